@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace kq_net;
+
+/// <summary>Packs and unpacks frames: a 16-bit length, then a payload of a compressed flag, a message id and fields.</summary>
+public static class Frame
+{
+    public const int LengthSize = sizeof(ushort);
+    public const int MaxSize = LengthSize + ushort.MaxValue;
+
+    /// <summary>Far above any real message, yet it stops a small frame from filling the memory.</summary>
+    public const int MaxInflatedSize = 4 << 20;
+
+    private const int BodyOffset = LengthSize + 1;
+    private const int InflateChunkSize = 4096;
+
+    /// <summary>The message's frame, compressed if asked, or if it would not fit otherwise (only servers may compress).</summary>
+    /// <exception cref="InvalidDataException">The message fits no frame.</exception>
+    public static byte[] Pack(base_message message, bool compress = false)
+    {
+        var frame = message.toByteArray() ?? throw new InvalidDataException($"{message} refused to encode.");
+        if (compress || frame.Length > MaxSize)
+            frame = Deflate(frame.AsSpan(BodyOffset));
+        return TrySetLength(frame) ? frame : throw new InvalidDataException($"{message} is too large for a frame.");
+    }
+
+    /// <summary>Fills in the length of an encoded message; false if its size is not that of a frame.</summary>
+    public static bool TrySetLength(Span<byte> frame)
+    {
+        if (frame.Length is < BodyOffset or > MaxSize)
+            return false;
+
+        BinaryPrimitives.WriteUInt16BigEndian(frame, (ushort)(frame.Length - LengthSize));
+        return true;
+    }
+
+    /// <summary>The length of the payload that follows a frame's first two bytes.</summary>
+    public static int ReadLength(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadUInt16BigEndian(frame);
+
+    /// <summary>Decodes a payload by one of the two tables. An unknown id gives null; malformed bytes throw.</summary>
+    public static base_message? Unpack(byte[] payload, Func<uint, MessageTable.Decoder?> getDecoder)
+    {
+        var body = new PacketStream(payload);
+        if (body.readBoolean())
+            body = new PacketStream(Inflate(payload));
+        return getDecoder(body.readUnsignedShort())?.Invoke(body);
+    }
+
+    /// <summary>The id and fields of a compressed payload.</summary>
+    public static byte[] Inflate(byte[] payload)
+    {
+        using var zlib = new ZLibStream(new MemoryStream(payload, 1, payload.Length - 1), CompressionMode.Decompress);
+        var body = new MemoryStream();
+        Span<byte> chunk = stackalloc byte[InflateChunkSize];
+        while (zlib.Read(chunk) is > 0 and var count)
+        {
+            if (body.Length + count > MaxInflatedSize)
+                throw new InvalidDataException($"A frame inflates to more than {MaxInflatedSize} bytes.");
+            body.Write(chunk[..count]);
+        }
+
+        return body.ToArray();
+    }
+
+    private static byte[] Deflate(ReadOnlySpan<byte> body)
+    {
+        var frame = new MemoryStream();
+        frame.Write([0, 0, 1]);
+        using (var zlib = new ZLibStream(frame, CompressionLevel.Fastest))
+            zlib.Write(body);
+        return frame.ToArray();
+    }
+}
