@@ -1,4 +1,5 @@
 global using System.Collections;
 global using System.Numerics;
 global using kq_net;
+global using Proto;
 global using Purrlieu.Engine;
