@@ -1,0 +1,50 @@
+namespace Purrlieu.Engine;
+
+/// <summary>Up to 32 named layers. A name gets its number on first use, so files store names and never numbers.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int UI = 1;
+
+    /// <summary>The mask that holds every layer.</summary>
+    public const int All = ~0;
+
+    private const int Limit = 32;
+
+    private static readonly List<string> names = ["Default", "UI"];
+
+    public static int Named(string name)
+    {
+        lock (names)
+        {
+            if (!names.Contains(name))
+            {
+                names.Add(names.Count < Limit ? name : throw new InvalidOperationException($"No layer is left for \"{name}\""));
+            }
+
+            return names.IndexOf(name);
+        }
+    }
+
+    /// <summary>The layer's name; empty for one that has none.</summary>
+    public static string NameOf(int layer)
+    {
+        lock (names)
+        {
+            return layer >= 0 && layer < names.Count ? names[layer] : "";
+        }
+    }
+
+    public static int Mask(params ReadOnlySpan<string> layerNames)
+    {
+        var mask = 0;
+        foreach (var name in layerNames)
+        {
+            mask |= 1 << Named(name);
+        }
+
+        return mask;
+    }
+
+    public static bool Holds(int mask, int layer) => (mask & (1 << layer)) != 0;
+}

@@ -1,0 +1,209 @@
+namespace Purrlieu.Engine;
+
+public sealed partial class SceneObject
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    private Matrix4x4 localToWorld;
+    private Quaternion worldRotation;
+    private int poseVersion;
+
+    // When an object is stale, so is everything below it.
+    private bool stale = true;
+
+    private EulerMemory localEuler;
+    private EulerMemory worldEuler;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => SetLocalPose(value, localRotation, localScale);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => SetLocalPose(localPosition, value.Normalized, localScale);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => SetLocalPose(localPosition, localRotation, value);
+    }
+
+    /// <summary>Pitch, yaw and roll in 0..360. What was written reads back unchanged, also beyond the poles.</summary>
+    public Vector3 LocalEuler
+    {
+        get => localEuler.Read(localRotation);
+        set
+        {
+            LocalRotation = Quaternion.FromEuler(value);
+            localEuler = new(localRotation, value);
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocalPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Settle();
+            return worldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : Parent.Rotation.Inverted * value;
+    }
+
+    public Vector3 Euler
+    {
+        get => worldEuler.Read(Rotation);
+        set
+        {
+            Rotation = Quaternion.FromEuler(value);
+            worldEuler = new(Rotation, value);
+        }
+    }
+
+    /// <summary>The scale along the object's own axes; only an estimate below a turned and unevenly scaled ancestor.</summary>
+    public Vector3 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.UnitZ;
+        set => Rotation = Quaternion.Look(value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.UnitX;
+
+    public Vector3 Up => Rotation * Vector3.UnitY;
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Settle();
+            return ref localToWorld;
+        }
+    }
+
+    /// <summary>Always finite: a scale of zero is undone as if it were 1.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var own = Matrix4x4.CreateTranslation(-localPosition)
+                * Matrix4x4.CreateFromQuaternion(localRotation.Inverted)
+                * Matrix4x4.CreateScale(Vector3.One / NonZero(localScale));
+            return Parent is null ? own : Parent.WorldToLocal * own;
+        }
+    }
+
+    /// <summary>Changes whenever the world pose may have, so that systems can tell what moved since they last looked.</summary>
+    public int PoseVersion
+    {
+        get
+        {
+            Settle();
+            return poseVersion;
+        }
+    }
+
+    /// <summary>Sets all three values at once; the rotation must have length 1.</summary>
+    public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        if (position != localPosition || rotation != localRotation || scale != localScale)
+        {
+            (localPosition, localRotation, localScale) = (position, rotation, scale);
+            MarkMoved();
+        }
+    }
+
+    /// <summary>Puts the object at its parent's origin, unturned and unscaled.</summary>
+    public void ResetLocalPose() => SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One);
+
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 ToLocalPoint(Vector3 world) =>
+        localRotation.Inverted * ((Parent?.ToLocalPoint(world) ?? world) - localPosition) / NonZero(localScale);
+
+    /// <summary>Turns and scales an offset.</summary>
+    public Vector3 ToWorldVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    public Vector3 ToLocalVector(Vector3 world) => localRotation.Inverted * (Parent?.ToLocalVector(world) ?? world) / NonZero(localScale);
+
+    /// <summary>Only turns a direction, keeping its length.</summary>
+    public Vector3 ToWorldDirection(Vector3 local) => Rotation * local;
+
+    public Vector3 ToLocalDirection(Vector3 world) => Rotation.Inverted * world;
+
+    /// <summary>Turns the object's +z toward a point, unless it stands on that point.</summary>
+    public void LookAt(Vector3 point, Vector3? up = null)
+    {
+        if (!point.IsNear(Position))
+        {
+            Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
+        }
+    }
+
+    /// <summary>Turns the object about its own axes.</summary>
+    public void Turn(Vector3 euler) => LocalRotation *= Quaternion.FromEuler(euler);
+
+    /// <summary>Swings the object about an axis through a point, both in world space.</summary>
+    public void Orbit(Vector3 pivot, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.FromAxisAngle(axis, degrees);
+        Position = pivot + turn * (Position - pivot);
+        Rotation = turn * Rotation;
+    }
+
+    private static Vector3 NonZero(Vector3 scale) => new(NonZero(scale.X), NonZero(scale.Y), NonZero(scale.Z));
+
+    private static float NonZero(float scale) => MathF.Abs(scale) < 1e-12f ? 1f : scale;
+
+    private void MarkMoved()
+    {
+        if (stale)
+        {
+            return;
+        }
+
+        stale = true;
+        foreach (var child in ChildSpan)
+        {
+            child.MarkMoved();
+        }
+    }
+
+    private void Settle()
+    {
+        if (!stale)
+        {
+            return;
+        }
+
+        stale = false;
+        poseVersion++;
+        localToWorld = Matrix4x4.FromPose(localPosition, localRotation, localScale);
+        worldRotation = localRotation;
+        if (Parent is { } parent)
+        {
+            localToWorld *= parent.LocalToWorld;
+            worldRotation = parent.worldRotation * localRotation;
+        }
+    }
+
+    /// <summary>The angles last written, valid for as long as the rotation is the one that they made.</summary>
+    private readonly struct EulerMemory(Quaternion rotation, Vector3 angles)
+    {
+        public Vector3 Read(Quaternion current) => current == rotation
+            ? new(Maths.Wrap(angles.X, 360f), Maths.Wrap(angles.Y, 360f), Maths.Wrap(angles.Z, 360f))
+            : current.Euler;
+    }
+}
