@@ -1,0 +1,56 @@
+/// <summary>Attribute keys of world objects; the range that a server key lies in gives the type of its value.</summary>
+public static class AttrKeyDefine
+{
+    public const int CLIENT_SELF_KEY_INDEX = 1000000;
+    public const int ATTR_ID = 1000001;
+    public const int ATTR_SELF_CAN_RENAME = 1001;
+    public const int ATTR_STATE = 1002;
+    public const int ATTR_TYPE = 1004;
+    public const int ATTR_STAR = 1006;
+    public const int ATTR_GENDER = 1008;
+    public const int ATTR_SELF_PACKAGE_EXPAND_TIMES = 2001;
+    public const int ATTR_LEVEL = 2002;
+    public const int ATTR_SELF_NAME_MODIFY_TIMES = 2003;
+    public const int ATTR_AVATAR = 2008;
+    public const int ATTR_SELF_PACKSIZE = 3001;
+    public const int ATTR_SELF_GOLD = 3003;
+    public const int ATTR_SELF_HERO_PACKSIZE = 3005;
+    public const int ATTR_SELF_PAY_GOLD = 3007;
+    public const int ATTR_SELF_AGE_GROUP = 3009;
+    public const int ATTR_SELF_GROW_VALUE = 3011;
+    public const int ATTR_MAIN_MODEL = 3002;
+    public const int ATTR_PROTOID = 3004;
+    public const int ATTR_ICON = 3006;
+    public const int ATTR_POSX = 3008;
+    public const int ATTR_POSY = 3010;
+    public const int ATTR_POSZ = 3012;
+    public const int ATTR_ROT_Y = 3014;
+    public const int ATTR_ROT_X = 3022;
+    public const int ATTR_ROT_Z = 3024;
+    public const int ATTR_TRANSFORM = 3026;
+    public const int ATTR_PET_PROTOID = 3016;
+    public const int ATTR_PET_AGE_GROUP = 3018;
+    public const int ATTR_PET_FOLLOW_CLOTH = 4016;
+    public const int ATTR_PET_FOLLOW_BONE = 4018;
+    public const int ATTR_ICON_FRAME = 3036;
+    public const int ATTR_SELF_EXP = 4001;
+    public const int ATTR_SELF_UPEXP = 4003;
+    public const int ATTR_FOLLOW_PET_ID = 4002;
+    public const int ATTR_BEHOLD_ID = 4004;
+    public const int ATTR_FACE_HAIR = 2004;
+    public const int ATTR_FACE_NOSE = 2006;
+    public const int ATTR_FACE_MOUSE = 3020;
+    public const int ATTR_FACE_EYEBROW = 4006;
+    public const int ATTR_FACE_EYE = 4008;
+    public const int ATTR_CLOTH_DISPLAYID = 4010;
+    public const int ATTR_PET_BONE = 4012;
+    public const int ATTR_MASTER = 4014;
+    public const int ATTR_NAME = 5002;
+    public const int ATTR_FAMILY_NAME = 5006;
+    public const int ATTR_IDENTITY_NAME = 5008;
+    public const int ATTR_SELF_PET_SKILLS = 9001;
+    public const int ATTR_HANDHOLDS_PROTO = 9002;
+    public const int ATTR_SELF_PET_CANUSE_CLOTH = 9003;
+    public const int ATTR_SELF_PET_QUESTS = 26001;
+    public const int ATTR_HANDHOLDS = 27002;
+}

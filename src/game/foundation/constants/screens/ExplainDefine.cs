@@ -1,0 +1,41 @@
+/// <summary>Topics of the help texts.</summary>
+public static class ExplainDefine
+{
+    public enum ExplainType
+    {
+        NoNe = 0,
+        ExploreEnter = 1,
+        ROBOT = 2,
+        CIRCUIT = 3,
+        ExplorePrepare = 4,
+        Bar = 5,
+        BUILIDLIST = 6,
+        COLLECT = 7,
+        TREAT = 8,
+        TRAIN = 9,
+        MIRROR = 10,
+        GUILD = 11,
+        SALLY = 12,
+        GROUP_LOG = 13,
+        BUILDING_EDITOR = 14,
+        EXPENDITION = 15,
+        BATTLE_PREPARE = 16,
+        GUILD_MYSTERY = 17,
+        MARATHON = 18,
+        FLAPPYBOID = 19,
+        FALLMAN = 20,
+        WORLD_BOSS = 21,
+        MONTHCARD = 22,
+        ARENA = 23,
+        SCENARIOLOG = 24,
+        TOWER = 25,
+        GUILD_WAR = 26,
+        MELEE = 27,
+        RANK = 28,
+        ACHIEVEMENT = 29,
+        GUILD_COMPETE = 30,
+        BUILDING_GARRISON = 31,
+        COOKING = 32,
+        LAB = 33,
+    }
+}
