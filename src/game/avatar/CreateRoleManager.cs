@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Leads a new player through creating a role.</summary>
+public class CreateRoleManager : BaseManager<CreateRoleManager>; // TODO(avatar)

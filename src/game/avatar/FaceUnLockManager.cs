@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Tracks unlocked face parts.</summary>
+public class FaceUnLockManager : BaseManager<FaceUnLockManager>; // TODO(avatar)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Plays and pools effects.</summary>
+public class EffectManager : BaseManager<EffectManager>; // TODO(effects)

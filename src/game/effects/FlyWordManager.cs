@@ -1,0 +1,7 @@
+namespace Module;
+
+/// <summary>Shows floating texts and tips.</summary>
+public class FlyWordManager : BaseManager<FlyWordManager>
+{
+    public void start() { } // TODO(effects)
+}

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Keeps head-up displays above their objects.</summary>
+public class HeadManager : BaseManager<HeadManager>; // TODO(heads)

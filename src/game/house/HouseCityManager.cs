@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Builds the street of houses.</summary>
+public class HouseCityManager : BaseManager<HouseCityManager>; // TODO(house)

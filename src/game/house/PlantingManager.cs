@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Tends the garden plots.</summary>
+public class PlantingManager : BaseManager<PlantingManager>; // TODO(house)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Cooks and processes food.</summary>
+public class ProcessingManager : BaseManager<ProcessingManager>; // TODO(house)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Runs fishing.</summary>
+public class FishingManager : BaseManager<FishingManager>; // TODO(interactives)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Runs the hide-ball game.</summary>
+public class HideBallManager : BaseManager<HideBallManager>; // TODO(interactives)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Works the machines that produce things.</summary>
+public class ProduceInteractiveManager : BaseManager<ProduceInteractiveManager>; // TODO(interactives)

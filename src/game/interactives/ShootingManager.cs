@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Runs the shooting gallery.</summary>
+public class ShootingManager : BaseManager<ShootingManager>; // TODO(interactives)

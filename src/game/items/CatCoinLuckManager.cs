@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Runs the cat-coin draw.</summary>
+public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>; // TODO(items)

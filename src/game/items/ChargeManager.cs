@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Buys currency.</summary>
+public class ChargeManager : BaseManager<ChargeManager>; // TODO(items)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Runs the prize draw.</summary>
+public class GachaManager : BaseManager<GachaManager>; // TODO(items)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Draws pets from the capsule machine.</summary>
+public class GashaponManager : BaseManager<GashaponManager>; // TODO(items)

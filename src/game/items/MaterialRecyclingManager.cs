@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Trades spare materials for rewards.</summary>
+public class MaterialRecyclingManager : BaseManager<MaterialRecyclingManager>; // TODO(items)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Tracks the monthly sign-in.</summary>
+public class MonthSignManager : BaseManager<MonthSignManager>; // TODO(items)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Tracks the pets' quests.</summary>
+public class QuestManager : BaseManager<QuestManager>; // TODO(items)

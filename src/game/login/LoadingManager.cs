@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Shows the loading screens.</summary>
+public class LoadingManager : BaseManager<LoadingManager>; // TODO(login)

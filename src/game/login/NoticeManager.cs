@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Fetches and shows announcements.</summary>
+public class NoticeManager : BaseManager<NoticeManager>; // TODO(login)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Fetches the list of game servers.</summary>
+public class ServerListManager : BaseManager<ServerListManager>; // TODO(login)

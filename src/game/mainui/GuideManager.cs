@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Runs the tutorial.</summary>
+public class GuideManager : BaseManager<GuideManager>; // TODO(mainui)

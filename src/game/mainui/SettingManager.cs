@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Keeps the player's local settings.</summary>
+public class SettingManager : BaseManager<SettingManager>; // TODO(mainui)

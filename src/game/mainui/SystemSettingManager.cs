@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Keeps the settings that live on the server.</summary>
+public class SystemSettingManager : BaseManager<SystemSettingManager>; // TODO(mainui)

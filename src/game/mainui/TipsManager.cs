@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Shows tool tips.</summary>
+public class TipsManager : BaseManager<TipsManager>; // TODO(mainui)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Draws the shadows of models.</summary>
+public class CommandBufferShadowManager : BaseManager<CommandBufferShadowManager>; // TODO(models)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Shows models inside windows.</summary>
+public class ModelViewManager : BaseManager<ModelViewManager>; // TODO(models)

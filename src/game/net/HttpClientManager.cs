@@ -1,0 +1,2 @@
+/// <summary>Carries game messages over HTTP.</summary>
+public class HttpClientManager : OskBehaviour; // TODO(net)

@@ -1,0 +1,2 @@
+/// <summary>Follows the server's clock.</summary>
+public class ServerDataTimeManager : BaseManager<ServerDataTimeManager>; // TODO(net)

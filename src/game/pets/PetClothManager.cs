@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Holds and changes the pets' clothes.</summary>
+public class PetClothManager : BaseManager<PetClothManager>; // TODO(pets)

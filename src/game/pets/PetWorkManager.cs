@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Sends pets to work.</summary>
+public class PetWorkManager : BaseManager<PetWorkManager>; // TODO(pets)

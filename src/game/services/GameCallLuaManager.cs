@@ -1,0 +1,5 @@
+/// <summary>The game's side of the bridge to its scripts.</summary>
+public class GameCallLuaManager : BaseManager<GameCallLuaManager>
+{
+    public static Func<string, string[]?>? LuaWndTemplatePath => null; // TODO(services)
+}

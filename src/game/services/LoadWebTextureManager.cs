@@ -1,0 +1,2 @@
+/// <summary>Fetches pictures from the web.</summary>
+public class LoadWebTextureManager : BaseManager<LoadWebTextureManager>; // TODO(services)

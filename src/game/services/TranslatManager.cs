@@ -1,0 +1,2 @@
+/// <summary>Translates chat and mail texts.</summary>
+public class TranslatManager : BaseManager<TranslatManager>; // TODO(services)

@@ -1,0 +1,51 @@
+public partial class PathManager
+{
+    private const string Effects = "Prefabs/PublishEffects/";
+    private const string UITextures = "ArtResource/UI/texture/";
+    private const string CodeLoaded = UITextures + "codeLoad/";
+
+    public string getUITemplatePath(string? name) => $"Prefabs/UI/{name}.prefab";
+    public string getModelTemplate(string? name) => $"Prefabs/Creature/{name}.prefab";
+    public string getModelPartTemplate(string? name) => $"Prefabs/CreaturePart/{name}.prefab";
+    public string getModelPartMat(string? name) => $"Prefabs/CreaturePart/{name}.mat";
+    public string getBuildingRoomMat(string? name) => $"Prefabs/Item/BuildingRoom/{name}.mat";
+    public string getItemModelTemplate(string? name) => $"Prefabs/Item/{name}.prefab";
+    public string getHouseBuildingModelTemplate(string? name) => $"Prefabs/Building/{name}.prefab";
+    public string getFurnitureModelTemplate(string? name) => $"Prefabs/Item/Furniture/{name}.prefab";
+    public string getPlantingModelTemplate(string? name) => $"Prefabs/Item/plant/{name}.prefab";
+    public string getCarModelTemplate(string? name) => $"Prefabs/Car/{name}.prefab";
+    public string getAnimModelTemplate(string? name) => $"Prefabs/Creature/AnimCreature/{name}.prefab";
+    public string getEquipModelTemplate(string? name) => $"Prefabs/EquipItem/{name}.prefab";
+    public string getMapTemplate(string? sceneName, string? templateName) => $"Prefabs/Scenes/{sceneName}/{templateName}.prefab";
+    public string getSceneLightMapPath(string? sceneName, string? textureName) => $"Prefabs/Scenes/{sceneName}/{textureName}.exr";
+    public string getSceneRootPath(string? name) => $"Prefabs/Scenes/{name}.prefab";
+    public string getSceneTemplatePath(string? name) => $"Prefabs/Scenes/{name}.prefab";
+    public string getSceneSkyBoxPath(string? name) => $"ArtResource/Maps/Components/SkyBox/mat/{name}.mat";
+    public string getEffectPath(string? name) => $"{Effects}{name}.prefab";
+    public string getMainSingleTemplatePath(string? name) => $"{Effects}timeline/{name}.prefab";
+    public string getSceneEffectPath(string? name) => $"{Effects}scenes/{name}.prefab";
+    public string getUIEffectsPath(string? name) => $"{Effects}UI/{name}.prefab";
+    public string getEffectCodeMatPath(string? name) => $"{Effects}coderMat/{name}.mat";
+    public string getSound(string? name) => $"Sound/{name}";
+    public string getSceneSound(string? name) => $"Sound/Scene/{name}";
+    public string getUIEffectSound(string? name) => $"Sound/UIEffect/{name}";
+    public string getGuideSound(string? name) => $"Sound/Guide/{name}";
+    public string getRoleSound(string? name) => $"Sound/RoleSound/{name}";
+    public string getSkillSound(string? name) => $"Sound/Skill/{name}.mp3";
+    public string getLutTexture(string? name) => $"{CodeLoaded}Lut/{name}.png";
+    public string getHeroMat(string? name) => $"{UITextures}roletexture/{name}/{name}.mat";
+    public string getHeroDaPoMat(string? name) => $"{UITextures}roletexture/{name}/{name}_dapo.mat";
+    public string getHeroHalfMat(string? name) => $"{UITextures}roletexture/{name}/half/{name}.mat";
+    public string getHeroCampMat(string? name) => $"{CodeLoaded}factions/{name}.mat";
+    public string getTalkBgMat(string? name) => $"{CodeLoaded}talkbg/{name}.mat";
+    public string GetUITeatureMat(string? name) => $"{UITextures}{name}.mat";
+    public string getCodeLoadTexturePath(string? folder, string? name) => $"{CodeLoaded}{folder}/{name}.mat";
+    public string getCodeLoadMat(string? name) => $"{CodeLoaded}{name}.mat";
+    public string getCodeLoadQuestMat(string? name) => $"{CodeLoaded}zhuangtai/{name}.mat";
+    public string getBuildingMat(string? name) => $"{CodeLoaded}jianzhu/{name}.mat";
+    public string getStagetaskLoadMat(string? name) => $"{CodeLoaded}stagetask/{name}.mat";
+    public string getAmuletCodeLoadMat(string? name) => $"{CodeLoaded}Amulet/Half/{name}.mat";
+    public string getHuodongMat(string? name) => $"{CodeLoaded}huodong/{name}.mat";
+    public string getExploreMapPath(string? name) => $"{CodeLoaded}guanqiachangjing/{name}.mat";
+    public string GetEquipPath(string? name) => $"{CodeLoaded}zhuanshuzhaungbei/{name}.mat";
+}

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Holds the player's family.</summary>
+public class FamilyManager : BaseManager<FamilyManager>; // TODO(social)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Holds and joins house parties.</summary>
+public class PartyManager : BaseManager<PartyManager>; // TODO(social)

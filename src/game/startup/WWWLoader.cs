@@ -1,0 +1,2 @@
+/// <summary>Fetches web addresses and packaged files.</summary>
+public class WWWLoader : OskBehaviour; // TODO(startup)

@@ -1,0 +1,2 @@
+/// <summary>Queues modal dialogs.</summary>
+public class DialogManager : BaseManager<DialogManager>; // TODO(ui)

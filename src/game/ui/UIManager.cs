@@ -1,0 +1,5 @@
+/// <summary>Owns the UI root and its layers.</summary>
+public class UIManager : BaseManager<UIManager>
+{
+    public void start() { } // TODO(ui)
+}
