@@ -1,0 +1,75 @@
+namespace Purrlieu.Engine.Tests;
+
+public class TreeTests : EngineTest
+{
+    [Fact]
+    public void World_values_follow_an_ancestor_at_once_and_survive_re_parenting()
+    {
+        var arm = new SceneObject("arm") { LocalScale = new(2f) };
+        var hand = new SceneObject("hand", arm) { LocalPosition = Vector3.Forward };
+        AssertNear(new(0, 0, 2), hand.Position);
+
+        arm.Euler = new(0, 90, 0);
+        AssertNear(new(2, 0, 0), hand.Position);
+
+        hand.SetParent(new SceneObject("mirror") { Position = new(5, 1, 0), LocalScale = new(-1, 1, 1) });
+        AssertNear(new(2, 0, 0), hand.Position);
+        AssertNear(new(2f), hand.WorldScale);
+
+        hand.SetParent(null, keepWorldPose: false);
+        AssertNear(new(3, -1, 0), hand.Position);
+    }
+
+    [Fact]
+    public void A_flat_parent_still_converts_points()
+    {
+        var flat = new SceneObject("flat") { LocalScale = new(2, 2, 0) };
+        AssertNear(new(2, 3, 0), flat.ToLocalPoint(new(4, 6, 0)));
+        AssertNear(new(2, 3, 0), Vector3.Transform(new Vector3(4, 6, 0), flat.WorldToLocal));
+    }
+
+    [Fact]
+    public void Adding_to_the_pitch_again_and_again_turns_all_the_way_round()
+    {
+        var wheel = new SceneObject();
+        for (var i = 0; i < 20; i++)
+        {
+            wheel.LocalEuler += new Vector3(10, 0, 0);
+        }
+
+        AssertNear(new(200, 0, 0), wheel.LocalEuler);
+    }
+
+    [Fact]
+    public void A_copy_is_filled_before_it_wakes_and_points_at_its_own_nodes()
+    {
+        var outside = new SceneObject("outside");
+        var template = SceneObject.CreateTemplate("cell");
+        var icon = new SceneObject("icon", template) { Active = false };
+        var original = template.Add(new Holder { Targets = [icon, outside], Slot = new() { Probe = icon.Add<Probe>() } });
+
+        var copy = template.Copy();
+
+        var holder = copy.Get<Holder>()!;
+        Assert.Equal([copy.Find("icon")!, outside], holder.Targets);
+        Assert.Same(copy.GetBelow<Probe>(includeInactive: true), holder.Slot.Probe);
+        Assert.Equal((2, 0), (holder.TargetsAtCreation, original.TargetsAtCreation));
+        Assert.False(copy.Find("icon")!.Active);
+    }
+
+    [Stored]
+    private sealed class Slot
+    {
+        public Probe? Probe;
+    }
+
+    private sealed class Holder : Component
+    {
+        public List<SceneObject> Targets = [];
+        public Slot Slot = new();
+
+        public int TargetsAtCreation { get; private set; }
+
+        protected override void OnCreated() => TargetsAtCreation = Targets.Count;
+    }
+}
