@@ -3,6 +3,8 @@ global using System.Numerics;
 global using kq_net;
 global using Proto;
 global using Purrlieu.Engine;
+global using Purrlieu.Engine.Animation;
+global using Purrlieu.Engine.Audio;
 global using Module;
 global using Purrlieu.Engine.Scripting;
 global using World;
