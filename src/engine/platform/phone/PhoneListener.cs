@@ -1,0 +1,12 @@
+namespace Purrlieu.Engine;
+
+/// <summary>Base of the objects that the game hands to the phone's side to be called back.</summary>
+public abstract class PhoneListener(string interfaceName = "")
+{
+    /// <summary>The interface that the phone's side expects this listener to have.</summary>
+    public string InterfaceName => interfaceName;
+
+    /// <summary>Calls one of the listener's public methods in a later frame, on the main thread. Safe from any thread.</summary>
+    public void Notify(string method, params object?[] arguments) =>
+        Loop.Post(() => new PhoneObject(GetType().Name, () => this).Call(method, arguments));
+}
