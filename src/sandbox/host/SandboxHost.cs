@@ -1,0 +1,57 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>Puts the sandbox together from the services and endpoints in this assembly, and runs it.</summary>
+public static class SandboxHost
+{
+    private static readonly TimeSpan ShutdownTime = TimeSpan.FromSeconds(2);
+
+    public static void Run(SandboxOptions options)
+    {
+        Directory.CreateDirectory(options.Data);
+        using var ports = Ports.Take(options.Port);
+        using var app = Build(options, ports);
+        app.Start();
+
+        // Whoever started the sandbox waits for this line and reads the port from it.
+        Console.WriteLine($"Listening on {ports.HttpAddress}");
+        if (options.Owned)
+            StopWithOwner(app.Lifetime);
+        app.WaitForShutdown();
+    }
+
+    private static WebApplication Build(SandboxOptions options, Ports ports)
+    {
+        // The empty builder reads no environment variables, so nothing can move the sandbox off loopback.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = options.Data });
+        builder.WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => ports.Http)
+            .ConfigureKestrel(kestrel => kestrel.Listen(ports.Http.LocalEndPoint!));
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddSimpleConsole(console => console.SingleLine = true);
+        builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton(ports)
+            .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTime);
+
+        var types = typeof(SandboxHost).Assembly.GetTypes().Where(type => type is { IsClass: true, IsAbstract: false }).ToList();
+        var endpoints = types.FindAll(type => type.IsAssignableTo(typeof(IEndpoints)));
+        foreach (var type in types.Where(type => type.IsDefined(typeof(ServiceAttribute), inherit: true)).Union(endpoints))
+        {
+            builder.Services.AddSingleton(type);
+            if (type.IsAssignableTo(typeof(IHostedService)))
+                builder.Services.AddSingleton(services => (IHostedService)services.GetRequiredService(type));
+        }
+
+        var app = builder.Build();
+        if (options.Control)
+            app.Use(app.Services.GetRequiredService<HttpFaults>().Intercept);
+        foreach (var type in endpoints)
+            ((IEndpoints)app.Services.GetRequiredService(type)).Map(app);
+        return app;
+    }
+
+    private static void StopWithOwner(IHostApplicationLifetime lifetime) =>
+        new Thread(() =>
+        {
+            Console.OpenStandardInput().CopyTo(Stream.Null);
+            lifetime.StopApplication();
+        })
+        { IsBackground = true }.Start();
+}
