@@ -10,8 +10,6 @@ public static class App
     public const string Identifier = "org.purrlieu.game";
     public const string Version = "1.0.0";
 
-    private const int DefaultFrameRate = 30;
-
     private static readonly AppPlatform ActualPlatform =
         OperatingSystem.IsWindows() ? AppPlatform.Windows : OperatingSystem.IsMacOS() ? AppPlatform.MacOS : AppPlatform.Linux;
 
@@ -25,26 +23,18 @@ public static class App
 
     public static bool IsDesktop => Platform is AppPlatform.Linux or AppPlatform.Windows or AppPlatform.MacOS;
 
-    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
-
     /// <summary>A wish for phones. A desktop window keeps running behind others, or its link to the server would drop.</summary>
     public static bool RunsInBackground { get; set; } = true;
 
     public static bool KeepsScreenAwake { get; set; }
-
-    public static bool IsQuitting { get; private set; }
-
-    /// <summary>Ends the app after the current frame.</summary>
-    public static void Quit() => IsQuitting = true;
 
     public static void OpenAddress(string address) => AddressOpened?.Invoke(address);
 
     private static void Reset()
     {
         Platform = ActualPlatform;
-        TargetFrameRate = DefaultFrameRate;
         RunsInBackground = true;
-        KeepsScreenAwake = IsQuitting = false;
+        KeepsScreenAwake = false;
         AddressOpened = null;
     }
 }

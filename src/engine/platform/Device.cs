@@ -11,7 +11,7 @@ public static class Device
 
     private static readonly CultureInfo SystemLanguage = CultureInfo.CurrentUICulture;
 
-    static Device() => Loop.Resetting += () => Language = SystemLanguage;
+    static Device() => Loop.Resetting += () => (Language, ClockLead) = (SystemLanguage, TimeSpan.Zero);
 
     /// <summary>Random and kept per player folder: it identifies no hardware, and two windows count as two devices.</summary>
     public static string Id
@@ -33,6 +33,12 @@ public static class Device
 
     /// <summary>The user's language as it was at start, before the process turned to the invariant culture.</summary>
     public static CultureInfo Language { get; set; } = SystemLanguage;
+
+    /// <summary>The date and time. Read it here rather than from the system, so that it keeps step when a test skips ahead.</summary>
+    public static DateTime UtcNow => DateTime.UtcNow + ClockLead;
+
+    /// <summary>How far a test has put the device's clock ahead of the system's.</summary>
+    public static TimeSpan ClockLead { get; set; }
 
     public static int ProcessorCount => Environment.ProcessorCount;
     public static int ProcessorMHz => 0;

@@ -8,7 +8,7 @@ public static class TimeUtils
     public static readonly DateTime timeStamp = DateTime.UnixEpoch;
 
     /// <summary>Unix seconds by the device's clock, which need not agree with the server's.</summary>
-    public static int GetTime() => checked((int)((DateTime.UtcNow.Ticks - timeStamp.Ticks) / TimeSpan.TicksPerSecond));
+    public static int GetTime() => checked((int)((Device.UtcNow.Ticks - timeStamp.Ticks) / TimeSpan.TicksPerSecond));
 
     /// <summary>Milliseconds since the app started, on the real clock or on the game's.</summary>
     public static int GetTimeStampMS(bool isreal = false) => (int)((isreal ? Clock.RealTime : Clock.Time) * 1000f);
