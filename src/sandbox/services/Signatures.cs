@@ -7,7 +7,7 @@ namespace Purrlieu.Sandbox;
 [Service]
 public sealed class Signatures(Pack pack)
 {
-    private const string SaltKey = "CONFIG_OF_HTTP_SIGN_SALT";
+    private const string SaltKey = "CONFIG_OF_SIGN_SALT";
 
     public string Of(params string[] values) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(string.Join('@', values) + pack.Setting(SaltKey))));
