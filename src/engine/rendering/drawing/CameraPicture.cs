@@ -1,0 +1,106 @@
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>Draws what one camera sees into a target: shadow maps, then opaque things, the sky and transparent things.</summary>
+internal static class CameraPicture
+{
+    private static readonly DrawList List = new();
+    private static readonly LocalLights Lights = new();
+
+    public static void Draw(Camera camera, RenderTexture target, ClearMode clear, Color background)
+    {
+        var sun = Lighting.SunFor(camera);
+        Gather(camera, sun);
+        List.Palette.Upload();
+        var frame = FrameValues.For(List.View, sun, target);
+        if (List.NeedsShadows)
+        {
+            DrawShadowMaps(frame);
+            List.Shadows.Describe(ref frame);
+        }
+
+        GraphicsDevice.SetTarget(target, withDepth: true);
+        GraphicsDevice.Clear(clear is ClearMode.Sky or ClearMode.Color ? background : null, depth: clear != ClearMode.Nothing);
+        Painter.Begin(frame);
+        var place = 0;
+        while (place < List.Count && List.QueueAt(place) <= DrawQueue.LastOpaque)
+        {
+            DrawSeen(List[place++]);
+        }
+
+        if (clear == ClearMode.Sky && Lighting.Sky != null)
+        {
+            var pass = Lighting.Sky.Shader.Passes[0];
+            Painter.Draw(Drawing.ScreenQuad(Lighting.Sky, null), pass, pass.State, QualityFeature);
+        }
+
+        while (place < List.Count)
+        {
+            DrawSeen(List[place++]);
+        }
+
+        List.Clear();
+    }
+
+    /// <summary>Culls and sorts: all of a picture's work that needs no graphics.</summary>
+    public static DrawList Gather(Camera camera, Light? sun)
+    {
+        List.Begin(camera, sun);
+        foreach (var renderer in Renderer.Live)
+        {
+            if (!renderer.IsSuppressed && camera.Sees(renderer.Node.Layer))
+            {
+                renderer.Submit(List);
+            }
+        }
+
+        Drawing.SubmitSources(camera, List);
+        List.Sort();
+        Lights.Gather(List.View);
+        return List;
+    }
+
+    private static ShaderFeatures QualityFeature => Quality.Level switch
+    {
+        Quality.Low => ShaderFeatures.LowQuality,
+        Quality.High => ShaderFeatures.HighQuality,
+        _ => ShaderFeatures.None,
+    };
+
+    private static void DrawSeen(in DrawItem item)
+    {
+        if ((item.Reach & Reach.Camera) == 0)
+        {
+            return;
+        }
+
+        var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0);
+        var lights = Lights.Reaching(item.Box, item.Layer);
+        foreach (var pass in item.Material.Shader.Passes)
+        {
+            Painter.Draw(item, pass, pass.State, features, List.View.IsMirrored, lights);
+        }
+    }
+
+    private static void DrawShadowMaps(FrameValues frame)
+    {
+        ShadowMap.Begin(List.Shadows.MapCount);
+        for (var map = 0; map < List.Shadows.MapCount; map++)
+        {
+            ShadowMap.Select(map);
+            frame.WorldToClip = List.Shadows.WorldToClip(map);
+            Painter.Begin(frame);
+            var reach = map == 0 ? Reach.NearShadow : Reach.FarShadow;
+            for (var place = 0; place < List.Count; place++)
+            {
+                ref readonly var item = ref List[place];
+                if ((item.Reach & reach) != 0 && item.Material.Shader.Passes[0] is { State.Shadow: not ShadowMode.Off } pass)
+                {
+                    // Both sides cast, so that a roof or an awning made of one sheet keeps the sun out.
+                    Painter.Draw(item, pass, new PassState { Cull = CullMode.Off }, ShaderFeatures.ShadowPass);
+                }
+            }
+        }
+
+        ShadowMap.End();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>Everything that one camera is about to draw, and the order to draw it in.</summary>
+public sealed class DrawList
+{
+    // A sort key holds, from the top: the queue, what decides within the queue, and the item's index.
+    private const int IndexBits = 20;
+    private const int RankBits = 30;
+    private const int DistanceBits = 20;
+    private const int MaxQueue = (1 << 14) - 1;
+    private const int MaxSortOrder = 511;
+    private const uint Nearest = (1 << DistanceBits) - 1;
+
+    private readonly List<DrawItem> items = [];
+    private readonly List<ulong> keys = [];
+    private Viewpoint view;
+    private bool hasCasters;
+    private bool hasReceivers;
+
+    internal DrawList()
+    {
+    }
+
+    internal ref readonly Viewpoint View => ref view;
+    internal MatrixPalette Palette { get; } = new();
+    internal SunShadows Shadows { get; } = new();
+
+    /// <summary>Whether any draw casts a shadow, and any that the camera sees would show one.</summary>
+    internal bool NeedsShadows => hasCasters && hasReceivers;
+
+    internal int Count => keys.Count;
+
+    /// <summary>The draws in order, once they are sorted.</summary>
+    internal ref readonly DrawItem this[int place] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[place] & (1 << IndexBits) - 1)];
+
+    /// <summary>
+    /// Adds a draw that is never culled. Draws added to one queue keep their order, and follow the renderers of that queue.
+    /// </summary>
+    /// <param name="values">Not copied: it must stay as it is until the camera has drawn.</param>
+    public void Add(Geometry geometry, Material material, in Matrix4x4 localToWorld, int queue, ShaderValues? values = null)
+    {
+        var item = new DrawItem { Geometry = geometry, Material = material, Values = values, Reach = Reach.Camera };
+        (item.Placement, item.Box) = (new Placement(localToWorld), Box.Empty);
+        Append(item, queue, TransparentRank(0, Nearest));
+    }
+
+    internal void Begin(Camera camera, Light? sun)
+    {
+        Clear();
+        view = new Viewpoint(camera);
+        Shadows.Fit(camera, view, sun);
+    }
+
+    internal void Clear()
+    {
+        items.Clear();
+        keys.Clear();
+        Palette.Clear();
+        hasCasters = hasReceivers = false;
+    }
+
+    internal Reach ReachOf(in Box box, bool castsShadows) => box.IsEmpty
+        ? Reach.None
+        : (view.Frustum.Touches(box) ? Reach.Camera : Reach.None) | (castsShadows ? Shadows.ReachOf(box) : Reach.None);
+
+    /// <summary>Adds a draw for each of a renderer's materials; those past the last slot draw that slot again.</summary>
+    internal void AddSlots(Renderer renderer, Geometry geometry, in Box box, Reach reach, in Placement placement)
+    {
+        var materials = renderer.Materials;
+        for (var i = 0; i < materials.Length && geometry.SlotCount > 0; i++)
+        {
+            if (materials[i] is { IsDestroyed: false } material)
+            {
+                var item = new DrawItem
+                {
+                    Geometry = geometry,
+                    Slot = Math.Min(i, geometry.SlotCount - 1),
+                    Material = material,
+                    Values = renderer.Block,
+                    Placement = placement,
+                    Box = box,
+                    Reach = reach,
+                    Layer = renderer.Node.Layer,
+                    ReceivesShadows = renderer.ReceivesShadows,
+                };
+                Add(item, renderer.SortOrder);
+            }
+        }
+    }
+
+    internal void Add(in DrawItem item, int sortOrder)
+    {
+        var (material, distance) = (item.Material, view.DistanceTo(item.Box.Center));
+        var pass = material.Shader.Passes[0];
+        hasCasters |= item.Reach > Reach.Camera && pass.State.Shadow != ShadowMode.Off;
+        hasReceivers |= item.ReceivesShadows && (item.Reach & Reach.Camera) != 0 && material.Shader.ShowsShadows;
+        Append(item, material.Queue,
+            material.Queue <= DrawQueue.LastOpaque ? OpaqueRank(item, distance) : TransparentRank(sortOrder, FarthestFirst(distance)));
+    }
+
+    internal void Sort() => CollectionsMarshal.AsSpan(keys).Sort();
+
+    internal int QueueAt(int place) => (int)(keys[place] >> IndexBits + RankBits);
+
+    // Roughly front to back, which spares hidden pixels; within a band, by shader and material, which spares switching.
+    private static uint OpaqueRank(in DrawItem item, float distance) =>
+        (uint)(BitOperations.Log2((uint)Math.Clamp(distance / 4, 1, 1 << 15)) << 26
+            | (item.Material.Shader.Id & 0x3FF) << 16 | item.Material.Id & 0xFFFF);
+
+    private static uint TransparentRank(int sortOrder, uint distance) =>
+        (uint)(Math.Clamp(sortOrder, -MaxSortOrder, MaxSortOrder) + MaxSortOrder) << DistanceBits | distance;
+
+    /// <summary>The top bits of a float, arranged so that they fall as it rises.</summary>
+    private static uint FarthestFirst(float distance)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(distance);
+        return (float.IsNegative(distance) ? bits : ~bits & int.MaxValue) >> 32 - DistanceBits;
+    }
+
+    private void Append(in DrawItem item, int queue, uint rank)
+    {
+        keys.Add(((ulong)Math.Clamp(queue, 0, MaxQueue) << RankBits | rank) << IndexBits | (uint)items.Count);
+        items.Add(item);
+    }
+}

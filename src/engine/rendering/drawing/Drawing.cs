@@ -1,0 +1,105 @@
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>Draws the frame, and offers what game code draws by hand. Without graphics, none of it does anything.</summary>
+public static partial class Drawing
+{
+    private static readonly List<IDrawSource> Sources = [];
+    private static readonly List<Camera> Due = [];
+    private static RenderTexture? picture;
+
+    static Drawing()
+    {
+        Loop.Add(Phase.Input, BeginFrame);
+        Loop.Resetting += () =>
+        {
+            ShaderValues.Global.Clear();
+            BeginFrame();
+        };
+    }
+
+    /// <summary>Raised just before a camera collects what it sees; the last chance to turn something towards it.</summary>
+    public static event Action<Camera>? CameraStarting;
+
+    /// <summary>The size of the screen's picture in real pixels, where that differs from the size that the game sees.</summary>
+    public static (int Width, int Height)? PictureSize { get; set; }
+
+    /// <summary>What cameras without a target draw into, and the window shows.</summary>
+    public static RenderTexture Picture
+    {
+        get
+        {
+            var (width, height) = PictureSize ?? (Screen.Width, Screen.Height);
+            if (picture == null || (picture.Width, picture.Height) != (Math.Max(width, 1), Math.Max(height, 1)))
+            {
+                picture?.DestroyNow();
+                picture = new RenderTexture(width, height) { Name = "Screen" };
+            }
+
+            return picture;
+        }
+    }
+
+    /// <summary>Has every camera ask a source for draws, until it is removed.</summary>
+    public static void AddSource(IDrawSource source) => Sources.Add(source);
+
+    public static void RemoveSource(IDrawSource source) => Sources.Remove(source);
+
+    /// <summary>Draws every enabled base camera: first those with a texture, which the screen may show, then by depth.</summary>
+    public static void DrawFrame()
+    {
+        if (!GraphicsDevice.IsAttached)
+        {
+            return;
+        }
+
+        Due.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] is { IsOverlay: false } camera)
+            {
+                var place = Due.Count;
+                while (place > 0 && OrderOf(Due[place - 1]).CompareTo(OrderOf(camera)) > 0)
+                {
+                    place--;
+                }
+
+                Due.Insert(place, camera);
+            }
+        }
+
+        Picture.Clear(Color.Black);
+        foreach (var camera in Due)
+        {
+            if (camera.IsLive)
+            {
+                camera.Render();
+            }
+        }
+    }
+
+    internal static bool IsPicture(RenderTexture target) => ReferenceEquals(target, picture);
+
+    internal static void NotifyCameraStarting(Camera camera) => CameraStarting?.Invoke(camera);
+
+    internal static void SubmitSources(Camera camera, DrawList list)
+    {
+        for (var i = 0; i < oneFrameCount; i++)
+        {
+            OneFrameDraws[i].Submit(camera, list);
+        }
+
+        for (var i = 0; i < Sources.Count; i++)
+        {
+            Sources[i].Submit(camera, list);
+        }
+    }
+
+    private static (bool OnScreen, float Depth) OrderOf(Camera camera) => (camera.Target == null, camera.Depth);
+
+    private static void BeginFrame()
+    {
+        oneFrameCount = 0;
+        RenderTexture.AgePool();
+        GpuResource.FreeUnwanted();
+    }
+}

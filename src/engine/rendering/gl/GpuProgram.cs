@@ -1,0 +1,115 @@
+using System.Text;
+using Silk.NET.OpenGL;
+
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>One compiled variant of a shader pass.</summary>
+internal sealed unsafe class GpuProgram : GpuResource
+{
+    private const int FeatureBits = 8;
+
+    private readonly uint handle;
+    private readonly GpuUniform[] uniforms;
+    private readonly int modelLocation;
+    private readonly int lightsLocation;
+    private readonly int lightCountLocation;
+
+    private GpuProgram(uint handle)
+    {
+        GraphicsDevice.BindProgram(this.handle = handle);
+        UniformBuffer.Frame.Connect(handle);
+        UniformBuffer.Palette.Connect(handle);
+        Gl.Uniform1(Gl.GetUniformLocation(handle, "engineShadowMap"), ShadowMap.TextureUnit);
+        modelLocation = Gl.GetUniformLocation(handle, "engineModel");
+        lightsLocation = Gl.GetUniformLocation(handle, "engineLights");
+        lightCountLocation = Gl.GetUniformLocation(handle, "engineLightCount");
+        uniforms = GpuUniform.AllOf(handle);
+    }
+
+    private static GL Gl => GraphicsDevice.Gl;
+
+    /// <summary>The variant for a draw, compiled on first use; null, after one logged error, when its code is wrong.</summary>
+    public static GpuProgram? For(ShaderPass pass, ShaderFeatures features, int keywords)
+    {
+        features &= pass.Features;
+        var key = (int)features | keywords << FeatureBits;
+        if (!pass.Programs.TryGetValue(key, out var program) || program is { IsCurrent: false })
+        {
+            program = pass.Programs[key] = Compile(pass, features, keywords);
+        }
+
+        return program;
+    }
+
+    public void Bind() => GraphicsDevice.BindProgram(handle);
+
+    /// <param name="firstInstance">The entry that per-instance arrays start at.</param>
+    public void SetValues(Material material, ShaderValues? block, int firstInstance)
+    {
+        foreach (var uniform in uniforms)
+        {
+            uniform.Set(material, block, firstInstance);
+        }
+    }
+
+    public void SetModel(Matrix4x4 matrix)
+    {
+        if (modelLocation >= 0)
+        {
+            Gl.UniformMatrix4(modelLocation, 1, false, (float*)&matrix);
+        }
+    }
+
+    public void SetLights(ReadOnlySpan<LocalLight> lights)
+    {
+        fixed (LocalLight* first = lights)
+        {
+            Gl.Uniform4(lightsLocation, (uint)(lights.Length * sizeof(LocalLight) / sizeof(Vector4)), (float*)first);
+        }
+
+        Gl.Uniform1(lightCountLocation, lights.Length);
+    }
+
+    protected override void Free() => Gl.DeleteProgram(handle);
+
+    private static GpuProgram? Compile(ShaderPass pass, ShaderFeatures features, int keywords)
+    {
+        var header = new StringBuilder("#version 330 core\n");
+        header.Append($"#define PALETTE_SIZE {MatrixPalette.BlockSize}\n#define MAX_INSTANCES {Drawing.InstancesPerDraw}\n");
+        header.Append($"#define MAX_LIGHTS {LocalLights.MaxPerDraw}\n");
+        foreach (var macro in Chosen(ShaderFeatureNames.Macros, (int)features).Concat(Chosen(pass.Shader.Keywords, keywords)))
+        {
+            header.Append($"#define {macro}\n");
+        }
+
+        var files = BuiltInShaders.Files;
+        var shapeOnly = features.HasFlag(ShaderFeatures.ShadowPass) && pass.State.Shadow == ShadowMode.Solid;
+        var program = Gl.CreateProgram();
+        var errors = AddStage(program, GLEnum.VertexShader, $"{header}{files["frame.glsl"]}{files["vertex.glsl"]}{pass.Vertex}")
+            + AddStage(program, GLEnum.FragmentShader,
+                shapeOnly ? $"{header}void main() {{}}" : $"{header}{files["frame.glsl"]}{files["fragment.glsl"]}{pass.Fragment}");
+        Gl.LinkProgram(program);
+        if (Gl.GetProgram(program, GLEnum.LinkStatus) != 0)
+        {
+            return new GpuProgram(program);
+        }
+
+        var reason = errors.Length > 0 ? errors : Gl.GetProgramInfoLog(program);
+        Log.Error($"{pass.Shader.File}: the shader \"{pass.Shader.Name}\" does not compile:\n{reason}");
+        Gl.DeleteProgram(program);
+        return null;
+    }
+
+    private static IEnumerable<string> Chosen(IEnumerable<string> names, int mask) => names.Where((_, bit) => (mask >> bit & 1) != 0);
+
+    private static string AddStage(uint program, GLEnum stage, string source)
+    {
+        var shader = Gl.CreateShader(stage);
+        Gl.ShaderSource(shader, source);
+        Gl.CompileShader(shader);
+        var errors = Gl.GetShader(shader, GLEnum.CompileStatus) != 0 ? "" : Gl.GetShaderInfoLog(shader);
+        Gl.AttachShader(program, shader);
+        Gl.DeleteShader(shader);
+        return errors;
+    }
+}

@@ -1,0 +1,146 @@
+using Silk.NET.OpenGL;
+
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>A texture's copy on the graphics card and, for a render texture, the framebuffer round it.</summary>
+internal sealed unsafe class GpuTexture : GpuResource
+{
+    private readonly (int Width, int Height, int Samples) size;
+    private readonly uint samplesBuffer;
+    private uint depthBuffer;
+    private (bool Smooth, bool Repeat, bool Mipmaps)? sampling;
+
+    private GpuTexture(Texture texture)
+    {
+        size = (texture.Width, texture.Height, texture is RenderTexture { Samples: > 1 } target ? target.Samples : 0);
+        var (stored, layout, type) = Formats(texture.Format);
+        if (size.Samples > 0)
+        {
+            samplesBuffer = NewRenderbuffer(stored);
+        }
+        else
+        {
+            GraphicsDevice.EditTexture(Handle = Gl.GenTexture());
+            Gl.TexImage2D(GLEnum.Texture2D, 0, (int)stored, (uint)size.Width, (uint)size.Height, 0, layout, type, null);
+            if (texture.Format == TextureFormat.Alpha)
+            {
+                var swizzle = stackalloc[] { (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red };
+                Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleRgba, swizzle);
+            }
+        }
+
+        if (texture is RenderTexture)
+        {
+            Framebuffer = NewFramebuffer();
+        }
+        else
+        {
+            texture.Apply();
+        }
+    }
+
+    public uint Handle { get; }
+
+    public uint Framebuffer { get; }
+
+    /// <summary>The same framebuffer; it gets its depth buffer when a camera first needs one.</summary>
+    public uint FramebufferWithDepth
+    {
+        get
+        {
+            if (depthBuffer == 0)
+            {
+                depthBuffer = NewRenderbuffer(GLEnum.DepthComponent24);
+                Gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
+                Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depthBuffer);
+                GraphicsDevice.Clear(null, depth: true);
+            }
+
+            return Framebuffer;
+        }
+    }
+
+    private static GL Gl => GraphicsDevice.Gl;
+
+    /// <summary>The texture's copy, made or brought up to date as needed.</summary>
+    public static GpuTexture Of(Texture texture)
+    {
+        var gpu = texture.Gpu is { IsCurrent: true } current ? current : texture.Gpu = new GpuTexture(texture);
+        var wanted = (texture.Smooth, texture.Repeat, texture.Mipmaps && texture is not RenderTexture);
+        if (gpu.Handle != 0 && (texture.ChangedRows.End > texture.ChangedRows.Start || gpu.sampling != wanted))
+        {
+            gpu.Update(texture, wanted);
+        }
+
+        return gpu;
+    }
+
+    protected override void Free()
+    {
+        Gl.DeleteTexture(Handle);
+        Gl.DeleteFramebuffer(Framebuffer);
+        Gl.DeleteRenderbuffer(samplesBuffer);
+        Gl.DeleteRenderbuffer(depthBuffer);
+    }
+
+    private static (GLEnum Stored, GLEnum Layout, GLEnum Type) Formats(TextureFormat format) => format switch
+    {
+        TextureFormat.Alpha => (GLEnum.R8, GLEnum.Red, GLEnum.UnsignedByte),
+        TextureFormat.HalfFloat => (GLEnum.Rgba16f, GLEnum.Rgba, GLEnum.HalfFloat),
+        _ => (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte),
+    };
+
+    private void Update(Texture texture, (bool Smooth, bool Repeat, bool Mipmaps) wanted)
+    {
+        GraphicsDevice.EditTexture(Handle);
+        if (texture.ChangedRows is var (start, end) && end > start)
+        {
+            var (_, layout, type) = Formats(texture.Format);
+            fixed (byte* rows = texture.Pixels[(start * size.Width * texture.BytesPerPixel)..])
+            {
+                Gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, start, (uint)size.Width, (uint)(end - start), layout, type, rows);
+            }
+
+            texture.ChangedRows = default;
+        }
+
+        if (wanted.Mipmaps)
+        {
+            Gl.GenerateMipmap(GLEnum.Texture2D);
+        }
+
+        var (filter, wrap) = (wanted.Smooth ? GLEnum.Linear : GLEnum.Nearest, wanted.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(wanted.Mipmaps ? GLEnum.LinearMipmapLinear : filter));
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)filter);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)wrap);
+        Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)wrap);
+        sampling = wanted;
+    }
+
+    private uint NewRenderbuffer(GLEnum format)
+    {
+        var buffer = Gl.GenRenderbuffer();
+        Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)size.Samples, format, (uint)size.Width, (uint)size.Height);
+        return buffer;
+    }
+
+    // A target may first be met as a texture in the middle of a picture, whose own target must stay bound.
+    private uint NewFramebuffer()
+    {
+        var (previous, framebuffer) = ((uint)Gl.GetInteger(GLEnum.DrawFramebufferBinding), Gl.GenFramebuffer());
+        Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        if (samplesBuffer != 0)
+        {
+            Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, samplesBuffer);
+        }
+        else
+        {
+            Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
+        }
+
+        GraphicsDevice.Clear(Color.Clear, depth: false);
+        Gl.BindFramebuffer(GLEnum.Framebuffer, previous);
+        return framebuffer;
+    }
+}

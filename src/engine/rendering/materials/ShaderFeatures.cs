@@ -1,0 +1,29 @@
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>What the engine switches on in a shader to suit one draw.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Skinned = 1,
+    Instanced = 2,
+    SunShadows = 4,
+    LocalLights = 8,
+    ShadowPass = 16,
+    LowQuality = 32,
+    HighQuality = 64,
+
+    /// <summary>A main texture is set; on a software rasteriser even reading a white pixel is dear.</summary>
+    Textured = 128,
+}
+
+/// <summary>The macros by which GLSL code sees the features.</summary>
+internal static class ShaderFeatureNames
+{
+    /// <summary>In the order of the features' bits.</summary>
+    public static readonly string[] Macros =
+        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED"];
+
+    public static ShaderFeatures UsedBy(string code) => ShaderFeatures.Skinned | ShaderFeatures.Instanced | ShaderFeatures.ShadowPass
+        | (ShaderFeatures)Macros.Index().Sum(macro => code.Contains(macro.Item, StringComparison.Ordinal) ? 1 << macro.Index : 0);
+}

@@ -1,0 +1,52 @@
+using System.Buffers;
+
+namespace Purrlieu.Engine.Rendering;
+
+public sealed partial class Mesh
+{
+    private SkinLayout? skinLayout;
+
+    internal bool IsSkinned => Skin.Length == VertexCount && BindPoses.Length > 0;
+
+    internal SkinLayout? SkinLayout => skinLayout ??= IsSkinned ? new SkinLayout(this) : null;
+
+    internal override (int First, int Count) IndexRange(int slot)
+    {
+        var first = 0;
+        for (var i = 0; i < slot; i++)
+        {
+            first += slots[i].Length;
+        }
+
+        return (first, slots[slot].Length);
+    }
+
+    internal override void Upload(GpuGeometry target)
+    {
+        var vertices = ArrayPool<MeshVertex>.Shared.Rent(VertexCount);
+        var skin = SkinLayout;
+        for (var i = 0; i < VertexCount; i++)
+        {
+            vertices[i] = new MeshVertex
+            {
+                Position = Positions[i],
+                Uv = i < Uvs.Length ? Uvs[i] : default,
+                Color = i < Colors.Length ? Colors[i].Packed : uint.MaxValue,
+                Normal = i < Normals.Length ? Normals[i] : Vector3.UnitY,
+                SecondUv = i < SecondUvs.Length ? SecondUvs[i] : default,
+                Bones = skin?.PackBones(Skin[i]) ?? 0,
+                Weights = skin is null ? Vector4.UnitX : SkinLayout.Shares(Skin[i]),
+            };
+        }
+
+        var indices = Triangles;
+        var isSound = indices.AsSpan().IndexOfAnyExceptInRange(0, VertexCount - 1) < 0 && VertexCount > 0;
+        if (!isSound && indices.Length > 0)
+        {
+            Log.Error($"The mesh \"{Name}\" has triangles that name vertices it does not have.");
+        }
+
+        target.Fill<MeshVertex>(vertices.AsSpan(0, VertexCount), isSound ? indices : []);
+        ArrayPool<MeshVertex>.Shared.Return(vertices);
+    }
+}

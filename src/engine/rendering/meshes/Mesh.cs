@@ -1,0 +1,115 @@
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>
+/// Vertices and triangles, whose front is the side from which their corners run clockwise. All arrays but the positions are
+/// optional. Assigning an array is noticed; after changing one in place, call <see cref="Apply"/>.
+/// </summary>
+public sealed partial class Mesh : Geometry
+{
+    private List<int[]> slots = [];
+    private Bounds? bounds;
+
+    public Vector3[] Positions { get; set { field = value; Apply(); } } = [];
+    public Vector3[] Normals { get; set { field = value; IsStale = true; } } = [];
+    public Vector2[] Uvs { get; set { field = value; IsStale = true; } } = [];
+
+    /// <summary>A second set of texture coordinates, for light maps and shaders that want one.</summary>
+    public Vector2[] SecondUvs { get; set { field = value; IsStale = true; } } = [];
+
+    public Color[] Colors { get; set { field = value; IsStale = true; } } = [];
+    public BoneWeights[] Skin { get; set { field = value; Apply(); } } = [];
+
+    /// <summary>For each bone, from the mesh's space to that bone's at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set { field = value; Apply(); } } = [];
+
+    public BlendShape[] BlendShapes { get; set { field = value; Apply(); } } = [];
+
+    public int VertexCount => Positions.Length;
+
+    public override int SlotCount => slots.Count;
+
+    public int TriangleCount => slots.Sum(indices => indices.Length) / 3;
+
+    /// <summary>The vertex indices of all slots, three a triangle. Setting them leaves one slot.</summary>
+    public int[] Triangles
+    {
+        get => slots is [var only] ? only : [.. slots.SelectMany(indices => indices)];
+        set => (slots, IsStale) = ([value], true);
+    }
+
+    /// <summary>The box round the positions, unless another was set since they changed.</summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= Box.Around(Positions).ToBounds();
+        set => bounds = value;
+    }
+
+    public int[] GetTriangles(int slot) => slots[slot];
+
+    public void SetTriangles(int[] indices, int slot = 0)
+    {
+        while (slots.Count <= slot)
+        {
+            slots.Add([]);
+        }
+
+        slots[slot] = indices;
+        IsStale = true;
+    }
+
+    /// <summary>Takes note of changes made inside the arrays.</summary>
+    public void Apply() => (IsStale, bounds, skinLayout) = (true, null, null);
+
+    public void Clear()
+    {
+        (Positions, Normals, Uvs, SecondUvs, Colors, Skin, BindPoses, BlendShapes) = ([], [], [], [], [], [], [], []);
+        slots = [];
+    }
+
+    /// <summary>Makes a mesh that can be edited without touching this one.</summary>
+    public Mesh Copy() => new()
+    {
+        Name = Name,
+        Positions = [.. Positions],
+        Normals = [.. Normals],
+        Uvs = [.. Uvs],
+        SecondUvs = [.. SecondUvs],
+        Colors = [.. Colors],
+        Skin = [.. Skin],
+        BindPoses = [.. BindPoses],
+        BlendShapes = [.. BlendShapes],
+        slots = [.. slots.Select(indices => indices.ToArray())],
+    };
+
+    /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
+    public void ComputeNormals()
+    {
+        var normals = new Vector3[VertexCount];
+        var indices = Triangles;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+
+        Normals = Array.ConvertAll(normals, normal => normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal));
+    }
+
+    /// <summary>A mesh with positions and normals of its own that shares everything else with this one.</summary>
+    internal Mesh CopyForMorphing() => new()
+    {
+        Name = Name,
+        Positions = [.. Positions],
+        Normals = [.. Normals],
+        Uvs = Uvs,
+        SecondUvs = SecondUvs,
+        Colors = Colors,
+        Skin = Skin,
+        BindPoses = BindPoses,
+        slots = slots,
+        skinLayout = SkinLayout,
+    };
+}

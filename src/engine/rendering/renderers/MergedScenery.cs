@@ -1,0 +1,67 @@
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>
+/// Draws the opaque meshes below its node as a few large ones, one for each material and patch of ground. They must not move,
+/// hide or change material afterwards, unless <see cref="Merge"/> is called again.
+/// </summary>
+public class MergedScenery : Component
+{
+    /// <summary>The side of a patch in metres: smaller ones are culled and lit more exactly, larger ones take fewer draws.</summary>
+    public float PatchSize = 24;
+
+    private readonly List<MeshRenderer> sources = [];
+    private readonly List<MeshRenderer> patches = [];
+
+    public void Merge()
+    {
+        Split();
+        Matrix4x4.Invert(Node.LocalToWorld, out var toLocal);
+        var mergers = new Dictionary<Patch, MeshMerger>();
+        foreach (var source in Node.GetAllBelow<MeshRenderer>().Where(CanMerge))
+        {
+            var cell = source.WorldBox.Center / PatchSize;
+            for (var slot = 0; slot < Math.Min(source.Mesh!.SlotCount, source.Materials.Length); slot++)
+            {
+                var patch = new Patch(source.Materials[slot]!, source.Node.Layer, source.CastsShadows, source.ReceivesShadows,
+                    (int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z));
+                mergers.TryAdd(patch, new MeshMerger());
+                mergers[patch].Add(source.Mesh, slot, source.Node.LocalToWorld * toLocal);
+            }
+
+            source.IsSuppressed = true;
+            sources.Add(source);
+        }
+
+        foreach (var (patch, merger) in mergers)
+        {
+            var renderer = new SceneObject($"merged {patch.Material.Name}", Node) { Layer = patch.Layer }.Add<MeshRenderer>();
+            (renderer.Mesh, renderer.Material) = (merger.ToMesh(renderer.Node.Name), patch.Material);
+            (renderer.CastsShadows, renderer.ReceivesShadows) = (patch.Casts, patch.Receives);
+            patches.Add(renderer);
+        }
+    }
+
+    protected override void OnStarted() => Merge();
+
+    protected override void OnDestroyed() => Split();
+
+    private static bool CanMerge(MeshRenderer renderer) => renderer is { IsLive: true, IsSuppressed: false, Block: null }
+        && renderer.Mesh != null
+        && renderer.Materials.All(material => material != null && material.Queue <= DrawQueue.LastOpaque);
+
+    private void Split()
+    {
+        sources.ForEach(source => source.IsSuppressed = false);
+        foreach (var patch in patches)
+        {
+            patch.IsSuppressed = true;
+            patch.Mesh?.DestroyNow();
+            patch.Node.Destroy();
+        }
+
+        sources.Clear();
+        patches.Clear();
+    }
+
+    private readonly record struct Patch(Material Material, int Layer, bool Casts, bool Receives, int X, int Z);
+}

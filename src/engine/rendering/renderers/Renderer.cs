@@ -1,0 +1,89 @@
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>A component that cameras draw, with one material for each slot of its geometry.</summary>
+public abstract class Renderer : Component
+{
+    internal static readonly List<Renderer> Live = [];
+
+    private Material?[] materials = [];
+    private List<Material>? owned;
+    private int placeInLive = -1;
+
+    /// <summary>The materials, which other renderers may share: changing one shows on all of them.</summary>
+    [Stored]
+    public Material?[] Materials
+    {
+        get => materials;
+        set => materials = [.. value];
+    }
+
+    /// <summary>The first of <see cref="Materials"/>.</summary>
+    public Material? Material
+    {
+        get => materials is [var first, ..] ? first : null;
+        set
+        {
+            materials = materials.Length > 0 ? materials : new Material?[1];
+            materials[0] = value;
+        }
+    }
+
+    /// <summary>The first material, replaced on first use by a copy that only this renderer has and that ends with it.</summary>
+    public Material? OwnMaterial => materials.Length > 0 ? Own(0) : null;
+
+    /// <summary>All materials, each made this renderer's own as <see cref="OwnMaterial"/> is.</summary>
+    public Material?[] OwnMaterials => [.. Enumerable.Range(0, materials.Length).Select(Own)];
+
+    /// <summary>Values for this renderer alone, which win over its materials' and outlast a change of material.</summary>
+    public ShaderValues Values => Block ??= new ShaderValues();
+
+    [Stored] public bool CastsShadows { get; set; } = true;
+    [Stored] public bool ReceivesShadows { get; set; } = true;
+
+    /// <summary>Decides among transparent things of one queue before distance does; higher is drawn later.</summary>
+    [Stored] public int SortOrder { get; set; }
+
+    /// <summary>The box round it in the world.</summary>
+    public Bounds Bounds => WorldBox is { IsEmpty: false } box ? box.ToBounds() : new Bounds(Node.Position, Vector3.Zero);
+
+    internal ShaderValues? Block { get; private set; }
+
+    /// <summary>Set while something else, such as a merged mesh, draws in its place.</summary>
+    internal bool IsSuppressed { get; set; }
+
+    internal abstract Box WorldBox { get; }
+
+    /// <summary>Adds its draws, if the list's camera can see it.</summary>
+    internal abstract void Submit(DrawList list);
+
+    protected override void OnEnabled()
+    {
+        placeInLive = Live.Count;
+        Live.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (placeInLive < 0)
+        {
+            return;
+        }
+
+        Live[placeInLive] = Live[^1];
+        Live[placeInLive].placeInLive = placeInLive;
+        Live.RemoveAt(Live.Count - 1);
+        placeInLive = -1;
+    }
+
+    protected override void OnDestroyed() => owned?.ForEach(material => material.DestroyNow());
+
+    private Material? Own(int slot)
+    {
+        if (materials[slot] is { } shared && !(owned ??= []).Contains(shared))
+        {
+            owned.Add(materials[slot] = new Material(shared));
+        }
+
+        return materials[slot];
+    }
+}

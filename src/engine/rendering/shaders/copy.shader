@@ -1,0 +1,5 @@
+#shader "Engine/Copy"
+#blend alpha
+#include "screen.glsl"
+
+void main() { fragColor = texture(_MainTex, uv); }

@@ -1,0 +1,3 @@
+#shader "Engine/ParticleAdditive"
+#include "particle.shader"
+#blend additive

@@ -1,0 +1,3 @@
+#shader "Engine/ToonTwoSided"
+#include "toon.shader"
+#cull off

@@ -1,0 +1,97 @@
+// Painted colour under a soft two-step sun, with tinted shade, a rim of light and fog.
+// A variant may define, before including it: NO_SHADOWS, TRANSPARENT, EXTRA_GLOW (a colour), FINISH(color, edge).
+#shader "Engine/Toon"
+#property color _BaseColor = 1 1 1 1
+#property texture _MainTex
+#property color _EmissionColor = 0 0 0 1
+#property color _NightGlow = 0 0 0 1    // what it shines with once the ambient light is dim
+#property color _ShadeTint = 1 1 1 1    // multiplies the shade; alpha below 1 lets some sun in
+#property float _Rim = 0.12
+#property float _Gloss = 0
+#property float _Mottle = 0             // with MOTTLED: soft patches of lighter and darker, for lawns and sand
+#property float _Sway = 0.05            // with WIND: metres
+#property float _Cutoff = 0.5           // with CUTOUT
+#keywords CUTOUT MOTTLED WIND
+#shadow cutout
+#include "lighting.glsl"
+
+varying vec3 position;
+varying vec3 normal;
+varying vec4 tint;
+varying vec3 glow;
+varying float fog;
+#ifdef TEXTURED
+varying vec2 uv;
+#endif
+
+#vertex
+void main()
+{
+    position = worldPosition();
+#ifdef WIND
+    float gust = sin(time * 1.3 + position.x * 0.5 + position.z * 0.3) + 0.4 * sin(time * 2.9 + position.y * 2.0 + position.z);
+    position.xz += vec2(0.7, 0.4) * (gust * _Sway);
+#endif
+    normal = worldNormal();
+    tint = vertexColor * _BaseColor;
+    fog = fogAt(position);
+    glow = _EmissionColor.rgb + _NightGlow.rgb * night;
+#ifdef EXTRA_GLOW
+    glow += EXTRA_GLOW;
+#endif
+#ifdef LOW_QUALITY
+    glow += tint.rgb * localLight(position, normal);
+#endif
+#ifdef TEXTURED
+    uv = tiled(vertexUv, _MainTex_Tiling);
+#endif
+    gl_Position = toClip(position);
+}
+
+#fragment
+uniform sampler2D _Noise;
+
+void main()
+{
+    vec4 paint = tint;
+#ifdef TEXTURED
+    paint *= texture(_MainTex, uv);
+#endif
+#ifdef CUTOUT
+    if (paint.a < _Cutoff) discard;
+#endif
+#ifndef SHADOW_PASS
+#ifdef MOTTLED
+    paint.rgb *= 1.0 + (smoothstep(0.35, 0.65, texture(_Noise, position.xz * 0.035).g) - 0.5) * _Mottle * vec3(1.3, 0.8, 0.6);
+#endif
+    vec3 n = normalize(gl_FrontFacing ? normal : -normal);
+    vec3 view = normalize(toViewer(position));
+    float sun = toonRamp(dot(n, toSun));
+#ifndef NO_SHADOWS
+    sun *= sunReaching(position, n);
+#endif
+
+    // Shade deepens a colour instead of greying it, and is a little lighter where it faces the sky.
+    vec3 shade = mix(sunLight, shadeLight * _ShadeTint.rgb, _ShadeTint.a) * (0.8 + 0.2 * paint.rgb) * (1.02 + 0.07 * n.y);
+    vec3 light = mix(shade, sunLight, sun);
+#ifndef LOW_QUALITY
+    light += localLight(position, n);
+#endif
+
+    // Level ground is seen edge-on for miles, so the rim leaves out what faces straight up.
+    float edge = 1.0 - saturate(dot(n, view));
+    float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y);
+    float glint = smoothstep(0.965, 0.985, dot(n, normalize(toSun + view))) * _Gloss * sun;
+    vec3 color = paint.rgb * light;
+    color += max(sunLight - color, 0.0) * (rim * _Rim * (1.0 + sun) + glint) + glow;
+#ifdef TRANSPARENT
+    fragColor = vec4(color, paint.a);
+#else
+    fragColor = vec4(color, 1.0);
+#endif
+#ifdef FINISH
+    fragColor = FINISH(fragColor, edge);
+#endif
+    fragColor.rgb = mix(fragColor.rgb, fogColor.rgb, fog);
+#endif
+}

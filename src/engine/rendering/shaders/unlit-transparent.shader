@@ -1,0 +1,8 @@
+#shader "Engine/UnlitTransparent"
+#define TRANSPARENT
+#include "unlit.shader"
+#queue 3000
+#blend alpha
+#depth test
+#cull off
+#shadow off

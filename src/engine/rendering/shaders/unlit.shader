@@ -1,0 +1,30 @@
+// Painted colour as it is, with fog. A variant may define TRANSPARENT.
+#shader "Engine/Unlit"
+#property color _BaseColor = 1 1 1 1
+#property texture _MainTex
+
+varying vec2 uv;
+varying vec4 tint;
+varying float fog;
+
+#vertex
+void main()
+{
+    uv = tiled(vertexUv, _MainTex_Tiling);
+    tint = vertexColor * _BaseColor;
+    fog = fogAt(worldPosition());
+    gl_Position = toClip(worldPosition());
+}
+
+#fragment
+void main()
+{
+    fragColor = tint;
+#ifdef TEXTURED
+    fragColor *= texture(_MainTex, uv);
+#endif
+#ifndef TRANSPARENT
+    fragColor.a = 1.0;
+#endif
+    fragColor.rgb = mix(fragColor.rgb, fogColor.rgb, fog);
+}
