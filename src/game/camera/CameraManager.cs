@@ -4,4 +4,8 @@ namespace Module;
 public class CameraManager : BaseManager<CameraManager>
 {
     public void start() { } // TODO(camera)
+
+    public Camera GetWorldCamera() => Camera.Main!; // TODO(camera)
+
+    public Camera GetUIRootCamera() => SceneObject.FindInScene("UIRoot/Camera")?.Get<Camera>()!; // TODO(camera)
 }

@@ -4,4 +4,8 @@ namespace Module;
 public class FlyWordManager : BaseManager<FlyWordManager>
 {
     public void start() { } // TODO(effects)
+
+    public void showSystemTipsWithLanguageKey(string tipsTxt) { } // TODO(effects)
+
+    public void showSystemErrorTips(string tipsTxt) { } // TODO(effects)
 }

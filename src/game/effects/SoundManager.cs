@@ -4,4 +4,6 @@ namespace Module;
 public class SoundManager : BaseManager<SoundManager>
 {
     public void init() { } // TODO(effects)
+
+    public void playUIEffectSound(string soundFile, bool isloop = false, Action? endcall = null) => endcall?.Invoke(); // TODO(effects)
 }

@@ -14,7 +14,7 @@ public partial class GameStart : OskBehaviour
 
     public static void setCDNUrl(string url) => cdnUrl = url;
 
-    public static void restartGame(bool isKickOut, bool isAutoLogin) { } // TODO(startup)
+    public static void restartGame(bool beKickout, bool isAutoLogin) { } // TODO(startup)
 
     protected override void _Awake() => Instance = this; // TODO(startup)
 }

@@ -1,4 +1,9 @@
 namespace Module;
 
 /// <summary>Holds the attributes of the player's own character.</summary>
-public class MainCharManager : BaseManager<MainCharManager>; // TODO(world)
+public class MainCharManager : BaseManager<MainCharManager>
+{
+    public int getAttrValueInt32(int key) => 0; // TODO(world)
+
+    public long getAttrValueInt64(int key) => 0; // TODO(world)
+}

@@ -1,3 +1,5 @@
+public delegate Shader? ShaderFinder(string name);
+
 /// <summary>Where scene components find the managers, each of which puts itself here when it is created.</summary>
 [NoPatchSlots]
 public static class GameInterface
@@ -11,4 +13,18 @@ public static class GameInterface
     public static IAssetLoaderManager sceneAssetMgr;
     public static IModelCacheManager modelMgr;
     public static IUIEffectManager uiEffectMgr;
+    public static ShaderFinder? m_shaderfinder;
+
+    public static void InitShaderFinder(ShaderFinder find) => m_shaderfinder = find;
+
+    public static Shader? findShader(string name)
+    {
+        if (m_shaderfinder != null)
+            return m_shaderfinder(name);
+
+        var shader = Shader.Find(name);
+        if (shader == null)
+            Log.Error($"not ready to find shader:{name} add to alwaysincludeshaders");
+        return shader;
+    }
 }

@@ -1,0 +1,5 @@
+/// <summary>A channel, through which the game signs in, pays and shows adverts.</summary>
+public class PlatformBase : OskBehaviour
+{
+    public PlatformChannelType ChannelType => PlatformChannelType.Test; // TODO(platform)
+}

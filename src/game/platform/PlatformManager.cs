@@ -1,0 +1,9 @@
+/// <summary>Chooses and holds the channel of this build.</summary>
+public class PlatformManager
+{
+    private static PlatformManager? m_instance;
+
+    public static PlatformManager Instance => m_instance ??= new();
+
+    public PlatformBase? CurPlatform => null; // TODO(platform)
+}
