@@ -22,7 +22,7 @@ public sealed class StoredMember
     /// <summary>The stored members of a type: inherited ones first, fields before properties, each in the order of declaration.</summary>
     public static IReadOnlyList<StoredMember> Of(Type type) => byType.GetOrAdd(type, Discover);
 
-    /// <summary>Whether values of a type can be stored at all; delegates, dictionaries and unmarked classes cannot.</summary>
+    /// <summary>Whether values of a type can be stored at all; delegates and unmarked classes cannot, dictionaries only in a marked member.</summary>
     public static bool CanStore(Type type) =>
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(EngineObject)) || IsRecord(type)
         || (ElementOf(type) is { } element && CanStore(element));
@@ -43,7 +43,9 @@ public sealed class StoredMember
         var properties = type.GetProperties(Declared)
             .Where(property => IsMarked(property) && property is { CanRead: true, CanWrite: true })
             .Select(property => new StoredMember(property, property.PropertyType, property.GetValue, property.SetValue));
-        return [.. type.BaseType is null ? [] : Of(type.BaseType), .. fields.Concat(properties).Where(member => CanStore(member.Type))];
+        var own = fields.Concat(properties)
+            .Where(member => CanStore(member.Type) || (IsMarked(member.Member) && StoredTypes.IsDictionary(member.Type)));
+        return [.. type.BaseType is null ? [] : Of(type.BaseType), .. own];
     }
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: false);

@@ -57,9 +57,20 @@ internal sealed class TreeCopier
         EngineObject => value,
         Array array => CopyItems(array, (IList)array.Clone()),
         IList list => CopyItems(list, (IList)Activator.CreateInstance(list.GetType(), list)!),
+        IDictionary map => CopyEntries(map, (IDictionary)Activator.CreateInstance(map.GetType())!),
         _ when StoredMember.IsRecord(value.GetType()) => CopyMembers(value, copies[value] = Activator.CreateInstance(value.GetType(), true)!),
         _ => value,
     };
+
+    private IDictionary CopyEntries(IDictionary source, IDictionary copy)
+    {
+        foreach (DictionaryEntry entry in source)
+        {
+            copy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
+        }
+
+        return copy;
+    }
 
     private IList CopyItems(IList source, IList copy)
     {

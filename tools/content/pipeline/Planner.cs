@@ -1,0 +1,28 @@
+namespace Purrlieu.Content;
+
+/// <summary>Gives every source file to its importer, and asks every recipe what it makes.</summary>
+internal static class Planner
+{
+    public static void Plan(Build build, IReadOnlyList<Type> steps)
+    {
+        foreach (var recipe in FoundTypes.Create<Recipe>(steps))
+        {
+            var plan = new BuildPlan(build, recipe);
+            build.Guard(new Place(recipe.GetType().Name), () => recipe.Plan(plan));
+            plan.Jobs.ForEach(build.Add);
+        }
+
+        var importers = FoundTypes.Create<Importer>(steps).OrderByDescending(importer => importer.Priority).ToList();
+        var claims =
+            from source in build.Sources.Paths
+            where source.Contains('/') && !SourceTree.IsHelper(source)
+            let importer = importers.Find(importer => importer.AssetPathOf(source) != null)
+            where importer != null
+            group source by (Importer: importer, Path: importer.AssetPathOf(source)!);
+        foreach (var claim in claims)
+        {
+            var (importer, path) = claim.Key;
+            build.Add(new Job(path, importer.GetType(), importer.Import) { Sources = [.. claim], NeedsEngine = importer.NeedsEngine });
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Purrlieu.Content;
+
+/// <summary>Makes the template "name.prefab" from "name.yaml", and the scene "name.scene" from "name.scene.yaml".</summary>
+public sealed class TemplateImporter : Importer
+{
+    public const string SourceExtension = ".yaml";
+    public const string Extension = ".prefab";
+
+    public override int Priority => -1;
+
+    public override string? AssetPathOf(string source) => source.EndsWith(SourceExtension) && source[..^SourceExtension.Length] is var bare
+        ? Path.GetExtension(bare) switch
+        {
+            "" => bare + Extension,
+            Scenes.Extension => bare,
+            _ => null,
+        }
+        : null;
+
+    public override EngineObject Import(BuildContext context)
+    {
+        var root = SceneObject.CreateTemplate(Path.GetFileNameWithoutExtension(context.Path));
+        context.TemplateData[root] = new TemplateBuilder(context).Build(root.Name);
+        return root;
+    }
+}
