@@ -16,18 +16,26 @@ public static class Envelope
         return pack.getBuff();
     }
 
-    /// <summary>The payloads of the frames, in order.</summary>
-    /// <exception cref="EndOfStreamException">The envelope is cut short.</exception>
-    public static byte[][] Unpack(byte[] envelope)
+    /// <summary>The frames in order, whatever their numbers say; null if the envelope is cut short.</summary>
+    public static byte[][]? Unpack(byte[] envelope)
     {
         var pack = new PacketStream(envelope);
-        var payloads = new byte[pack.ReadCount()][];
-        for (var n = 0; n < payloads.Length; n++)
+        try
         {
-            _ = pack.readUnsignedShort();
-            payloads[n] = pack.MemStream.Take(pack.readUnsignedShort()).ToArray();
-        }
+            var frames = new byte[pack.ReadCount()][];
+            for (var n = 0; n < frames.Length; n++)
+            {
+                _ = pack.readUnsignedShort();
+                var start = pack.MemStream.Position;
+                pack.MemStream.Take(pack.readUnsignedShort());
+                frames[n] = envelope[start..pack.MemStream.Position];
+            }
 
-        return payloads;
+            return frames;
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
     }
 }

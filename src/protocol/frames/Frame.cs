@@ -60,7 +60,24 @@ public static class Frame
             body.Write(chunk[..count]);
         }
 
-        return body.ToArray();
+        // A stream that is cut short just ends early, without an error.
+        var bytes = body.ToArray();
+        if (payload.Length <= sizeof(uint) || BinaryPrimitives.ReadUInt32BigEndian(payload.AsSpan(^sizeof(uint))) != Adler32(bytes))
+            throw new InvalidDataException("A compressed frame does not end in its checksum.");
+        return bytes;
+    }
+
+    private static uint Adler32(ReadOnlySpan<byte> bytes)
+    {
+        const uint modulus = 65521;
+        uint sum = 1, sumOfSums = 0;
+        foreach (var value in bytes)
+        {
+            sum = (sum + value) % modulus;
+            sumOfSums = (sumOfSums + sum) % modulus;
+        }
+
+        return sumOfSums << 16 | sum;
     }
 
     private static byte[] Deflate(ReadOnlySpan<byte> body)
