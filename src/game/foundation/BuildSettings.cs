@@ -5,6 +5,9 @@ public static class BuildSettings
     /// <summary>Appended to request parameters before they are signed.</summary>
     public static string SignSalt => Read("CONFIG_OF_SIGN_SALT");
 
+    /// <summary>Signs HTTP game requests until the server has given a session key.</summary>
+    public static string DefaultSessionKey => Read("CONFIG_OF_DEFAULT_SESSION_KEY");
+
     /// <summary>Eight ASCII characters.</summary>
     public static string CipherVector => Read("CONFIG_OF_DES_VECTOR");
 

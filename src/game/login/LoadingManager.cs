@@ -1,4 +1,11 @@
 namespace Module;
 
 /// <summary>Shows the loading screens.</summary>
-public class LoadingManager : BaseManager<LoadingManager>; // TODO(login)
+public class LoadingManager : BaseManager<LoadingManager>
+{
+    public void ShowLoading(LoadingDefine.LoadingType type, params object[] args) { } // TODO(login)
+
+    public void HideLoading(LoadingDefine.LoadingType type, params object[] args) { } // TODO(login)
+
+    public bool isInSceneLoading() => false; // TODO(login)
+}

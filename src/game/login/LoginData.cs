@@ -8,4 +8,6 @@ public class LoginData
     public static LoginData Instance => m_instance ??= new();
 
     public void doClean() { } // TODO(login)
+
+    public string uid => ""; // TODO(login)
 }

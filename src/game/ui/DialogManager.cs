@@ -1,2 +1,5 @@
 /// <summary>Queues modal dialogs.</summary>
-public class DialogManager : BaseManager<DialogManager>; // TODO(ui)
+public class DialogManager : BaseManager<DialogManager>
+{
+    public bool ShowTopDialog(DialogArgs args) => false; // TODO(ui)
+}

@@ -1,2 +1,5 @@
 /// <summary>Opens, stacks and closes windows by name.</summary>
-public class PopWindowManager : BaseManager<PopWindowManager>; // TODO(ui)
+public class PopWindowManager : BaseManager<PopWindowManager>
+{
+    public void hide(string wndName, bool isClickClose = false, params object?[] list) { } // TODO(ui)
+}

@@ -84,7 +84,7 @@ public static class Frame
     {
         var frame = new MemoryStream();
         frame.Write([0, 0, 1]);
-        using (var zlib = new ZLibStream(frame, CompressionLevel.Fastest))
+        using (var zlib = new ZLibStream(frame, CompressionLevel.Optimal))
             zlib.Write(body);
         return frame.ToArray();
     }

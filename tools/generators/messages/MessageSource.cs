@@ -67,7 +67,11 @@ internal static class MessageSource
         }
 
         if (type.IsMessage)
-            yield return $"public static base_message frompacket(PacketStream ps) {{ var m = new {type.Name}(); m.decode(ps); return m; }}";
+        {
+            yield return "public static base_message frompacket(PacketStream ps)";
+            yield return $"    {{ var msg = new {type.Name}(); msg.decode(ps); return msg; }}";
+        }
+
         if (type.GoesToClient)
         {
             yield return "public static void addMessageListener() { }";

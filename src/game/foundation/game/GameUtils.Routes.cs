@@ -37,4 +37,6 @@ public static partial class GameUtils
         });
         return exits;
     }
+
+    public static void showExitOrReLogin(string infoStr) { } // TODO(foundation)
 }

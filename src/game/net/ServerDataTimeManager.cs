@@ -1,2 +1,0 @@
-/// <summary>Follows the server's clock.</summary>
-public class ServerDataTimeManager : BaseManager<ServerDataTimeManager>; // TODO(net)

@@ -1,0 +1,8 @@
+/// <summary>Describes a dialog to show.</summary>
+public class DialogArgs // TODO(ui)
+{
+    public string? info;
+    public string? btnLeftstr, btnRightstr;
+    public Action<MessageResult>? btnLeftFunc, btnRightFunc;
+    public bool IsShowcloseBtn = true;
+}

@@ -1,0 +1,68 @@
+using System.Reflection;
+using kq_net;
+
+namespace Purrlieu.Game.Tests.Net;
+
+/// <summary>Makes messages with random values, and spells values out so that they can be compared.</summary>
+internal static class Samples
+{
+    private static readonly Type[] Widths = [typeof(byte), typeof(short), typeof(int), typeof(long)];
+    private static readonly Type[] Scalars = [typeof(bool), .. Widths, typeof(string)];
+    private static readonly string[] Letters = ["a", "Z", " ", "\0", "é", "猫", "🐈"];
+
+    private static readonly Type[] Tuples =
+        [.. new[] { typeof(Pair<>), typeof(Ternary<>) }.SelectMany(tuple => Widths.Select(width => tuple.MakeGenericType(width)))];
+
+    private static readonly Type[] AttributeKinds =
+        [.. Scalars, .. Scalars.Select(type => type.MakeArrayType()), .. Tuples, .. Tuples.Select(type => type.MakeArrayType())];
+
+    public static readonly Type[] MessageTypes =
+        [.. typeof(base_message).Assembly.GetTypes().Where(type => type.BaseType == typeof(base_message)).OrderBy(type => type.Name)];
+
+    public static byte[] Hex(string digits) => Convert.FromHexString(digits.Replace(" ", ""));
+
+    public static base_message Message(Type type, Random random) => (base_message)Value(type, random);
+
+    public static string Describe(object? value) => value switch
+    {
+        null => "null",
+        string or ValueType => $"{value.GetType().Name} {value}",
+        Array list => $"{list.GetType().Name} [{string.Join(", ", list.Cast<object>().Select(Describe))}]",
+        _ => $"{value.GetType().Name} {{ {string.Join(", ", Fields(value.GetType()).Select(f => Describe(f.GetValue(value))))} }}",
+    };
+
+    private static FieldInfo[] Fields(Type type) => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+
+    private static object Value(Type type, Random random)
+    {
+        var bits = random.NextInt64(long.MinValue, long.MaxValue);
+        return Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean => bits < 0,
+            TypeCode.Byte => (byte)bits,
+            TypeCode.Int16 => (short)bits,
+            TypeCode.UInt16 => (ushort)bits,
+            TypeCode.Int32 => (int)bits,
+            TypeCode.UInt32 => (uint)bits,
+            TypeCode.Int64 => bits,
+            TypeCode.String => string.Concat(random.GetItems(Letters, random.Next(6))),
+            _ when type.IsArray => List(type.GetElementType()!, random),
+            _ when type == typeof(kvobject) => Attribute(random),
+            _ => Activator.CreateInstance(type, [.. Fields(type).Select(field => Value(field.FieldType, random))])!,
+        };
+    }
+
+    private static Array List(Type element, Random random)
+    {
+        var list = Array.CreateInstance(element, random.Next(4));
+        for (var n = 0; n < list.Length; n++)
+            list.SetValue(Value(element, random), n);
+        return list;
+    }
+
+    private static kvobject Attribute(Random random)
+    {
+        var kind = random.Next(AttributeKinds.Length);
+        return new kvobject((uint)(kind * 1000 + random.Next(1, 1001)), Value(AttributeKinds[kind], random));
+    }
+}
