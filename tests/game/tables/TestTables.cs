@@ -10,9 +10,6 @@ public static class TestTables
     /// <summary>Adds rows of any tables, as in <c>TestTables.Add(new item_protoItem { id = "101", type = 1 })</c>.</summary>
     public static void Add(params ITableRow[] rows)
     {
-        // Another source of tables, or none, means that the rows so far were an earlier test's.
-        if (TablesConfig.getTable != Serve)
-            Rows.Clear();
         Rows.AddRange(rows);
         TablesConfig.getTable = Serve;
         foreach (var schema in TableCatalogue.Schemas.Values)

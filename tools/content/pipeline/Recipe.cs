@@ -6,6 +6,9 @@ public abstract class Recipe
     /// <summary>Whether it makes live objects or draws; such jobs run one at a time on the main thread.</summary>
     public virtual bool NeedsEngine => false;
 
+    /// <summary>Whether it gives way to any importer or recipe that makes the same path.</summary>
+    public virtual bool IsFallback => false;
+
     /// <summary>Names what it makes. This runs in every build, so the work belongs in the functions that it adds.</summary>
     public abstract void Plan(BuildPlan plan);
 }
