@@ -57,7 +57,8 @@ public partial class NetWorkManager : BaseManager<NetWorkManager>
     public void AddHandler(uint msgId, NetMsgDispatch.NetMsgHandler handler, uint[]? msgIdList = null) =>
         NetMsgDispatch.Instance.AddHandler(msgId, handler);
 
-    public void RemoveHandler(uint msgId, NetMsgDispatch.NetMsgHandler handler) => NetMsgDispatch.Instance.RemoveHandler(msgId, handler);
+    public void RemoveHandler(uint msgId, NetMsgDispatch.NetMsgHandler handler) =>
+        NetMsgDispatch.Instance.RemoveHandler(msgId, handler);
 
     /// <summary>Sends what is queued and shuts the network down; whatever is sent afterwards is dropped.</summary>
     public void clear()

@@ -40,10 +40,11 @@ public class FrameTests
     public void A_stream_gives_the_same_frames_wherever_it_is_split()
     {
         var stream = Hex("0003 00001D 0000 0012" + CompressedPayload + "0001 FF 0005 00");
+        byte[][] payloads = [Hex("00001D"), [], Hex(CompressedPayload), [0xFF]];
         for (var first = 0; first <= stream.Length; first++)
         {
             for (var second = first; second <= stream.Length; second++)
-                Assert.Equal([Hex("00001D"), [], Hex(CompressedPayload), [0xFF]], Cut(stream[..first], stream[first..second], stream[second..]));
+                Assert.Equal(payloads, Cut(stream[..first], stream[first..second], stream[second..]));
         }
     }
 

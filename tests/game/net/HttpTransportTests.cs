@@ -85,7 +85,8 @@ public class HttpTransportTests : NetTest
     // Frames only run once the answer is in, since the transport counts them towards its time-out.
     private void Reply(byte[] body)
     {
-        server.Send([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+        var head = $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+        server.Send([.. Encoding.ASCII.GetBytes(head), .. body]);
         server.HangUp();
         Assert.True(SpinWait.SpinUntil(() => WebRequest.Running == 0, Peer.Patience));
         Frames(3);

@@ -33,7 +33,7 @@ public abstract class NetTest : GameTest
         return received;
     }
 
-    /// <summary>Hands out messages until the condition holds. The game's clock stands still, so nothing times out meanwhile.</summary>
+    /// <summary>Hands out messages until the condition holds, with the clock stopped so that nothing times out.</summary>
     protected void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
     {
         net.recevUpdate(0, 0);

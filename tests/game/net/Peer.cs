@@ -52,7 +52,7 @@ internal sealed class Peer : IDisposable
     private NetworkStream Accept()
     {
         Assert.True(listener.Server.Poll(Patience, SelectMode.SelectRead), "The client never connected");
-        var milliseconds = (int)Patience.TotalMilliseconds;
-        return new NetworkStream(listener.AcceptSocket(), ownsSocket: true) { ReadTimeout = milliseconds, WriteTimeout = milliseconds };
+        var limit = (int)Patience.TotalMilliseconds;
+        return new NetworkStream(listener.AcceptSocket(), ownsSocket: true) { ReadTimeout = limit, WriteTimeout = limit };
     }
 }

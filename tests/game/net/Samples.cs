@@ -31,7 +31,8 @@ internal static class Samples
         _ => $"{value.GetType().Name} {{ {string.Join(", ", Fields(value.GetType()).Select(f => Describe(f.GetValue(value))))} }}",
     };
 
-    private static FieldInfo[] Fields(Type type) => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+    private static FieldInfo[] Fields(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
 
     private static object Value(Type type, Random random)
     {

@@ -19,6 +19,7 @@ public class HttpMsgReader
     }
 
     public ushort getPackNum(byte[] recvBuff) => getChildPackNum(recvBuff, 0);
-    public ushort getChildPackNum(byte[] recvBuff, int startIndex) => BinaryPrimitives.ReadUInt16BigEndian(recvBuff.AsSpan(startIndex));
+    public ushort getChildPackNum(byte[] recvBuff, int startIndex) =>
+        BinaryPrimitives.ReadUInt16BigEndian(recvBuff.AsSpan(startIndex));
     public void Reset() => m_msgReader.Reset();
 }
