@@ -53,12 +53,16 @@ public sealed partial class SceneObject : EngineObject
             {
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 TreeVersion++;
+                SiblingVersion++;
             }
         }
     }
 
     /// <summary>Rises whenever any object changes its parent or its place among its siblings.</summary>
     public static int TreeVersion { get; private set; }
+
+    /// <summary>Rises only when siblings are put in another order, which no hook reports.</summary>
+    internal static int SiblingVersion { get; private set; }
 
     /// <summary>The object's own switch; it shows only if every ancestor's is on too.</summary>
     public bool Active

@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace Purrlieu.Engine.UI;
+
+/// <summary>Measures and wraps texts as a label would, without showing them.</summary>
+public sealed class TextMeasurer
+{
+    private static readonly TextLayout Layout = new();
+
+    public Font? Font { get; set; }
+    public int FontSize { get; set; } = Label.BodySize;
+    public int LineSpacing { get; set; }
+    public bool UseMarkup { get; set; } = true;
+
+    /// <summary>When false, a line ends after the last character that fits.</summary>
+    public bool BreakAtSpaces { get; set; } = true;
+
+    public Vector2 Measure(string text, float width = float.PositiveInfinity)
+    {
+        LayOut(text, width);
+        var height = Layout.Lines.Count * (TextLayout.LineHeight * FontSize + LineSpacing) - LineSpacing;
+        return new Vector2(Layout.Width * FontSize, height);
+    }
+
+    /// <summary>The text, tags included, with a line feed put wherever a line of that width ends.</summary>
+    public string Wrap(string text, float width)
+    {
+        LayOut(text, width);
+        var wrapped = new StringBuilder();
+        var copied = 0;
+        foreach (var line in Layout.Lines[..^1])
+        {
+            var last = Layout.Characters[line.End - 1];
+            if (last.IsBreak)
+                continue;
+
+            // A space gives way to the line feed, so that the characters after it keep their positions.
+            var end = last.Source + last.Rune.Utf16SequenceLength;
+            wrapped.Append(text, copied, (last.IsSpace ? last.Source : end) - copied).Append('\n');
+            copied = end;
+        }
+
+        return wrapped.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    private void LayOut(string text, float width)
+    {
+        Layout.Shape(text, Font == null ? Font.Default : Font, UseMarkup);
+        Layout.Break(width / FontSize, BreakAtSpaces);
+    }
+}

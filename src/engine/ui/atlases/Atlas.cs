@@ -1,0 +1,104 @@
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.UI;
+
+/// <summary>Named pictures packed onto a few pages, so that many sprites are drawn at once.</summary>
+public sealed class Atlas : Asset
+{
+    /// <summary>The built-in atlas of sprites that name none.</summary>
+    public const string DefaultPath = "Sprites";
+
+    /// <summary>Pictures are stored at this multiple of their size in UI units.</summary>
+    public const int PixelsPerUnit = 2;
+
+    private static Atlas? standard;
+
+    private readonly OrderedDictionary<string, AtlasImage> images = [];
+    private readonly List<AtlasPage> pages = [];
+
+    static Atlas() => Loop.Resetting += () => standard = null;
+
+    public static Atlas? Default => standard != null ? standard : standard = Assets.LoadBuiltIn<Atlas>(DefaultPath);
+
+    /// <summary>The pictures in the order in which they were added.</summary>
+    public IReadOnlyList<AtlasImage> Images => images.Values;
+
+    public AtlasImage? Find(string name) => images.GetValueOrDefault(name);
+
+    /// <summary>Adds a picture that lies on a page at those pixels, counted from the bottom left.</summary>
+    public void Add(string name, AtlasPage page, Rect pixels, Vector4 border = default)
+    {
+        if (!pages.Contains(page))
+            pages.Add(page);
+        images.Add(name, new AtlasImage(name, page, pixels, border));
+    }
+
+    protected override void Write(AssetWriter writer)
+    {
+        writer.WriteCount(pages.Count);
+        foreach (var page in pages)
+        {
+            writer.Write(page.Width);
+            writer.Write(page.Height);
+            writer.WriteArray<byte>(page.Png);
+        }
+
+        writer.WriteCount(images.Count);
+        foreach (var image in images.Values)
+        {
+            writer.Write(image.Name);
+            writer.Write(pages.IndexOf(image.Page));
+            writer.WriteValue(image.Pixels);
+            writer.WriteValue(image.Border);
+        }
+    }
+
+    protected override void Read(AssetReader reader)
+    {
+        for (var left = reader.ReadCount(); left > 0; left--)
+            pages.Add(new AtlasPage(reader.ReadInt32(), reader.ReadInt32(), reader.ReadArray<byte>()));
+        for (var left = reader.ReadCount(); left > 0; left--)
+            Add(reader.ReadString(), pages[reader.ReadInt32()], reader.ReadValue<Rect>(), reader.ReadValue<Vector4>());
+    }
+
+    protected override void Release()
+    {
+        pages.ForEach(static page => page.Unload());
+        base.Release();
+    }
+}
+
+/// <summary>One picture of an atlas; its border (left, bottom, right, top) is in UI units.</summary>
+public sealed record AtlasImage(string Name, AtlasPage Page, Rect Pixels, Vector4 Border)
+{
+    /// <summary>In UI units.</summary>
+    public Vector2 Size => Pixels.Size / Atlas.PixelsPerUnit;
+
+    /// <summary>Where it lies in its page's texture, from 0 to 1.</summary>
+    public Rect Uv => new(Pixels.X / Page.Width, Pixels.Y / Page.Height, Pixels.Width / Page.Width, Pixels.Height / Page.Height);
+
+    internal PictureArea Area => new(Uv, Size, Border);
+}
+
+/// <summary>One texture of an atlas, which stays compressed until it is first drawn.</summary>
+public sealed class AtlasPage(int width, int height, byte[] png)
+{
+    private Texture? texture;
+
+    public int Width => width;
+    public int Height => height;
+
+    public Texture Texture
+    {
+        get
+        {
+            if (texture == null)
+                (texture = Texture.Decode(png)).Mipmaps = true;
+            return texture;
+        }
+    }
+
+    internal byte[] Png => png;
+
+    internal void Unload() => texture?.DestroyNow();
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.UI;
+
+/// <summary>One draw: neighbouring widgets of a panel that need no more than one material, one picture and the glyph sheet.</summary>
+internal sealed class WidgetBatch
+{
+    public const string ShaderName = "Engine/UI";
+
+    private const string WorldShaderName = "Engine/UIInWorld";
+
+    private static readonly ShaderKey GlyphsKey = "_Glyphs", PremultipliedKey = "_Premultiplied";
+    private static Material? screenMaterial, worldMaterial;
+
+    private readonly VertexBatch vertices = new();
+    private readonly ShaderValues values = new();
+    private Material? material;
+    private Widget? pictured;
+
+    public int Queue { get; set; }
+
+    public bool IsEmpty => vertices.IsEmpty;
+
+    public void Clear()
+    {
+        vertices.Clear();
+        (material, pictured) = (null, null);
+    }
+
+    public void Release() => vertices.DestroyNow();
+
+    public bool Accepts(Widget widget) =>
+        IsEmpty || widget.Quads.QuadCount == 0
+        || (ReferenceEquals(widget.Material, material)
+            && (pictured is null || widget.TextureSource is not { } source || ReferenceEquals(source, pictured.TextureSource)));
+
+    /// <summary>Makes room for the widget's quads and gives the index of their first vertex.</summary>
+    public int Add(Widget widget)
+    {
+        var first = vertices.VertexCount;
+        if (widget.Quads.QuadCount == 0)
+            return first;
+
+        material = widget.Material;
+        pictured ??= widget.TextureSource != null ? widget : null;
+        for (var i = 0; i < widget.Quads.QuadCount; i++)
+            vertices.AddQuad(default, default, default, default);
+        return first;
+    }
+
+    public void Write(int first, Quads quads, in Matrix4x4 toWorld, float alpha)
+    {
+        var target = vertices.Edit(first, quads.QuadCount * 4);
+        if (alpha <= 0)
+        {
+            target.Clear();
+            return;
+        }
+
+        var positions = CollectionsMarshal.AsSpan(quads.Positions);
+        var uvs = CollectionsMarshal.AsSpan(quads.Uvs);
+        var colors = CollectionsMarshal.AsSpan(quads.Colors);
+        var paints = CollectionsMarshal.AsSpan(quads.Paints);
+        for (var i = 0; i < target.Length; i++)
+        {
+            var color = colors[i].WithAlpha(colors[i].A * alpha);
+            target[i] = new BatchVertex(Vector3.Transform(positions[i], toWorld), uvs[i], color)
+            {
+                Extra = new Vector2(paints[i / 4].Kind, paints[i / 4].Amount),
+            };
+        }
+    }
+
+    public void Submit(DrawList list, in ClipShapes clips, bool isOnScreen)
+    {
+        if (IsEmpty)
+            return;
+
+        var texture = pictured?.DrawnTexture;
+        values.Clear();
+        if (texture != null)
+            values.Set(ShaderKey.MainTexture, texture);
+        values.Set(PremultipliedKey, texture is { IsPremultiplied: true } ? 1 : 0);
+        values.Set(GlyphsKey, GlyphSheet.Texture);
+        clips.WriteTo(values);
+
+        var drawn = material != null ? material
+            : isOnScreen ? Shared(ref screenMaterial, ShaderName)
+            : Shared(ref worldMaterial, WorldShaderName);
+        list.Add(vertices, drawn, Matrix4x4.Identity, Queue, values);
+    }
+
+    private static Material Shared(ref Material? shared, string shader) =>
+        shared != null ? shared : shared = new Material(Shader.Find(shader));
+}

@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.UI;
+
+public partial class Panel
+{
+    /// <summary>The queues between two batches are free for meshes and particles.</summary>
+    private const int QueuesPerBatch = 10;
+
+    private static readonly List<long> SortKeys = [];
+
+    private readonly List<Widget> widgets = [];
+    private readonly List<WidgetBatch> batches = [];
+    private int batchCount, seenSiblings;
+    private bool orderChanged = true, isOnScreen;
+
+    /// <summary>How many draws all live panels took in their last refresh.</summary>
+    public static int DrawCount { get; private set; }
+
+    /// <summary>The layer by which cameras see it: its node's, where the default layer under a screen root counts as the UI's.</summary>
+    public int Layer => isOnScreen && Node.Layer == Layers.Default ? Layers.UI : Node.Layer;
+
+    /// <summary>What every label's quads depend on, besides the label.</summary>
+    internal static (int Glyphs, bool Mirrored) TextState { get; private set; }
+
+    /// <summary>Brings every panel's vertices up to date now; otherwise that happens once a frame, before drawing.</summary>
+    public static void RefreshAll()
+    {
+        // Refreshing can fill the glyph sheet and so outdate labels that were already done; one more round mends those.
+        for (var round = 0; round == 0 || (round == 1 && TextState.Glyphs != GlyphSheet.Generation); round++)
+        {
+            TextState = (GlyphSheet.Generation, PointerCamera.IsMirrored);
+            for (var i = 0; i < Live.Count; i++)
+                Live[i].Refresh();
+        }
+
+        SortLive();
+        NumberBatches();
+    }
+
+    internal static bool AnyIsSeenBy(Camera camera)
+    {
+        foreach (var panel in Live)
+        {
+            if (camera.Sees(panel.Layer))
+                return true;
+        }
+
+        return false;
+    }
+
+    internal static void SubmitAll(Camera camera, DrawList list)
+    {
+        foreach (var panel in Live)
+        {
+            if (!camera.Sees(panel.Layer) || panel.FinalAlpha <= 0)
+                continue;
+
+            var clips = new ClipShapes(panel);
+            for (var i = 0; i < panel.batchCount; i++)
+                panel.batches[i].Submit(list, clips, panel.isOnScreen);
+        }
+    }
+
+    internal void MarkOrderChanged() => orderChanged = true;
+
+    protected override void OnDestroyed() => batches.ForEach(static batch => batch.Release());
+
+    // Insertion sort, since the order rarely changes from frame to frame.
+    private static void SortLive()
+    {
+        for (var i = 1; i < Live.Count; i++)
+        {
+            for (var k = i; k > 0 && Compare(Live[k - 1], Live[k]) > 0; k--)
+                (Live[k - 1], Live[k]) = (Live[k], Live[k - 1]);
+        }
+    }
+
+    private static void NumberBatches()
+    {
+        var queue = DrawQueue.Transparent;
+        DrawCount = 0;
+        foreach (var panel in Live)
+        {
+            for (var i = 0; i < panel.batchCount; i++)
+            {
+                panel.batches[i].Queue = panel.isOnScreen ? queue += QueuesPerBatch : DrawQueue.Transparent + i;
+                DrawCount += panel.batches[i].IsEmpty ? 0 : 1;
+            }
+        }
+    }
+
+    private void Refresh()
+    {
+        var isBatched = !orderChanged && seenSiblings == SceneObject.SiblingVersion;
+        if (!isBatched)
+            CollectWidgets();
+
+        foreach (var widget in CollectionsMarshal.AsSpan(widgets))
+            isBatched = widget.Refresh(isBatched);
+        if (!isBatched)
+            Batch();
+    }
+
+    private void CollectWidgets()
+    {
+        (orderChanged, seenSiblings) = (false, SceneObject.SiblingVersion);
+        widgets.Clear();
+        SortKeys.Clear();
+        Collect(Node);
+        CollectionsMarshal.AsSpan(SortKeys).Sort(CollectionsMarshal.AsSpan(widgets));
+    }
+
+    private void Collect(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is not Widget { IsLive: true } widget)
+                continue;
+            SortKeys.Add(((long)widget.Depth << 32) + widgets.Count);
+            widgets.Add(widget);
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active && EnabledOn<Panel>(child) is null)
+                Collect(child);
+        }
+    }
+
+    private void Batch()
+    {
+        batchCount = 0;
+        WidgetBatch? open = null;
+        foreach (var widget in widgets)
+        {
+            if (open == null || !open.Accepts(widget))
+            {
+                if (batchCount == batches.Count)
+                    batches.Add(new WidgetBatch());
+                open = batches[batchCount++];
+                open.Clear();
+            }
+
+            widget.Join(this, open);
+            if (widget.EndsBatch)
+                open = null;
+        }
+    }
+}
