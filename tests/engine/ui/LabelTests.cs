@@ -1,0 +1,100 @@
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Engine.Tests.UI;
+
+public class LabelTests : UITest
+{
+    private const string Sentence = "The quick brown cat naps on the warm roof";
+
+    [Theory]
+    [InlineData("[FF0000]a[00FF0080]b[-][-][u]c[/u][url=x]d[/url]", "abcd")]
+    [InlineData("[hello] [12345] a[ ] [", "[hello] [12345] a[ ] [")]
+    [InlineData("[FF[-]0000]smuggled", "smuggled")]
+    public void Stripping_removes_tags_and_nothing_else(string text, string plain) => Assert.Equal(plain, Markup.Strip(text));
+
+    [Fact]
+    public void The_size_is_right_as_soon_as_the_text_is_set()
+    {
+        var label = Add(new Label { Text = "Hi" });
+        var (narrow, reported) = (label.Width, 0);
+        label.SizeChanged = () => reported = label.Width;
+
+        label.Text = Sentence;
+        Assert.True(reported > 5 * narrow);
+        Assert.Equal(25, label.Height);
+
+        label.Width = reported * 2 / 3;
+        Assert.Equal(50, label.Height);
+    }
+
+    [Fact]
+    public void A_text_that_does_not_fit_shrinks_or_is_clamped()
+    {
+        var label = Add(new Label { Text = Sentence, Size = new(160, 30) });
+        Assert.InRange(label.ShownFontSize, 7, 19);
+        Assert.Equal((Sentence.Length, true), (label.ShownLength, label.PrintedSize.X <= 160));
+
+        label.Overflow = Overflow.Clamp;
+        Assert.Equal((20, 1), (label.ShownFontSize, label.LineCount));
+    }
+
+    [Theory]
+    [InlineData("[FF0000]aaa bbb[-]", "aaa bb", true, "[FF0000]aaa\nbbb[-]")]
+    [InlineData("aaa bbb", "aaa bb", false, "aaa bb\nb")]
+    [InlineData("猫猫猫。", "猫猫猫", true, "猫猫\n猫。")]
+    [InlineData("ab\n\nc", "", true, "a\nb\n\nc")]
+    public void Wrapping_breaks_where_a_reader_expects(string text, string fits, bool atSpaces, string wrapped)
+    {
+        var measurer = new TextMeasurer { BreakAtSpaces = atSpaces };
+        Assert.Equal(wrapped, measurer.Wrap(text, measurer.Measure(fits).X + 1));
+    }
+
+    [Fact]
+    public void The_glyph_callback_gets_one_quad_a_character_in_nested_colours()
+    {
+        var label = Add(new Label { Text = "f[FF0000]i [00FF00]f[-]l[-]!", Outline = 2 });
+        Color[] colors = [];
+        label.GlyphsBuilt = (_, quads) =>
+        {
+            colors = [.. quads.Colors.Where((_, i) => i % 4 == 0)];
+            quads.Colors[0] = Color.Clear;
+        };
+        Frames();
+
+        Assert.Equal([Label.Ink, Color.Red, Color.Green, Color.Red, Label.Ink], colors);
+        Assert.Equal(2, label.Quads.Colors.Count(color => color.A == 0));
+    }
+
+    [Theory]
+    [InlineData("ab אבג 12 דה", "0 1 2 11 10 9 7 8 6 5 4 3")]
+    [InlineData("אב 3/10 cd!", "10 8 9 7 3 4 5 6 2 1 0")]
+    public void Right_to_left_runs_are_turned_round_but_numbers_and_latin_are_not(string text, string order)
+    {
+        var layout = new TextLayout();
+        layout.Shape(text, Font.Default, readTags: false);
+        var indices = new int[text.Length];
+        TextDirection.Order(layout.Characters, indices);
+        Assert.Equal(order, string.Join(' ', indices));
+    }
+
+    [Fact]
+    public void A_link_is_found_under_its_own_characters_only()
+    {
+        var label = Add(new Label { Text = "Visit [url=https://a.example/b]our town[/url]", Pivot = Pivot.Left });
+        Assert.Equal([null, "https://a.example/b", null], [label.LinkAt(new(5, 0)), label.LinkAt(new(label.Width - 5, 0)), label.LinkAt(new(label.Width - 5, 30))]);
+    }
+
+    [Fact]
+    public void A_typewriter_reveals_a_text_and_reports_its_end_once()
+    {
+        var label = Add(new Label { Text = "[FF0000]abcdefghij[-]" });
+        var finished = 0;
+        var typewriter = label.Node.Add(new Typewriter { CharactersPerSecond = 10, Finished = () => finished++ });
+        Seconds(0.55f);
+        Assert.Equal((5, true), (label.Quads.QuadCount, typewriter.IsTyping));
+
+        typewriter.Finish();
+        Seconds(1);
+        Assert.Equal((10, 1), (label.Quads.QuadCount, finished));
+    }
+}
