@@ -8,5 +8,6 @@ global using Purrlieu.Engine.Audio;
 global using Module;
 global using Purrlieu.Engine.Rendering;
 global using Purrlieu.Engine.Scripting;
+global using Purrlieu.Engine.UI;
 global using World;
 global using static EventCenterDefine;

@@ -51,7 +51,8 @@ internal sealed class FontFace
     /// <summary>Gives characters of one direction their glyphs and advances.</summary>
     public void Shape(Span<TextCharacter> run, List<ShapedGlyph> glyphs)
     {
-        if ((shaper ??= OpenShaper()) == null)
+        shaper ??= OpenShaper();
+        if (shaper == null)
             return;
 
         Run.ClearContents();

@@ -93,7 +93,7 @@ public class LabelTests : UITest
         Seconds(0.55f);
         Assert.Equal((5, true), (label.Quads.QuadCount, typewriter.IsTyping));
 
-        typewriter.Finish();
+        typewriter.Complete();
         Seconds(1);
         Assert.Equal((10, 1), (label.Quads.QuadCount, finished));
     }

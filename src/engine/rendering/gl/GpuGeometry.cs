@@ -20,6 +20,7 @@ internal struct MeshVertex
 internal sealed unsafe class GpuGeometry : GpuResource
 {
     private const int BatchAttributes = 3;
+    private const uint SecondUvLocation = 4;
 
     /// <summary>The fields of <see cref="MeshVertex"/>, at the locations that vertex.glsl gives them.</summary>
     private static readonly (int Size, GLEnum Type)[] Attributes =
@@ -46,6 +47,12 @@ internal sealed unsafe class GpuGeometry : GpuResource
             Gl.EnableVertexAttribArray(location);
             Gl.VertexAttribPointer(location, size, type, normalized: true, stride, (void*)offset);
             offset += size * (type == GLEnum.Float ? sizeof(float) : sizeof(byte));
+        }
+
+        if (!isMesh)
+        {
+            Gl.EnableVertexAttribArray(SecondUvLocation);
+            Gl.VertexAttribPointer(SecondUvLocation, 2, GLEnum.Float, normalized: false, stride, (void*)offset);
         }
     }
 

@@ -6,6 +6,9 @@ namespace Purrlieu.Engine.Rendering;
 [StructLayout(LayoutKind.Sequential)]
 public record struct BatchVertex(Vector3 Position, Vector2 Uv, uint Color)
 {
+    /// <summary>Two more numbers for the shader, as vertexSecondUv.</summary>
+    public Vector2 SecondUv { get; init; }
+
     public BatchVertex(Vector3 position, Vector2 uv, Color color) : this(position, uv, color.Packed)
     {
     }
@@ -30,6 +33,13 @@ public sealed class VertexBatch : Geometry
         vertices.Clear();
         indices.Clear();
         IsStale = true;
+    }
+
+    /// <summary>A run of vertices to rewrite in place.</summary>
+    public Span<BatchVertex> Edit(int first, int count)
+    {
+        IsStale = true;
+        return CollectionsMarshal.AsSpan(vertices).Slice(first, count);
     }
 
     /// <summary>Adds a vertex and gives its index.</summary>

@@ -12,7 +12,7 @@ internal readonly struct ClipShapes
 
     private static readonly ShaderKey XKey = "_ClipX", YKey = "_ClipY", SteepnessXKey = "_ClipSteepX", SteepnessYKey = "_ClipSteepY";
 
-    private readonly Matrix4x4 x, y;
+    private readonly Matrix4x4 x = default, y = default;
     private readonly Vector4 steepnessX = Vector4.One, steepnessY = Vector4.One;
 
     public ClipShapes(Panel innermost)

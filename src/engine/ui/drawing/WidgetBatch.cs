@@ -67,7 +67,7 @@ internal sealed class WidgetBatch
             var color = colors[i].WithAlpha(colors[i].A * alpha);
             target[i] = new BatchVertex(Vector3.Transform(positions[i], toWorld), uvs[i], color)
             {
-                Extra = new Vector2(paints[i / 4].Kind, paints[i / 4].Amount),
+                SecondUv = new Vector2(paints[i / 4].Kind, paints[i / 4].Amount),
             };
         }
     }

@@ -32,7 +32,7 @@ public partial class Panel
         {
             TextState = (GlyphSheet.Generation, PointerCamera.IsMirrored);
             for (var i = 0; i < Live.Count; i++)
-                Live[i].Refresh();
+                Live[i].RefreshWidgets();
         }
 
         SortLive();
@@ -91,14 +91,14 @@ public partial class Panel
         }
     }
 
-    private void Refresh()
+    private void RefreshWidgets()
     {
         var isBatched = !orderChanged && seenSiblings == SceneObject.SiblingVersion;
         if (!isBatched)
             CollectWidgets();
 
         foreach (var widget in CollectionsMarshal.AsSpan(widgets))
-            isBatched = widget.Refresh(isBatched);
+            isBatched = widget.RefreshQuads(isBatched);
         if (!isBatched)
             Batch();
     }

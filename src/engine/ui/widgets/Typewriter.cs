@@ -25,7 +25,7 @@ public class Typewriter : Component
     }
 
     /// <summary>Shows the whole text at once.</summary>
-    public void Finish()
+    public void Complete()
     {
         var wasTyping = IsTyping;
         ShowAll();
@@ -47,7 +47,7 @@ public class Typewriter : Component
         shown += CharactersPerSecond * Clock.UnscaledDelta;
         Label.VisibleCharacters = (int)shown;
         if (shown >= Label.CharacterCount)
-            Finish();
+            Complete();
     }
 
     private void ShowAll()

@@ -53,7 +53,7 @@ public partial class Widget
     public void MarkChanged() => isChanged = true;
 
     /// <summary>Brings the quads and their vertices up to date; false when they no longer fit their place in the batch.</summary>
-    internal bool Refresh(bool isBatched)
+    internal bool RefreshQuads(bool isBatched)
     {
         if (IsOutdated)
             ShapeChanged();
