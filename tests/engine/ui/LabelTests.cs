@@ -81,7 +81,9 @@ public class LabelTests : UITest
     public void A_link_is_found_under_its_own_characters_only()
     {
         var label = Add(new Label { Text = "Visit [url=https://a.example/b]our town[/url]", Pivot = Pivot.Left });
-        Assert.Equal([null, "https://a.example/b", null], [label.LinkAt(new(5, 0)), label.LinkAt(new(label.Width - 5, 0)), label.LinkAt(new(label.Width - 5, 30))]);
+        Assert.Equal("https://a.example/b", label.LinkAt(new(label.Width - 5, 0)));
+        Assert.Null(label.LinkAt(new(label.Width - 5, 30)));
+        Assert.Null(label.LinkAt(new(5, 0)));
     }
 
     [Fact]

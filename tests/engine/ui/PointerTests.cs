@@ -53,7 +53,7 @@ public class PointerTests : UITest
         var inner = Add(new Panel { Clip = Clipping.Soft, ClipSize = new(200, 400), ClipCenter = new(50, 0) }, parent: outer.Node);
         Box("box", parent: inner.Node).Node.Get<HitBox>()!.Size = new Vector2(1000, 1000);
 
-        Assert.Equal(["box", null, null], [At(140, 10), At(140, 30), At(-60, 0)]);
+        Assert.Equal(("box", null, null), (At(140, 10), At(140, 30), At(-60, 0)));
     }
 
     [Fact]
@@ -63,10 +63,10 @@ public class PointerTests : UITest
         var box = Box("box", 200, 0).Node;
         box.LocalScale = new Vector3(1, 1, 0);
         box.LocalEuler = new Vector3(0, 120, 0);
-        Assert.Equal(["box", null], [At(220, 0), At(230, 0)]);
+        Assert.Equal(("box", null), (At(220, 0), At(230, 0)));
 
         camera.Projection *= Matrix4x4.CreateScale(-1, 1, 1);
-        Assert.Equal(["box", null], [At(-200, 0), At(200, 0)]);
+        Assert.Equal(("box", null), (At(-200, 0), At(200, 0)));
 
         box.LocalScale = Vector3.Zero;
         Assert.Null(At(-200, 0));
