@@ -1,5 +1,5 @@
-using Silk.NET.OpenGL;
-using SkiaSharp;
+using Purrlieu.Engine.Rendering;
+using StringName = Silk.NET.OpenGL.StringName;
 
 namespace Purrlieu.Engine;
 
@@ -9,36 +9,31 @@ public enum DisplayMode { None, Offscreen, Window }
 /// <summary>The OpenGL context and the picture that is drawn with it. Use it from the thread that opened it.</summary>
 public static class Display
 {
-    private static Picture? picture;
-    private static (int Width, int Height)? sceneLimit;
-
-    static Display() => Loop.Resetting += () => (sceneLimit, SkipsDrawing) = (null, false);
-
-    /// <summary>Raised while the context still exists, for those who keep objects in it.</summary>
-    public static event Action? Closing;
+    static Display()
+    {
+        Loop.Resetting += () => SkipsDrawing = false;
+        Loop.Add(Phase.Drawing, () =>
+        {
+            if (DrawsThisFrame)
+                Drawing.DrawFrame();
+        });
+    }
 
     public static DisplayMode Mode { get; private set; }
     public static bool HasGraphics => Window != null;
-    public static GL GL => Window?.GL ?? throw new InvalidOperationException("The display was opened without graphics.");
 
     /// <summary>Set while nobody would see the frames: in a minimised window, or between a test's screenshots.</summary>
     public static bool SkipsDrawing { get; set; }
 
     public static bool DrawsThisFrame => HasGraphics && !SkipsDrawing;
 
-    /// <summary>The framebuffer to draw the picture into: RGBA8 with depth and stencil. Its name survives resizing.</summary>
-    public static uint Framebuffer => picture?.Framebuffer ?? 0;
-
     /// <summary>The picture's width in real pixels. It follows the window, whereas <see cref="Screen"/> keeps its size.</summary>
-    public static int Width => picture?.Width ?? Screen.Width;
+    public static int Width { get; private set; } = Screen.Width;
 
-    public static int Height => picture?.Height ?? Screen.Height;
+    public static int Height { get; private set; } = Screen.Height;
 
     /// <summary>Real pixels per unit of <see cref="Screen"/>.</summary>
     public static float Scale => (float)Height / Screen.Height;
-
-    /// <summary>The size at which to draw the 3D scene: the picture's, unless the game asked for less.</summary>
-    public static (int Width, int Height) SceneSize => sceneLimit is { } limit && limit.Height < Height ? limit : (Width, Height);
 
     internal static NativeWindow? Window { get; private set; }
     internal static string DriverName { get; private set; } = "None";
@@ -59,8 +54,8 @@ public static class Display
 
         Window = new NativeWindow(visible: mode == DisplayMode.Window);
         Mode = mode;
-        DriverName = GL.GetStringS(StringName.Renderer);
-        picture = new Picture(GL, Screen.Width, Screen.Height);
+        DriverName = Window.GL.GetStringS(StringName.Renderer);
+        GraphicsDevice.Attach(Window.GL);
         FitPicture();
     }
 
@@ -72,24 +67,19 @@ public static class Display
         if (Window == null)
             return;
 
-        Closing?.Invoke();
+        GraphicsDevice.Detach();
         Window.Dispose();
-        (Window, picture, Mode, DriverName) = (null, null, DisplayMode.None, "None");
+        (Window, Mode, DriverName, Width, Height) = (null, DisplayMode.None, "None", Screen.Width, Screen.Height);
     }
 
     /// <summary>The last picture drawn, as opaque RGBA with the top row first.</summary>
-    public static byte[] ReadPixels() => picture?.Read() ?? throw new InvalidOperationException("There is no picture without graphics.");
+    public static byte[] ReadPixels() => ReadPicture().RowsFromTop();
 
     public static void SavePng(string path)
     {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque), ReadPixels());
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, png.ToArray());
+        File.WriteAllBytes(path, ReadPicture().EncodePng());
     }
-
-    internal static void LimitScene(int width, int height) =>
-        sceneLimit = height > 0 && height < Screen.Height ? (Math.Max(width, 1), height) : null;
 
     internal static void FitPicture()
     {
@@ -97,7 +87,7 @@ public static class Display
             return;
 
         var area = Window!.PixelArea;
-        picture!.Resize(area.Width, area.Height);
+        (Width, Height) = (Math.Max(area.Width, 1), Math.Max(area.Height, 1));
     }
 
     internal static void Present()
@@ -105,7 +95,11 @@ public static class Display
         if (Mode != DisplayMode.Window || SkipsDrawing)
             return;
 
-        picture!.CopyToWindow(Window!.PixelArea);
+        var area = Window!.PixelArea;
+        GraphicsDevice.Present(area.X, area.Y, area.Width, area.Height);
         Window.Swap();
     }
+
+    private static Texture ReadPicture() =>
+        HasGraphics ? Drawing.Picture.Read() : throw new InvalidOperationException("There is no picture without graphics.");
 }

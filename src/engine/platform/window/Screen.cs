@@ -12,5 +12,5 @@ public static class Screen
     public static float Dpi => 96;
 
     /// <summary>Sets the size at which the 3D scene is drawn. The full size or more means as sharp as the window allows.</summary>
-    public static void RequestResolution(int width, int height) => Display.LimitScene(width, height);
+    public static void RequestResolution(int width, int height) => Rendering.Quality.SceneHeight = height < Height ? height : 0;
 }

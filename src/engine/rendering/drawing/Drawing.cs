@@ -20,19 +20,15 @@ public static partial class Drawing
     /// <summary>Raised just before a camera collects what it sees; the last chance to turn something towards it.</summary>
     public static event Action<Camera>? CameraStarting;
 
-    /// <summary>The size of the screen's picture in real pixels, where that differs from the size that the game sees.</summary>
-    public static (int Width, int Height)? PictureSize { get; set; }
-
     /// <summary>What cameras without a target draw into, and the window shows.</summary>
     public static RenderTexture Picture
     {
         get
         {
-            var (width, height) = PictureSize ?? (Screen.Width, Screen.Height);
-            if (picture == null || (picture.Width, picture.Height) != (Math.Max(width, 1), Math.Max(height, 1)))
+            if (picture == null || (picture.Width, picture.Height) != (Display.Width, Display.Height))
             {
                 picture?.DestroyNow();
-                picture = new RenderTexture(width, height) { Name = "Screen" };
+                picture = new RenderTexture(Display.Width, Display.Height) { Name = "Screen" };
             }
 
             return picture;

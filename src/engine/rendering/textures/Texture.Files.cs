@@ -33,6 +33,14 @@ public partial class Texture
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
+    /// <summary>A copy of the pixels in the order that picture files have.</summary>
+    public byte[] RowsFromTop()
+    {
+        var rows = Pixels.ToArray();
+        FlipRows(rows, Width * BytesPerPixel);
+        return rows;
+    }
+
     private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     private unsafe byte[] Encode(SKEncodedImageFormat format, int quality)
@@ -47,9 +55,7 @@ public partial class Texture
             throw new InvalidOperationException($"A texture of format {Format} cannot be saved as a picture.");
         }
 
-        var topFirst = Pixels.ToArray();
-        FlipRows(topFirst, Width * BytesPerPixel);
-        fixed (byte* rows = topFirst)
+        fixed (byte* rows = RowsFromTop())
         {
             using var pixmap = new SKPixmap(Layout, (nint)rows);
             using var data = pixmap.Encode(format, quality)!;

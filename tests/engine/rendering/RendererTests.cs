@@ -1,0 +1,119 @@
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.Tests;
+
+public class RendererTests : PictureTest
+{
+    [Fact]
+    public void Each_slot_has_its_material_and_edits_show_at_once()
+    {
+        var mesh = PlainMeshes.Quad();
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetTriangles([2, 3, 0], slot: 1);
+        Place(mesh, Paint(Color.Red)).Materials = [Paint(Color.Red), Paint(Color.White)];
+        AssertNear(Color.Red, Seen(-0.3f, 0.3f));
+
+        mesh.Colors = [.. mesh.Positions.Select(_ => Color.Blue)];
+        AssertNear(Color.Blue, Seen(0.3f, -0.3f));
+
+        mesh.SetTriangles([0, 1, 99]);
+        AssertNear(Color.Black, Seen(0.3f, -0.3f));
+        ExpectError("Quad");
+    }
+
+    [Fact]
+    public void Skin_follows_bones_rebound_by_name_and_is_culled_where_they_are()
+    {
+        var skin = SkinnedSquare();
+        skin.Node.Position = new Vector3(500, 0, 0);
+        var bone = new SceneObject("arm", new SceneObject("body")) { Position = Vector3.UnitX, LocalScale = new Vector3(-1, 3, 1) };
+
+        skin.RebindBones(bone.Root);
+
+        AssertNear(Color.Red, Seen(1, 1.3f));
+        AssertNear(Color.Black, Seen());
+        AssertNear(new Vector3(1, 3, 0), skin.Bounds.Size);
+    }
+
+    [Fact]
+    public void Blend_shapes_move_one_renderer_and_leave_the_shared_mesh_alone()
+    {
+        var skin = SkinnedSquare();
+        skin.Mesh!.BlendShapes = [new BlendShape("up", [.. skin.Mesh.Positions.Select(_ => Vector3.UnitY * 2)], [])];
+        skin.Node.Copy().Position = Vector3.UnitX;
+
+        skin.SetBlendWeight(0, 50);
+        AssertNear(Color.Red, Seen(0, 1));
+        AssertNear(Color.Black, Seen());
+        AssertNear(Color.Red, Seen(1, 0));
+
+        skin.SetBlendWeight(0, 0);
+        AssertNear(Color.Red, Seen());
+    }
+
+    [Fact]
+    public void Merged_scenery_looks_the_same_in_one_draw_and_nothing_out_of_view_is_drawn()
+    {
+        var (town, material) = (new SceneObject("town") { Position = Vector3.UnitY }, Paint(Color.Red));
+        foreach (var x in new[] { 0.2f, 1.5f, 200 })
+        {
+            Place(PlainMeshes.Quad(), material, new Vector3(x, 0, 0), new Vector3(x > 1 ? -1 : 1, 1, 1)).Node.SetParent(town);
+        }
+
+        town.Add<MergedScenery>();
+        Frames();
+        var before = GraphicsDevice.DrawCount;
+
+        AssertNear(Color.Red, Seen(1.5f));
+        Assert.Equal(1, GraphicsDevice.DrawCount - before);
+    }
+
+    [Fact]
+    public void A_trail_follows_its_node_and_fades_away()
+    {
+        var trail = new SceneObject("comet") { Position = -Vector3.UnitX }
+            .Add(new TrailRenderer { Material = Paint(Color.Green), StartWidth = 0.5f, EndWidth = 0.5f });
+        Frames();
+        trail.Node.Position = Vector3.UnitX;
+        AssertNear(Color.Green, Seen());
+
+        Seconds(1);
+        AssertNear(Color.Black, Seen());
+    }
+
+    [Theory]
+    [InlineData(Quality.Low, false)]
+    [InlineData(Quality.Middle, true)]
+    [InlineData(Quality.High, true)]
+    public void The_sun_shows_paint_as_it_is_and_things_out_of_view_cast_cool_shadows(int level, bool hasShadows)
+    {
+        Quality.Level = level;
+        new SceneObject("sun") { Euler = new Vector3(0, 30, 0) }.Add<Light>();
+        Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
+        Place(PlainMeshes.Cube(), Paint(Color.Grey, Shader.Toon), new Vector3(1, 0, 0) - Quaternion.FromEuler(0, 30, 0) * Vector3.UnitZ * 20);
+
+        AssertNear(Color.Grey, Seen(x: -1));
+        Assert.Equal(hasShadows, Seen(x: 1) is { R: < 0.4f } shade && shade.B > shade.R);
+    }
+
+    [Fact]
+    public void Lamps_light_what_is_in_range_and_fog_hides_what_is_far()
+    {
+        Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
+        new SceneObject("lamp") { Position = new Vector3(1, 0, -0.3f) }.Add(new Light { Kind = LightKind.Point, Color = Color.Red, Range = 1 });
+        Assert.True(Seen(x: 1).R > 0.8f);
+        AssertNear(Color.Grey, Seen(x: -1));
+
+        Camera.Orthographic = false;
+        (Lighting.Fog, Lighting.FogColor, Lighting.FogStart, Lighting.FogEnd) = (true, Color.Blue, 1, 4);
+        AssertNear(Color.Blue, Seen(x: -1));
+    }
+
+    private static SkinnedMeshRenderer SkinnedSquare()
+    {
+        var (mesh, node) = (PlainMeshes.Quad(), new SceneObject("sleeve"));
+        mesh.BindPoses = [Matrix4x4.CreateTranslation(9, 9, 9), Matrix4x4.Identity];
+        mesh.Skin = [.. mesh.Positions.Select(_ => new BoneWeights(1))];
+        return node.Add(new SkinnedMeshRenderer { Mesh = mesh, Material = Paint(Color.Red), Bones = [null, new SceneObject("arm", node)] });
+    }
+}
