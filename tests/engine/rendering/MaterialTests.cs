@@ -25,17 +25,16 @@ public class MaterialTests : PictureTest
     }
 
     [Fact]
-    public void An_own_material_is_copied_once_and_ends_with_its_renderer()
+    public void An_own_material_is_copied_once_and_leaves_the_shared_one_alone()
     {
         var renderer = Square(Color.Red);
         var (shared, twin, own) = (renderer.Material!, renderer.Node.Copy().Get<Renderer>()!, renderer.OwnMaterial!);
 
         own.Color = Color.Blue;
-        Assert.Same(own, renderer.OwnMaterial);
-        renderer.Node.DestroyNow();
 
+        Assert.Same(own, renderer.OwnMaterial);
         Assert.Same(shared, twin.Material);
-        Assert.Equal((Color.Red, false, true), (shared.Color, shared.IsDestroyed, own.IsDestroyed));
+        Assert.Equal(Color.Red, shared.Color);
     }
 
     [Fact]

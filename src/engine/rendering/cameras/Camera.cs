@@ -38,7 +38,7 @@ public sealed partial class Camera : Component
     public Color Background = new(0, 0, 0, 1);
 
     /// <summary>One bit for each layer that it draws.</summary>
-    public int LayerMask = Layers.All;
+    [LayerMask] public int LayerMask = Layers.All;
 
     /// <summary>An overlay draws only as a member of another camera's <see cref="Overlays"/>, and clears at most depth.</summary>
     public bool IsOverlay;

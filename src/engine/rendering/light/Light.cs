@@ -27,7 +27,7 @@ public sealed class Light : Component
     public float ShadowStrength = 1;
 
     /// <summary>It lights the cameras that see any of these layers; a local light only what is on them.</summary>
-    public int LayerMask = Layers.All;
+    [LayerMask] public int LayerMask = Layers.All;
 
     internal Vector3 Radiance => new Vector3(Color.R, Color.G, Color.B) * Intensity;
 

@@ -1,7 +1,7 @@
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>A shader together with the values and keywords it draws with.</summary>
-public sealed class Material : EngineObject
+public sealed class Material : Asset
 {
     private readonly HashSet<string> keywords = [];
     private int? queue;
@@ -19,6 +19,10 @@ public sealed class Material : EngineObject
         Name = source.Name;
         queue = source.queue;
         CopyValuesFrom(source);
+    }
+
+    private Material() : this(shader: null)
+    {
     }
 
     public Shader Shader
@@ -100,6 +104,26 @@ public sealed class Material : EngineObject
         Values.SetAll(source.Values);
         keywords.UnionWith(source.keywords);
         KeywordMask = Shader.MaskOf(keywords);
+    }
+
+    protected override void Write(AssetWriter writer)
+    {
+        // The engine's own shaders are in no bundle, so they go by name.
+        writer.Write(Name);
+        writer.Write(Shader.Name);
+        writer.WriteAsset(Shader.IsBuiltIn ? null : Shader);
+        writer.Write(queue ?? -1);
+        writer.WriteValue(keywords.Order(StringComparer.Ordinal).ToArray());
+        Values.Write(writer);
+    }
+
+    protected override void Read(AssetReader reader)
+    {
+        (Name, var shaderName, var shader) = (reader.ReadString(), reader.ReadString(), reader.ReadAsset<Shader>());
+        queue = reader.ReadInt32() is >= 0 and var stored ? stored : null;
+        keywords.UnionWith(reader.ReadValue<string[]>());
+        Shader = shader ?? Shader.FindBuiltIn(shaderName) ?? throw new InvalidDataException($"there is no shader \"{shaderName}\"");
+        Values.Read(reader);
     }
 
     private ShaderValues Holder(ShaderKey key) => Values.Has(key) ? Values : Shader.Defaults;

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>GLSL passes under one name, with the properties and keywords that materials can set.</summary>
-public sealed class Shader : EngineObject
+public sealed class Shader : Asset
 {
     /// <summary>The lit shader that models get unless their material says otherwise.</summary>
     public const string Toon = "Engine/Toon";
@@ -12,18 +12,18 @@ public sealed class Shader : EngineObject
     public const string Particle = "Engine/Particle";
     public const string Sky = "Engine/Sky";
 
-    private static readonly ConcurrentDictionary<string, Shader> Known = new();
     private static readonly ConcurrentDictionary<string, ShaderKey> TilingKeys = new();
+    private static readonly ConcurrentDictionary<string, Shader> Loaded = new();
 
-    static Shader()
-    {
-        foreach (var (file, source) in BuiltInShaders.Files.Where(file => file.Key.EndsWith(".shader", StringComparison.Ordinal)))
-        {
-            Parse(source, file);
-        }
-    }
+    private static readonly Dictionary<string, Shader> BuiltIn = BuiltInShaders.Files
+        .Where(file => file.Key.EndsWith(".shader", StringComparison.Ordinal))
+        .Select(file => new Shader().Build(file.Value, file.Key, include: null))
+        .ToDictionary(shader => shader.Name);
 
-    internal Shader()
+    /// <summary>The text of its file and of each included one that is not the engine's, by file name.</summary>
+    private readonly Dictionary<string, string> sources = [];
+
+    private Shader()
     {
     }
 
@@ -37,25 +37,31 @@ public sealed class Shader : EngineObject
 
     public int PassCount => Passes.Count;
 
-    internal static Shader Broken => Known["Engine/Broken"];
+    /// <summary>The names of the properties that a material can set.</summary>
+    public IEnumerable<string> Properties => Defaults.Keys.Select(key => key.ToString());
 
+    public List<string> Keywords { get; } = [];
+
+    public static IEnumerable<string> BuiltInNames => BuiltIn.Keys;
+
+    internal static Shader Broken => BuiltIn["Engine/Broken"];
+
+    internal bool IsBuiltIn => FindBuiltIn(Name) == this;
     internal List<ShaderPass> Passes { get; } = [];
-    internal List<string> Keywords { get; } = [];
     internal ShaderValues Defaults { get; } = new();
     internal bool ShowsShadows { get; set; }
     internal ShaderKey MainColor { get; set; } = ShaderKey.BaseColor;
 
+    /// <summary>One of the engine's shaders, one that has been loaded, or what <see cref="Locator"/> gives.</summary>
     public static Shader? Find(string name) =>
-        Known.TryGetValue(name, out var shader) && !shader.IsDestroyed ? shader : Locator?.Invoke(name);
+        FindBuiltIn(name) ?? (Loaded.TryGetValue(name, out var shader) && !shader.IsDestroyed ? shader : Locator?.Invoke(name));
 
-    /// <summary>Reads a shader file, whose name can be found from then on. Its GLSL is compiled when first drawn.</summary>
+    public static Shader? FindBuiltIn(string name) => BuiltIn.GetValueOrDefault(name);
+
+    /// <summary>Reads a shader file. Its GLSL is compiled when it is first drawn.</summary>
     /// <param name="include">Gives the text of an included file that is not one of the engine's own.</param>
     /// <exception cref="InvalidDataException">A directive is wrong; the message starts with the file and line.</exception>
-    public static Shader Parse(string source, string file, Func<string, string?>? include = null)
-    {
-        var shader = new ShaderParser(file, include).Parse(source);
-        return Known[shader.Name] = shader;
-    }
+    public static Shader Parse(string source, string file, Func<string, string?>? include = null) => new Shader().Build(source, file, include);
 
     internal static ShaderKey TilingKey(string texture) => TilingKeys.GetOrAdd(texture, static name => name + "_Tiling");
 
@@ -69,4 +75,20 @@ public sealed class Shader : EngineObject
 
         return mask;
     }
+
+    protected override void Write(AssetWriter writer)
+    {
+        writer.Write(File);
+        writer.WriteValue(sources);
+    }
+
+    protected override void Read(AssetReader reader)
+    {
+        var (file, stored) = (reader.ReadString(), reader.ReadValue<Dictionary<string, string>>());
+        Build(stored.GetValueOrDefault(file, ""), file, stored.GetValueOrDefault);
+        Loaded[Name] = this;
+    }
+
+    private Shader Build(string source, string file, Func<string, string?>? include) =>
+        new ShaderParser(this, file, name => include?.Invoke(name) is { } text ? sources[name] = text : null).Parse(sources[file] = source);
 }

@@ -4,11 +4,10 @@ using System.Text;
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>Splits a shader file into its directives and the GLSL of its passes; see docs/content/shaders.md.</summary>
-internal sealed class ShaderParser(string file, Func<string, string?>? include)
+internal sealed class ShaderParser(Shader shader, string file, Func<string, string?>? include)
 {
     private const int MaxKeywords = 16;
 
-    private readonly Shader shader = new() { File = file, Name = "" };
     private readonly StringBuilder properties = new();
     private readonly List<Section> sections = [new()];
     private readonly HashSet<string> including = [];
@@ -19,6 +18,7 @@ internal sealed class ShaderParser(string file, Func<string, string?>? include)
 
     public Shader Parse(string source)
     {
+        (shader.Name, shader.File) = ("", file);
         Read(source, file);
         var shared = sections[0];
         foreach (var pass in sections.Count > 1 ? sections[1..] : [new Section { State = shared.State }])

@@ -15,6 +15,8 @@ public sealed class ShaderValues
 
     public bool IsEmpty => count == 0;
 
+    public IEnumerable<ShaderKey> Keys => entries.Take(count).Select(entry => entry.Key);
+
     public bool Has(ShaderKey key) => IndexOf(key) >= 0;
 
     public void Set(ShaderKey key, float value) => Set(key, new Vector4(value, 0, 0, 0));
@@ -77,6 +79,29 @@ public sealed class ShaderValues
 
             Set(source.Key, source.Vector);
             Set(source.Key, source.Texture);
+        }
+    }
+
+    internal void Write(AssetWriter writer)
+    {
+        writer.WriteCount(count);
+        foreach (var entry in entries.AsSpan(0, count))
+        {
+            writer.Write(entry.Key.ToString());
+            writer.WriteValue(entry.Vector);
+            writer.WriteAsset(entry.Texture);
+            writer.WriteArray(entry.Array);
+        }
+    }
+
+    internal void Read(AssetReader reader)
+    {
+        for (var left = reader.ReadCount(); left > 0; left--)
+        {
+            var key = new ShaderKey(reader.ReadString());
+            Set(key, reader.ReadValue<Vector4>());
+            Set(key, reader.ReadAsset<Texture>());
+            Set(key, reader.ReadArray<float>());
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>Triangles that can be drawn: a <see cref="Mesh"/>, or a <see cref="VertexBatch"/> that is refilled often.</summary>
-public abstract class Geometry : EngineObject
+public abstract class Geometry : Asset
 {
     private protected Geometry()
     {

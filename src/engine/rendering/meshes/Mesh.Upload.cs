@@ -10,6 +10,8 @@ public sealed partial class Mesh
 
     internal SkinLayout? SkinLayout => skinLayout ??= IsSkinned ? new SkinLayout(this) : null;
 
+    private bool HasSoundTriangles => VertexCount > 0 ? !Triangles.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1) : TriangleCount == 0;
+
     internal override (int First, int Count) IndexRange(int slot)
     {
         var first = 0;
@@ -39,14 +41,13 @@ public sealed partial class Mesh
             };
         }
 
-        var indices = Triangles;
-        var isSound = indices.AsSpan().IndexOfAnyExceptInRange(0, VertexCount - 1) < 0 && VertexCount > 0;
-        if (!isSound && indices.Length > 0)
+        var isSound = HasSoundTriangles;
+        if (!isSound)
         {
             Log.Error($"The mesh \"{Name}\" has triangles that name vertices it does not have.");
         }
 
-        target.Fill<MeshVertex>(vertices.AsSpan(0, VertexCount), isSound ? indices : []);
+        target.Fill<MeshVertex>(vertices.AsSpan(0, VertexCount), isSound ? Triangles : []);
         ArrayPool<MeshVertex>.Shared.Return(vertices);
     }
 }

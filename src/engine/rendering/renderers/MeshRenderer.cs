@@ -3,7 +3,7 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>Draws a rigid mesh where its node is.</summary>
 public class MeshRenderer : Renderer
 {
-    [Stored] public Mesh? Mesh { get; set; }
+    [Stored, MainMember] public Mesh? Mesh { get; set; }
 
     internal override Box WorldBox => Mesh != null ? Box.Of(Mesh.Bounds).Transformed(Node.LocalToWorld) : Box.Empty;
 

@@ -28,7 +28,7 @@ public abstract class Renderer : Component
         }
     }
 
-    /// <summary>The first material, replaced on first use by a copy that only this renderer has and that ends with it.</summary>
+    /// <summary>The first material, replaced on first use by a copy that only this renderer has.</summary>
     public Material? OwnMaterial => materials.Length > 0 ? Own(0) : null;
 
     /// <summary>All materials, each made this renderer's own as <see cref="OwnMaterial"/> is.</summary>
@@ -74,8 +74,6 @@ public abstract class Renderer : Component
         Live.RemoveAt(Live.Count - 1);
         placeInLive = -1;
     }
-
-    protected override void OnDestroyed() => owned?.ForEach(material => material.DestroyNow());
 
     private Material? Own(int slot)
     {

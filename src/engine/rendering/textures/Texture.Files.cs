@@ -43,6 +43,29 @@ public partial class Texture
 
     private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
+    protected override void Write(AssetWriter writer)
+    {
+        writer.WriteArray<int>([Width, Height, (int)Format]);
+        writer.WriteArray<bool>([Smooth, Repeat, Mipmaps]);
+        writer.WriteArray<byte>(Pixels);
+    }
+
+    protected override void Read(AssetReader reader)
+    {
+        if (reader.ReadArray<int>() is not [> 0 and <= MaxSize and var width, > 0 and <= MaxSize and var height, var format]
+            || reader.ReadArray<bool>() is not [var smooth, var repeat, var mipmaps])
+        {
+            throw new InvalidDataException("its size is wrong");
+        }
+
+        (Width, Height, Format, Smooth, Repeat, Mipmaps) = (width, height, (TextureFormat)format, smooth, repeat, mipmaps);
+        pixels = reader.ReadArray<byte>();
+        if (pixels.Length != Width * Height * BytesPerPixel)
+        {
+            throw new InvalidDataException("its pixels do not fill it");
+        }
+    }
+
     private unsafe byte[] Encode(SKEncodedImageFormat format, int quality)
     {
         if (this is RenderTexture target)

@@ -16,7 +16,7 @@ public enum TextureFormat
 }
 
 /// <summary>A picture in memory, bottom row first, that goes to the graphics card when it is first drawn.</summary>
-public partial class Texture : EngineObject
+public partial class Texture : Asset
 {
     public const int MaxSize = 8192;
 
@@ -31,12 +31,16 @@ public partial class Texture : EngineObject
         Format = format;
     }
 
+    private Texture()
+    {
+    }
+
     /// <summary>One white pixel: what a shader reads where no texture is set.</summary>
     public static Texture White => white != null ? white : white = Solid(Color.White);
 
-    public int Width { get; }
-    public int Height { get; }
-    public TextureFormat Format { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public TextureFormat Format { get; private set; }
 
     /// <summary>Blend between pixels; off gives hard squares.</summary>
     public bool Smooth { get; set; } = true;
