@@ -6,6 +6,8 @@ public class GameLanguageInternal // TODO(startup): the choice itself
 
     public static GameLanguageInternal Instance => m_instance ??= new();
 
+    public System.Globalization.CultureInfo getSystemLanguage() => Device.Language;
+
     public string getLanShort(ELanguage lan) => lan switch
     {
         ELanguage.ZH_CN => "zh",

@@ -3,4 +3,16 @@
 public class GameLauncher : Component
 {
     public static void addLoadPercent(float percent) { } // TODO(startup)
+
+    public static void setLoadPercent(float percent) { } // TODO(startup)
+
+    public static float getLoadPercent() => 0; // TODO(startup)
+
+    public static void setLoadText(string text) { } // TODO(startup)
+
+    public static bool isAlertShow() => false; // TODO(startup)
+
+    public static void showAlert(string info, string okBtnTxt, string cancelBtnTxt, Action? okFunc, Action? cancelFunc) { } // TODO(startup)
+
+    public static void showAlertOneBtn(string info, string okBtnTxt, string cancelBtnTxt, Action? okFunc, Action? cancelFunc) { } // TODO(startup)
 }

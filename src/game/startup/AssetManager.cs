@@ -1,2 +1,0 @@
-/// <summary>Lends assets by path and takes them back.</summary>
-public class AssetManager : OskBehaviour; // TODO(startup)

@@ -1,0 +1,223 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
+public enum ResStatu
+{
+    NULL,
+    WEB_LOADING,
+    INNER_LOADING,
+
+    /// <summary>The file is in the save folder, open or not.</summary>
+    READY,
+    ERROR,
+}
+
+/// <summary>Brings one bundle from the package or the CDN into the save folder, and keeps it open while it has holders.</summary>
+public class BundleInfo
+{
+    public const int ERRNO_WEB_ERROR = -1;
+    public const int ERRNO_WRITE_ERROR = -2;
+    public const float RETRY_TIME = 5;
+
+    private const float ShareOfTransfer = 0.9f;
+    private const int CopyBufferSize = 1 << 20;
+
+    public string bundleName;
+    public List<string> depences = [];
+
+    /// <summary>The bytes to download, once the CDN has been chosen as the source.</summary>
+    public uint DownloadSize;
+
+    private readonly string m_filepath;
+    private int m_refCount;
+    private string m_url = "";
+    private WebRequest? m_www;
+    private Routine? m_fetch;
+    private string? m_expectedMd5;
+    private float m_errortime;
+
+    public BundleInfo(string name)
+    {
+        bundleName = name;
+        m_filepath = FileUtils.getSaveFilePath() + name;
+        Statu = File.Exists(m_filepath) ? ResStatu.READY : ResStatu.NULL;
+    }
+
+    public Bundle? Bundle { get; private set; }
+
+    public ResStatu Statu { get; private set; }
+
+    public int Errno { get; private set; }
+
+    private bool IsFetching => Statu is ResStatu.WEB_LOADING or ResStatu.INNER_LOADING;
+
+    public void obtBundle() => m_refCount++;
+
+    public void releaseBundle()
+    {
+        if (--m_refCount == 0)
+        {
+            Bundle?.Unload();
+            Bundle = null;
+        }
+    }
+
+    /// <summary>Takes one step towards being open, and tells whether it is.</summary>
+    public bool onUpdate()
+    {
+        // A restart stops the routines of the game's entry, this fetch among them.
+        if (IsFetching && m_fetch is { IsDone: true })
+            Enter(ResStatu.NULL);
+
+        switch (Statu)
+        {
+            case ResStatu.NULL:
+                StartFetch();
+                break;
+            case ResStatu.READY:
+                return tryCreateFromFile();
+            case ResStatu.ERROR when (m_errortime += Clock.Delta) > RETRY_TIME:
+                Retry();
+                break;
+        }
+
+        return false;
+    }
+
+    public float getProgress() => IsFetching ? ShareOfTransfer * (m_www?.Progress ?? 0) : Statu == ResStatu.READY ? 1 : 0;
+
+    private void StartFetch()
+    {
+        var files = ResourceManager.Instance;
+        var remote = files.getFileVersion(bundleName);
+        if (!AppConfig.IS_NEED_UPDATE || (remote != "" && remote == files.getInnerFileVersion(bundleName)))
+        {
+            (Statu, m_url, m_expectedMd5) = (ResStatu.INNER_LOADING, FileUtils.getAppFilePath(bundleName), null);
+        }
+        else
+        {
+            (Statu, m_url) = (ResStatu.WEB_LOADING, $"{GameStart.getCDNUrl()}/{remote}/{bundleName}");
+            m_expectedMd5 = files.getFileVerionInfo(bundleName)?.version;
+            DownloadSize = files.getFileDownloadSize(bundleName);
+        }
+
+        if (!FileUtils.isSpaceEnough(FileUtils.getSaveFilePath(), files.getFileReleaseSize(bundleName)))
+        {
+            setErrorTag(ERRNO_WRITE_ERROR);
+            return;
+        }
+
+        LoggerHelper.Debug($"download:{m_url} saveto:{m_filepath}");
+        m_www = WebRequest.Get(m_url);
+        m_fetch = GameStart.Instance.StartRoutine(Fetch(m_www));
+    }
+
+    private IEnumerator Fetch(WebRequest request)
+    {
+        yield return request;
+        if (request.Error != null)
+            onDownLoadError(request.Error);
+        else
+            saveDownLoadDatas(request.Bytes);
+    }
+
+    private void Retry()
+    {
+        var held = Errno == ERRNO_WRITE_ERROR ? m_www?.Bytes : null;
+        setErrorTag(0);
+        if (held != null)
+            saveDownLoadDatas(held);
+        else
+            Enter(ResStatu.NULL);
+    }
+
+    private void saveDownLoadDatas(byte[] datas)
+    {
+        var isZipped = FileUtils.isCompressDatas(datas);
+        LoggerHelper.Debug($"download fin {(isZipped ? "Compress" : "NoCompress")}:{m_url} saveto:{m_filepath}");
+        try
+        {
+            if (!(isZipped ? unZipAndSave(datas) : SavePlain(datas)))
+            {
+                setErrorTag(ERRNO_WRITE_ERROR);
+                LoggerHelper.Error("Error:Bundle Load Write Error:" + m_filepath);
+                return;
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            // Storing damaged bytes again would never help; they have to be fetched anew.
+            onDownLoadError(e.Message);
+            return;
+        }
+
+        if (isZipped && ResourceManager.Instance.getFileVerionInfo(bundleName) != null)
+            VersionManagerV2.Instance.hookFileDownloadSuccess(bundleName);
+        Enter(ResStatu.READY);
+    }
+
+    private bool SavePlain(byte[] datas)
+    {
+        Verify(new MemoryStream(datas));
+        return FileUtils.saveFile(m_filepath, datas);
+    }
+
+    private bool unZipAndSave(byte[] datas)
+    {
+        using var archive = new ZipArchive(new MemoryStream(datas));
+        var entry = archive.Entries.FirstOrDefault() ?? throw new InvalidDataException("the archive is empty");
+        Verify(entry.Open());
+        try
+        {
+            var unfinished = m_filepath + ".dtmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(m_filepath)!);
+            FileUtils.Unpack(entry, unfinished, new byte[CopyBufferSize]);
+            File.Move(unfinished, m_filepath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private void Verify(Stream unpacked)
+    {
+        using (unpacked)
+        {
+            if (m_expectedMd5?.Equals(Convert.ToHexString(MD5.HashData(unpacked)), StringComparison.OrdinalIgnoreCase) == false)
+                throw new InvalidDataException("its md5 is not the listed one");
+        }
+    }
+
+    private void onDownLoadError(string error)
+    {
+        setErrorTag(ERRNO_WEB_ERROR);
+        LoggerHelper.Error($"Error:Bundle Load{m_url} Error:{error}");
+    }
+
+    private void setErrorTag(int errno)
+    {
+        Statu = errno != 0 ? ResStatu.ERROR : Statu;
+        (Errno, m_errortime) = (errno, 0);
+    }
+
+    private bool tryCreateFromFile()
+    {
+        Bundle ??= Bundle.Open(m_filepath);
+        if (Bundle == null)
+        {
+            FileUtils.delFile(m_filepath);
+            Statu = ResStatu.NULL;
+        }
+
+        return Bundle != null;
+    }
+
+    /// <summary>Moves to a state in which no request is held.</summary>
+    private void Enter(ResStatu state)
+    {
+        m_www?.Dispose();
+        (Statu, m_www) = (state, null);
+    }
+}
