@@ -6,6 +6,7 @@ global using Purrlieu.Engine;
 global using Purrlieu.Engine.Animation;
 global using Purrlieu.Engine.Audio;
 global using Module;
+global using Purrlieu.Engine.Particles;
 global using Purrlieu.Engine.Rendering;
 global using Purrlieu.Engine.Scripting;
 global using Purrlieu.Engine.UI;

@@ -3,6 +3,7 @@ public class DialogArgs // TODO(ui)
 {
     public string? info;
     public string? btnLeftstr, btnRightstr;
-    public Action<MessageResult>? btnLeftFunc, btnRightFunc;
+    public Action<MessageResult>? btnLeftFunc, btnRightFunc, btnMidFunc;
+    public DialogShowBtnType showBtnType = DialogShowBtnType.TWO;
     public bool IsShowcloseBtn = true;
 }

@@ -37,6 +37,4 @@ public static partial class GameUtils
         });
         return exits;
     }
-
-    public static void showExitOrReLogin(string infoStr) { } // TODO(foundation)
 }

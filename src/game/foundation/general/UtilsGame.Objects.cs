@@ -47,6 +47,23 @@ public static partial class UtilsGame
 
     public static void ChangeObjectLayer(int layer, SceneObject? obj, int from) => MoveToLayer(layer, obj, from);
 
+    /// <summary>Scales the active particles and trails under an object, which scaling the node would not do.</summary>
+    public static void setParticelScale(SceneObject go, float scale) =>
+        SetParticleScale(scale, go.GetAllBelow<ParticleEmitter>(), go.GetAllBelow<TrailRenderer>());
+
+    public static void SetParticleScale(float ScaleFactor, IEnumerable<ParticleEmitter>? particles, IEnumerable<TrailRenderer>? trails)
+    {
+        foreach (var emitter in particles ?? [])
+            emitter.ScaleParticles(ScaleFactor);
+
+        foreach (var trail in trails ?? [])
+        {
+            trail.StartWidth *= ScaleFactor;
+            trail.EndWidth *= ScaleFactor;
+            trail.Clear();
+        }
+    }
+
     private static void MoveToLayer(int layer, SceneObject? node, int? from)
     {
         if (node == null)

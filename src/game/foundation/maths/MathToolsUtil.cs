@@ -98,6 +98,15 @@ public static class MathToolsUtil
     public static bool IsCollsionWithRect(float x1, float y1, float w1, float h1, float x2, float y2, float w2, float h2) =>
         x1 < x2 + w2 && x2 < x1 + w1 && y1 < y2 + h2 && y2 < y1 + h1;
 
+    /// <summary>Whether two hit boxes overlap in the window layer, at their own sizes whatever their scale.</summary>
+    public static bool IsCollsionWithBoxColliderUIXY(HitBox one, HitBox two)
+    {
+        var (a, b) = (LowerLeft(one), LowerLeft(two));
+        return IsCollsionWithRect(a.X, a.Y, one.Size.X, one.Size.Y, b.X, b.Y, two.Size.X, two.Size.Y);
+
+        static Vector2 LowerLeft(HitBox box) => Global.uiMgr.wndLayer.ToLocalPoint(box.Node.Position).XY + box.Center - box.Size / 2;
+    }
+
     public static bool GetFloatIsZero(float value) => MathF.Abs(value) < NearZero;
 
     /// <summary>The angle of a direction, clockwise from the x axis.</summary>
