@@ -5,6 +5,7 @@ global using Proto;
 global using Purrlieu.Engine;
 global using Purrlieu.Engine.Animation;
 global using Purrlieu.Engine.Audio;
+global using Purrlieu.Engine.Video;
 global using Module;
 global using Purrlieu.Engine.Particles;
 global using Purrlieu.Engine.Rendering;

@@ -12,7 +12,7 @@ public sealed partial class Animator : Component
     private StateBehaviour[][] behaviours = [];
 
     /// <summary>Assigning another controller starts it afresh, with new behaviours and its own parameter values.</summary>
-    [Stored]
+    [Stored, MainMember]
     public AnimatorController? Controller
     {
         get => assigned;

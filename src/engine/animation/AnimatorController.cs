@@ -1,7 +1,7 @@
 namespace Purrlieu.Engine.Animation;
 
 /// <summary>The layers, states and parameters that an animator plays. It must not change once an animator has used it.</summary>
-public sealed class AnimatorController : EngineObject
+public sealed class AnimatorController : Asset
 {
     private ControllerPlan? plan;
 
@@ -9,6 +9,7 @@ public sealed class AnimatorController : EngineObject
     public List<AnimatorLayer> Layers = [];
 
     /// <summary>Starting values; any other parameter starts at 0.</summary>
+    [Stored]
     public Dictionary<string, float> Parameters = [];
 
     /// <summary>Every clip that some state plays.</summary>

@@ -1,3 +1,5 @@
+using Purrlieu.Engine.Rendering;
+
 namespace Purrlieu.Engine.Animation;
 
 /// <summary>A property of a live node that a channel can read and write.</summary>
@@ -17,6 +19,10 @@ internal abstract class ChannelTarget(SceneObject node)
             AnimationChannel.Rotation => new RotationTarget(node),
             AnimationChannel.Scale => new ScaleTarget(node),
             AnimationChannel.Active => new ActiveTarget(node),
+            _ when property.StartsWith(AnimationChannel.MorphPrefix, StringComparison.Ordinal) =>
+                node.Get<SkinnedMeshRenderer>() is { } renderer
+                    ? new MorphTarget(renderer, property[AnimationChannel.MorphPrefix.Length..])
+                    : null,
             _ => MemberTarget.Find(node, property),
         };
     }

@@ -17,7 +17,8 @@ public sealed class Motion
     public static Motion Blend(string parameter, params (float At, Motion Motion)[] children) => new()
     {
         Parameter = parameter,
-        Children = [.. children.Select(child =>
-            new Motion { At = child.At, Clip = child.Motion.Clip, Parameter = child.Motion.Parameter, Children = child.Motion.Children })],
+        Children = [.. children.Select(child => child.Motion.PlacedAt(child.At))],
     };
+
+    private Motion PlacedAt(float at) => new() { At = at, Clip = Clip, Parameter = Parameter, Children = Children };
 }

@@ -1,7 +1,7 @@
 namespace Purrlieu.Engine.Audio;
 
 /// <summary>A decoded sound: 16-bit samples, mono or interleaved stereo.</summary>
-public sealed class AudioClip : EngineObject
+public sealed class AudioClip : Asset
 {
     private const int HighestSampleRate = 384_000;
 
@@ -45,6 +45,15 @@ public sealed class AudioClip : EngineObject
             Log.Error($"Cannot read the sound {path}: {problem.Message}");
             return null;
         }
+    }
+
+    protected override void Write(AssetWriter writer) =>
+        writer.WriteArray<byte>(Compressed.Length > 0 ? Compressed : WaveFile.Write(Samples, Channels, SampleRate));
+
+    protected override void Read(AssetReader reader)
+    {
+        var clip = Decode(Name, reader.ReadArray<byte>());
+        (Samples, Channels, SampleRate, Length) = (clip.Samples, clip.Channels, clip.SampleRate, clip.Length);
     }
 
     protected override void Release() => Samples = [];

@@ -9,7 +9,7 @@ public sealed class AudioSource : Component
     private bool isPaused;
 
     /// <summary>Assigning another clip stops the source.</summary>
-    [Stored]
+    [Stored, MainMember]
     public AudioClip? Clip
     {
         get => voice.Clip;

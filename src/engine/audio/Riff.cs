@@ -23,7 +23,8 @@ internal static class Riff
             }
 
             // Recorders that stream leave the size too large.
-            var size = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + IdSize)), bytes.Length - at - HeaderSize);
+            var size = (int)Math.Min(
+                BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + IdSize)), bytes.Length - at - HeaderSize);
             chunks.Add((id, new ArraySegment<byte>(bytes, at + HeaderSize, size)));
             at += HeaderSize + size + size % 2;
         }

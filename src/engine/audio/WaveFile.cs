@@ -13,7 +13,8 @@ public static class WaveFile
     public static short ToSample(float value) => (short)MathF.Round(Math.Clamp(value, -1, 1) * short.MaxValue);
 
     public static byte[] Write(ReadOnlySpan<short> samples, int channels, int sampleRate) => Riff.Chunk(
-        "RIFF", [.. "WAVE"u8, .. Riff.Chunk("fmt ", FormatOf(channels, sampleRate)), .. Riff.Chunk("data", MemoryMarshal.AsBytes(samples))]);
+        "RIFF", [.. "WAVE"u8, .. Riff.Chunk("fmt ", FormatOf(channels, sampleRate)),
+            .. Riff.Chunk("data", MemoryMarshal.AsBytes(samples))]);
 
     internal static byte[] FormatOf(int channels, int sampleRate) => Riff.Words(
         IntegerFormat | channels << 16, sampleRate, sampleRate * channels * sizeof(short), channels * sizeof(short) | 16 << 16);

@@ -113,7 +113,8 @@ public class AnimatorTests : EngineTest
         var animator = Animate(new AnimatorState("walk", Slide(2, 2)));
         animator.Controller = new AnimatorController
         {
-            Layers = [animator.Controller!.Layers[0], new() { Name = "upper", Mask = ["arm"], States = [new("Empty"), new("wave", Slide(6, 6))] }],
+            Layers = [animator.Controller!.Layers[0],
+                new() { Name = "upper", Mask = ["arm"], States = [new("Empty"), new("wave", Slide(6, 6))] }],
         };
         (float Leg, float Hand) Posed()
         {

@@ -13,7 +13,8 @@ public class TimelineTests : EngineTest
     public void Clips_act_in_their_stretch_even_when_shorter_than_a_frame()
     {
         var banner = new SceneObject("banner");
-        director.Clips = [new ShowClip { Target = banner, Start = 0.5f, Duration = 0.5f }, new Note(calls) { Start = 0.2f, Duration = 0.001f }];
+        director.Clips = [new ShowClip { Target = banner, Start = 0.5f, Duration = 0.5f },
+            new Note(calls) { Start = 0.2f, Duration = 0.001f }];
         director.Play();
         Assert.False(banner.Active);
 
