@@ -1,0 +1,120 @@
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Engine.Tests.UI;
+
+/// <summary>Reads back pixels of a screen that is drawn at one pixel a unit over black.</summary>
+public class DrawingTests : UITest
+{
+    private readonly Camera camera;
+
+    public DrawingTests()
+    {
+        Display.Open(DisplayMode.Offscreen);
+        camera = AddCamera();
+        camera.Target = new RenderTexture(Screen.Width, Screen.Height);
+    }
+
+    public override void Dispose()
+    {
+        Display.Close();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void What_is_in_front_follows_depths_and_sibling_order_as_they_change()
+    {
+        var red = Square(Color.Red);
+        var green = Square(Color.Green);
+        var panel = Add(new Panel { Depth = -1 });
+        Square(Color.Blue, panel.Node).Node.LocalScale = new Vector3(1, 1, 0);
+        AssertSeen(Color.Green);
+
+        green.Node.SiblingIndex = 0;
+        AssertSeen(Color.Red);
+
+        red.Depth = 0;
+        AssertSeen(Color.Green);
+
+        panel.Depth = 1;
+        panel.Alpha = 0.5f;
+        AssertSeen(new Color(0, 0.5f, 0.5f));
+
+        panel.Node.Active = false;
+        green.Node.LocalPosition = new Vector3(300, 0, 0);
+        AssertSeen(Color.Red);
+    }
+
+    [Fact]
+    public void Nested_regions_clip_hard_and_soft()
+    {
+        var outer = Add(new Panel { Clip = Clipping.Hard, ClipSize = new(400, 40) });
+        var inner = Add(new Panel { Clip = Clipping.Soft, ClipSize = new(100, 400), ClipCenter = new(40, 0), Softness = new(20) }, parent: outer.Node);
+        Square(Color.White, inner.Node);
+
+        AssertSeen(Color.White, 40, 18);
+        AssertSeen(Color.Black, 40, 22);
+        AssertSeen(new Color(0.5f, 0.5f, 0.5f), 0, 0);
+        AssertSeen(Color.Black, -12, 0);
+    }
+
+    [Fact]
+    public void Black_draws_a_texture_in_grey_and_a_destroyed_texture_draws_nothing()
+    {
+        var widget = Add(new TextureWidget { Texture = Texture.Solid(Color.Green), Size = new(100, 100), Color = Color.Black });
+        AssertSeen(new Color(0.59f, 0.59f, 0.59f));
+
+        widget.Texture!.DestroyNow();
+        AssertSeen(Color.Black);
+    }
+
+    [Fact]
+    public void A_mesh_can_be_drawn_between_two_widgets()
+    {
+        var back = Square(Color.Red);
+        Square(Color.Green).Size = new Vector2(20, 20);
+        var material = new Material(Shader.Find("Engine/UnlitTransparent")) { Color = Color.Blue };
+        Add(new MeshRenderer { Mesh = PlainMeshes.Quad(), Material = material }).Node.LocalScale = new Vector3(100);
+        _ = back.RenderQueue;
+        Frames();
+        material.Queue = back.RenderQueue!.Value + 1;
+
+        AssertSeen(Color.Green);
+        AssertSeen(Color.Blue, 30, 0);
+        AssertSeen(Color.Red, 80, 0);
+    }
+
+    [Fact]
+    public void Text_is_outlined_and_still_reads_the_right_way_round_under_a_mirrored_camera()
+    {
+        Add(new Label { Text = "[FF0000]I[-]  [00FF00]I[-]", FontSize = 200, Outline = 12, OutlineColor = Color.Blue });
+        Assert.Equal("BRBBGB", ColorsAcross());
+
+        camera.Projection *= Matrix4x4.CreateScale(-1, 1, 1);
+        Assert.Equal("BRBBGB", ColorsAcross());
+    }
+
+    private Sprite Square(Color color, SceneObject? parent = null) =>
+        Add(new Sprite { Image = "plain", Size = new(200, 200), Color = color }, parent: parent);
+
+    private Texture Draw()
+    {
+        camera.Render();
+        return camera.Target!.Read();
+    }
+
+    private void AssertSeen(Color expected, float x = 0, float y = 0)
+    {
+        var seen = Draw().GetPixel((int)Pixels(x, y).X, (int)Pixels(x, y).Y);
+        Assert.True(Vector4.Distance(expected.ToVector(), seen.ToVector()) < 0.06f, $"Expected {expected} but got {seen}");
+    }
+
+    /// <summary>The stripes of pure red, green and blue along the middle of the screen.</summary>
+    private string ColorsAcross()
+    {
+        var picture = Draw();
+        var row = Enumerable.Range(0, picture.Width).Select(x => picture.GetPixel(x, picture.Height / 2))
+            .Select(pixel => pixel == Color.Red ? 'R' : pixel == Color.Green ? 'G' : pixel == Color.Blue ? 'B' : ' ').ToArray();
+        return string.Concat(row.Where((stripe, x) => stripe != ' ' && stripe != row[x - 1]));
+    }
+}
