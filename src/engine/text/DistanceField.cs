@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Purrlieu.Engine.UI;
 
-/// <summary>Turns an outline into signed distances from its edge: 128 on the edge, more inside, 0 at the given reach outside.</summary>
+/// <summary>Turns an outline into distances from its edge: 128 on it, more inside, 0 at the given reach outside.</summary>
 internal static class DistanceField
 {
     private const int Oversampling = 2;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Purrlieu.Engine.UI;
 
-/// <summary>The one picture that holds every glyph in use, as distance fields, which stay sharp at any size and give outlines.</summary>
+/// <summary>Holds every glyph in use as a distance field, which stays sharp at any size and gives outlines.</summary>
 internal static class GlyphSheet
 {
     public const int EmPixels = 48;

@@ -131,9 +131,10 @@ internal sealed class TextLayout
 
         for (int start = 0, end = 1; end <= paragraph.Length; end++)
         {
-            if (end < paragraph.Length && paragraph[end].Face == paragraph[start].Face && paragraph[end].Level == paragraph[start].Level)
+            ref var first = ref paragraph[start];
+            if (end < paragraph.Length && paragraph[end].Face == first.Face && paragraph[end].Level == first.Level)
                 continue;
-            paragraph[start].Face?.Shape(paragraph[start..end], Glyphs);
+            first.Face?.Shape(paragraph[start..end], Glyphs);
             start = end;
         }
     }

@@ -107,7 +107,8 @@ public class ControlTests : UITest
         var submitted = "";
         input.Submitted = () => submitted = input.Value;
 
-        Type("cat😺", Key.Backspace, Key.Home, "a ", Key.SelectAll, Key.Copy, Key.End, "\n", Key.Paste, Key.Left, Key.Delete, "r", Key.Enter);
+        Type("cat😺", Key.Backspace, Key.Home, "a ", Key.SelectAll, Key.Copy);
+        Type(Key.End, "\n", Key.Paste, Key.Left, Key.Delete, "r", Key.Enter);
 
         Assert.Equal(("a cat a car", false), (submitted, input.IsFocused));
     }

@@ -49,7 +49,8 @@ public class DrawingTests : UITest
     public void Nested_regions_clip_hard_and_soft()
     {
         var outer = Add(new Panel { Clip = Clipping.Hard, ClipSize = new(400, 40) });
-        var inner = Add(new Panel { Clip = Clipping.Soft, ClipSize = new(100, 400), ClipCenter = new(40, 0), Softness = new(20) }, parent: outer.Node);
+        var inner = Add(new Panel { Clip = Clipping.Soft, ClipSize = new(100, 400), Softness = new(20) }, parent: outer.Node);
+        inner.ClipCenter = new Vector2(40, 0);
         Square(Color.White, inner.Node);
 
         AssertSeen(Color.White, 40, 18);

@@ -83,7 +83,8 @@ internal static class AtlasPacker
         var front = new Queue<int>(Enumerable.Range(0, pixels.Length).Where(index => hasColor[index]));
         while (front.TryDequeue(out var at))
         {
-            foreach (var next in (ReadOnlySpan<int>)[at % width > 0 ? at - 1 : at, at % width < width - 1 ? at + 1 : at, at - width, at + width])
+            var x = at % width;
+            foreach (var next in (ReadOnlySpan<int>)[x > 0 ? at - 1 : at, x < width - 1 ? at + 1 : at, at - width, at + width])
             {
                 if (next < 0 || next >= pixels.Length || hasColor[next])
                     continue;

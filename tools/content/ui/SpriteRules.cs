@@ -8,8 +8,10 @@ public sealed class SpriteRule : ComponentRule<Sprite>
     /// <summary>Reports a name that is not empty and not in the atlas; null stands for the default atlas.</summary>
     public static void Check(string name, string? atlasPath, Place place, SourceReader sources)
     {
-        if (name.Length > 0 && AtlasImporter.NamesIn(atlasPath, sources).ToList() is var names && !names.Contains(name))
-            sources.Error(place, $"sprite \"{name}\" is {(atlasPath == null ? "in no atlas" : $"not in {atlasPath}")}{Spelling.Hint(name, names)}");
+        var names = AtlasImporter.NamesIn(atlasPath, sources).ToList();
+        var where = atlasPath == null ? "in no atlas" : $"not in {atlasPath}";
+        if (name.Length > 0 && !names.Contains(name))
+            sources.Error(place, $"sprite \"{name}\" is {where}{Spelling.Hint(name, names)}");
     }
 
     public override void Apply(ComponentDraft draft, BuildContext context)

@@ -7,7 +7,7 @@ using Svg.Skia;
 
 namespace Purrlieu.Content;
 
-/// <summary>One SVG file as a sprite: its size in pixels of the atlas, and its border (left, bottom, right, top) in UI units.</summary>
+/// <summary>One SVG file: its size in pixels of the atlas, and its border (left, bottom, right, top) in UI units.</summary>
 internal sealed record SvgPicture(string File, string Svg, int Width, int Height, Vector4 Border)
 {
     private const int MaxUnits = AtlasPacker.MaxPictureSize / Atlas.PixelsPerUnit;

@@ -86,7 +86,7 @@ public partial class TextInput : Component, IPointerHandler
         (MaxCharacters <= 0 || text.Length <= MaxCharacters) && (MaxBytes <= 0 || ByteLength(text) <= MaxBytes);
 
     private string Cleaned(string text) =>
-        string.Concat(text.ReplaceLineEndings(Multiline ? "\n" : " ").Where(character => character == '\n' || !char.IsControl(character)));
+        string.Concat(text.ReplaceLineEndings(Multiline ? "\n" : " ").Where(unit => unit == '\n' || !char.IsControl(unit)));
 
     private void Commit(string text, int newCaret)
     {

@@ -1,6 +1,6 @@
 namespace Purrlieu.Engine.UI;
 
-/// <summary>The UI's box collider, the only thing that takes input. Until given a size or centre it follows its node's widget.</summary>
+/// <summary>The UI's box collider, the only thing that takes input. It follows its widget until given a size or centre.</summary>
 public sealed class HitBox : Component
 {
     private static readonly List<HitBox> Live = [];

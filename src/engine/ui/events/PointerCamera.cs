@@ -29,7 +29,9 @@ public sealed class PointerCamera : Component
     public static Vector3 ToWorld(Vector2 pixels)
     {
         var ray = RayAt(pixels);
-        return ScreenRoot.Main is { } root && new NodePlane(root.Node).Intersect(ray, out var point) ? point : ray.Origin with { Z = 0 };
+        return ScreenRoot.Main is { } root && new NodePlane(root.Node).Intersect(ray, out var point)
+            ? point
+            : ray.Origin with { Z = 0 };
     }
 
     internal static bool Sees(Panel? panel) => panel is null || Main is not { } camera || camera.Sees(panel.Layer);

@@ -88,7 +88,8 @@ public class ScrollView : Component, IPointerHandler
         MoveBy(WayBack());
     }
 
-    internal void BarMoved(ScrollBar bar) => ScrollTo(bar == HorizontalBar ? Amount with { X = bar.Value } : Amount with { Y = bar.Value });
+    internal void BarMoved(ScrollBar bar) =>
+        ScrollTo(bar == HorizontalBar ? Amount with { X = bar.Value } : Amount with { Y = bar.Value });
 
     protected override void OnStarted()
     {
@@ -126,7 +127,8 @@ public class ScrollView : Component, IPointerHandler
 
     private Vector2 Range(Rect bounds) => Vector2.Max(Vector2.Zero, bounds.Size - Panel.ViewSize);
 
-    private Vector2 AmountOf(Rect bounds) => Vector2.Clamp(Scrolled(bounds) / Vector2.Max(Range(bounds), Vector2.One), Vector2.Zero, Vector2.One);
+    private Vector2 AmountOf(Rect bounds) =>
+        Vector2.Clamp(Scrolled(bounds) / Vector2.Max(Range(bounds), Vector2.One), Vector2.Zero, Vector2.One);
 
     /// <summary>The shift that brings the content back within its ends.</summary>
     private Vector2 WayBack()

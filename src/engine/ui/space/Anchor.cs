@@ -23,8 +23,8 @@ public class Anchor : Component
     public void Apply()
     {
         var outer = !ToScreen && Element.Nearest(Node.Parent) is { } parent ? parent.Rect : Panel.ScreenRect;
-        var min = outer.Min + new Vector2(OrAll(Left), OrAll(Bottom));
-        var max = outer.Max - new Vector2(OrAll(Right), OrAll(Top));
+        var min = outer.Min + new Vector2(Or(Left, All), Or(Bottom, All));
+        var max = outer.Max - new Vector2(Or(Right, All), Or(Top, All));
         var own = Stretch(max - min);
         var position = Node.LocalPosition;
         var scale = Vector3.Abs(Node.LocalScale);
@@ -60,14 +60,14 @@ public class Anchor : Component
             _ => now,
         };
 
-    private float OrAll(float distance) => float.IsNaN(distance) ? All : distance;
+    private static float Or(float distance, float ifFree) => float.IsNaN(distance) ? ifFree : distance;
 
     /// <summary>Sizes what the node carries along the axes that have a span, and returns its rectangle.</summary>
     private Rect Stretch(Vector2 span)
     {
         var panel = Node.Get<Panel>() is { Clips: true } clipping ? clipping : null;
         if (panel != null)
-            panel.ClipSize = new Vector2(float.IsNaN(span.X) ? panel.ClipSize.X : span.X, float.IsNaN(span.Y) ? panel.ClipSize.Y : span.Y);
+            panel.ClipSize = new Vector2(Or(span.X, panel.ClipSize.X), Or(span.Y, panel.ClipSize.Y));
         if (Node.Get<Widget>() is not { } widget)
             return panel?.Rect ?? default;
 

@@ -18,7 +18,7 @@ public partial class Panel
     /// <summary>How many draws all live panels took in their last refresh.</summary>
     public static int DrawCount { get; private set; }
 
-    /// <summary>The layer by which cameras see it: its node's, where the default layer under a screen root counts as the UI's.</summary>
+    /// <summary>The layer that cameras go by; under a screen root the default layer counts as the UI's.</summary>
     public int Layer => isOnScreen && Node.Layer == Layers.Default ? Layers.UI : Node.Layer;
 
     /// <summary>What every label's quads depend on, besides the label.</summary>

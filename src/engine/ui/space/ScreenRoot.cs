@@ -1,6 +1,6 @@
 namespace Purrlieu.Engine.UI;
 
-/// <summary>Scales its node so that the screen is two world units high and the whole design fits it, with the origin at the centre.</summary>
+/// <summary>Scales its node so that the whole design fits a screen that is two world units high.</summary>
 public class ScreenRoot : Component
 {
     public const int DesignWidth = 1334;

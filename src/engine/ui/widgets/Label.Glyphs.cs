@@ -44,7 +44,8 @@ public partial class Label
     private static void AddSolid(Quads quads, Rect rect, Color color) =>
         quads.AddQuad(rect.Min, rect.Max, Vector2.Zero, Vector2.Zero, color, Paint.Solid);
 
-    private Color ColorOf(in TextCharacter character) => character.Color ?? DrawnColor;
+    private Color ColorOf(in TextCharacter character) =>
+        character.Color ?? (Tint == Color.Black ? Color.Grey : DrawnColor);
 
     private int ShownEnd(int line) => Math.Min(layout.Lines[line].End, VisibleCharacters);
 
@@ -104,7 +105,8 @@ public partial class Label
 
                 var box = BoxOf(i, line);
                 var y = box.Max.Y - (TextLayout.Ascent + UnderlineDrop) * shownSize;
-                AddSolid(quads, new Rect(box.X, y, box.Width, MathF.Max(1, UnderlineThickness * shownSize)), ColorOf(layout.Characters[i]));
+                var thickness = MathF.Max(1, UnderlineThickness * shownSize);
+                AddSolid(quads, new Rect(box.X, y, box.Width, thickness), ColorOf(layout.Characters[i]));
             }
         }
     }

@@ -35,9 +35,11 @@ public partial class Label
     private float Pitch => TextLayout.LineHeight * shownSize + LineSpacing;
 
     internal int LengthOfLines(int count) =>
-        LaidOut().layout.Lines[count - 1].End is var end && end < layout.Characters.Length ? layout.Characters[end].Source : Text.Length;
+        LaidOut().layout.Lines[count - 1].End is var end && end < layout.Characters.Length
+            ? layout.Characters[end].Source
+            : Text.Length;
 
-    /// <summary>The place of a caret before the character at that position of the text: no width, and the height of its line.</summary>
+    /// <summary>The place of a caret at that position of the text: no width, and the height of its line.</summary>
     internal Rect CaretAt(int position)
     {
         var characters = LaidOut().layout.Characters;

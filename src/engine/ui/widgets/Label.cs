@@ -64,7 +64,7 @@ public partial class Label : Widget
     /// <summary>Only so many characters show, while the layout stays that of the whole text.</summary>
     public int VisibleCharacters { get; set => Change(ref field, value); } = int.MaxValue;
 
-    /// <summary>Called after each rebuild, and may edit the quads: one for each glyph, in the text's order, none for white space.</summary>
+    /// <summary>May edit the quads after each rebuild: one a glyph, in the text's order, and none for white space.</summary>
     public Action<Label, Quads>? GlyphsBuilt { get; set => Change(ref field, value); }
 
     /// <summary>A measurer with this label's settings.</summary>

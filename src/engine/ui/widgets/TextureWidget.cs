@@ -28,7 +28,7 @@ public class TextureWidget : PictureWidget
     private protected override bool IsOutdated => !ReferenceEquals(TextureSource, BuiltSource);
 
     private protected override PictureArea? Picture =>
-        Texture is var shown && shown != null ? new PictureArea(Uv, Vector2.Abs(new Vector2(shown.Width, shown.Height) * Uv.Size), Border)
+        Texture != null ? new PictureArea(Uv, Vector2.Abs(new Vector2(Texture.Width, Texture.Height) * Uv.Size), Border)
         : Material != null ? new PictureArea(Uv, Vector2.One, Vector4.Zero)
         : null;
 }

@@ -1,6 +1,6 @@
 namespace Purrlieu.Engine.UI;
 
-/// <summary>A rectangle of the UI with a size, pivot, depth and colour; by itself it draws nothing and serves as a container.</summary>
+/// <summary>A rectangle of the UI with a size, pivot, depth and colour; by itself it draws nothing.</summary>
 public partial class Widget : Element
 {
     /// <summary>The depth of a widget that has none of its own and no widget above it in its panel.</summary>
