@@ -1,0 +1,147 @@
+namespace Purrlieu.Engine.Physics;
+
+/// <summary>Where a ray or a moving shape met a collider.</summary>
+public readonly record struct CastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public SceneObject Node => Collider.Node;
+}
+
+/// <summary>Questions about the live colliders, answered for where they stand at this moment.</summary>
+public static class Collisions
+{
+    private const float LongestSweep = 10_000f;
+
+    private static readonly List<Collider> colliders = [];
+    private static readonly BoundsTree<Collider> tree = new();
+
+    internal static List<Collider> All => colliders;
+
+    /// <summary>Finds the nearest hit. A solid that the ray starts in is missed.</summary>
+    public static bool CastRay(Ray ray, out CastHit hit, float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
+    {
+        using var near = new Scratch<Collider>();
+        Along(ray, mask, triggers, near.Items);
+        hit = default;
+        foreach (var collider in near.Items)
+        {
+            if (collider.CastRay(ray, out var nearer, reach))
+            {
+                (hit, reach) = (nearer, nearer.Distance);
+            }
+        }
+
+        return hit.Collider is not null;
+    }
+
+    /// <summary>One hit for each collider on the ray, nearest first.</summary>
+    public static List<CastHit> CastRayAll(Ray ray, float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
+    {
+        List<Collider> near = [];
+        Along(ray, mask, triggers, near);
+        return [.. near.Select(collider => collider.CastRay(ray, out var hit, reach) ? hit : default)
+            .Where(hit => hit.Collider is not null).OrderBy(hit => hit.Distance)];
+    }
+
+    /// <summary>Moves a capsule, given by the centres of its caps, and finds what it touches first; equal centres make a ball.</summary>
+    public static bool CastCapsule(Vector3 from, Vector3 to, float radius, Vector3 direction, out CastHit hit,
+        float reach = LongestSweep, int mask = Layers.All, bool triggers = true, Predicate<Collider>? skip = null)
+    {
+        (direction, reach, hit) = (direction.Normalized, MathF.Min(reach, LongestSweep), default);
+        var capsule = Convex.Capsule(from, to, radius);
+        using var obstacles = new Scratch<Obstacle>();
+        Gather(capsule.Bounds.Including(capsule.Moved(direction * reach).Bounds), mask, triggers, skip, obstacles.Items);
+        foreach (var (collider, piece) in obstacles.Items)
+        {
+            if (capsule.Sweep(piece, direction, reach, out var distance, out var normal, out var point))
+            {
+                (hit, reach) = (new(collider, point, normal, distance), distance);
+            }
+        }
+
+        return hit.Collider is not null;
+    }
+
+    /// <summary>The colliders that a capsule overlaps.</summary>
+    public static List<Collider> Overlapping(Vector3 from, Vector3 to, float radius, int mask = Layers.All, bool triggers = true)
+    {
+        var capsule = Convex.Capsule(from, to, radius);
+        List<Obstacle> near = [];
+        Gather(capsule.Bounds, mask, triggers, null, near);
+        return [.. near.Where(obstacle => capsule.GapTo(obstacle.Piece, out _, out _) <= 0f).Select(obstacle => obstacle.Collider).Distinct()];
+    }
+
+    internal static void Add(Collider collider)
+    {
+        Simulation.Begin();
+        colliders.Add(collider);
+    }
+
+    internal static void Remove(Collider collider)
+    {
+        colliders.Remove(collider);
+        if (collider.Leaf is { } leaf)
+        {
+            tree.Remove(leaf);
+            collider.Leaf = null;
+        }
+    }
+
+    /// <summary>Catches up with whatever has moved.</summary>
+    internal static void Refresh()
+    {
+        foreach (var collider in colliders)
+        {
+            if (collider.Leaf is null)
+            {
+                collider.TakeChange();
+                collider.Leaf = tree.Add(collider, collider.Bounds);
+            }
+            else if (collider.TakeChange())
+            {
+                tree.Move(collider.Leaf, collider.Bounds);
+            }
+        }
+    }
+
+    /// <summary>The colliders whose boxes reached into a region at the last <see cref="Refresh"/>.</summary>
+    internal static void Near(Bounds region, List<Collider> found) => tree.Find(region, found);
+
+    internal static void Gather(Bounds region, int mask, bool triggers, Predicate<Collider>? skip, List<Obstacle> found)
+    {
+        using var near = new Scratch<Collider>();
+        using var pieces = new Scratch<Convex>();
+        Refresh();
+        Near(region, near.Items);
+        foreach (var collider in near.Items)
+        {
+            if (Counts(collider, mask, triggers) && skip?.Invoke(collider) != true)
+            {
+                collider.AddPieces(region, pieces.Items);
+                foreach (var piece in pieces.Items)
+                {
+                    found.Add(new(collider, piece));
+                }
+
+                pieces.Items.Clear();
+            }
+        }
+    }
+
+    private static bool Counts(Collider collider, int mask, bool triggers) => Layers.Holds(mask, collider.Node.Layer) && (triggers || !collider.IsTrigger);
+
+    private static void Along(Ray ray, int mask, bool triggers, List<Collider> found)
+    {
+        Refresh();
+        tree.Find(ray, found);
+        for (var i = found.Count - 1; i >= 0; i--)
+        {
+            if (!Counts(found[i], mask, triggers))
+            {
+                found.RemoveAt(i);
+            }
+        }
+    }
+}
+
+/// <summary>One piece of a collider, in world space.</summary>
+internal readonly record struct Obstacle(Collider Collider, Convex Piece);

@@ -1,0 +1,100 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
+
+namespace Purrlieu.Engine.Physics;
+
+/// <summary>A convex piece as the solver sees it.</summary>
+internal sealed class PieceShape(Convex piece) : RigidBodyShape
+{
+    public override void SupportMap(in JVector direction, out JVector result) => piece.SupportMap(direction, out result);
+
+    public override void GetCenter(out JVector point) => point = piece.Center;
+}
+
+/// <summary>A dynamic body's counterpart in the solver, which stands at the centre of mass.</summary>
+internal sealed class BodyTwin
+{
+    private const float Friction = 0.6f;
+
+    private readonly Body body;
+    private readonly Vector3 centerOfMass;
+    private readonly float reach = 0.1f;
+    private int poseVersion;
+
+    public BodyTwin(Body body, Jitter2.World world)
+    {
+        this.body = body;
+        var node = body.Node;
+        var pieces = node.GetAllBelow<SolidCollider>()
+            .Where(collider => collider.IsLive && !collider.IsTrigger && collider.Body == body)
+            .Select(collider => collider.Piece.Moved(-node.Position).Turned(node.Rotation.Inverted)).ToList();
+        centerOfMass = pieces.Aggregate(Vector3.Zero, (sum, piece) => sum + piece.Center / pieces.Count);
+
+        Solid = world.CreateRigidBody();
+        foreach (var piece in pieces.Select(piece => piece.Moved(-centerOfMass)))
+        {
+            Solid.AddShape(new PieceShape(piece));
+            reach = MathF.Max(reach, piece.Center.Length() + piece.Bounds.Extents.Length());
+        }
+
+        Solid.SetMassInertia(MathF.Max(body.Mass, 1e-3f));
+        if (body.FrozenRotation)
+        {
+            Solid.SetMassInertia(default(JSymmetricMatrix), 1f / Solid.Mass, setAsInverse: true);
+        }
+
+        (Solid.Friction, Solid.EnableCcd) = (Friction, true);
+        Place();
+        if (node.Get<Hinge>() is { IsLive: true } hinge)
+        {
+            var limit = hinge.Limits.X == hinge.Limits.Y
+                ? AngularLimit.Full
+                : AngularLimit.FromDegree(hinge.Limits.X - hinge.Angle, hinge.Limits.Y - hinge.Angle);
+            _ = new HingeJoint(world, world.NullBody, Solid, node.ToWorldPoint(hinge.Anchor), node.Rotation * hinge.Axis.Normalized, limit, false);
+        }
+    }
+
+    public RigidBody Solid { get; }
+
+    /// <summary>All that it can touch in the coming step.</summary>
+    public Bounds Surroundings => new Bounds(Solid.Position, Vector3.Zero).Grown(reach + 0.1f + body.Velocity.Length() * Clock.FixedStep);
+
+    public void BeforeStep()
+    {
+        var disturbed = body.Node.PoseVersion != poseVersion && Place();
+        if (disturbed || body.Velocity != (Vector3)Solid.Velocity || body.Spin != (Vector3)Solid.AngularVelocity)
+        {
+            (Solid.Velocity, Solid.AngularVelocity) = (body.Velocity, body.Spin);
+            Solid.SetActivationState(true);
+        }
+
+        Solid.AffectedByGravity = body.UsesGravity;
+        Solid.Damping = (Maths.Clamp01(body.Drag * Clock.FixedStep), Maths.Clamp01(body.SpinDrag * Clock.FixedStep));
+        foreach (var (force, point) in body.Forces)
+        {
+            Solid.ApplyImpulse(force * Clock.FixedStep, point ?? Solid.Position);
+        }
+    }
+
+    public void AfterStep()
+    {
+        Quaternion rotation = Solid.Orientation;
+        (body.Node.Rotation, body.Node.Position) = (rotation, (Vector3)Solid.Position - rotation * centerOfMass);
+        (body.Velocity, body.Spin, poseVersion) = (Solid.Velocity, Solid.AngularVelocity, body.Node.PoseVersion);
+    }
+
+    /// <summary>Follows an outside write of the pose; false if there was none.</summary>
+    private bool Place()
+    {
+        var (position, rotation) = (body.Node.Position + body.Node.Rotation * centerOfMass, body.Node.Rotation);
+        if (position.IsNear(Solid.Position, 1e-3f) && rotation.IsNear(Solid.Orientation, 0.1f))
+        {
+            return false;
+        }
+
+        (Solid.Position, Solid.Orientation) = (position, rotation);
+        return true;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Purrlieu.Engine.Physics;
+
+/// <summary>Lets the body on its object only swing about an axis that is fixed in the world.</summary>
+public sealed class Hinge : Component
+{
+    private Quaternion rest;
+
+    /// <summary>A point of the axis, in the object's own space.</summary>
+    public Vector3 Anchor;
+
+    public Vector3 Axis = Vector3.UnitX;
+
+    /// <summary>The least and the greatest angle; equal values leave it free.</summary>
+    public Vector2 Limits;
+
+    /// <summary>How far it has swung from where it began, in -180..180.</summary>
+    public float Angle => Vector3.SignedAngle(rest * Axis.Perpendicular, Node.Rotation * Axis.Perpendicular, rest * Axis);
+
+    protected override void OnCreated() => rest = Node.Rotation;
+}

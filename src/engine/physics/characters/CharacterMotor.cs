@@ -1,0 +1,219 @@
+namespace Purrlieu.Engine.Physics;
+
+/// <summary>
+/// Moves an upright capsule, feet at its object's origin, through the scenery. The capsule floats one step above the feet,
+/// which a probe keeps on the ground: stairs and slopes need no special cases, and nothing ever pushes the character.
+/// </summary>
+public sealed class CharacterMotor : Component
+{
+    private const float LongestSlice = 0.06f;
+    private const int MostSlices = 64;
+    private const int PushRounds = 4;
+    private const float Skin = 0.002f;
+
+    private readonly List<Obstacle> obstacles = [];
+    private readonly Predicate<Collider> isOwn;
+    private SceneObject? platform;
+    private Vector3 placeOnPlatform;
+    private Vector3 placeInWorld;
+    private Quaternion platformRotation;
+
+    public float Radius = 0.3f;
+    public float Height = 1.8f;
+    public float StepHeight = 0.45f;
+
+    /// <summary>The steepest slope that counts as ground, in degrees.</summary>
+    public float SlopeLimit = 60f;
+
+    public CharacterMotor() => isOwn = collider => collider.Node.IsWithin(Node);
+
+    /// <summary>The layers that block and carry it.</summary>
+    public int Mask { get; set; } = Layers.All;
+
+    /// <summary>After a move, what is left of the velocity that was asked for.</summary>
+    public Vector3 Velocity { get; set; }
+
+    public bool IsGrounded { get; private set; }
+
+    public Vector3 GroundNormal { get; private set; } = Vector3.UnitY;
+
+    /// <summary>Stops holding on to the ground, as for a jump.</summary>
+    public void LeaveGround() => (IsGrounded, platform) = (false, null);
+
+    /// <summary>Moves by <see cref="Velocity"/>, sliding along whatever is in the way.</summary>
+    public void Move(float seconds)
+    {
+        RidePlatform();
+        var feet = Node.Position;
+        var travel = Velocity.Length() * seconds;
+        obstacles.Clear();
+        var region = new Bounds(feet + Vector3.UnitY * Height * 0.5f, new(Radius * 2f, Height, Radius * 2f)).Grown(travel + StepHeight + Radius);
+        Collisions.Gather(region, Mask, triggers: false, isOwn, obstacles);
+
+        var slices = Math.Clamp(Maths.Ceiling(travel / LongestSlice), 1, MostSlices);
+        for (var i = 0; i < slices; i++)
+        {
+            feet = Slice(feet, seconds / slices);
+        }
+
+        Node.Position = feet;
+        if (platform != null)
+        {
+            (placeOnPlatform, placeInWorld, platformRotation) = (platform.ToLocalPoint(feet), feet, platform.Rotation);
+        }
+    }
+
+    protected override void OnDisabled() => LeaveGround();
+
+    private void RidePlatform()
+    {
+        // Someone who was placed elsewhere meanwhile no longer stands there.
+        if (platform == null || !Node.Position.IsNear(placeInWorld, Radius))
+        {
+            return;
+        }
+
+        var shift = platform.ToWorldPoint(placeOnPlatform) - placeInWorld;
+        if (!shift.IsNear(Vector3.Zero, 1e-4f))
+        {
+            Node.Position += shift;
+        }
+
+        if (platform.Rotation != platformRotation)
+        {
+            var turn = (platform.Rotation * platformRotation.Inverted * Vector3.UnitZ).Yaw;
+            Node.Rotation = Quaternion.FromEuler(0f, turn, 0f) * Node.Rotation;
+        }
+    }
+
+    private Vector3 Slice(Vector3 from, float seconds)
+    {
+        var fall = Velocity.Y * seconds;
+        var feet = from + Velocity * seconds;
+        if (!PushOut(ref feet) && Fits(from))
+        {
+            // No room there, as under a low beam or in a narrowing gap.
+            feet = from;
+            Velocity = Vector3.Zero;
+        }
+
+        var wedged = fall < -Skin && feet.IsNear(from, -fall * 0.05f);
+        var reach = IsGrounded ? StepHeight : 0f;
+        var found = Probe(feet, reach, out var ground);
+        if (found && !IsWalkable(ground.Normal) && ground.Point.Y > feet.Y)
+        {
+            // Too steep to stand on, so it acts as a wall.
+            var outward = ground.Normal.WithY(0f);
+            feet += outward * ((ground.Point.Y - feet.Y) * ground.Normal.Y / outward.LengthSquared() + Skin);
+            Block(outward.Normalized);
+            found = Probe(feet, reach, out ground);
+        }
+
+        if (!(found && IsWalkable(ground.Normal)) && !ProbeAround(feet, reach, out ground))
+        {
+            (IsGrounded, platform) = (wedged, null);
+            Velocity = wedged ? Velocity.WithY(0f) : Velocity;
+            return feet;
+        }
+
+        var standing = feet.WithY(ground.Point.Y);
+        if (standing.Y > feet.Y + Skin && !Fits(standing, slack: Radius * 0.5f) && Fits(from))
+        {
+            Velocity = Vector3.Zero;
+            return from;
+        }
+
+        if (IsGrounded || Velocity.Y <= 0f)
+        {
+            (IsGrounded, GroundNormal, platform) = (true, ground.Normal, ground.Node);
+            Velocity = Velocity.WithY(0f);
+        }
+
+        return standing;
+    }
+
+    private bool IsWalkable(Vector3 normal) => normal.Y >= MathF.Cos(SlopeLimit * Maths.ToRadians) - 1e-3f;
+
+    private Convex CapsuleAt(Vector3 feet) =>
+        Convex.Capsule(feet + Vector3.UnitY * (StepHeight + Radius), feet + Vector3.UnitY * MathF.Max(Height - Radius, StepHeight + Radius), Radius);
+
+    private bool Fits(Vector3 feet, float slack = 0.02f) => Deepest(feet, out _) <= slack;
+
+    /// <summary>Frees the capsule; false when it is still stuck afterwards.</summary>
+    private bool PushOut(ref Vector3 feet)
+    {
+        for (var round = 0; round < PushRounds; round++)
+        {
+            var depth = Deepest(feet, out var away);
+            if (depth <= 0f)
+            {
+                return true;
+            }
+
+            // On the ground only sideways, so that walls and other people are never climbed or ducked under.
+            var level = away.WithY(0f);
+            var sideways = level.LengthSquared() > 0.01f && (IsGrounded || (away.Y > 0f && Velocity.Y > 0f));
+            feet += sideways ? level.Normalized * MathF.Min(depth / level.Length() + Skin, Radius) : away * (depth + Skin);
+            Block(sideways ? level.Normalized : away);
+        }
+
+        return Fits(feet);
+    }
+
+    private void Block(Vector3 normal)
+    {
+        var slid = Velocity - normal * MathF.Min(Vector3.Dot(Velocity, normal), 0f);
+
+        // Running into a slope or an edge must not turn into a leap.
+        Velocity = slid.WithY(MathF.Min(slid.Y, MathF.Max(Velocity.Y, 0f)));
+    }
+
+    private float Deepest(Vector3 feet, out Vector3 away)
+    {
+        var capsule = CapsuleAt(feet);
+        var (bounds, deepest) = (capsule.Bounds, 0f);
+        away = default;
+        foreach (var (_, piece) in obstacles)
+        {
+            if (bounds.Overlaps(piece.Bounds) && -capsule.GapTo(piece, out var direction, out _) is var depth && depth > deepest)
+            {
+                (deepest, away) = (depth, direction);
+            }
+        }
+
+        return deepest;
+    }
+
+    /// <summary>Finds the highest surface between one step above the feet and some way below them.</summary>
+    private bool Probe(Vector3 feet, float below, out CastHit ground)
+    {
+        var ray = new Ray(feet + Vector3.UnitY * (StepHeight + Skin), -Vector3.UnitY);
+        var reach = StepHeight + below + Skin * 2f;
+        ground = default;
+        foreach (var (collider, piece) in obstacles)
+        {
+            if (piece.IsHitBy(ray, reach, out var distance, out var normal))
+            {
+                (ground, reach) = (new(collider, ray.At(distance), normal, distance), distance);
+            }
+        }
+
+        return ground.Collider is not null;
+    }
+
+    /// <summary>Lets the toes hold on to a ledge, and bridges cracks.</summary>
+    private bool ProbeAround(Vector3 feet, float below, out CastHit ground)
+    {
+        foreach (var side in (ReadOnlySpan<Vector3>)[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ])
+        {
+            if (Probe(feet + side * Radius * 0.5f, below, out ground) && IsWalkable(ground.Normal) && ground.Point.Y < feet.Y + Radius * 0.5f
+                && (IsGrounded || ground.Normal.Y > 0.95f))
+            {
+                return true;
+            }
+        }
+
+        ground = default;
+        return false;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Purrlieu.Engine.Physics;
+
+/// <summary>A shape that blocks movement and rays or, as a trigger, only notices what enters it.</summary>
+public abstract class Collider : Component
+{
+    private const int Unknown = -1;
+
+    private int placedVersion = Unknown;
+
+    [Stored]
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The box around it in world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>The nearest body on its object or above.</summary>
+    public Body? Body => Node.GetAbove<Body>();
+
+    internal BoundsTree<Collider>.Leaf? Leaf { get; set; }
+
+    /// <summary>The point of the collider nearest to another, which is that point itself when it lies inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        using var pieces = new Scratch<Convex>();
+        AddPieces(Bounds.Grown(1f), pieces.Items);
+        var (least, closest) = (float.PositiveInfinity, point);
+        foreach (var piece in pieces.Items)
+        {
+            var gap = Convex.Capsule(point, point, 0f).GapTo(piece, out _, out var onPiece);
+            if (gap < least)
+            {
+                (least, closest) = (gap, gap > 0f ? onPiece : point);
+            }
+        }
+
+        return closest;
+    }
+
+    /// <summary>Casts a ray against this collider alone.</summary>
+    public bool CastRay(Ray ray, out CastHit hit, float reach = float.PositiveInfinity)
+    {
+        using var pieces = new Scratch<Convex>();
+        AddPieces(ray, pieces.Items);
+        hit = default;
+        foreach (var piece in pieces.Items)
+        {
+            if (piece.IsHitBy(ray, reach, out var distance, out var normal))
+            {
+                (hit, reach) = (new(this, ray.At(distance), normal, distance), distance);
+            }
+        }
+
+        return hit.Collider is not null;
+    }
+
+    /// <summary>Adds, in world space, at least those of its pieces that reach into a box.</summary>
+    internal abstract void AddPieces(Bounds region, List<Convex> pieces);
+
+    /// <summary>Adds, in world space, at least those of its pieces that a ray meets.</summary>
+    internal abstract void AddPieces(Ray ray, List<Convex> pieces);
+
+    /// <summary>Whether it has moved or changed its shape since this was last asked.</summary>
+    internal bool TakeChange()
+    {
+        var before = placedVersion;
+        return before != (placedVersion = Node.PoseVersion);
+    }
+
+    protected override void OnEnabled() => Collisions.Add(this);
+
+    protected override void OnDisabled() => Collisions.Remove(this);
+
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        placedVersion = Unknown;
+    }
+}

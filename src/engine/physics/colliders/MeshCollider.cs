@@ -1,0 +1,64 @@
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.Physics;
+
+/// <summary>The triangles of a mesh as a hollow shell, for ground and scenery. Without a mesh it takes its renderer's.</summary>
+public sealed class MeshCollider : Collider
+{
+    private BoundsTree<Convex>? triangles;
+
+    [Stored]
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            Reshape(ref field, value);
+            triangles = null;
+        }
+    }
+
+    public override Bounds Bounds => (Shape?.Bounds ?? default).Transformed(Node.LocalToWorld);
+
+    private Mesh? Shape => Mesh ?? Node.Get<MeshRenderer>()?.Mesh;
+
+    private BoundsTree<Convex> Triangles => triangles ??= Index(Shape);
+
+    internal override void AddPieces(Bounds region, List<Convex> pieces)
+    {
+        var first = pieces.Count;
+        Triangles.Find(region.Transformed(Node.WorldToLocal), pieces);
+        Place(pieces, first);
+    }
+
+    internal override void AddPieces(Ray ray, List<Convex> pieces)
+    {
+        var first = pieces.Count;
+        Triangles.Find(new Ray(Node.ToLocalPoint(ray.Origin), Node.ToLocalVector(ray.Direction)), pieces);
+        Place(pieces, first);
+    }
+
+    private static BoundsTree<Convex> Index(Mesh? mesh)
+    {
+        var tree = new BoundsTree<Convex>();
+        for (var slot = 0; slot < mesh?.SlotCount; slot++)
+        {
+            var corners = mesh.GetTriangles(slot);
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var triangle = Convex.Triangle(mesh.Positions[corners[i]], mesh.Positions[corners[i + 1]], mesh.Positions[corners[i + 2]]);
+                tree.Add(triangle, triangle.Bounds.Grown(1e-3f));
+            }
+        }
+
+        return tree;
+    }
+
+    private void Place(List<Convex> pieces, int first)
+    {
+        for (var i = first; i < pieces.Count; i++)
+        {
+            pieces[i] = Convex.Triangle(Node.ToWorldPoint(pieces[i].A), Node.ToWorldPoint(pieces[i].B), Node.ToWorldPoint(pieces[i].C));
+        }
+    }
+}
