@@ -52,7 +52,7 @@ internal sealed class BodyTwin
             var limit = hinge.Limits.X == hinge.Limits.Y
                 ? AngularLimit.Full
                 : AngularLimit.FromDegree(hinge.Limits.X - hinge.Angle, hinge.Limits.Y - hinge.Angle);
-            _ = new HingeJoint(world, world.NullBody, Solid, node.ToWorldPoint(hinge.Anchor), node.Rotation * hinge.Axis.Normalized, limit, false);
+            _ = new HingeJoint(world, world.NullBody, Solid, node.ToWorldPoint(hinge.Anchor), node.Rotation * hinge.Axis.Normalized, limit, JointDrive.None);
         }
     }
 

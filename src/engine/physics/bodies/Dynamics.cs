@@ -64,7 +64,7 @@ internal static class Dynamics
         // Characters are left out: a thrown thing would start inside its thrower.
         near.Clear();
         Collisions.Gather(twin.Surroundings, Layers.All, triggers: false,
-            static collider => collider.Body is { IsSimulated: true } || collider is CapsuleCollider { Body: not null }, near);
+            static collider => collider.Body is { IsSimulated: true } || collider.IsCharacter, near);
         foreach (var (_, piece) in near)
         {
             if (!scenery.TryGetValue(piece, out var known))

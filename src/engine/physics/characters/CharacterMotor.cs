@@ -2,7 +2,7 @@ namespace Purrlieu.Engine.Physics;
 
 /// <summary>
 /// Moves an upright capsule, feet at its object's origin, through the scenery. The capsule floats one step above the feet,
-/// which a probe keeps on the ground: stairs and slopes need no special cases, and nothing ever pushes the character.
+/// which a probe keeps on the ground: stairs and slopes need no special cases.
 /// </summary>
 public sealed class CharacterMotor : Component
 {
@@ -49,6 +49,7 @@ public sealed class CharacterMotor : Component
         obstacles.Clear();
         var region = new Bounds(feet + Vector3.UnitY * Height * 0.5f, new(Radius * 2f, Height, Radius * 2f)).Grown(travel + StepHeight + Radius);
         Collisions.Gather(region, Mask, triggers: false, isOwn, obstacles);
+        IgnoreIntruders(feet);
 
         var slices = Math.Clamp(Maths.Ceiling(travel / LongestSlice), 1, MostSlices);
         for (var i = 0; i < slices; i++)
@@ -83,6 +84,19 @@ public sealed class CharacterMotor : Component
         {
             var turn = (platform.Rotation * platformRotation.Inverted * Vector3.UnitZ).Yaw;
             Node.Rotation = Quaternion.FromEuler(0f, turn, 0f) * Node.Rotation;
+        }
+    }
+
+    /// <summary>Lets a character that has walked into this one pass, rather than shove it aside.</summary>
+    private void IgnoreIntruders(Vector3 feet)
+    {
+        var capsule = CapsuleAt(feet);
+        for (var i = obstacles.Count - 1; i >= 0; i--)
+        {
+            if (obstacles[i].Collider.IsCharacter && capsule.GapTo(obstacles[i].Piece, out _, out _) < -Skin)
+            {
+                obstacles.RemoveAt(i);
+            }
         }
     }
 
@@ -192,7 +206,7 @@ public sealed class CharacterMotor : Component
         ground = default;
         foreach (var (collider, piece) in obstacles)
         {
-            if (piece.IsHitBy(ray, reach, out var distance, out var normal))
+            if (!collider.IsCharacter && piece.IsHitBy(ray, reach, out var distance, out var normal))
             {
                 (ground, reach) = (new(collider, ray.At(distance), normal, distance), distance);
             }

@@ -16,6 +16,9 @@ public abstract class Collider : Component
     /// <summary>The nearest body on its object or above.</summary>
     public Body? Body => Node.GetAbove<Body>();
 
+    /// <summary>A capsule that moves stands for a person or a pet.</summary>
+    internal bool IsCharacter => this is CapsuleCollider && Body is not null;
+
     internal BoundsTree<Collider>.Leaf? Leaf { get; set; }
 
     /// <summary>The point of the collider nearest to another, which is that point itself when it lies inside.</summary>

@@ -1,0 +1,146 @@
+using Purrlieu.Engine.Physics;
+
+namespace Purrlieu.Engine.Navigation;
+
+/// <summary>A stretch of solid matter above one cell, and whether one can stand on its top.</summary>
+internal readonly record struct Solid(float Bottom, float Top, bool IsWalkable);
+
+/// <summary>The scenery as stretches of solid matter above each cell of a grid.</summary>
+internal sealed class SolidColumns(float slopeLimit, float stepHeight)
+{
+    private const float Cell = WalkMap.CellSize;
+
+    // Keeps a face that ends exactly on a cell's border out of the next cell.
+    private const float Inset = 1e-3f;
+
+    private readonly float leastUpward = MathF.Cos(slopeLimit * Maths.ToRadians);
+
+    public Dictionary<(int X, int Z), List<Solid>> Columns { get; } = [];
+
+    public static Vector2 CenterOf((int X, int Z) cell) => new Vector2(cell.X + 0.5f, cell.Z + 0.5f) * Cell;
+
+    public void Add(Convex piece)
+    {
+        if (piece.Kind == ConvexKind.Triangle)
+        {
+            AddFace([piece.A, piece.B, piece.C], Merge);
+        }
+        else if (piece.Kind == ConvexKind.Box)
+        {
+            AddBox(piece);
+        }
+        else
+        {
+            AddRound(piece);
+        }
+    }
+
+    private static IEnumerable<(int X, int Z)> CellsUnder(Bounds bounds)
+    {
+        for (var z = Maths.Floor(bounds.Min.Z / Cell - Inset); z <= Maths.Floor(bounds.Max.Z / Cell); z++)
+        {
+            for (var x = Maths.Floor(bounds.Min.X / Cell - Inset); x <= Maths.Floor(bounds.Max.X / Cell); x++)
+            {
+                yield return (x, z);
+            }
+        }
+    }
+
+    /// <summary>Cuts off what lies beyond a limit along one axis; the sign says which side stays.</summary>
+    private static Span<Vector3> Clip(ReadOnlySpan<Vector3> polygon, int axis, float sign, float limit, Span<Vector3> room)
+    {
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            Vector3 from = polygon[i], to = polygon[(i + 1) % polygon.Length];
+            float fromSide = (from[axis] - limit) * sign, toSide = (to[axis] - limit) * sign;
+            if (fromSide >= 0f)
+            {
+                room[count++] = from;
+            }
+
+            if (fromSide >= 0f != toSide >= 0f)
+            {
+                room[count++] = Vector3.Lerp(from, to, fromSide / (fromSide - toSide));
+            }
+        }
+
+        return room[..count];
+    }
+
+    private void AddFace(ReadOnlySpan<Vector3> face, Action<(int, int), Solid> add)
+    {
+        var walkable = MathF.Abs(Vector3.Cross(face[1] - face[0], face[2] - face[0]).Normalized.Y) >= leastUpward;
+        var reach = Cell * 0.5f + (walkable ? -Inset : Inset);
+        Span<Vector3> first = stackalloc Vector3[12], second = stackalloc Vector3[12];
+        foreach (var cell in CellsUnder(Bounds.Around(face)))
+        {
+            var center = CenterOf(cell);
+            var strip = Clip(Clip(face, 0, 1f, center.X - reach, first), 0, -1f, center.X + reach, second);
+            var part = Clip(Clip(strip, 2, 1f, center.Y - reach, first), 2, -1f, center.Y + reach, second);
+            if (!part.IsEmpty)
+            {
+                var bounds = Bounds.Around(part);
+                add(cell, new(bounds.Min.Y, bounds.Max.Y, walkable));
+            }
+        }
+    }
+
+    private void AddBox(Convex box)
+    {
+        // Its faces are joined into one stretch a cell, so that its inside is no room to stand in.
+        Dictionary<(int, int), Solid> filled = [];
+        ReadOnlySpan<Vector3> axes = [box.B, box.C, box.D];
+        for (var side = 0; side < 6; side++)
+        {
+            Vector3 middle = box.A + axes[side % 3] * (side < 3 ? 1f : -1f), u = axes[(side + 1) % 3], v = axes[(side + 2) % 3];
+            AddFace([middle - u - v, middle + u - v, middle + u + v, middle - u + v],
+                (cell, solid) => filled[cell] = filled.TryGetValue(cell, out var known) ? Join(known, solid) : solid);
+        }
+
+        foreach (var (cell, solid) in filled)
+        {
+            Merge(cell, solid);
+        }
+    }
+
+    private void AddRound(Convex capsule)
+    {
+        var bounds = capsule.Bounds;
+        foreach (var cell in CellsUnder(bounds))
+        {
+            var center = CenterOf(cell);
+            var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), Cell * 0.5f);
+            if (pole.GapTo(capsule, out _, out _) < 0f)
+            {
+                Merge(cell, new(bounds.Min.Y, bounds.Max.Y, IsWalkable: false));
+            }
+        }
+    }
+
+    private Solid Join(Solid a, Solid b)
+    {
+        var top = MathF.Max(a.Top, b.Top);
+        return new(MathF.Min(a.Bottom, b.Bottom), top, (a.IsWalkable && top - a.Top <= stepHeight) || (b.IsWalkable && top - b.Top <= stepHeight));
+    }
+
+    private void Merge((int, int) cell, Solid solid)
+    {
+        if (!Columns.TryGetValue(cell, out var column))
+        {
+            Columns[cell] = column = new(1);
+        }
+
+        for (var i = column.Count - 1; i >= 0; i--)
+        {
+            if (column[i].Bottom <= solid.Top + Inset && column[i].Top >= solid.Bottom - Inset)
+            {
+                solid = Join(column[i], solid);
+                column.RemoveAt(i);
+            }
+        }
+
+        var above = column.FindIndex(other => other.Bottom > solid.Top);
+        column.Insert(above < 0 ? column.Count : above, solid);
+    }
+}

@@ -1,0 +1,192 @@
+using Purrlieu.Engine.Physics;
+
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>A ring round the target on which the camera can stand.</summary>
+[Stored]
+public record struct Orbit(float Height, float Radius)
+{
+    public float Height = Height;
+    public float Radius = Radius;
+}
+
+public enum RigBinding
+{
+    /// <summary>The camera keeps its compass heading.</summary>
+    World,
+
+    /// <summary>The camera is towed, so it swings in behind a moving target.</summary>
+    Trailing,
+}
+
+/// <summary>Drifts an axis back to its rest once it has been left alone.</summary>
+[Stored]
+public record struct Recentring(bool Enabled, float Wait, float Seconds)
+{
+    public bool Enabled = Enabled;
+    public float Wait = Wait;
+    public float Seconds = Seconds;
+}
+
+/// <summary>A third-person viewpoint on three orbits. It poses its own object, which a <see cref="CameraDriver"/> then copies.</summary>
+public sealed class OrbitRig : Component
+{
+    private const float RestingElevation = 0.5f;
+
+    /// <summary>A target that moves farther in one update was put there, and is not chased.</summary>
+    private const float LongestChase = 8f;
+
+    private readonly Predicate<Collider> isPassable;
+    private Vector3? pivot;
+    private float yawIdle;
+    private float elevationIdle;
+    private float clearance = 1f;
+
+    public SceneObject? Follow;
+
+    /// <summary>What it aims at; without one, what it follows.</summary>
+    public SceneObject? LookAt;
+
+    /// <summary>Of several live rigs, the highest drives the camera, and among equals the newest.</summary>
+    public int Priority;
+
+    public float FieldOfView = 50f;
+
+    /// <summary>Top, middle and bottom.</summary>
+    public Orbit[] Orbits = [new(6f, 2.5f), new(1.8f, 5.5f), new(-0.6f, 3f)];
+
+    /// <summary>The limits between which a zoom may move <see cref="Orbits"/>.</summary>
+    public Orbit[] WideOrbits = [new(11f, 4.5f), new(3.4f, 10f), new(-0.8f, 5.5f)];
+
+    public Orbit[] CloseOrbits = [new(2.4f, 1f), new(0.6f, 2.2f), new(-0.4f, 1.4f)];
+
+    public RigBinding Binding = RigBinding.Trailing;
+
+    /// <summary>The seconds by which it lags behind the target sideways, upward and forward.</summary>
+    public Vector3 Damping = new(0f, 0.15f, 0.08f);
+
+    /// <summary>How readily a trailing camera swings, in 0..1; at 0 it keeps its heading.</summary>
+    public float YawDamping = 0.5f;
+
+    /// <summary>Degrees of yaw, and share of the elevation's range, for one unit of input.</summary>
+    public Vector2 InputGain = new(110f, 1.2f);
+
+    public Recentring ElevationRecentring = new(false, 1f, 2f);
+
+    /// <summary>Swings it behind the target's own heading.</summary>
+    public Recentring YawRecentring = new(false, 1f, 2f);
+
+    /// <summary>Shifts the camera along its own axes.</summary>
+    public Vector3 Offset;
+
+    /// <summary>The layers in front of which it pulls in; none turns that off.</summary>
+    [LayerMask]
+    public int ObstacleMask = 1 << Layers.Default;
+
+    public float CameraRadius = 0.3f;
+
+    public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node);
+
+    /// <summary>The compass heading in which the camera looks.</summary>
+    public float Yaw { get; set; }
+
+    /// <summary>0 on the bottom orbit, 0.5 on the middle one and 1 on the top one.</summary>
+    [Stored]
+    public float Elevation { get; set; } = RestingElevation;
+
+    /// <summary>The turn asked for, as yaw and elevation; the next update uses it up.</summary>
+    public Vector2 Input { get; set; }
+
+    internal static List<OrbitRig> Live { get; } = [];
+
+    /// <summary>The yaw that puts the camera nearest to a point.</summary>
+    public float YawFor(Vector3 cameraPosition) =>
+        Follow == null || (Follow.Position - cameraPosition).WithY(0f).IsTiny ? Yaw : (Follow.Position - cameraPosition).Yaw;
+
+    /// <summary>Starts the wait before any recentring anew.</summary>
+    public void CancelRecentring() => yawIdle = elevationIdle = 0f;
+
+    /// <summary>Takes up its pose at once, without damping.</summary>
+    public void UpdateNow()
+    {
+        pivot = null;
+        Advance(0f);
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (Follow == null)
+        {
+            return;
+        }
+
+        var (before, target) = (pivot, Follow.Position);
+        var cut = before?.IsNear(target, LongestChase) != true;
+        var center = cut ? target : Chase(before!.Value, target, seconds);
+        pivot = center;
+        Steer(seconds);
+        var orbit = OrbitAt(Elevation);
+        if (!cut && Binding == RigBinding.Trailing)
+        {
+            var sideways = Vector3.Dot(center - before!.Value, Quaternion.FromEuler(0f, Yaw, 0f) * Vector3.UnitX);
+            Yaw += MathF.Atan2(sideways, MathF.Max(orbit.Radius, 2f)) * Maths.ToDegrees * Maths.Clamp01(YawDamping);
+        }
+
+        Yaw = Maths.Wrap(Yaw, 360f);
+        var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
+        var aim = LookAt == null ? center : LookAt.Position + center - target;
+        Node.Rotation = Quaternion.Look(aim - eye);
+        Node.Position = PullIn(target, eye + Node.Rotation * Offset, cut ? float.PositiveInfinity : seconds);
+    }
+
+    protected override void OnEnabled()
+    {
+        pivot = null;
+        Live.Add(this);
+    }
+
+    protected override void OnDisabled() => Live.Remove(this);
+
+    /// <summary>The share of a gap that closes in some seconds when it lags by a given time.</summary>
+    private static float Closing(float lag, float seconds) => lag <= 0f ? 1f : 1f - MathF.Exp(-seconds / lag);
+
+    private static float Drift(Recentring recentring, float idle, float seconds) =>
+        recentring.Enabled && idle > recentring.Wait ? Closing(recentring.Seconds / 3f, seconds) : 0f;
+
+    private Vector3 Chase(Vector3 from, Vector3 to, float seconds)
+    {
+        var heading = Quaternion.FromEuler(0f, Yaw, 0f);
+        var shares = new Vector3(Closing(Damping.X, seconds), Closing(Damping.Y, seconds), Closing(Damping.Z, seconds));
+        return from + heading * (heading.Inverted * (to - from) * shares);
+    }
+
+    private void Steer(float seconds)
+    {
+        yawIdle = Input.X == 0f ? yawIdle + seconds : 0f;
+        elevationIdle = Input.Y == 0f ? elevationIdle + seconds : 0f;
+        Yaw = Maths.LerpAngle(Yaw + Input.X * InputGain.X, Follow!.Forward.Yaw, Drift(YawRecentring, yawIdle, seconds));
+        Elevation = Maths.Lerp(Maths.Clamp01(Elevation + Input.Y * InputGain.Y), RestingElevation, Drift(ElevationRecentring, elevationIdle, seconds));
+        Input = Vector2.Zero;
+    }
+
+    /// <summary>A parabola through the three orbits.</summary>
+    private Orbit OrbitAt(float t)
+    {
+        float top = t * (2f * t - 1f), middle = 4f * t * (1f - t), bottom = (1f - t) * (1f - 2f * t);
+        return new(
+            Orbits[0].Height * top + Orbits[1].Height * middle + Orbits[2].Height * bottom,
+            Orbits[0].Radius * top + Orbits[1].Radius * middle + Orbits[2].Radius * bottom);
+    }
+
+    /// <summary>Jumps in front of an obstacle at once, and eases back out when it is gone.</summary>
+    private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds)
+    {
+        const float ReturnLag = 0.25f;
+        var distance = Vector3.Distance(target, eye);
+        var free = Collisions.CastCapsule(target, target, CameraRadius * 0.9f, eye - target, out var hit, distance, ObstacleMask, false, isPassable)
+            ? hit.Distance / distance
+            : 1f;
+        clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
+        return Vector3.Lerp(target, eye, clearance);
+    }
+}

@@ -1,0 +1,104 @@
+using Purrlieu.Engine.Physics;
+
+namespace Purrlieu.Engine.Tests;
+
+public class CollisionTests : PhysicsTest
+{
+    [Fact]
+    public void Rays_see_moved_colliders_at_once_and_honour_masks_and_triggers()
+    {
+        var (ground, box) = (Ground(), Box(new(9, 1, 0), Vector3.One));
+        var ball = new SceneObject { Position = new(0, 3, 0), Layer = Layers.UI }.Add(new SphereCollider { IsTrigger = true });
+        var down = new Ray(new(0, 10, 0), Vector3.Down);
+        Assert.Equal([ball, ground], Collisions.CastRayAll(down).Select(hit => hit.Collider));
+
+        box.Node.Position = Vector3.Up;
+        Assert.Equal([6.5, 8.5, 10], Collisions.CastRayAll(down).Select(hit => Math.Round(hit.Distance, 2)));
+        Assert.True(Collisions.CastRay(down, out var hit, mask: 1 << Layers.Default) && hit.Collider == box && hit.Normal.IsNear(Vector3.Up));
+        Assert.True(Collisions.CastCapsule(new(0, 9, 0), new(0, 10, 0), 0.5f, Vector3.Down, out hit, triggers: false));
+        Assert.Equal(7f, hit.Distance, 0.01f);
+        Assert.False(Collisions.CastRay(down, out _, reach: 6f));
+    }
+
+    [Fact]
+    public void The_closest_point_from_inside_is_the_point_itself()
+    {
+        var box = Box(new(100, 0, 100), new(20, 2, 20));
+        Assert.Equal(new(103, 0.7f, 95), box.ClosestPoint(new(103, 0.7f, 95)));
+        AssertNear(new(103, 1, 95), box.ClosestPoint(new(103, 1.2f, 95)));
+    }
+
+    [Fact]
+    public void A_trigger_notices_a_body_that_was_merely_placed_but_not_the_scenery()
+    {
+        Ground();
+        var zone = Box(Vector3.Zero, new(2f));
+        zone.IsTrigger = true;
+        var watcher = zone.Node.Add<Watcher>();
+        var pet = new SceneObject("pet") { Position = new(9, 0, 0) };
+        pet.Add(new Body { IsKinematic = true });
+        pet.Add(new CapsuleCollider { IsTrigger = true });
+
+        foreach (var x in new[] { 9f, 0f, 1.4f, 1.6f })
+        {
+            pet.Position = new(x, 0, 0);
+            Frames();
+            watcher.Seen.Add("|");
+        }
+
+        Assert.Equal("| +pet | | -pet |", string.Join(' ', watcher.Seen));
+    }
+
+    [Fact]
+    public void A_thrown_disc_is_stopped_by_a_thin_wall_and_settles()
+    {
+        Ground();
+        Box(new(0, 5, 10), new(20, 10, 0.05f));
+        var disc = new SceneObject { Position = Vector3.Up };
+        var body = disc.Add(new Body { Mass = 2f, Drag = 0.1f, SpinDrag = 0f });
+        disc.Add(new BoxCollider { Size = new(0.4f, 0.4f, 0.1f) });
+        body.Velocity = new(0, 3, 40);
+        Seconds(8f);
+        Assert.True(disc.Position is { Z: > 0f and < 10f, Y: > 0f and < 0.25f } && body.Velocity.Length() < 0.01f, $"{disc.Position} {body.Velocity}");
+    }
+
+    [Fact]
+    public void A_pushed_swing_goes_to_and_fro_about_its_hinge()
+    {
+        var swing = new SceneObject { Position = new(0, 3, 0) };
+        var (body, hinge) = (swing.Add<Body>(), swing.Add<Hinge>());
+        swing.Add(new BoxCollider { Center = new(0, -2, 0), Size = new(1, 0.1f, 0.4f) });
+        body.AddForce(Vector3.Forward * 60f, new(0, 1, 0));
+        Seconds(0.7f);
+        Assert.InRange(hinge.Angle, -35f, -15f);
+        Seconds(1.4f);
+        Assert.InRange(hinge.Angle, 15f, 35f);
+        AssertNear(new(0, 3, 0), swing.Position, 0.02f);
+    }
+
+    [Fact]
+    public void A_car_speeds_up_steers_right_and_stops_at_a_wall()
+    {
+        Ground(100f);
+        Box(new(0, 1, 20), new(100, 2, 1));
+        var car = new SceneObject().Add(new Car());
+        (car.IsSimulated, car.Throttle) = (true, 1f);
+        Seconds(2f);
+        Assert.Equal(car.TopSpeed, car.Speed, 0.01f);
+        Seconds(3f);
+        Assert.True(car.Speed < 0.5f && car.Node.Position.Z < 19f);
+
+        (car.Throttle, car.Steering) = (-1f, -1f);
+        Seconds(1f);
+        Assert.InRange(car.Node.Euler.Y, 20f, 120f);
+    }
+
+    private sealed class Watcher : Component, ITriggerListener
+    {
+        public List<string> Seen { get; } = [];
+
+        public void OnEntered(Collider other) => Seen.Add($"+{other.Name}");
+
+        public void OnLeft(Collider other) => Seen.Add($"-{other.Name}");
+    }
+}

@@ -1,0 +1,73 @@
+using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.Physics;
+
+namespace Purrlieu.Engine.Tests;
+
+public class NavigationTests : PhysicsTest
+{
+    private readonly NavPath path = new();
+
+    [Fact]
+    public void A_path_is_straight_over_open_ground_and_taut_round_a_wall()
+    {
+        Ground();
+        Box(new(0, 1, 0), new(10, 2, 1));
+        Bake();
+
+        Assert.True(path.Find(new(-17, 0, 3), new(18, 0, 15)));
+        Assert.Equal(2, path.Corners.Count);
+        Assert.True(path.Find(new(1, 0, -5), new(1, 0, 5)));
+        Assert.Equal((PathResult.Complete, 4), (path.Result, path.Corners.Count));
+        Assert.InRange(path.Corners[1].Point.X, 5.3f, 5.6f);
+    }
+
+    [Fact]
+    public void A_walker_follows_paths_between_random_obstacles_and_up_stairs()
+    {
+        Ground();
+        for (var i = 0; i < 40; i++)
+        {
+            Box(new(Rng.Between(-15f, 15f), 1, Rng.Between(-15f, 12f)), new(Rng.Between(0.2f, 4f), 2, 0.5f), new(0, Rng.Between(0f, 180f), 0));
+        }
+
+        for (var i = 1; i <= 4; i++)
+        {
+            Box(new(0, i * 0.15f, 17 + i * 0.25f), new(3, i * 0.3f, 6 - i * 0.5f));
+        }
+
+        Bake();
+        var walker = Person<PathWalker>(new(0, 0, -18));
+        walker.StoppingDistance = 0.2f;
+        foreach (var goal in new Vector3[] { new(0, 1.2f, 18), new(-18, 0, -18), new(18, 0, 3), new(-18, 0, 0), new(10, 0, -18) })
+        {
+            Assert.True(walker.Agent.SetDestination(goal) && walker.Agent.Result == PathResult.Complete);
+            Seconds(walker.Agent.RemainingDistance / walker.MaxSpeed * 1.2f + 1f);
+            AssertNear(goal, walker.Node.Position, 0.3f);
+        }
+    }
+
+    [Fact]
+    public void An_island_is_approached_as_near_as_can_be_and_reached_by_a_link()
+    {
+        Box(new(0, -0.5f, 0), new(6, 1, 6));
+        Box(new(10, -0.5f, 0), new(6, 1, 6));
+        Bake();
+        var agent = new SceneObject().Add(new NavAgent { CrossesLinks = false });
+        Assert.True(agent.SetDestination(new(10, 0, 0)));
+        Assert.Equal(PathResult.Partial, agent.Result);
+        Assert.InRange(agent.Destination.X, 2.4f, 3f);
+
+        new SceneObject { Position = new(2, 0, 2) }.Add(new NavLink { End = new SceneObject { Position = new(8, 0, 2) } });
+        agent.SetDestination(new(10, 0, 0));
+        Seconds(3f);
+        Assert.True(agent.IsOnLink);
+        AssertNear(new(2, 0, 2), agent.Node.Position);
+        agent.FinishLink();
+        Seconds(2f);
+        AssertNear(new(10, 0, 0), agent.Node.Position);
+
+        Assert.False(agent.Warp(new(5, 0, 0)) || agent.SetDestination(Vector3.Zero));
+    }
+
+    private void Bake() => Course.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Course) });
+}

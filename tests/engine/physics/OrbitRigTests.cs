@@ -1,0 +1,55 @@
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.Tests;
+
+public class OrbitRigTests : PhysicsTest
+{
+    private readonly SceneObject camera;
+    private readonly SceneObject target;
+    private readonly OrbitRig rig;
+
+    public OrbitRigTests()
+    {
+        (camera, target) = (new SceneObject("camera"), new SceneObject("target"));
+        camera.Add<CameraDriver>();
+        rig = new SceneObject("rig").Add(new OrbitRig { Follow = target, Orbits = [new(6, 2), new(0, 5), new(-1, 3)] });
+    }
+
+    [Fact]
+    public void The_camera_orbits_pulls_in_at_a_wall_and_is_left_alone_by_a_hidden_rig()
+    {
+        rig.Yaw = rig.YawFor(new(-3, 0, 0));
+        Frames();
+        AssertNear(new(-5, 0, 0), camera.Position);
+        AssertNear(Vector3.Right, camera.Forward);
+
+        var wall = Box(new(-3.5f, 0, 0), new(1, 9, 9));
+        Frames();
+        Assert.InRange(camera.Position.X, -2.8f, -2.6f);
+        wall.Enabled = false;
+        rig.Input = new(0, 1);
+        Seconds(3f);
+        AssertNear(new(-2, 6, 0), camera.Position, 0.01f);
+
+        rig.Node.Active = false;
+        target.Position = Vector3.One;
+        Frames();
+        AssertNear(new(-2, 6, 0), camera.Position, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(RigBinding.Trailing, 0.5f, true)]
+    [InlineData(RigBinding.Trailing, 0f, false)]
+    [InlineData(RigBinding.World, 0.5f, false)]
+    public void Only_a_trailing_camera_swings_behind_a_target_that_moves_sideways(RigBinding binding, float yawDamping, bool swings)
+    {
+        (rig.Binding, rig.YawDamping) = (binding, yawDamping);
+        for (var i = 0; i < 60; i++)
+        {
+            target.Position += Vector3.Right * 0.15f;
+            Frames();
+        }
+
+        Assert.InRange(rig.Yaw, swings ? 30f : 0f, swings ? 90f : 0f);
+    }
+}

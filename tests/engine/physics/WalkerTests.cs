@@ -1,0 +1,161 @@
+using Purrlieu.Engine.Physics;
+
+namespace Purrlieu.Engine.Tests;
+
+public class WalkerTests : PhysicsTest
+{
+    private readonly Walker walker;
+
+    public WalkerTests()
+    {
+        Ground();
+        walker = Person<Walker>(Vector3.Zero);
+    }
+
+    private Vector3 Feet => walker.Node.Position;
+
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.44f, true)]
+    [InlineData(0.55f, false)]
+    public void Stairs_are_climbed_without_a_dip_if_their_steps_are_low_enough(float rise, bool climbs)
+    {
+        for (var i = 1; i <= 4; i++)
+        {
+            Box(new(0, rise * i / 2, 11 + i * 0.6f), new(4, rise * i, 20));
+        }
+
+        WalkAhead(1.5f);
+        Assert.Equal(climbs ? rise * 4 : 0f, Feet.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(58, true)]
+    [InlineData(63, false)]
+    [InlineData(75, false)]
+    public void Slopes_are_walked_up_to_the_limit(float degrees, bool climbs)
+    {
+        Ramp(new(0, 0, 1), degrees);
+        WalkAhead(0.8f);
+        Assert.True(climbs ? Feet.Y > 1f : Feet.Y < 0.05f, $"{Feet}");
+    }
+
+    [Fact]
+    public void It_slides_along_a_wall_and_turns_to_its_heading()
+    {
+        Box(new(0, 1, 1.5f), new(30, 2, 1));
+        walker.Heading = new Vector3(1, 0, 1).Normalized;
+        Seconds(2f);
+        Assert.InRange(Feet.X, 6f, 8f);
+        Assert.Equal(0.7f, Feet.Z, 0.01f);
+        Assert.Equal(45f, walker.Node.Euler.Y, 0.1f);
+    }
+
+    [Fact]
+    public void A_tap_leaves_the_ground_in_one_step_and_lands_again()
+    {
+        Frames();
+        walker.JumpHeld = true;
+        walker.JumpHeld = false;
+        Frames();
+        Assert.True(walker.Mode == MoveMode.Falling && Feet.Y > 0f);
+        Seconds(1f);
+        Assert.True(walker.IsGrounded);
+        AssertNear(Vector3.Zero, Feet);
+    }
+
+    [Fact]
+    public void It_floats_in_deep_water_and_walks_out_up_the_bank()
+    {
+        Box(new(0, 1, 0), new(30, 2, 30)).Node.Add<WaterVolume>();
+        Ramp(new(0, 0, 2), 30);
+        Seconds(2f);
+        Assert.Equal(MoveMode.Swimming, walker.Mode);
+        Assert.Equal(2f - walker.SwimDepth, Feet.Y, 0.02f);
+
+        walker.Heading = Vector3.Forward;
+        Seconds(1.9f);
+        Assert.True(walker.IsGrounded && Feet.Y > 2f && walker.Volume == null, $"{walker.Mode} at {Feet}");
+    }
+
+    [Fact]
+    public void A_turning_platform_carries_it_round()
+    {
+        var platform = Box(new(-2, 0.1f, 0), new(8, 0.2f, 8)).Node;
+        Frames();
+        for (var i = 0; i < 30; i++)
+        {
+            platform.Turn(new(0, 3, 0));
+            Frames();
+        }
+
+        AssertNear(new(-2, 0.2f, -2), Feet, 0.01f);
+        Assert.Equal(90f, walker.Node.Euler.Y, 0.5f);
+    }
+
+    [Fact]
+    public void Another_character_blocks_it()
+    {
+        Person<Walker>(new(0, 0, 2));
+        WalkAhead(1f);
+        Assert.Equal(1.4f, Feet.Z, 0.02f);
+    }
+
+    [Fact]
+    public void Another_character_passing_through_does_not_push_it()
+    {
+        var other = Person<Walker>(new(0.1f, 0, -2));
+        other.Mode = MoveMode.None;
+        for (var i = 0; i < 40; i++)
+        {
+            other.Node.Position += Vector3.Forward * 0.1f;
+            Frames();
+        }
+
+        AssertNear(Vector3.Zero, Feet);
+    }
+
+    [Fact]
+    public void Random_running_and_jumping_never_ends_inside_or_under_the_scenery()
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            Box(Quaternion.FromEuler(0, side * 90, 0) * new Vector3(0, 10, 9), new(20, 20, 2), new(0, side * 90, 0));
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            var size = new Vector3(Rng.Between(0.2f, 3f), Rng.Between(0.2f, 3f), Rng.Between(0.2f, 3f));
+            Box(Quaternion.FromEuler(0, i * 12, 0) * new Vector3(0, Rng.Between(-0.5f, 1.5f), Rng.Between(3f, 8f)), size, Rng.InSphere * 90f * (i % 2));
+        }
+
+        var walked = 0f;
+        for (var step = 0; step < 10_000; step++)
+        {
+            if (step % 20 == 0)
+            {
+                (walker.Heading, walker.JumpHeld) = (Rng.Direction.WithY(0).Normalized, Rng.Value < 0.3f);
+            }
+
+            var before = Feet;
+            Frames();
+            walked += Vector3.Distance(before, Feet);
+            var inside = Collisions.Overlapping(Feet + Vector3.Up * 0.5f, Feet + Vector3.Up * 1.6f, 0.01f);
+            Assert.True(Feet.Y > -0.01f && inside.TrueForAll(collider => collider.Node == walker.Node), $"{Feet} in step {step}");
+        }
+
+        Assert.True(walked > 700f, $"It got stuck after {walked} m");
+    }
+
+    private void WalkAhead(float seconds)
+    {
+        walker.Heading = Vector3.Forward;
+        for (var time = 0f; time < seconds; time += Clock.FixedStep)
+        {
+            var before = Feet;
+            Frames();
+            Assert.True(walker.IsGrounded && Feet.Y >= before.Y - 1e-3f, $"From {before} to {Feet}");
+        }
+    }
+}
