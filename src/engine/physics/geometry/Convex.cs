@@ -64,20 +64,21 @@ internal readonly record struct Convex(ConvexKind Kind, Vector3 A, Vector3 B, Ve
         var origin = Center;
         var mine = Moved(-origin) with { Radius = 0f };
         var theirs = other.Moved(-origin) with { Radius = 0f };
-        float gap;
-        if (NarrowPhase.Distance(mine, theirs, JQuaternion.Identity, JVector.Zero, out var a, out var b, out _, out _) && !((Vector3)(a - b)).IsTiny)
+        Vector3 b;
+        if (NarrowPhase.Distance(mine, theirs, JQuaternion.Identity, JVector.Zero, out var a, out _, out var toward, out var gap) && gap > Maths.Tiny)
         {
-            gap = (a - b).Length();
-            away = (Vector3)(a - b) / gap;
+            away = -(Vector3)toward;
+            b = (Vector3)a - away * gap;
         }
         else
         {
-            NarrowPhase.Collision(mine with { Radius = 0.01f }, theirs, JQuaternion.Identity, JVector.Zero, out _, out b, out var inward, out var depth);
+            NarrowPhase.Collision(mine with { Radius = 0.01f }, theirs, JQuaternion.Identity, JVector.Zero, out _, out var deepest, out var inward, out var depth);
+            b = deepest;
             gap = -MathF.Max(depth, 0f);
             away = ((Vector3)inward).IsTiny ? Vector3.UnitY : -((Vector3)inward).Normalized;
         }
 
-        point = origin + (Vector3)b + away * other.Radius;
+        point = origin + b + away * other.Radius;
         return gap - Radius - other.Radius;
     }
 
