@@ -95,6 +95,32 @@ public class DrawingTests : UITest
         Assert.Equal("BRBBGB", ColorsAcross());
     }
 
+    [Fact]
+    public void A_panel_in_the_world_is_hidden_by_what_stands_before_it()
+    {
+        var sign = new SceneObject("sign") { LocalScale = Root.LocalScale };
+        sign.Add<Panel>();
+        Square(Color.Red, sign);
+        var wall = Add(new MeshRenderer { Mesh = PlainMeshes.Quad(), Material = new(Shader.Find(Shader.Unlit)) { Color = Color.Blue } });
+        wall.Node.SetLocalPose(new Vector3(0, 0, -100), Quaternion.Identity, new Vector3(100));
+
+        AssertSeen(Color.Blue);
+        AssertSeen(Color.Red, 80, 0);
+    }
+
+    [Fact]
+    public void A_render_texture_keeps_its_transparency()
+    {
+        var snapshot = new RenderTexture(Screen.Width, Screen.Height);
+        var square = Square(Color.Red.WithAlpha(0.5f));
+        camera.Background = Color.Clear;
+        camera.RenderTo(snapshot);
+
+        (camera.Background, square.Color) = (Color.Black, Color.Blue);
+        Add(new TextureWidget { Texture = snapshot });
+        AssertSeen(new Color(0.5f, 0, 0.5f));
+    }
+
     private Sprite Square(Color color, SceneObject? parent = null) =>
         Add(new Sprite { Image = "plain", Size = new(200, 200), Color = color }, parent: parent);
 
