@@ -9,6 +9,8 @@ public class ConfigFileParser
 
     public static ConfigFileParser Instance => m_instance ??= new();
 
+    public void parseWithFileContent(string content) { } // TODO(startup)
+
     public string getValue(string section, string key) => m_values.GetValueOrDefault((section, key), "");
 
     internal void SetValue(string section, string key, string value) => m_values[(section, key)] = value;

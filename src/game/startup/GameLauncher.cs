@@ -2,6 +2,8 @@
 [NoPatchSlots]
 public class GameLauncher : Component
 {
+    public static bool isIOSReview; // TODO(startup)
+
     public static void addLoadPercent(float percent) { } // TODO(startup)
 
     public static void setLoadPercent(float percent) { } // TODO(startup)

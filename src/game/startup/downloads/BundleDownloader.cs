@@ -183,7 +183,7 @@ public static class BundleDownloader
     {
         var text = getString(textKey);
         var sizes = string.Format(CultureInfo.InvariantCulture, "{0:f2}M/{1:f2}M", (float)current / Kilo, (float)total / Kilo);
-        var isArabic = GameLanguageInternal.Instance.getSystemLanguage().TwoLetterISOLanguageName == "ar";
+        var isArabic = GameLanguageInternal.Instance.getSystemLanguage() == DeviceLanguage.Arabic;
         GameLauncher.setLoadText(isArabic ? $"{sizes}:{text}" : $"{text}:{sizes}");
         GameLauncher.setLoadPercent(float.Lerp(lastProcess, EndOfBar, total > 0 ? (float)current / total : 0));
     }
