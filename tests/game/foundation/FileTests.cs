@@ -15,7 +15,8 @@ public class FileTests : GameTest
     [InlineData(@"a\..\..\b.txt", false)]
     [InlineData("/etc/passwd", false)]
     [InlineData("", false)]
-    public void Paths_that_leave_a_folder_are_recognised(string path, bool inside) => Assert.Equal(inside, FileUtils.IsInside(folder, path));
+    public void Paths_that_leave_a_folder_are_recognised(string path, bool inside) =>
+        Assert.Equal(inside, FileUtils.IsInside(folder, path));
 
     [Fact]
     public void Saving_makes_the_folders_and_replaces_the_old_content()

@@ -26,5 +26,6 @@ public static partial class GameUtils
     public static int GetContentPosition(int oncewidth, int length, int index) =>
         oncewidth * (index - length / 2) + (length % 2 == 0 ? oncewidth / 2 : 0);
 
-    public static void DumpVector3(string text, Vector3 pos) => Log.Info(FormattableString.Invariant($"---{text}-->({pos.X},{pos.Y})"));
+    public static void DumpVector3(string text, Vector3 pos) =>
+        Log.Info(FormattableString.Invariant($"---{text}-->({pos.X},{pos.Y})"));
 }

@@ -1,7 +1,8 @@
 public static partial class GameUtils
 {
     /// <summary>The shortest way from one map to another; empty when they are the same or there is none.</summary>
-    public static List<WorldNavPath> GetWorldNavPath(int frommapId, int tomapId) => frommapId == tomapId ? [] : BFS(frommapId, tomapId);
+    public static List<WorldNavPath> GetWorldNavPath(int frommapId, int tomapId) =>
+        frommapId == tomapId ? [] : BFS(frommapId, tomapId);
 
     /// <summary>Each step of the route names the map on which it is taken. Of equal routes, the table's order picks one.</summary>
     public static List<WorldNavPath> BFS(int mapId, int targetMapId)

@@ -45,7 +45,9 @@ public static partial class GameUtils
     public static bool GetIsSameByteList(IReadOnlyCollection<byte> one, IReadOnlyCollection<byte> two) =>
         one.Count == two.Count && one.All(two.Contains);
 
-    /// <summary>Copies an object without cycles field by field. Fields that cannot be copied, such as arrays, are left as new.</summary>
+    /// <summary>
+    /// Copies an object without cycles field by field. Fields that cannot be copied, such as arrays, are left as new.
+    /// </summary>
     public static T DeepCopy<T>(T obj) where T : notnull
     {
         if (obj is string or ValueType)

@@ -22,14 +22,16 @@ public static class HeroUtil
 
     public static bool GetHeroHandHoldFood(BaseData herodata) => GetHeroHandHoldHadFood(herodata);
 
-    public static bool GetHeroHandHoldHadFood(BaseData herodata) => GetHeroHandHoldProtos(herodata).Exists(item => item.GetIsFood());
+    public static bool GetHeroHandHoldHadFood(BaseData herodata) =>
+        GetHeroHandHoldProtos(herodata).Exists(item => item.GetIsFood());
 
     public static bool GetHeroHandHoldHadEntities(BaseData herodata) => HeldCreatures(herodata).Length > 0;
 
     public static bool GetHeroHandHoldHadCreatureType(BaseData herodata, int creatureType) =>
         Array.Exists(HeldCreatures(herodata), held => held.third == creatureType);
 
-    public static bool GetHeroHandHoldHadPet(BaseData herodata) => GetHeroHandHoldHadCreatureType(herodata, CreatureDefine.TYPE_PET);
+    public static bool GetHeroHandHoldHadPet(BaseData herodata) =>
+        GetHeroHandHoldHadCreatureType(herodata, CreatureDefine.TYPE_PET);
 
     public static bool GetHeroHandHoldHadPlayer(BaseData herodata) =>
         GetHeroHandHoldHadCreatureType(herodata, CreatureDefine.TYPE_PLAYER);

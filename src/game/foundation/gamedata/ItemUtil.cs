@@ -39,7 +39,8 @@ public static class ItemUtil
 
     public static void setEquipQualityCorol(Label label, int quality) => label.Color = ColorDefine.getQualityColorColor(quality);
 
-    public static bool GetIsSelfItem(ItemVo item) => Global.itemMgr.getItemData(item.getValueInt64(ItemAttrKey.ITEM_ATTR_ID)) != null;
+    public static bool GetIsSelfItem(ItemVo item) =>
+        Global.itemMgr.getItemData(item.getValueInt64(ItemAttrKey.ITEM_ATTR_ID)) != null;
 
     public static bool GetIsBeHandHold(ItemVo item) => item.getValueInt32(ItemAttrKey.ITEM_ATTR_HANDHOLD_INDEX) != 0;
 

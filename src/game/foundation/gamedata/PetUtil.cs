@@ -3,7 +3,8 @@ public static class PetUtil
 {
     private const int PlayQuestType = 4;
 
-    public static void SetPetIconSpByProtoId(Sprite sprite, int protoId) => SetPetIconSp(sprite, pet_proto.Instance.Get(protoId).modelId);
+    public static void SetPetIconSpByProtoId(Sprite sprite, int protoId) =>
+        SetPetIconSp(sprite, pet_proto.Instance.Get(protoId).modelId);
 
     public static void SetPetIconSp(Sprite sprite, int modelId) => HeroUtil.setHeroIconSp(sprite, modelId);
 

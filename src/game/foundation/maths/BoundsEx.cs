@@ -4,6 +4,8 @@ public static class BoundsEx
     private const int Corners = 8;
     private const float OutlineWidth = 0.02f;
 
+    private static Material? m_outlineMaterial;
+
     // One stroke along all twelve edges, three of them twice.
     private static ReadOnlySpan<byte> EdgeTour => [0, 1, 3, 2, 0, 4, 5, 1, 5, 7, 3, 7, 6, 2, 6, 4];
 
@@ -26,6 +28,7 @@ public static class BoundsEx
     public static void DrawBounds(this Bounds bounds, Color color)
     {
         var outline = new SceneObject("Bounds").Add<LineRenderer>();
+        outline.Material = m_outlineMaterial ??= new Material(Shader.Find(Shader.Particle));
         outline.StartWidth = outline.EndWidth = OutlineWidth;
         outline.StartColor = outline.EndColor = color;
         foreach (var corner in EdgeTour)

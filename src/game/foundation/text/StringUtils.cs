@@ -27,6 +27,14 @@ public static partial class StringUtils
 
     public static string NonBreakingSpaceTextComponent(string text) => text.Replace(' ', '\u00A0');
 
+    public static string getMonthShortStr(int month) => GameLanguageManager.Instance.isSpecialDateFormat()
+        ? $"{month}"
+        : LanguageManager.Instance.getLanStr($"SIGN_LANGUAGE_MONTH_STR_{month}");
+
+    public static string getDayShortStr(int day) => GameLanguageManager.Instance.isSpecialDateFormat()
+        ? $"{day}"
+        : day switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{day}th" };
+
     public static string getSceneNameByPath(string path) => FileUtils.getFileName(path);
 
     /// <summary>Removes dingbats and everything outside the basic plane.</summary>

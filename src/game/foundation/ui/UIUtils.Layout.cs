@@ -4,7 +4,8 @@ public static partial class UIUtils
     private const int RenderTextureSide = 2048;
 
     /// <summary>Enlarges an object by as much as a narrow screen makes the UI taller.</summary>
-    public static void ChangeUIAdjustByHeight(SceneObject go) => go.LocalScale = new Vector3(1 / UIScreen.Instance.GetChangeScale());
+    public static void ChangeUIAdjustByHeight(SceneObject go) =>
+        go.LocalScale = new Vector3(1 / UIScreen.Instance.GetChangeScale());
 
     /// <summary>Stretches a designed size along the axis on which the screen has room to spare.</summary>
     public static void getgridwidth(ref float width, ref float height)

@@ -109,5 +109,6 @@ public static partial class UIUtils
     }
 
     /// <summary>A method or style that is left out stays as the tween has it, perhaps from its template.</summary>
-    private readonly record struct Timing(float Delay, float Duration, bool RealTime, TweenMethod? Method = null, TweenStyle? Style = null);
+    private readonly record struct Timing(
+        float Delay, float Duration, bool RealTime, TweenMethod? Method = null, TweenStyle? Style = null);
 }

@@ -20,7 +20,8 @@ public static partial class UIUtils
     public static void setUILableFlashGreen(Label label, Color color, float interval, float duration) =>
         setUIGoFlash(label.Node, color, interval, duration);
 
-    public static void updateResFlashGreen(Label label) => setUILableFlashGreen(label, Color.Green, FlashInterval, GainFlashSeconds);
+    public static void updateResFlashGreen(Label label) =>
+        setUILableFlashGreen(label, Color.Green, FlashInterval, GainFlashSeconds);
 
     public static void updateType(Label label, int restype) => updateResFlashGreen(label);
 
