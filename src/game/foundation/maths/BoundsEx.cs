@@ -6,9 +6,6 @@ public static class BoundsEx
 
     private static Material? m_outlineMaterial;
 
-    // One stroke along all twelve edges, three of them twice.
-    private static ReadOnlySpan<byte> EdgeTour => [0, 1, 3, 2, 0, 4, 5, 1, 5, 7, 3, 7, 6, 2, 6, 4];
-
     public static bool IsBoundsInCamera(this Bounds bounds, Camera camera) => bounds.IsBoundsInCameraEx(camera, 0, 0, 0, 0);
 
     /// <summary>False only when the whole box lies beyond one limit of the view, so a true may still be unseen.</summary>
@@ -27,13 +24,24 @@ public static class BoundsEx
     /// <summary>Outlines the box for one frame.</summary>
     public static void DrawBounds(this Bounds bounds, Color color)
     {
-        var outline = new SceneObject("Bounds").Add<LineRenderer>();
-        outline.Material = m_outlineMaterial ??= new Material(Shader.Find(Shader.Particle));
-        outline.StartWidth = outline.EndWidth = OutlineWidth;
-        outline.StartColor = outline.EndColor = color;
-        foreach (var corner in EdgeTour)
-            outline.Points.Add(Corner(bounds, corner));
-        outline.Node.Destroy();
+        m_outlineMaterial ??= new Material(Shader.Find(Shader.Particle)) { MainTexture = Texture.White };
+        var outline = new SceneObject("Bounds");
+        for (var corner = 0; corner < Corners; corner++)
+        {
+            for (var axis = 1; axis < Corners; axis <<= 1)
+            {
+                if ((corner & axis) != 0)
+                    continue;
+
+                var edge = outline.Add<LineRenderer>();
+                edge.Material = m_outlineMaterial;
+                edge.StartWidth = edge.EndWidth = OutlineWidth;
+                edge.StartColor = edge.EndColor = color;
+                edge.Points = [Corner(bounds, corner), Corner(bounds, corner | axis)];
+            }
+        }
+
+        outline.Destroy();
     }
 
     private static Vector3 Corner(Bounds bounds, int index) =>
