@@ -32,4 +32,6 @@ command.SetAction(line =>
     Console.WriteLine(report.Summary);
     return report.Errors.Count == 0 ? 0 : 1;
 });
+(sources.Recursive, cache.Recursive) = (true, true);
+command.Add(new PreviewCommand(line => new BuildOptions(line.GetRequiredValue(sources), "") { Cache = line.GetRequiredValue(cache) }));
 return command.Parse(args).Invoke();

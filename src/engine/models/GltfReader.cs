@@ -14,18 +14,20 @@ public sealed partial class GltfReader
     private readonly Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> meshes = [];
     private readonly Dictionary<int, Material> materials = [];
     private readonly SceneObject root;
+    private readonly Func<string, Shader?> findShader;
 
-    private GltfReader(string name) => root = SceneObject.CreateTemplate(name);
+    private GltfReader(string name, Func<string, Shader?> findShader) => (root, this.findShader) = (SceneObject.CreateTemplate(name), findShader);
 
     /// <summary>Reads a ".glb" or ".gltf" file; <paramref name="readBeside"/> fetches the files that it names.</summary>
     /// <exception cref="InvalidDataException">The file is broken. The message names it.</exception>
-    public static SceneObject Read(string path, byte[] bytes, Func<string, byte[]>? readBeside = null)
+    public static SceneObject Read(string path, byte[] bytes, Func<string, byte[]>? readBeside = null, Func<string, Shader?>? findShader = null)
     {
         try
         {
             var context = Gltf.ReadContext.Create(
                 name => readBeside?.Invoke(name) ?? throw new FileNotFoundException($"{name} is missing"));
-            return new GltfReader(Path.GetFileNameWithoutExtension(path)).Build(context.ReadSchema2(new MemoryStream(bytes)));
+            var reader = new GltfReader(Path.GetFileNameWithoutExtension(path), findShader ?? Shader.Find);
+            return reader.Build(context.ReadSchema2(new MemoryStream(bytes)));
         }
         catch (Exception problem)
         {
@@ -90,7 +92,7 @@ public sealed partial class GltfReader
             { DoubleSided: true } => TwoSidedShader,
             _ => Shader.Toon,
         };
-        materials[index] = material = new Material(Shader.Find(shader)) { Name = source?.Name ?? "" };
+        materials[index] = material = new Material(findShader(shader)) { Name = source?.Name ?? "" };
         if (source?.FindChannel("BaseColor") is { } paint)
         {
             material.Color = GltfSpace.FromLinear(paint.Color);

@@ -11,6 +11,6 @@ public sealed class ModelImporter : Importer
     public override EngineObject Import(BuildContext context)
     {
         var folder = context.Source[..(context.Source.LastIndexOf('/') + 1)];
-        return GltfReader.Read(context.Source, context.ReadBytes(), name => context.ReadBytes(folder + name));
+        return GltfReader.Read(context.Source, context.ReadBytes(), name => context.ReadBytes(folder + name), name => context.FindShader(name));
     }
 }

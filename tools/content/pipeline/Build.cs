@@ -55,6 +55,19 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
         RunSideBySide();
     }
 
+    /// <summary>Lets a tool use the engine and the assets on this thread; only those that it asks for are built.</summary>
+    public void Visit(Type tool, Action<BuildContext> visit)
+    {
+        engineIsFree = true;
+        var job = new Job(tool.Name, tool, context =>
+        {
+            visit(context);
+            return new TextAsset([]);
+        })
+        { NeedsEngine = true };
+        Guard(job.Place, () => new BuildContext(this, job).Make());
+    }
+
     /// <summary>The built asset at a path, which is made first if need be; null when there is none.</summary>
     public BuiltAsset? Demand(string path, Job? asker)
     {

@@ -32,18 +32,35 @@ public static class ContentBuild
         }
     }
 
+    /// <summary>Runs a tool that loads assets, building only those, and gives the errors. It writes no pack.</summary>
+    public static List<string> Visit(BuildOptions options, Type tool, Action<BuildContext> visit)
+    {
+        var build = new Build(new SourceTree(options.Sources), new BuildCache(options.Cache));
+        Planner.Plan(build, StepsOf(options));
+        build.Visit(tool, visit);
+        return ErrorsOf(build);
+    }
+
+    private static IReadOnlyList<Type> StepsOf(BuildOptions options) =>
+        options.Steps ?? [.. FoundTypes.Steps<Recipe>(), .. FoundTypes.Steps<Importer>(), .. FoundTypes.Steps<ContentCheck>()];
+
+    private static List<string> ErrorsOf(Build build) =>
+    [
+        .. build.Errors.Distinct().OrderBy(error => error.Place.File).ThenBy(error => error.Place.Line)
+            .Select(error => $"{build.Sources.Describe(error.Place)}: {error.Text}"),
+    ];
+
     private static BuildReport Make(SourceTree sources, BuildOptions options)
     {
         var clock = Stopwatch.StartNew();
         var build = new Build(sources, new BuildCache(options.Cache));
-        var steps = options.Steps ?? [.. FoundTypes.Steps<Recipe>(), .. FoundTypes.Steps<Importer>(), .. FoundTypes.Steps<ContentCheck>()];
+        var steps = StepsOf(options);
         Planner.Plan(build, steps);
         build.RunAll();
         Checks.Run(build, FoundTypes.Create<ContentCheck>(steps));
 
         var built = build.Jobs.Where(job => job.Time != null).Select(job => (job.Path, job.Time!.Value)).ToList();
-        var errors = build.Errors.Distinct().OrderBy(error => error.Place.File).ThenBy(error => error.Place.Line)
-            .Select(error => $"{sources.Describe(error.Place)}: {error.Text}").ToList();
+        var errors = ErrorsOf(build);
         if (errors.Count > 0)
         {
             return new BuildReport($"Content failed with {errors.Count} error(s).", errors, built);

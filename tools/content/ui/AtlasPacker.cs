@@ -77,7 +77,7 @@ internal static class AtlasPacker
     }
 
     /// <summary>Gives transparent pixels the colour of the nearest visible one, or smoothing would darken the edges.</summary>
-    private static void Bleed(SKColor[] pixels, int width)
+    internal static void Bleed(SKColor[] pixels, int width)
     {
         var hasColor = Array.ConvertAll(pixels, pixel => pixel.Alpha > 0);
         var front = new Queue<int>(Enumerable.Range(0, pixels.Length).Where(index => hasColor[index]));

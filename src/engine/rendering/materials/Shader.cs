@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 
 namespace Purrlieu.Engine.Rendering;
 
+public enum PropertyKind { Float, Color, Vector, Texture }
+
 /// <summary>GLSL passes under one name, with the properties and keywords that materials can set.</summary>
 public sealed class Shader : Asset
 {
@@ -37,8 +39,8 @@ public sealed class Shader : Asset
 
     public int PassCount => Passes.Count;
 
-    /// <summary>The names of the properties that a material can set.</summary>
-    public IEnumerable<string> Properties => Defaults.Keys.Select(key => key.ToString());
+    /// <summary>What a material can set, by name.</summary>
+    public Dictionary<string, PropertyKind> Properties { get; } = [];
 
     public List<string> Keywords { get; } = [];
 

@@ -62,7 +62,7 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
             case ["#include", _, ..]: Include(Quoted(line)); break;
             case ["#queue", var queue]: shader.Queue = (int)Number(queue); break;
             case ["#keywords", .. var keywords]: AddKeywords(keywords); break;
-            case ["#property", var type, var name, .. var rest]: AddProperty(type, name, rest); break;
+            case ["#property", var type, var name, .. var rest]: AddProperty(Choice<PropertyKind>(type), name, rest); break;
             case ["#pass", ..]: sections.Add(new Section { State = sections[0].State }); break;
             case ["#vertex"]: Current.Writing = Current.Vertex; break;
             case ["#fragment"]: Current.Writing = Current.Fragment; break;
@@ -99,35 +99,24 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
         }
     }
 
-    private void AddProperty(string type, string name, string[] rest)
+    private void AddProperty(PropertyKind kind, string name, string[] rest)
     {
         // The first declaration holds, so a variant can give an included property another default.
-        if (shader.Defaults.Has(name))
+        if (!shader.Properties.TryAdd(name, kind))
         {
             return;
-        }
-
-        if (type == "texture")
-        {
-            shader.Defaults.Set(name, (Texture?)null);
-            shader.Defaults.Set(Shader.TilingKey(name), new Vector4(1, 1, 0, 0));
-            properties.AppendLine($"uniform sampler2D {name}; uniform vec4 {name}_Tiling;");
-            return;
-        }
-
-        var glslType = type switch
-        {
-            "float" => "float",
-            "color" or "vector" => "vec4",
-            _ => throw new FormatException($"\"{type}\" is not one of float, color, vector and texture"),
-        };
-        if (type == "color" && !hasColor)
-        {
-            (shader.MainColor, hasColor) = (name, true);
         }
 
         shader.Defaults.Set(name, rest is ["=", .. var value] ? Value(value) : Vector4.Zero);
-        properties.AppendLine($"uniform {glslType} {name};");
+        properties.AppendLine($"uniform {kind switch { PropertyKind.Float => "float", PropertyKind.Texture => "sampler2D", _ => "vec4" }} {name};");
+        if (kind == PropertyKind.Texture)
+        {
+            AddProperty(PropertyKind.Vector, Shader.TilingKey(name).ToString(), ["=", "1", "1", "0", "0"]);
+        }
+        else if (kind == PropertyKind.Color && !hasColor)
+        {
+            (shader.MainColor, hasColor) = (name, true);
+        }
     }
 
     private static Vector4 Value(string[] words)

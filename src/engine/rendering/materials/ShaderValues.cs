@@ -15,8 +15,6 @@ public sealed class ShaderValues
 
     public bool IsEmpty => count == 0;
 
-    public IEnumerable<ShaderKey> Keys => entries.Take(count).Select(entry => entry.Key);
-
     public bool Has(ShaderKey key) => IndexOf(key) >= 0;
 
     public void Set(ShaderKey key, float value) => Set(key, new Vector4(value, 0, 0, 0));

@@ -1,5 +1,6 @@
 // Painted colour under a soft two-step sun, with tinted shade, a rim of light and fog.
-// A variant may define, before including it: NO_SHADOWS, TRANSPARENT, EXTRA_GLOW (a colour), FINISH(color, edge).
+// A variant may define, before including it: NO_SHADOWS, SHADOW_GAP (metres within which nothing shades it),
+// TRANSPARENT, EXTRA_GLOW (a colour) and FINISH(color, edge).
 #shader "Engine/Toon"
 #property color _BaseColor = 1 1 1 1
 #property texture _MainTex
@@ -67,7 +68,9 @@ void main()
     vec3 n = normalize(gl_FrontFacing ? normal : -normal);
     vec3 view = normalize(toViewer(position));
     float sun = toonRamp(dot(n, toSun));
-#ifndef NO_SHADOWS
+#if defined(SHADOW_GAP) && !defined(NO_SHADOWS)
+    sun *= sunReaching(position + toSun * SHADOW_GAP, n);
+#elif !defined(NO_SHADOWS)
     sun *= sunReaching(position, n);
 #endif
 

@@ -32,6 +32,9 @@ public sealed class Model(Skeleton? skeleton = null)
     /// <summary>What a recipe returns: the template that the game would make of <see cref="ToGlb"/>.</summary>
     public SceneObject ToTemplate(string path) => GltfReader.Read(path, ToGlb());
 
+    /// <summary>The template of a build job, whose finishes may also name the content's own shaders.</summary>
+    public SceneObject ToTemplate(BuildContext context) => GltfReader.Read(context.Path, ToGlb(), findShader: name => context.FindShader(name));
+
     /// <summary>A binary glTF file.</summary>
     public byte[] ToGlb() => new GltfWriter(this).Write();
 }

@@ -1,0 +1,3 @@
+#shader "Osk/character/character_noshadow"
+#define NO_SHADOWS
+#include "character.shader"

@@ -1,0 +1,2 @@
+#shader "Osk/character/common"
+#include "character.shader"

@@ -1,0 +1,3 @@
+#shader "Osk/character/common_noshadow"
+#define NO_SHADOWS
+#include "common.shader"

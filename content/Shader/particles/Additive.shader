@@ -1,0 +1,2 @@
+#shader "Osk/Particles/Additive"
+#include "particle-additive.shader"

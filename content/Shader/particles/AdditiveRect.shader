@@ -1,0 +1,3 @@
+#shader "Osk/Particles/AdditiveRect"
+#define CLIPPED
+#include "particle-additive.shader"

@@ -1,0 +1,2 @@
+#shader "Osk/Particles/AlphaBlend"
+#include "particle.shader"

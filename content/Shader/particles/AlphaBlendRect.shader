@@ -1,0 +1,3 @@
+#shader "Osk/Particles/AlphaBlendRect"
+#define CLIPPED
+#include "particle.shader"
