@@ -95,7 +95,9 @@ public sealed partial class GltfReader
         materials[index] = material = new Material(findShader(shader)) { Name = source?.Name ?? "" };
         if (source?.FindChannel("BaseColor") is { } paint)
         {
-            material.Color = GltfSpace.FromLinear(paint.Color);
+            // White is what a file says when it says nothing, so it leaves a shader such as the water's its own colour.
+            if (paint.Color != Vector4.One)
+                material.Color = GltfSpace.FromLinear(paint.Color);
             if (paint.Texture?.PrimaryImage is { } image)
             {
                 var texture = material.MainTexture = Texture.Decode(image.Content.Content.Span);
