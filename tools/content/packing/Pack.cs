@@ -27,7 +27,7 @@ internal sealed class Pack(Build build)
         ];
         var files = listed.ToDictionary(file => file.Path, file => file.Bytes);
         files[Assets.BuiltInFile] = BundleBytes(WithAllTheyNeed(assets.Where(asset => IsBuiltIn(asset.Path))), BuiltInName);
-        foreach (var source in build.Sources.Paths.Where(path => !path.Contains('/') && !SourceTree.IsHelper(path)))
+        foreach (var source in build.Sources.Plain)
         {
             files[source] = build.Sources.Read(source);
         }

@@ -76,7 +76,6 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
             return Assets.GetValueOrDefault(path);
         }
 
-        // What a job adds unplanned is found through the planned asset whose path its own begins with, or through a link.
         var maker = jobs.GetValueOrDefault(path.Split(PartMark)[0]);
         if (maker != null)
         {

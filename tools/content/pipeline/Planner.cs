@@ -15,8 +15,7 @@ internal static class Planner
 
         var importers = FoundTypes.Create<Importer>(steps).OrderByDescending(importer => importer.Priority).ToList();
         var claims =
-            from source in build.Sources.Paths
-            where source.Contains('/') && !SourceTree.IsHelper(source)
+            from source in build.Sources.Importable
             let importer = importers.Find(importer => importer.AssetPathOf(source) != null)
             where importer != null
             group source by (Importer: importer, Path: importer.AssetPathOf(source)!);

@@ -9,7 +9,7 @@ public abstract class SourceReader
 
     internal bool HasFailed { get; private set; }
 
-    private protected Build Build { get; }
+    internal Build Build { get; }
 
     private protected virtual Job? Job => null;
 

@@ -23,6 +23,11 @@ internal sealed class SourceTree
 
     public IEnumerable<string> Paths => files.Keys;
 
+    /// <summary>The files that are copied to the packaged folder as they are.</summary>
+    public IEnumerable<string> Plain => Paths.Where(path => !path.Contains('/') && !IsHelper(path));
+
+    public IEnumerable<string> Importable => Paths.Where(path => path.Contains('/') && !IsHelper(path));
+
     public IEnumerable<string> FullPaths => files.Values;
 
     /// <summary>Whether the file is only there for others to read: its name or a folder's starts with "_", or it is a note.</summary>

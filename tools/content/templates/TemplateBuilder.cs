@@ -37,6 +37,15 @@ internal sealed partial class TemplateBuilder(BuildContext context)
 
     private static bool IsTrue(YamlValue? value) => value != null && !value.IsNull && !(value.IsScalar && value.Text is "false" or "no" or "0");
 
+    /// <summary>Any name makes a layer, so only one that is nearly the same as one of the game's is taken for a slip.</summary>
+    private static string LayerName(YamlValue value)
+    {
+        var known = typeof(LayerDefine).GetFields().Select(field => field.GetValue(null)).OfType<string>().ToList();
+        return !known.Contains(value.Text) && Spelling.Hint(value.Text, known) is { Length: > 0 } hint
+            ? throw value.Error($"there is no layer \"{value.Text}\"{hint}")
+            : value.Text;
+    }
+
     /// <summary>One scope for each round of "repeat: 3", "repeat: 1..3" or "repeat: [a, b]".</summary>
     private static IEnumerable<Scope> Rounds(YamlValue body, Scope scope)
     {
@@ -124,10 +133,10 @@ internal sealed partial class TemplateBuilder(BuildContext context)
                 node.Scale = Vector3Syntax.Read(value, z: 1);
                 break;
             case "active":
-                node.Active = IsTrue(value);
+                node.Active = value.AsBool();
                 break;
             case "layer":
-                node.Layer = value.Text;
+                node.Layer = LayerName(value);
                 break;
             case "tag":
                 node.Tag = value.Text;

@@ -1,0 +1,68 @@
+namespace Purrlieu.Engine.Tests;
+
+public sealed class WebRequestTests : EngineTest
+{
+    private readonly string file = Path.Combine(Path.GetTempPath(), $"purrlieu test #{Guid.NewGuid():N}%20.txt");
+
+    public override void Dispose()
+    {
+        File.Delete(file);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///")]
+    public void A_local_file_is_read_on_a_later_frame_under_its_own_address(string prefix)
+    {
+        File.WriteAllText(file, "\uFEFFmiaow");
+        var request = WebRequest.Get(prefix + file);
+        SpinWait.SpinUntil(() => WebRequest.Running == 0, TimeSpan.FromMinutes(1));
+        Assert.False(request.IsDone);
+
+        Assert.Equal(("miaow", null, prefix + file, 1f), (Finish(request).Text, request.Error, request.Url, request.Progress));
+    }
+
+    [Fact]
+    public void Every_failure_is_an_error_text()
+    {
+        using var server = new TestWebServer(request => request.Path switch { "/gone" => new("no", 404), "/cut" => new("ab", 200, 9), _ => null });
+        WebRequest[] failing =
+        [
+            WebRequest.Get(file), WebRequest.Get(""), WebRequest.Get("not an address"), WebRequest.Get(server.Address + "/gone"),
+            WebRequest.Get(server.Address + "/cut"), new WebRequest(server.Address + "/silent") { Timeout = 0.05f }.Send(),
+        ];
+        Assert.All(failing, request => Assert.NotNull(Finish(request).Error));
+        Assert.Equal(404, failing[3].Status);
+    }
+
+    [Fact]
+    public void Forms_bytes_and_heads_arrive_as_sent()
+    {
+        using var server = new TestWebServer(request => new($"{request.Headers.GetValueOrDefault("Content-Type")}|{request.Body}"));
+        Assert.Equal("application/x-www-form-urlencoded|a=b%26c&d=", Finish(WebRequest.Post(server.Address, new WebForm().Add("a", "b&c").Add("d", ""))).Text);
+        Assert.Equal("text/x|hi", Finish(WebRequest.Post(server.Address, "hi"u8.ToArray(), [new("content-type", "text/x")])).Text);
+        Assert.Matches(
+            "(?s)^multipart/form-data; boundary=(\\w+)\\|--\\1\r\n.*name=\"log\"; filename=\"a.txt\".*\r\n\r\nhi\r\n--\\1--\r\n$",
+            Finish(WebRequest.Post(server.Address, new WebForm().AddFile("log", "hi"u8.ToArray(), "a.txt"))).Text);
+        Assert.Equal("1", Finish(WebRequest.Head(server.Address)).ResponseHeader("content-length"));
+    }
+
+    [Theory]
+    [InlineData(206, "oldnew")]
+    [InlineData(200, "new")]
+    [InlineData(500, "old")]
+    public void Only_a_partial_answer_is_appended_to_the_target_file(int status, string expected)
+    {
+        using var server = new TestWebServer(_ => new("new", status));
+        File.WriteAllText(file, "old");
+        Finish(new WebRequest(server.Address) { TargetFile = file, Headers = { ["Range"] = "bytes=3-6" } }.Send());
+        Assert.Equal(("bytes=3-6", expected), (server.Requests.Single().Headers["Range"], File.ReadAllText(file)));
+    }
+
+    private static WebRequest Finish(WebRequest request)
+    {
+        TestWebServer.RunUntil(() => request.IsDone);
+        return request;
+    }
+}
