@@ -1,1 +1,41 @@
-return 0;
+using Purrlieu.Desktop;
+using Purrlieu.Engine.Audio;
+
+return DesktopOptions.Parse(args, options =>
+{
+    Log.Written += PrintProblem;
+    try
+    {
+        GameSetup.Prepare(options.Data);
+        if (options.Config == null)
+            LauncherConfig.PointAtSandbox(options.Port);
+        else
+            LauncherConfig.Use(options.Config);
+
+        Display.Open(DisplayMode.Window);
+        using var sandbox = options.Config == null ? SandboxProcess.JoinOrStart(Folders.Player + "/sandbox", options.Port) : null;
+
+        AudioDevice.Open();
+        App.AddressOpened += Browser.Open;
+        GameSetup.Load(GameSetup.BootScene);
+        WindowLoop.Run();
+        return 0;
+    }
+    catch (StartFailure failure)
+    {
+        Console.Error.WriteLine($"{App.Name} cannot start. {failure.Message}");
+        return 1;
+    }
+    finally
+    {
+        AudioDevice.Close();
+        Display.Close();
+    }
+});
+
+// The game keeps the full log in the player's folder.
+static void PrintProblem(LogEntry entry)
+{
+    if (entry.Severity >= LogSeverity.Error)
+        Console.Error.WriteLine(entry.Stack.Length > 0 ? entry.Stack : entry.Text);
+}

@@ -14,10 +14,10 @@ public sealed class ControlEndpoints(SandboxOptions options, Faults faults, Jour
         control.MapPost("/inject", Inject);
         control.MapPost("/lift", (string target) => faults.Lift(target));
         control.MapPost("/journal", () => string.Join('\n', journal.Entries));
-        control.MapPost("/clock", (double lead) =>
+        control.MapPost("/clock", (long lead) =>
         {
-            clock.LeadBy(TimeSpan.FromSeconds(lead));
-            return clock.Lead.TotalSeconds;
+            clock.LeadBy(TimeSpan.FromTicks(lead));
+            return clock.Lead.Ticks;
         });
     }
 

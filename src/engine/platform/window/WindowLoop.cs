@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Purrlieu.Engine;
@@ -8,11 +9,15 @@ public static class WindowLoop
 {
     private const double SecondsBetweenFlushes = 1;
 
+    private static bool signalled;
+
     private static double Now => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
 
     public static void Run()
     {
         var window = Display.Window ?? throw new InvalidOperationException("Open the display first.");
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitProperly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitProperly);
         var pacer = new FramePacer(Now);
         var nextFlush = Now;
         while (!Loop.QuitRequested)
@@ -32,5 +37,13 @@ public static class WindowLoop
 
         Loop.NotifyQuitting();
         StoredSettings.Flush();
+    }
+
+    // A second signal ends the process the hard way, in case the loop hangs.
+    private static void QuitProperly(PosixSignalContext signal)
+    {
+        signal.Cancel = !signalled;
+        signalled = true;
+        Loop.Post(Loop.Quit);
     }
 }
