@@ -1,0 +1,36 @@
+namespace Purrlieu.Journeys;
+
+public sealed partial class Game
+{
+    private const int LongestDescription = 600;
+
+    /// <summary>Draws one frame and saves it as artifacts/screens/NAME.png.</summary>
+    public Snapshot Screenshot(string name)
+    {
+        var picture = Look();
+        Display.SavePng(Repository.PathOf($"artifacts/screens/{name}.png"));
+        return picture;
+    }
+
+    /// <summary>Draws one frame and reads it back.</summary>
+    public Snapshot Look()
+    {
+        Display.SkipsDrawing = false;
+        RunFrame(Clock.FixedStep);
+        Display.SkipsDrawing = true;
+        return new Snapshot(Display.ReadPixels());
+    }
+
+    /// <summary>Saves what the player saw when the journey failed, and puts it into words.</summary>
+    internal string DescribeLastMoment()
+    {
+        if (!Display.HasGraphics)
+            return "";
+
+        Display.SkipsDrawing = false;
+        Loop.RunFrame();
+        Display.SavePng(plan.Report("png"));
+        var texts = string.Join(" | ", VisibleLabels().Select(label => label.Text).Where(text => text.Length > 0));
+        return $"The screen is saved as {plan.Report("png")}. It read: {texts[..Math.Min(texts.Length, LongestDescription)]}";
+    }
+}

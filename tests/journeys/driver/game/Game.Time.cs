@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Purrlieu.Journeys;
+
+public sealed partial class Game
+{
+    // The game's time-outs count its own time, so it must not run too far ahead of a server that answers in real time.
+    private const int FastestWhileOnline = 8;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan LargestClockGap = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FixedStep);
+
+    private readonly Stopwatch realTime = Stopwatch.StartNew();
+    private TimeSpan lastFrame;
+    private TimeSpan sharedLead;
+
+    /// <summary>Plays until the condition holds, which is asked before every frame.</summary>
+    public void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitFor(condition, what, Patience, inRealTime: false);
+
+    /// <summary>Plays until there is a result.</summary>
+    public T WaitFor<T>(Func<T?> find, [CallerArgumentExpression(nameof(find))] string what = "") where T : class
+    {
+        T? found = null;
+        WaitFor(() => (found = find()) is not (null or EngineObject { IsDestroyed: true }), what);
+        return found!;
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            PacedFrame(inRealTime: false);
+    }
+
+    /// <summary>Plays for a stretch of game time: to hold a stick, or to see that nothing happens. Wait for results instead.</summary>
+    public void Play(double seconds) => Frames((int)Math.Ceiling(seconds / Clock.FixedStep));
+
+    /// <summary>Jumps the date and real time of game and sandbox ahead in one frame, as for a crop that grows for hours.</summary>
+    public void Skip(TimeSpan time)
+    {
+        log.Note($"skip {time}");
+        RunFrame(time.TotalSeconds);
+    }
+
+    private void WaitFor(Func<bool> condition, string what, TimeSpan patience, bool inRealTime)
+    {
+        var deadline = realTime.Elapsed + patience;
+        while (!condition())
+        {
+            if (Loop.QuitRequested)
+                throw new JourneyFailure($"The game quit while the player waited for {what}.");
+            if (realTime.Elapsed > deadline)
+                throw new JourneyFailure($"Waited {patience.TotalSeconds} s in vain for {what}.");
+            PacedFrame(inRealTime);
+        }
+    }
+
+    private void PacedFrame(bool inRealTime)
+    {
+        var began = realTime.Elapsed;
+        RunFrame(Clock.FixedStep);
+
+        TimeSpan Shortest() => inRealTime || Outside.IsAwaited ? FrameLength : Outside.IsOnline ? FrameLength / FastestWhileOnline : default;
+        while (realTime.Elapsed - began < Shortest())
+            Thread.Sleep(1);
+    }
+
+    private void RunFrame(double seconds)
+    {
+        // The date gains whatever game time outruns real time by, and first, so that the sandbox answers at the new time.
+        var gained = seconds - (realTime.Elapsed - lastFrame).TotalSeconds;
+        lastFrame = realTime.Elapsed;
+        Device.ClockLead += TimeSpan.FromSeconds(Math.Max(0, gained));
+        if (Device.ClockLead - sharedLead > LargestClockGap)
+            ShareClock();
+
+        var second = (long)Clock.ExactRealTime;
+        Loop.RunFrame(seconds);
+        if ((long)Clock.ExactRealTime != second)
+            StoredSettings.Flush();
+        log.ThrowIfAnyError();
+    }
+
+    private void ShareClock()
+    {
+        sharedLead = Device.ClockLead;
+        try
+        {
+            if (plan.Port != 0)
+                Sandbox.LeadBy(sharedLead);
+        }
+        catch (HttpRequestException)
+        {
+            // The sandbox is being restarted, and catches up with the next call.
+        }
+    }
+}

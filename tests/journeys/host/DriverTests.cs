@@ -1,0 +1,91 @@
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The driver itself: a journey must fail when it should, or none of the others means anything.</summary>
+public class DriverTests
+{
+    private const string Scene = "DriverScene";
+    private const string Window = "Form";
+
+    [Theory]
+    [InlineData("Mochi")]
+    [InlineData("猫 & co")]
+    public Task The_player_clicks_types_and_sees_the_picture_change(string name) => Journey.InScene(Scene, game =>
+    {
+        var clicks = 0;
+        PointerListener.Of(game.Node(Window, "ok")).Click += _ => clicks++;
+        var before = game.Look();
+
+        game.Type(Window, "name", "to be replaced");
+        game.Type(Window, "name", name);
+        game.Click(Window, "ok");
+        game.ClickText("Done");
+
+        Assert.Equal(2, clicks);
+        Assert.Equal(name, game.Text(Window, "name"));
+        Assert.InRange(game.Screenshot($"driver-{name.Length}").DifferenceFrom(before), 0.0001, 0.1);
+    });
+
+    [Fact]
+    public Task A_click_waits_for_a_cover_to_go() => Journey.InScene(Scene, game =>
+    {
+        var cover = game.Node(Window).Find("cover")!;
+        var clicked = false;
+        PointerListener.Of(game.Node(Window, "ok")).Click += _ => clicked = true;
+        cover.Active = true;
+        cover.Destroy(3);
+
+        game.Click(Window, "ok");
+
+        Assert.True(clicked);
+    });
+
+    [Fact]
+    public async Task Errors_assertions_and_crashes_fail_a_journey()
+    {
+        await Fails("out of fish", game => Loop.Post(() => throw new InvalidOperationException("out of fish")), game => game.Frames());
+        await Fails("No error with \"spilt\"", game => game.ExpectError("spilt"), _ => { });
+        await Fails("DriverTests.cs:line", _ => { }, _ => Assert.Equal(1, 2));
+        await Fails("crashed", _ => { }, _ => Environment.Exit(0));
+
+        static async Task Fails(string message, Action<Game> first, Action<Game> then) =>
+            Assert.Contains(message, (await Assert.ThrowsAsync<JourneyFailure>(() => Journey.Run(Start.Empty.Then(first), then))).Message);
+    }
+
+    [Fact]
+    public Task A_restart_finds_what_was_saved_and_a_kill_saves_nothing() => Journey.Direct(Start.Empty, async stage =>
+    {
+        await stage.Play(_ => StoredSettings.SetInt("visits", 1));
+        await stage.Play(game =>
+        {
+            StoredSettings.SetInt("visits", 2);
+            game.Kill();
+        });
+        await stage.Play(_ => Assert.Equal(1, StoredSettings.GetInt("visits")));
+    });
+
+    [Fact]
+    public Task Two_players_share_a_sandbox_and_its_clock_but_not_a_device() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        await Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                game.Skip(TimeSpan.FromDays(2));
+                game.Signal("skipped", Device.Id);
+            }, Start.Empty),
+            stage.Play("bob", game => Assert.NotEqual(Device.Id, game.WaitForSignal("skipped")), Start.Empty));
+
+        await stage.Play("bob", _ => Assert.Equal(2, Math.Round((Device.UtcNow - DateTime.UtcNow).TotalDays)), Start.Empty);
+    });
+
+    [Fact]
+    public Task The_game_reads_a_configuration_that_names_its_own_sandbox() =>
+        Journey.Direct(Start.Fresh, stage => stage.Play(Stage.FirstPlayer, game =>
+        {
+            var config = WebRequest.Get(FileUtils.getConfigPath());
+            game.WaitFor(() => config.IsDone);
+
+            Assert.Contains($"FLAVOUR={game.Sandbox.Address}/tuna;", config.Text);
+        }, Start.Empty.WithSetting("FLAVOUR", "http://127.0.0.1:7440/tuna")));
+}
