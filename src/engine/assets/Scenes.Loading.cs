@@ -5,7 +5,7 @@ public static partial class Scenes
     /// <summary>What the path of a scene asset ends in.</summary>
     public const string Extension = ".scene";
 
-    /// <summary>Opens a scene of an open bundle or a built-in one, by name ("Boot") or path ("Scenes/Boot"); null when there is none.</summary>
+    /// <summary>Opens a bundled or built-in scene by name ("Boot") or path ("Scenes/Boot"); null when there is none.</summary>
     public static Scene? Load(string name, bool additive = false)
     {
         var template = Assets.FindScene(name);

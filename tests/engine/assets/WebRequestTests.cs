@@ -26,7 +26,8 @@ public sealed class WebRequestTests : EngineTest
     [Fact]
     public void Every_failure_is_an_error_text()
     {
-        using var server = new TestWebServer(request => request.Path switch { "/gone" => new("no", 404), "/cut" => new("ab", 200, 9), _ => null });
+        using var server = new TestWebServer(request =>
+            request.Path switch { "/gone" => new("no", 404), "/cut" => new("ab", 200, 9), _ => null });
         WebRequest[] failing =
         [
             WebRequest.Get(file), WebRequest.Get(""), WebRequest.Get("not an address"), WebRequest.Get(server.Address + "/gone"),
@@ -40,7 +41,9 @@ public sealed class WebRequestTests : EngineTest
     public void Forms_bytes_and_heads_arrive_as_sent()
     {
         using var server = new TestWebServer(request => new($"{request.Headers.GetValueOrDefault("Content-Type")}|{request.Body}"));
-        Assert.Equal("application/x-www-form-urlencoded|a=b%26c&d=", Finish(WebRequest.Post(server.Address, new WebForm().Add("a", "b&c").Add("d", ""))).Text);
+        Assert.Equal(
+            "application/x-www-form-urlencoded|a=b%26c&d=",
+            Finish(WebRequest.Post(server.Address, new WebForm().Add("a", "b&c").Add("d", ""))).Text);
         Assert.Equal("text/x|hi", Finish(WebRequest.Post(server.Address, "hi"u8.ToArray(), [new("content-type", "text/x")])).Text);
         Assert.Matches(
             "(?s)^multipart/form-data; boundary=(\\w+)\\|--\\1\r\n.*name=\"log\"; filename=\"a.txt\".*\r\n\r\nhi\r\n--\\1--\r\n$",

@@ -34,7 +34,9 @@ public class TemplateTests : ContentTest
         AssertNear(new Vector3(0, 0, 90), a.LocalEuler);
         Assert.Equal((Layers.Named("Car"), Layers.UI), (a.Layer, b.Layer));
         var label = b.Get<Label>()!;
-        Assert.Equal(("Pay $5", Color.Parse("5B4034") with { A = 0.5f }, Pivot.TopLeft, false), (label.Text, label.Color, label.Pivot, label.Enabled));
+        Assert.Equal(
+            ("Pay $5", Color.Parse("5B4034") with { A = 0.5f }, Pivot.TopLeft, false),
+            (label.Text, label.Color, label.Pivot, label.Enabled));
         Assert.Equal([2f, 3f], c.GetAll<AlphaTween>().Select(tween => tween.Duration));
         Assert.Same(b, c.Get<ScrollView>()!.Content);
     }
@@ -121,7 +123,8 @@ public class TemplateTests : ContentTest
         {
             var root = SceneObject.CreateTemplate("cat");
             var body = new SceneObject("body", root);
-            body.Add(new SkinnedMeshRenderer { Mesh = new Mesh { Positions = [Vector3.One] }, Bones = [root, new SceneObject("tail", body)] });
+            var mesh = new Mesh { Positions = [Vector3.One] };
+            body.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [root, new SceneObject("tail", body)] });
             return root;
         });
     }

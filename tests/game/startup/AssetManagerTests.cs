@@ -54,7 +54,9 @@ public class AssetManagerTests : GameTest
         Manager.pushCachedOnScene(CacheType.TYPE_WND, assets["old.prefab"]);
         Manager.pushCachedOnScene(CacheType.TYPE_WND, assets["new.prefab"]);
         Manager.purgeCached();
-        Assert.Equal(["old.prefab", "marked.prefab", "Maps/Town.scene"], records.Where(record => record.IsDisposed).Select(record => record.loadPath));
+        Assert.Equal(
+            ["old.prefab", "marked.prefab", "Maps/Town.scene"],
+            records.Where(record => record.IsDisposed).Select(record => record.loadPath));
     }
 
     [Fact]

@@ -7,14 +7,15 @@ internal static class Cdn
 {
     private const string PartPackage = "_part.zip";
     private const int VersionsKept = 3;
+    private const int Md5Digits = 32;
 
     private static readonly DateTime EntryTime = new(2020, 1, 1);
 
     public static void Publish(string folder, string version, List<ListedFile> files, byte[] fileList)
     {
         Parallel.ForEach(files, file => Disk.WriteIfChanged(Path.Combine(folder, file.Md5, file.Path), file.Zip));
-        Disk.WriteIfChanged(
-            Path.Combine(folder, version + PartPackage), Zip([.. files.Select(file => (file.Path, file.Bytes)), (Pack.FileList, fileList)]));
+        var whole = Zip([.. files.Select(file => (file.Path, file.Bytes)), (Pack.FileList, fileList)]);
+        Disk.WriteIfChanged(Path.Combine(folder, version + PartPackage), whole);
 
         // Last, so that a list never names a file that is not there yet.
         Disk.WriteIfChanged(Path.Combine(folder, version, Pack.FileList), fileList);
@@ -31,7 +32,8 @@ internal static class Cdn
         {
             foreach (var file in files)
             {
-                var entry = zip.CreateEntry(file.Path, file.Path.EndsWith(".json") ? CompressionLevel.Optimal : CompressionLevel.NoCompression);
+                var level = file.Path.EndsWith(".json") ? CompressionLevel.Optimal : CompressionLevel.NoCompression;
+                var entry = zip.CreateEntry(file.Path, level);
                 entry.LastWriteTime = EntryTime;
                 using var stream = entry.Open();
                 stream.Write(file.Bytes);
@@ -42,10 +44,12 @@ internal static class Cdn
     }
 
     private static List<string> Versions(string? folder) =>
-        [.. FolderNames(folder).Where(name => name.Length == 10 && name.All(char.IsAsciiDigit)).OrderDescending(StringComparer.Ordinal)];
+        [.. FoldersNamedByDigits(folder, Pack.VersionDigits).OrderDescending(StringComparer.Ordinal)];
 
-    private static IEnumerable<string> FolderNames(string? folder) =>
-        Directory.Exists(folder) ? Directory.GetDirectories(folder).Select(path => Path.GetFileName(path)) : [];
+    private static IEnumerable<string> FoldersNamedByDigits(string? folder, int digits) =>
+        (Directory.Exists(folder) ? Directory.GetDirectories(folder) : [])
+            .Select(path => Path.GetFileName(path))
+            .Where(name => name.Length == digits && name.All(char.IsAsciiHexDigit));
 
     private static void DropOldVersions(string folder)
     {
@@ -55,8 +59,10 @@ internal static class Cdn
             File.Delete(Path.Combine(folder, old + PartPackage));
         }
 
-        var lists = string.Concat(Versions(folder).SelectMany(version => Disk.FilesBelow(Path.Combine(folder, version))).Select(File.ReadAllText));
-        foreach (var md5 in FolderNames(folder).Where(name => name.Length == 32 && name.All(char.IsAsciiHexDigit) && !lists.Contains(name)))
+        var lists = string.Concat(Versions(folder)
+            .SelectMany(version => Disk.FilesBelow(Path.Combine(folder, version)))
+            .Select(File.ReadAllText));
+        foreach (var md5 in FoldersNamedByDigits(folder, Md5Digits).Where(name => !lists.Contains(name)))
         {
             Directory.Delete(Path.Combine(folder, md5), recursive: true);
         }

@@ -8,6 +8,7 @@ namespace Purrlieu.Content;
 internal sealed class Pack(Build build)
 {
     public const string FileList = "files.json";
+    public const int VersionDigits = 10;
 
     private const string Manifest = "bundle.json";
     private const string BundleFolder = "bundles/";
@@ -23,7 +24,8 @@ internal sealed class Pack(Build build)
         List<ListedFile> listed =
         [
             new(Manifest, ManifestOf(bundles, bundleOf)),
-            .. bundles.AsParallel().AsOrdered().Select(bundle => new ListedFile(bundle.Key, BundleBytes(bundle, path => NameInBundle + path))),
+            .. bundles.AsParallel().AsOrdered()
+                .Select(bundle => new ListedFile(bundle.Key, BundleBytes(bundle, path => NameInBundle + path))),
         ];
         var files = listed.ToDictionary(file => file.Path, file => file.Bytes);
         files[Assets.BuiltInFile] = BundleBytes(WithAllTheyNeed(assets.Where(asset => IsBuiltIn(asset.Path))), BuiltInName);
@@ -37,7 +39,8 @@ internal sealed class Pack(Build build)
             files[file.Path] = build.Cache.Read(file.Blob);
         }
 
-        var digest = Digest.Of(files.OrderBy(file => file.Key, StringComparer.Ordinal).Select(file => file.Key + Digest.Of(file.Value)));
+        var digest = Digest.Of(files.OrderBy(file => file.Key, StringComparer.Ordinal)
+            .Select(file => file.Key + Digest.Of(file.Value)));
         var version = VersionFor(digest, folder, cdn);
         files[FileList] = JsonSerializer.SerializeToUtf8Bytes(new
         {
@@ -56,7 +59,8 @@ internal sealed class Pack(Build build)
 
     private static bool IsBuiltIn(string path) => path.StartsWith(Assets.BuiltInFolder, StringComparison.Ordinal);
 
-    private static string BuiltInName(string path) => IsBuiltIn(path) ? Path.ChangeExtension(path[Assets.BuiltInFolder.Length..], null) : "";
+    private static string BuiltInName(string path) =>
+        IsBuiltIn(path) ? Path.ChangeExtension(path[Assets.BuiltInFolder.Length..], null) : "";
 
     /// <summary>
     /// One bundle for each folder two levels down, since a first start copies them one a frame. Scripts, which are patched
@@ -74,7 +78,9 @@ internal sealed class Pack(Build build)
             bundle = bundles.Select(bundle => new
             {
                 f = bundle.Key,
-                d = bundle.SelectMany(asset => asset.Links).Where(bundleOf.ContainsKey).Select(path => bundleOf[path]).Except([bundle.Key]),
+                d = bundle.SelectMany(asset => asset.Links).Where(bundleOf.ContainsKey)
+                    .Select(path => bundleOf[path])
+                    .Except([bundle.Key]),
             }),
             resource = bundles.SelectMany(bundle => bundle.Where(asset => !asset.Path.Contains(Build.PartMark))
                 .Select(asset => new { p = asset.Path, b = bundle.Key })),
@@ -88,7 +94,8 @@ internal sealed class Pack(Build build)
     {
         var (last, lastDigest) = LastVersion(Path.Combine(folder, FileList));
         var newest = Math.Max(last, Cdn.NewestVersion(cdn));
-        return (lastDigest == digest && last == newest ? last : Math.Max(newest + 1, DateTimeOffset.UtcNow.ToUnixTimeSeconds())).ToString("D10");
+        var next = Math.Max(newest + 1, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        return (lastDigest == digest && last == newest ? last : next).ToString($"D{VersionDigits}");
     }
 
     private static (long Version, string? Digest) LastVersion(string fileList)
@@ -116,7 +123,8 @@ internal sealed class Pack(Build build)
     }
 
     private byte[] BundleBytes(IEnumerable<BuiltAsset> assets, Func<string, string> nameOf) => BundleFile.Write(
-        [.. assets.Select(asset => (asset.Path.Contains(Build.PartMark) ? "" : nameOf(asset.Path), asset.Path, build.Cache.Read(asset.Blob)))]);
+        [.. assets.Select(asset =>
+            (asset.Path.Contains(Build.PartMark) ? "" : nameOf(asset.Path), asset.Path, build.Cache.Read(asset.Blob)))]);
 
     /// <summary>Built-in resources are used before any bundle can be opened, so they bring a copy of what they link to.</summary>
     private List<BuiltAsset> WithAllTheyNeed(IEnumerable<BuiltAsset> assets)

@@ -32,12 +32,14 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
         }
     }
 
-    public IEnumerable<string> PlannedPaths(string ending) => jobs.Keys.Where(path => path.EndsWith(ending, StringComparison.Ordinal));
+    public IEnumerable<string> PlannedPaths(string ending) =>
+        jobs.Keys.Where(path => path.EndsWith(ending, StringComparison.Ordinal));
 
-    public IEnumerable<string> PlannedNamed(string fileName) => (byFileName ??= jobs.Keys.ToLookup(path => Path.GetFileName(path)))[fileName];
+    public IEnumerable<string> PlannedNamed(string fileName) =>
+        (byFileName ??= jobs.Keys.ToLookup(path => Path.GetFileName(path)))[fileName];
 
     public string NoSuchAsset(string path) =>
-        $"there is no asset \"{path}\"{Spelling.Hint(path, path.Contains('/') ? jobs.Keys : jobs.Keys.Select(key => Path.GetFileName(key)))}";
+        $"there is no asset \"{path}\"{Spelling.Hint(path, jobs.Keys.Select(key => path.Contains('/') ? key : Path.GetFileName(key)))}";
 
     public void Fail(Place place, string text) => Errors.Add((place, text));
 
@@ -183,7 +185,8 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
             .. job.Sources.Select(source => source + Sources.DigestOf(source)),
             .. job.PlannedFrom?.Select(input => $"{input}") ?? [],
         ]);
-        job.Result = Cache.Results(key).FirstOrDefault(result => result.Inputs.All(read => read.Input.DigestIn(this, job) == read.Digest))
+        job.Result = Cache.Results(key)
+            .FirstOrDefault(result => result.Inputs.All(read => read.Input.DigestIn(this, job) == read.Digest))
             ?? Make(job, key);
         foreach (var asset in job.Result?.Assets ?? [])
         {

@@ -60,7 +60,8 @@ public sealed partial class BuildContext
                 saved.Add(Save(next));
             }
 
-            return HasFailed ? null : new JobResult([.. Inputs.Select(read => new ReadInput(read.Key, read.Value))], saved, files, links);
+            var inputs = Inputs.Select(read => new ReadInput(read.Key, read.Value)).ToList();
+            return HasFailed ? null : new JobResult(inputs, saved, files, links);
         }
         finally
         {
@@ -92,6 +93,7 @@ public sealed partial class BuildContext
         var unplaced = writer.Links.Except(links.Select(link => link.Path)).ToList();
         links.AddRange(unplaced.Select(path => new CheckedLink(path, StoredTypes.NameOf(typeof(EngineObject)), job.Place)));
         var blob = Build.Cache.Keep(AssetFile.Pack(writer));
-        return new BuiltAsset(paths[asset], StoredTypes.NameOf(asset.GetType()), blob, [.. writer.Links], [.. writer.Types.Select(StoredTypes.NameOf)]);
+        var innerTypes = writer.Types.Select(StoredTypes.NameOf).ToList();
+        return new BuiltAsset(paths[asset], StoredTypes.NameOf(asset.GetType()), blob, [.. writer.Links], innerTypes);
     }
 }

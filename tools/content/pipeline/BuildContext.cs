@@ -60,7 +60,8 @@ public sealed partial class BuildContext : SourceReader
     internal AssetLink Link(string path, Type type, Place place)
     {
         path = Resolve(path, place);
-        links.Add(new CheckedLink(path, StoredTypes.NameOf(type.IsAssignableTo(typeof(Component)) ? typeof(SceneObject) : type), place));
+        var wanted = type.IsAssignableTo(typeof(Component)) ? typeof(SceneObject) : type;
+        links.Add(new CheckedLink(path, StoredTypes.NameOf(wanted), place));
         return new AssetLink(path);
     }
 
@@ -80,7 +81,8 @@ public sealed partial class BuildContext : SourceReader
 
     private T As<T>(EngineObject asset, string path)
         where T : EngineObject =>
-        asset as T ?? throw new ContentException(job.Place, $"\"{path}\" is a {asset.GetType().Name}, but a {typeof(T).Name} is needed");
+        asset as T
+        ?? throw new ContentException(job.Place, $"\"{path}\" is a {asset.GetType().Name}, but a {typeof(T).Name} is needed");
 
     private string Resolve(string path, Place place)
     {
@@ -100,7 +102,8 @@ public sealed partial class BuildContext : SourceReader
 
     private BuiltAsset? Demand(string path) => Note(InputKind.Asset, path) == "" ? null : Build.Assets[path];
 
-    private EngineObject LoadWhole(string path) => loaded.GetValueOrDefault(path) ?? Read(path, LoadWhole, made => loaded[path] = made);
+    private EngineObject LoadWhole(string path) =>
+        loaded.GetValueOrDefault(path) ?? Read(path, LoadWhole, made => loaded[path] = made);
 
     private EngineObject Read(string path, Func<string, EngineObject?> follow, Action<EngineObject> created)
     {

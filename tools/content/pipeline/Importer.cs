@@ -20,7 +20,8 @@ public abstract class Importer
 public abstract class DataImporter<T>(string extension) : Importer
     where T : Asset
 {
-    public override string? AssetPathOf(string source) => source.EndsWith(extension + ".yaml") ? Path.ChangeExtension(source, null) : null;
+    public override string? AssetPathOf(string source) =>
+        source.EndsWith(extension + ".yaml") ? Path.ChangeExtension(source, null) : null;
 
     public override EngineObject Import(BuildContext context) => context.Convert<T>(context.ReadYaml());
 }
@@ -30,7 +31,8 @@ public sealed class TextImporter : Importer
 {
     public override int Priority => -1;
 
-    public override string? AssetPathOf(string source) => Path.GetExtension(source) is ".txt" or ".bytes" or ".json" ? source : null;
+    public override string? AssetPathOf(string source) =>
+        Path.GetExtension(source) is ".txt" or ".bytes" or ".json" ? source : null;
 
     public override EngineObject Import(BuildContext context) => new TextAsset(context.ReadBytes());
 }

@@ -28,7 +28,8 @@ public abstract class SourceReader
         path = OrOwn(path);
         return Exists(path)
             ? [.. Build.Sources.Read(path)]
-            : throw new ContentException(Job?.Place ?? new Place(path), $"there is no file \"{path}\"{Spelling.Hint(path, Build.Sources.Paths)}");
+            : throw new ContentException(
+                Job?.Place ?? new Place(path), $"there is no file \"{path}\"{Spelling.Hint(path, Build.Sources.Paths)}");
     }
 
     public string ReadText(string? path = null) => Utf8Text.Decode(ReadBytes(path));

@@ -43,7 +43,10 @@ internal sealed class NodeLinker
 
     private static TemplateNode? Nearest(TemplateNode? from, YamlValue path) => from == null
         ? null
-        : Follow(from, path.Text) ?? Search(from, path.Text, path.Place) ?? Nearest(from.Parent, path) ?? (from.Name == path.Text ? from : null);
+        : Follow(from, path.Text)
+            ?? Search(from, path.Text, path.Place)
+            ?? Nearest(from.Parent, path)
+            ?? (from.Name == path.Text ? from : null);
 
     private static TemplateNode? Follow(TemplateNode from, string path) =>
         path.Split('/').Aggregate((TemplateNode?)from, (node, name) => name switch
@@ -58,12 +61,16 @@ internal sealed class NodeLinker
         {
             [] => null,
             [var only] => only,
-            var several => throw new ContentException(place, $"\"{path}\" could be {string.Join(" or ", several.Select(node => PathOf(node, from)))}"),
+            var several => throw new ContentException(
+                place, $"\"{path}\" could be {string.Join(" or ", several.Select(node => PathOf(node, from)))}"),
         };
 
     private static string PathOf(TemplateNode node, TemplateNode top) =>
         node.Parent == null || node.Parent == top ? node.Name : $"{PathOf(node.Parent, top)}/{node.Name}";
 
-    private static ContentException Missing(TemplateNode top, string path, Place place) => new(
-        place, $"\"{top.Name}\" has no node \"{path}\"{Spelling.Hint(path, top.Tree().SelectMany(node => new[] { node.Name, PathOf(node, top) }))}");
+    private static ContentException Missing(TemplateNode top, string path, Place place)
+    {
+        var known = top.Tree().SelectMany(node => new[] { node.Name, PathOf(node, top) });
+        return new ContentException(place, $"\"{top.Name}\" has no node \"{path}\"{Spelling.Hint(path, known)}");
+    }
 }

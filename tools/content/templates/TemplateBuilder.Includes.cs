@@ -16,7 +16,8 @@ internal sealed partial class TemplateBuilder
         var scope = new Scope(file);
         foreach (var (name, fallback) in ParametersOf(piece))
         {
-            scope.Set(name, arguments.FindLast(given => given.Key == name)?.Value ?? scope.Fill(fallback) ?? new YamlValue(fallback.Place, ""));
+            var given = arguments.FindLast(argument => argument.Key == name)?.Value;
+            scope.Set(name, given ?? scope.Fill(fallback) ?? new YamlValue(fallback.Place, ""));
         }
 
         return scope;
@@ -59,7 +60,7 @@ internal sealed partial class TemplateBuilder
         return taken;
     }
 
-    /// <summary>Looks among the file's own pieces, then in each "_pieces" folder from here upwards, then for a template's source.</summary>
+    /// <summary>Looks among the file's own pieces, in each "_pieces" folder upwards, then for a template's source.</summary>
     private (YamlValue Piece, YamlValue File)? FindPiece(YamlValue name, Scope scope)
     {
         if (scope.File.IsMap && scope.File[PiecesKey]?[name.Text] is { } local)
@@ -85,9 +86,11 @@ internal sealed partial class TemplateBuilder
 
     private ContentException NoSuchPiece(YamlValue name, Scope scope)
     {
-        var shared = PieceFolders(name.Place.File).SelectMany(context.Files, (folder, file) => Path.ChangeExtension(file[folder.Length..], null));
+        var shared = PieceFolders(name.Place.File)
+            .SelectMany(context.Files, (folder, file) => Path.ChangeExtension(file[folder.Length..], null));
         var local = scope.File.IsMap ? scope.File[PiecesKey]?.Entries.Select(entry => entry.Key) ?? [] : [];
-        return name.Error($"there is no piece or template \"{name.Text}\"{Spelling.Hint(name.Text, [.. shared, .. local, .. context.AssetPaths()])}");
+        var hint = Spelling.Hint(name.Text, [.. shared, .. local, .. context.AssetPaths()]);
+        return name.Error($"there is no piece or template \"{name.Text}\"{hint}");
     }
 
     /// <summary>Makes a built template's root and this node one.</summary>

@@ -20,7 +20,8 @@ internal sealed partial class TemplateBuilder(BuildContext context)
         Apply(root, file, ScopeOf(file, file, []));
 
         context.Note(InputKind.Steps, typeof(ComponentRule));
-        foreach (var draft in root.Tree().SelectMany(node => node.Components).Select(drafts.GetValueOrDefault).OfType<ComponentDraft>().ToList())
+        var components = root.Tree().SelectMany(node => node.Components).ToList();
+        foreach (var draft in components.Select(drafts.GetValueOrDefault).OfType<ComponentDraft>())
         {
             LinkFrom(draft.Node);
             Rules.FindAll(rule => draft.Type.IsAssignableTo(rule.Type)).ForEach(rule => Try(() => rule.Apply(draft, context)));
@@ -35,7 +36,8 @@ internal sealed partial class TemplateBuilder(BuildContext context)
         return root;
     }
 
-    private static bool IsTrue(YamlValue? value) => value != null && !value.IsNull && !(value.IsScalar && value.Text is "false" or "no" or "0");
+    private static bool IsTrue(YamlValue? value) =>
+        value != null && !value.IsNull && !(value.IsScalar && value.Text is "false" or "no" or "0");
 
     /// <summary>Any name makes a layer, so only one that is nearly the same as one of the game's is taken for a slip.</summary>
     private static string LayerName(YamlValue value)
@@ -56,9 +58,16 @@ internal sealed partial class TemplateBuilder(BuildContext context)
         }
 
         var repeat = scope.Fill(written) ?? new YamlValue(written.Place, "0");
-        var bounds = repeat.IsList ? [repeat.Items.Count] : repeat.Text.Split("..").Select(end => new YamlValue(repeat.Place, end).AsInt()).ToArray();
+        var bounds = repeat.IsList
+            ? [repeat.Items.Count]
+            : repeat.Text.Split("..").Select(end => new YamlValue(repeat.Place, end).AsInt()).ToArray();
         var (first, count) = bounds is [var from, var to] ? (from, to - from + 1) : (0, bounds[0]);
-        foreach (var i in count is >= 0 and <= MaxRepeats ? Enumerable.Range(first, count) : throw repeat.Error("this count is out of range"))
+        if (count is < 0 or > MaxRepeats)
+        {
+            throw repeat.Error("this count is out of range");
+        }
+
+        foreach (var i in Enumerable.Range(first, count))
         {
             var round = new Scope(scope.File, scope);
             round.Set("i", new YamlValue(repeat.Place, $"{i}"));
@@ -192,9 +201,10 @@ internal sealed partial class TemplateBuilder(BuildContext context)
             }
         }
 
-        var fields = node.Components.SelectMany(record => StoredMember.Of(record.Type)).Select(member => char.ToLower(member.Name[0]) + member.Name[1..]);
-        throw entry.Error(
-            $"\"{node.Name}\" has no field or parameter \"{entry.Key}\"{Spelling.Hint(entry.Key, [.. Words, .. fields, .. parameterNames])}");
+        var fields = node.Components.SelectMany(record => StoredMember.Of(record.Type))
+            .Select(member => char.ToLower(member.Name[0]) + member.Name[1..]);
+        var hint = Spelling.Hint(entry.Key, [.. Words, .. fields, .. parameterNames]);
+        throw entry.Error($"\"{node.Name}\" has no field or parameter \"{entry.Key}\"{hint}");
     }
 
     private static void Remove(TemplateNode node, YamlValue name)

@@ -8,14 +8,12 @@ public sealed class TemplateImporter : Importer
 
     public override int Priority => -1;
 
-    public override string? AssetPathOf(string source) => source.EndsWith(SourceExtension) && source[..^SourceExtension.Length] is var bare
-        ? Path.GetExtension(bare) switch
-        {
-            "" => bare + Extension,
-            Scenes.Extension => bare,
-            _ => null,
-        }
-        : null;
+    public override string? AssetPathOf(string source) => Path.GetFileName(source).Split('.') switch
+    {
+        [_, "yaml"] => Path.ChangeExtension(source, Extension),
+        [_, "scene", "yaml"] => Path.ChangeExtension(source, null),
+        _ => null,
+    };
 
     public override EngineObject Import(BuildContext context)
     {

@@ -52,7 +52,8 @@ internal sealed class ColorSyntax : ValueSyntax<Color>
         return value.Text.Split(' ') switch
         {
             [var name] => Named(name, value, context),
-            [var name, [.. var percent, '%']] => Named(name, value, context) with { A = new YamlValue(value.Place, percent).AsFloat() / 100 },
+            [var name, [.. var percent, '%']] =>
+                Named(name, value, context) with { A = new YamlValue(value.Place, percent).AsFloat() / 100 },
             _ => throw value.Error($"\"{value.Text}\" is not a colour"),
         };
     }

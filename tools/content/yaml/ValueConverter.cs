@@ -68,7 +68,9 @@ internal sealed class ValueConverter(BuildContext context)
     }
 
     public void Set(StoredRecord record, StoredMember member, YamlValue value) => record.Members[member.Name] =
-        LayerMaskAttribute.Marks(member) ? value.OneOrMany.Select(object? (layer) => layer.Text).ToList() : ToStored(value, member.Type);
+        LayerMaskAttribute.Marks(member)
+            ? value.OneOrMany.Select(object? (layer) => layer.Text).ToList()
+            : ToStored(value, member.Type);
 
     private static long ToWhole(YamlValue value, Type type)
     {
@@ -93,11 +95,13 @@ internal sealed class ValueConverter(BuildContext context)
         type = Nullable.GetUnderlyingType(type) ?? type;
         return type switch
         {
-            _ when Syntaxes.GetValueOrDefault(type) is { } syntax && syntax.Accepts(value) => encoder.Encode(syntax.ParseValue(value, context)),
+            _ when Syntaxes.GetValueOrDefault(type) is { } syntax && syntax.Accepts(value) =>
+                encoder.Encode(syntax.ParseValue(value, context)),
             _ when type == typeof(string) => value.Text,
             _ when type == typeof(bool) => value.AsBool(),
             _ when type == typeof(float) || type == typeof(double) => value.AsDouble(),
-            _ when type == typeof(char) => value.Text is [var only] ? (long)only : throw value.Error("one character is needed here"),
+            _ when type == typeof(char) =>
+                value.Text is [var only] ? (long)only : throw value.Error("one character is needed here"),
             { IsEnum: true } => value.OneOrMany.Aggregate(0L, (flags, name) => flags | ToEnum(name, type)),
             { IsPrimitive: true } => ToWhole(value, type),
             _ when type.IsAssignableTo(typeof(Asset)) && !value.IsScalar => ToRecord(value, type),
@@ -136,7 +140,9 @@ internal sealed class ValueConverter(BuildContext context)
         foreach (var entry in value.IsScalar ? names.Select(name => new YamlEntry(name, value)) : Named(value, names))
         {
             var index = names.FindIndex(name => name.Equals(entry.Key, StringComparison.OrdinalIgnoreCase));
-            var field = index >= 0 ? fields[index] : throw entry.Error($"{type.Name} has no field \"{entry.Key}\"{Spelling.Hint(entry.Key, names)}");
+            var field = index >= 0
+                ? fields[index]
+                : throw entry.Error($"{type.Name} has no field \"{entry.Key}\"{Spelling.Hint(entry.Key, names)}");
             field.SetValue(plain, context.Convert(entry.Value, field.FieldType));
         }
 

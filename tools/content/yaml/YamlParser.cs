@@ -28,7 +28,8 @@ public sealed class YamlParser
         }
         catch (InvalidOperationException)
         {
-            throw new ContentException(new Place(file, (int)(reader.parser.Current?.End.Line ?? 1)), "a bracket or quote is not closed");
+            var line = (int)(reader.parser.Current?.End.Line ?? 1);
+            throw new ContentException(new Place(file, line), "a bracket or quote is not closed");
         }
     }
 
@@ -39,7 +40,8 @@ public sealed class YamlParser
         var value = start switch
         {
             _ when depth > MaxDepth => throw new ContentException(place, "this is nested too deeply"),
-            AnchorAlias alias => anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException(place, $"*{alias.Value} is unknown"),
+            AnchorAlias alias =>
+                anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException(place, $"*{alias.Value} is unknown"),
             Scalar scalar => new YamlValue(place, scalar.Value, scalar.Style switch
             {
                 ScalarStyle.Plain => YamlQuotes.None,

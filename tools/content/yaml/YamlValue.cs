@@ -9,7 +9,8 @@ public sealed class YamlValue
     private readonly IReadOnlyList<YamlValue>? items;
     private readonly IReadOnlyList<YamlEntry>? entries;
 
-    public YamlValue(Place place, string text, YamlQuotes quotes = YamlQuotes.None) => (Place, this.text, Quotes) = (place, text, quotes);
+    public YamlValue(Place place, string text, YamlQuotes quotes = YamlQuotes.None) =>
+        (Place, this.text, Quotes) = (place, text, quotes);
 
     public YamlValue(Place place, IReadOnlyList<YamlValue> items) => (Place, this.items) = (place, items);
 

@@ -56,7 +56,8 @@ internal sealed class ValueDecoder(Func<object, Type, EngineObject?> follow)
         return item == null ? array.GetValue(0)! : AsList(array, type);
     }
 
-    private static object AsList(Array array, Type type) => type.IsInstanceOfType(array) ? array : Activator.CreateInstance(type, array)!;
+    private static object AsList(Array array, Type type) =>
+        type.IsInstanceOfType(array) ? array : Activator.CreateInstance(type, array)!;
 
     private EngineObject? Target(object link, Type type) => follow(link, type) switch
     {

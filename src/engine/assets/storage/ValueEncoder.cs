@@ -28,7 +28,9 @@ internal sealed class ValueEncoder(Func<EngineObject, object> link)
         foreach (var member in StoredMember.Of(source.GetType()))
         {
             var value = member.Get(source);
-            record.Members[member.Name] = value is int mask && LayerMaskAttribute.Marks(member) ? LayerMaskAttribute.ToNames(mask) : Encode(value);
+            record.Members[member.Name] = value is int mask && LayerMaskAttribute.Marks(member)
+                ? LayerMaskAttribute.ToNames(mask)
+                : Encode(value);
         }
 
         return record;

@@ -38,8 +38,9 @@ public sealed class WebForm
         foreach (var field in fields)
         {
             var file = field.FileName == null ? "" : $"; filename={Quote(field.FileName)}";
+            var disposition = $"form-data; name={Quote(field.Name)}{file}";
             body.Write(Encoding.UTF8.GetBytes(
-                $"--{boundary}\r\nContent-Disposition: form-data; name={Quote(field.Name)}{file}\r\nContent-Type: {field.MediaType}\r\n\r\n"));
+                $"--{boundary}\r\nContent-Disposition: {disposition}\r\nContent-Type: {field.MediaType}\r\n\r\n"));
             body.Write(field.Bytes);
             body.Write("\r\n"u8);
         }

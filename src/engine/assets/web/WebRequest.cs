@@ -46,7 +46,8 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
 
     public long BytesReceived => transfer?.Received ?? 0;
 
-    public float Progress => IsDone ? 1 : transfer is { Expected: > 0 } ? Math.Min(1, (float)transfer.Received / transfer.Expected) : 0;
+    public float Progress =>
+        IsDone ? 1 : transfer is { Expected: > 0 } ? Math.Min(1, (float)transfer.Received / transfer.Expected) : 0;
 
     public static WebRequest Get(string url) => new WebRequest(url).Send();
 

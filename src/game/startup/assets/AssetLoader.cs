@@ -5,13 +5,16 @@ public class AssetLoader : OskBehaviour
     public const int StatusDownloading = 1;
 
     private readonly List<LoaderWork> mLoaderWorkList = [];
+    private int m_statu;
+    private uint m_webLoadedSize;
+    private uint m_webSize;
 
     /// <summary>0, <see cref="StatusDownloading"/>, or the last bundle error that the latest pass met.</summary>
-    public int Statu { get; private set; }
+    public int Statu => m_statu;
 
-    public uint WebLoadedSize { get; private set; }
+    public uint WebLoadedSize => m_webLoadedSize;
 
-    public uint WebNeedLoadSize { get; private set; }
+    public uint WebNeedLoadSize => m_webSize;
 
     public BaseResource create(string path, AssetType type) =>
         ResourceManager.Instance.isBundleResource(path) ? new AssetBundleResource(path, type) : new AssetResouce(path, type);
@@ -54,7 +57,7 @@ public class AssetLoader : OskBehaviour
 
     private void doWork()
     {
-        (Statu, WebLoadedSize, WebNeedLoadSize) = (0, 0, 0);
+        (m_statu, m_webLoadedSize, m_webSize) = (0, 0, 0);
         List<LoaderWork> finished = [];
 
         // By index, since a progress callback may queue more.
@@ -79,14 +82,14 @@ public class AssetLoader : OskBehaviour
         {
             record.step();
             var fraction = record.getProgress();
-            Statu = record.Errno != 0 ? record.Errno : Statu;
-            WebNeedLoadSize += record.WebDownLoadSize;
-            WebLoadedSize += (uint)(fraction * record.WebDownLoadSize);
+            m_statu = record.Errno != 0 ? record.Errno : m_statu;
+            m_webSize += record.WebDownLoadSize;
+            m_webLoadedSize += (uint)(fraction * record.WebDownLoadSize);
             progress += fraction / work.resource.Count;
         }
 
-        if (Statu == 0 && WebLoadedSize != 0)
-            Statu = StatusDownloading;
+        if (m_statu == 0 && m_webLoadedSize != 0)
+            m_statu = StatusDownloading;
 
         work.mProgressCall?.Invoke(progress);
         return work.resource.TrueForAll(record => record.isDone);

@@ -51,7 +51,8 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
             loaded?.Invoke(resourceName, instance);
         }, progress, type);
 
-    public void showSceneAutoRelease(string resourceName, Action loaded, Action<float>? progress = null, AssetType type = AssetType.SCENE) =>
+    public void showSceneAutoRelease(
+        string resourceName, Action loaded, Action<float>? progress = null, AssetType type = AssetType.SCENE) =>
         Loader.loadAsset(resourceName, _ =>
         {
             m_scenesCatched.Add(resourceName);
@@ -119,7 +120,8 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
     /// <summary>0, <see cref="AssetLoader.StatusDownloading"/>, or the error number of a bundle that a load waits for.</summary>
     public int getLoadStatu() => Loader.Statu;
 
-    public void getWebLoadDetail(out uint downsize, out uint fullsize) => (downsize, fullsize) = (Loader.WebLoadedSize, Loader.WebNeedLoadSize);
+    public void getWebLoadDetail(out uint downsize, out uint fullsize) =>
+        (downsize, fullsize) = (Loader.WebLoadedSize, Loader.WebNeedLoadSize);
 
     protected override void _Awake()
     {
@@ -135,7 +137,11 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
     private static EngineObject addObjInfo(EngineObject obj, string resourceName, bool isInstance, bool isAutoRelease)
     {
         if (!m_resourceDict.TryGetValue(obj, out var info))
-            m_resourceDict[obj] = info = new ObjInfo { Name = resourceName, obj = obj, IsInstance = isInstance, AutoReleaseOnLoad = isAutoRelease };
+        {
+            info = new ObjInfo { Name = resourceName, obj = obj, IsInstance = isInstance, AutoReleaseOnLoad = isAutoRelease };
+            m_resourceDict[obj] = info;
+        }
+
         info.count++;
         return obj;
     }

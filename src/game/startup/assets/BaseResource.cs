@@ -9,39 +9,46 @@ public abstract class BaseResource(string path, AssetType type)
     /// <summary>The download size of a bundle that it waited for in this pass, else 0.</summary>
     public uint WebDownLoadSize;
 
-    public bool IsDisposed { get; private set; }
+    private bool m_isDisposed;
+    private bool m_isSelfDone;
+    private bool m_isLoading;
+    private int m_referenceCount;
+    private EngineObject? m_object;
+    private string m_path = path;
 
-    public bool isDone { get; private set; }
+    public bool IsDisposed => m_isDisposed;
 
-    public bool isLoading { get; set; }
+    public bool isDone => m_isSelfDone;
 
-    public int referenceCount { get; private set; }
+    public bool isLoading { get => m_isLoading; set => m_isLoading = value; }
+
+    public int referenceCount => m_referenceCount;
 
     /// <summary>The loaded asset; always null for a scene.</summary>
-    public EngineObject? Object { get; set; }
+    public EngineObject? Object { get => m_object; set => m_object = value; }
 
-    public string loadPath { get; set; } = path;
+    public string loadPath { get => m_path; set => m_path = value; }
 
     protected bool IsScene => m_type is AssetType.SCENE or AssetType.SCENE_ADDITIVE;
 
     /// <summary>The path's last segment up to its first dot.</summary>
     protected string BareName => FileUtils.getFileName(loadPath).Split('.')[0];
 
-    public void retain() => referenceCount++;
+    public void retain() => m_referenceCount++;
 
     public void release(bool isAssetRelase)
     {
-        if (referenceCount == 0)
+        if (m_referenceCount == 0)
             LoggerHelper.Error(loadPath + " reference count should greater than 0");
 
-        if (--referenceCount == 0 && ResourceManager.Instance.isDisposable(loadPath))
+        if (--m_referenceCount == 0 && ResourceManager.Instance.isDisposable(loadPath))
             dispose(isAssetRelase);
     }
 
     public float getProgress() => getSelfProgress();
 
     public override string ToString() =>
-        $"{loadPath}:rc- {referenceCount},isLoading - {isLoading}, isDone- {isDone}, go- {(Object == null ? "null" : Object)}";
+        $"{loadPath}:rc- {m_referenceCount},isLoading - {isLoading}, isDone- {m_isSelfDone}, go- {(Object == null ? "null" : Object)}";
 
     public virtual float getSelfProgress() => 1;
 
@@ -49,7 +56,7 @@ public abstract class BaseResource(string path, AssetType type)
     {
         Object = null;
         ResourceManager.Instance.removeResouce(this);
-        IsDisposed = true;
+        m_isDisposed = true;
     }
 
     public abstract void step();
@@ -62,7 +69,7 @@ public abstract class BaseResource(string path, AssetType type)
     public virtual void onLoaded(EngineObject? ob)
     {
         Object = ob;
-        (isLoading, isDone) = (false, true);
+        (isLoading, m_isSelfDone) = (false, true);
         (Errno, WebDownLoadSize) = (0, 0);
     }
 }

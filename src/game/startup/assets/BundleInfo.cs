@@ -29,6 +29,9 @@ public class BundleInfo
     public uint DownloadSize;
 
     private readonly string m_filepath;
+    private Bundle? m_bundle;
+    private ResStatu m_statu;
+    private int m_errno;
     private int m_refCount;
     private string m_url = "";
     private WebRequest? m_www;
@@ -40,16 +43,16 @@ public class BundleInfo
     {
         bundleName = name;
         m_filepath = FileUtils.getSaveFilePath() + name;
-        Statu = File.Exists(m_filepath) ? ResStatu.READY : ResStatu.NULL;
+        m_statu = File.Exists(m_filepath) ? ResStatu.READY : ResStatu.NULL;
     }
 
-    public Bundle? Bundle { get; private set; }
+    public Bundle? Bundle => m_bundle;
 
-    public ResStatu Statu { get; private set; }
+    public ResStatu Statu => m_statu;
 
-    public int Errno { get; private set; }
+    public int Errno => m_errno;
 
-    private bool IsFetching => Statu is ResStatu.WEB_LOADING or ResStatu.INNER_LOADING;
+    private bool IsFetching => m_statu is ResStatu.WEB_LOADING or ResStatu.INNER_LOADING;
 
     public void obtBundle() => m_refCount++;
 
@@ -57,8 +60,8 @@ public class BundleInfo
     {
         if (--m_refCount == 0)
         {
-            Bundle?.Unload();
-            Bundle = null;
+            m_bundle?.Unload();
+            m_bundle = null;
         }
     }
 
@@ -69,7 +72,7 @@ public class BundleInfo
         if (IsFetching && m_fetch is { IsDone: true })
             Enter(ResStatu.NULL);
 
-        switch (Statu)
+        switch (m_statu)
         {
             case ResStatu.NULL:
                 StartFetch();
@@ -84,7 +87,7 @@ public class BundleInfo
         return false;
     }
 
-    public float getProgress() => IsFetching ? ShareOfTransfer * (m_www?.Progress ?? 0) : Statu == ResStatu.READY ? 1 : 0;
+    public float getProgress() => IsFetching ? ShareOfTransfer * (m_www?.Progress ?? 0) : m_statu == ResStatu.READY ? 1 : 0;
 
     private void StartFetch()
     {
@@ -92,11 +95,11 @@ public class BundleInfo
         var remote = files.getFileVersion(bundleName);
         if (!AppConfig.IS_NEED_UPDATE || (remote != "" && remote == files.getInnerFileVersion(bundleName)))
         {
-            (Statu, m_url, m_expectedMd5) = (ResStatu.INNER_LOADING, FileUtils.getAppFilePath(bundleName), null);
+            (m_statu, m_url, m_expectedMd5) = (ResStatu.INNER_LOADING, FileUtils.getAppFilePath(bundleName), null);
         }
         else
         {
-            (Statu, m_url) = (ResStatu.WEB_LOADING, $"{GameStart.getCDNUrl()}/{remote}/{bundleName}");
+            (m_statu, m_url) = (ResStatu.WEB_LOADING, $"{GameStart.getCDNUrl()}/{remote}/{bundleName}");
             m_expectedMd5 = files.getFileVerionInfo(bundleName)?.version;
             DownloadSize = files.getFileDownloadSize(bundleName);
         }
@@ -123,7 +126,7 @@ public class BundleInfo
 
     private void Retry()
     {
-        var held = Errno == ERRNO_WRITE_ERROR ? m_www?.Bytes : null;
+        var held = m_errno == ERRNO_WRITE_ERROR ? m_www?.Bytes : null;
         setErrorTag(0);
         if (held != null)
             saveDownLoadDatas(held);
@@ -198,26 +201,26 @@ public class BundleInfo
 
     private void setErrorTag(int errno)
     {
-        Statu = errno != 0 ? ResStatu.ERROR : Statu;
-        (Errno, m_errortime) = (errno, 0);
+        m_statu = errno != 0 ? ResStatu.ERROR : m_statu;
+        (m_errno, m_errortime) = (errno, 0);
     }
 
     private bool tryCreateFromFile()
     {
-        Bundle ??= Bundle.Open(m_filepath);
-        if (Bundle == null)
+        m_bundle ??= Bundle.Open(m_filepath);
+        if (m_bundle == null)
         {
             FileUtils.delFile(m_filepath);
-            Statu = ResStatu.NULL;
+            m_statu = ResStatu.NULL;
         }
 
-        return Bundle != null;
+        return m_bundle != null;
     }
 
     /// <summary>Moves to a state in which no request is held.</summary>
     private void Enter(ResStatu state)
     {
         m_www?.Dispose();
-        (Statu, m_www) = (state, null);
+        (m_statu, m_www) = (state, null);
     }
 }

@@ -77,11 +77,13 @@ public class ResourceManager
         return resource;
     }
 
-    public void release(string relativePath, bool isAssetRelase) => m_resources.GetValueOrDefault(relativePath)?.release(isAssetRelase);
+    public void release(string relativePath, bool isAssetRelase) =>
+        m_resources.GetValueOrDefault(relativePath)?.release(isAssetRelase);
 
     public void removeResouce(BaseResource resouce) => m_resources.Remove(resouce.loadPath);
 
-    public bool isDisposable(string path) => !path.EndsWith(".shader", StringComparison.OrdinalIgnoreCase) && !m_whiteList.Contains(path);
+    public bool isDisposable(string path) =>
+        !path.EndsWith(".shader", StringComparison.OrdinalIgnoreCase) && !m_whiteList.Contains(path);
 
     public void releaseBundleByResName(string resName) => m_resource2Bundles.GetValueOrDefault(resName)?.ForEach(releaseBundle);
 

@@ -76,7 +76,8 @@ public static class BundleDownloader
                 break;
             case BundleDownLoadState.EDMErr:
                 curState = BundleDownLoadState.EIdle;
-                GameLauncher.showAlertOneBtn(getString("VERSION_MSG_DOWNLOAD_MANAGER_ERROR"), getString(OkButton), "", Loop.Quit, Loop.Quit);
+                GameLauncher.showAlertOneBtn(
+                    getString("VERSION_MSG_DOWNLOAD_MANAGER_ERROR"), getString(OkButton), "", Loop.Quit, Loop.Quit);
                 break;
         }
     }

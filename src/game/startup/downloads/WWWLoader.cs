@@ -37,7 +37,9 @@ public class WWWLoader : OskBehaviour
     /// <summary>Forgets the address's request that has been reported, or else cancels the callbacks of its newest.</summary>
     public void dispose(string url, bool isError = false)
     {
-        var request = m_reporting?.Url == url ? m_reporting : m_wwwDict.GetValueOrDefault(url)?.Find(m_reported.Contains) ?? getWWW(url);
+        var request = m_reporting?.Url == url
+            ? m_reporting
+            : m_wwwDict.GetValueOrDefault(url)?.Find(m_reported.Contains) ?? getWWW(url);
         if (request != null)
             Forget(request);
     }
