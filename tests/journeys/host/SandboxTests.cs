@@ -18,7 +18,7 @@ public class SandboxTests
         var sandbox = stage.Sandbox.Address;
         Assert.Equal("no", await Http.GetStringAsync($"{sandbox}/review?type=android&build=1"));
         var cdn = await Http.GetStringAsync($"{sandbox}/cdn-address");
-        var small = (await Http.GetStringAsync($"{sandbox}/version?type=android")).Split(';')[1].Split('=')[1];
+        var small = await SmallVersion(sandbox);
 
         var entry = JsonNode.Parse(await Http.GetStringAsync($"{cdn}/{small}/files.json"))!["data"]![0]!;
         var address = $"{cdn}/{entry["v"]}/{entry["u"]}";
@@ -36,6 +36,22 @@ public class SandboxTests
 
         foreach (var climb in new[] { "..%2fpack%2ffiles.json", "..%5cpack%5cfiles.json", "/etc/passwd" })
             Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync($"{cdn}/{climb}")).StatusCode);
+    });
+
+    [Fact]
+    public Task A_published_overlay_is_the_newest_version_even_after_a_restart() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        var sandbox = stage.Sandbox.Address;
+        var before = await SmallVersion(sandbox);
+
+        await stage.Publish("extra-note");
+        await stage.RestartSandbox();
+
+        var after = await SmallVersion(sandbox);
+        Assert.True(string.CompareOrdinal(after, before) > 0);
+        var files = JsonNode.Parse(await Http.GetStringAsync($"{sandbox}/cdn/{after}/files.json"))!["data"]!.AsArray();
+        var note = Assert.Single(files, file => $"{file!["u"]}".Contains("notes"))!;
+        Assert.NotEmpty(await Http.GetByteArrayAsync($"{sandbox}/cdn/{note["v"]}/{note["u"]}"));
     });
 
     [Fact]
@@ -91,4 +107,6 @@ public class SandboxTests
         Assert.Equal($"Port {port} is taken or not allowed; choose another with --port.", failure.Message);
         return Task.CompletedTask;
     });
+
+    private static async Task<string> SmallVersion(string sandbox) => (await Http.GetStringAsync($"{sandbox}/version")).Split('=')[^1];
 }
