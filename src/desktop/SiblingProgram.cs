@@ -6,8 +6,8 @@ namespace Purrlieu.Desktop;
 /// <summary>Starts another of the solution's programs, from the same build configuration and on the same runtime.</summary>
 public static class SiblingProgram
 {
-    private static readonly string Dotnet =
-        Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
+    private static readonly string Dotnet = Path.GetFullPath(
+        Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
 
     public static string FolderOf(string project) =>
         Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../..", project, new DirectoryInfo(AppContext.BaseDirectory).Name));

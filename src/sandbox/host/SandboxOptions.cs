@@ -10,7 +10,8 @@ public sealed record SandboxOptions(string Data, int Port, int Residents, string
 
     public static int Parse(string[] args, Func<SandboxOptions, int> run)
     {
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var artifacts = Path.Combine(AppContext.BaseDirectory, "../../..");
 
         var data = Option("--data", "The folder for accounts and roles", Path.Combine(userData, "Purrlieu", "sandbox"));
@@ -21,7 +22,10 @@ public sealed record SandboxOptions(string Data, int Port, int Residents, string
         var control = Option("--control", "Let tests inject faults and advance the clock", false);
         var owned = Option("--owned", "Stop when standard input closes, that is, with the process that started the sandbox", false);
 
-        var command = new RootCommand("A local stand-in for Purrlieu's online services.") { data, port, residents, pack, cdn, control, owned };
+        var command = new RootCommand("A local stand-in for Purrlieu's online services.")
+        {
+            data, port, residents, pack, cdn, control, owned,
+        };
         command.SetAction(given => run(new SandboxOptions(
             Path.GetFullPath(given.GetValue(data)!), given.GetValue(port), Math.Max(0, given.GetValue(residents)),
             Path.GetFullPath(given.GetValue(pack)!), Path.GetFullPath(given.GetValue(cdn)!),

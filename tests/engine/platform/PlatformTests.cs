@@ -53,7 +53,8 @@ public class PlatformTests : EngineTest
     [InlineData(2668, 1500, 0, 0, 2668, 1500)]
     [InlineData(2000, 750, 333, 0, 1334, 750)]
     [InlineData(667, 1001, 0, 313, 667, 375)]
-    public void The_picture_keeps_its_shape_and_the_pointer_follows_it(int windowWidth, int windowHeight, int x, int y, int width, int height)
+    public void The_picture_keeps_its_shape_and_the_pointer_follows_it(
+        int windowWidth, int windowHeight, int x, int y, int width, int height)
     {
         var area = PictureArea.Within(windowWidth, windowHeight);
 

@@ -57,7 +57,7 @@ public sealed class Stage : IDisposable
         {
             // Another player may be waiting for this one.
             await closing.CancelAsync();
-            throw sandboxLog.IsEmpty ? failure : new JourneyFailure($"{failure.Message}\nThe sandbox said:\n{string.Join('\n', sandboxLog)}");
+            throw new JourneyFailure(string.Join("\nsandbox: ", [failure.Message, .. sandboxLog]));
         }
     }
 
@@ -68,8 +68,10 @@ public sealed class Stage : IDisposable
     /// <summary>Kills the sandbox and starts it again on the same data and ports.</summary>
     public async Task RestartSandbox()
     {
+        var lead = Sandbox.LeadBy(TimeSpan.Zero);
         StopSandbox();
         await StartSandbox();
+        Sandbox.LeadBy(lead);
     }
 
     public void Dispose()

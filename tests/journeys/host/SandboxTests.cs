@@ -30,7 +30,8 @@ public class SandboxTests
         Assert.Equal(whole.Length, head.Content.Headers.ContentLength);
 
         // The game names the full length as the end, one past the last byte.
-        using var rest = await Http.SendAsync(new(HttpMethod.Get, address) { Headers = { Range = new RangeHeaderValue(10, whole.Length) } });
+        var range = new RangeHeaderValue(10, whole.Length);
+        using var rest = await Http.SendAsync(new(HttpMethod.Get, address) { Headers = { Range = range } });
         Assert.Equal(HttpStatusCode.PartialContent, rest.StatusCode);
         Assert.Equal(whole[10..], await rest.Content.ReadAsByteArrayAsync());
 
@@ -61,7 +62,8 @@ public class SandboxTests
         var gate = JsonNode.Parse(await Http.GetStringAsync($"{sandbox}/getgatev2"))!["gates"]![0]!["host"];
         Assert.Equal("ok", await Http.GetStringAsync($"{gate}/checklink"));
 
-        var salt = File.ReadLines(Repository.PathOf("content/config.ini")).Single(line => line.StartsWith("CONFIG_OF_SIGN_SALT")).Split('=', ';')[1];
+        var salt = File.ReadLines(Repository.PathOf("content/config.ini"))
+            .Single(line => line.StartsWith("CONFIG_OF_SIGN_SALT")).Split('=', ';')[1];
         var sign = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes("a&b@5" + salt)));
         var request = $"{sandbox}/translate/index?account=a%26b&source_message=miaow&time=5&sign=";
         Assert.Contains("miaow", await Http.GetStringAsync(request + sign));

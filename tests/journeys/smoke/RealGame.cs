@@ -81,7 +81,8 @@ internal sealed class RealGame : IDisposable
     {
         using var screen = Desktop.Look();
         using var png = screen.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Repository.PathOf("artifacts/screens")).FullName, name + ".png"), png.ToArray());
+        var folder = Directory.CreateDirectory(Repository.PathOf("artifacts/screens"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), png.ToArray());
     }
 
     /// <summary>Asks the game to end, as logging out of the desktop does, and gives its exit code and error output.</summary>

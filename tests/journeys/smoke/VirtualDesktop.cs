@@ -21,7 +21,8 @@ internal sealed class VirtualDesktop : IDisposable
         screenFile = Path.Combine(Directory.CreateDirectory(folder).FullName, "Xvfb_screen0");
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new JourneyFailure($"Xvfb did not start: {server.StandardError.ReadToEnd()}"));
+        Name = ":" + (server.StandardOutput.ReadLine()
+            ?? throw new JourneyFailure($"Xvfb did not start: {server.StandardError.ReadToEnd()}"));
     }
 
     /// <summary>The value for DISPLAY.</summary>

@@ -1,6 +1,6 @@
 namespace Purrlieu.Engine;
 
-/// <summary>The game's picture, in the units of pointers and layout. Its size never changes; <see cref="Display"/> has the pixels.</summary>
+/// <summary>The picture in the units of pointers and layout, which never change; <see cref="Display"/> has the pixels.</summary>
 public static class Screen
 {
     public static int Width => 1334;

@@ -8,7 +8,9 @@ public sealed partial class Game
     // The game's time-outs count its own time, so it must not run too far ahead of a server that answers in real time.
     private const int FastestWhileOnline = 8;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience =
+        TimeSpan.FromSeconds(int.TryParse(Environment.GetEnvironmentVariable("JOURNEY_PATIENCE"), out var seconds) ? seconds : 60);
+
     private static readonly TimeSpan LargestClockGap = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FixedStep);
 
@@ -62,7 +64,8 @@ public sealed partial class Game
         var began = realTime.Elapsed;
         RunFrame(Clock.FixedStep);
 
-        TimeSpan Shortest() => inRealTime || Outside.IsAwaited ? FrameLength : Outside.IsOnline ? FrameLength / FastestWhileOnline : default;
+        TimeSpan Shortest() =>
+            inRealTime || Outside.IsAwaited ? FrameLength : Outside.IsOnline ? FrameLength / FastestWhileOnline : default;
         while (realTime.Elapsed - began < Shortest())
             Thread.Sleep(1);
     }

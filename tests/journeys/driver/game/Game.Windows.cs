@@ -27,8 +27,11 @@ public sealed partial class Game
         }
         catch (JourneyFailure failure) when (root != null && root.Find(path) == null)
         {
-            var namesakes = root.Descendants().Where(node => node.Name == path.Split('/')[^1]).Select(node => node.Path[(root.Path.Length + 1)..]);
-            throw new JourneyFailure($"{failure.Message} There is no such node; namesakes: {string.Join(", ", namesakes.DefaultIfEmpty("none"))}.");
+            var namesakes = root.Descendants()
+                .Where(node => node.Name == path.Split('/')[^1])
+                .Select(node => node.Path[(root.Path.Length + 1)..])
+                .DefaultIfEmpty("none");
+            throw new JourneyFailure($"{failure.Message} There is no such node; namesakes: {string.Join(", ", namesakes)}.");
         }
     }
 

@@ -15,7 +15,8 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
     private sealed class Executor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(assembly, sources, diagnostics)
     {
-        protected override async void RunTestCases(IEnumerable<IXunitTestCase> cases, IMessageSink sink, ITestFrameworkExecutionOptions options)
+        protected override async void RunTestCases(
+            IEnumerable<IXunitTestCase> cases, IMessageSink sink, ITestFrameworkExecutionOptions options)
         {
             using var runner = new Runner(TestAssembly, cases, DiagnosticMessageSink, sink, options);
             await runner.RunAsync();
@@ -23,7 +24,8 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
     }
 
     private sealed class Runner(
-        ITestAssembly assembly, IEnumerable<IXunitTestCase> all, IMessageSink diagnostics, IMessageSink sink, ITestFrameworkExecutionOptions options)
+        ITestAssembly assembly, IEnumerable<IXunitTestCase> all, IMessageSink diagnostics, IMessageSink sink,
+        ITestFrameworkExecutionOptions options)
         : XunitTestAssemblyRunner(assembly, all, diagnostics, sink, options)
     {
         protected override async Task<RunSummary> RunTestCollectionAsync(
@@ -31,7 +33,8 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
         {
             var total = new RunSummary();
             var shared = new AsOneCollection(bus);
-            foreach (var one in await Task.WhenAll(cases.Select(test => base.RunTestCollectionAsync(shared, collection, [test], cancellation))))
+            var runs = cases.Select(test => base.RunTestCollectionAsync(shared, collection, [test], cancellation));
+            foreach (var one in await Task.WhenAll(runs))
                 total.Aggregate(one);
             return total;
         }
