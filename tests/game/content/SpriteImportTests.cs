@@ -13,9 +13,10 @@ public class SpriteImportTests : GameTest
         Assert.Empty(Build(
             ("Sprites/skin/btn_ok.svg", Svg(Size + """data-border="1 2 3 4" """)),
             ("Sprites/icons/big.svg", Svg("""width="1020" height="1020" """)),
+            ("Sprites/_aliases.yaml", "btn_yes: btn_ok"),
             ("Other.atlas/star.svg", Svg("""width="8" height="8" """)),
             ("Round.TTF.yaml", "Families: [No Such Family, DejaVu Sans]"),
-            ("Window.yaml", "Sprite: btn_ok\n/star: { Sprite: { Image: star, Atlas: Other.atlas } }\n/text: { Label: { Font: Round.TTF } }")));
+            ("Window.yaml", "Sprite: btn_yes\n/star: { Sprite: { Image: star, Atlas: Other.atlas } }\n/text: { Label: { Font: Round.TTF } }")));
 
         var window = Assets.LoadBuiltIn<SceneObject>("Window")!.Copy();
         var button = window.Get<Sprite>()!;
@@ -33,6 +34,8 @@ public class SpriteImportTests : GameTest
     [InlineData("A.yaml", "Sprite: btn_ok_", """A.yaml:1: sprite "btn_ok_" is in no atlas (did you mean "btn_ok"?)""")]
     [InlineData("A.yaml", "Button: { PressedImage: down }", """A.yaml:1: sprite "down" is in no atlas""")]
     [InlineData("Sprites/more/btn_ok.svg", $"<svg {Size}/>", """there is already a sprite "btn_ok",""")]
+    [InlineData("Sprites/_aliases.yaml", "btn_yes: gone", """_aliases.yaml:1: there is no sprite "gone""")]
+    [InlineData("Sprites/_aliases.yaml", "btn_ok: btn_ok", "_aliases.yaml:1: there is already a sprite")]
     [InlineData("Sprites/a.svg", "<svg>\n<g></svg>", "a.svg:2: ")]
     [InlineData("Sprites/a.svg", "<svg/>", "a.svg:1: a sprite needs a width and a height")]
     [InlineData("Sprites/a.svg", $"""<svg {Size} data-border="6"/>""", "a.svg:1: the borders do not fit")]

@@ -6,6 +6,7 @@ namespace Purrlieu.Content;
 public sealed class AtlasImporter : Importer
 {
     private const string Ending = ".atlas";
+    private const string AliasFile = "_aliases.yaml";
 
     public static string DefaultFolder => Assets.BuiltInFolder + Atlas.DefaultPath;
 
@@ -13,9 +14,10 @@ public sealed class AtlasImporter : Importer
 
     /// <summary>The names of an atlas's pictures, without building it; null stands for the default atlas.</summary>
     public static IEnumerable<string> NamesIn(string? atlasPath, SourceReader sources) =>
-        sources.Files(atlasPath == null || atlasPath == DefaultFolder + Ending ? DefaultFolder : atlasPath)
+        sources.Files(FolderOf(atlasPath))
             .Where(file => file.EndsWith(".svg") && !file.Contains("/_"))
-            .Select(file => Path.GetFileNameWithoutExtension(file));
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .Concat(AliasesIn(atlasPath, sources).Select(alias => alias.Key));
 
     public override string? AssetPathOf(string source) =>
         !source.EndsWith(".svg") ? null
@@ -36,7 +38,26 @@ public sealed class AtlasImporter : Importer
                 context.Error(new Place(source), $"there is already a sprite \"{picture.Name}\", in {files[picture.Name]}");
         }
 
-        return AtlasPacker.Pack(pictures);
+        var atlas = AtlasPacker.Pack(pictures);
+        foreach (var alias in AliasesIn(AssetPathOf(context.Sources[0]), context))
+        {
+            var image = atlas.Find(alias.Value.Text) ?? throw alias.Error($"there is no sprite \"{alias.Value.Text}\"");
+            if (atlas.Find(alias.Key) != null)
+                throw alias.Error($"there is already a sprite \"{alias.Key}\"");
+            atlas.Add(alias.Key, image.Page, image.Pixels, image.Border);
+        }
+
+        return atlas;
+    }
+
+    private static string FolderOf(string? atlasPath) =>
+        atlasPath == null || atlasPath == DefaultFolder + Ending ? DefaultFolder : atlasPath;
+
+    /// <summary>Further names for the atlas's pictures, each as "alias: picture".</summary>
+    private static IReadOnlyList<YamlEntry> AliasesIn(string? atlasPath, SourceReader sources)
+    {
+        var file = $"{FolderOf(atlasPath)}/{AliasFile}";
+        return sources.Exists(file) ? sources.ReadYaml(file).Entries : [];
     }
 }
 
