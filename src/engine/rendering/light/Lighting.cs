@@ -5,8 +5,8 @@ public enum FogMode { Linear, Exponential, ExponentialSquared }
 /// <summary>The light and air of the whole world: which sun shines, the colour of shade, fog and the sky.</summary>
 public static class Lighting
 {
-    /// <summary>A cool lilac that leaves shade about two thirds as bright as sunlight.</summary>
-    public static readonly Color DefaultAmbient = new(0.68f, 0.70f, 0.87f, 1);
+    /// <summary>A cool lilac that leaves shade about three quarters as bright as sunlight.</summary>
+    public static readonly Color DefaultAmbient = new(0.74f, 0.75f, 0.93f);
 
     static Lighting()
     {

@@ -29,9 +29,6 @@ public sealed class Shader : Asset
     {
     }
 
-    /// <summary>Asked for names that no shader loaded so far has.</summary>
-    public static Func<string, Shader?>? Locator { get; set; }
-
     /// <summary>The file it was read from, for error messages.</summary>
     public string File { get; internal set; } = "";
 
@@ -54,9 +51,9 @@ public sealed class Shader : Asset
     internal bool ShowsShadows { get; set; }
     internal ShaderKey MainColor { get; set; } = ShaderKey.BaseColor;
 
-    /// <summary>One of the engine's shaders, one that has been loaded, or what <see cref="Locator"/> gives.</summary>
+    /// <summary>One of the engine's shaders, or one that has been loaded as an asset.</summary>
     public static Shader? Find(string name) =>
-        FindBuiltIn(name) ?? (Loaded.TryGetValue(name, out var shader) && !shader.IsDestroyed ? shader : Locator?.Invoke(name));
+        FindBuiltIn(name) ?? (Loaded.TryGetValue(name, out var shader) && !shader.IsDestroyed ? shader : null);
 
     public static Shader? FindBuiltIn(string name) => BuiltIn.GetValueOrDefault(name);
 
