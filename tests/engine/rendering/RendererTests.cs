@@ -93,7 +93,7 @@ public class RendererTests : PictureTest
         Place(PlainMeshes.Cube(), Paint(Color.Grey, Shader.Toon), new Vector3(1, 0, 0) - Quaternion.FromEuler(0, 30, 0) * Vector3.UnitZ * 20);
 
         AssertNear(Color.Grey, Seen(x: -1));
-        Assert.Equal(hasShadows, Seen(x: 1) is { R: < 0.4f } shade && shade.B > shade.R);
+        Assert.Equal(hasShadows, Seen(x: 1) is { R: < 0.42f } shade && shade.B > shade.R);
     }
 
     [Fact]

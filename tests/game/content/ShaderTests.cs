@@ -49,7 +49,7 @@ public class ShaderTests : GameTest
             ("Flat.shader", "#shader \"Test/Flat\"\n#include \"_base.glsl\""),
             ("Flag.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v4H0z" fill="#FFFF00"/></svg>"""),
             ("Flag.mat.yaml", "shader: Test/Flat\nqueue: 2100\n_MainTex: Flag.png\n_BaseColor: 00FFFF"),
-            ("Sign.yaml", "+board: { turn: [0, 180, 0], scale: [1, 2, 1], MeshRenderer: { Mesh: quad, Materials: Flag.mat } }")));
+            ("Sign.yaml", "/board: { turn: [0, 180, 0], scale: [1, 2, 1], MeshRenderer: { Mesh: quad, Materials: Flag.mat } }")));
         var sign = Assets.LoadBuiltIn<SceneObject>("Sign")!;
 
         var portrait = Studio.Portrait(sign, new Shot(40, 40) { Yaw = 0, Pitch = 0, Margin = 0 });

@@ -14,6 +14,7 @@ public sealed class Studio : IDisposable
 
     private static readonly Color Sunshine = new(1, 0.98f, 0.93f);
     private static readonly Color Moonshine = new(0.2f, 0.24f, 0.36f);
+    private static readonly Color NightAir = new(0.33f, 0.36f, 0.58f);
 
     private readonly SceneObject rig = new("studio");
     private readonly Camera camera;
@@ -101,7 +102,7 @@ public sealed class Studio : IDisposable
     public void MakeNight()
     {
         rig.GetAllBelow<Light>().FindAll(light => light.Kind == LightKind.Sun).ForEach(light => light.Color = Moonshine);
-        (Lighting.Ambient, Lighting.FogColor) = (new Color(0.27f, 0.3f, 0.52f), new Color(0.27f, 0.3f, 0.52f));
+        (Lighting.Ambient, Lighting.FogColor) = (NightAir, NightAir);
     }
 
     public Texture Take(Shot shot)

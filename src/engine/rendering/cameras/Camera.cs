@@ -103,6 +103,8 @@ public sealed partial class Camera : Component
         Effects.AddRange(Node.GetAll<ImageEffect>().Where(effect => effect.IsLive));
     }
 
+    protected override void OnCreated() => FindEffects();
+
     protected override void OnEnabled() => Live.Add(this);
 
     protected override void OnDisabled() => Live.Remove(this);

@@ -11,6 +11,9 @@ internal static class CameraStack
     /// <summary>Textures this large are shown scaled down, which smooths them already.</summary>
     private const int OversampledSize = 2048;
 
+    /// <summary>Shrinking the picture by less than this costs more in stretching it back than it saves.</summary>
+    private const float WorthShrinking = 0.9f;
+
     /// <summary>The cameras being drawn; a stack that is drawn from inside another's events piles on top.</summary>
     private static readonly List<Camera> Cameras = [];
 
@@ -139,8 +142,9 @@ internal static class CameraStack
             var isOversampled = !isScreen && Math.Max(target.Width, target.Height) >= OversampledSize;
             var smooths = camera.ForceAntiAliasing || isScene && !isOversampled && Quality.Level > Quality.Low;
             var samples = smooths && Quality.Level == Quality.High ? Math.Clamp(GraphicsDevice.MaxSamples, 1, HighQualitySamples) : 1;
+            var shrinks = isScene && isScreen && Quality.SceneHeight > 0 && Quality.SceneHeight < target.Height * WorthShrinking;
             return new Treatment(
-                isScene && isScreen && Quality.SceneHeight > 0 ? Math.Min(Quality.SceneHeight, target.Height) : target.Height,
+                shrinks ? Quality.SceneHeight : target.Height,
                 samples,
                 FiltersEdges: smooths && samples == 1,
                 HasEffects: camera.PostProcessing && camera.Effects.Count > 0);

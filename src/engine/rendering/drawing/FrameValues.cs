@@ -9,8 +9,13 @@ internal struct FrameValues
     /// <summary>Shader time starts over after this many seconds, before a float gets too coarse for smooth motion.</summary>
     private const double TimeWrap = 4 * 3600;
 
+    /// <summary>How bright lit windows and lamps are in a picture that can hold more than white.</summary>
+    private const float BloomingGlow = 1.8f;
+
     private const float NightBrightness = 0.40f;
     private const float DayBrightness = 0.62f;
+
+    private static readonly ShaderKey TopColor = "_TopColor", NightColor = "_NightColor", SkyTint = "_SkyTint";
 
     public Matrix4x4 WorldToClip;
     public Matrix4x4 WorldToNearShadow;
@@ -30,6 +35,8 @@ internal struct FrameValues
     public Vector3 ShadeLight;
     public float FogOn;
     public Vector4 FogColor;
+    public Vector3 SkyColor;
+    public float GlowGain;
 
     /// <summary>Scale and offset of the linear fog, then the densities of the exponential and the squared one.</summary>
     public Vector4 FogTerms;
@@ -52,6 +59,7 @@ internal struct FrameValues
         var ambient = Lighting.Ambient.ToVector().AsVector3();
         var shade = ambient == Vector3.Zero ? Lighting.DefaultAmbient.ToVector().AsVector3() : ambient;
         var radiance = sun != null ? sun.Radiance : Vector3.One;
+        var night = Math.Clamp((DayBrightness - Brightness(shade)) / (DayBrightness - NightBrightness), 0, 1);
         return Flat(target) with
         {
             WorldToClip = view.WorldToClip,
@@ -70,9 +78,11 @@ internal struct FrameValues
             // A full white sun shows colours exactly as painted; a weak one adds to the shade.
             SunLight = radiance + shade * Math.Max(1 - Brightness(radiance), 0),
             ShadeLight = shade,
-            Night = Math.Clamp((DayBrightness - Brightness(shade)) / (DayBrightness - NightBrightness), 0, 1),
+            Night = night,
             FogOn = Lighting.Fog ? 1 : 0,
             FogColor = Lighting.FogColor.ToVector(),
+            SkyColor = SkyColorOf(Lighting.Sky, night).AsVector3(),
+            GlowGain = target.Format == TextureFormat.HalfFloat ? BloomingGlow : 1,
             FogTerms = Lighting.Fog && !view.IsParallel ? FogTermsOf(Lighting.FogMode) : Vector4.Zero,
         };
     }
@@ -80,6 +90,10 @@ internal struct FrameValues
     public readonly void Upload() => UniformBuffer.Frame.Fill(new ReadOnlySpan<FrameValues>(in this));
 
     private static float Brightness(Vector3 light) => Vector3.Dot(light, new Vector3(0.3f, 0.59f, 0.11f));
+
+    private static Vector4 SkyColorOf(Material? sky, float night) => sky != null && sky.Has(TopColor)
+        ? Vector4.Lerp(sky.GetVector(TopColor), sky.GetVector(NightColor), night) * sky.GetVector(SkyTint)
+        : Lighting.FogColor.ToVector();
 
     private static Vector4 FogTermsOf(FogMode mode) => mode switch
     {

@@ -4,6 +4,7 @@ namespace Purrlieu.Engine.Rendering;
 public sealed class Bloom : ImageEffect
 {
     private const int MaxLevels = 6;
+    private const float Gain = 3;
     private const int PickPass = 0, ShrinkPass = 1, SpreadPass = 2, CombinePass = 3;
 
     private static readonly ShaderKey ThresholdKey = "_Threshold", IntensityKey = "_Intensity", GlowKey = "_Glow";
@@ -11,10 +12,10 @@ public sealed class Bloom : ImageEffect
     /// <summary>Sunlit white is about 1, so by default only lamps, windows and sparks glow.</summary>
     public float Threshold = 1.05f;
 
-    public float Intensity = 0.9f;
+    public float Intensity = 1;
 
     /// <summary>How often the glow is halved in size and blurred; each time doubles its reach.</summary>
-    public int Levels = 4;
+    public int Levels = 5;
 
     private readonly RenderTexture[] levels = new RenderTexture[MaxLevels];
     private Material? material;
@@ -24,7 +25,7 @@ public sealed class Bloom : ImageEffect
         var count = Math.Clamp(Levels, 1, MaxLevels);
         material ??= new Material(Shader.Find("Engine/Bloom"));
         material.Set(ThresholdKey, Threshold);
-        material.Set(IntensityKey, Intensity * 2 / count);
+        material.Set(IntensityKey, Intensity * Gain / count);
         for (var i = 0; i < count; i++)
         {
             levels[i] = RenderTexture.Borrow(source.Width >> i + 2, source.Height >> i + 2, source.Format);

@@ -24,6 +24,9 @@ internal sealed unsafe class GpuUniform(ShaderKey key, int location, UniformType
 
     private static GL Gl => GraphicsDevice.Gl;
 
+    private Texture DefaultTexture =>
+        key == NoiseTexture.Key ? NoiseTexture.Shared : key == CloudTexture.Key ? CloudTexture.Shared : Texture.White;
+
     public static GpuUniform[] AllOf(uint program)
     {
         var (uniforms, nextUnit) = (new List<GpuUniform>(), ShadowMap.TextureUnit + 1);
@@ -51,8 +54,7 @@ internal sealed unsafe class GpuUniform(ShaderKey key, int location, UniformType
         ref readonly var entry = ref Find(material, block);
         if (type == UniformType.Sampler2D)
         {
-            var texture = entry.Texture != null ? entry.Texture : key == NoiseTexture.Key ? NoiseTexture.Shared : Texture.White;
-            GraphicsDevice.BindTexture(textureUnit, GpuTexture.Of(texture).Handle);
+            GraphicsDevice.BindTexture(textureUnit, GpuTexture.Of(entry.Texture != null ? entry.Texture : DefaultTexture).Handle);
         }
         else if (entry.Length > 0)
         {

@@ -53,7 +53,7 @@ public sealed class VertexBatch : Geometry
     public void AddTriangle(int a, int b, int c)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(Math.Max((uint)a, Math.Max((uint)b, (uint)c)), (uint)vertices.Count);
-        indices.AddRange([a, b, c]);
+        indices.AddRange((ReadOnlySpan<int>)[a, b, c]);
         IsStale = true;
     }
 
@@ -61,8 +61,8 @@ public sealed class VertexBatch : Geometry
     public void AddQuad(in BatchVertex a, in BatchVertex b, in BatchVertex c, in BatchVertex d)
     {
         var first = vertices.Count;
-        vertices.AddRange([a, b, c, d]);
-        indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        vertices.AddRange((ReadOnlySpan<BatchVertex>)[a, b, c, d]);
+        indices.AddRange((ReadOnlySpan<int>)[first, first + 1, first + 2, first + 2, first + 3, first]);
         IsStale = true;
     }
 

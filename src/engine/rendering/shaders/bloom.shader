@@ -32,6 +32,9 @@ void main() { fragColor = vec4(around(0.75), 1.0); }
 void main()
 {
     vec4 color = texelFetch(_MainTex, ivec2(gl_FragCoord.xy), 0);
+
+    // Scaling down keeps the hue that cutting each channel off at white would lose.
+    vec3 shown = color.rgb / max(max(color.r, color.g), max(color.b, 1.0));
     vec3 glow = 1.0 - exp(-texture(_Glow, uv).rgb * _Intensity);
-    fragColor = vec4(mix(min(color.rgb, 1.0), vec3(1.0), glow), color.a);
+    fragColor = vec4(mix(shown, vec3(1.0), glow), color.a);
 }

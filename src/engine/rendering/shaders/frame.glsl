@@ -12,6 +12,7 @@ layout(std140) uniform Frame
     vec3 sunLight; float night;
     vec3 shadeLight; float fogOn;
     vec4 fogColor;
+    vec3 skyColor; float glowGain;
     vec4 fogTerms;
     vec2 targetSize; vec2 shadowTexel;
 };
@@ -24,6 +25,12 @@ vec2 tiled(vec2 uv, vec4 tiling) { return uv * tiling.xy + tiling.zw; }
 
 // Not of unit length.
 vec3 toViewer(vec3 position) { return mix(cameraPosition - position, -cameraForward, isParallel); }
+
+// The share of the horizon's colour in the sky, by the upward part of a direction.
+float hazeAt(float height) { return exp(-max(height, 0.0) * 8.0); }
+
+// The colour that fog gives a place: that of the sky behind it, so that far hills melt away instead of standing out pale.
+vec3 fogColorAt(vec3 position) { return mix(skyColor, fogColor.rgb, hazeAt(normalize(position - cameraPosition).y)); }
 
 // How much of a place the fog hides, 0 to 1.
 float fogAt(vec3 position)

@@ -5,7 +5,7 @@
 #property color _TopColor = #8CCBFF
 #property color _HorizonColor = #FFF1DC
 #property color _NightColor = #1E2757
-#property float _Clouds = 0.4      // how much of the sky they cover
+#property float _Clouds = 0.75     // 0 is a clear sky
 #property float _CloudSpeed = 1
 #property float _Rotation = 0      // degrees
 #depth test
@@ -13,7 +13,6 @@
 #shadow off
 
 varying vec3 ray;
-varying vec2 turned;
 
 #vertex
 void main()
@@ -21,13 +20,11 @@ void main()
     vec2 corner = worldPosition().xy;
     vec2 spread = corner * mix(vec2(viewHalfWidth, viewHalfHeight), vec2(0.5), isParallel);
     ray = cameraForward + cameraRight * spread.x + cameraUp * spread.y;
-    float angle = radians(_Rotation);
-    turned = mat2(cos(angle), sin(angle), -sin(angle), cos(angle)) * ray.xz;
     gl_Position = vec4(corner, 1.0, 1.0);
 }
 
 #fragment
-uniform sampler2D _Noise;
+uniform sampler2D _CloudSheet;
 
 float stars(vec3 direction)
 {
@@ -38,24 +35,20 @@ float stars(vec3 direction)
 
 void main()
 {
-    float shrink = inversesqrt(dot(ray, ray));
-    vec3 direction = ray * shrink;
+    vec3 direction = normalize(ray);
     float height = max(direction.y, 0.0);
+    float haze = hazeAt(height);
     vec3 horizon = mix(_HorizonColor.rgb * _SkyTint.rgb, fogColor.rgb, fogOn);
-    vec3 top = mix(_TopColor.rgb, _NightColor.rgb, night) * _SkyTint.rgb;
-    vec3 color = mix(top * (1.0 - vec3(0.22, 0.12, 0.0) * height), horizon, exp(-height * 9.0));
+    vec3 color = mix(skyColor * (1.0 - vec3(0.22, 0.12, 0.0) * height), horizon, haze);
 
     float toDisc = 1.0 - dot(direction, toSun);
-    color += sunLight * vec3(1.0, 0.92, 0.7) * (saturate((0.0009 - toDisc) * 6000.0) + 0.3 / (1.0 + toDisc * 160.0)) * saturate(height * 12.0);
+    float shine = saturate((0.0009 - toDisc) * 6000.0) + mix(0.5, 0.2, night) / (1.0 + toDisc * 200.0);
+    color = mix(color, vec3(1.2, 1.12, 0.86), saturate(shine) * saturate(height * 12.0));
     if (night > 0.0) color += stars(direction) * night * saturate(height * 5.0);
 
-    // Clouds lie on a shallow dome. Where there is more cloud a little nearer the zenith, this is an underside.
-    vec2 spot = turned * shrink / (height + 0.42) * 0.27;
-    vec2 drift = vec2(time * _CloudSpeed * 0.002, 0.0);
-    float floorLevel = 0.84 - _Clouds * 0.36;
-    float thickness = texture(_Noise, spot + drift).r - floorLevel;
-    float above = texture(_Noise, spot * 0.955 + drift).r - floorLevel;
-    vec3 cloud = mix(min(sunLight, 1.0), mix(shadeLight, sunLight, 0.5), smoothstep(-0.03, 0.12, above - thickness * 0.6));
-    cloud = mix(cloud * (1.0 - night * 0.4), horizon, exp(-height * 9.0));
-    fragColor = vec4(mix(color, cloud, smoothstep(0.0, 0.025, thickness) * saturate(height * 14.0)), 1.0);
+    vec2 spot = vec2(atan(direction.x, direction.z) / radians(360.0) + _Rotation / 360.0 + time * _CloudSpeed * 0.0004, height * 1.45);
+    vec3 sheet = texture(_CloudSheet, vec2(spot.x, clamp(spot.y, 0.01, 0.99))).rgb;
+    vec3 cloud = mix(mix(shadeLight, skyColor, 0.25) * 1.12, min(sunLight * 1.04, 1.0), saturate(0.25 + sheet.g * 0.85));
+    cloud = mix(cloud * (1.0 - night * 0.45), horizon, haze * 0.8);
+    fragColor = vec4(mix(color, cloud, smoothstep(0.46, 0.53, sheet.r) * saturate((_Clouds - sheet.b) * 30.0) * (1.0 - haze * 0.6)), 1.0);
 }

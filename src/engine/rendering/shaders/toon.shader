@@ -16,14 +16,24 @@
 #shadow cutout
 #include "lighting.glsl"
 
+#ifndef SHADOW_GAP
+#define SHADOW_GAP 0.0
+#endif
+
 varying vec3 position;
 varying vec3 normal;
 varying vec4 tint;
-varying vec3 glow;
+varying vec3 glow;    // all that is added after lighting, the colour of the fog included
 varying float fog;
+#ifdef LOW_QUALITY
+varying vec3 angles;
+#endif
 #ifdef TEXTURED
 varying vec2 uv;
 #endif
+
+// How squarely a surface faces the sun, the sky and the viewer.
+vec3 anglesOf(vec3 n, vec3 view) { return vec3(dot(n, toSun), n.y, dot(n, view)); }
 
 #vertex
 void main()
@@ -36,13 +46,19 @@ void main()
     normal = worldNormal();
     tint = vertexColor * _BaseColor;
     fog = fogAt(position);
-    glow = _EmissionColor.rgb + _NightGlow.rgb * night;
+    glow = _NightGlow.rgb * night;
 #ifdef EXTRA_GLOW
     glow += EXTRA_GLOW;
 #endif
+
+    // A lit pane shows the colour of its light in place of its paint.
+    tint.rgb *= 1.0 - 0.85 * saturate(max(max(glow.r, glow.g), glow.b));
+    glow = glow * glowGain + _EmissionColor.rgb;
 #ifdef LOW_QUALITY
     glow += tint.rgb * localLight(position, normal);
+    angles = anglesOf(normal, normalize(toViewer(position)));
 #endif
+    glow = mix(glow, fogColorAt(position), fog);
 #ifdef TEXTURED
     uv = tiled(vertexUv, _MainTex_Tiling);
 #endif
@@ -65,28 +81,30 @@ void main()
 #ifdef MOTTLED
     paint.rgb *= 1.0 + (smoothstep(0.35, 0.65, texture(_Noise, position.xz * 0.035).g) - 0.5) * _Mottle * vec3(1.3, 0.8, 0.6);
 #endif
-    vec3 n = normalize(gl_FrontFacing ? normal : -normal);
+    float side = gl_FrontFacing ? 1.0 : -1.0;
+#ifdef LOW_QUALITY
+    vec3 facing = angles * side;
+    float sun = toonRamp(facing.x);
+#else
+    vec3 n = normalize(normal) * side;
     vec3 view = normalize(toViewer(position));
-    float sun = toonRamp(dot(n, toSun));
-#if defined(SHADOW_GAP) && !defined(NO_SHADOWS)
+    vec3 facing = anglesOf(n, view);
+    float sun = toonRamp(facing.x);
+#ifndef NO_SHADOWS
     sun *= sunReaching(position + toSun * SHADOW_GAP, n);
-#elif !defined(NO_SHADOWS)
-    sun *= sunReaching(position, n);
+#endif
 #endif
 
     // Shade deepens a colour instead of greying it, and is a little lighter where it faces the sky.
-    vec3 shade = mix(sunLight, shadeLight * _ShadeTint.rgb, _ShadeTint.a) * (0.8 + 0.2 * paint.rgb) * (1.02 + 0.07 * n.y);
-    vec3 light = mix(shade, sunLight, sun);
+    vec3 shade = mix(sunLight, shadeLight * _ShadeTint.rgb, _ShadeTint.a) * (0.8 + 0.2 * paint.rgb) * (1.02 + 0.06 * facing.y);
+    vec3 color = paint.rgb * mix(shade, sunLight, sun);
+    float edge = 1.0 - saturate(facing.z);
 #ifndef LOW_QUALITY
-    light += localLight(position, n);
-#endif
-
     // Level ground is seen edge-on for miles, so the rim leaves out what faces straight up.
-    float edge = 1.0 - saturate(dot(n, view));
-    float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y);
+    float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y) * _Rim * (1.0 + sun);
     float glint = smoothstep(0.965, 0.985, dot(n, normalize(toSun + view))) * _Gloss * sun;
-    vec3 color = paint.rgb * light;
-    color += max(sunLight - color, 0.0) * (rim * _Rim * (1.0 + sun) + glint) + glow;
+    color += max(sunLight - color, 0.0) * (rim + glint) + paint.rgb * localLight(position, n);
+#endif
 #ifdef TRANSPARENT
     fragColor = vec4(color, paint.a);
 #else
@@ -95,6 +113,6 @@ void main()
 #ifdef FINISH
     fragColor = FINISH(fragColor, edge);
 #endif
-    fragColor.rgb = mix(fragColor.rgb, fogColor.rgb, fog);
+    fragColor.rgb = fragColor.rgb * (1.0 - fog) + glow;
 #endif
 }

@@ -5,14 +5,14 @@
 
 varying vec2 uv;
 varying vec4 tint;
-varying float fog;
+varying vec4 fog;
 
 #vertex
 void main()
 {
     uv = tiled(vertexUv, _MainTex_Tiling);
     tint = vertexColor * _BaseColor;
-    fog = fogAt(worldPosition());
+    fog = vec4(fogColorAt(worldPosition()), fogAt(worldPosition()));
     gl_Position = toClip(worldPosition());
 }
 
@@ -26,5 +26,5 @@ void main()
 #ifndef TRANSPARENT
     fragColor.a = 1.0;
 #endif
-    fragColor.rgb = mix(fragColor.rgb, fogColor.rgb, fog);
+    fragColor.rgb = mix(fragColor.rgb, fog.rgb, fog.a);
 }

@@ -1,8 +1,8 @@
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>
-/// The tiling noise that any shader gets by declaring <c>sampler2D _Noise</c>: red is billowy like cloud, green smooth, blue the
-/// net of lines between cells. One look-up is far cheaper than working noise out per pixel.
+/// The tiling noise that any shader gets by declaring <c>sampler2D _Noise</c>: red is the distance to scattered dots, green is
+/// smooth, blue is the net of lines between the dots. One look-up is far cheaper than working noise out per pixel.
 /// </summary>
 internal static class NoiseTexture
 {
@@ -22,16 +22,13 @@ internal static class NoiseTexture
             for (var x = 0; x < Size; x++)
             {
                 var point = new Vector2(x, y) / Size;
-                var billows = Smooth(point, 5) * 0.5f + Dome(point, 7) * 0.25f + Dome(point, 16) * 0.16f + Dome(point, 34) * 0.09f;
                 var (nearest, second) = Cells(point, 8);
-                texture.SetPixel(x, y, new Color(billows, Smooth(point, 8) * 0.7f + Smooth(point, 16) * 0.3f, second - nearest));
+                texture.SetPixel(x, y, new Color(nearest, Smooth(point, 8) * 0.7f + Smooth(point, 16) * 0.3f, second - nearest));
             }
         }
 
         return texture;
     }
-
-    private static float Dome(Vector2 point, int cells) => Cells(point, cells).Nearest is var distance ? 1 - distance * distance * 1.6f : 0;
 
     private static float Smooth(Vector2 point, int cells)
     {
