@@ -59,11 +59,13 @@ public sealed class RenderingBenchmark : Benchmark
         for (var i = 0; i < TownTriangles / ball.TriangleCount; i++)
         {
             var distance = Rng.Between(8f, 90f);
-            new SceneObject("bush", town) { Position = new Vector3(Rng.Between(-0.7f, 0.7f) * distance, 1, distance), LocalScale = new(3) }
+            var place = new Vector3(Rng.Between(-0.7f, 0.7f) * distance, 1, distance);
+            new SceneObject("bush", town) { Position = place, LocalScale = new(3) }
                 .Add(new MeshRenderer { Mesh = ball, Material = paint });
         }
 
-        return new SceneObject("camera") { Position = new Vector3(0, 4, -8), Euler = new Vector3(12, 0, 0) }.Add(new Camera { FieldOfView = 45 });
+        return new SceneObject("camera") { Position = new Vector3(0, 4, -8), Euler = new Vector3(12, 0, 0) }
+            .Add(new Camera { FieldOfView = 45 });
     }
 
     // Tiny meshes in a tiny picture, so that what is measured is posing, culling, sorting and issuing the draws.
@@ -80,7 +82,8 @@ public sealed class RenderingBenchmark : Benchmark
         }).ToList();
         return [.. Enumerable.Range(0, Players).Select(player =>
         {
-            SceneObject[] bones = [new SceneObject("root") { Position = new Vector3(player - Players / 2, 0, 0) }, .. new SceneObject[BonesPerPlayer - 1]];
+            var bones = new SceneObject[BonesPerPlayer];
+            bones[0] = new SceneObject("root") { Position = new Vector3(player - Players / 2, 0, 0) };
             for (var i = 1; i < bones.Length; i++)
                 bones[i] = new SceneObject("bone", bones[i / 2]);
             foreach (var mesh in parts)

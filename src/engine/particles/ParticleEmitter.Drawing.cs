@@ -66,7 +66,8 @@ public sealed partial class ParticleEmitter
         if (Flutter != 0)
         {
             var phase = particle.Age * (1.2f + particle.Luck) + particle.Luck * 100;
-            middle += new Vector3(MathF.Sin(phase), 0, MathF.Cos(phase * 0.8f)) * (Flutter * particle.Size * scale * Math.Min(particle.Age, 1));
+            middle += new Vector3(MathF.Sin(phase), 0, MathF.Cos(phase * 0.8f))
+                * (Flutter * particle.Size * scale * Math.Min(particle.Age, 1));
         }
 
         var (right, up) = Facing == ParticleFacing.Up ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);

@@ -66,7 +66,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>How far a particle wanders from side to side, as a multiple of its size.</summary>
     public float Flutter;
 
-    /// <summary>Multiplies the colour from birth (0) to death (1). Without it, a particle fades in briefly and out at the end.</summary>
+    /// <summary>
+    /// Multiplies the colour from birth (0) to death (1). Without it, a particle fades in briefly and out at the end.
+    /// </summary>
     public Gradient? ColorOverLife;
 
     /// <summary>Multiplies the size from birth (0) to death (1).</summary>
@@ -111,7 +113,8 @@ public sealed partial class ParticleEmitter : Renderer
     public void Clear(bool withChildren = true) => ForTree(withChildren, static emitter => emitter.Count = 0);
 
     /// <summary>Multiplies the size and the motion of the particles to come.</summary>
-    public void ScaleParticles(float factor) => (StartSpeed, StartSize, Gravity) = (StartSpeed * factor, StartSize * factor, Gravity * factor);
+    public void ScaleParticles(float factor) =>
+        (StartSpeed, StartSize, Gravity) = (StartSpeed * factor, StartSize * factor, Gravity * factor);
 
     protected override void OnEnabled()
     {

@@ -27,7 +27,8 @@ public class ParticleTests : EngineTest
     [InlineData(true, 2, 4, 4)]
     public void Bursts_fire_once_a_round_up_to_the_maximum(bool loop, float speed, int maxCount, int expected)
     {
-        var emitter = Emitter(new ParticleEmitter { Rate = 0, Bursts = [new(0, 5)], Lifetime = 99, Loop = loop, Speed = speed, MaxCount = maxCount });
+        var emitter = Emitter(
+            new ParticleEmitter { Rate = 0, Bursts = [new(0, 5)], Lifetime = 99, Loop = loop, Speed = speed, MaxCount = maxCount });
 
         Seconds(2.2f);
 
@@ -51,7 +52,8 @@ public class ParticleTests : EngineTest
     [InlineData(false, 5)]
     public void Gravity_pulls_down_in_the_world_however_the_node_is_turned_or_moved(bool inWorldSpace, float expectedX)
     {
-        var emitter = Emitter(new ParticleEmitter { Rate = 0, StartSpeed = 0, Gravity = 0.5f, Lifetime = 9, InWorldSpace = inWorldSpace });
+        var emitter =
+            Emitter(new ParticleEmitter { Rate = 0, StartSpeed = 0, Gravity = 0.5f, Lifetime = 9, InWorldSpace = inWorldSpace });
         emitter.Node.Euler = new Vector3(0, 0, 90);
         emitter.ScaleParticles(2);
         emitter.Emit(1);

@@ -90,7 +90,8 @@ public class RendererTests : PictureTest
         Quality.Level = level;
         new SceneObject("sun") { Euler = new Vector3(0, 30, 0) }.Add<Light>();
         Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
-        Place(PlainMeshes.Cube(), Paint(Color.Grey, Shader.Toon), new Vector3(1, 0, 0) - Quaternion.FromEuler(0, 30, 0) * Vector3.UnitZ * 20);
+        Place(PlainMeshes.Cube(),
+            Paint(Color.Grey, Shader.Toon), new Vector3(1, 0, 0) - Quaternion.FromEuler(0, 30, 0) * Vector3.UnitZ * 20);
 
         AssertNear(Color.Grey, Seen(x: -1));
         Assert.Equal(hasShadows, Seen(x: 1) is { R: < 0.42f } shade && shade.B > shade.R);
@@ -100,7 +101,8 @@ public class RendererTests : PictureTest
     public void Lamps_light_what_is_in_range_and_fog_hides_what_is_far()
     {
         Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
-        new SceneObject("lamp") { Position = new Vector3(1, 0, -0.3f) }.Add(new Light { Kind = LightKind.Point, Color = Color.Red, Range = 1 });
+        new SceneObject("lamp") { Position = new Vector3(1, 0, -0.3f) }
+            .Add(new Light { Kind = LightKind.Point, Color = Color.Red, Range = 1 });
         Assert.True(Seen(x: 1).R > 0.8f);
         AssertNear(Color.Grey, Seen(x: -1));
 
@@ -114,6 +116,7 @@ public class RendererTests : PictureTest
         var (mesh, node) = (PlainMeshes.Quad(), new SceneObject("sleeve"));
         mesh.BindPoses = [Matrix4x4.CreateTranslation(9, 9, 9), Matrix4x4.Identity];
         mesh.Skin = [.. mesh.Positions.Select(_ => new BoneWeights(1))];
-        return node.Add(new SkinnedMeshRenderer { Mesh = mesh, Material = Paint(Color.Red), Bones = [null, new SceneObject("arm", node)] });
+        return node.Add(
+            new SkinnedMeshRenderer { Mesh = mesh, Material = Paint(Color.Red), Bones = [null, new SceneObject("arm", node)] });
     }
 }

@@ -19,7 +19,8 @@ public class ShaderTests : GameTest
     {
         Display.Open(DisplayMode.Offscreen);
         var shaders = Directory.GetFiles(Repository.PathOf("content/Shader"), "*.shader", SearchOption.AllDirectories)
-            .Select(file => Shader.Parse(File.ReadAllText(file), file, name => File.ReadAllText(Path.Combine(Path.GetDirectoryName(file)!, name))))
+            .Select(file => Shader.Parse(File.ReadAllText(file), file, name =>
+                File.ReadAllText(Path.Combine(Path.GetDirectoryName(file)!, name))))
             .Concat(Shader.BuiltInNames.Select(name => Shader.Find(name)!)).ToList();
         var mesh = PlainMeshes.Quad();
         var renderer = new SceneObject("all") { Position = Vector3.UnitZ }
@@ -47,7 +48,8 @@ public class ShaderTests : GameTest
         Assert.Empty(TestContent.Build(Assets.BuiltInFolder, Steps,
             ("_base.glsl", "#include \"unlit.shader\""),
             ("Flat.shader", "#shader \"Test/Flat\"\n#include \"_base.glsl\""),
-            ("Flag.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v4H0z" fill="#FFFF00"/></svg>"""),
+            ("Flag.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v4H0z" fill="#FFFF00"/></svg>"""),
             ("Flag.mat.yaml", "shader: Test/Flat\nqueue: 2100\n_MainTex: Flag.png\n_BaseColor: 00FFFF"),
             ("Sign.yaml", "/board: { turn: [0, 180, 0], scale: [1, 2, 1], MeshRenderer: { Mesh: quad, Materials: Flag.mat } }")));
         var sign = Assets.LoadBuiltIn<SceneObject>("Sign")!;

@@ -66,12 +66,16 @@ public sealed record Preview(string[] Assets)
 
     private static Texture WindowPicture(Studio studio)
     {
-        var root = new SceneObject("screen").Add<ScreenRoot>().Node;
-        root.Add<Panel>();
-        var camera = new SceneObject("camera", root).Add(
+        if (studio.Subject.GetBelow<ScreenRoot>() == null)
+        {
+            var root = new SceneObject("screen").Add<ScreenRoot>().Node;
+            root.Add<Panel>();
+            studio.Subject.SetParent(root, keepWorldPose: false);
+            root.SetLayerBelow(Layers.UI);
+        }
+
+        var camera = new SceneObject("camera").Add(
             new Camera { Orthographic = true, HalfHeight = 1, Near = -10, Far = 10, Clear = ClearMode.Color, Background = Backdrop });
-        studio.Subject.SetParent(root, keepWorldPose: false);
-        root.SetLayerBelow(Layers.UI);
         Studio.Wait(1);
         camera.Render();
         return Drawing.Picture.Read();
@@ -88,7 +92,8 @@ public sealed record Preview(string[] Assets)
         using var studio = new Studio(asset switch
         {
             SceneObject template => template,
-            Material material => SceneObject.CreateTemplate(path).Add(new MeshRenderer { Mesh = PlainMeshes.Sphere(24), Material = material }).Node,
+            Material material =>
+                SceneObject.CreateTemplate(path).Add(new MeshRenderer { Mesh = PlainMeshes.Sphere(24), Material = material }).Node,
             _ => throw new InvalidDataException($"\"{path}\" cannot be drawn by itself; name a model, and give clips with --state"),
         });
         if (studio.Subject.GetBelow<Widget>() != null && studio.Subject.GetBelow<MeshRenderer>() == null)
@@ -137,7 +142,12 @@ public sealed record Preview(string[] Assets)
             studio.Subject.FindDescendant(Focus) ?? throw new InvalidDataException($"{studio.Subject.Name} has no node \"{Focus}\""));
         var isPlace = frame.Size.Length() > PlaceSize;
         var size = Size ?? (isPlace ? 560 : usualSize);
-        var shot = new Shot(isPlace ? size * 8 / 5 : size, size) { Frame = frame, Margin = 0.02f, Background = Night ? NightBackdrop : Backdrop };
+        var shot = new Shot(isPlace ? size * 8 / 5 : size, size)
+        {
+            Frame = frame,
+            Margin = 0.02f,
+            Background = Night ? NightBackdrop : Backdrop,
+        };
         return shot with { Yaw = Yaws.FirstOrDefault(shot.Yaw), Pitch = Pitch ?? (isPlace ? 40 : shot.Pitch) };
     }
 
@@ -155,8 +165,11 @@ public sealed record Preview(string[] Assets)
     {
         var height = Size ?? (From.Length > 1 ? Screen.Height * 2 / 3 : Screen.Height);
         var shot = new Shot(height * Screen.Width / Screen.Height, height) { FieldOfView = 45, Background = null };
-        return From.Select((from, i) =>
-            (studio.Take(shot with { From = from, Frame = new Bounds(At.ElementAtOrDefault(Math.Min(i, At.Length - 1)), default) }), ""));
+        foreach (var (i, from) in From.Index())
+        {
+            var at = i < At.Length ? At[i] : At.LastOrDefault();
+            yield return (studio.Take(shot with { From = from, Frame = new Bounds(at, Vector3.Zero) }), "");
+        }
     }
 
     private IEnumerable<(Texture, string)> StateFrames(Studio studio, string state, BuildContext context)

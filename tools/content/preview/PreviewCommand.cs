@@ -19,7 +19,8 @@ internal sealed class PreviewCommand : Command
         var yaws = Add<float[]>("--yaw", "The angles to look from; 0 is the front.");
         var pitch = Add<float?>("--pitch", "Degrees above the level.");
         var focus = Add<string?>("--focus", "A node to look at closely.");
-        var from = Add<float[]>("--from", "x y z of the camera, for a screen-sized view with the sky; repeat the numbers for more views.");
+        var from =
+            Add<float[]>("--from", "x y z of the camera, for a screen-sized view with the sky; repeat the numbers for more views.");
         var at = Add<float[]>("--at", "x y z that each such view looks at.");
         var states = Add<string[]>("--state", "States of the animator, or clips, to show a row of frames of.");
         var controller = Add<string?>("--controller", "A controller to give the model first.");
@@ -49,7 +50,8 @@ internal sealed class PreviewCommand : Command
                 Night = line.GetValue(night),
                 QualityLevel = line.GetValue(quality),
             };
-            var path = line.GetValue(png) ?? $"artifacts/preview/{Path.GetFileNameWithoutExtension(preview.Assets[0]).Replace("*", "all")}.png";
+            var path = line.GetValue(png)
+                ?? $"artifacts/preview/{Path.GetFileNameWithoutExtension(preview.Assets[0]).Replace("*", "all")}.png";
             var errors = preview.Save(optionsOf(line), path);
             errors.ForEach(Console.Error.WriteLine);
             Console.WriteLine(errors.Count == 0 ? Path.GetFullPath(path) : $"The preview had {errors.Count} error(s).");

@@ -44,8 +44,13 @@ internal sealed class MaterialSyntax : ValueSyntax<Material>
     {
         foreach (var keyword in keywords.OneOrMany)
         {
-            material.SetKeyword(material.Shader.Keywords.Contains(keyword.Text) ? keyword.Text : throw keyword.Error(
-                $"{material.Shader.Name} has no keyword \"{keyword.Text}\"{Spelling.Hint(keyword.Text, material.Shader.Keywords)}"), true);
+            var (name, known) = (keyword.Text, material.Shader.Keywords);
+            if (!known.Contains(name))
+            {
+                throw keyword.Error($"{material.Shader.Name} has no keyword \"{name}\"{Spelling.Hint(name, known)}");
+            }
+
+            material.SetKeyword(name, true);
         }
     }
 

@@ -15,7 +15,8 @@ public sealed partial class ShaderImporter : Importer
     {
         try
         {
-            return Shader.Parse(context.ReadText(), context.Source, name => context.Exists(Beside(name)) ? context.ReadText(Beside(name)) : null);
+            return Shader.Parse(context.ReadText(), context.Source, name =>
+                context.Exists(Beside(name)) ? context.ReadText(Beside(name)) : null);
         }
         catch (InvalidDataException error) when (error.Message.Split(':', 3) is [var file, var line, var text])
         {
@@ -49,7 +50,8 @@ public sealed partial class ShaderImporter : Importer
 public sealed class ShaderList : Recipe
 {
     public override void Plan(BuildPlan plan) =>
-        plan.Add("Shader/sfile.txt", context => new TextAsset(JsonSerializer.SerializeToUtf8Bytes(ShaderImporter.PathsByName(context))));
+        plan.Add("Shader/sfile.txt", context =>
+            new TextAsset(JsonSerializer.SerializeToUtf8Bytes(ShaderImporter.PathsByName(context))));
 }
 
 /// <summary>Lets importers and recipes give their materials any shader.</summary>
@@ -65,6 +67,7 @@ public static class ShaderLookup
 
         var paths = ShaderImporter.PathsByName(context);
         return paths.TryGetValue(name, out var path) ? context.Load<Shader>(path) : throw new ContentException(
-            place ?? new Place(context.Source), $"there is no shader \"{name}\"{Spelling.Hint(name, paths.Keys.Concat(Shader.BuiltInNames))}");
+            place ?? new Place(context.Source),
+            $"there is no shader \"{name}\"{Spelling.Hint(name, paths.Keys.Concat(Shader.BuiltInNames))}");
     }
 }

@@ -22,7 +22,8 @@ public sealed class TextureImporter : Importer
         var texture = new Texture(width, pixels.Length / width) { Mipmaps = true, Repeat = context.Path.Contains(".tile.") };
         foreach (var (i, pixel) in pixels.Index())
         {
-            texture.SetPixel(i % width, texture.Height - 1 - i / width, Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha));
+            texture.SetPixel(
+                i % width, texture.Height - 1 - i / width, Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha));
         }
 
         return texture;
@@ -37,6 +38,7 @@ public sealed class TextureImporter : Importer
     private static (SKColor[] Pixels, int Width) Decode(BuildContext context)
     {
         var texture = Texture.Decode(context.ReadBytes());
-        return ([.. texture.RowsFromTop().Chunk(4).Select(pixel => new SKColor(pixel[0], pixel[1], pixel[2], pixel[3]))], texture.Width);
+        return ([.. texture.RowsFromTop().Chunk(4).Select(pixel => new SKColor(pixel[0], pixel[1], pixel[2], pixel[3]))],
+            texture.Width);
     }
 }

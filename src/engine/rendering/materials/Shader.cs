@@ -60,7 +60,8 @@ public sealed class Shader : Asset
     /// <summary>Reads a shader file. Its GLSL is compiled when it is first drawn.</summary>
     /// <param name="include">Gives the text of an included file that is not one of the engine's own.</param>
     /// <exception cref="InvalidDataException">A directive is wrong; the message starts with the file and line.</exception>
-    public static Shader Parse(string source, string file, Func<string, string?>? include = null) => new Shader().Build(source, file, include);
+    public static Shader Parse(string source, string file, Func<string, string?>? include = null) =>
+        new Shader().Build(source, file, include);
 
     internal static ShaderKey TilingKey(string texture) => TilingKeys.GetOrAdd(texture, static name => name + "_Tiling");
 
@@ -89,5 +90,6 @@ public sealed class Shader : Asset
     }
 
     private Shader Build(string source, string file, Func<string, string?>? include) =>
-        new ShaderParser(this, file, name => include?.Invoke(name) is { } text ? sources[name] = text : null).Parse(sources[file] = source);
+        new ShaderParser(this, file, name => include?.Invoke(name) is { } text ? sources[name] = text : null)
+            .Parse(sources[file] = source);
 }

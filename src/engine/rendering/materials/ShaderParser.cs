@@ -108,7 +108,8 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
         }
 
         shader.Defaults.Set(name, rest is ["=", .. var value] ? Value(value) : Vector4.Zero);
-        properties.AppendLine($"uniform {kind switch { PropertyKind.Float => "float", PropertyKind.Texture => "sampler2D", _ => "vec4" }} {name};");
+        properties.AppendLine(
+            $"uniform {kind switch { PropertyKind.Float => "float", PropertyKind.Texture => "sampler2D", _ => "vec4" }} {name};");
         if (kind == PropertyKind.Texture)
         {
             AddProperty(PropertyKind.Vector, Shader.TilingKey(name).ToString(), ["=", "1", "1", "0", "0"]);

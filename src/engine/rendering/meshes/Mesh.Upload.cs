@@ -10,7 +10,8 @@ public sealed partial class Mesh
 
     internal SkinLayout? SkinLayout => skinLayout ??= IsSkinned ? new SkinLayout(this) : null;
 
-    private bool HasSoundTriangles => VertexCount > 0 ? !Triangles.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1) : TriangleCount == 0;
+    private bool HasSoundTriangles =>
+        VertexCount > 0 ? !Triangles.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1) : TriangleCount == 0;
 
     internal override (int First, int Count) IndexRange(int slot)
     {

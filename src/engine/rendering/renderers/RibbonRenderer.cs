@@ -44,7 +44,8 @@ public abstract class RibbonRenderer : Renderer
         for (var i = 0; i < count; i++)
         {
             var (point, along) = (WorldPoint(i), i / (count - 1f));
-            var heading = (WorldPoint(Math.Min(i + 1, count - 1)) - point).Normalized + (point - WorldPoint(Math.Max(i - 1, 0))).Normalized;
+            var heading = (WorldPoint(Math.Min(i + 1, count - 1)) - point).Normalized
+                + (point - WorldPoint(Math.Max(i - 1, 0))).Normalized;
             var side = Vector3.Cross(list.View.DirectionTo(point), heading).Normalized * (float.Lerp(StartWidth, EndWidth, along) / 2);
             var color = Color.Lerp(StartColor, EndColor, along);
             var first = batch.AddVertex(new BatchVertex(point - side, new Vector2(along, 0), color));

@@ -50,5 +50,6 @@ void main()
     vec3 sheet = texture(_CloudSheet, vec2(spot.x, clamp(spot.y, 0.01, 0.99))).rgb;
     vec3 cloud = mix(mix(shadeLight, skyColor, 0.25) * 1.12, min(sunLight * 1.04, 1.0), saturate(0.25 + sheet.g * 0.85));
     cloud = mix(cloud * (1.0 - night * 0.45), horizon, haze * 0.8);
-    fragColor = vec4(mix(color, cloud, smoothstep(0.46, 0.53, sheet.r) * saturate((_Clouds - sheet.b) * 30.0) * (1.0 - haze * 0.6)), 1.0);
+    float cover = smoothstep(0.46, 0.53, sheet.r) * saturate((_Clouds - sheet.b) * 30.0) * (1.0 - haze * 0.6);
+    fragColor = vec4(mix(color, cloud, cover), 1.0);
 }

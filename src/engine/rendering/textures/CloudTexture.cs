@@ -34,7 +34,8 @@ internal static class CloudTexture
         {
             for (var i = 0; i < count; i++)
             {
-                var foot = new Vector2((i + random.NextSingle() * 0.4f) * Width / count + line * 5, line + random.NextSingle() * size * 0.35f);
+                var foot = new Vector2(
+                    (i + random.NextSingle() * 0.4f) * Width / count + line * 5, line + random.NextSingle() * size * 0.35f);
                 var (scale, side) = (size * (0.65f + random.NextSingle() * 0.35f), random.Next(2) * 2 - 1);
                 var puffs = Array.ConvertAll(Puffs, puff => scale * new Vector3(
                     puff.X * side + (random.NextSingle() - 0.5f) * 0.14f, puff.Y, puff.Z * (0.88f + random.NextSingle() * 0.24f)));
@@ -57,7 +58,8 @@ internal static class CloudTexture
                 {
                     var offset = point - puff.AsVector2();
                     var inside = puff.Z - offset.Length();
-                    light = float.Lerp(light, 0.42f + offset.Y / puff.Z * 0.3f + point.Y / size * 0.9f, Maths.Clamp01(inside / size * 9 + 0.5f));
+                    light = float.Lerp(
+                        light, 0.42f + offset.Y / puff.Z * 0.3f + point.Y / size * 0.9f, Maths.Clamp01(inside / size * 9 + 0.5f));
                     depth = Math.Max(depth, inside);
                 }
 
