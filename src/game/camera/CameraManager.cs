@@ -8,4 +8,8 @@ public class CameraManager : BaseManager<CameraManager>
     public Camera GetWorldCamera() => Camera.Main!; // TODO(camera)
 
     public Camera GetUIRootCamera() => SceneObject.FindInScene("UIRoot/Camera")?.Get<Camera>()!; // TODO(camera)
+
+    public bool GetWorldCameraIsShow() => false; // TODO(camera)
+
+    public void setWorldCameraShow(bool show) { } // TODO(camera)
 }

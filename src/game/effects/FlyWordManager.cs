@@ -8,4 +8,12 @@ public class FlyWordManager : BaseManager<FlyWordManager>
     public void showSystemTipsWithLanguageKey(string tipsTxt) { } // TODO(effects)
 
     public void showSystemErrorTips(string tipsTxt) { } // TODO(effects)
+
+    public void showSystemTips(string tipsTxt) { } // TODO(effects)
+
+    public void StopFlyObjectEffect() { } // TODO(effects)
+
+    public void AddOtherResGo(SceneObject go) { } // TODO(effects)
+
+    public void RemoveOtherResGo(SceneObject go) { } // TODO(effects)
 }

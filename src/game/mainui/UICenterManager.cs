@@ -1,4 +1,9 @@
 namespace Module;
 
 /// <summary>Switches the main screen and its sub-screens.</summary>
-public class UICenterManager : BaseManager<UICenterManager>; // TODO(mainui)
+public class UICenterManager : BaseManager<UICenterManager>
+{
+    public void onHideOrShowWndToChangeMainUI() { } // TODO(mainui)
+
+    public void setMainUILayerActive(bool visible) => UIManager.Instance.mainUILayer?.Active = visible;
+}

@@ -17,6 +17,9 @@ public class ScreenRoot : Component
 
     public static float UnitsPerPixel => (float)(Main?.ActiveHeight ?? HeightFor(DesignHeight)) / Math.Max(1, Screen.Height);
 
+    /// <summary>How many UI units a notch takes from the screen's long side; a desktop has none.</summary>
+    public static int CutOutHeight { get; set; }
+
     /// <summary>The least height of the screen in UI units.</summary>
     [Stored]
     public int ManualHeight

@@ -157,4 +157,6 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
 
         Loader.release(info.Name, true);
     }
+
+    public void ReleaseAll(EngineObject[] objects) => Array.ForEach(objects, release);
 }

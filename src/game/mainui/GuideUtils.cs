@@ -1,0 +1,20 @@
+namespace Module;
+
+/// <summary>Finds the places that the tutorial points at.</summary>
+public static class GuideUtils // TODO(mainui)
+{
+    private const int MaxParents = 30;
+
+    /// <summary>Adds the positions of a node's parents, up to the UI root; scales and turns are not looked at.</summary>
+    public static Vector3 GetPointBaseOnUIRoot(SceneObject? tf, Vector3 point)
+    {
+        var parent = tf?.Parent;
+        for (var count = 0; parent?.Parent != null && count < MaxParents; count++, parent = parent.Parent)
+            point += parent.LocalPosition;
+        return point;
+    }
+
+    /// <summary>A widget's top left corner, in its parent's space.</summary>
+    public static Vector3 GetSpriteTopLeftLoc(Widget sprite) =>
+        sprite.Node.LocalPosition + new Vector3(sprite.Rect.Min.X, sprite.Rect.Max.Y, 0);
+}

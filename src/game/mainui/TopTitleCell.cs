@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The counter of one resource.</summary>
+public class TopTitleCell : OskBehaviour; // TODO(mainui)

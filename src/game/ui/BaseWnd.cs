@@ -1,2 +1,0 @@
-/// <summary>The base of every window.</summary>
-public class BaseWnd : OskBehaviour; // TODO(ui)

@@ -1,0 +1,68 @@
+// What stands round a window's content: a frame or a title bar, with their buttons.
+public partial class BaseWnd
+{
+    protected SceneObject? m_closeBtn;
+    protected SceneObject? m_closeToMainUIBtn;
+    protected SceneObject? m_closeToBackBtn;
+    protected BaseWndTitle? m_baseWndTitle;
+    protected BaseWndBg? m_baseWndBg;
+
+    /// <summary>The shared frame, in the windows that have one.</summary>
+    protected SceneObject Frame { get; private set; }
+
+    protected Label TitleLabel => m_baseWndTitle != null ? m_baseWndTitle.p_titleLb : Frame.Child<Label>("shownode/titlenode/titleLb");
+
+    /// <summary>Puts a copy of a shared frame behind the content.</summary>
+    public virtual void SetWndBg(SceneObject wndBg)
+    {
+        UseFrame(Node.AddChild(wndBg));
+        Frame.SiblingIndex = 0;
+    }
+
+    /// <summary>Runs once, when the assets are in. Overrides bind their clicks and events, and call the base.</summary>
+    public virtual void registEvent()
+    {
+        if (m_closeBtn != null)
+            PointerListener.Of(m_closeBtn).Press = onCloseWnd;
+        if (m_closeToMainUIBtn != null)
+            m_closeToMainUIBtn.OnClick(onClickToMainUI);
+        if (m_closeToBackBtn != null)
+            m_closeToBackBtn.OnClick(onClickTitleBackUI);
+    }
+
+    public void onCloseWnd(SceneObject go, bool state)
+    {
+        if (!state)
+            CloseWnd(true);
+    }
+
+    public void onClickToMainUI(SceneObject go) => CloseAllWnd();
+
+    public virtual void onClickTitleBackUI(SceneObject go) => m_baseWndTitle?.SetBackBtnVisible(false);
+
+    public void SetBackTitleBtnShow() => m_baseWndTitle?.SetBackBtnVisible(true);
+
+    /// <summary>Takes a frame that is part of the window's own template.</summary>
+    protected void UseFrame(SceneObject frame)
+    {
+        Frame = frame;
+        m_closeBtn = frame.Find("shownode/closeBtn");
+    }
+
+    /// <summary>Gives a full-screen window the shared title bar, with a counter for each resource named.</summary>
+    protected BaseWndTitle AddTitleBar(SceneObject topNode, int first = 0, int second = 0, int third = 0, int fourth = 0)
+    {
+        m_baseWndTitle = topNode.AddChild(PopWindowManager.Instance.p_wndtitleGo).Add<BaseWndTitle>();
+        m_baseWndTitle.setResType(first, second, third, fourth);
+        return m_baseWndTitle;
+    }
+
+    /// <summary>Shows the text of a language key in the title bar or on the frame's ribbon.</summary>
+    protected void SetTitle(string key, params object?[] values)
+    {
+        if (m_baseWndTitle != null)
+            m_baseWndTitle.setTitle(TextOf(key, values));
+        else
+            TitleLabel.SetText(key, values);
+    }
+}

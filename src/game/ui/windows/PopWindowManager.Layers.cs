@@ -1,0 +1,91 @@
+using static WndNameDefine;
+
+// The full-screen layers that all windows share.
+public partial class PopWindowManager
+{
+    public TouchEffectWnd? p_touchEffect;
+
+    private BlurWnd? m_blurwnd;
+    private TearingWnd? m_tearingwnd;
+    private BlackWnd? m_blackwnd;
+
+    public void createBlurLayer(EngineObject template) => CreateLayer(ref m_blurwnd, template);
+
+    public void createBlackLayer(EngineObject template) => CreateLayer(ref m_blackwnd, template);
+
+    public void createTearingLayer(EngineObject template) => CreateLayer(ref m_tearingwnd, template);
+
+    public void CreateTouchEffect(EngineObject template)
+    {
+        if (p_touchEffect == null)
+            p_touchEffect = UIManager.Instance.uiEffectLayer.AddChild((SceneObject)template).Add<TouchEffectWnd>();
+    }
+
+    public void StartTouchEffect() => p_touchEffect?.StartTouch();
+
+    public void StopTouchEffect() => p_touchEffect?.StopTouch();
+
+    public bool getIsNeedBlur(string wndName) => isWndNameIn(wndName, WNDS_BLUR_SCRREN);
+
+    public bool getIsMustMainBlur(string wndName) => isWndNameIn(wndName, WNDS_MUST_MAIN_BLUR_SCRREN);
+
+    public bool getIsNeedTearing(string wndName) => isWndNameIn(wndName, WNDS_TEARNING_SCRREN) && ishaveFullWnd();
+
+    public void setBlurTexture(string wndname)
+    {
+        if (m_blurwnd == null)
+            return;
+
+        var cameras = CameraManager.Instance;
+        if (!getIsNeedBlur(wndname))
+            m_blurwnd.closeBlur();
+        else if (getIsMustMainBlur(wndname) || cameras.GetWorldCameraIsShow())
+            m_blurwnd.setBlurTexture(CaptureBG.Instance.Capture(cameras.GetWorldCamera(), fBlurSize: 2, iDownSample: 0, iBlurIterations: 1));
+        else
+            m_blurwnd.setBlurTexture(CaptureBG.Instance.Capture(cameras.GetUIRootCamera(), fBlurSize: 4, iDownSample: 3, iBlurIterations: 2));
+    }
+
+    public void setTearingTexture(string wndname)
+    {
+        if (m_tearingwnd == null)
+            return;
+
+        if (getIsNeedTearing(wndname))
+            m_tearingwnd.setTearingTexture(CaptureBG.Instance.CaptureTextureByCamera(CameraManager.Instance.GetUIRootCamera()));
+        else
+            m_tearingwnd.closeTearing();
+    }
+
+    public void showTearingEffect()
+    {
+        if (m_tearingwnd != null)
+            m_tearingwnd.setTearingTexture(CaptureBG.Instance.CaptureAllTexture());
+    }
+
+    private static void CreateLayer<T>(ref T? layer, EngineObject template) where T : Component, new()
+    {
+        if (layer != null)
+            return;
+
+        layer = UIManager.Instance.wndLayer.AddChild((SceneObject)template).Add<T>();
+        layer.Node.Active = false;
+    }
+
+    /// <summary>Shows a layer at a depth, or hides it when given none.</summary>
+    private static void ShowLayer(Component? layer, int? depth)
+    {
+        if (layer == null)
+            return;
+
+        layer.Node.Active = depth != null;
+        if (depth != null)
+            layer.Node.Get<Panel>()!.Depth = depth.Value;
+    }
+
+    private void ShowMask(int? depth)
+    {
+        ShowLayer(m_blackwnd, depth);
+        if (depth != null && m_blackwnd != null)
+            m_blackwnd.setBlackValue(getMaxBlackValue());
+    }
+}

@@ -1,0 +1,129 @@
+using static WndNameDefine;
+
+public partial class PopWindowManager
+{
+    private const int DepthsPerWindow = 20;
+    private const float MaskOpacity = 0.7f;
+
+    // Of queued and showing windows, always ascending; a close leaves a gap, so that nothing above it moves.
+    private readonly OrderedDictionary<string, int> m_showingWndsorder = [];
+    private string m_topbackwndname = "";
+    private string m_curbgsoundwnd = "";
+
+    public void onOpenWnd(string wndname, bool isreopen)
+    {
+        var wasHidden = getWndByname(wndname) is { Node.Active: false };
+        resortShowDepth(wndname);
+        reorderDepth();
+        onDoHideOrShow();
+
+        // The mask and the back key pass over hidden windows.
+        if (wasHidden)
+            reorderDepth();
+    }
+
+    public void onHideWnd(string wndname) => onDoHideOrShow();
+
+    public void CheakAndDoHideOrShow() => onDoHideOrShow();
+
+    /// <summary>Puts a window on top of the order, and numbers all from 1.</summary>
+    public void resortShowDepth(string wndname)
+    {
+        m_showingWndsorder.Remove(wndname);
+        m_showingWndsorder.Add(wndname, 0);
+        for (var i = 0; i < m_showingWndsorder.Count; i++)
+            m_showingWndsorder.SetAt(i, i + 1);
+    }
+
+    /// <summary>Gives each window its depth, and finds those that get the mask, the blur and the back key.</summary>
+    public void reorderDepth()
+    {
+        m_topbackwndname = "";
+        int top = 0, selfBlack = 0;
+        int? black = null, blur = null;
+        var blackName = "";
+        foreach (var (name, order) in m_showingWndsorder.ToList())
+        {
+            if (getWndByname(name) is not { } wnd || ParentPanelOf(wnd) is not { } layer)
+                continue;
+
+            if (!wnd.GetNeedReSetOrder())
+            {
+                wnd.setDepth(layer.Depth);
+                continue;
+            }
+
+            var depth = layer.Depth + order * DepthsPerWindow + 1;
+            wnd.setDepth(depth);
+            if (!wnd.Node.Active)
+                continue;
+
+            if (depth > top)
+            {
+                top = depth;
+                if (name != SCENARIOTALK_WND_NAME)
+                    m_topbackwndname = name;
+            }
+
+            if (depth > (black ?? 0) && !isWndNameIn(name, WNDS_UNBLACK_SCRREN))
+                (black, blackName) = (depth, name);
+            if (depth > (black ?? 0) && isWndNameIn(name, WNDS_SELF_BLACK_SCRREN))
+                selfBlack = depth;
+            if (depth > (blur ?? 0) && getIsNeedBlur(name))
+                blur = depth;
+        }
+
+        ShowMask(selfBlack > black || isWndNameIn(blackName, WNDS_FULL_SCREEN) ? null : black - 1);
+        ShowLayer(m_blurwnd, blur - 2);
+    }
+
+    /// <summary>Hides all that lies under the topmost full-screen window, and shows the rest.</summary>
+    public void onDoHideOrShow()
+    {
+        var covered = ishaveFullWnd();
+        CameraManager.Instance.setWorldCameraShow(!covered);
+        UICenterManager.Instance.setMainUILayerActive(!covered);
+
+        var lowestShown = m_showingWndsorder.LastOrDefault(entry => isWndNameIn(entry.Key, WNDS_FULL_SCREEN)).Value;
+        foreach (var (name, order) in m_showingWndsorder.ToList())
+            onSetWndVisible(name, order >= lowestShown);
+
+        UICenterManager.Instance.onHideOrShowWndToChangeMainUI();
+        onHideOrShowToChangeBgScene();
+    }
+
+    public void onSetWndVisible(string name, bool visible)
+    {
+        if (getWndByname(name) is { } wnd && wnd.Node.Active != visible)
+            wnd.onSetWndVisible(visible);
+    }
+
+    public bool ishaveFullWnd() => m_showingWnds.Keys.Any(name => isWndNameIn(name, WNDS_FULL_SCREEN));
+
+    public bool getIshaveWndNeedHideMainUI() => AnyActiveIn(WNDS_HIDEMAINUI_SCREEN);
+
+    public bool getIshaveWndNeedHidePlayer() => AnyActiveIn(WNDS_HIDEPLAYER);
+
+    public bool ishaveCloseWorldCamera() => AnyActiveIn(WNDS_FULL_SCREEN);
+
+    public bool ishaveCloseMainUILayer() => AnyActiveIn(WNDS_FULL_SCREEN);
+
+    public float getBlackValue(string wndName) => MaskOpacity;
+
+    public float getMaxBlackValue() => m_showingWnds.Keys.Select(getBlackValue).DefaultIfEmpty().Max();
+
+    /// <summary>The name of the topmost window that has music of its own; empty when there is none.</summary>
+    public string GetWndBgSoundName() => m_showingWndsorder.Keys.LastOrDefault(WndBgSound.ContainsKey, "");
+
+    public void onHideOrShowToChangeBgScene()
+    {
+        var name = GetWndBgSoundName();
+        if (name == m_curbgsoundwnd)
+            return;
+
+        m_curbgsoundwnd = name;
+        SoundManager.Instance.PlayUISceneSound(WndBgSound.GetValueOrDefault(name, ""), false);
+    }
+
+    private static Panel? ParentPanelOf(BaseWnd wnd) => wnd.Node.Parent?.Get<Panel>() ?? wnd.Node.Parent?.Parent?.Get<Panel>();
+}
