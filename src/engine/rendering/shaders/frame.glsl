@@ -29,8 +29,14 @@ vec3 toViewer(vec3 position) { return mix(cameraPosition - position, -cameraForw
 // The share of the horizon's colour in the sky, by the upward part of a direction.
 float hazeAt(float height) { return exp(-max(height, 0.0) * 8.0); }
 
+// Blue and cream would meet in grey, so by day the band between them is lifted towards turquoise.
+vec3 skyGradient(vec3 top, vec3 horizon, float haze)
+{
+    return mix(top, horizon, haze) + vec3(0.0, 0.2, 0.22) * (haze * (1.0 - haze) * saturate((horizon.r - top.r) * 2.5) * (1.0 - night));
+}
+
 // The colour that fog gives a place: that of the sky behind it, so that far hills melt away instead of standing out pale.
-vec3 fogColorAt(vec3 position) { return mix(skyColor, fogColor.rgb, hazeAt(normalize(position - cameraPosition).y)); }
+vec3 fogColorAt(vec3 position) { return skyGradient(skyColor, fogColor.rgb, hazeAt(normalize(position - cameraPosition).y)); }
 
 // How much of a place the fog hides, 0 to 1.
 float fogAt(vec3 position)

@@ -39,7 +39,7 @@ void main()
     float height = max(direction.y, 0.0);
     float haze = hazeAt(height);
     vec3 horizon = mix(_HorizonColor.rgb * _SkyTint.rgb, fogColor.rgb, fogOn);
-    vec3 color = mix(skyColor * (1.0 - vec3(0.22, 0.12, 0.0) * height), horizon, haze);
+    vec3 color = skyGradient(skyColor * (1.0 - vec3(0.22, 0.12, 0.0) * height), horizon, haze);
 
     float toDisc = 1.0 - dot(direction, toSun);
     float shine = saturate((0.0009 - toDisc) * 6000.0) + mix(0.5, 0.2, night) / (1.0 + toDisc * 200.0);
