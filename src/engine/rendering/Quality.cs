@@ -3,7 +3,7 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>How much work goes into the 3D picture.</summary>
 public static class Quality
 {
-    /// <summary>No shadows, no smoothing of edges, local lights worked out per vertex.</summary>
+    /// <summary>No shadows, no smoothing of edges, light worked out per vertex.</summary>
     public const int Low = 0;
 
     /// <summary>One shadow map, and edges smoothed by a filter.</summary>

@@ -26,14 +26,18 @@ varying vec4 tint;
 varying vec3 glow;    // all that is added after lighting, the colour of the fog included
 varying float fog;
 #ifdef LOW_QUALITY
-varying vec3 angles;
+varying float edge;
 #endif
 #ifdef TEXTURED
 varying vec2 uv;
 #endif
 
-// How squarely a surface faces the sun, the sky and the viewer.
-vec3 anglesOf(vec3 n, vec3 view) { return vec3(dot(n, toSun), n.y, dot(n, view)); }
+// Shade deepens a colour instead of greying it, and is a little lighter where it faces the sky.
+vec3 daylit(vec3 paint, vec3 n, float sun)
+{
+    vec3 shade = mix(sunLight, shadeLight * _ShadeTint.rgb, _ShadeTint.a) * (0.8 + 0.2 * paint) * (1.02 + 0.06 * n.y);
+    return paint * mix(shade, sunLight, sun);
+}
 
 #vertex
 void main()
@@ -55,8 +59,8 @@ void main()
     tint.rgb *= 1.0 - 0.85 * saturate(max(max(glow.r, glow.g), glow.b));
     glow = glow * glowGain + _EmissionColor.rgb;
 #ifdef LOW_QUALITY
-    glow += tint.rgb * localLight(position, normal);
-    angles = anglesOf(normal, normalize(toViewer(position)));
+    tint.rgb = daylit(tint.rgb, normal, toonRamp(dot(normal, toSun))) + tint.rgb * localLight(position, normal);
+    edge = 1.0 - saturate(dot(normal, normalize(toViewer(position))));
 #endif
     glow = mix(glow, fogColorAt(position), fog);
 #ifdef TEXTURED
@@ -81,25 +85,18 @@ void main()
 #ifdef MOTTLED
     paint.rgb *= 1.0 + (smoothstep(0.35, 0.65, texture(_Noise, position.xz * 0.035).g) - 0.5) * _Mottle * vec3(1.3, 0.8, 0.6);
 #endif
-    float side = gl_FrontFacing ? 1.0 : -1.0;
 #ifdef LOW_QUALITY
-    vec3 facing = angles * side;
-    float sun = toonRamp(facing.x);
+    vec3 color = paint.rgb;
 #else
-    vec3 n = normalize(normal) * side;
+    vec3 n = normalize(gl_FrontFacing ? normal : -normal);
     vec3 view = normalize(toViewer(position));
-    vec3 facing = anglesOf(n, view);
-    float sun = toonRamp(facing.x);
+    float edge = 1.0 - saturate(dot(n, view));
+    float sun = toonRamp(dot(n, toSun));
 #ifndef NO_SHADOWS
     sun *= sunReaching(position + toSun * SHADOW_GAP, n);
 #endif
-#endif
+    vec3 color = daylit(paint.rgb, n, sun);
 
-    // Shade deepens a colour instead of greying it, and is a little lighter where it faces the sky.
-    vec3 shade = mix(sunLight, shadeLight * _ShadeTint.rgb, _ShadeTint.a) * (0.8 + 0.2 * paint.rgb) * (1.02 + 0.06 * facing.y);
-    vec3 color = paint.rgb * mix(shade, sunLight, sun);
-    float edge = 1.0 - saturate(facing.z);
-#ifndef LOW_QUALITY
     // Level ground is seen edge-on for miles, so the rim leaves out what faces straight up.
     float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y) * _Rim * (1.0 + sun);
     float glint = smoothstep(0.965, 0.985, dot(n, normalize(toSun + view))) * _Gloss * sun;
