@@ -15,6 +15,13 @@ public sealed class SandboxClock
     public long UnixSeconds => Now.ToUnixTimeSeconds();
     public long UnixMilliseconds => Now.ToUnixTimeMilliseconds();
 
+    /// <summary>The server's time zone is this computer's, to the hour, so that evening in town is the player's evening.</summary>
+    public short ZoneHours { get; } = (short)DateTimeOffset.Now.Offset.Hours;
+
+    public DateOnly Today => DayOf(Now);
+
+    public DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.UtcDateTime.AddHours(ZoneHours));
+
     /// <summary>Runs ahead of the system by at least <paramref name="lead"/>, so two games that skip the same hour skip it once.</summary>
     public void LeadBy(TimeSpan lead)
     {

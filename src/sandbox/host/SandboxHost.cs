@@ -9,6 +9,7 @@ public static class SandboxHost
     {
         Directory.CreateDirectory(options.Data);
         using var ports = Ports.Take(options.Port);
+        TableFolder.Load(options.Pack);
         using var app = Build(options, ports);
         app.Start();
 

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>Steers a journey's sandbox. A target is the start of an HTTP path, such as "/version" or "/cdn".</summary>
+/// <summary>Steers a journey's sandbox. A target is the start of an HTTP path, such as "/cdn", or a request's name.</summary>
 public sealed partial class SandboxControl(int port)
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });

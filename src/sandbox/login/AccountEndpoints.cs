@@ -1,0 +1,71 @@
+using System.Text.Json;
+
+namespace Purrlieu.Sandbox;
+
+/// <summary>The account service: registering, logging in and binding a guest, all by form posts.</summary>
+public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, SandboxClock clock) : IEndpoints
+{
+    private const int ShortestName = 5;
+    private const int LongestName = 16;
+    private const int DigestLength = 32;
+
+    private static readonly Reply BadName = new("fail", "-1");
+    private static readonly Reply BadFormat = new("fail", "-2");
+    private static readonly Reply BadPassword = new("fail", "-3");
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        MapForm(routes, "/account/login/client", LogIn);
+        MapForm(routes, "/account/regist/regist", form => Register(form, guest: false));
+        MapForm(routes, "/account/regist/visit", form => Register(form, guest: true));
+        MapForm(routes, "/account/regist/bind", Bind);
+    }
+
+    private static void MapForm(IEndpointRouteBuilder routes, string path, Func<Form, Reply> answer) =>
+        routes.MapPost(path, async (HttpRequest request) => await Read(request) is { IsWellFormed: true } form ? answer(form) : BadFormat);
+
+    private static async Task<Form?> Read(HttpRequest request)
+    {
+        try
+        {
+            var fields = await request.ReadFormAsync();
+            return new Form($"{fields["account"]}", $"{fields["password"]}", $"{fields["oldaccount"]}", $"{fields["oldpassword"]}");
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidDataException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private Reply LogIn(Form form)
+    {
+        if (accounts.UidOf(form.Account) is not { } uid)
+            return BadName;
+        if (!accounts.HasPassword(form.Account, form.Password))
+            return BadPassword;
+
+        var time = $"{clock.UnixSeconds}";
+        return new Reply("ok", JsonSerializer.Serialize(new { uid, time, sign = signatures.OfLogin(uid, time) }));
+    }
+
+    private Reply Register(Form form, bool guest) =>
+        accounts.Register(form.Account, form.Password, guest) is { } uid ? new Reply("ok", uid) : BadName;
+
+    private Reply Bind(Form form)
+    {
+        if (accounts.UidOf(form.Account) != null)
+            return BadName;
+
+        return accounts.HasPassword(form.OldAccount, form.OldPassword) && accounts.Bind(form.OldAccount, form.Account, form.Password)
+            ? new Reply("ok", accounts.UidOf(form.Account)!)
+            : BadPassword;
+    }
+
+    private sealed record Reply(string Result, string Info);
+
+    private sealed record Form(string Account, string Password, string OldAccount, string OldPassword)
+    {
+        public bool IsWellFormed =>
+            Account.Length is >= ShortestName and <= LongestName && Password.Length == DigestLength && Password.All(char.IsAsciiHexDigitLower);
+    }
+}
