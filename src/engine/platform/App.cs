@@ -28,6 +28,9 @@ public static class App
 
     public static bool KeepsScreenAwake { get; set; }
 
+    /// <summary>A wish for phones: how much of the processor background loading may take.</summary>
+    public static ThreadPriority LoadingPriority { get; set; } = ThreadPriority.Normal;
+
     public static void OpenAddress(string address) => AddressOpened?.Invoke(address);
 
     private static void Reset()
@@ -35,6 +38,7 @@ public static class App
         Platform = ActualPlatform;
         RunsInBackground = true;
         KeepsScreenAwake = false;
+        LoadingPriority = ThreadPriority.Normal;
         AddressOpened = null;
     }
 }

@@ -12,4 +12,6 @@ public class CameraManager : BaseManager<CameraManager>
     public bool GetWorldCameraIsShow() => false; // TODO(camera)
 
     public void setWorldCameraShow(bool show) { } // TODO(camera)
+
+    public void InitSoundVolumAfterData() { } // TODO(camera)
 }

@@ -8,4 +8,6 @@ public class LoadingManager : BaseManager<LoadingManager>
     public void HideLoading(LoadingDefine.LoadingType type, params object[] args) { } // TODO(login)
 
     public bool isInSceneLoading() => false; // TODO(login)
+
+    public void createLoadingLayer(SceneObject obj) { } // TODO(login)
 }

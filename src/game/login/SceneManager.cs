@@ -1,4 +1,13 @@
 namespace Module;
 
 /// <summary>Switches scenes.</summary>
-public class SceneManager : BaseManager<SceneManager>; // TODO(login)
+public class SceneManager : BaseManager<SceneManager>
+{
+    public int SceneId => SceneDefine.SCENE_ID_LOGIN; // TODO(login)
+
+    public bool IsLoadiong => false; // TODO(login)
+
+    public void showSceneNoTable(
+        int sceneId, string resPath, string templateName, Action<bool>? load_fininsh, Action<int>? process, bool destroycurrent,
+        bool realseOnSceneChange) => Global.assetMgr.showSceneAutoRelease(resPath + ".scene", () => load_fininsh?.Invoke(true)); // TODO(login)
+}

@@ -18,4 +18,6 @@ public class GuideManager : BaseManager<GuideManager>
     public void HideCurGuideShow() { } // TODO(mainui)
 
     public void AdjustOnlyCurGuideShow() { } // TODO(mainui)
+
+    public bool GetGuideIsOnlyDialog() => false; // TODO(mainui)
 }

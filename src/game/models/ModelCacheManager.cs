@@ -8,4 +8,6 @@ public class ModelCacheManager
     public static ModelCacheManager Instance => m_instance ??= new();
 
     public void start() { } // TODO(models)
+
+    public void onQuit() { } // TODO(models)
 }

@@ -3,4 +3,8 @@
 public class AndroidBridge : Component // TODO(platform)
 {
     public static PhoneObject activityObj => Phone.Activity;
+
+    public static AndroidBridge instance;
+
+    protected override void OnCreated() => instance = this;
 }

@@ -2,4 +2,8 @@
 public class PlatformBase : OskBehaviour
 {
     public PlatformChannelType ChannelType => PlatformChannelType.Test; // TODO(platform)
+
+    public bool IsInit => true; // TODO(platform)
+
+    public bool exitgame_hook() => true; // TODO(platform)
 }

@@ -5,5 +5,9 @@ public class PlatformManager
 
     public static PlatformManager Instance => m_instance ??= new();
 
-    public PlatformBase? CurPlatform => null; // TODO(platform)
+    public PlatformBase? CurPlatform { get; private set; }
+
+    public void initPF(SceneObject obj) => CurPlatform = obj.Add<PlatformBase>(); // TODO(platform)
+
+    public void initCS() { } // TODO(platform)
 }

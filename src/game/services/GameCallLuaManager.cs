@@ -2,4 +2,6 @@
 public class GameCallLuaManager : BaseManager<GameCallLuaManager>
 {
     public static Func<string, string[]?>? LuaWndTemplatePath => null; // TODO(services)
+
+    public TextAsset? LoadAssetAtPath(string path) => null; // TODO(services)
 }

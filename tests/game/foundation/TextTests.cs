@@ -15,7 +15,7 @@ public class TextTests : GameTest
     [Fact]
     public void A_failed_encryption_never_gives_the_plain_text()
     {
-        ConfigFileParser.Instance.SetValue("SETTING", "CONFIG_OF_DES_VECTOR", "whiskers");
+        ConfigFileParser.Instance.addValue("SETTING", "CONFIG_OF_DES_VECTOR", "whiskers");
         var cipher = UtilsGame.EncryptDES("secret", "12345678 and more")!;
 
         Assert.Equal("secret", UtilsGame.DecryptDES(cipher, "12345678"));

@@ -82,7 +82,7 @@ public class UIHelperTests : GameTest
     [InlineData("whiskerplease", "whiskerplease", 1)]
     public void Only_the_exact_access_word_opens_the_one_debug_console(string word, string typed, int consoles)
     {
-        ConfigFileParser.Instance.SetValue("SETTING", "CONFIG_OF_DEBUG_WORD", word);
+        ConfigFileParser.Instance.addValue("SETTING", "CONFIG_OF_DEBUG_WORD", word);
 
         DebugManager.onWordFilter(typed);
         Assert.Equal(consoles > 0, DebugManager.onWordFilter(typed));

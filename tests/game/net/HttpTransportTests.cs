@@ -7,7 +7,7 @@ public class HttpTransportTests : NetTest
 {
     public HttpTransportTests()
     {
-        ConfigFileParser.Instance.SetValue(AppConfig.CONFIG_OF_SECTION_SETTING, "IS_DEBUG", "1");
+        ConfigFileParser.Instance.addValue(AppConfig.CONFIG_OF_SECTION_SETTING, "IS_DEBUG", "1");
         net.m_isTcpconnect = false;
         Connect();
     }

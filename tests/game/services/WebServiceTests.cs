@@ -82,8 +82,8 @@ public class WebServiceTests : GameTest
     {
         if (reply != null)
             Serve("getgatev2", System.Text.Encoding.UTF8.GetBytes(reply));
-        ConfigFileParser.Instance.SetValue("SETTING", "CONFIG_OF_GET_CDN_URL", Address("cdn"));
-        ConfigFileParser.Instance.SetValue("SETTING", "CONFIG_OF_DEFAULT_GATE", "built-in");
+        ConfigFileParser.Instance.addValue("SETTING", "CONFIG_OF_GET_CDN_URL", Address("cdn"));
+        ConfigFileParser.Instance.addValue("SETTING", "CONFIG_OF_DEFAULT_GATE", "built-in");
 
         var calls = 0;
         Gates.init(() => calls++);

@@ -126,7 +126,7 @@ public class TableLoaderTests : GameTest
         using var service = new TcpListener(System.Net.IPAddress.Loopback, 0);
         service.Start();
         var request = Task.Run(() => AnswerOnce(service, reply));
-        ConfigFileParser.Instance.SetValue("SETTING", "CONFIG_OF_CHECK_LAN_URL", $"http://{service.LocalEndpoint}/lan");
+        ConfigFileParser.Instance.addValue("SETTING", "CONFIG_OF_CHECK_LAN_URL", $"http://{service.LocalEndpoint}/lan");
         Device.Language = CultureInfo.InvariantCulture;
 
         Load(loader.initAllTables);

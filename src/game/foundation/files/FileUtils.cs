@@ -131,7 +131,7 @@ public static class FileUtils
         return path;
     }
 
-    private static bool Attempt(Action action)
+    internal static bool Attempt(Action action)
     {
         try
         {
