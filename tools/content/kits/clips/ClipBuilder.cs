@@ -18,6 +18,8 @@ public sealed class ClipBuilder(string name, float seconds, bool loop = false)
 
     private readonly OrderedDictionary<(string Node, string Property), Func<float, Vector4>> tracks = [];
 
+    public string Name => name;
+
     public static implicit operator AnimationClip(ClipBuilder builder) => builder.Build();
 
     /// <summary>A sine in -1..1 with whole cycles per clip, so that it loops. A lag, in cycles, gives follow-through.</summary>

@@ -1,0 +1,82 @@
+using Module;
+
+namespace Purrlieu.Content.People;
+
+/// <summary>Makes the clips that all people share, and lays out the controllers that play them.</summary>
+public sealed class Controllers : Recipe
+{
+    private const string Idle = "idle";
+    private const float Ground = 0, Water = 1, Pool = 2;
+    private const float WalkingPace = 0.4f;
+    private const int ThrowEvent = 18, ThrowSpeed = 9, ThrowElevation = 25;
+
+    private static readonly string[] Held = ["sit", "sit_slide", "drive", "ride", "lie", "nahua_idle", "act_fishing_start"];
+
+    private static readonly string[] Gestures =
+        ["act_wave", "act_cheer", "act_clap", "act_bow", "act_dance", "act_laugh", "act_cry", "act_shy", "act_high_five"];
+
+    public override void Plan(BuildPlan plan)
+    {
+        foreach (var clip in Gaits.All().Concat(Seats.All()).Concat(Handling.All()).Concat(Emotes.All()))
+            plan.Add(PathOf(clip.Name), _ => clip.Build());
+    }
+
+    internal static AnimatorController World(BuildContext context)
+    {
+        Motion Clip(string name) => context.Reference<AnimationClip>(PathOf(name));
+        Motion ByPace(string slow) => Motion.Blend("Speed", (WalkingPace, Clip(slow)), (1, Clip("run")));
+
+        var throwing = State("act_feipan", Clip("act_feipan"), "Empty");
+        ((ActionActor)throwing.Behaviours[0]).p_event.Add(new()
+        {
+            trigger_time = Handling.Release,
+            end_time = Handling.Release,
+            action = ThrowEvent,
+            args = [ThrowSpeed, ThrowElevation],
+        });
+        return new AnimatorController
+        {
+            Parameters = { ["State"] = Ground, ["Speed"] = 1 },
+            Layers =
+            [
+                new AnimatorLayer
+                {
+                    States =
+                    [
+                        State(Idle, Motion.Blend("State", (Ground, Clip(Idle)), (Water, Clip("tread")), (Pool, Clip(Idle)))),
+                        State("move", Motion.Blend("State", (Ground, ByPace("walk")), (Water, Clip("swim")), (Pool, Clip("wade")))),
+                        State("move_stop", Motion.Blend("State", (Ground, Clip("move_stop")), (Water, Clip("tread")), (Pool, Clip("move_stop"))), Idle),
+                        State("jump_begin", Clip("jump_begin")),
+                        State("rideidle", Clip("ride")),
+                        State("ridemove", Clip("ride_move")),
+                        .. Held.Select(name => State(name, Clip(name))),
+                        .. Gestures.Concat(["jump_over", "getUp", "act_fishing_finish"]).Select(name => State(name, Clip(name), Idle)),
+                    ],
+                },
+                Upper("upper", State("act_pick_1_ing", Clip("act_pick_1_ing")), throwing),
+                Upper("upper_righthand", State("act_hold", Clip("act_hold")), State("act_use", Clip("act_use"), "act_hold")),
+            ],
+        };
+    }
+
+    /// <summary>For a figure shown in a window, which only stands and gestures.</summary>
+    internal static AnimatorController Window(BuildContext context) => new()
+    {
+        Layers =
+        [
+            new AnimatorLayer
+            {
+                States = [.. Gestures.Prepend(Idle).Select(name => State(name, context.Reference<AnimationClip>(PathOf(name)), name == Idle ? "" : Idle))],
+            },
+        ],
+    };
+
+    private static string PathOf(string clip) => $"Animations/People/{clip}.anim";
+
+    private static AnimatorLayer Upper(string name, params AnimatorState[] states) =>
+        new() { Name = name, Weight = 0, Mask = [Rig.Chest, Part.Head, Part.Eyes], States = [State("Empty", null), .. states] };
+
+    /// <summary>Every state reports to the game, which would otherwise wait for its end for ever.</summary>
+    private static AnimatorState State(string name, Motion? motion, string next = "") =>
+        new(name, motion) { Next = next, FadeSeconds = 0.15f, Behaviours = [new ActionActor()] };
+}
