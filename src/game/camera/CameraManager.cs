@@ -14,4 +14,6 @@ public class CameraManager : BaseManager<CameraManager>
     public void setWorldCameraShow(bool show) { } // TODO(camera)
 
     public void InitSoundVolumAfterData() { } // TODO(camera)
+
+    public void StartPostEffect(BaseCameraEffect.EffectType ptype, float duration, params object[] args) { } // TODO(camera)
 }

@@ -6,4 +6,6 @@ public class ShadowManager // TODO(camera)
     private static ShadowManager? m_instance;
 
     public static ShadowManager Instance => m_instance ??= new();
+
+    public bool p_isDynamicShadow => GamePerformance.Instance.IsDynamicShadow;
 }

@@ -4,4 +4,13 @@ namespace Module;
 public class EffectManager : BaseManager<EffectManager>
 {
     public BaseEffect PreCacheEffect(int effectId) => new() { p_effectId = effectId, p_loadPercent = 100 }; // TODO(effects)
+
+    public BaseEffect? createEffectBySingleModel(int effectId, BaseSingleModel model, bool needCache) => null; // TODO(effects)
+
+    public BaseEffect? createEffectByModel(int effectId, BaseModel model, bool needCache) => null; // TODO(effects)
+
+    public BaseEffect? createEffectByObject(int effectId, SceneObject go, Vector3 eulerAngle, bool needCache, float billboradwidth) =>
+        null; // TODO(effects)
+
+    public void endAndDisposeDynamicEffect() { } // TODO(effects)
 }

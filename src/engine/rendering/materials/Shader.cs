@@ -63,7 +63,7 @@ public sealed class Shader : Asset
     public static Shader Parse(string source, string file, Func<string, string?>? include = null) =>
         new Shader().Build(source, file, include);
 
-    internal static ShaderKey TilingKey(string texture) => TilingKeys.GetOrAdd(texture, static name => name + "_Tiling");
+    public static ShaderKey TilingKey(string texture) => TilingKeys.GetOrAdd(texture, static name => name + "_Tiling");
 
     internal int MaskOf(HashSet<string> enabled)
     {

@@ -40,6 +40,9 @@ public class SkinnedMeshRenderer : Renderer
 
     internal override Box WorldBox => HasFixedBounds ? FixedBox : Pose(default, out _);
 
+    /// <summary>The mesh with the blend shapes applied.</summary>
+    internal Mesh? ShapedMesh => Mesh != null ? Morphed(Mesh) : null;
+
     private bool HasFixedBounds => LocalBounds.Min != LocalBounds.Max;
 
     private Box FixedBox => Box.Of(LocalBounds).Transformed((RootBone != null ? RootBone : Node).LocalToWorld);
@@ -80,6 +83,25 @@ public class SkinnedMeshRenderer : Renderer
                 Collect(child);
             }
         }
+    }
+
+    /// <summary>The blend of bones that the graphics card would work out for one vertex.</summary>
+    internal Matrix4x4 VertexToWorld(int vertex)
+    {
+        if (Mesh == null || vertex >= Mesh.Skin.Length)
+        {
+            return Node.LocalToWorld;
+        }
+
+        var (skin, blend) = (Mesh.Skin[vertex], default(Matrix4x4));
+        for (var i = 0; i < BoneWeights.MaxPerVertex; i++)
+        {
+            var index = skin.BoneAt(i);
+            var bone = index < Bones.Length ? Bones[index] : null;
+            blend += (bone != null ? Mesh.BindPoses[index] * bone.LocalToWorld : Node.LocalToWorld) * skin.Weights[i];
+        }
+
+        return blend;
     }
 
     internal override void Submit(DrawList list)

@@ -1,0 +1,13 @@
+namespace Module;
+
+/// <summary>A trail of afterimages.</summary>
+public class FlyGhostMesh // TODO(effects)
+{
+    public class GhostMeshInstance
+    {
+        public Mesh _bodyMesh = new();
+        public Vector3 position;
+        public Quaternion rotation;
+        public Material? mat;
+    }
+}

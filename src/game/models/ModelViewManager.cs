@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>Shows models inside windows.</summary>
-public class ModelViewManager : BaseManager<ModelViewManager>; // TODO(models)

@@ -1,0 +1,121 @@
+namespace Module;
+
+public partial class BaseSingleModel
+{
+    private const string OptionalPartsNode = "PartHide";
+
+    private readonly List<Renderer> m_renderers = [];
+    private readonly HashSet<Renderer> m_offInTemplate = [];
+    private readonly List<string> m_nowChangeHideBones = [];
+    private SkinnedMeshRenderer? m_mainbodyRender;
+    private SkinnedMeshRenderer[] m_attachRenders = [];
+    private MeshRenderer[] m_attachMeshRenders = [];
+    private Renderer? m_extraRenderer;
+    private bool m_isvisible = true;
+
+    /// <summary>The body, the rigid meshes, the other skinned meshes, and last whatever is worn on top.</summary>
+    public IReadOnlyList<Renderer> Renderers => m_renderers;
+
+    public SkinnedMeshRenderer? getBodyRender() => m_mainbodyRender;
+
+    /// <summary>Switches off the renderers that the model's row names, and gives the rest.</summary>
+    public List<SkinnedMeshRenderer> GetAndSetSkinnerRenderVisible(List<SkinnedMeshRenderer> skinners, int modelId)
+    {
+        var hiddenNames = model_single_config.Instance.Get(modelId).showskin;
+        var hidden = skinners.FindAll(skinner => hiddenNames.Contains(skinner.Node.Name));
+        hidden.ForEach(skinner => skinner.Node.Active = false);
+        return [.. skinners.Except(hidden)];
+    }
+
+    public void UpdateShowRenders(List<SkinnedMeshRenderer> allModelRenders)
+    {
+        m_mainbodyRender = allModelRenders.FirstOrDefault();
+        m_attachRenders = [.. allModelRenders.Skip(1)];
+        allModelRenders.ForEach(renderer => renderer.ReceivesShadows = false);
+        ListRenderers();
+    }
+
+    public void InitAttachMeshRenders()
+    {
+        var all = p_Object.GetAllBelow<MeshRenderer>(includeInactive: true);
+        var blob = UtilsGame.GetChild(p_Object, CreatureDefine.SHADOW_NAME)?.GetBelow<MeshRenderer>(includeInactive: true);
+        m_attachMeshRenders = [.. all.Where(renderer => renderer != blob)];
+        all.ForEach(renderer => renderer.ReceivesShadows = false);
+        ListRenderers();
+    }
+
+    public void initOrigionMeshVisible()
+    {
+        m_offInTemplate.Clear();
+        m_offInTemplate.UnionWith(m_renderers.Where(renderer => !renderer.Enabled));
+    }
+
+    /// <summary>Lets a renderer that the template lacks, such as a hat, hide and fade with the rest. It replaces the one before.</summary>
+    public void WearExtra(Renderer renderer)
+    {
+        m_extraRenderer = renderer;
+        renderer.Enabled = m_isvisible;
+        ListRenderers();
+    }
+
+    public void setVisble(bool isVisble)
+    {
+        foreach (var renderer in m_renderers)
+        {
+            if (renderer != null)
+                renderer.Enabled = isVisble && !m_offInTemplate.Contains(renderer);
+        }
+
+        if (p_BoneRoot != null)
+            p_BoneRoot.Active = isVisble;
+        m_isvisible = isVisble;
+        updateEffectShow();
+    }
+
+    /// <summary>Shows every optional part and hidden bone again.</summary>
+    public void reInitModel()
+    {
+        SetPartModelShowOrHide([]);
+        SetPartBoneShowOrHide([]);
+    }
+
+    public void SetPartModelShowOrHide(IReadOnlyCollection<string> needhideparts)
+    {
+        if (p_Object == null || p_Object.Find(OptionalPartsNode) is not { } parts)
+            return;
+
+        foreach (var part in parts.Children)
+            part.Active = !needhideparts.Contains(part.Name);
+    }
+
+    public void SetPartBoneShowOrHide(IReadOnlyCollection<string> needhidebones)
+    {
+        if (p_Object == null)
+            return;
+
+        ShowNamedBones(true);
+        m_nowChangeHideBones.Clear();
+        m_nowChangeHideBones.AddRange(needhidebones);
+        ShowNamedBones(false);
+    }
+
+    /// <summary>Bakes all skinned meshes, as they are posed now, into one mesh around the body's node.</summary>
+    public bool backGhostMesh(FlyGhostMesh.GhostMeshInstance ghost)
+    {
+        if (m_mainbodyRender == null || IsDestroyed)
+            return false;
+
+        var shown = m_renderers.OfType<SkinnedMeshRenderer>().Where(renderer => renderer != null && !m_offInTemplate.Contains(renderer));
+        PoseBaker.Bake(shown, m_mainbodyRender.Node, ghost._bodyMesh);
+        return true;
+    }
+
+    private void ShowNamedBones(bool show) => m_nowChangeHideBones.ForEach(name => UtilsGame.GetChild(p_Object, name)?.Active = show);
+
+    private void ListRenderers()
+    {
+        Renderer?[] all = [m_mainbodyRender, .. m_attachMeshRenders, .. m_attachRenders, m_extraRenderer];
+        m_renderers.Clear();
+        m_renderers.AddRange(all.OfType<Renderer>());
+    }
+}
