@@ -37,6 +37,9 @@ public static class Loop
     /// <summary>Raised by <see cref="Reset"/> once every object is gone, for systems to drop their state.</summary>
     public static event Action? Resetting;
 
+    /// <summary>Held throughout each frame. Another thread takes it to use what belongs to the main one, such as the scripts.</summary>
+    internal static Lock Gate { get; } = new();
+
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
 
     public static bool QuitRequested { get; private set; }
@@ -61,6 +64,7 @@ public static class Loop
 
     public static void RunFrame(double seconds = Clock.FixedStep)
     {
+        using var frame = Gate.EnterScope();
         Clock.BeginFrame(seconds);
         Run(Phase.Input);
         Input.BeginFrame();
