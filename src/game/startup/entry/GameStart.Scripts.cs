@@ -14,7 +14,7 @@ public partial class GameStart
     public void StartGame(bool isRestart)
     {
         luaenv?.Dispose();
-        var scripts = luaenv = new ScriptEnvironment();
+        var scripts = luaenv = new ScriptEnvironment(typeof(GameStart).Assembly, typeof(kq_net.user_exit_c2s).Assembly, typeof(Proto.Iproto).Assembly);
         Global.assetMgr.getResource(EntryScript, asset =>
         {
             if (asset is not TextAsset entry)
