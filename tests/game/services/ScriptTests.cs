@@ -79,6 +79,7 @@ public class ScriptTests : GameTest
         Assert.Equal(0, new SceneObject().Add<QeBaseCell>().GetContentWidth());
         ExpectError("test:1: oops");
 
+        TestAssets.AddText("other.txt", "");
         var failure = Assert.Throws<ScriptException>(() => new SceneObject().Add<BaseLuaBehaviour>().SetLuaScripte("absent"));
         var frame = new StackTrace(failure, fNeedFileInfo: true).GetFrame(0)!;
         Assert.Contains("LoadAssetAtPath", File.ReadLines(frame.GetFileName()!).ElementAt(frame.GetFileLineNumber() - 1));
