@@ -52,7 +52,7 @@ public partial class GameStart
         Global.assetMgr.getResources(paths, assets =>
         {
             if (BuildBaseLayers(assets, isRestart))
-                Global.gameProtoMgr.initAllTables(() => OnTablesLoaded(isRestart), BeginStage(AppConfig.CONFIG_OF_INIT_DATA_MSG, ShareOfTables));
+                LoadTables(isRestart);
             else
                 GameLauncher.GiveUp($"Some of these cannot be loaded: {string.Join(", ", paths)}");
         }, showProgress);
@@ -82,12 +82,12 @@ public partial class GameStart
         return true;
     }
 
-    private void OnTablesLoaded(bool isRestart)
+    private void LoadTables(bool isRestart) => Global.gameProtoMgr.initAllTables(() =>
     {
         isInitComplete = true;
         Global.gameProtoMgr.initPCLanguage();
         Global.soundMgr.InitSoundVolumAfterData();
         Global.cameraMgr.InitSoundVolumAfterData();
         showLoginWnd(isRestart);
-    }
+    }, BeginStage(AppConfig.CONFIG_OF_INIT_DATA_MSG, ShareOfTables));
 }

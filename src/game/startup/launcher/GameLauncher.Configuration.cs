@@ -32,7 +32,8 @@ public partial class GameLauncher
         ReadConfigFile(path, () =>
         {
             checkMutilLanguage();
-            ReadConfigFile(FileUtils.getConfigExtPath(), OnConfigured, () => ReadConfigFile(FileUtils.getDefaultConfigExtPath(), OnConfigured));
+            ReadConfigFile(FileUtils.getConfigExtPath(), OnConfigured,
+                fallback: () => ReadConfigFile(FileUtils.getDefaultConfigExtPath(), OnConfigured));
         });
     }
 

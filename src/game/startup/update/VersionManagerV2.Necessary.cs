@@ -26,7 +26,8 @@ public partial class VersionManagerV2
     }
 
     public void showAskDownloadDialog(long needSpace, long downloadSize) => GameLauncher.showAlert(
-        $"{ConfigFileParser.Message(AppConfig.VERSION_MSG_UPDATE_VERSION_DIALOG_MESSAGE_BEGIN).Replace("\\n", "\n")}{Megabytes(downloadSize)}MB",
+        ConfigFileParser.Message(AppConfig.VERSION_MSG_UPDATE_VERSION_DIALOG_MESSAGE_BEGIN).Replace("\\n", "\n")
+            + $"{Megabytes(downloadSize)}MB",
         ConfigFileParser.Message(AppConfig.VERSION_MSG_UPDATE_VERSION_DIALOG_BUTTON_OK),
         ConfigFileParser.Message(AppConfig.VERSION_MSG_CANCEL_BUTTON),
         () => startDownloadNecessaryFiles(needSpace),

@@ -27,7 +27,8 @@ public partial class VersionManagerV2
 
     private void do_release_packagefile()
     {
-        long Growth(string path) => (long)InnerVersionDetail.fileInfoDict[path].spaceSize - (m_localVersionDetail.getValue(path)?.spaceSize ?? 0);
+        long Growth(string path) =>
+            (long)InnerVersionDetail.fileInfoDict[path].spaceSize - (m_localVersionDetail.getValue(path)?.spaceSize ?? 0);
 
         if (!HasRoomFor(localDiffFiles.Sum(Growth)))
         {

@@ -114,7 +114,8 @@ public partial class VersionManagerV2
 
     private void LoadLocalList()
     {
-        var list = ReadSavedList(m_cfgVersionDetailFileName, "read local file failed,maybe first install.path:" + Saved(m_cfgVersionDetailFileName));
+        var list = ReadSavedList(
+            m_cfgVersionDetailFileName, "read local file failed,maybe first install.path:" + Saved(m_cfgVersionDetailFileName));
         m_localVersionDetail = list ?? new();
         LocalVersion = new VerionInfo { bigVersion = m_internalVersion.bigVersion, smallVersion = list?.smallVersion ?? "" };
     }

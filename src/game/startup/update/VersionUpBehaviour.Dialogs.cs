@@ -6,7 +6,8 @@ public partial class VersionUpBehaviour
     private bool isReadyReUpdate;
 
     public void showDownloadNewPacketDialog() => Insist(
-        ConfigFileParser.Message(AppConfig.VERSION_MSG_UPDATE_GAME_DIALOG_MESSAGE), AppConfig.VERSION_MSG_UPDATE_GAME_DIALOG_BUTTON_OK, GoToStore);
+        ConfigFileParser.Message(AppConfig.VERSION_MSG_UPDATE_GAME_DIALOG_MESSAGE),
+        AppConfig.VERSION_MSG_UPDATE_GAME_DIALOG_BUTTON_OK, GoToStore);
 
     public void showRestartAppDialog(string message) => Insist(message, AppConfig.VERSION_MSG_RESTART_GAME, RestartApp);
 
@@ -43,7 +44,8 @@ public partial class VersionUpBehaviour
     public void showAlertDialog(string title, string message, string strOk, string strCancel, Action? okFunc, Action? cancelFunc) =>
         GameLauncher.showAlert(message, strOk, strCancel, okFunc, cancelFunc);
 
-    public void showAlertDialogSingleBtn(string title, string message, string strOk, string strCancel, Action? okFunc, Action? cancelFunc) =>
+    public void showAlertDialogSingleBtn(
+        string title, string message, string strOk, string strCancel, Action? okFunc, Action? cancelFunc) =>
         GameLauncher.showAlertOneBtn(message, strOk, strCancel, okFunc, cancelFunc);
 
     /// <summary>Does nothing: the update runs on any kind of network.</summary>
