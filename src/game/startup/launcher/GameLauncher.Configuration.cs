@@ -28,13 +28,20 @@ public partial class GameLauncher
         m_curState = LauncherState.EWaitCfgParser;
         Node.Add<WWWLoader>();
         AdvanceProgress();
-        var path = DebugUtil.isDebug() ? FileUtils.getAppFilePath(AppConfig.DEBUG_CONGIF_OF_FILE_PATH) : FileUtils.getConfigPath();
-        ReadConfigFile(path, () =>
-        {
-            checkMutilLanguage();
-            ReadConfigFile(FileUtils.getConfigExtPath(), OnConfigured,
-                fallback: () => ReadConfigFile(FileUtils.getDefaultConfigExtPath(), OnConfigured));
-        });
+
+        // A package without a debug configuration must not lock a debug device out.
+        void ReadUsual() => ReadConfigFile(FileUtils.getConfigPath(), ReadLanguageExtension);
+        if (DebugUtil.isDebug())
+            ReadConfigFile(FileUtils.getAppFilePath(AppConfig.DEBUG_CONGIF_OF_FILE_PATH), ReadLanguageExtension, fallback: ReadUsual);
+        else
+            ReadUsual();
+    }
+
+    private void ReadLanguageExtension()
+    {
+        checkMutilLanguage();
+        ReadConfigFile(
+            FileUtils.getConfigExtPath(), OnConfigured, fallback: () => ReadConfigFile(FileUtils.getDefaultConfigExtPath(), OnConfigured));
     }
 
     private void OnConfigured()
