@@ -83,12 +83,14 @@ public class TableLoaderTests : GameTest
     [Fact]
     public void A_missing_table_keeps_the_game_from_starting()
     {
+        Global.schedulerMgr = new SceneObject("Scheduler").Add<SchedulerManager>();
         ProvideTables(except: "map_proto");
         loader.initAllTables(() => completions++, progress.Add);
         RunUntil(() => progress.Count == TablesConfig.tableNames.Count - 1);
         Seconds(1);
 
         ExpectError("map_proto");
+        ExpectError("Goes Is not Ready"); // The restart dialog is asked for, and there are no windows here.
         Assert.Equal((0, false), (completions, loader.isInitComplete()));
     }
 
