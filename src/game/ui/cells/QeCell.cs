@@ -40,7 +40,10 @@ public abstract class QeCell<T> : QeBaseCell
     protected SceneObject BindCellClick(string path, Action handler)
     {
         var node = BindClick(path, handler);
-        node.GetOrAdd<QeDragScrollView>();
+        if (node.GetAbove<GridListBase>() is QeGridListReuse)
+            node.GetOrAdd<QeDragScrollViewReuse>();
+        else
+            node.GetOrAdd<QeDragScrollView>();
         return node;
     }
 }

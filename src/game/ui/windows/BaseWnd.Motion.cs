@@ -84,13 +84,13 @@ public partial class BaseWnd
         m_playindex = edges.Count;
         m_isplaytween = m_hadplaytweenaction = edges.Count > 0;
         foreach (var (node, away, home) in edges)
-            addPostionTween(node!, SlideSeconds, delay, away, home, onPlayTweenEnd, (int)TweenMethod.Linear);
+            addPostionTween(node!, SlideSeconds, delay, away, home, onPlayTweenEnd, TweenMethod.Linear);
     }
 
     public void playCloseTween()
     {
         foreach (var (node, away, home) in Edges())
-            addPostionTween(node!, SlideSeconds, 0, home, away, null, (int)TweenMethod.EaseOut);
+            addPostionTween(node!, SlideSeconds, 0, home, away, null, TweenMethod.EaseOut);
     }
 
     public void onPlayTweenEnd()
@@ -103,7 +103,8 @@ public partial class BaseWnd
             onBasePlayInActionEnd();
     }
 
-    public void addPostionTween(SceneObject go, float duration, float delay, Vector3 from, Vector3 to, Action? finishAction, int method)
+    public void addPostionTween(
+        SceneObject go, float duration, float delay, Vector3 from, Vector3 to, Action? finishAction, TweenMethod method)
     {
         var tween = go.GetOrAdd<QeTweenPostion>();
         (tween.from, tween.to, tween.duration, tween.delay, tween.method) = (from, to, duration, delay, method);

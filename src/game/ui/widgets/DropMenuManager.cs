@@ -1,2 +1,0 @@
-/// <summary>Shows drop-down menus.</summary>
-public class DropMenuManager : BaseManager<DropMenuManager>; // TODO(ui)

@@ -1,0 +1,2 @@
+/// <summary>Lets drags on its node scroll a <see cref="QeGridListReuse"/>.</summary>
+public class QeDragScrollViewReuse : ListDragRelay<QeGridListReuse>;

@@ -1,0 +1,2 @@
+/// <summary>Tabs that show only a text.</summary>
+public class QeLbTab : StyledTabs<QeLbButton>;
