@@ -2,8 +2,8 @@
 public interface IUIEffectManager
 {
     int addUIParticleFX(
-        string wndName, string tagName, string fxName, SceneObject parent, float duration,
-        float xOffset, float yOffset, float zOffset, bool candup, Action? action, bool uiTop, int RQAdd,
+        string? wndName, string? tagName, string fxName, SceneObject parent, float duration,
+        float xOffset, float yOffset, float zOffset, bool candup, Action? action, Widget? uiTop, int RQAdd,
         bool needinitiativeplay, float Scale, bool ScaleNormalized, bool rectRestric);
 
     void hideByKey(int key);

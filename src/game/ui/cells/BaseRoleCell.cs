@@ -1,0 +1,25 @@
+/// <summary>A player's portrait.</summary>
+public class BaseRoleCell : QeCell<BaseData>
+{
+    public Action<BaseData>? OnChooseCellCall;
+    public bool p_isneedShowGrade = true;
+
+    private SceneObject m_rolebg;
+    private Sprite m_roleSp;
+
+    public override object? GetDataId() => Data?.getValueInt64(AttrKeyDefine.ATTR_ID);
+
+    public override void updateUI() => RoleUtil.SetRoleIconById(m_roleSp, Data.getValueInt32(AttrKeyDefine.ATTR_ICON));
+
+    public void SetTouchEnable(bool enable)
+    {
+        SetUp();
+        m_rolebg.Get<HitBox>()?.Enabled = enable;
+    }
+
+    protected override void init()
+    {
+        m_rolebg = BindCellClick("iconbgsp", () => OnChooseCellCall?.Invoke(Data));
+        m_roleSp = m_rolebg.Child<Sprite>("iconsp");
+    }
+}
