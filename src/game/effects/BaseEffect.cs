@@ -21,4 +21,6 @@ public class BaseEffect // TODO(effects)
     public void ReSetPos() { }
 
     public void endAndDispose(bool immediately) { }
+
+    public static void SetParticleScale(SceneObject go, float scale, bool scaleWithObj, float particlescale) { } // TODO(effects)
 }

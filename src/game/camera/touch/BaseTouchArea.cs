@@ -12,4 +12,6 @@ public class BaseTouchArea : OskBehaviour // TODO(ui)
     protected virtual void onTouchMove() { }
 
     protected virtual void onTouchEnd() { }
+
+    protected virtual void onMultiZoom(float dis) { }
 }

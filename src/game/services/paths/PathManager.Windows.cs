@@ -126,6 +126,6 @@ public partial class PathManager
     private void AddWindow(string folder, string wndName, string? frame = null) =>
         AddWindowAt(wndName, $"{folder}/{wndName}", frame);
 
-    private void AddWindowAt(string wndName, string template, string? frame = null) =>
+    internal void AddWindowAt(string wndName, string template, string? frame = null) =>
         WndTemplatePath[wndName] = frame == null ? [$"UI/{template}.prefab"] : [$"UI/{template}.prefab", $"UI/Base/{frame}.prefab"];
 }

@@ -38,6 +38,10 @@ public partial class BaseWnd : BaseBehaviour
                 wnd.SetWndBg(templates[1]);
             prepare?.Invoke(wnd);
             wnd.setData(list);
+
+            // A template that pops in must not be seen at full size before its first update.
+            if (node.Get<ScaleTween>() is { Enabled: true } popIn)
+                popIn.Restart();
             return wnd;
         }
         catch
