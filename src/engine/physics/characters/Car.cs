@@ -20,6 +20,8 @@ public sealed class Car : Component
     private const float LeanSpeed = 8f;
     private const float Coasting = 4f;
 
+    private SceneObject? chassis;
+
     public List<Wheel> Wheels = [];
     public float WheelRadius = 0.3f;
     public float WheelBase = 1.6f;
@@ -55,11 +57,22 @@ public sealed class Car : Component
         {
             field = value;
             Speed = value ? Speed : 0f;
-            Node.GetOrAdd<Body>().IsKinematic = !value;
+            Chassis.GetOrAdd<Body>().IsKinematic = !value;
         }
     }
 
-    public CharacterMotor Motor => field ??= Node.GetOrAdd<CharacterMotor>();
+    public CharacterMotor Motor => Chassis.GetOrAdd<CharacterMotor>();
+
+    private SceneObject Chassis => chassis != null ? chassis : Node;
+
+    /// <summary>Moves an ancestor from now on, in place of its own object.</summary>
+    public void Drive(SceneObject ancestor)
+    {
+        Node.Get<CharacterMotor>()?.DestroyNow();
+        Node.Get<Body>()?.DestroyNow();
+        chassis = ancestor;
+        FitChassis();
+    }
 
     /// <summary>Turns the steering wheels to an angle and spins all wheels on by some degrees.</summary>
     public void ShowWheels(float spin, float steerAngle)
@@ -71,12 +84,7 @@ public sealed class Car : Component
         }
     }
 
-    protected override void OnCreated()
-    {
-        (Motor.Radius, Motor.StepHeight, Motor.SlopeLimit) = (Radius, WheelRadius, 40f);
-        Node.GetOrAdd<Body>().Interpolated = true;
-        IsSimulated = IsSimulated;
-    }
+    protected override void OnCreated() => FitChassis();
 
     protected override void OnFixedStep()
     {
@@ -91,15 +99,22 @@ public sealed class Car : Component
         Speed = Maths.MoveTowards(Speed, throttle * (throttle > 0f ? TopSpeed : ReverseSpeed), rate * Step);
         SteerAngle = Maths.MoveTowards(SteerAngle, Maths.Clamp(Steering, -1f, 1f) * MaxSteerAngle, SteeringSpeed * Step);
 
-        var yaw = Node.Forward.Yaw + Speed * Step / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
+        var yaw = Chassis.Forward.Yaw + Speed * Step / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
         var ahead = Quaternion.FromEuler(0f, yaw, 0f) * Vector3.UnitZ;
         Motor.Velocity = (ahead * Speed).WithY(Motor.IsGrounded ? 0f : Motor.Velocity.Y - Gravity * Step);
         Motor.Move(Step);
         Speed = Vector3.Dot(Motor.Velocity, ahead);
 
-        var up = Vector3.Lerp(Node.Up, Motor.IsGrounded ? Motor.GroundNormal : Vector3.UnitY, LeanSpeed * Step).Normalized;
-        Node.Rotation = Quaternion.Look(ahead.WithY(-Vector3.Dot(ahead, up) / MathF.Max(up.Y, 0.1f)), up);
+        var up = Vector3.Lerp(Chassis.Up, Motor.IsGrounded ? Motor.GroundNormal : Vector3.UnitY, LeanSpeed * Step).Normalized;
+        Chassis.Rotation = Quaternion.Look(ahead.WithY(-Vector3.Dot(ahead, up) / MathF.Max(up.Y, 0.1f)), up);
         ShowWheels(Speed * Step / WheelRadius * Maths.ToDegrees, SteerAngle);
         Stepped?.Invoke();
+    }
+
+    private void FitChassis()
+    {
+        (Motor.Radius, Motor.StepHeight, Motor.SlopeLimit) = (Radius, WheelRadius, 40f);
+        Chassis.GetOrAdd<Body>().Interpolated = true;
+        IsSimulated = IsSimulated;
     }
 }

@@ -12,10 +12,10 @@ public enum MoveMode
 /// <summary>A character that walks, jumps, falls and swims in each fixed step, and turns toward where it is heading.</summary>
 public class Walker : Component
 {
-    private const float FastestFall = 40f;
+    /// <summary>Keeps a swimmer who bobs at the surface from flickering between modes.</summary>
+    public const float SwimMargin = 0.08f;
 
-    // Keeps a swimmer who bobs at the surface from flickering between modes.
-    private const float SwimMargin = 0.08f;
+    private const float FastestFall = 40f;
 
     private bool jumpWanted;
     private float jumpHeldFor = float.PositiveInfinity;

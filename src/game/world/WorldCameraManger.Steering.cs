@@ -1,0 +1,110 @@
+namespace World;
+
+// Touch, zoom, and swinging in behind the moving player.
+public partial class WorldCameraManger
+{
+    private const int LockedFollowType = 2;
+    private const float FollowingYawDamping = 0.5f;
+    private const float YawDampingDelay = 0.1f;
+    private const float DragYawGain = 3f;
+
+    /// <summary>The share of the whole zoom range that one unit of a pinch covers.</summary>
+    private const float ZoomStep = 0.002f;
+
+    private bool m_islockcamera;
+    private bool m_needsetYawDamping;
+    private float m_hadsetYawtime;
+
+    public void OnCameraFollowTypeChange() => InitCameraFollowType();
+
+    public void InitCameraFollowType()
+    {
+        m_islockcamera = SettingManager.Instance.GetCameraFollow() == LockedFollowType;
+        if (!m_islockcamera)
+        {
+            SetNeedYawDamping();
+            return;
+        }
+
+        m_needsetYawDamping = false;
+        m_freeLook?.YawDamping = 0f;
+    }
+
+    public void SetNeedYawDamping() => (m_hadsetYawtime, m_needsetYawDamping) = (0f, true);
+
+    public void StaticBlendingHandler(CameraDriver brain)
+    {
+        HeadManager.Instance.update();
+        if (!m_needsetYawDamping || (m_hadsetYawtime += Clock.Delta) <= YawDampingDelay)
+            return;
+
+        m_needsetYawDamping = false;
+        if (!m_islockcamera)
+            m_freeLook?.YawDamping = FollowingYawDamping;
+    }
+
+    // The rig's yaw is a compass heading under either binding, so changing the binding leaves the camera where it is.
+    public void OnTouchStart()
+    {
+        if (m_freeLook == null)
+            return;
+
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsInMovingState() == true)
+        {
+            m_freeLook.Binding = RigBinding.World;
+            SetRecenteringEnable(false);
+        }
+
+        m_freeLook.YawDamping = 0f;
+    }
+
+    /// <summary>The touch has moved by some pixels since the last call.</summary>
+    public void OnTouchDrag(Vector2 dray) => m_freeLook?.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
+
+    public void OnTouchEnd()
+    {
+        if (!m_isinworld)
+            return;
+
+        m_freeLook?.Input = Vector2.Zero;
+        m_freeLook?.Binding = RigBinding.Trailing;
+        if (!m_islockcamera)
+            SetNeedYawDamping();
+    }
+
+    /// <summary>Positive moves the camera away.</summary>
+    public void onMultiZoom(float dis)
+    {
+        if (m_freeLook is not { } rig)
+            return;
+
+        float Step(float value, float close, float wide) =>
+            Math.Clamp(value + dis * ZoomStep * (wide - close), MathF.Min(close, wide), MathF.Max(close, wide));
+
+        for (var i = 0; i < rig.Orbits.Length; i++)
+        {
+            var (now, close, wide) = (rig.Orbits[i], rig.CloseOrbits[i], rig.WideOrbits[i]);
+            rig.Orbits[i] = new(Step(now.Height, close.Height, wide.Height), Step(now.Radius, close.Radius, wide.Radius));
+        }
+    }
+
+    public void onClickCollider(SceneObject clickGo) => WorldObjectManager.Instance.foreachObjectsInWorld(worldObject =>
+    {
+        if (worldObject.GetIsSelfGo(clickGo))
+            worldObject.OnBeClick();
+    });
+
+    public void OnStartMove() => SetRecenteringEnable(true);
+
+    public void OnStopMove() => SetRecenteringEnable(false);
+
+    public void SetRecenteringEnable(bool enable) => SetYAxisRecenteringEnable(enable);
+
+    public void SetYAxisRecenteringEnable(bool enable)
+    {
+        m_freeLook?.ElevationRecentring.Enabled = enable;
+        m_freeLook?.CancelRecentring();
+    }
+
+    public void SetRecenteringTargetEnable(bool enable) => m_freeLook?.YawRecentring.Enabled = enable;
+}

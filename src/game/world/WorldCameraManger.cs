@@ -1,0 +1,114 @@
+namespace World;
+
+/// <summary>Drives the world camera through an orbit rig: it follows the player, turns with a drag and zooms with a pinch.</summary>
+public partial class WorldCameraManger
+{
+    public const string FREELOOKGO = "Prefabs/Item/Camera/WorldFreeLook.prefab";
+    private const float StartDistance = 3f;
+    private const float LongestOffset = 3f;
+
+    private SceneObject? m_freeLookTemplateGo;
+    private SceneObject? m_freeLookGo;
+    private OrbitRig? m_freeLook;
+    private Vector3 m_cameraoffsetpos;
+    private bool m_isinworld;
+    private bool m_isTemplateBorrowed;
+
+    /// <summary>Counts the maps left, so that a template asked for in an earlier one is not taken for this one's.</summary>
+    private int m_visit;
+
+    private static SceneObject? WorldCamera => CameraManager.Instance.GetWorldCamera() is { } camera && camera != null ? camera.Node : null;
+
+    public void InitWorldCamera(Action? load_fininsh)
+    {
+        m_isinworld = true;
+        if (SceneManager.Instance.m_mapDetail?.FreeLookCameraGo is { } own && own != null)
+        {
+            UseTemplate(own, isBorrowed: false, load_fininsh);
+            return;
+        }
+
+        var visit = m_visit;
+        AssetManager.Instance.getResource(FREELOOKGO, asset =>
+        {
+            if (visit == m_visit)
+                UseTemplate((SceneObject)asset!, isBorrowed: true, load_fininsh);
+            else
+                AssetManager.Instance.release(asset);
+        }, type: AssetType.NORMAL_ASSET);
+    }
+
+    public void InitFreeLookCamera()
+    {
+        m_freeLookGo = m_freeLookTemplateGo!.Copy();
+        m_freeLook = m_freeLookGo.GetOrAdd<OrbitRig>();
+        m_freeLook.Damping.X = 0f;
+        m_freeLook.YawDamping = FollowingYawDamping;
+        InitCameraOffset();
+        WorldCamera?.GetOrAdd<CameraDriver>();
+        if (WorldObjectManager.Instance.MainPlayer is { } player)
+            SetLookAtPlayer(player);
+        InitCameraFollowType();
+        CameraDriver.Updated -= StaticBlendingHandler;
+        CameraDriver.Updated += StaticBlendingHandler;
+    }
+
+    public void OnLeaveWorld()
+    {
+        m_isinworld = false;
+        m_visit++;
+        WorldCamera?.Get<CameraDriver>()?.DestroyNow();
+        CameraDriver.Updated -= StaticBlendingHandler;
+        m_freeLookGo?.Destroy();
+        if (m_isTemplateBorrowed)
+            AssetManager.Instance.release(m_freeLookTemplateGo);
+        (m_freeLookGo, m_freeLook, m_freeLookTemplateGo, m_isTemplateBorrowed) = (null, null, null, false);
+    }
+
+    public void SetFreeLookEnable(bool enable) => m_freeLookGo?.Active = enable;
+
+    public void SetLookAtPlayer(WorldBaseCreature creature)
+    {
+        if (m_freeLook == null || creature.p_Model.p_ModelObject is not { } root)
+            return;
+
+        var focus = UtilsGame.GetChild(root, CreatureDefine.CAMERA_FREELOOK_FOCUS)?.Find(CreatureDefine.CAMERA_FREELOOK_FOCUS_1) ?? root;
+        m_freeLook.Follow = m_freeLook.LookAt = focus;
+        InitFirstXValue();
+        SoundManager.Instance.SetAudioListenerFollow(focus);
+    }
+
+    /// <summary>Puts the camera behind its target at once.</summary>
+    public void InitFirstXValue()
+    {
+        if (m_freeLook?.Follow is not { } target)
+            return;
+
+        m_freeLook.Yaw = m_freeLook.YawFor(target.Position - target.Forward * StartDistance);
+        m_freeLook.Binding = RigBinding.Trailing;
+        m_freeLook.UpdateNow();
+        WorldCamera?.Position = m_freeLook.Node.Position;
+        WorldCamera?.Rotation = m_freeLook.Node.Rotation;
+    }
+
+    public void AddCamerOffset(Vector3 offset)
+    {
+        m_cameraoffsetpos += offset;
+        InitCameraOffset();
+    }
+
+    public void ClearCameraOffset() => AddCamerOffset(-m_cameraoffsetpos);
+
+    public void InitCameraOffset()
+    {
+        m_cameraoffsetpos = m_cameraoffsetpos.LimitedTo(LongestOffset);
+        m_freeLook?.Offset = m_cameraoffsetpos;
+    }
+
+    private void UseTemplate(SceneObject template, bool isBorrowed, Action? ready)
+    {
+        (m_freeLookTemplateGo, m_isTemplateBorrowed) = (template, isBorrowed);
+        InitFreeLookCamera();
+        ready?.Invoke();
+    }
+}

@@ -1,0 +1,129 @@
+namespace World;
+
+// Riders, who are held objects with their seat as the index, and the buttons over free seats.
+public abstract partial class WorldBaseCarrier
+{
+    /// <summary>The driver's seat.</summary>
+    private const int m_controllerIndex = 0;
+
+    private readonly Dictionary<int, CarriarInterActiveHead> m_interactiveHeads = [];
+    private long m_controllerId;
+    private string? m_behold_action_name;
+
+    private List<VehicleInteractive.VehicleInteractivePos> Seats => m_carrierInteractive?.interactivePoses ?? [];
+
+    public bool GetIsControled() => m_controllerId != 0;
+
+    public bool GetIsControledBySelfCarrier() => GetIsControled() && MainCharManager.Instance.getIsSelf(m_controllerId);
+
+    public bool GetIsControllerByRoleId(long roleId) => m_controllerId == roleId;
+
+    /// <summary>Whether this client sends the carrier's movement.</summary>
+    public bool GetIsSynControlCarrier() => m_isselfcarrier || GetIsControledBySelfCarrier();
+
+    public bool GetIsCanBeControllerBySelf() => m_isselfcarrier || m_issharecarrier;
+
+    public void InitControllerId()
+    {
+        var drove = GetIsControledBySelfCarrier();
+        m_controllerId = Array.Find(HeldTriples, rider => rider.first == m_controllerIndex)?.second ?? 0;
+        if (drove != GetIsControledBySelfCarrier())
+            OnControllerBySelfChange();
+    }
+
+    /// <summary>The player has taken or left the driver's seat. This can happen before the model is there.</summary>
+    public virtual void OnControllerBySelfChange() { }
+
+    public override void OnHandholdsUpdate(int key, object? oldValue, object? newValue, object[] parames)
+    {
+        base.OnHandholdsUpdate(key, oldValue, newValue, parames);
+        InitControllerId();
+        UpdateInteractiveHeads();
+    }
+
+    public override void SetHandHoldPos(WorldBaseHandHoldObject handobject)
+    {
+        if (handobject.P_GetIsProtodata)
+            return;
+
+        var seat = SeatAt(handobject.P_Index);
+        foreach (var model in handobject.p_Models)
+            Attach(model.p_ModelObject, seat?.roleRootNode ?? Root);
+        if (seat == null || handobject.HeldObject is not { } rider)
+            return;
+
+        var action = rider.GetIsHadAction(seat.roleAction) ? seat.roleAction : seat.roleAction + ActionNameDefine.ACTION_WORLD_IDLE;
+        if (rider.GetIsHadAction(action))
+            rider.SetAction(action);
+    }
+
+    public SceneObject? GetGetOffPos(int index) => SeatAt(index)?.standonNode;
+
+    /// <summary>Makes every rider play the seat's action with this ending.</summary>
+    public void SetHoldCreatureAction(string actionname)
+    {
+        m_behold_action_name = actionname;
+        UpdateHoldCreatureAction();
+    }
+
+    public void UpdateHoldCreatureAction()
+    {
+        if (m_behold_action_name == null)
+            return;
+
+        foreach (var held in m_allHandleModels)
+        {
+            if (SeatAt(held.P_Index) is { } seat)
+                held.HeldObject?.SetAction(seat.roleAction + m_behold_action_name);
+        }
+    }
+
+    public void InitTrigger()
+    {
+        foreach (var seat in Seats)
+        {
+            if (seat.triggerGo?.Node.GetOrAdd<CollisionOnlyTrigger>() is { } relay)
+                (relay.OnTriggerEnterCall, relay.OnTriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+        }
+    }
+
+    public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (isDesTroyed || WorldObjectManager.Instance.MainPlayer is not { } player || player.GetIsBeHold() || !player.IsBody(triggerGo))
+            return;
+
+        var index = m_carrierInteractive!.GetInteractiveIndexByGo(selfGo);
+        if (GetIsNeedShowInterHead(index))
+            TriggerCreateHead(index);
+    }
+
+    public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfAllTriggerGo(triggerGo) == true)
+            TriggerDistroyHead(m_carrierInteractive!.GetInteractiveIndexByGo(selfGo));
+    }
+
+    /// <summary>The player is offered the wheel of own and shared carriers, and the other seats of everyone else's.</summary>
+    public bool GetIsNeedShowInterHead(int index) =>
+        index < Seats.Count && Seats[index].isControl == GetIsCanBeControllerBySelf() && !GetIsHadHoldObjectAtIndex(index);
+
+    public void TriggerCreateHead(int index)
+    {
+        if (!m_interactiveHeads.ContainsKey(index) && SeatAt(index) is { } seat)
+            m_interactiveHeads[index] = HeadManager.Instance.createCarrierInterActiveHead(new CarriarInterActiveHeadData(this, index, seat));
+    }
+
+    public void TriggerDistroyHead(int index)
+    {
+        if (m_interactiveHeads.Remove(index, out var head))
+            HeadManager.Instance.dispose(head);
+    }
+
+    public void UpdateInteractiveHeads() =>
+        m_interactiveHeads.Keys.Where(index => !GetIsNeedShowInterHead(index)).ToList().ForEach(TriggerDistroyHead);
+
+    public void ClearAllHead() => m_interactiveHeads.Keys.ToList().ForEach(TriggerDistroyHead);
+
+    private VehicleInteractive.VehicleInteractivePos? SeatAt(int index) =>
+        Seats.Count == 0 ? null : m_carrierInteractive!.GetInteractivePosByIndex(index);
+}

@@ -1,0 +1,71 @@
+namespace World;
+
+// Sitting on swings, slides and rides, and working inside machines.
+public partial class WorldBaseCreature
+{
+    private bool m_isInBuildingInteractive;
+    private bool m_isInProduceInteractive;
+
+    public override bool GetIsInSelfControl() => !m_isInBuildingInteractive && !m_isInProduceInteractive && base.GetIsInSelfControl();
+
+    public bool GetIsInBuildingInteractive() => m_isInBuildingInteractive;
+
+    public void SetInProduceInteractive(WorldProduceBase building) => m_isInProduceInteractive = true;
+
+    public void SetOutProduceInteractive(WorldProduceBase building) => m_isInProduceInteractive = false;
+
+    /// <summary>Puts the creature on a seat; playing the seat's action is up to the caller.</summary>
+    public virtual void SetInInteractive(WorldBuildingBase building, BuildingInteractive.BuildingInteractivePos pos)
+    {
+        m_isInBuildingInteractive = true;
+        SetMoveAgentEnable(false);
+        if (pos.roleRootNode == null)
+            return;
+
+        var action = P_type is WorldCreatureType.MAIN_PET or WorldCreatureType.OTHER_PET ? pos.petAction : pos.roleAction;
+        var row = model_interpos_proto.Instance.Find($"{p_Model.p_modelId}_{action}");
+        Attach(Root, pos.roleRootNode, WorldUnits.ToVector(row?.relative_pos), WorldUnits.ToVector(row?.relative_rot));
+    }
+
+    public void SetOutInteractive(WorldBuildingBase building, SceneObject? starndupPos)
+    {
+        if (!m_isInBuildingInteractive)
+            return;
+
+        m_isInBuildingInteractive = false;
+        SetMoveAgentEnable(true);
+        if (building.GetBuildingType() == BuildingInteractive.BuildingType.SLIDE)
+            LeaveSlide();
+        else
+            LeaveSeat(starndupPos);
+
+        if (P_type == WorldCreatureType.MAIN_PLAYER)
+            OnSynStatuChange(true, true);
+    }
+
+    private void LeaveSlide()
+    {
+        if (Root?.Parent is { } seat)
+            Root.Position = seat.Position;
+        Root?.SetParent(null, keepWorldPose: true);
+        if (P_type != WorldCreatureType.MAIN_PLAYER)
+            return;
+
+        Root?.Euler = new(0f, GetRoationY(), 0f);
+        SetAction(ActionNameDefine.ACTION_WORLD_GETUP);
+    }
+
+    private void LeaveSeat(SceneObject? standingPlace)
+    {
+        Root?.SetParent(null, keepWorldPose: true);
+        if (P_type == WorldCreatureType.MAIN_PLAYER)
+        {
+            if (standingPlace != null)
+                SetPositionAndRotation(standingPlace.Position, standingPlace.Euler.Y);
+            else
+                SetRotationY(0f);
+        }
+
+        SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
+    }
+}

@@ -1,0 +1,86 @@
+namespace World;
+
+/// <summary>A townsperson who stands at a marker of the map, and shows a tip and a button while the player is near.</summary>
+public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCreatureType.NPC)
+{
+    private const int TeachesSkills = 1001;
+    private const int ChangesClothes = 1003;
+
+    private NpcTipHead? m_tipHead;
+    private NpcActionHead? m_actionHead;
+
+    /// <summary>Turns the head toward the player, where something has attached one.</summary>
+    public NpcHeadBoneFaceAnim? m_headface;
+
+    public float m_origionRotY;
+
+    public int SiteId => WorldObjectManager.Instance.GetNPCSiteById(Id);
+
+    private npc_site_protoItem? Site => npc_site_proto.Instance.Find(SiteId);
+
+    public override void onCreateFinish()
+    {
+        MoveToLayer(LayerDefine.NPC);
+        AddBodyCapsule();
+        var markerPath = $"GameDesigner/NPC/id_{SiteId}";
+        if (SceneManager.Instance.p_templateRoot?.Find(markerPath) is { } marker)
+            SetInitPosition(marker.Position, marker.Euler.Y, false);
+        else
+            LoggerHelper.Error($"The map has no marker {markerPath}");
+
+        base.onCreateFinish();
+        m_origionRotY = GetRoationY();
+    }
+
+    public override void onDestroy()
+    {
+        DestroyActionHead();
+        DestroyTipHead();
+        base.onDestroy();
+    }
+
+    public override void OnBeClick()
+    {
+        switch (Site?.func_Id)
+        {
+            case [ChangesClothes, ..]:
+                PopWindowManager.Instance.open("ClothChangeClothAndFaceWnd");
+                break;
+            case [TeachesSkills, ..] when PetManager.Instance.GetFollowPet() is { } pet:
+                PopWindowManager.Instance.open("PetLearnSkillWnd", pet);
+                break;
+        }
+    }
+
+    public void TryShowTip()
+    {
+        if (!string.IsNullOrEmpty(Site?.dialogstr))
+            ShowTipHead();
+    }
+
+    public void ShowTipHead() => m_tipHead ??= HeadManager.Instance.createNPCTipHead(this);
+
+    public void DestroyTipHead()
+    {
+        WorldHeads.Dispose(ref m_tipHead);
+        if (m_headface != null)
+            m_headface.StopLookPos();
+    }
+
+    public void ShowActionHead()
+    {
+        if (Site?.func_Id is [_, ..])
+            m_actionHead ??= HeadManager.Instance.createNPCActionHead(this);
+    }
+
+    public void DestroyActionHead() => WorldHeads.Dispose(ref m_actionHead);
+
+    public void LookAtMainChar()
+    {
+        if (m_headface == null || WorldObjectManager.Instance.MainPlayer is not { isCreating: false, p_Model: var model })
+            return;
+
+        if ((UtilsGame.GetChild(model.p_ModelObject, CreatureDefine.BONE_HEAD_TOUCH_NAME) ?? model.p_HeadTop) is { } face)
+            m_headface.SetLookPos(face.Position);
+    }
+}

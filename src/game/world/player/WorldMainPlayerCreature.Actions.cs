@@ -1,0 +1,108 @@
+namespace World;
+
+// Named actions, and the interactions that take two players.
+public partial class WorldMainPlayerCreature
+{
+    private const int StartedByMe = 1;
+
+    private PlayerMainActionHead? m_actionHead;
+    private bool m_isInFamliyArea;
+    private float m_interoverdis;
+    private WorldOtherPlayerCreature? m_interotherplayer;
+
+    public void InitInter()
+    {
+        m_isInFamliyArea = false;
+        m_interoverdis = common_data_proto.Instance.Get(CommonValueDefine.COMMON_KEY_INTER_OVERDIS).value[0] / WorldUnits.PerUnit;
+    }
+
+    /// <summary>Plays an action and tells the server at once. One for the arms alone does not stop a walk.</summary>
+    public void DoAction(string actionname, Action? endcall = null, bool ismustcallBack = false, bool isimetily = false)
+    {
+        if (p_actionController == null)
+        {
+            if (ismustcallBack)
+                endcall?.Invoke();
+            return;
+        }
+
+        if (!IsUpperAction(actionname))
+            procStopMove(false);
+        SetActionConsiderLayer(actionname, OnFinished, ismustcallBack);
+        OnSynStatuChange(true, isimetily);
+
+        void OnFinished(string finished)
+        {
+            endcall?.Invoke();
+            OnDoActionEndCall(finished);
+        }
+    }
+
+    public void OnDoActionEndCall(string actionname)
+    {
+        if (GetIsInIdleState() && !GetIsInBuildingInteractive() && !ActionNameDefine.GetIsLoopAction(actionname))
+            SetIdleAction();
+        UpdateSelfUpperAction();
+    }
+
+    public void SetIdleAction() => PlayUnlessPlaying(ActionNameDefine.ACTION_WORLD_IDLE);
+
+    public void OnReceiveInterStart(int interid, long interplayerId, int intertype)
+    {
+        if (p_actionController == null || !GetIsInSelfControl())
+            return;
+
+        m_interotherplayer = WorldObjectManager.Instance.getObjectInWorld(interplayerId) as WorldOtherPlayerCreature;
+        if (m_interotherplayer is not { } partner || partner.GetIsBeHold())
+            return;
+
+        partner.DestroyActionHead();
+        WorldObjectManager.Instance.DoneNewSynState(partner.Id);
+        var row = role_interactive_other_proto.Instance.Find(interid);
+        if (row == null || row.hold_type == (int)RoleInteractiveDefine.RoleInteractiveHoldType.HOLD || !partner.GetIsInSelfControl())
+            return;
+
+        SetIsInteractionOther(true);
+        if (row.close_type == intertype)
+            StepUp(this, partner, WorldUnits.ToVector(row.close_pos));
+        else
+            StepUp(partner, this, WorldUnits.ToVector(row.close_pos));
+
+        DoInterAction(intertype == StartedByMe ? row.initiate_action_name : row.target_action_name);
+        partner.SetIsInteractionOther(true);
+        partner.SetAction(intertype == StartedByMe ? row.target_action_name : row.initiate_action_name);
+    }
+
+    public void DoInterAction(string actionname) => DoAction(actionname, OnInterActionEnd, true, false);
+
+    public void OnInterActionEnd()
+    {
+        SetIsInteractionOther(false);
+        if (m_interotherplayer is { isDesTroyed: false } partner)
+            partner.SetIsInteractionOther(false);
+        m_interotherplayer = null;
+        SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
+    }
+
+    public bool GetIsCanInterWithOther() => !GetIsHoldingEntity() && GetIsInSelfControl();
+
+    public bool GetIsCanInterSelf() => GetIsInSelfControl();
+
+    public bool GetIsOverInterDis(WorldPlayerCreature player) => Vector3.Distance(GetLocation(), player.GetLocation()) >= m_interoverdis;
+
+    public void SetIsInFamilyArea(bool b) => m_isInFamliyArea = b;
+
+    public bool GetIsInFamilyArea() => m_isInFamliyArea;
+
+    public override void OnBeClick() => TriggerCreateActionHead();
+
+    public void TriggerCreateActionHead() => m_actionHead ??= HeadManager.Instance.createMainPlayerActionHead(this);
+
+    public void DestroyActionHead() => WorldHeads.Dispose(ref m_actionHead);
+
+    private static void StepUp(WorldPlayerCreature mover, WorldPlayerCreature anchor, Vector3 offset)
+    {
+        var place = anchor.GetLocation() + Quaternion.Look(anchor.GetForward()) * offset;
+        mover.SetPositionAndRotation(place, mover.CaclLookDirAngleY(anchor.GetLocation() - place));
+    }
+}

@@ -1,0 +1,85 @@
+namespace World;
+
+// What stands near the player: townspeople, fires and the scene's triggers.
+public partial class WorldMainPlayerCreature
+{
+    public const float MEET_NPC_DISTANCE = 2f;
+    public const float MEET_TRIGGER_TIME = 0.4f;
+    public const float TRIGGER_RADIUS = 1.5f;
+    public const float TRIGGER_HEIGHT_DIS = 2f;
+    public const float TRIGGER_THETA = 45f;
+    private const float CenterHeight = 0.8f;
+
+    private readonly List<WorldNpcCreature> m_meednpcs = [];
+    private readonly List<WorldNpcCreature> m_newmeednpcs = [];
+    private Action<WorldBaseObject>? m_noteNearNpc;
+
+    public Vector3 GetCenterPos() => GetLocation() + Vector3.UnitY * CenterHeight;
+
+    public void TriggerMeetNPC()
+    {
+        m_newmeednpcs.Clear();
+        WorldObjectManager.Instance.foreachObjectsInWorld(m_noteNearNpc ??= NoteNearNpc);
+        foreach (var npc in m_meednpcs)
+        {
+            if (m_newmeednpcs.Contains(npc))
+                continue;
+
+            npc.DestroyTipHead();
+            npc.DestroyActionHead();
+        }
+
+        foreach (var npc in m_newmeednpcs)
+        {
+            if (!m_meednpcs.Contains(npc))
+            {
+                npc.TryShowTip();
+                npc.ShowActionHead();
+                MainCharManager.Instance.StopNavNpc(npc.SiteId);
+            }
+
+            npc.LookAtMainChar();
+        }
+
+        m_meednpcs.Clear();
+        m_meednpcs.AddRange(m_newmeednpcs);
+    }
+
+    public bool GetIsInNpcArea(int npcId) => m_meednpcs.Exists(npc => npc.SiteId == npcId);
+
+    public void OnBeHoldHideNpcHead() => m_meednpcs.ForEach(npc => npc.DestroyActionHead());
+
+    public void TriggerHoldItemState()
+    {
+        if (GetIsHoldFireExtinguisherStateOpen() && GetCanCloseFire() is not 0 and var fire)
+            FixedFlashManager.Instance.send_fixed_flash_do_c2s(fire);
+    }
+
+    /// <summary>The item id of the first fire in front of the player, or 0.</summary>
+    public int GetCanCloseFire() =>
+        WorldBuildingInterManager.Instance.GetAllCanShowFire().Find(fire => IsInReach(fire.GetInterPos()))?.GetItemId() ?? 0;
+
+    public bool GetIsDoInter() => !GetIsBeHoldAndHadObject();
+
+    public bool GetIsCanControllerSelf() =>
+        GetIsDoInter() || (GetBeHoldAndHadObject() is WorldBaseCarrier carrier && carrier.GetIsControledBySelfCarrier());
+
+    public bool GetIsSelfOnlyTriggerGo(SceneObject go) => GetIsDoInter() && IsBody(go);
+
+    public bool GetIsSelfOnlyTriggerWithControlCarrierGo(SceneObject go) => GetIsCanControllerSelf() && IsBody(go);
+
+    private void NoteNearNpc(WorldBaseObject other)
+    {
+        if (other is WorldNpcCreature npc && Vector3.Distance(GetLocation(), npc.GetLocation()) < MEET_NPC_DISTANCE)
+            m_newmeednpcs.Add(npc);
+    }
+
+    private bool IsInReach(Vector3 point)
+    {
+        var offset = point - GetLocation();
+        var level = offset.WithY(0f);
+        return MathF.Abs(offset.Y) < TRIGGER_HEIGHT_DIS
+            && level.Length() <= TRIGGER_RADIUS
+            && Vector3.Dot(level.Normalized, GetForward().WithY(0f).Normalized) > MathF.Cos(TRIGGER_THETA * Maths.ToRadians);
+    }
+}

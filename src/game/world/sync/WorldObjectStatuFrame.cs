@@ -1,0 +1,64 @@
+namespace World;
+
+/// <summary>One object's snapshots in the order of their times, and the state in which it was last shown.</summary>
+public class WorldObjectStatuFrame(WorldObjectSynSingleStatu first)
+{
+    public readonly List<WorldObjectSynSingleStatu> p_synstate = [first];
+
+    /// <summary>The first snapshot itself, not a copy, so showing a state also rewrites it for as long as it is queued.</summary>
+    public readonly WorldObjectSynSingleStatu p_curSingleStatu = first;
+
+    /// <summary>The time of the last snapshot that was shown as the final one.</summary>
+    public long p_ClientDoneTime = -1;
+
+    public static int CompareFrame(WorldObjectSynSingleStatu a, WorldObjectSynSingleStatu b) => a.p_servertime.CompareTo(b.p_servertime);
+
+    // Equal times keep their order of arrival: a stop and the jump after it often share one.
+    public void AddSynData(WorldObjectSynSingleStatu data) => p_synstate.Insert(FatchLastFrame(data.p_servertime) + 1, data);
+
+    /// <summary>The index of the first snapshot later than a time, or -1.</summary>
+    public int FatchNextFrame(long curclienttime)
+    {
+        for (var i = 0; i < p_synstate.Count; i++)
+        {
+            if (p_synstate[i].p_servertime > curclienttime)
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The index of the last snapshot that is not later than a time, or -1.</summary>
+    public int FatchLastFrame(long curclienttime)
+    {
+        var index = FatchFinalFrame();
+        while (index >= 0 && p_synstate[index].p_servertime > curclienttime)
+            index--;
+        return index;
+    }
+
+    public int FatchFinalFrame() => p_synstate.Count - 1;
+
+    public WorldObjectSynSingleStatu? GetNewSingleStatu() => p_synstate is [.., var newest] ? newest : null;
+
+    /// <summary>Notes what is shown now; its action is already that of the snapshot being approached.</summary>
+    public void UpdateCurState(WorldObjectSynStatu curstatu, WorldObjectSynStatu newxtstate, long curtime)
+    {
+        var action = newxtstate.p_actiontype;
+        p_curSingleStatu.p_synstatu.UpdateStatu(curstatu);
+        p_curSingleStatu.p_synstatu.p_actiontype = action;
+        UpdateCurStateTime(curtime);
+    }
+
+    public void UpdateCurStateTime(long curtime) => p_curSingleStatu.p_servertime = curtime;
+
+    public void SetHadDoneTime(long haddonetime) => p_ClientDoneTime = haddonetime;
+
+    public void OnFinishCurBeforeIndex(int index) => OnFinishNextBeforeIndex(index + 1);
+
+    public void OnFinishNextBeforeIndex(int index) => p_synstate.RemoveRange(0, Math.Clamp(index, 0, p_synstate.Count));
+
+    public void OnFinishAllExceptNew() => OnFinishNextBeforeIndex(FatchFinalFrame());
+
+    public void OnFinishCurBeforeIndexTime(long donetime) => OnFinishCurBeforeIndex(FatchLastFrame(donetime));
+}
