@@ -13,4 +13,7 @@ public class EffectManager : BaseManager<EffectManager>
         null; // TODO(effects)
 
     public void endAndDisposeDynamicEffect() { } // TODO(effects)
+
+    public BaseEffect? createEffectWithParentWithOffset(
+        int effectId, SceneObject effectParent, Vector3 eulerAngle, Vector3 posoffset, bool needCache, float billboradwidth) => null; // TODO(effects)
 }

@@ -16,4 +16,6 @@ public class FlyWordManager : BaseManager<FlyWordManager>
     public void AddOtherResGo(SceneObject go) { } // TODO(effects)
 
     public void RemoveOtherResGo(SceneObject go) { } // TODO(effects)
+
+    public void showSystemError(int id, bool needstopguide = true) { } // TODO(effects)
 }

@@ -28,4 +28,6 @@ public class SoundManager : BaseManager<SoundManager>
         Role = 2,
         UIEffect = 3,
     }
+
+    public void SetAudioListenerFollow(SceneObject followtarget) { } // TODO(effects)
 }

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Builds and edits the rooms of a house.</summary>
-public class BuildingRoomCityManager : BaseManager<BuildingRoomCityManager>; // TODO(house)
+public class BuildingRoomCityManager : BaseManager<BuildingRoomCityManager>
+{
+    public void showBuildings(Action load_fininsh, Action<int>? process) => load_fininsh(); // TODO(house)
+}

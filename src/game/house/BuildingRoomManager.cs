@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Holds the furniture of the current house.</summary>
-public class BuildingRoomManager : BaseManager<BuildingRoomManager>; // TODO(house)
+public class BuildingRoomManager : BaseManager<BuildingRoomManager>
+{
+    public bool GetIsInSelfRoom() => false; // TODO(house)
+}

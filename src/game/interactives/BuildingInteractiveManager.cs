@@ -1,4 +1,11 @@
 namespace Module;
 
 /// <summary>Asks the server for seats on rides and furniture.</summary>
-public class BuildingInteractiveManager : BaseManager<BuildingInteractiveManager>; // TODO(interactives)
+public class BuildingInteractiveManager : BaseManager<BuildingInteractiveManager>
+{
+    public void ClearInteractive() { } // TODO(interactives)
+
+    public bool GetSelfIsInBuildingInteractive() => false; // TODO(interactives)
+
+    public void send_building_interactive_leave_c2s(int creaturetype) { } // TODO(interactives)
+}

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Gets players on and off vehicles.</summary>
-public class CarrierManager : BaseManager<CarrierManager>; // TODO(interactives)
+public class CarrierManager : BaseManager<CarrierManager>
+{
+    public void send_carrier_get_out_c2s() { } // TODO(interactives)
+}

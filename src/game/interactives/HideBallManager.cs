@@ -1,4 +1,9 @@
 namespace Module;
 
 /// <summary>Runs the hide-ball game.</summary>
-public class HideBallManager : BaseManager<HideBallManager>; // TODO(interactives)
+public class HideBallManager : BaseManager<HideBallManager>
+{
+    public HideBallCore? p_hideBallCore => null; // TODO(interactives)
+
+    public bool GetIsInGame() => false; // TODO(interactives)
+}

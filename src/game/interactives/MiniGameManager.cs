@@ -1,4 +1,9 @@
 namespace Module;
 
 /// <summary>Matches players into mini games.</summary>
-public class MiniGameManager : BaseManager<MiniGameManager>; // TODO(interactives)
+public class MiniGameManager : BaseManager<MiniGameManager>
+{
+    public MiniGameCore? p_minigameCore => null; // TODO(interactives)
+
+    public bool GetIsInGame() => false; // TODO(interactives)
+}

@@ -6,4 +6,8 @@ public class ItemManager : BaseManager<ItemManager>
     public ItemVo? getItemData(long itemId) => null; // TODO(items)
 
     public int getItemNumByProto(int protoId) => 0; // TODO(items)
+
+    public void send_item_equip_c2s(int slot) { } // TODO(items)
+
+    public void send_use_item_c2s(int slot) { } // TODO(items)
 }

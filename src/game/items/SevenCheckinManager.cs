@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Tracks the seven-day sign-in.</summary>
-public class SevenCheckinManager : BaseManager<SevenCheckinManager>; // TODO(items)
+public class SevenCheckinManager : BaseManager<SevenCheckinManager>
+{
+    public bool GetHadCanGetReward() => false; // TODO(items)
+}

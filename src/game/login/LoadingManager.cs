@@ -10,4 +10,8 @@ public class LoadingManager : BaseManager<LoadingManager>
     public bool isInSceneLoading() => false; // TODO(login)
 
     public void createLoadingLayer(SceneObject obj) { } // TODO(login)
+
+    public void setPercent(int p) { } // TODO(login)
+
+    public void clearAllLoading() { } // TODO(login)
 }

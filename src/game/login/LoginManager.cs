@@ -6,4 +6,6 @@ public class LoginManager : BaseManager<LoginManager>
     public ServerVo? CurServerVo => null; // TODO(login)
 
     public void startEntryGame(string serverid) { } // TODO(login)
+
+    public void closeLoginMainWnd() { } // TODO(login)
 }

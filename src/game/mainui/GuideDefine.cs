@@ -5,7 +5,10 @@ public static class GuideDefine // TODO(mainui)
 {
     public enum GuideTriggerType
     {
+        JoinScene = 2,
         OpenWnd = 3,
+        EnterSelfHome = 7,
         CloseWnd = 10,
+        RoleLevelUp = 26,
     }
 }

@@ -20,4 +20,6 @@ public class GuideManager : BaseManager<GuideManager>
     public void AdjustOnlyCurGuideShow() { } // TODO(mainui)
 
     public bool GetGuideIsOnlyDialog() => false; // TODO(mainui)
+
+    public bool GetIsCanTriggerEventAndFource(GuideDefine.GuideTriggerType type, params object[] param) => false; // TODO(mainui)
 }

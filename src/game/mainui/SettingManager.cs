@@ -1,4 +1,11 @@
 namespace Module;
 
 /// <summary>Keeps the player's local settings.</summary>
-public class SettingManager : BaseManager<SettingManager>; // TODO(mainui)
+public class SettingManager : BaseManager<SettingManager>
+{
+    public int GetCameraFollow() => 2; // TODO(mainui)
+
+    public bool GetHadCameraFollowTag() => false; // TODO(mainui)
+
+    public void SetCameraFollow(int followtag) { } // TODO(mainui)
+}

@@ -6,4 +6,6 @@ public class UICenterManager : BaseManager<UICenterManager>
     public void onHideOrShowWndToChangeMainUI() { } // TODO(mainui)
 
     public void setMainUILayerActive(bool visible) => UIManager.Instance.mainUILayer?.Active = visible;
+
+    public void changeMainUI(int type, Action? changeFinCall) => changeFinCall?.Invoke(); // TODO(mainui)
 }

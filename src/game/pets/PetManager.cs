@@ -4,4 +4,6 @@ namespace Module;
 public class PetManager : BaseManager<PetManager>
 {
     public void send_pet_feed_c2s(int slot) { } // TODO(pets)
+
+    public BaseData? GetFollowPet() => null; // TODO(pets)
 }

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Sends pets to work.</summary>
-public class PetWorkManager : BaseManager<PetWorkManager>; // TODO(pets)
+public class PetWorkManager : BaseManager<PetWorkManager>
+{
+    public void Start() { } // TODO(pets)
+}

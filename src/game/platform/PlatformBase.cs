@@ -6,4 +6,10 @@ public class PlatformBase : OskBehaviour
     public bool IsInit => true; // TODO(platform)
 
     public bool exitgame_hook() => true; // TODO(platform)
+
+    public virtual void entrygame(bool isFirst) { } // TODO(platform)
+
+    public virtual void showBanner(bool show) { } // TODO(platform)
+
+    public virtual void levelup(int lastlevel, int newLevel) { } // TODO(platform)
 }

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Holds and joins house parties.</summary>
-public class PartyManager : BaseManager<PartyManager>; // TODO(social)
+public class PartyManager : BaseManager<PartyManager>
+{
+    public void TryShowTipWnd() { } // TODO(social)
+}

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Arranges interactions between two players.</summary>
-public class RoleInteractiveManager : BaseManager<RoleInteractiveManager>; // TODO(social)
+public class RoleInteractiveManager : BaseManager<RoleInteractiveManager>
+{
+    public void send_role_interactive_put_down_c2s() { } // TODO(social)
+}

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>A townsperson's speech bubble.</summary>
+public class NpcTipHead : BaseHead; // TODO(heads)

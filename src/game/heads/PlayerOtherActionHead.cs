@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The action buttons over another player.</summary>
+public class PlayerOtherActionHead : BaseHead; // TODO(heads)

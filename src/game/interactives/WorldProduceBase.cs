@@ -1,0 +1,4 @@
+namespace World;
+
+/// <summary>A machine that makes something.</summary>
+public class WorldProduceBase; // TODO(interactives)
