@@ -7,6 +7,8 @@ public class SoundManager : BaseManager<SoundManager>
 
     public void playUIEffectSound(string soundFile, bool isloop = false, Action? endcall = null) => endcall?.Invoke(); // TODO(effects)
 
+    public void playUIEffectSelfControlSound(AudioSourceEvent source, string soundFile, bool isloop) { } // TODO(effects)
+
     public void PlayUISceneSound(string soundFile, bool iscross) { } // TODO(effects)
 
     public void InitSoundVolumAfterData() { } // TODO(effects)

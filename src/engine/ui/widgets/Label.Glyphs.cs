@@ -19,6 +19,15 @@ public partial class Label
 
     private bool IsUnmirrored => PointerCamera.IsMirrored && PointerCamera.Sees(Panel);
 
+    /// <summary>How many of the quads given to <see cref="GlyphsBuilt"/> belong to the text before a position.</summary>
+    public int GlyphsBefore(int position)
+    {
+        var count = 0;
+        foreach (ref readonly var character in LaidOut().layout.Characters)
+            count += character.Source < position && !character.IsSpace ? character.GlyphCount : 0;
+        return count;
+    }
+
     private protected override void Build(Quads quads)
     {
         builtFor = Panel.TextState;

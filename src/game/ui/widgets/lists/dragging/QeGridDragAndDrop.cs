@@ -1,0 +1,120 @@
+/// <summary>Lets a long press pick up a cell of a reusing list, carry it over the others and drop it on one.</summary>
+public class QeGridDragAndDrop : OskBehaviour
+{
+    private const float m_maxpresstime = 0.8f;
+
+    // Seconds between two page turns while the cell is held outside the view.
+    private const float m_lastmovetime = 0.3f;
+
+    public QeGridListReuse? scrollView;
+
+    /// <summary>How far outside the view the finger must be to turn pages, in world units.</summary>
+    public int m_edge;
+
+    private QeBaseCell m_basecell;
+    private QeBaseCell? m_curhovercell;
+    private bool m_init, m_ispress, m_isdraging;
+    private float m_pressduratime;
+    private float? m_lastmovedurationtime;
+
+    public void Init(QeBaseCell basecell)
+    {
+        m_basecell = basecell;
+        Node.GetOrAdd<QeGridDragAndDropDataHolder>().SetData(basecell);
+        if (scrollView == null)
+            scrollView = Node.GetAbove<QeGridListReuse>();
+        if (m_init)
+            return;
+
+        m_init = true;
+        PointerListener.Of(Node).Press += OnPress;
+        PointerListener.Of(Node).DragStart += OnDragStart;
+    }
+
+    /// <summary>Where the finger is: -1 below or left of the view, 1 above or right of it, and otherwise 0.</summary>
+    public int GetCurPosState()
+    {
+        if (scrollView == null || scrollView.Node.GetAbove<Panel>() is not { } panel)
+            return 0;
+
+        var axis = scrollView.direction == ScrollDirection.VERTICAL ? 1 : 0;
+        var corners = panel.WorldCorners;
+        var finger = Pointer.WorldPosition[axis];
+        return finger + m_edge < corners[0][axis] ? -1 : finger - m_edge > corners[2][axis] ? 1 : 0;
+    }
+
+    /// <summary>Runs when a cell is dropped on nothing, for scripts to patch.</summary>
+    public void TweenBack() { }
+
+    public void OnPressUp()
+    {
+        var wasCarried = m_isdraging;
+        m_ispress = m_isdraging = false;
+        if (!wasCarried)
+            return;
+
+        m_basecell.OnCellDragEnd();
+        HoverOver(null);
+        if (Pointer.Hovered?.Get<QeGridDragAndDropDataHolder>()?.GetData() is { } target)
+            m_basecell.OnDragAndDrop(target);
+        else
+            TweenBack();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_isdraging)
+        {
+            Carry();
+        }
+        else if (m_ispress && (m_pressduratime += Clock.Delta) > m_maxpresstime)
+        {
+            m_isdraging = true;
+            m_basecell.OnCellDragStart();
+        }
+    }
+
+    protected override void _OnDisable()
+    {
+        OnPressUp();
+        base._OnDisable();
+    }
+
+    private void OnPress(SceneObject node, bool pressed)
+    {
+        if (pressed)
+            (m_ispress, m_pressduratime) = (true, 0);
+        else
+            OnPressUp();
+    }
+
+    // A finger that moves off before the cell is picked up scrolls the list.
+    private void OnDragStart(SceneObject node) => m_ispress &= m_isdraging;
+
+    private void Carry()
+    {
+        m_basecell.OnDragUpdatePos(Pointer.WorldPosition);
+        var below = Pointer.Raycast(Pointer.Position)?.Get<QeGridDragAndDropDataHolder>()?.GetBaseCell();
+        if (below != m_curhovercell && below != m_basecell)
+            HoverOver(below);
+
+        if (m_lastmovedurationtime != null)
+        {
+            if ((m_lastmovedurationtime += Clock.Delta) > m_lastmovetime)
+                m_lastmovedurationtime = null;
+        }
+        else if (GetCurPosState() is not 0 and var side)
+        {
+            m_lastmovedurationtime = 0;
+            scrollView!.TweentoPage(scrollView.CrtPage - side, GridListBase.SettleSeconds);
+        }
+    }
+
+    private void HoverOver(QeBaseCell? cell)
+    {
+        if (m_curhovercell != null)
+            m_curhovercell.OnCellHoverOut();
+        m_curhovercell = cell;
+        cell?.OnCellHoverIn(m_basecell.index);
+    }
+}
