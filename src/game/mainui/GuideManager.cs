@@ -5,6 +5,8 @@ public class GuideManager : BaseManager<GuideManager>
 {
     public bool getIsGuiding() => false; // TODO(mainui)
 
+    public bool getIsCanDrag() => true; // TODO(mainui)
+
     public bool TriggerEvent(GuideDefine.GuideTriggerType type, params object[] param) => false; // TODO(mainui)
 
     public void execuitNextGuide(bool isnormal) { } // TODO(mainui)

@@ -21,7 +21,7 @@ public partial class SymbolLabel : Component
         set
         {
             m_Text = value ?? "";
-            m_realMatchs = [.. Tags().Matches(m_Text)];
+            m_realMatchs = Tags().Matches(m_Text).ToList();
             labelText.Text = m_Text;
             labelText.MarkChanged();
             ShowIcons();
