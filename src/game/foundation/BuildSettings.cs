@@ -5,6 +5,9 @@ public static class BuildSettings
     /// <summary>Appended to request parameters before they are signed.</summary>
     public static string SignSalt => Read("CONFIG_OF_SIGN_SALT");
 
+    /// <summary>Ten characters that the channels sign a login with, shared with the game server.</summary>
+    public static string LoginSignSalt => Read("CONFIG_OF_LOGIN_SIGN_SALT");
+
     /// <summary>Signs HTTP game requests until the server has given a session key.</summary>
     public static string DefaultSessionKey => Read("CONFIG_OF_DEFAULT_SESSION_KEY");
 

@@ -1,7 +1,7 @@
 namespace Module;
 
 /// <summary>Keeps the player's local settings.</summary>
-public class SettingManager : BaseManager<SettingManager>
+public partial class SettingManager : BaseManager<SettingManager>
 {
     public int GetCameraFollow() => 2; // TODO(mainui)
 

@@ -11,4 +11,6 @@ public static class CrashReport
     public static void SetUserId(string userId) { } // TODO(platform)
 
     public static void ReportException(string name, string message, string stackTrace) { } // TODO(platform)
+
+    public static void AddSceneData(string key, string value) { } // TODO(platform)
 }

@@ -1,13 +1,26 @@
-/// <summary>Chooses and holds the channel of this build.</summary>
+/// <summary>Chooses and holds the channel of this build, which outlives restarts.</summary>
 public class PlatformManager
 {
-    private static PlatformManager? m_instance;
+    private static PlatformManager? instance;
 
-    public static PlatformManager Instance => m_instance ??= new();
+    private PlatformBase mCurPlatform;
 
-    public PlatformBase? CurPlatform { get; private set; }
+    public static PlatformManager Instance => instance ??= new();
 
-    public void initPF(SceneObject obj) => CurPlatform = obj.Add<PlatformBase>(); // TODO(platform)
+    /// <summary>There from the moment that the game's entry is created.</summary>
+    public PlatformBase CurPlatform => mCurPlatform;
 
-    public void initCS() { } // TODO(platform)
+    public void initPF(SceneObject obj) => mCurPlatform = BuildSettings.Read(AppConfig.CONFIG_OF_PLATFORM_NAME) switch
+    {
+        // TODO(platform): PlatformHalvoApp.plname and PlatformHalvoStandalone.plname
+        _ => PlatformTest.addToScene(obj),
+    };
+
+    public void initCS() { }
+
+    public void showCS() => CurPlatform.showCS();
+
+    public bool isOldDevice() => false;
+
+    public void showAccountInfo() => CurPlatform.showAccoutInfo();
 }

@@ -49,12 +49,7 @@ public class ServerGateMgr
 
     public void setDomainConnectTime(string doMain, int time) => domains.Find(domain => domain.ip == doMain)?.setRespTime(time);
 
-    /// <summary>Marks a gateway as failed and nudges the others ahead of it, even those that have failed before.</summary>
-    public void setDomainDisconnect(string? doMain)
-    {
-        foreach (var domain in domains)
-            domain.setRespTime(domain.ip == doMain ? GateDomain.timeout : domain.resp_time - 1);
-    }
+    public void setDomainDisconnect(string? doMain) => GateDomain.MarkFailed(domains, doMain);
 
     public void serverDiscountHook() => setDomainDisconnect(getBestDomain());
 

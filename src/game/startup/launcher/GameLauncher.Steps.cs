@@ -58,6 +58,9 @@ public partial class GameLauncher
         var bridge = new SceneObject(nameof(AndroidBridge));
         bridge.KeepAcrossScenes();
         bridge.Add<AndroidBridge>();
+        var iosBridge = new SceneObject(nameof(IOSBridge));
+        iosBridge.KeepAcrossScenes();
+        iosBridge.Add<IOSBridge>();
         m_curState = LauncherState.ECfgFileParser;
     }
 

@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>Fetches and shows announcements.</summary>
-public class NoticeManager : BaseManager<NoticeManager>; // TODO(login)

@@ -1,0 +1,25 @@
+namespace Module;
+
+// The player's choice not to see the announcements again today.
+public partial class SettingManager
+{
+    private const string NoticeChoiceKey = "noticeshow";
+    private const string NoticeDayKey = "noticeshowtime";
+    private const int NoticeChosen = 1;
+    private const int NoticeNotChosen = 2;
+
+    public string GetCurNowTime() => Device.UtcNow.ToLocalTime().ToString("MM.dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    public bool GetNoticeShowChoose() => StoredSettings.GetInt(NoticeChoiceKey) == NoticeChosen;
+
+    public void SetNoticeShowChoose(bool choosed)
+    {
+        StoredSettings.SetInt(NoticeChoiceKey, choosed ? NoticeChosen : NoticeNotChosen);
+        if (choosed)
+            SetRecordNoticeShowTime();
+    }
+
+    public void SetRecordNoticeShowTime() => StoredSettings.SetText(NoticeDayKey, GetCurNowTime());
+
+    public bool GetIsNeedShowAutoNotice() => !GetNoticeShowChoose() || StoredSettings.GetText(NoticeDayKey) != GetCurNowTime();
+}

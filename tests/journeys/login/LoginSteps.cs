@@ -1,0 +1,28 @@
+using Module;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The steps of the login road that many journeys share.</summary>
+public static class LoginSteps
+{
+    public const string Password = "tuna-and-toast";
+
+    extension(Game game)
+    {
+        /// <summary>The account, and the role's name, that a start gives this player.</summary>
+        public string Account => game.Player;
+
+        /// <summary>Waits for the login window and clicks it.</summary>
+        public void EnterGame() => game.Click("Login", "main/clickbg");
+
+        /// <summary>Leaves things as an earlier visit would, with today's announcements put away.</summary>
+        internal void RememberAccount(bool withRole)
+        {
+            var uid = game.Sandbox.ProvideAccount(game.Account, Password, withRole);
+            LoginData.Instance.addAccountToHistoryData(new AccountData { account = game.Account, password = Password, uid = uid });
+            LoginData.Instance.setCurAccount(game.Account);
+            StoredSettings.SetInt("noticeshow", 1);
+            StoredSettings.SetText("noticeshowtime", $"{Device.UtcNow.ToLocalTime():MM.dd}");
+        }
+    }
+}
