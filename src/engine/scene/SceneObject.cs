@@ -106,6 +106,8 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>Finds a descendant by a path such as "a/b/c", active or not; the empty path is the object itself.</summary>
+    public SceneObject? Find(string path) => Find(path.AsSpan());
+
     public SceneObject? Find(ReadOnlySpan<char> path)
     {
         if (path.IsEmpty)

@@ -86,7 +86,7 @@ public sealed class ScriptEnvironment : IDisposable
             catch (LuaScriptException failure)
             {
                 var cause = failure.InnerException?.GetBaseException();
-                throw new ScriptException(cause is null ? failure.Message : $"{failure.Source}{cause.Message}", cause);
+                throw new ScriptException($"{failure.Source}{(cause ?? failure).Message}", cause);
             }
         }
     }

@@ -9,6 +9,9 @@ Class = setmetatable({}, {
   end,
 })
 
+-- A class as a value, for methods that take a type.
+TypeOf = luanet.ctype
+
 Patch = {
   set = function(class, method, replacement) slots:Set(class, method, replacement) end,
   clear = function(class, method) slots:Set(class, method, nil) end,

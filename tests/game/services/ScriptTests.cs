@@ -65,6 +65,7 @@ public class ScriptTests : GameTest
     [InlineData("local a = 1\nlocal b = a.x.y", "broken:2")]
     [InlineData("\n\nif then", "broken:3")]
     [InlineData("Patch.set('LoggerHelper', 'Info', print)", "no patchable method")]
+    [InlineData("\nClass.Maths.Clamp01('x', 'y')", "broken:2")]
     [InlineData("require 'absent'", "no script 'absent'")]
     public void A_failing_script_is_logged_with_its_place(string text, string expected)
     {

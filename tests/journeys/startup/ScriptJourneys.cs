@@ -24,7 +24,6 @@ public class ScriptJourneys
     private static void Greet(Game game, string visitor)
     {
         game.WaitForLoginRoad();
-        game.WaitFor(() => !game.Sees(StartupSteps.Screen) || Global.popWndMgr.isHaveOpenWnd());
         Assert.True(Global.popWndMgr.open(Window, visitor));
         game.WaitForText($"Hello, {visitor}");
         game.WaitForText("Patched");
