@@ -11,12 +11,12 @@ internal static class Bear
 
     public static Part[] Parts() =>
     [
-        new(Part.Head, Head, "face_girl"),
+        new(Part.Head, Head, "face_bear"),
         new(Part.Eyes, Eyes.Pair, "button"),
         new(Part.Hair, Ears),
         Wardrobe.Parts["brow_dots"] with { Color = Pale },
         new(Part.Top, Body, "bear"),
-        new(Part.Bottom, () => Leg(V(0.078f, 0.44f), V(0.09f, 0.26f), V(0.098f, 0.16f), V(0.1f, 0)).Solid(Fur).Pair()),
+        new(Part.Bottom, () => Leg(V(0.084f, 0.46f), V(0.1f, 0.26f), V(0.112f, 0.16f), V(0.12f, 0)).Solid(Fur).Pair()),
         new(Part.Shoes, () => Ellipsoid(0.092f, 0.075f, 0.135f, 10, 6).Solid(Fur).Airbrush(V(0, 0, 0.14f), 0.12f, Pale)
             .Move(Rig.Bones[Rig.Foot] + V(0, -0.04f, 0.035f)).Bind(Rig.Foot).Pair()),
         new(Part.Hands, () => Gloves.Paws().Recoloured(Cream, Fur)),
@@ -32,7 +32,7 @@ internal static class Bear
         .Move(Skull.At(-90, 44, 0.05f)).Bind(Rig.Head).Pair();
 
     private static Shape Body() => (
-        Trunk([V(0, 0.41f), V(0.15f, 0.44f), V(0.23f, 0.53f), V(0.245f, 0.65f), V(0.215f, 0.8f), V(0.16f, 0.95f), V(0.08f, 1.08f)], 16, 0.92f)
-        + Sphere(0.065f, 8, 5).Solid(Pale).Move(0, 0.54f, -0.23f) + Bow(0.11f, "#F2645A").Move(0, 0.98f, 0.16f)).OnSpine()
-        + Sleeve(V(0.058f, 0.38f), V(0.07f, 0.23f), V(0.074f, 0.15f), V(0.07f, 0.02f), V(0, -0.05f)).Solid(Fur).Pair();
+        Trunk([V(0, 0.33f), V(0.16f, 0.36f), V(0.25f, 0.46f), V(0.275f, 0.6f), V(0.245f, 0.78f), V(0.19f, 0.95f), V(0.13f, 1.1f)], 16, 0.92f)
+        + Sphere(0.065f, 8, 5).Solid(Pale).Move(0, 0.5f, -0.26f) + Bow(0.11f, "#F2645A").Move(0, 0.98f, 0.18f)).OnSpine()
+        + Sleeve(V(0.064f, 0.38f), V(0.08f, 0.23f), V(0.085f, 0.15f), V(0.08f, 0.02f), V(0, -0.05f)).Solid(Fur).Pair();
 }

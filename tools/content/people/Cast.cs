@@ -30,9 +30,11 @@ public sealed class Cast : Recipe
         }
     }
 
-    internal static string PathOf(string name) => $"{FolderOf(name)}{name}.prefab";
+    internal static bool Has(string path) => Figures.Keys.Any(name => PathOf(name) == path);
 
-    internal static string FolderOf(string name) => $"Prefabs/Creature/{name}/";
+    private static string PathOf(string name) => $"{FolderOf(name)}{name}.prefab";
+
+    private static string FolderOf(string name) => $"Prefabs/Creature/{name}/";
 
     /// <summary>A face with bare hands and some parts of the wardrobe.</summary>
     internal static Part[] Person(string face, string eyes, params string[] worn) =>

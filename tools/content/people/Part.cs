@@ -36,7 +36,7 @@ internal sealed record Part(string Slot, Func<Shape> Make, string? Print = null)
             material.MainTexture = context.Reference<Texture>($"{Folder}prints/{Print}.png");
 
         // Skin is shaded towards rose, never grey.
-        material.Set("_ShadeTint", Slot == Head ? new Color(1.36f, 1.06f, 0.9f, 0.62f) : new Color(1.3f, 1.08f, 0.92f, 0.75f));
+        material.Set("_ShadeTint", Slot == Head ? new Color(1.36f, 1.06f, 0.9f, 0.62f) : new Color(1.3f, 1.08f, 0.92f, 0.92f));
         return material;
     }
 }

@@ -38,8 +38,8 @@ internal static class Townspeople
     ];
 
     private static Shape Moustache() => Tube(
-        [(Skull.At(-3, 116, 0.008f), 0.014f), (Skull.At(-12, 119, 0.012f), 0.026f), (Skull.At(-26, 115, 0.016f), 0)], 5, 2)
-        .Solid("#F4F0EC").Bind(Rig.Head).Pair();
+        [(Skull.At(-3, 116, 0.015f), 0.018f), (Skull.At(-14, 122, 0.02f), 0.034f), (Skull.At(-33, 117, 0.035f), 0)], 5, 2)
+        .Solid("#CFC6C2").Bind(Rig.Head).Pair();
 
     private static Shape Spectacles() => (
         Torus(0.092f, 0.008f, 14, 3).Turn(x: 94).Turn(y: -18).Move(Skull.At(-23, 100, 0.03f))

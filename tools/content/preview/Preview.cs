@@ -89,6 +89,11 @@ public sealed record Preview(string[] Assets)
             return [(texture, "")];
         }
 
+        if (asset is Atlas atlas)
+        {
+            return [.. atlas.Images.Select(image => image.Page).Distinct().Select(page => (page.Texture, ""))];
+        }
+
         using var studio = new Studio(asset switch
         {
             SceneObject template => template,

@@ -29,6 +29,9 @@ public sealed class TextureImporter : Importer
         return texture;
     }
 
+    internal static SKColor[] PixelsOf(Texture texture) =>
+        [.. texture.RowsFromTop().Chunk(4).Select(pixel => new SKColor(pixel[0], pixel[1], pixel[2], pixel[3]))];
+
     private static (SKColor[] Pixels, int Width) DrawSvg(BuildContext context)
     {
         var picture = SvgPicture.Read(context.Source, context.ReadText());
@@ -38,7 +41,6 @@ public sealed class TextureImporter : Importer
     private static (SKColor[] Pixels, int Width) Decode(BuildContext context)
     {
         var texture = Texture.Decode(context.ReadBytes());
-        return ([.. texture.RowsFromTop().Chunk(4).Select(pixel => new SKColor(pixel[0], pixel[1], pixel[2], pixel[3]))],
-            texture.Width);
+        return (PixelsOf(texture), texture.Width);
     }
 }

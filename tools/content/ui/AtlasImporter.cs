@@ -47,6 +47,12 @@ public sealed class AtlasImporter : Importer
             atlas.Add(alias.Key, image.Page, image.Pixels, image.Border);
         }
 
+        if (context.Path == DefaultFolder + Ending)
+        {
+            var annexes = context.AssetPaths(Ending).Where(path => path.StartsWith(DefaultFolder + "/"));
+            atlas.Annexes.AddRange(annexes.Select(path => context.Reference<Atlas>(path)));
+        }
+
         return atlas;
     }
 

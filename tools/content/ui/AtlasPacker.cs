@@ -14,7 +14,7 @@ internal static class AtlasPacker
     // Cells begin on multiples of this and repeat their edge this far, so that halved copies of a page mix no neighbours.
     private const int Margin = 4;
 
-    public static Atlas Pack(List<SvgPicture> pictures)
+    public static Atlas Pack(IEnumerable<AtlasPicture> pictures)
     {
         var placed = new List<(Cell Cell, AtlasPage Page)>();
         foreach (var cells in Place(pictures).GroupBy(cell => cell.Page))
@@ -36,7 +36,7 @@ internal static class AtlasPacker
     private static int CellSize(int pixels) => (pixels + 3 * Margin - 1) / Margin * Margin;
 
     /// <summary>Keeps the pictures of one folder together, since those tend to be drawn together.</summary>
-    private static IEnumerable<Cell> Place(List<SvgPicture> pictures)
+    private static IEnumerable<Cell> Place(IEnumerable<AtlasPicture> pictures)
     {
         int page = 0, x = 0, y = 0, rowHeight = 0;
         var sorted = pictures.OrderBy(picture => Path.GetDirectoryName(picture.File), StringComparer.Ordinal);
@@ -95,5 +95,5 @@ internal static class AtlasPacker
     }
 
     /// <summary>A picture's place on a page, from the top left, margin included.</summary>
-    private sealed record Cell(SvgPicture Picture, int Page, int X, int Y);
+    private sealed record Cell(AtlasPicture Picture, int Page, int X, int Y);
 }

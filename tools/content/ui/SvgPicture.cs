@@ -7,12 +7,11 @@ using Svg.Skia;
 
 namespace Purrlieu.Content;
 
-/// <summary>One SVG file: its size in pixels of the atlas, and its border (left, bottom, right, top) in UI units.</summary>
+/// <summary>One SVG file.</summary>
 internal sealed record SvgPicture(string File, string Svg, int Width, int Height, Vector4 Border)
+    : AtlasPicture(File, Width, Height, Border)
 {
     private const int MaxUnits = AtlasPacker.MaxPictureSize / Atlas.PixelsPerUnit;
-
-    public string Name => Path.GetFileNameWithoutExtension(File);
 
     public static SvgPicture Read(string file, string svg)
     {
@@ -45,8 +44,7 @@ internal sealed record SvgPicture(string File, string Svg, int Width, int Height
         return new SvgPicture(file, svg, (int)(size[0] * Atlas.PixelsPerUnit), (int)(size[1] * Atlas.PixelsPerUnit), border);
     }
 
-    /// <summary>The pixels, top row first, with straight alpha.</summary>
-    public SKColor[] Render()
+    public override SKColor[] Render()
     {
         using var document = new SKSvg();
         var drawing = document.FromSvg(Svg) ?? throw new ContentException(new Place(File, 1), "this SVG cannot be drawn");

@@ -23,7 +23,16 @@ public sealed class Atlas : Asset
     /// <summary>The pictures in the order in which they were added.</summary>
     public IReadOnlyList<AtlasImage> Images => images.Values;
 
-    public AtlasImage? Find(string name) => images.GetValueOrDefault(name);
+    /// <summary>Other atlases whose pictures are found through this one too.</summary>
+    public List<Atlas?> Annexes { get; } = [];
+
+    public AtlasImage? Find(string name)
+    {
+        var image = images.GetValueOrDefault(name);
+        for (var i = 0; image == null && i < Annexes.Count; i++)
+            image = Annexes[i]?.Find(name);
+        return image;
+    }
 
     /// <summary>Adds a picture that lies on a page at those pixels, counted from the bottom left.</summary>
     public void Add(string name, AtlasPage page, Rect pixels, Vector4 border = default)
@@ -51,6 +60,9 @@ public sealed class Atlas : Asset
             writer.WriteValue(image.Pixels);
             writer.WriteValue(image.Border);
         }
+
+        writer.WriteCount(Annexes.Count);
+        Annexes.ForEach(writer.WriteAsset);
     }
 
     protected override void Read(AssetReader reader)
@@ -59,6 +71,8 @@ public sealed class Atlas : Asset
             pages.Add(new AtlasPage(reader.ReadInt32(), reader.ReadInt32(), reader.ReadArray<byte>()));
         for (var left = reader.ReadCount(); left > 0; left--)
             Add(reader.ReadString(), pages[reader.ReadInt32()], reader.ReadValue<Rect>(), reader.ReadValue<Vector4>());
+        for (var left = reader.ReadCount(); left > 0; left--)
+            Annexes.Add(reader.ReadAsset<Atlas>());
     }
 
     protected override void Release()

@@ -4,19 +4,19 @@ using static Purrlieu.Content.Kits.MeshKit;
 namespace Purrlieu.Content.People;
 
 /// <summary>
-/// Three decals for each eye, open, shut and happy, of which two are folded flat. An eye's picture has a column for each
+/// A decal for each eye in each expression, all but one folded flat. An eye's picture has a column for each
 /// and a row for each side.
 /// </summary>
 internal static class Eyes
 {
-    public const string Shut = "eyes_shut", Happy = "eyes_happy";
+    public const string Shut = "eyes_shut", Happy = "eyes_happy", Crying = "eyes_crying";
 
-    private const float Yaw = 25, Drop = 99, HalfWidth = 19, HalfHeight = 19.5f, Lift = 0.007f;
+    private const float Yaw = 25, Drop = 99, HalfWidth = 19, HalfHeight = 19.5f, Lift = 0.008f;
 
     /// <summary>Degrees that a slider lifts or lowers a corner.</summary>
     private const float CornerTravel = 7;
 
-    private static readonly string?[] Columns = [null, Shut, Happy];
+    private static readonly string?[] Columns = [null, Shut, Happy, Crying];
 
     public static Shape Pair() => Shape.Merge(
         from side in (int[])[1, -1]
@@ -26,8 +26,8 @@ internal static class Eyes
     private static Shape Lid(int side, int column)
     {
         var own = Columns[column];
-        var lid = Skull.Decal(3, own == null ? 3 : 2, Lift, Place(own == null));
-        foreach (var morph in (string[])[Shut, Happy])
+        var lid = Skull.Decal(own == null ? 3 : 2, own == null ? 3 : 2, Lift, Place(own == null));
+        foreach (var morph in Columns.OfType<string>())
             lid = lid.Morph(morph, shape => shape.Laid(Lift, Place(own == morph)));
         if (own == null)
         {
@@ -43,8 +43,11 @@ internal static class Eyes
         {
             var outward = side > 0 ? 1 - u : u;
             var corner = CornerTravel * (outer * outward * outward + inner * (1 - outward) * (1 - outward));
-            var height = (v * 2 - 1) * (own == null ? HalfHeight : HalfHeight / 2) + corner;
-            return V(side * Yaw + (1 - 2 * u) * HalfWidth, Drop - (shown ? height : 0) + (shown && own == null ? 0 : 2));
+            var height = (v * 2 - 1) * (own is Shut or Happy ? HalfHeight / 2 : HalfHeight) + corner;
+            var drop = Drop - (shown ? height : 0) + (shown && own == null ? 0 : 2);
+
+            // Lines of yaw close in towards the chin, which would make the eyes lean.
+            return V((side * Yaw + (1 - 2 * u) * HalfWidth) / MathF.Pow(float.SinPi(drop / 180), 0.7f), drop);
         };
     }
 }

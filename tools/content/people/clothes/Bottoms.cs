@@ -19,15 +19,15 @@ internal static class Bottoms
 
     public static Shape Pyjamas() => Trousers("#FFE9A8");
 
-    public static Shape Pleated() => UnderSkirt("#47608F") + Trunk([V(0.25f, 0.385f), V(0.222f, 0.47f), V(0.18f, 0.57f), V(0.15f, 0.66f)], 24, 0.88f)
-        .MapVertices(vertex => vertex with { Position = Pleat(vertex) }).Smooth(25).OnThighs() + Lining(0.238f, 0.387f, "#47608F");
+    public static Shape Pleated() => UnderSkirt("#47608F") + Trunk([V(0.265f, 0.385f), V(0.228f, 0.47f), V(0.152f, 0.6f)], 24, 0.88f)
+        .MapVertices(vertex => vertex with { Position = Pleat(vertex) }).Smooth(25).OnThighs() + Lining(0.242f, 0.387f, "#47608F");
 
     public static Shape FrilledSkirt() => UnderSkirt(Cream) + Lining(0.27f, 0.37f, Cream) + (
         Trunk([V(0.275f, 0.385f), V(0.262f, 0.46f), V(0.222f, 0.57f), V(0.16f, 0.675f)], 16, 0.92f)
         + Trunk([V(0.292f, 0.345f), V(0.262f, 0.4f)], 24, 0.92f).MapVertices(vertex => vertex with { Position = Pleat(vertex) })
             .Smooth().Solid(Cream)).OnThighs();
 
-    private static Shape Seat() => Trunk([V(0, 0.45f), V(0.12f, 0.465f), V(0.176f, 0.54f), V(0.16f, 0.66f)], 12).Bind(Rig.Hips);
+    private static Shape Seat() => Trunk([V(0, 0.44f), V(0.07f, 0.475f), V(0.168f, 0.565f), V(0.155f, 0.66f)], 10).Bind(Rig.Hips);
 
     private static Shape BareLegs(float from) =>
         Leg([V(0.047f, 0.42f), V(0.057f, 0.27f), .. from < 0.2f ? [V(0.061f, 0.18f), V(0.068f, from)] : (Vector2[])[V(0.058f, from)]])
@@ -44,7 +44,7 @@ internal static class Bottoms
     private static Shape UnderSkirt(Tint colour) => BareLegs(0.07f) + Leg(V(0.069f, 0.08f), V(0.06f, -0.03f)).Solid(colour).Pair();
 
     private static Shape Lining(float radius, float hem, Tint colour) =>
-        Trunk([V(0, 0.52f), V(radius, hem)], 12, 0.88f).Solid(colour).OnThighs();
+        Trunk([V(0, 0.52f), V(radius, hem)], 8, 0.88f).Solid(colour).OnThighs();
 
     /// <summary>Every other column of a 24-sided skirt lies deeper, the more so towards the hem.</summary>
     private static Vector3 Pleat(Vertex vertex)

@@ -5,7 +5,7 @@ namespace Purrlieu.Content.People;
 
 /// <summary>
 /// The cuts that all garments are made from. A garment's print is the figure unrolled: the front in the middle, the neck at the
-/// top, the ankles at the bottom and a white strip below them. Sleeves and trouser legs take its colours at the figure's side.
+/// top, the ankles at the bottom and a white strip below them. A sleeve takes its colours from the figure's side; a leg wears half of it.
 /// </summary>
 internal static class Cloth
 {
@@ -32,6 +32,7 @@ internal static class Cloth
 
     /// <summary>A piece round the left arm, from a profile of radius and metres from the shoulder, listed from the hand upwards.</summary>
     public static Shape Sleeve(params Vector2[] profile) => Limb(Rig.Arm, Rig.Hand, profile, 1.02f)
+        .MapVertices(vertex => vertex with { Uv = vertex.Uv with { X = 0.25f } })
         .Bind(Rig.Bones, [Rig.Arm, Rig.Forearm], 0.07f);
 
     /// <summary>The same round the left leg, in metres from the hip.</summary>
@@ -47,8 +48,8 @@ internal static class Cloth
     /// <summary>The lower a skirt's point, the more the thigh beneath it carries it along.</summary>
     public static Shape OnThighs(this Shape shape) => shape.Bind(point =>
     {
-        var carried = 0.85f * Maths.InverseLerp(0.57f, 0.42f, point.Y);
-        var right = Maths.InverseLerp(-0.1f, 0.1f, point.X);
+        var carried = 0.95f * Maths.InverseLerp(0.58f, 0.46f, point.Y);
+        var right = Maths.InverseLerp(-0.07f, 0.07f, point.X);
         return [(Rig.Hips, 1 - carried), (Rig.Thigh, carried * (1 - right)), (Rig.Right(Rig.Thigh), carried * right)];
     });
 
@@ -59,6 +60,6 @@ internal static class Cloth
 
     private static Shape Limb(string root, string end, Vector2[] profile, float printHeight) =>
         Lathe([.. profile.Select(point => V(point.X, -point.Y))], LimbSides, crease: 80)
-            .MapUv(point => V(0.25f, 1 - PrintTop + Math.Min(printHeight + point.Y, 1)))
+            .MapVertices(vertex => vertex with { Uv = V(vertex.Uv.X / 2, 1 - PrintTop + Math.Min(printHeight + vertex.Position.Y, 1)) })
             .Turn(Quaternion.Between(-Vector3.UnitY, Vector3.Normalize(Rig.Bones[end] - Rig.Bones[root]))).Move(Rig.Bones[root]);
 }

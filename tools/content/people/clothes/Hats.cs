@@ -7,7 +7,7 @@ namespace Purrlieu.Content.People;
 /// <summary>Hats, modelled round the middle of the skull and wide enough for any hair that lies flat.</summary>
 internal static class Hats
 {
-    private const int Sides = 16;
+    private const int Sides = 14;
 
     public static Shape Straw() => Worn(
         Round("#F5D58A", V(0.335f, 0.27f), V(0.28f, 0.36f), V(0.15f, 0.41f), V(0, 0.42f))
@@ -28,14 +28,15 @@ internal static class Hats
 
     public static Shape Cap() => Worn(
         Round("#6CC9B8", V(0.33f, 0.125f), V(0.385f, 0.125f), V(0.35f, 0.25f), V(0.27f, 0.34f), V(0.15f, 0.39f), V(0, 0.405f))
-        + Ellipsoid(0.27f, 0.022f, 0.23f, 10, 4).Deform(point => point - V(0, point.X * point.X * 0.7f, 0)).Solid(Cream).Move(0, 0.165f, 0.33f)
+        + Ellipsoid(0.27f, 0.022f, 0.23f, 10, 3).Deform(point => point - V(0, point.X * point.X * 0.7f, 0)).Solid("#FFCB45")
+            .Turn(x: 20).Move(0, 0.16f, 0.33f)
         + Sphere(0.028f, 5, 3).Solid(Cream).Move(y: 0.41f)
-        + Polygon(Polyline.Star(5, 0.06f, 0.03f)).Solid("#FFCB45").Turn(x: -28).Move(0, 0.262f, 0.34f), tilt: 18);
+        + Polygon(Polyline.Star(5, 0.06f, 0.03f)).Solid(Cream).Turn(x: -28).Move(0, 0.262f, 0.34f), tilt: 18);
 
     public static Shape TopHat() => Worn(
         (Round("#5A5478", V(0.2f, 0.37f), V(0.23f, 0.56f), V(0.2f, 0.58f), V(0, 0.58f))
             + Round("#FFCB45", V(0.2f, 0.3f), V(0.203f, 0.372f))
-            + Round("#5A5478", V(0.18f, 0.27f), V(0.33f, 0.29f), V(0.33f, 0.31f), V(0.19f, 0.305f))).Turn(z: -10), tilt: 8);
+            + Round("#5A5478", V(0.18f, 0.27f), V(0.33f, 0.29f), V(0.33f, 0.31f), V(0.19f, 0.305f))).Move(y: -0.035f).Scale(x: 1.12f, z: 1.12f).Turn(z: -8), tilt: 8);
 
     public static Shape Toque() => Worn(
         Round("#FFFFFF", V(0.25f, 0.23f), V(0.28f, 0.23f), V(0.27f, 0.42f))

@@ -36,18 +36,20 @@ internal static class Tops
     private static Shape Loose() => Neck()
         + Trunk([V(0.15f, 0.575f), V(0.196f, 0.56f), V(0.2f, 0.61f), V(0.185f, 0.7f), .. Shoulders]).OnSpine();
 
-    private static Shape Neck() => Lathe([V(0.058f, 1), V(0.054f, 1.09f)], 8).Solid(Skin).Bind(Rig.Chest);
+    /// <summary>It is shaded as if it faced the ground, for the shadow of the chin.</summary>
+    private static Shape Neck() => Lathe([V(0.058f, 1), V(0.054f, 1.09f)], 7).Solid(Skin)
+        .MapVertices(vertex => vertex with { Normal = Vector3.Normalize(vertex.Normal - V(0, 2, 0)) }).Bind(Rig.Chest);
 
     private static Shape BareArms() =>
         Sleeve(V(0.04f, 0.36f), V(0.045f, 0.23f), V(0.046f, 0.16f), V(0.047f, 0.09f)).Solid(Skin).Pair();
 
     private static Shape ShortSleeves(Tint trim) => BareArms() + (
-        Sleeve(V(0.066f, 0.11f), V(0.062f, 0.02f), V(0.044f, -0.03f), V(0, -0.045f))
+        Sleeve(V(0.066f, 0.11f), V(0.058f, 0.03f), V(0.042f, -0.012f), V(0, -0.035f))
         + Sleeve(V(0.04f, 0.125f), V(0.069f, 0.135f), V(0.066f, 0.11f)).Solid(trim)).Pair();
 
     private static Shape LongSleeves(Tint cuff, Tint? sleeve = null)
     {
-        var arm = Sleeve(V(0.052f, 0.315f), V(0.068f, 0.28f), V(0.065f, 0.22f), V(0.063f, 0.15f), V(0.06f, 0.02f), V(0.043f, -0.03f), V(0, -0.045f));
+        var arm = Sleeve(V(0.052f, 0.315f), V(0.068f, 0.28f), V(0.065f, 0.22f), V(0.063f, 0.15f), V(0.057f, 0.03f), V(0.042f, -0.012f), V(0, -0.035f));
         return ((sleeve is { } colour ? arm.Solid(colour) : arm) + Sleeve(V(0.03f, 0.345f), V(0.053f, 0.35f), V(0.053f, 0.31f)).Solid(cuff)).Pair();
     }
 

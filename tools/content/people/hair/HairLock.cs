@@ -12,7 +12,7 @@ internal sealed record HairLock(float Yaw, float Width, float Length)
     private const float PrintLength = 180;
 
     private static readonly float[] Rows = [0, 0.2f, 0.4f, 0.58f, 0.75f, 0.9f, 1];
-    private static readonly float[] Widths = [1, 1, 1, 1, 0.96f, 0.66f, 0];
+    private static readonly float[] Widths = [1, 1, 1, 1, 0.93f, 0.56f, 0];
 
     /// <summary>Degrees that the tip is combed to the right.</summary>
     public float Sweep { get; init; }

@@ -29,7 +29,7 @@ internal static class Hairstyles
 
     public static Shape TwinTails() => Bound(Scalp() + FullFringe() + Sideburns(128) + Nape()) + (
         Tuft([(V(-0.32f, 1.47f, -0.1f), 0.04f), (V(-0.44f, 1.42f, -0.12f), 0.088f), (V(-0.47f, 1.22f, -0.12f), 0.092f),
-            (V(-0.44f, 1.06f, -0.1f), 0.045f), (V(-0.5f, 0.97f, -0.08f), 0)], sides: 7)).Bind(Rig.SideHair).Pair();
+            (V(-0.44f, 1.06f, -0.1f), 0.045f), (V(-0.5f, 0.97f, -0.08f), 0)], sides: 6)).Bind(Rig.SideHair).Pair();
 
     public static Shape Buns() => Bound(Scalp() + FullFringe() + Sideburns(132) + Nape() + Bun(Skull.At(-100, 44, 0.11f)).Pair());
 
@@ -37,7 +37,7 @@ internal static class Hairstyles
 
     public static Shape Ponytail() => Bound(Scalp() + SweptFringe(-1) + Sideburns(132) + Nape()) + Tuft(
         [(V(0, 1.52f, -0.24f), 0.045f), (V(0, 1.62f, -0.38f), 0.095f), (V(0, 1.46f, -0.5f), 0.125f), (V(0.02f, 1.2f, -0.45f), 0.075f),
-            (V(0.06f, 1.04f, -0.5f), 0)], sides: 8).Bind(Rig.BackHair);
+            (V(0.06f, 1.04f, -0.5f), 0)], sides: 7).Bind(Rig.BackHair);
 
     /// <summary>What hangs at the back trails behind the head's motion.</summary>
     private static Shape Bound(Shape hair) => hair.Bind(point =>
@@ -49,8 +49,8 @@ internal static class Hairstyles
     private static Shape Scalp() => Surface(12, 4, (u, v) =>
     {
         var yaw = 180 - 360 * u;
-        var hairline = Math.Abs(yaw) switch { < 45 => 52, < 75 => 70, < 105 => 90, _ => 122 };
-        return Skull.At(yaw, (1 - v) * hairline, 0.016f);
+        var hairline = Math.Abs(yaw) switch { < 45 => 50, < 75 => 66, < 105 => 84, < 135 => 108, _ => 122 };
+        return Skull.At(yaw, (1 - v) * hairline, 0.028f - 0.014f * v);
     }).Solid(Depths);
 
     private static Shape FullFringe() => new HairLock(0, 27, 79).ToShape()
@@ -81,7 +81,7 @@ internal static class Hairstyles
             Length = strand.Length + growth * MathF.Sqrt(i / (count - 1f)),
         }).ToShape()).Pair();
 
-    private static Shape Tuft((Vector3 At, float Radius)[] points, int sides = 4) => Combed(Tube(points, sides, 2));
+    private static Shape Tuft((Vector3 At, float Radius)[] points, int sides = 4) => Combed(Tube(points, sides, sides > 4 ? 3 : 2));
 
     private static Shape Spike(Vector2 place) => Combed(Tube(
         [(Skull.At(place.X, place.Y, -0.07f), 0.1f), (Skull.At(place.X, place.Y, 0.07f), 0.075f),

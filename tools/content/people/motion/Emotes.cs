@@ -59,7 +59,7 @@ internal static class Emotes
     private static ClipBuilder Cry() => new ClipBuilder("act_cry", 2.6f)
         .RightHand(Gesture(t => V(0.17f + 0.02f * Wave(t, 5), 1.06f, 0.32f))).LeftHand(Gesture(t => V(0.17f - 0.02f * Wave(t, 5), 1.06f, 0.32f)))
         .Crouch(t => 6 + (8 + 4 * Wave(t, 7)) * Swell(t)).Turn(Chest, t => V(4 + 2 * Wave(t, 7), 7 * Wave(t, 2), 0) * Swell(t))
-        .Turn(Head, t => V(8, 7 * Wave(t, 2, 0.1f), 0) * Swell(t)).Express(Eyes.Shut, Heads.MouthSad);
+        .Turn(Head, t => V(8, 7 * Wave(t, 2, 0.1f), 0) * Swell(t)).Express(Eyes.Crying, Heads.MouthSad);
 
     private static ClipBuilder Shy() => new ClipBuilder("act_shy", 2.6f)
         .Hands(Gesture(_ => V(0.2f, 1.02f, 0.22f))).Crouch(t => 6 + 5 * Swell(t))
