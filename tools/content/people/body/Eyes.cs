@@ -16,7 +16,9 @@ internal static class Eyes
     /// <summary>Degrees that a slider lifts or lowers a corner.</summary>
     private const float CornerTravel = 7;
 
-    private static readonly string?[] Columns = [null, Shut, Happy, Crying];
+    public static readonly string[] Expressions = [Shut, Happy, Crying];
+
+    private static readonly string?[] Columns = [null, .. Expressions];
 
     public static Shape Pair() => Shape.Merge(
         from side in (int[])[1, -1]
@@ -27,7 +29,7 @@ internal static class Eyes
     {
         var own = Columns[column];
         var lid = Skull.Decal(own == null ? 3 : 2, own == null ? 3 : 2, Lift, Place(own == null));
-        foreach (var morph in Columns.OfType<string>())
+        foreach (var morph in Expressions)
             lid = lid.Morph(morph, shape => shape.Laid(Lift, Place(own == morph)));
         if (own == null)
         {

@@ -20,7 +20,7 @@ internal static class Bottoms
     public static Shape Pyjamas() => Trousers("#FFE9A8");
 
     public static Shape Pleated() => UnderSkirt("#47608F") + Trunk([V(0.265f, 0.385f), V(0.228f, 0.47f), V(0.152f, 0.6f)], 24, 0.88f)
-        .MapVertices(vertex => vertex with { Position = Pleat(vertex) }).Smooth(25).OnThighs() + Lining(0.242f, 0.387f, "#47608F");
+        .MapVertices(vertex => vertex with { Position = Pleat(vertex) }).Smooth(25).OnThighs() + Lining(0.236f, 0.39f, "#47608F");
 
     public static Shape FrilledSkirt() => UnderSkirt(Cream) + Lining(0.27f, 0.37f, Cream) + (
         Trunk([V(0.275f, 0.385f), V(0.262f, 0.46f), V(0.222f, 0.57f), V(0.16f, 0.675f)], 16, 0.92f)
@@ -41,10 +41,10 @@ internal static class Bottoms
         Leg(V(0.069f, 0.32f), V(0.073f, 0.25f), V(0.078f, 0.17f), V(0.088f, 0.06f), V(0.084f, -0.03f))
         + Leg(V(0.045f, 0.365f), V(0.074f, 0.37f), V(0.076f, 0.33f), V(0.068f, 0.318f)).Solid(turnUp)).Pair();
 
-    private static Shape UnderSkirt(Tint colour) => BareLegs(0.07f) + Leg(V(0.069f, 0.08f), V(0.06f, -0.03f)).Solid(colour).Pair();
+    private static Shape UnderSkirt(Tint colour) => BareLegs(0.11f) + Leg(V(0.069f, 0.12f), V(0.06f, -0.03f)).Solid(colour).Pair();
 
     private static Shape Lining(float radius, float hem, Tint colour) =>
-        Trunk([V(0, 0.52f), V(radius, hem)], 8, 0.88f).Solid(colour).OnThighs();
+        Trunk([V(0, 0.46f), V(radius, hem)], 12, 0.88f).Solid(colour).OnThighs();
 
     /// <summary>Every other column of a 24-sided skirt lies deeper, the more so towards the hem.</summary>
     private static Vector3 Pleat(Vertex vertex)

@@ -48,8 +48,8 @@ internal static class Cloth
     /// <summary>The lower a skirt's point, the more the thigh beneath it carries it along.</summary>
     public static Shape OnThighs(this Shape shape) => shape.Bind(point =>
     {
-        var carried = 0.95f * Maths.InverseLerp(0.58f, 0.46f, point.Y);
-        var right = Maths.InverseLerp(-0.07f, 0.07f, point.X);
+        var carried = (point.Z < -0.12f ? 0.4f : 0.62f) * Maths.InverseLerp(0.58f, 0.46f, point.Y);
+        var right = Maths.InverseLerp(-0.05f, 0.05f, point.X);
         return [(Rig.Hips, 1 - carried), (Rig.Thigh, carried * (1 - right)), (Rig.Right(Rig.Thigh), carried * right)];
     });
 

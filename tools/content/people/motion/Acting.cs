@@ -64,8 +64,10 @@ internal static class Acting
     public static ClipBuilder Express(this ClipBuilder clip, string? eyes, string? mouth, float from = 0.1f, float to = 0.88f)
     {
         Key<float>[] keys = [(from - 0.04f, 0), (from, 100), (to, 100), (to + 0.04f, 0)];
-        if (eyes != null)
-            clip.Morph(Part.Eyes, eyes, keys);
+
+        // The other expressions are held at 0, so that a blink of a lower layer does not add to this one.
+        foreach (var expression in eyes == null ? [] : Eyes.Expressions)
+            clip.Morph(Part.Eyes, expression, expression == eyes ? keys : [(0, 0)]);
         return mouth == null ? clip : clip.Morph(Part.Head, mouth, keys);
     }
 

@@ -8,7 +8,7 @@ public sealed class Controllers : Recipe
     private const string Idle = "idle";
     private const float Ground = 0, Water = 1, Pool = 2;
     private const float WalkingPace = 0.4f;
-    private const int ThrowEvent = 18, ThrowSpeed = 9, ThrowElevation = 25;
+    private const int ThrowSpeed = 9, ThrowElevation = 25;
 
     private static readonly string[] Held = ["sit", "sit_slide", "drive", "ride", "lie", "nahua_idle", "act_fishing_start"];
 
@@ -31,7 +31,7 @@ public sealed class Controllers : Recipe
         {
             trigger_time = Handling.Release,
             end_time = Handling.Release,
-            action = ThrowEvent,
+            action = (int)ActorEventProc.ActionEventType.THORW_ITEM,
             args = [ThrowSpeed, ThrowElevation],
         });
         return new AnimatorController

@@ -8,8 +8,8 @@ public sealed class PeoplePortraits : PortraitAtlas
     private static readonly Shot Icon = new(176, 176) { Yaw = -16, Pitch = 6, Margin = 0.04f };
     private static readonly Shot Large = Icon with { Width = 360, Height = 360 };
     private static readonly Shot Face = Icon with { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(0, 1.3f, 0.25f), new Vector3(0.46f, 0.46f, 0)) };
-    private static readonly Shot UpperBody = Icon with { Frame = new Bounds(new Vector3(0, 1.16f, 0.1f), new Vector3(1, 1.2f, 0)) };
-    private static readonly Shot RightHand = Icon with { Yaw = -55, Pitch = -20, Frame = new Bounds(new Vector3(0.35f, 0.62f, 0), new Vector3(0.13f)) };
+    private static readonly Shot UpperBody = Icon with { Frame = new Bounds(new Vector3(0, 1.18f, 0.1f), new Vector3(1, 1.27f, 0)) };
+    private static readonly Shot RightHand = Icon with { Yaw = -55, Pitch = -42, Frame = new Bounds(new Vector3(0.35f, 0.62f, 0), new Vector3(0.13f)) };
 
     private static readonly string[] HeadSlots = [Part.Head, Part.Hair, Part.Eyes, Part.Brows, Part.Hat];
 
@@ -17,7 +17,7 @@ public sealed class PeoplePortraits : PortraitAtlas
     private static readonly string[] ClothSlots = [Part.Hat, Part.Top, Part.Bottom, Part.Shoes, Part.Hands];
 
     /// <summary>The phase at which a gesture is best seen, where that is not half way.</summary>
-    private static readonly Dictionary<string, float> Moments = new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.45f };
+    private static readonly Dictionary<string, float> Moments = new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.35f };
 
     protected override IEnumerable<(string Name, Texture Picture)> Take(BuildContext context)
     {
