@@ -14,6 +14,9 @@ internal static class Rig
     /// <summary>These two turn about the middle of the skull, so that the face's sliders keep eyes and brows on the skin.</summary>
     public const string Eye = "Eye L", BrowOrbit = "Brow Orbit L";
 
+    /// <summary>Carries a skirt with the thigh, and can draw it down over the knee.</summary>
+    public const string Hem = "Hem L";
+
     public const string Brow = "Brow L";
 
     private const string Neck = "Neck_01", UprightNeck = "Neck_02";
@@ -26,6 +29,7 @@ internal static class Rig
             (UprightNeck, V(0, 1.03f, 0)), (Head, V(0, 1.07f, 0)))
         .Chain(Chest, (Arm, V(-0.145f, 0.95f, 0)), (Forearm, V(-0.245f, 0.79f, 0)), (Hand, V(-0.33f, 0.654f, 0)))
         .Chain(Hips, (Thigh, V(-0.088f, 0.53f, 0)), (Calf, V(-0.092f, 0.32f, 0)), (Foot, V(-0.096f, 0.11f, 0)))
+        .Add(Hem, Thigh, V(-0.088f, 0.53f, 0))
         .Add(BackHair, Head, V(0, 1.42f, -0.28f))
         .Add(SideHair, Head, V(-0.33f, 1.45f, -0.1f))
         .Add(Eye, Head, Skull.Centre)

@@ -50,7 +50,7 @@ internal static class Cloth
     {
         var carried = (point.Z < -0.12f ? 0.4f : 0.62f) * Maths.InverseLerp(0.58f, 0.46f, point.Y);
         var right = Maths.InverseLerp(-0.05f, 0.05f, point.X);
-        return [(Rig.Hips, 1 - carried), (Rig.Thigh, carried * (1 - right)), (Rig.Right(Rig.Thigh), carried * right)];
+        return [(Rig.Hips, 1 - carried), (Rig.Hem, carried * (1 - right)), (Rig.Right(Rig.Hem), carried * right)];
     });
 
     /// <summary>Two loops and a knot, facing forward.</summary>

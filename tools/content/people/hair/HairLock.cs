@@ -8,11 +8,14 @@ internal sealed record HairLock(float Yaw, float Width, float Length)
 {
     private const float Gap = 0.02f, Plumpness = 0.036f;
 
-    /// <summary>The drop at the top edge and the span of the hair's print, whose shine runs round the head.</summary>
+    /// <summary>The degrees that the print spans, so that its shine runs level round the head.</summary>
     private const float PrintLength = 180;
 
-    private static readonly float[] Rows = [0, 0.2f, 0.4f, 0.58f, 0.75f, 0.9f, 1];
-    private static readonly float[] Widths = [1, 1, 1, 1, 0.93f, 0.56f, 0];
+    private static readonly float[] ShortRows = [0, 0.2f, 0.4f, 0.58f, 0.75f, 0.9f, 1];
+    private static readonly float[] LongRows = [0, 0.13f, 0.26f, 0.39f, 0.54f, 0.75f, 0.9f, 1];
+
+    /// <summary>The share of the full width in the last rows, from the tip up.</summary>
+    private static readonly float[] Taper = [0, 0.56f, 0.93f];
 
     /// <summary>Degrees that the tip is combed to the right.</summary>
     public float Sweep { get; init; }
@@ -22,6 +25,8 @@ internal sealed record HairLock(float Yaw, float Width, float Length)
 
     /// <summary>Metres that the tip stands out, or curls in.</summary>
     public float Flick { get; init; }
+
+    private float[] Rows => Hang > 0.5f ? LongRows : ShortRows;
 
     public static implicit operator Shape(HairLock strand) => strand.ToShape();
 
@@ -44,9 +49,10 @@ internal sealed record HairLock(float Yaw, float Width, float Length)
 
     private Vector3 At(float across, int row)
     {
-        var along = Rows[row];
-        var (yaw, drop) = (Yaw + Sweep * along * along + (0.5f - across) * Width * Widths[row], along * Length);
-        var ridge = row == 0 ? 0.8f : float.Lerp(0.35f * (1 - along), 1, float.SinPi(across)) * (0.25f + 0.75f * Widths[row]);
+        var (along, fromTip) = (Rows[row], Rows.Length - 1 - row);
+        var share = fromTip < Taper.Length ? Taper[fromTip] : 1;
+        var (yaw, drop) = (Yaw + Sweep * along * along + (0.5f - across) * Width * share, along * Length);
+        var ridge = row == 0 ? 0.8f : float.Lerp(0.35f * (1 - along), 1, float.SinPi(across)) * (0.25f + 0.75f * share);
         var lift = Gap + Plumpness * ridge + Flick * MathF.Pow(along, 5);
         var falling = Skull.At(yaw, 90, lift) - V(0, float.DegreesToRadians(drop - 90) * Skull.Radii.Y, 0);
         return Vector3.Lerp(Skull.At(yaw, Math.Min(drop, 150), lift), falling, drop > 90 ? Hang : 0);

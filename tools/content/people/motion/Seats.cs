@@ -13,7 +13,7 @@ internal static class Seats
 
     public static IEnumerable<ClipBuilder> All() =>
     [
-        Seated("sit", 4).Legs(t => V(-84, 62 + 16 * Wave(t, 3), 8), lag: 1 / 6f).Hands(_ => V(0.19f, 0.68f, 0.19f))
+        Seated("sit", 4).Legs(t => V(-84, 62 + 16 * Wave(t, 3), 8), lag: 1 / 6f).Hands(_ => V(0.17f, 0.71f, 0.2f))
             .Turn(Head, t => V(0, 5 * Wave(t), 4 * Wave(t, 1, 0.2f))).Blink(4, 0.6f),
         Seated("sit_slide", 0.8f).Legs(_ => V(-82, 4, -5)).Turn(Waist, x: -10).Hands(t => V(0.44f + 0.03f * Wave(t), 1.13f, 0.08f))
             .Hair(t => 24 + 6 * Wave(t, 2)).Morph(Part.Eyes, Eyes.Happy, (0, 100)).Morph(Part.Head, Heads.MouthOpen, (0, 100)),
@@ -27,7 +27,8 @@ internal static class Seats
     ];
 
     private static ClipBuilder Seated(string name, float seconds) =>
-        new ClipBuilder(name, seconds, loop: true).Move(Hips, y: Sunk).Turn(Chest, t => V(1.5f * Wave(t), 0, 0));
+        new ClipBuilder(name, seconds, loop: true).Move(Hips, y: Sunk).Turn(Chest, t => V(1.5f * Wave(t), 0, 0))
+            .Move(Hem, y: -0.11f, z: 0.02f).Mirror();
 
     private static ClipBuilder Astride(string name, float seconds) => Seated(name, seconds)
         .Turn(Thigh, -58, -34).Turn(Calf, x: 62).Mirror().Hands(_ => V(0.12f, 0.78f, 0.27f));
