@@ -8,7 +8,8 @@ public class ModelCheckTests : GameTest
     private const string Row = "1: { type: 1, prefab: doll/doll }";
     private const string Idling = "states: { idle: none }";
 
-    private static readonly Type[] Steps = [typeof(TemplateImporter), typeof(ControllerImporter), typeof(ModelRowCheck), typeof(PlayerCheck)];
+    private static readonly Type[] Steps =
+        [typeof(TemplateImporter), typeof(ControllerImporter), typeof(TableImporter), typeof(ModelRowCheck), typeof(PlayerCheck)];
 
     [Theory]
     [InlineData("1: { type: 1, prefab: doll/dol }", "Animator:", Idling, "there is no \"Prefabs/Creature/doll/dol.prefab\"")]

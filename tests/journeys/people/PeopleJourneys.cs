@@ -1,7 +1,9 @@
 using Module;
 using Proto;
+using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
+using World;
 
 namespace Purrlieu.Journeys;
 
@@ -11,16 +13,18 @@ public class PeopleJourneys
     private const int TriangleBudget = 3000;
     private const int Poppy = 2;
 
+    private static readonly Vector3 ClearOfTheScreens = new(50, 0, 0);
+
     [Fact]
     public Task Every_row_has_its_picture_and_the_heaviest_outfit_keeps_the_budget() => Journey.Run(Start.Fresh, game =>
     {
         game.WaitForLoginRoad();
-        var clothes = cloth_part_proto.Instance._table.Values;
+        var clothes = cloth_part_proto.Instance._table;
         string[] icons =
         [
-            .. clothes.Select(row => row.icon), .. role_proto.Instance._table.Values.Select(row => row.icon),
-            .. hairshape_proto.Instance._table.Values.Select(row => row.icon),
-            .. role_interactive_proto.Instance._table.Values.Select(row => row.icon),
+            .. clothes.Select(row => row.icon), .. role_proto.Instance._table.Select(row => row.icon),
+            .. hairshape_proto.Instance._table.Select(row => row.icon),
+            .. role_interactive_proto.Instance._table.Select(row => row.icon),
         ];
         Assert.All(icons, icon => Assert.NotNull(Atlas.Default!.Find(icon)));
 
@@ -28,7 +32,7 @@ public class PeopleJourneys
         var role = role_proto.Instance.Get(Poppy);
         var pieces = clothes.Where(row => row.own_playerid == Poppy)
             .SelectMany(row => row.part_type.Zip(row.model_id, (slot, model) => (Slot: (ClothType)slot, Model: model, Row: row))).ToList();
-        var hair = hairshape_proto.Instance._table.Values;
+        var hair = hairshape_proto.Instance._table;
         var onTheHead = pieces.Where(piece => piece.Slot == ClothType.HAT)
             .SelectMany(hat => hair, (hat, style) => Weight(hat.Model)
                 + Weight(hat.Row.conflict_hairs.Contains(int.Parse(style.id)) ? role.fix_hair_modelid : style.model_id))
@@ -43,7 +47,7 @@ public class PeopleJourneys
         {
             SceneObject? part = null;
             var path = Global.pathMgr.getModelPartTemplate(model_single_config.Instance.Get(model).prefab);
-            Global.assetMgr.getResource(path, loaded => part = (SceneObject)loaded);
+            Global.assetMgr.getResource(path, loaded => part = loaded as SceneObject);
             game.WaitFor(() => part != null);
             return part!.GetBelow<SkinnedMeshRenderer>(includeInactive: true)!.Mesh!.TriangleCount;
         }
@@ -56,8 +60,9 @@ public class PeopleJourneys
         var (data, figure) = Show(game);
         figure.GetBelow<Animator>()!.Enabled = false;
         var camera = new SceneObject("camera").Add(new Camera { Enabled = false, FieldOfView = 20, Aspect = 1, Clear = ClearMode.Color });
-        camera.Node.Position = new Vector3(0, 1.3f, 2);
-        camera.Node.LookAt(new Vector3(0, 1.3f, 0));
+        figure.Position = ClearOfTheScreens;
+        camera.Node.Position = figure.Position + new Vector3(0, 1.3f, 2);
+        camera.Node.Euler = new Vector3(0, 180, 0);
         new SceneObject("sun").Add<Light>().Node.Euler = new Vector3(40, 200, 0);
         Action<BaseData, int, bool>[] sliders =
         [

@@ -21,7 +21,7 @@ internal static class Shoes
         + Box(0.062f, 0.012f, 0.034f).Solid("#FFCB45").Turn(x: 32).Move(0, 0.106f, 0.102f));
 
     public static Shape Boots() => Worn(Sole("#E08E3C")
-        + Last(Welt, Toe, V(0.072f, 0.11f), V(0.082f, 0.15f), V(0.087f, 0.225f)).Solid("#FFCB45")
+        + Last(Welt, Toe, V(0.079f, 0.125f), V(0.087f, 0.225f)).Solid("#FFCB45")
         + Last(V(0.087f, 0.225f), V(0.093f, 0.255f), V(0.04f, 0.25f)).Solid(Cream));
 
     public static Shape Slippers() => Worn(Shoe("#FFC9D4", Cream) + Sock(0.16f)
