@@ -81,7 +81,6 @@ public class PeopleJourneys
                 game.Frames(2);
                 var film = new RenderTexture(300, 300);
                 camera.RenderTo(film);
-                File.WriteAllBytes($"/tmp/pp-sl-{Array.IndexOf(sliders, slider):00}-{value:000}.png", film.Read().EncodePng()); // TEMP
                 return film.Read().Pixels.ToArray();
             }
         }
