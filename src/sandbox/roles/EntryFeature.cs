@@ -5,7 +5,7 @@ namespace Purrlieu.Sandbox;
 /// <summary>Takes an authenticated session into the game (creating a role, joining, the initial data) and counts its days.</summary>
 public sealed class EntryFeature(Roles roles, Sessions sessions, Features features, SandboxClock clock) : Feature
 {
-    private const int LongestName = 64;
+    public const int LongestName = 64;
     private const int OnlyLine = 1;
 
     private DateOnly today = clock.Today;

@@ -16,8 +16,8 @@ public abstract class Collider : Component
     /// <summary>The nearest body on its object or above.</summary>
     public Body? Body => Node.GetAbove<Body>();
 
-    /// <summary>A capsule that moves stands for a person or a pet.</summary>
-    internal bool IsCharacter => this is CapsuleCollider && Body is not null;
+    /// <summary>A body with a capsule stands for a person or a pet, and so does every other collider that it carries.</summary>
+    internal bool IsCharacter => Body is { } body && (this is CapsuleCollider || body.Node.Get<CapsuleCollider>() is not null);
 
     internal BoundsTree<Collider>.Leaf? Leaf { get; set; }
 

@@ -1,0 +1,7 @@
+namespace Purrlieu.Sandbox;
+
+public static partial class ErrorCode
+{
+    public const int RenameLocked = 6801;
+    public const int NoSuchPlace = 25901;
+}

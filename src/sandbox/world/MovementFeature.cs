@@ -1,0 +1,45 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>Believes what players say of their own movement, and relays it to those around them.</summary>
+public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxClock clock) : Feature
+{
+    /// <summary>In milliseconds: how far a sender's idea of the time may be off.</summary>
+    private const long ClockTolerance = 1000;
+
+    public void Move(Session session, role_move_c2s request) =>
+        maps.TellOthers(session, new role_move_s2c(clock.UnixMilliseconds, [Record(session, request.server_time, request.syn_statu)]));
+
+    public void Stop(Session session, role_move_stop_c2s request) =>
+        maps.TellOthers(session, new role_move_stop_s2c(clock.UnixMilliseconds, [Record(session, request.server_time, request.syn_statu)]));
+
+    public void Heartbeat(Session session, role_move_heartbeat_c2s request)
+    {
+        if (session.Note<Presence>() is { IsInMap: true } presence)
+            presence.Unrelayed.Add(Record(session, request.server_time, request.syn_statu));
+    }
+
+    // One message for a whole area, or a crowd would cost the square of its size. A game skips its own entries.
+    public override void OnTick()
+    {
+        var movers = sessions.Playing.Select(session => session.Note<Presence>()).Where(presence => presence.Unrelayed.Count > 0);
+        foreach (var area in movers.ToLookup(presence => presence.Place.Area))
+        {
+            var message = new role_move_heartbeat_s2c(clock.UnixMilliseconds, [.. area.SelectMany(presence => presence.Unrelayed)]);
+            foreach (var presence in area)
+                presence.Unrelayed.Clear();
+            foreach (var session in maps.In(area.Key))
+                session.Send(message);
+        }
+    }
+
+    // The sender's own stamp keeps a walk even, although games send in batches.
+    private role_time_statu Record(Session session, long time, role_syn_statu state)
+    {
+        // What is still on its way from the last map says nothing about the next.
+        if (session.Note<Presence>() is { IsInMap: true } presence)
+            presence.Place = new(presence.Place.Area, state.posx, state.posy, state.posz, state.dir);
+
+        var now = clock.UnixMilliseconds;
+        return new(Math.Clamp(time, now - ClockTolerance, now + ClockTolerance), session.Role.Id, state);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>A session's whereabouts. They are not stored: every visit begins in town.</summary>
+public sealed class Presence
+{
+    public Place Place { get; internal set; }
+
+    /// <summary>The game has been sent to a map and has not reported it complete yet.</summary>
+    public bool IsLoading { get; internal set; }
+
+    /// <summary>The player sees the others in the area, and they see the player.</summary>
+    public bool IsInMap { get; internal set; }
+
+    /// <summary>Heartbeats that wait for the next tick.</summary>
+    internal List<role_time_statu> Unrelayed { get; } = [];
+}

@@ -1,0 +1,41 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>Takes players through a map's exits, to each other, and to navigation targets.</summary>
+public sealed class TransportFeature(MapFeature maps, Roles roles) : Feature
+{
+    public void ThroughExit(Session session, touch_teleport_point_c2s request)
+    {
+        if (transport_proto.Instance.Find(request.id) is not { } exit)
+            throw Refuse(ErrorCode.NoSuchPlace);
+
+        // An exit can be touched a second time before the game has heard of the first.
+        if (session.Note<Presence>().Place.Area.MapId == exit.location_mapid)
+            Send(session, Place.ArrivalIn(exit.target_mapid, request.id));
+    }
+
+    public void ToPlayer(Session session, transport_to_role_c2s request)
+    {
+        if (roles.Find(request.roleid)?.Session?.Note<Presence>() is not { IsInMap: true } other)
+            throw Refuse(ErrorCode.PlayerOffline);
+
+        Send(session, other.Place);
+    }
+
+    // TODO(house): id 0 means the player's own home, or the house with the request's index.
+    public void ToTarget(Session session, transport_to_nav_c2s request)
+    {
+        if (nav_proto.Instance.Find(request.id) is not { need_direct: 1 } target)
+            throw Refuse(ErrorCode.NoSuchPlace);
+
+        var arrival = Place.ArrivalIn(target.mapid == 0 ? Place.Town : target.mapid);
+        Send(session, target.targetpos is [var x, var y, var z, ..] ? arrival with { X = x, Y = y, Z = z } : arrival);
+    }
+
+    private static Refusal Refuse(int code) => new(new map_error_s2c(code));
+
+    private void Send(Session session, Place place)
+    {
+        if (session.Note<Presence>().IsInMap)
+            maps.SendTo(session, place);
+    }
+}
