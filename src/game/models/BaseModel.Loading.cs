@@ -151,6 +151,7 @@ public partial class BaseModel
         p_mainModel = null;
         p_ModelObject = null;
         m_faceAnimator = null;
+        VoiceSource = null;
     }
 
     /// <summary>Parks a composite that the cache itself holds.</summary>

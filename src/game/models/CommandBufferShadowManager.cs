@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>Draws the shadows of models.</summary>
-public class CommandBufferShadowManager : BaseManager<CommandBufferShadowManager>; // TODO(models)
