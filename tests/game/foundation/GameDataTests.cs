@@ -33,7 +33,7 @@ public class GameDataTests : GameTest
     {
         TestTables.Add(new quest_protoItem { id = "1", type = 2 }, new quest_type_protoItem { id = "2", own_mapid = [10010, Street] });
 
-        Assert.Equal(map, NavUtils.GetNavTargetMapId(new() { p_type = type, p_value = id, p_mapid = knownMap }));
+        Assert.Equal(map, NavUtils.GetNavTargetMapId(new(type, id, knownMap)));
     }
 
     [Theory]
