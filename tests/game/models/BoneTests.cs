@@ -13,7 +13,14 @@ public class BoneTests : ModelTest
         TestTables.Add(
             new pet_cloth_part_protoItem { id = "2", part_type = 1, model_id = 2 },
             new pet_cloth_part_protoItem { id = "3", part_type = 3, model_id = 3 },
-            new pinch_pet_bone_protoItem { id = "1", groudid = 7, bone_name = "Bip001", bone_scale_end = 2, child_except_bone_names = ["Neck_01"] },
+            new pinch_pet_bone_protoItem
+            {
+                id = "1",
+                groudid = 7,
+                bone_name = "Bip001",
+                bone_scale_end = 2,
+                child_except_bone_names = ["Neck_01"],
+            },
             new pinch_pet_bone_protoItem { id = "2", groudid = 8, bone_name = "Neck_01", bone_scale_end = 3 });
         var pet = Attributes(CreatureDefine.TYPE_PET, Person);
         PetFaceAndClothUtils.SetBoneBody(pet, 100, isinit: true);

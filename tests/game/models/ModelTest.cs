@@ -35,7 +35,12 @@ public abstract class ModelTest : GameTest
     /// <summary>States without a clip, which last a second each.</summary>
     protected AnimatorController Controller { get; } = new()
     {
-        Layers = [Layer(AnimatorLayer.BaseName, 1, "idle", "move", "wave"), Layer("upper", 0, "Empty", "hold"), Layer("upper_righthand", 0, "Empty", "throw")],
+        Layers =
+        [
+            Layer(AnimatorLayer.BaseName, 1, "idle", "move", "wave"),
+            Layer("upper", 0, "Empty", "hold"),
+            Layer("upper_righthand", 0, "Empty", "throw"),
+        ],
     };
 
     /// <summary>Adds the rows and the template of a model, whose two ids are the same.</summary>

@@ -70,7 +70,11 @@ public class StagingTests : ModelTest
         new SceneObject("lips", Body).Add<MeshRenderer>().Mesh = quad;
         Body.Add(new OstSpriteAnimation
         {
-            mSprites = [new() { name = "shut", width = 128, height = 128 }, new() { name = "open", x = 256, y = 128, width = 128, height = 128 }],
+            mSprites =
+            [
+                new() { name = "shut", width = 128, height = 128 },
+                new() { name = "open", x = 256, y = 128, width = 128, height = 128 },
+            ],
             animations = [new() { animName = "talk", animTime = 1, animSprits = [Entry("lips"), Entry("head")] }],
         });
         var model = Show(Person);

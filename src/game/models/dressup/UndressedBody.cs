@@ -7,7 +7,8 @@ internal sealed class UndressedBody
 
     public void Remember(SkinnedMeshRenderer renderer)
     {
-        var (mesh, bones, weights, otherMaterials) = (renderer.Mesh, renderer.Bones, renderer.BlendWeights, renderer.Materials.Skip(1).ToArray());
+        var (mesh, bones, weights) = (renderer.Mesh, renderer.Bones, renderer.BlendWeights);
+        var otherMaterials = renderer.Materials.Skip(1).ToArray();
         undo.TryAdd(renderer, () =>
         {
             (renderer.Mesh, renderer.Bones, renderer.BlendWeights) = (mesh, bones, weights);

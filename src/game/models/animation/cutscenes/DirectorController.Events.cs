@@ -63,8 +63,9 @@ public partial class DirectorController
             m_loadObjs.AddRange(assets);
             m_waitings.Remove(eventTmp);
             setPause(m_waitings.Count > 0);
+            var place = Node.Find("PlayActor/" + Arg(eventTmp, 2));
             if (assets is [SceneObject loaded, ..])
-                PlaceActor(eventTmp, loaded.Copy(Node.Find("PlayActor/" + Arg(eventTmp, 2))), assets.ElementAtOrDefault(1) as AnimatorController);
+                PlaceActor(eventTmp, loaded.Copy(place), assets.ElementAtOrDefault(1) as AnimatorController);
         });
     }
 

@@ -80,7 +80,8 @@ public class PetBoneAndClothController : PartWearer<PetClothType, BaseSingleMode
         ? ModelCacheManager.Instance.loadFromCacheOrCreateSingleModel(modelid, m_modelshowtype)
         : null;
 
-    protected override void Load(PetClothType parttype, BaseSingleModel part) => part.asyncCreateModel(() => OnPartModelCreateFin(parttype, part));
+    protected override void Load(PetClothType parttype, BaseSingleModel part) =>
+        part.asyncCreateModel(() => OnPartModelCreateFin(parttype, part));
 
     protected override void Discard(BaseSingleModel part) => ModelCacheManager.Instance.releaseSingleModel(part, needcatch: !m_isdestroy);
 
