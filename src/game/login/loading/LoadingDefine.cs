@@ -1,6 +1,10 @@
 /// <summary>The reasons for which a loading screen or waiting mask shows.</summary>
 public static class LoadingDefine
 {
+    public const string LOADING_TYPE_NORMAL = "Common_notice_text_00010";
+    public const string LOADING_TYPE_INIT = "Common_notice_text_00015";
+    public const string LOADING_TYPE_CONNECT = "Common_notice_text_00020";
+
     public enum LoadingType
     {
         MSG = 1,
