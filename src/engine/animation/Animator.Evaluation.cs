@@ -42,6 +42,14 @@ public sealed partial class Animator
         boundPose = null;
     }
 
+    /// <summary>Shows a state of the first layer at a normalized time, and leaves the animator paused there.</summary>
+    public void Sample(string state, float normalizedTime)
+    {
+        Enabled = false;
+        Play(state, 0, normalizedTime);
+        Evaluate(0);
+    }
+
     protected override void OnEnabled() => Animators.Add(this);
 
     protected override void OnDisabled()

@@ -16,4 +16,6 @@ public class EffectManager : BaseManager<EffectManager>
 
     public BaseEffect? createEffectWithParentWithOffset(
         int effectId, SceneObject effectParent, Vector3 eulerAngle, Vector3 posoffset, bool needCache, float billboradwidth) => null; // TODO(effects)
+
+    public void onSceneLoadClear() { } // TODO(effects)
 }

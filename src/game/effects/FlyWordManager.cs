@@ -18,4 +18,10 @@ public class FlyWordManager : BaseManager<FlyWordManager>
     public void RemoveOtherResGo(SceneObject go) { } // TODO(effects)
 
     public void showSystemError(int id, bool needstopguide = true) { } // TODO(effects)
+
+    public void UpdatePosWhenCamearChange() { } // TODO(effects)
+
+    public void clearOnChangeScene() { } // TODO(effects)
+
+    public void addOnChangeSceneFin() { } // TODO(effects)
 }

@@ -32,4 +32,8 @@ public class SoundManager : BaseManager<SoundManager>
     }
 
     public void SetAudioListenerFollow(SceneObject followtarget) { } // TODO(effects)
+
+    public void onSceneClear() { } // TODO(effects)
+
+    public void playSceneSound(bool istimechange) { } // TODO(effects)
 }

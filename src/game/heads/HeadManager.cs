@@ -20,4 +20,6 @@ public class HeadManager : BaseManager<HeadManager>
     public WorldNavHead createNavHead(WorldMainPlayerCreature mainplayer, Vector3 worldPos) => new(); // TODO(heads)
 
     public CarriarInterActiveHead createCarrierInterActiveHead(CarriarInterActiveHeadData data) => new(); // TODO(heads)
+
+    public void disposeAll() { } // TODO(heads)
 }

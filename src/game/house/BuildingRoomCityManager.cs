@@ -4,4 +4,6 @@ namespace Module;
 public class BuildingRoomCityManager : BaseManager<BuildingRoomCityManager>
 {
     public void showBuildings(Action load_fininsh, Action<int>? process) => load_fininsh(); // TODO(house)
+
+    public void onLeaveBuildingRoom() { } // TODO(house)
 }

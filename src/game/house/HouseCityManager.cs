@@ -10,4 +10,6 @@ public class HouseCityManager : BaseManager<HouseCityManager>
     public Vector3 GetHouseBuildingNavPos(int index, out bool hadpos) => WorldBuildingInterManager.NotFound(out hadpos); // TODO(house)
 
     public HouseBuilding? GetSelfBuilding() => null; // TODO(house)
+
+    public void onLeaveHouse() { } // TODO(house)
 }

@@ -6,4 +6,6 @@ public class HideBallManager : BaseManager<HideBallManager>
     public HideBallCore? p_hideBallCore => null; // TODO(interactives)
 
     public bool GetIsInGame() => false; // TODO(interactives)
+
+    public void OnLeaveGame() { } // TODO(interactives)
 }

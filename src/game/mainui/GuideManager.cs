@@ -24,4 +24,6 @@ public class GuideManager : BaseManager<GuideManager>
     public bool GetGuideIsOnlyDialog() => false; // TODO(mainui)
 
     public bool GetIsCanTriggerEventAndFource(GuideDefine.GuideTriggerType type, params object[] param) => false; // TODO(mainui)
+
+    public void onBeforeChangeScene() { } // TODO(mainui)
 }

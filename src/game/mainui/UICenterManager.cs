@@ -8,4 +8,10 @@ public class UICenterManager : BaseManager<UICenterManager>
     public void setMainUILayerActive(bool visible) => UIManager.Instance.mainUILayer?.Active = visible;
 
     public void changeMainUI(int type, Action? changeFinCall) => changeFinCall?.Invoke(); // TODO(mainui)
+
+    public void OnCameraChange() { } // TODO(mainui)
+
+    public void onCameraPull(bool isPull) { } // TODO(mainui)
+
+    public void onSceneClear() { } // TODO(mainui)
 }

@@ -23,6 +23,12 @@ public static class Lighting
     /// <summary>What cameras that clear to the sky draw behind everything; without it they use their background colour.</summary>
     public static Material? Sky { get; set; }
 
+    /// <summary>Painted light, for renderers that are <see cref="LightMapped"/>.</summary>
+    public static IReadOnlyList<Texture> LightMaps { get; set; } = [];
+
+    /// <summary>Scales every <see cref="ReflectionProbe"/>.</summary>
+    public static float ReflectionIntensity { get; set; }
+
     public static bool Fog { get; set; }
     public static FogMode FogMode { get; set; }
     public static Color FogColor { get; set; }
@@ -53,7 +59,7 @@ public static class Lighting
 
     private static void Reset()
     {
-        (Sun, Sky, Ambient) = (null, null, DefaultAmbient);
+        (Sun, Sky, Ambient, LightMaps, ReflectionIntensity) = (null, null, DefaultAmbient, [], 1);
         (Fog, FogMode, FogColor) = (false, FogMode.Linear, new Color(1, 0.945f, 0.863f, 1));
         (FogStart, FogEnd, FogDensity) = (40, 160, 0.01f);
     }

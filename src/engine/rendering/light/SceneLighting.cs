@@ -11,9 +11,12 @@ public sealed class SceneLighting : Component
     /// <summary>Where the fog hides everything; zero for no fog.</summary>
     public float FogEnd;
 
+    public List<Texture> LightMaps = [];
+
     protected override void OnEnabled()
     {
         (Lighting.Sky, Lighting.Ambient, Lighting.Fog, Lighting.FogMode) = (Sky, Ambient, FogEnd > 0, FogMode.Linear);
         (Lighting.FogColor, Lighting.FogStart, Lighting.FogEnd) = (FogColor, FogStart, FogEnd);
+        Lighting.LightMaps = LightMaps;
     }
 }

@@ -12,7 +12,9 @@
 #property float _Mottle = 0             // with MOTTLED: soft patches of lighter and darker, for lawns and sand
 #property float _Sway = 0.05            // with WIND: metres
 #property float _Cutoff = 0.5           // with CUTOUT
-#keywords CUTOUT MOTTLED WIND
+#property float _Reflection = 1         // scales the glint; a reflection probe sets it
+#property texture _LightMap             // with LIGHT_MAP: multiplies the paint, over the mesh's own uv
+#keywords CUTOUT LIGHT_MAP MOTTLED WIND
 #shadow cutout
 #include "lighting.glsl"
 
@@ -30,6 +32,9 @@ varying float edge;
 #endif
 #ifdef TEXTURED
 varying vec2 uv;
+#endif
+#ifdef LIGHT_MAP
+varying vec2 lightUv;
 #endif
 
 // Shade deepens a colour instead of greying it, and is a little lighter where it faces the sky.
@@ -66,6 +71,9 @@ void main()
 #ifdef TEXTURED
     uv = tiled(vertexUv, _MainTex_Tiling);
 #endif
+#ifdef LIGHT_MAP
+    lightUv = vertexUv;
+#endif
     gl_Position = toClip(position);
 }
 
@@ -82,6 +90,9 @@ void main()
     if (paint.a < _Cutoff) discard;
 #endif
 #ifndef SHADOW_PASS
+#ifdef LIGHT_MAP
+    paint.rgb *= texture(_LightMap, lightUv).rgb;
+#endif
 #ifdef MOTTLED
     paint.rgb *= 1.0 + (smoothstep(0.35, 0.65, texture(_Noise, position.xz * 0.035).g) - 0.5) * _Mottle * vec3(1.3, 0.8, 0.6);
 #endif
@@ -99,7 +110,7 @@ void main()
 
     // Level ground is seen edge-on for miles, so the rim leaves out what faces straight up.
     float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y) * _Rim * (1.0 + sun);
-    float glint = smoothstep(0.965, 0.985, dot(n, normalize(toSun + view))) * _Gloss * sun;
+    float glint = smoothstep(0.965, 0.985, dot(n, normalize(toSun + view))) * _Gloss * _Reflection * sun;
     color += max(sunLight - color, 0.0) * (rim + glint) + paint.rgb * localLight(position, n);
 #endif
 #ifdef TRANSPARENT

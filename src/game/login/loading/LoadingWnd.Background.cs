@@ -92,7 +92,7 @@ public partial class LoadingWnd
     {
         null => Global.languageMgr.getLanStr($"Loading_type_{(int)LoadingDefine.LoadingType.CHANGE_SCENE}"),
         [] => "",
-        var ids => noteword.Instance.Find(Rng.Between(ids[0], ids[Math.Min(1, ids.Length - 1)] + 1))?.word ?? "",
+        var ids => noteword.Instance.Find(Rng.Between(ids[0], ids[Math.Min(1, ids.Count - 1)] + 1))?.word ?? "",
     };
 
     private static string? DownloadText()
