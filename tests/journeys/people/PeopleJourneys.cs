@@ -31,7 +31,8 @@ public class PeopleJourneys
         var (_, figure) = Show(game);
         var role = role_proto.Instance.Get(Poppy);
         var pieces = clothes.Where(row => row.own_playerid == Poppy)
-            .SelectMany(row => row.part_type.Zip(row.model_id, (slot, model) => (Slot: (ClothType)slot, Model: model, Row: row))).ToList();
+            .SelectMany(row => row.part_type.Zip(row.model_id, (slot, model) => (Slot: (ClothType)slot, Model: model, Row: row)))
+            .ToList();
         var hair = hairshape_proto.Instance._table;
         var onTheHead = pieces.Where(piece => piece.Slot == ClothType.HAT)
             .SelectMany(hat => hair, (hat, style) => Weight(hat.Model)
@@ -59,7 +60,8 @@ public class PeopleJourneys
         game.WaitForLoginRoad();
         var (data, figure) = Show(game);
         figure.GetBelow<Animator>()!.Enabled = false;
-        var camera = new SceneObject("camera").Add(new Camera { Enabled = false, FieldOfView = 20, Aspect = 1, Clear = ClearMode.Color });
+        var camera = new SceneObject("camera")
+            .Add(new Camera { Enabled = false, FieldOfView = 20, Aspect = 1, Clear = ClearMode.Color });
         figure.Position = ClearOfTheScreens;
         camera.Node.Position = figure.Position + new Vector3(0, 1.3f, 2);
         camera.Node.Euler = new Vector3(0, 180, 0);

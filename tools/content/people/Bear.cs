@@ -32,7 +32,8 @@ internal static class Bear
         .Move(Skull.At(-90, 44, 0.05f)).Bind(Rig.Head).Pair();
 
     private static Shape Body() => (
-        Trunk([V(0, 0.33f), V(0.16f, 0.36f), V(0.25f, 0.46f), V(0.275f, 0.6f), V(0.245f, 0.78f), V(0.19f, 0.95f), V(0.13f, 1.1f)], 16, 0.92f)
+        Trunk([V(0, 0.33f), V(0.16f, 0.36f), V(0.25f, 0.46f), V(0.275f, 0.6f), V(0.245f, 0.78f), V(0.19f, 0.95f), V(0.13f, 1.1f)],
+            16, 0.92f)
         + Sphere(0.065f, 8, 5).Solid(Pale).Move(0, 0.5f, -0.26f) + Bow(0.11f, "#F2645A").Move(0, 0.98f, 0.18f)).OnSpine()
         + Sleeve(V(0.064f, 0.38f), V(0.08f, 0.23f), V(0.085f, 0.15f), V(0.08f, 0.02f), V(0, -0.05f)).Solid(Fur).Pair();
 }

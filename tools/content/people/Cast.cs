@@ -11,8 +11,10 @@ public sealed class Cast : Recipe
 
     private static readonly Dictionary<string, Func<Part[]>> Figures = new()
     {
-        ["boy"] = () => Person("face_boy", "bright", "hair_tousled", "brow_straight", "coat_hoodie", "pants_shorts", "shoes_sneakers"),
-        ["girl"] = () => Person("face_girl", "sparkle", "hair_twintails", "brow_soft", "coat_sailor", "pants_pleated", "shoes_buckled"),
+        ["boy"] = () => Person("face_boy", "bright", "hair_tousled", "brow_straight", "coat_hoodie", "pants_shorts",
+            "shoes_sneakers"),
+        ["girl"] = () => Person("face_girl", "sparkle", "hair_twintails", "brow_soft", "coat_sailor", "pants_pleated",
+            "shoes_buckled"),
         ["mayor"] = Townspeople.Mayor,
         ["baker"] = Townspeople.Baker,
         ["granny"] = Townspeople.Granny,

@@ -8,16 +8,19 @@ namespace Purrlieu.Content.People;
 public sealed class PlayerCheck : ContentCheck
 {
     private static readonly string[] Nodes =
-        ["Bip001", "Bip001 Spine1", "Bip001 L Foot", "Bip001 R Foot", "Neck_01", "Head", "pick_1", "HeadPos", "cameraFocus", "focus_1"];
+        ["Bip001", "Bip001 Spine1", "Bip001 L Foot", "Bip001 R Foot", "Neck_01", "Head", "pick_1", "HeadPos", "cameraFocus",
+            "focus_1"];
 
-    private static readonly string[] Renderers = [Part.Head, Part.Hair, Part.Eyes, Part.Brows, Part.Top, Part.Bottom, Part.Shoes, Part.Hands];
+    private static readonly string[] Renderers =
+        [Part.Head, Part.Hair, Part.Eyes, Part.Brows, Part.Top, Part.Bottom, Part.Shoes, Part.Hands];
 
     private static readonly string[] DefaultParts =
         ["fix_hair_modelid", "fix_foot_modelid", "fix_hand_modelid", "fix_upperbody_modelid", "fix_lowerbody_modelid"];
 
     private static readonly Dictionary<string, string[]> States = new()
     {
-        ["Base Layer"] = ["idle", "move", "jump_begin", "jump_over", "getUp", "sit_slide", "nahua_idle", "act_fishing_start", "act_fishing_finish"],
+        ["Base Layer"] = ["idle", "move", "jump_begin", "jump_over", "getUp", "sit_slide", "nahua_idle", "act_fishing_start",
+            "act_fishing_finish"],
         ["upper"] = ["Empty", "act_pick_1_ing", "act_feipan"],
         ["upper_righthand"] = ["Empty"],
     };
@@ -31,7 +34,8 @@ public sealed class PlayerCheck : ContentCheck
         var singles = Table("model_single_config");
         foreach (var role in Table("role_proto").Rows)
         {
-            foreach (var member in DefaultParts.Concat(["modelid", "presetid", "cloth_presetid"]).Where(member => role[member]?.Text is null or "0"))
+            foreach (var member in DefaultParts.Concat(["modelid", "presetid", "cloth_presetid"])
+                .Where(member => role[member]?.Text is null or "0"))
                 context.Error(role.Place, $"a role needs a {member}");
             if (TemplateOf(Table("model_config")[role["modelid"]]?["main_modelId"]) is not { } path)
                 continue;
@@ -44,8 +48,10 @@ public sealed class PlayerCheck : ContentCheck
             foreach (var fault in faults)
                 context.Error(role.Place, $"\"{path}\" {fault}");
 
-            var wearable = ((string[])["hairshape_proto", "eyeblow_shape_proto", "cloth_part_proto"]).SelectMany(name => Of(role, name, "own_playerid"));
-            foreach (var id in wearable.SelectMany(row => row["model_id"]?.OneOrMany ?? []).Concat(DefaultParts.Select(member => role[member])))
+            var wearable = ((string[])["hairshape_proto", "eyeblow_shape_proto", "cloth_part_proto"])
+                .SelectMany(name => Of(role, name, "own_playerid"));
+            foreach (var id in wearable.SelectMany(row => row["model_id"]?.OneOrMany ?? [])
+                .Concat(DefaultParts.Select(member => role[member])))
                 CheckPart(id, body);
         }
 
@@ -58,7 +64,8 @@ public sealed class PlayerCheck : ContentCheck
         }
 
         // Files that are missing altogether are reported with their own rows.
-        string? TemplateOf(YamlValue? id) => singles[id] is { } row && ModelFiles.TemplateOf(row) is var path && built.Contains(path) ? path : null;
+        string? TemplateOf(YamlValue? id) =>
+            singles[id] is { } row && ModelFiles.TemplateOf(row) is var path && built.Contains(path) ? path : null;
 
         void CheckPart(YamlValue? id, SceneObject body)
         {

@@ -9,7 +9,8 @@ internal static class Townspeople
     public static Part[] Mayor() => Coloured("#F6CFB0", "#E9E4E0",
     [
         .. Cast.Person("face_boy", "gentle", "hair_crop", "brow_bold", "pants_checked", "shoes_boots")
-            .Select(part => part.Slot == Part.Shoes ? part.Changed(boots => boots.Recoloured("#FFCB45", "#7A5646").Recoloured("#E08E3C", Cloth.Ink)) : part),
+            .Select(part => part.Slot == Part.Shoes
+                ? part.Changed(boots => boots.Recoloured("#FFCB45", "#7A5646").Recoloured("#E08E3C", Cloth.Ink)) : part),
         new(Part.Top, () => Tops.Waistcoat().Pull(V(0, 0.68f, 0.14f), 0.26f, V(0, 0, 0.07f)), "waistcoat"),
         new(Part.Hat, () => Hats.TopHat() + Moustache()),
     ]);

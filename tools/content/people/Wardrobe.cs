@@ -57,7 +57,7 @@ public sealed class Wardrobe : Recipe
     /// <summary>Each part has a folder of its own, since models are pooled by folder.</summary>
     internal static string PathOf(string name) => $"{Part.Folder}{name}/{name}.prefab";
 
-    private static Part Hair(Func<Shape> make) => new(Part.Hair, make, "hair") { Color = "#B9774E" };
+    private static Part Hair(Func<Shape> make) => new(Part.Hair, make, "hair") { Color = "#C9855A" };
 
     private static Part Brow(Func<Shape> make) => new(Part.Brows, make) { Color = "#7A4A32" };
 }

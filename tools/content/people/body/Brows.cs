@@ -10,7 +10,7 @@ internal static class Brows
 
     public static Shape Soft() => Stroke(length: 8.5f, thickness: 2.2f, arch: 1.8f, slant: -0.6f);
 
-    public static Shape Straight() => Stroke(length: 9.5f, thickness: 3.2f, arch: 0.6f, slant: 0.4f);
+    public static Shape Straight() => Stroke(length: 8.5f, thickness: 3.2f, arch: 1, slant: -0.4f);
 
     public static Shape Dots() => Stroke(length: 4, thickness: 4.8f, arch: 0, slant: 0.4f);
 

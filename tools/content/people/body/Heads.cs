@@ -27,7 +27,8 @@ internal static class Heads
         var ball = Surface(20, 12, (u, v) => Skull.At(YawAt(u), DropAt(v))).Paint(Cloth.Skin).MapVertices(vertex => vertex with
         {
             Normal = Skull.FaceNormal(vertex.Position),
-            Uv = V(Math.Clamp(0.5f - YawAt(vertex.Uv.X) / 180, 0.01f, 0.99f), Math.Clamp(1 - DropAt(vertex.Uv.Y) / 180, 0.01f, 0.99f)),
+            Uv = V(Math.Clamp(0.5f - YawAt(vertex.Uv.X) / 180, 0.01f, 0.99f),
+                Math.Clamp(1 - DropAt(vertex.Uv.Y) / 180, 0.01f, 0.99f)),
         });
         return SliderMorphs.Aggregate(ball, (shape, name) => shape.Morph(name, same => same));
 
@@ -48,7 +49,8 @@ internal static class Heads
             .Morph(MouthSad, mouth => mouth.Laid(lift, Lips(width: 7.5f, smile: -4.5f, open: 5, drop: 5)))
             .MapVertices(vertex => vertex with { Color = Color.Parse(vertex.Uv.Y == 0 ? "#FF8F8A" : "#A8423F"), Uv = Cloth.Blank });
 
-        static Func<float, float, Vector2> Lips(float width = 7.5f, float smile = 2.6f, float open = 2.3f, float drop = 0) => (u, v) =>
+        static Func<float, float, Vector2> Lips(float width = 7.5f, float smile = 2.6f, float open = 2.3f, float drop = 0) =>
+            (u, v) =>
         {
             var (across, round) = (float.CosPi(u), float.SinPi(u));
             return V(across * width, MouthDrop + drop + smile * (round * round - 0.6f) + open * round * (0.85f - v));

@@ -5,7 +5,8 @@ namespace Purrlieu.Content.People;
 
 /// <summary>
 /// The cuts that all garments are made from. A garment's print is the figure unrolled: the front in the middle, the neck at the
-/// top, the ankles at the bottom and a white strip below them. A sleeve takes its colours from the figure's side; a leg wears half of it.
+/// top, the ankles at the bottom and a white strip below them. A sleeve takes its colours from the figure's side; a leg
+/// wears half of it.
 /// </summary>
 internal static class Cloth
 {
@@ -27,10 +28,11 @@ internal static class Cloth
         shape.MapVertices(vertex => vertex.Color == from.Color ? vertex with { Color = to } : vertex);
 
     /// <summary>A printed piece round the trunk, from a profile of radius and height.</summary>
-    public static Shape Trunk(Vector2[] profile, int sides = TrunkSides, float depth = Depth) => Lathe(profile, sides, crease: 80).Scale(z: depth)
+    public static Shape Trunk(Vector2[] profile, int sides = TrunkSides, float depth = Depth) =>
+        Lathe(profile, sides, crease: 80).Scale(z: depth)
         .MapVertices(vertex => vertex with { Uv = V(vertex.Uv.X, 1 - PrintTop + vertex.Position.Y) });
 
-    /// <summary>A piece round the left arm, from a profile of radius and metres from the shoulder, listed from the hand upwards.</summary>
+    /// <summary>A piece round the left arm, from a profile of radius and metres from the shoulder, hand first.</summary>
     public static Shape Sleeve(params Vector2[] profile) => Limb(Rig.Arm, Rig.Hand, profile, 1.02f)
         .MapVertices(vertex => vertex with { Uv = vertex.Uv with { X = 0.25f } })
         .Bind(Rig.Bones, [Rig.Arm, Rig.Forearm], 0.07f);
@@ -60,6 +62,7 @@ internal static class Cloth
 
     private static Shape Limb(string root, string end, Vector2[] profile, float printHeight) =>
         Lathe([.. profile.Select(point => V(point.X, -point.Y))], LimbSides, crease: 80)
-            .MapVertices(vertex => vertex with { Uv = V(vertex.Uv.X / 2, 1 - PrintTop + Math.Min(printHeight + vertex.Position.Y, 1)) })
+            .MapVertices(vertex => vertex with { Uv =
+                V(vertex.Uv.X / 2, 1 - PrintTop + Math.Min(printHeight + vertex.Position.Y, 1)) })
             .Turn(Quaternion.Between(-Vector3.UnitY, Vector3.Normalize(Rig.Bones[end] - Rig.Bones[root]))).Move(Rig.Bones[root]);
 }

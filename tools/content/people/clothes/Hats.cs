@@ -36,13 +36,15 @@ internal static class Hats
     public static Shape TopHat() => Worn(
         (Round("#5A5478", V(0.2f, 0.37f), V(0.23f, 0.56f), V(0.2f, 0.58f), V(0, 0.58f))
             + Round("#FFCB45", V(0.2f, 0.3f), V(0.203f, 0.372f))
-            + Round("#5A5478", V(0.18f, 0.27f), V(0.33f, 0.29f), V(0.33f, 0.31f), V(0.19f, 0.305f))).Move(y: -0.035f).Scale(x: 1.12f, z: 1.12f).Turn(z: -8), tilt: 8);
+            + Round("#5A5478", V(0.18f, 0.27f), V(0.33f, 0.29f), V(0.33f, 0.31f), V(0.19f, 0.305f))).Move(y: -0.055f)
+                .Scale(x: 1.12f, z: 1.12f).Turn(z: -8), tilt: 8);
 
     public static Shape Toque() => Worn(
         Round("#FFFFFF", V(0.25f, 0.23f), V(0.28f, 0.23f), V(0.27f, 0.42f))
         + Sphere(0.17f, 7, 4).Move(0, 0.5f, 0.16f).Ring(5).Solid("#FFFFFF"), tilt: 12);
 
-    private static Shape Round(Tint colour, params Vector2[] profile) => Lathe(profile, Sides, crease: 70).Scale(z: 0.95f).Solid(colour);
+    private static Shape Round(Tint colour, params Vector2[] profile) =>
+        Lathe(profile, Sides, crease: 70).Scale(z: 0.95f).Solid(colour);
 
     private static Shape Worn(Shape hat, float tilt) => hat.Turn(x: -tilt).Move(Skull.Centre).Bind(Rig.Head);
 }

@@ -24,7 +24,8 @@ internal static class Tops
 
     public static Shape Pyjamas() => Loose() + LongSleeves("#FFE9A8") + RoundCollar("#FFE9A8").OnSpine();
 
-    public static Shape Waistcoat() => Loose() + LongSleeves(Cream) + (RoundCollar(Cream) + Bow(0.055f, "#F2645A").Move(0, 0.975f, 0.125f)).OnSpine();
+    public static Shape Waistcoat() =>
+        Loose() + LongSleeves(Cream) + (RoundCollar(Cream) + Bow(0.055f, "#F2645A").Move(0, 0.975f, 0.125f)).OnSpine();
 
     /// <summary>The fitted top of a dress, with puffed sleeves and a sash.</summary>
     public static Shape Bodice() => Neck() + BareArms()
@@ -49,8 +50,10 @@ internal static class Tops
 
     private static Shape LongSleeves(Tint cuff, Tint? sleeve = null)
     {
-        var arm = Sleeve(V(0.052f, 0.315f), V(0.068f, 0.28f), V(0.065f, 0.22f), V(0.063f, 0.15f), V(0.057f, 0.03f), V(0.042f, -0.012f), V(0, -0.035f));
-        return ((sleeve is { } colour ? arm.Solid(colour) : arm) + Sleeve(V(0.03f, 0.345f), V(0.053f, 0.35f), V(0.053f, 0.31f)).Solid(cuff)).Pair();
+        var arm = Sleeve(V(0.052f, 0.315f), V(0.068f, 0.28f), V(0.065f, 0.22f), V(0.063f, 0.15f), V(0.057f, 0.03f),
+            V(0.042f, -0.012f), V(0, -0.035f));
+        return ((sleeve is { } colour ? arm.Solid(colour) : arm) + Sleeve(V(0.03f, 0.345f), V(0.053f, 0.35f), V(0.053f, 0.31f))
+            .Solid(cuff)).Pair();
     }
 
     private static Shape Neckband(Tint colour) =>
@@ -66,7 +69,8 @@ internal static class Tops
     }).Solid(colour);
 
     private static Shape RoundCollar(Tint colour) => Surface(7, 2, (u, v) =>
-        OverShoulders(0.505f + 0.495f * u * u, float.Lerp(u == 0 ? 0.985f : 0.925f + 0.07f * Math.Abs(u - 0.35f), 1.035f, v))).Solid(colour).Pair();
+        OverShoulders(0.505f + 0.495f * u * u, float.Lerp(u == 0 ? 0.985f : 0.925f + 0.07f * Math.Abs(u - 0.35f), 1.035f, v)))
+            .Solid(colour).Pair();
 
     private static Vector3 OverShoulders(float turn, float height)
     {

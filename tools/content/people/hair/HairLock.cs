@@ -52,7 +52,7 @@ internal sealed record HairLock(float Yaw, float Width, float Length)
         var (along, fromTip) = (Rows[row], Rows.Length - 1 - row);
         var share = fromTip < Taper.Length ? Taper[fromTip] : 1;
         var (yaw, drop) = (Yaw + Sweep * along * along + (0.5f - across) * Width * share, along * Length);
-        var ridge = row == 0 ? 0.8f : float.Lerp(0.35f * (1 - along), 1, float.SinPi(across)) * (0.25f + 0.75f * share);
+        var ridge = row == 0 ? 0.35f : float.Lerp(0.35f * (1 - along), 1, float.SinPi(across)) * (0.25f + 0.75f * share);
         var lift = Gap + Plumpness * ridge + Flick * MathF.Pow(along, 5);
         var falling = Skull.At(yaw, 90, lift) - V(0, float.DegreesToRadians(drop - 90) * Skull.Radii.Y, 0);
         return Vector3.Lerp(Skull.At(yaw, Math.Min(drop, 150), lift), falling, drop > 90 ? Hang : 0);

@@ -20,7 +20,8 @@ internal static class Hairstyles
 
     public static Shape Spiky() => Bound(
         Scalp() + Sideburns(104) + Nape()
-        + Shape.Merge(((float[])[-42, -14, 14, 42]).Select(yaw => new HairLock(yaw, 33, 68) { Sweep = yaw / 5, Flick = 0.035f }.ToShape()))
+        + Shape.Merge(((float[])[-42, -14, 14, 42])
+            .Select(yaw => new HairLock(yaw, 33, 68) { Sweep = yaw / 5, Flick = 0.035f }.ToShape()))
         + Shape.Merge(((Vector2[])[V(0, 30), V(55, 42), V(-55, 42), V(115, 42), V(-115, 42), V(180, 40), V(180, 5)]).Select(Spike)));
 
     public static Shape Long() => Bound(
@@ -68,7 +69,8 @@ internal static class Hairstyles
         (new HairLock(10, 26, 70) { Sweep = 17 }.ToShape() + new HairLock(32, 32, 92) { Sweep = 22 }).Pair()
         + new HairLock(0, 14, 66) { Sweep = -4 };
 
-    private static Shape Sideburns(float length) => new HairLock(69, 27, length) { Sweep = -2, Hang = length > 120 ? 0.4f : 0 }.ToShape().Pair();
+    private static Shape Sideburns(float length) =>
+        new HairLock(69, 27, length) { Sweep = -2, Hang = length > 120 ? 0.4f : 0 }.ToShape().Pair();
 
     private static Shape Nape() => Back(4, 92, new(0, 31, 96), growth: 40);
 
@@ -85,7 +87,8 @@ internal static class Hairstyles
 
     private static Shape Spike(Vector2 place) => Combed(Tube(
         [(Skull.At(place.X, place.Y, -0.07f), 0.1f), (Skull.At(place.X, place.Y, 0.07f), 0.075f),
-            (Skull.At(place.X, place.Y, 0.15f) + V(0, 0.04f, -0.04f), 0)], 5, 1)).Keep(point => point.Y > Skull.At(place.X, place.Y).Y - 0.05f);
+            (Skull.At(place.X, place.Y, 0.15f) + V(0, 0.04f, -0.04f), 0)], 5, 1)).Keep(point =>
+                point.Y > Skull.At(place.X, place.Y).Y - 0.05f);
 
     private static Shape Bun(Vector3 centre) =>
         Sphere(0.125f, 10, 6).MapVertices(vertex => vertex with { Uv = V(Zigzag(vertex.Uv.X * 5), 0.3f + vertex.Uv.Y * 0.65f) })

@@ -25,6 +25,8 @@ public sealed class Controllers : Recipe
     {
         Motion Clip(string name) => context.Reference<AnimationClip>(PathOf(name));
         Motion ByPace(string slow) => Motion.Blend("Speed", (WalkingPace, Clip(slow)), (1, Clip("run")));
+        Motion ByArea(Motion ground, Motion water, Motion pool) =>
+            Motion.Blend("State", (Ground, ground), (Water, water), (Pool, pool));
 
         var throwing = State("act_feipan", Clip("act_feipan"), "Empty");
         ((ActionActor)throwing.Behaviours[0]).p_event.Add(new()
@@ -43,14 +45,15 @@ public sealed class Controllers : Recipe
                 {
                     States =
                     [
-                        State(Idle, Motion.Blend("State", (Ground, Clip(Idle)), (Water, Clip("tread")), (Pool, Clip(Idle)))),
-                        State("move", Motion.Blend("State", (Ground, ByPace("walk")), (Water, Clip("swim")), (Pool, Clip("wade")))),
-                        State("move_stop", Motion.Blend("State", (Ground, Clip("move_stop")), (Water, Clip("tread")), (Pool, Clip("move_stop"))), Idle),
+                        State(Idle, ByArea(Clip(Idle), Clip("tread"), Clip(Idle))),
+                        State("move", ByArea(ByPace("walk"), Clip("swim"), Clip("wade"))),
+                        State("move_stop", ByArea(Clip("move_stop"), Clip("tread"), Clip("move_stop")), Idle),
                         State("jump_begin", Clip("jump_begin")),
                         State("rideidle", Clip("ride")),
                         State("ridemove", Clip("ride_move")),
                         .. Held.Select(name => State(name, Clip(name))),
-                        .. Gestures.Concat(["jump_over", "getUp", "act_fishing_finish"]).Select(name => State(name, Clip(name), Idle)),
+                        .. Gestures.Concat(["jump_over", "getUp", "act_fishing_finish"])
+                        .Select(name => State(name, Clip(name), Idle)),
                     ],
                 },
                 Upper("upper", State("act_pick_1_ing", Clip("act_pick_1_ing")), throwing),
@@ -66,7 +69,8 @@ public sealed class Controllers : Recipe
         [
             new AnimatorLayer
             {
-                States = [.. Gestures.Prepend(Idle).Select(name => State(name, context.Reference<AnimationClip>(PathOf(name)), name == Idle ? "" : Idle))],
+                States = [.. Gestures.Prepend(Idle)
+                    .Select(name => State(name, context.Reference<AnimationClip>(PathOf(name)), name == Idle ? "" : Idle))],
             },
         ],
     };

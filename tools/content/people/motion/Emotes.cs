@@ -57,7 +57,8 @@ internal static class Emotes
         .Express(Eyes.Happy, Heads.MouthOpen);
 
     private static ClipBuilder Cry() => new ClipBuilder("act_cry", 2.6f)
-        .RightHand(Gesture(t => V(0.17f + 0.02f * Wave(t, 5), 1.06f, 0.32f))).LeftHand(Gesture(t => V(0.17f - 0.02f * Wave(t, 5), 1.06f, 0.32f)))
+        .RightHand(Gesture(t => V(0.17f + 0.02f * Wave(t, 5), 1.06f, 0.32f)))
+        .LeftHand(Gesture(t => V(0.17f - 0.02f * Wave(t, 5), 1.06f, 0.32f)))
         .Crouch(t => 6 + (8 + 4 * Wave(t, 7)) * Swell(t)).Turn(Chest, t => V(4 + 2 * Wave(t, 7), 7 * Wave(t, 2), 0) * Swell(t))
         .Turn(Head, t => V(8, 7 * Wave(t, 2, 0.1f), 0) * Swell(t)).Express(Eyes.Crying, Heads.MouthSad);
 
@@ -69,7 +70,8 @@ internal static class Emotes
 
     /// <summary>For two players who face each other about 0.9 m apart.</summary>
     private static ClipBuilder HighFive() => new ClipBuilder("act_high_five", 1.6f)
-        .RightHand(Via((0, Relaxed), (0.32f, V(0.4f, 1.08f, 0.06f)), (0.48f, V(0.24f, 1.08f, 0.34f)), (0.65f, V(0.28f, 1.06f, 0.3f)), (1, Relaxed)))
+        .RightHand(Via((0, Relaxed), (0.32f, V(0.4f, 1.08f, 0.06f)), (0.48f, V(0.24f, 1.08f, 0.34f)),
+            (0.65f, V(0.28f, 1.06f, 0.3f)), (1, Relaxed)))
         .LeftHand(_ => Relaxed).Turn(Waist, (0.32f, V(-4, 14, 0)), (0.48f, V(2, -32, 6)), (1, Vector3.Zero))
         .Crouch(t => 6 + 22 * (Bump(t, 0.1f, 0.42f) + Bump(t, 0.58f, 0.9f))).Move(Hips, t => V(0, 0.1f * Bump(t, 0.34f, 0.66f), 0))
         .Hair(t => 14 * Bump(t, 0.45f, 0.8f)).Express(Eyes.Happy, Heads.MouthOpen, 0.45f);

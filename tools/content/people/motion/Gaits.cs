@@ -10,7 +10,8 @@ namespace Purrlieu.Content.People;
 internal static class Gaits
 {
     public static IEnumerable<ClipBuilder> All() =>
-        [Idle(), Walk("walk", V(0.27f, 0.66f, 0.02f)), Walk("wade", V(0.4f, 0.82f, 0.06f)), Run(), Stop(), Jump(), Land(), Tread(), Swim()];
+        [Idle(), Walk("walk", V(0.27f, 0.66f, 0.02f)), Walk("wade", V(0.4f, 0.82f, 0.06f)), Run(), Stop(), Jump(), Land(),
+            Tread(), Swim()];
 
     private static ClipBuilder Idle() => new ClipBuilder("idle", 6, loop: true)
         .Crouch(t => 6 + 4 * Wave(t, 3))
@@ -88,5 +89,6 @@ internal static class Gaits
         .LeftHand(Stroke).RightHand(t => Stroke(t + 0.5f))
         .Hair(t => 22 + 5 * Wave(t, 2, 0.3f));
 
-    private static Vector3 Stroke(float t) => V(0.3f - 0.06f * Wave(t, lag: 0.25f), 0.95f + 0.17f * Wave(t), 0.18f + 0.08f * Wave(t, lag: 0.25f));
+    private static Vector3 Stroke(float t) =>
+        V(0.3f - 0.06f * Wave(t, lag: 0.25f), 0.95f + 0.17f * Wave(t), 0.18f + 0.08f * Wave(t, lag: 0.25f));
 }

@@ -18,10 +18,12 @@ internal static class Handling
     [
         new ClipBuilder("act_pick_1_ing", 2, loop: true).Hands(t => V(0.13f, 0.8f + 0.006f * Wave(t), 0.28f)),
         new ClipBuilder("act_hold", 2, loop: true).RightHand(t => Holding + V(0, 0.006f * Wave(t), 0)),
-        new ClipBuilder("act_use", 1.4f).RightHand(t => Vector3.Lerp(Holding, V(0.12f, 1.02f + 0.015f * Wave(t, 4), 0.31f), Swell(t, 0.25f)))
+        new ClipBuilder("act_use", 1.4f)
+            .RightHand(t => Vector3.Lerp(Holding, V(0.12f, 1.02f + 0.015f * Wave(t, 4), 0.31f), Swell(t, 0.25f)))
             .Turn(Head, t => V((8 + 3 * Wave(t, 4)) * Swell(t, 0.25f), 0, 0)).Express(Eyes.Happy, Heads.MouthRound, 0.25f, 0.75f),
         new ClipBuilder("act_feipan", 0.9f)
-            .RightHand(Via((0, Holding), (0.36f, V(-0.03f, 0.88f, 0.21f)), (Release, V(0.22f, 0.98f, 0.36f)), (0.7f, V(0.48f, 1, 0.08f)), (1, Relaxed)))
+            .RightHand(Via((0, Holding), (0.36f, V(-0.03f, 0.88f, 0.21f)), (Release, V(0.22f, 0.98f, 0.36f)),
+                (0.7f, V(0.48f, 1, 0.08f)), (1, Relaxed)))
             .LeftHand(t => Relaxed + V(0.12f, 0.16f, -0.08f) * Bump(t, 0.1f, 1))
             .Turn(Chest, (0.36f, V(6, -38, 0)), (0.62f, V(-4, 26, 0), Ease.Out), (1, Vector3.Zero))
             .Turn(Head, (0.36f, V(-4, 30, 0)), (0.66f, V(-4, -20, 0)), (1, Vector3.Zero))
@@ -29,12 +31,14 @@ internal static class Handling
         new ClipBuilder("act_fishing_start", 1.2f)
             .RightHand(Via((0, Relaxed), (0.4f, V(0.38f, 1.12f, 0.04f)), (0.62f, V(0.14f, 0.86f, 0.33f)), (1, Angling)))
             .LeftHand(Via((0, Relaxed), (0.5f, V(0.34f, 0.76f, 0.1f)), (1, Angling)))
-            .Turn(Waist, (0.4f, V(-10, 18, 0)), (0.62f, V(14, -8, 0), Ease.Out), (1, V(4, 0, 0))).Crouch(t => 6 + 14 * Bump(t, 0.4f, 1)),
+            .Turn(Waist, (0.4f, V(-10, 18, 0)), (0.62f, V(14, -8, 0), Ease.Out), (1, V(4, 0, 0)))
+            .Crouch(t => 6 + 14 * Bump(t, 0.4f, 1)),
         new ClipBuilder("act_fishing_finish", 1.2f)
             .Hands(Via((0, Angling), (0.3f, V(0.12f, 0.98f, 0.28f)), (0.7f, V(0.14f, 0.94f, 0.28f)), (1, Relaxed)))
             .Turn(Waist, (0, V(4, 0, 0)), (0.3f, V(-16, 0, 0), Ease.Back), (1, Vector3.Zero)).Crouch(t => 6 + 16 * Bump(t, 0, 0.5f))
             .Express(Eyes.Happy, Heads.MouthOpen, 0.3f),
-        new ClipBuilder("nahua_idle", 4, loop: true).Hands(t => V(0.06f, 0.82f + 0.006f * Wave(t, 2), 0.24f)).Crouch(t => 6 + 3 * Wave(t, 2))
+        new ClipBuilder("nahua_idle", 4, loop: true).Hands(t => V(0.06f, 0.82f + 0.006f * Wave(t, 2), 0.24f))
+            .Crouch(t => 6 + 3 * Wave(t, 2))
             .Turn(Waist, t => V(0, 7 * Wave(t), 0)).Turn(Head, t => V(3, 0, 6 * Wave(t, lag: 0.15f))).Blink(4, 0.5f),
     ];
 }

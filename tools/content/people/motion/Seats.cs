@@ -19,7 +19,8 @@ internal static class Seats
             .Hair(t => 24 + 6 * Wave(t, 2)).Morph(Part.Eyes, Eyes.Happy, (0, 100)).Morph(Part.Head, Heads.MouthOpen, (0, 100)),
         Seated("drive", 4).Legs(_ => V(-80, 35, 0)).Hands(t => V(0.14f, 0.84f + 0.01f * Wave(t, 2), 0.3f)).Blink(4, 0.4f),
         Astride("ride", 4).Blink(4, 0.4f),
-        Astride("ride_move", 0.5f).Move(Hips, t => V(0, 0.02f + 0.025f * Wave(t), 0)).Turn(Waist, t => V(8 + 4 * Wave(t, lag: 0.15f), 0, 0))
+        Astride("ride_move", 0.5f).Move(Hips, t => V(0, 0.02f + 0.025f * Wave(t), 0))
+            .Turn(Waist, t => V(8 + 4 * Wave(t, lag: 0.15f), 0, 0))
             .Turn(Head, t => V(4 * Wave(t, lag: 0.3f) - 8, 0, 0)).Hair(t => 16 + 9 * Wave(t, lag: 0.4f)),
         new ClipBuilder("lie", 4, loop: true).Move(Hips, y: -0.4f).Turn(Hips, x: -84).Turn(Chest, t => V(8 + 2 * Wave(t), 0, 0))
             .Turn(Head, 10, 12).Legs(_ => V(2, 6, 15)).Hands(_ => V(0.12f, 0.74f, 0.2f)).Morph(Part.Eyes, Eyes.Shut, (0, 100)),

@@ -7,9 +7,11 @@ public sealed class PeoplePortraits : PortraitAtlas
 {
     private static readonly Shot Icon = new(176, 176) { Yaw = -16, Pitch = 6, Margin = 0.04f };
     private static readonly Shot Large = Icon with { Width = 360, Height = 360 };
-    private static readonly Shot Face = Icon with { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(0, 1.3f, 0.25f), new Vector3(0.46f, 0.46f, 0)) };
+    private static readonly Shot Face =
+        Icon with { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(0, 1.3f, 0.25f), new Vector3(0.46f, 0.46f, 0)) };
     private static readonly Shot UpperBody = Icon with { Frame = new Bounds(new Vector3(0, 1.18f, 0.1f), new Vector3(1, 1.27f, 0)) };
-    private static readonly Shot RightHand = Icon with { Yaw = -55, Pitch = -42, Frame = new Bounds(new Vector3(0.35f, 0.62f, 0), new Vector3(0.13f)) };
+    private static readonly Shot RightHand =
+        Icon with { Yaw = -55, Pitch = -42, Frame = new Bounds(new Vector3(0.35f, 0.62f, 0), new Vector3(0.13f)) };
 
     private static readonly string[] HeadSlots = [Part.Head, Part.Hair, Part.Eyes, Part.Brows, Part.Hat];
 
@@ -17,7 +19,8 @@ public sealed class PeoplePortraits : PortraitAtlas
     private static readonly string[] ClothSlots = [Part.Hat, Part.Top, Part.Bottom, Part.Shoes, Part.Hands];
 
     /// <summary>The phase at which a gesture is best seen, where that is not half way.</summary>
-    private static readonly Dictionary<string, float> Moments = new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.35f };
+    private static readonly Dictionary<string, float> Moments =
+        new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.35f };
 
     protected override IEnumerable<(string Name, Texture Picture)> Take(BuildContext context)
     {
@@ -26,10 +29,12 @@ public sealed class PeoplePortraits : PortraitAtlas
         return
         [
             .. Each(people, model => Sit(model).Only(HeadSlots).Take(Icon), "head_icon"),
-            .. Each(Rows("role_proto"), role => Sit(props.Table("model_config")[role["modelid"]]!).Pose("act_wave", 0.45f).Take(Large)),
+            .. Each(Rows("role_proto"), role => Sit(props.Table("model_config")[role["modelid"]]!).Pose("act_wave", 0.45f)
+            .Take(Large)),
             .. Each(Rows("pinch_face_preset_proto"), face => Player(face).Face(face).Only(HeadSlots).Take(Icon)),
             .. Each(Rows("cloth_preset_proto"), outfit => Player(outfit).Outfit(outfit, RoleOf(outfit)).Pose("idle", 0).Take(Large)),
-            .. Each(Rows("hairshape_proto"), hair => Player(hair).Wear(hair["model_id"]).Only(HeadSlots).Take(Icon with { Yaw = -28 })),
+            .. Each(Rows("hairshape_proto"), hair => Player(hair).Wear(hair["model_id"]).Only(HeadSlots)
+            .Take(Icon with { Yaw = -28 })),
             .. Each(Rows("eyeblow_shape_proto"), brow => Round(Player(brow).Wear(brow["model_id"]).Take(Face))),
             .. Each(Rows("eye_shape_proto"), eyes => Round(Player(eyes).Eyes(eyes).Take(Face))),
             .. Each(Rows("cloth_part_proto"), Garment),
@@ -40,7 +45,8 @@ public sealed class PeoplePortraits : PortraitAtlas
 
         Sitter Sit(YamlValue model) => new(model, props);
 
-        YamlValue RoleOf(YamlValue row) => props.Table("role_proto")[row["own_playerid"] ?? row["own_protoid"]] ?? Rows("role_proto").First();
+        YamlValue RoleOf(YamlValue row) =>
+            props.Table("role_proto")[row["own_playerid"] ?? row["own_protoid"]] ?? Rows("role_proto").First();
 
         Sitter Player(YamlValue row) => Sit(props.Table("model_config")[RoleOf(row)["modelid"]]!);
 
@@ -60,6 +66,8 @@ public sealed class PeoplePortraits : PortraitAtlas
             Player(row).Pose(row["action_name"]!.Text, Moments.GetValueOrDefault(row["action_name"]!.Text, 0.5f)).Take(UpperBody);
     }
 
-    private static IEnumerable<(string, Texture)> Each(IEnumerable<YamlValue> rows, Func<YamlValue, Texture> take, string member = "icon") =>
-        rows.Where(row => row[member] != null).DistinctBy(row => row[member]!.Text).Select(row => (row[member]!.Text, Outlined(take(row))));
+    private static IEnumerable<(string, Texture)> Each(IEnumerable<YamlValue> rows, Func<YamlValue, Texture> take,
+        string member = "icon") =>
+        rows.Where(row => row[member] != null).DistinctBy(row => row[member]!.Text)
+            .Select(row => (row[member]!.Text, Outlined(take(row))));
 }

@@ -77,6 +77,7 @@ internal sealed class Sitter
     private void Dye(string slot, YamlValue colourRow)
     {
         byte[] colour = [.. colourRow["color"]!.Items.Select(channel => (byte)channel.AsInt())];
-        RendererOf(slot).Material = new Material(RendererOf(slot).Material!) { Color = Color.FromBytes(colour[0], colour[1], colour[2], 255) };
+        RendererOf(slot).Material =
+            new Material(RendererOf(slot).Material!) { Color = Color.FromBytes(colour[0], colour[1], colour[2], 255) };
     }
 }
