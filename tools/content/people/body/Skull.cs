@@ -41,7 +41,7 @@ internal static class Skull
     public static Vector3 FaceNormal(Vector3 point)
     {
         var outward = Outward(point);
-        return Vector3.Normalize(outward + V(0, 0.55f, 0.55f) * Math.Clamp(outward.Z + 0.5f + Math.Min(outward.Y + 0.6f, 0) * 2,
-            0, 1));
+        var onTheFace = Math.Clamp(outward.Z + 0.5f + Math.Min(outward.Y + 0.6f, 0) * 2, 0, 1);
+        return Vector3.Normalize(outward + V(0, 0.55f, 0.55f) * onTheFace);
     }
 }

@@ -62,7 +62,9 @@ internal static class Cloth
 
     private static Shape Limb(string root, string end, Vector2[] profile, float printHeight) =>
         Lathe([.. profile.Select(point => V(point.X, -point.Y))], LimbSides, crease: 80)
-            .MapVertices(vertex => vertex with { Uv =
-                V(vertex.Uv.X / 2, 1 - PrintTop + Math.Min(printHeight + vertex.Position.Y, 1)) })
+            .MapVertices(vertex => vertex with
+            {
+                Uv = V(vertex.Uv.X / 2, 1 - PrintTop + Math.Min(printHeight + vertex.Position.Y, 1)),
+            })
             .Turn(Quaternion.Between(-Vector3.UnitY, Vector3.Normalize(Rig.Bones[end] - Rig.Bones[root]))).Move(Rig.Bones[root]);
 }

@@ -9,8 +9,8 @@ internal static class Gloves
 {
     public static Shape Bare() => Worn(Mitt(Skin));
 
-    public static Shape Mittens() => Worn(Mitt("#F2645A")
-        .Scale(1.1f) + Lathe([V(0.05f, -0.026f), V(0.068f, -0.01f), V(0.062f, 0.025f), V(0, 0.03f)], 7, 180).Solid(Cream));
+    public static Shape Mittens() => Worn(Mitt("#F2645A").Scale(1.1f)
+        + Lathe([V(0.05f, -0.026f), V(0.068f, -0.01f), V(0.062f, 0.025f), V(0, 0.03f)], 7, 180).Solid(Cream));
 
     public static Shape Paws() => Worn(Paw() + Pad(0.026f, 0, -0.005f)
         + Pad(0.013f, 0, -0.05f) + Pad(0.013f, 0.034f, -0.036f) + Pad(0.013f, -0.034f, -0.036f));

@@ -9,8 +9,8 @@ internal static class Shoes
 {
     private const int Sides = 9;
 
-    private static readonly Vector2 Welt = V(0.076f, 0.03f), Toe = V(0.073f, 0.072f), Instep = V(0.066f, 0.108f), Ankle =
-        V(0.057f, 0.128f);
+    private static readonly Vector2 Welt = V(0.076f, 0.03f), Toe = V(0.073f, 0.072f);
+    private static readonly Vector2 Instep = V(0.066f, 0.108f), Ankle = V(0.057f, 0.128f);
 
     public static Shape Socks() => Worn(Shoe(Cream, Cream) + Sock(0.18f));
 

@@ -12,8 +12,8 @@ internal static class Emotes
     public static IEnumerable<ClipBuilder> All() => [Greet(), Cheer(), Clap(), Bow(), Dance(), Laugh(), Cry(), Shy(), HighFive()];
 
     private static ClipBuilder Greet() => new ClipBuilder("act_wave", 2)
-        .RightHand(Gesture(t => V(0.42f + 0.06f * Wave(t, 5), 1.13f - 0.04f * Wave(t, 5), 0.14f))).LeftHand(_ => Relaxed)
-        .Turn(Right(Hand), t => V(0, 0, -22 * Wave(t, 5, 0.15f) * Swell(t)))
+        .RightHand(Gesture(t => V(0.36f + 0.05f * Wave(t, 5), 1.09f - 0.025f * Wave(t, 5), 0.13f))).LeftHand(_ => Relaxed)
+        .Turn(Right(Hand), t => V(0, 0, (10 - 22 * Wave(t, 5, 0.15f)) * Swell(t)))
         .Turn(Waist, t => V(0, -6, 7 + Wave(t, 5)) * Swell(t)).Turn(Head, t => V(-3, 5, 8) * Swell(t, 0.3f))
         .Crouch(t => 6 + 6 * Bump(t, 0, 0.25f)).Hair(t => 3 * Wave(t, 5, 0.3f) * Swell(t))
         .Express(null, Heads.MouthOpen).Express(Eyes.Happy, null, 0.55f, 0.8f);
@@ -45,8 +45,8 @@ internal static class Emotes
         .Turn(Hips, t => V(0, 360 * Ease.InOut.Apply(Maths.InverseLerp(0.6f, 0.86f, t)), -5 * Wave(t, 4) * Swell(t, 0.1f)))
         .Turn(Chest, t => V(0, 12 * Wave(t, 4), 12 * Wave(t, 4, 0.05f)) * Swell(t, 0.1f))
         .Turn(Head, t => V(0, 0, 7 * Wave(t, 4, 0.15f) * Swell(t, 0.1f)))
-        .RightHand(Gesture(t => V(0.39f, 0.94f + 0.19f * Wave(t, 4), 0.14f), 0.1f))
-        .LeftHand(Gesture(t => V(0.39f, 0.94f - 0.19f * Wave(t, 4), 0.14f), 0.1f))
+        .RightHand(Gesture(t => V(0.36f, 0.93f + 0.17f * Wave(t, 4), 0.14f), 0.1f))
+        .LeftHand(Gesture(t => V(0.36f, 0.93f - 0.17f * Wave(t, 4), 0.14f), 0.1f))
         .Hair(t => 7 * Wave(t, 8, 0.5f) * Swell(t) + 30 * Bump(t, 0.62f, 0.94f))
         .Express(null, Heads.MouthOpen).Express(Eyes.Happy, null, 0.6f, 0.9f);
 

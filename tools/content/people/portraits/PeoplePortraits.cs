@@ -6,6 +6,7 @@ namespace Purrlieu.Content.People;
 public sealed class PeoplePortraits : PortraitAtlas
 {
     private static readonly Shot Icon = new(176, 176) { Yaw = -16, Pitch = 6, Margin = 0.04f };
+    private static readonly Shot Aside = Icon with { Yaw = -28 };
     private static readonly Shot Large = Icon with { Width = 360, Height = 360 };
     private static readonly Shot Face =
         Icon with { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(0, 1.3f, 0.25f), new Vector3(0.46f, 0.46f, 0)) };
@@ -20,7 +21,7 @@ public sealed class PeoplePortraits : PortraitAtlas
 
     /// <summary>The phase at which a gesture is best seen, where that is not half way.</summary>
     private static readonly Dictionary<string, float> Moments =
-        new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.35f };
+        new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.3f };
 
     protected override IEnumerable<(string Name, Texture Picture)> Take(BuildContext context)
     {
@@ -29,12 +30,10 @@ public sealed class PeoplePortraits : PortraitAtlas
         return
         [
             .. Each(people, model => Sit(model).Only(HeadSlots).Take(Icon), "head_icon"),
-            .. Each(Rows("role_proto"), role => Sit(props.Table("model_config")[role["modelid"]]!).Pose("act_wave", 0.45f)
-            .Take(Large)),
+            .. Each(Rows("role_proto"), role => Body(role).Pose("act_wave", 0.3f).Take(Large)),
             .. Each(Rows("pinch_face_preset_proto"), face => Player(face).Face(face).Only(HeadSlots).Take(Icon)),
             .. Each(Rows("cloth_preset_proto"), outfit => Player(outfit).Outfit(outfit, RoleOf(outfit)).Pose("idle", 0).Take(Large)),
-            .. Each(Rows("hairshape_proto"), hair => Player(hair).Wear(hair["model_id"]).Only(HeadSlots)
-            .Take(Icon with { Yaw = -28 })),
+            .. Each(Rows("hairshape_proto"), hair => Player(hair).Wear(hair["model_id"]).Only(HeadSlots).Take(Aside)),
             .. Each(Rows("eyeblow_shape_proto"), brow => Round(Player(brow).Wear(brow["model_id"]).Take(Face))),
             .. Each(Rows("eye_shape_proto"), eyes => Round(Player(eyes).Eyes(eyes).Take(Face))),
             .. Each(Rows("cloth_part_proto"), Garment),
@@ -48,7 +47,9 @@ public sealed class PeoplePortraits : PortraitAtlas
         YamlValue RoleOf(YamlValue row) =>
             props.Table("role_proto")[row["own_playerid"] ?? row["own_protoid"]] ?? Rows("role_proto").First();
 
-        Sitter Player(YamlValue row) => Sit(props.Table("model_config")[RoleOf(row)["modelid"]]!);
+        Sitter Body(YamlValue role) => Sit(props.Table("model_config")[role["modelid"]]!);
+
+        Sitter Player(YamlValue row) => Body(RoleOf(row));
 
         Texture Garment(YamlValue cloth)
         {
@@ -57,7 +58,7 @@ public sealed class PeoplePortraits : PortraitAtlas
             return slots switch
             {
                 [Part.Hands] => sitter.Take(RightHand),
-                [Part.Hat or Part.Shoes] => sitter.Take(Icon with { Yaw = -28, Pitch = 22 }),
+                [Part.Hat or Part.Shoes] => sitter.Take(Aside with { Pitch = 22 }),
                 _ => sitter.Take(Icon),
             };
         }
