@@ -15,6 +15,7 @@ public class VehicleInteractive : Component
 
     public int GetInteractiveIndexByGo(SceneObject go) => Math.Max(interactivePoses.FindIndex(seat => seat.triggerGo?.Node == go), 0); // TODO(camera)
 
+    [Stored]
     public class VehicleInteractivePos
     {
         public bool isControl;

@@ -30,6 +30,9 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
     public override void onLeaveWorld()
     {
         m_controller?.MoveFinCall -= onMoveUpdate;
+
+        // The model goes back to the cache as solid as it came.
+        m_origioncollision.ForEach(collider => collider.IsTrigger = false);
         base.onLeaveWorld();
     }
 

@@ -20,7 +20,7 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
     /// <summary>By how many milliseconds the playback lags.</summary>
     public int p_delaytime => m_delaytime;
 
-    private static long LocalTime => (long)(Clock.RealTime * 1000);
+    private static long LocalTime => (long)(Clock.ExactRealTime * 1000);
 
     public void SetCurClientTime(long clienttime) => (m_clienttime, m_correctclienttime) = (clienttime, LocalTime);
 

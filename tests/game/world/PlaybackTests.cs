@@ -1,0 +1,88 @@
+using kq_net;
+using static World.WorldObjectStatuSynManager;
+
+namespace Purrlieu.Game.Tests;
+
+public class PlaybackTests : WorldTest
+{
+    private readonly WorldOtherPlayerCreature ann;
+
+    public PlaybackTests()
+    {
+        Enter();
+        ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(3));
+    }
+
+    [Fact]
+    public void Another_player_walks_evenly_behind_the_clock_and_stops_at_the_last_snapshot()
+    {
+        Relay(Ann, after: 0, x: 3, CreatureSynActionType.IDLE);
+        Relay(Ann, after: 100, x: 3, CreatureSynActionType.IDLE);
+        Relay(Ann, after: 1100, x: 8, CreatureSynActionType.MOVE);
+        Seconds(0.5f);
+        Assert.Equal(3, ann.GetLocation().X, 0.01f);
+
+        Seconds(0.3f);
+        var before = ann.GetLocation().X;
+        Frames(3);
+        Assert.Equal(5 * 3 * Clock.FixedStep, ann.GetLocation().X - before, 0.03f);
+        Assert.Equal("move", ann.GetAction());
+
+        Seconds(3);
+        AssertNear(new(8, 0, 0), ann.GetLocation());
+    }
+
+    [Fact]
+    public void An_immediate_snapshot_is_not_approached_and_the_own_role_is_never_moved()
+    {
+        Relay(Ann, after: -1000, x: 3);
+        Relay(Ann, after: 1000, x: 20, immediately: IMMETILY);
+        Relay(Me, after: -1000, x: 9);
+        Frames(2);
+
+        Assert.Equal((20f, 0f), (ann.GetLocation().X, Player.GetLocation().X));
+    }
+
+    [Fact]
+    public void A_player_who_comes_back_is_not_pulled_to_the_old_place()
+    {
+        Relay(Ann, after: 0, x: 9);
+        Frames(2);
+        Delete(Ann);
+
+        Assert.Equal(5, Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(5)).GetLocation().X);
+    }
+
+    [Fact]
+    public void Playing_back_makes_no_garbage()
+    {
+        Relay(Ann, after: 0, x: 3);
+        Relay(Ann, after: 60_000, x: 20, CreatureSynActionType.MOVE);
+        Seconds(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Objects.OnSynUpdate();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(350, 10, 0.25f, 355)]
+    [InlineData(350, 10, 0.75f, 5)]
+    [InlineData(10, 350, 0.75f, 355)]
+    [InlineData(90, 180, 0.5f, 135)]
+    public void Headings_turn_along_the_shorter_arc(float from, float to, float rate, float expected) =>
+        Assert.Equal(expected, WorldObjectSynStatu.BlendDir(from, to, rate), 0.001f);
+
+    [Fact]
+    public void Positions_are_floored_but_speeds_are_cut()
+    {
+        Objects.send_role_move_c2s(2, -0.0005f, new(-0.0005f, 0, 0), 359.9996f);
+
+        var sent = TakeSent().OfType<role_move_c2s>().Single().syn_statu;
+        Assert.Equal((-1, 0, 359999), (sent.posx, sent.speed, sent.dir));
+    }
+
+    private static void Relay(long id, long after, int x, CreatureSynActionType action = CreatureSynActionType.IDLE, byte immediately = BLEND) =>
+        Receive(new role_move_heartbeat_s2c(0, [
+            new(ServerDataTimeManager.Instance.P_ServerTime + after, id, new(x * 1000, 0, 0, 0, 5000, (ushort)action, immediately))]));
+}
