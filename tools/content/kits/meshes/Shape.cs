@@ -62,6 +62,10 @@ public sealed partial class Shape(Vertex[] vertices, Face[] faces)
     /// <summary>Only the triangles whose middle passes the test.</summary>
     public Shape Keep(Func<Vector3, bool> test) => Rebuild(faces.Where(face => test(MiddleOf(face))), (vertex, _) => vertex);
 
+    /// <summary>One shape for each answer that the middles of the triangles give.</summary>
+    public IEnumerable<Shape> Split<TKey>(Func<Vector3, TKey> keyAt) =>
+        faces.GroupBy(face => keyAt(MiddleOf(face))).Select(group => Rebuild(group, (vertex, _) => vertex));
+
     public Shape InsideOut() => MapPoints(point => point with { Normal = -point.Normal }).Rewound();
 
     /// <summary>Adds a back to an open surface, such as a leaf or a flag.</summary>

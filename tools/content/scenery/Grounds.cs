@@ -1,0 +1,154 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Content.Scenery;
+
+/// <summary>Collects the ground, props, water and lights of an outdoor map into one template, with its walk map.</summary>
+public sealed partial class Grounds
+{
+    /// <summary>Lawns are drawn this far below where one walks, which leaves room for layers of paving on them.</summary>
+    public const float LawnDepth = 0.05f;
+
+    private const string SlightLayer = "SlightScenery";
+    private const float PatchSize = 28, LightRange = 7.5f, LightIntensity = 0.75f;
+
+    private static readonly Color LightColor = Color.FromRgb(0xFFC070);
+
+    private readonly BuildContext context;
+    private readonly Func<Vector2, float> heightAt;
+    private readonly SceneObject root, still, moving, solids, lights;
+    private readonly Dictionary<Shape, Mesh> meshes = [];
+    private readonly Dictionary<Finish, Material> materials = [];
+
+    public Grounds(BuildContext context, Func<Vector2, float> heightAt)
+    {
+        (this.context, this.heightAt) = (context, heightAt);
+        root = SceneObject.CreateTemplate(Path.GetFileNameWithoutExtension(context.Path));
+        (still, moving, solids, lights) = (new("still", root), new("moving", root), new("solids", root), new("nightLights", root));
+        still.Add(new MergedScenery { PatchSize = PatchSize });
+    }
+
+    /// <summary>The point at a distance from a centre, in degrees clockwise from north (+z).</summary>
+    public static Vector2 Around(Vector2 centre, float distance, float bearing) => centre + distance * Polyline.Heading(90 - bearing);
+
+    public static float BearingOf(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Y));
+
+    public Vector3 OnGround(Vector2 place, float lift = 0) => new(place.X, heightAt(place) + lift, place.Y);
+
+    /// <summary>Stands a prop on the ground, facing a bearing.</summary>
+    public void Put(Prop prop, Vector2 place, float facing = 0, float scale = 1) => Put(prop, OnGround(place, -LawnDepth), facing, scale);
+
+    public void Put(Prop prop, Vector3 position, float facing = 0, float scale = 1)
+    {
+        var node = Draw(prop.Name, prop.Look, prop.CastsShadows, still);
+        node.SetLocalPose(position, Quaternion.FromEuler(new(0, facing, 0)), new(scale));
+        foreach (var solid in prop.Solids)
+        {
+            Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.IsBulky);
+        }
+
+        foreach (var light in prop.Lights)
+        {
+            new SceneObject(prop.Name, lights) { LocalPosition = node.ToWorldPoint(light) }
+                .Add(new Light { Kind = LightKind.Point, Color = LightColor, Range = LightRange, Intensity = LightIntensity });
+        }
+
+        Reserve(prop, position.XZ, facing, scale);
+    }
+
+    /// <summary>Stands a prop at each of some bearings round a centre, facing it.</summary>
+    public void PutAround(Prop prop, Vector2 centre, float distance, params float[] bearings) =>
+        Array.ForEach(bearings, bearing => Put(prop, Around(centre, distance, bearing), bearing + 180));
+
+    /// <summary>Fills a line with copies of a prop that runs along x, such as a fence, each about a length long.</summary>
+    public void PutAlong(Prop prop, float length, params Vector2[] corners)
+    {
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+        {
+            var count = MathF.Ceiling(Vector2.Distance(from, to) / length - 0.01f);
+            for (var i = 0; i < count; i++)
+            {
+                Put(prop, Vector2.Lerp(from, to, (i + 0.5f) / count), BearingOf(to - from) - 90);
+            }
+        }
+    }
+
+    /// <summary>Adds something that stays a node of its own below "moving", for the map's template to animate.</summary>
+    public void PutMoving(string name, Shape look, Vector3 position, float facing = 0)
+    {
+        var mount = new SceneObject($"{name} mount", moving) { LocalPosition = position, LocalEuler = new(0, facing, 0) };
+        Draw(name, look, castsShadows: true, mount);
+    }
+
+    /// <summary>Draws a shape that is given in the map's own space.</summary>
+    public void Lay(string name, Shape shape, bool castsShadows = false) => Draw(name, shape, castsShadows, still);
+
+    /// <summary>Draws a wide sheet in pieces, so that those out of view are skipped.</summary>
+    public void LayInPatches(string name, Shape shape)
+    {
+        foreach (var patch in shape.Split(point => (Maths.Floor(point.X / PatchSize), Maths.Floor(point.Z / PatchSize))))
+        {
+            Lay(name, patch);
+        }
+    }
+
+    /// <summary>Makes a surface something to walk on.</summary>
+    public void Floor(string name, Shape shape) => new SceneObject(name, solids).Add(new MeshCollider { Mesh = MeshOf(shape) });
+
+    public void Block(string name, Solid solid, bool isBulky = false) => new SceneObject(name, solids)
+    {
+        LocalPosition = solid.Centre,
+        LocalEuler = new(0, solid.Turn, 0),
+        Layer = isBulky ? Layers.Default : Layers.Named(SlightLayer),
+    }.Add(new BoxCollider { Size = solid.Size });
+
+    /// <summary>Makes a rectangle something to swim in, wherever its ground is below a level.</summary>
+    public void Flood(string name, Vector2 min, Vector2 max, float level)
+    {
+        const float depth = 6;
+        var (middle, size) = ((min + max) / 2, max - min);
+        var node = new SceneObject(name, root) { LocalPosition = new(middle.X, level - depth / 2, middle.Y) };
+        node.Add(new BoxCollider { Size = new(size.X, depth, size.Y), IsTrigger = true });
+        node.Add<WaterVolume>();
+    }
+
+    public SceneObject Finish()
+    {
+        root.Add(new WalkSurface { Map = new WalkMapBaker().Bake(root) });
+        return root;
+    }
+
+    private static IEnumerable<Finish> FinishesOf(Shape shape) => shape.Faces.Select(face => face.Finish).Distinct();
+
+    private SceneObject Draw(string name, Shape shape, bool castsShadows, SceneObject parent) => new SceneObject(name, parent)
+        .Add(new MeshRenderer { Mesh = MeshOf(shape), Materials = [.. FinishesOf(shape).Select(MaterialOf)], CastsShadows = castsShadows })
+        .Node;
+
+    private Material MaterialOf(Finish finish) => materials.TryGetValue(finish, out var known)
+        ? known
+        : materials[finish] = context.Reference<Material>(Finishes.PathOf(finish));
+
+    private Mesh MeshOf(Shape shape)
+    {
+        if (meshes.TryGetValue(shape, out var mesh))
+        {
+            return mesh;
+        }
+
+        mesh = new Mesh
+        {
+            Positions = [.. shape.Vertices.Select(vertex => vertex.Position)],
+            Normals = [.. shape.Vertices.Select(vertex => vertex.Normal)],
+            Uvs = [.. shape.Vertices.Select(vertex => vertex.Uv)],
+            Colors = [.. shape.Vertices.Select(vertex => vertex.Color)],
+        };
+        foreach (var (slot, faces) in shape.Faces.GroupBy(face => face.Finish).Index())
+        {
+            mesh.SetTriangles([.. faces.SelectMany(face => face.Corners)], slot);
+        }
+
+        return meshes[shape] = mesh;
+    }
+}

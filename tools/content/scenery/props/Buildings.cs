@@ -1,0 +1,89 @@
+using Purrlieu.Content.Kits;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Scenery.Palette;
+
+namespace Purrlieu.Content.Scenery;
+
+/// <summary>Shops and cottages. Their front wall lies in z = 0.</summary>
+public static class Buildings
+{
+    private const float ShopWidth = 5.8f, ShopDepth = 6, TileRepeat = 1.7f;
+
+    /// <summary>A two-storey shop; a gabled one turns its gable to the street, the others have a pair of ears on the ridge.</summary>
+    public static Prop Shop(string name, Tint walls, Tint roof, Tint trim, Shape wares, bool isGabled)
+    {
+        var (height, rise) = isGabled ? (5.7f, 2.3f) : (5.6f, 2f);
+        var top = isGabled
+            ? Roof(ShopWidth, ShopDepth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.8f, ShopDepth / 2)
+            : Roof(ShopDepth, ShopWidth - 0.5f, rise, walls, roof).Turn(y: 90) + Ear(roof).Move(1.7f, rise - 0.1f).Pair();
+        var front = Facade.Door(trim).Move(x: 1.7f) + Facade.ShopWindow(2.7f, trim, wares).Move(-0.95f, 0.85f)
+            + Facade.Awning(ShopWidth - 0.3f, trim).Move(y: 3.15f)
+            + Motifs.Board(name, 3.9f, 0.82f, trim).Move(0, 3.55f, 0.42f)
+            + Facade.DressedWindow(roof, isGabled ? Pink : Gold).Scale(0.9f).Move(1.5f, 4.3f).Pair();
+        var look = Walls(ShopWidth, height, ShopDepth, walls, 1.2f, 3.8f) + front
+            + (top + Chimney().Move(1.5f, 0.9f, -1.2f)).Move(0, height, -ShopDepth / 2);
+        return new(name.ToLowerInvariant(), look, Solid.Block(ShopWidth, height + rise, ShopDepth + 0.5f, z: 0.25f - ShopDepth / 2))
+        {
+            IsBulky = true,
+        };
+    }
+
+    public static Prop Cottage(Tint walls, Tint roof, Tint trim)
+    {
+        const float width = 5.6f, height = 3.2f, depth = 5, rise = 2.4f;
+        var top = Roof(width, depth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.75f, depth / 2) + Chimney().Move(-1.5f, 0.9f, -0.8f);
+        var front = Facade.Door(trim) + Facade.DressedWindow(trim, Pink).Scale(0.8f).Move(1.75f, 1.2f).Pair();
+        var look = Walls(width, height, depth, walls, 1.2f) + front + top.Move(0, height, -depth / 2);
+        return new("cottage", look, Solid.Block(width, height + rise, depth + 0.3f, z: 0.15f - depth / 2)) { IsBulky = true };
+    }
+
+    public static Prop BeachHut(Tint colour)
+    {
+        const float width = 2.4f, height = 2.4f;
+        var boards = Box(width / 6, height, width).Repeat(6, (board, i) => board.Paint(i % 2 == 0 ? colour : White).Move(x: (i - 2.5f) * width / 6));
+        var look = boards.Move(y: height / 2) + Roof(width, width, 0.9f, White, colour).Move(y: height)
+            + Facade.Door(colour).Scale(0.85f).Move(z: width / 2);
+        return new("beach hut", look.Move(z: -width / 2), Solid.Block(width, 3.3f, width, z: -width / 2)) { IsBulky = true };
+    }
+
+    /// <summary>A tiled roof with its gables, centred on top of walls; the ridge runs along z.</summary>
+    public static Shape Roof(float width, float depth, float rise, Tint gables, Tint tiles)
+    {
+        const float eaves = 0.4f;
+        var slope = V(width / 2, rise).Length() + eaves;
+        var pitch = float.RadiansToDegrees(MathF.Atan2(rise, width / 2));
+        var side = Box(slope, 0.16f, depth + eaves * 2).Move(x: slope / 2).Paint(point => tiles.Lighter(0.2f - 0.2f * point.X / slope))
+                .MapUv(point => V(point.Z, -point.X) / TileRepeat).With(Finishes.RoofTiles)
+            + Box(slope, 0.24f, 0.14f).Paint(White).Row(2, V(0, 0, depth + eaves * 2)).Move(slope / 2, -0.07f);
+        var ridge = Capsule(V(0, 0, -depth / 2 - eaves), V(0, 0, depth / 2 + eaves), 0.19f, 6).Paint(tiles.Darker(0.1f));
+        return Extrude([V(-width / 2, 0), V(width / 2, 0), V(0, rise)], depth, crease: 0).Paint(gables)
+            + (side.Turn(z: -pitch).Pair() + ridge).Move(y: rise + 0.08f);
+    }
+
+    /// <summary>A pointed roof of tiles for a tower, standing on y = 0.</summary>
+    public static Shape Spire(float radius, float height, Tint tiles, int sides = 12) =>
+        Lathe([V(radius, 0), V(radius * 0.5f, height * 0.38f), V(0.04f, height)], sides).Gradient(tiles, tiles.Lighter())
+            .MapVertices(vertex => vertex with { Uv = vertex.Uv * V(MathF.Round(radius * 3), (height + radius / 2) / TileRepeat) })
+            .With(Finishes.RoofTiles)
+        + Cylinder(radius, 0.16f, sides: sides).Paint(White).Move(y: -0.16f) + Sphere(0.2f, 6).Paint(Gold).Move(y: height);
+
+    /// <summary>Walls on a plinth, with plain windows at some heights in the sides and the back.</summary>
+    private static Shape Walls(float width, float height, float depth, Tint colour, params float[] sills)
+    {
+        var windows = Shape.Merge(sills.Select(sill => Facade.Window().Row(2, V(2.4f, 0, 0)).Move(y: sill)));
+        var walls = Box(width, height, depth).Move(y: height / 2).Gradient(colour.Towards(Terracotta, 0.15f), colour)
+            + Box(width + 0.12f, 1, depth + 0.12f).Paint(Stone).Move(y: 0.1f)
+            + Box(0.3f, height, 0.3f).Paint(White).Row(2, V(0, 0, depth - 0.14f)).Move(width / 2 - 0.07f, height / 2).Pair()
+            + windows.Move(z: width / 2).Turn(y: 90).Pair() + windows.Move(z: depth / 2).Turn(y: 180);
+        return walls.Move(z: -depth / 2);
+    }
+
+    private static Shape Chimney() => Box(0.7f, 1.8f, 0.7f).Paint(Terracotta).Move(y: 0.8f) + Box(0.9f, 0.2f, 0.9f).Paint(White).Move(y: 1.75f)
+        + Cone(0.2f, 0.4f, 0.16f, 6).Paint(Coral).Move(y: 1.85f);
+
+    private static Shape Ear(Tint fur)
+    {
+        Vector2[] outline = [V(-0.85f, 0), V(0.75f, 0), V(0.6f, 0.8f), V(0.35f, 1.4f), V(0.15f, 1.4f), V(-0.4f, 0.8f)];
+        return Extrude(outline, 0.5f, 0.1f).Paint(fur) + Polygon(outline).Scale(0.55f).Paint(Blush).Move(0.04f, 0.3f, 0.27f);
+    }
+}

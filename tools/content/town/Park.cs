@@ -1,0 +1,56 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Content.Scenery;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Scenery.Palette;
+
+namespace Purrlieu.Content.Town;
+
+/// <summary>West of the plaza: the pond with its bridge, a walk round it, and a gazebo.</summary>
+internal static class Park
+{
+    public static void LayOut(Grounds town)
+    {
+        town.Pave(3.6f, V(-15, 0), V(-25.8f, 0));
+        town.Pave(2.4f, V(-38.2f, 0), V(-43, 0));
+        town.Pave(2.2f, V(-23.5f, 0), V(-23.2f, 8), V(-26, 14.5f), V(-32, 16.5f), V(-38, 14.5f), V(-40.8f, 8), V(-40.5f, 0));
+        town.Pave(2.2f, V(-23.5f, 0), V(-24, -7), V(-27, -12), V(-32, -13.5f), V(-37, -12), V(-40, -7), V(-40.5f, 0));
+        town.Pave(2.2f, V(-32, -13.5f), V(-30.5f, -20), V(-32, -28));
+        town.Put(Furniture.Gateway("PARK", Teal), V(-20.4f, 0), 90);
+        town.Put(Walkways.Bridge(2.6f, 13, 1.2f), V(Land.Pond.X, -Grounds.LawnDepth, Land.Pond.Y), 90);
+        town.Put(Landmarks.Gazebo(), V(-45.2f, 0), 90);
+
+        foreach (var (place, facing) in ((Vector2, float)[])[(V(-32, 18.4f), 180), (V(-42.6f, 9), 100), (V(-26.2f, -13.8f), -35), (V(-41.5f, -8.6f), 65)])
+        {
+            town.Put(Furniture.Bench, place, facing);
+        }
+
+        foreach (var place in (Vector2[])[V(-25, 3), V(-39, -2.8f), V(-28.5f, 17.7f), V(-41.4f, 12.4f), V(-34.5f, -15)])
+        {
+            town.Put(Furniture.Lamp, place, 90);
+        }
+
+        foreach (var place in (Vector2[])[V(-36.5f, 19), V(-44.5f, 6), V(-44, -6), V(-38.5f, -15.5f), V(-24.5f, -17), V(-43.5f, 15)])
+        {
+            town.Put(Trees.Cherry, place, place.X * 50, 1.1f);
+        }
+
+        DressPond(town);
+    }
+
+    private static void DressPond(Grounds town)
+    {
+        foreach (var bearing in (float[])[-150, -58, -20, 12, 52, 128, 165])
+        {
+            town.Put(Plants.Rock, Land.PondEdge(bearing, 0.3f), bearing * 3, 1 + Noise.Of((int)bearing) * 0.3f);
+            town.Put(Plants.Reeds, Land.PondEdge(bearing + 8, -0.1f), bearing);
+            town.Put(Plants.Flowers[(int)Math.Abs(bearing) % Plants.Flowers.Length], Land.PondEdge(bearing - 8, 1.3f), bearing, 1.2f);
+            town.Put(Plants.LilyPads, Afloat(Land.PondEdge(bearing - 6, -2)), bearing * 5);
+        }
+
+        town.Put(Seaside.Duck, Afloat(Land.Pond + V(1, 6)), 70, 1.4f);
+        town.Put(Seaside.Duck, Afloat(Land.Pond + V(0, 5.7f)), 60, 0.8f);
+        town.Put(Seaside.Duck, Afloat(Land.Pond + V(-0.7f, 5.2f)), 45, 0.8f);
+    }
+
+    private static Vector3 Afloat(Vector2 place) => V(place.X, Land.PondLevel + 0.03f, place.Y);
+}

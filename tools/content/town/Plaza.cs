@@ -1,0 +1,86 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Content.Scenery;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Scenery.Palette;
+
+namespace Purrlieu.Content.Town;
+
+/// <summary>The middle of town: the fountain, and the shops in a crescent round it.</summary>
+internal static class Plaza
+{
+    private const float ShopFronts = 15.5f, LampRing = 11.6f;
+
+    private static readonly Vector2 Centre = Vector2.Zero;
+
+    public static void LayOut(Grounds town)
+    {
+        Pave(town);
+        BuildShops(town);
+        Furnish(town);
+    }
+
+    private static void Pave(Grounds town)
+    {
+        town.PaveCourt(Centre, (3.1f, Paving), (3.8f, Blue.Lighter(0.45f)), (5.1f, White), (5.7f, Terracotta), (10.2f, Paving),
+            (10.8f, Terracotta), (12.1f, Blush), (12.7f, Terracotta), (16.4f, Paving));
+
+        // A cat has been round the fountain while the paving was wet.
+        for (var step = 0; step < 36; step++)
+        {
+            town.Inlay(Motifs.Paw.Scale(0.62f).Paint(Terracotta), Grounds.Around(Centre, step % 2 == 0 ? 7.1f : 7.7f, step * 10), step * 10 + 90);
+        }
+    }
+
+    private static void BuildShops(Grounds town)
+    {
+        (float Bearing, Prop Shop)[] shops =
+        [
+            (-116, Buildings.Shop("BOOKS", Cream, Teal, Orange, Wares.Books, isGabled: true)),
+            (-70, Buildings.Shop("FISH", White, Blue, Blue, Wares.Fish, isGabled: false)),
+            (-47.5f, Buildings.Shop("FLOWERS", Mint, Yellow, Teal, Wares.Posies, isGabled: true)),
+            (-25, Buildings.Shop("BAKERY", Butter, Coral, Red, Wares.Loaves, isGabled: false)),
+            (25, Buildings.Shop("CAT CAFE", Blush, Blue, Teal, Wares.Cakes, isGabled: true)),
+            (47.5f, Buildings.Shop("BOUTIQUE", Cream, Violet, Pink, Wares.Hats, isGabled: false)),
+            (70, Buildings.Shop("TOYS", Mint, Coral, Orange, Wares.Balls, isGabled: true)),
+            (116, Buildings.Shop("SWEETS", Blush, Yellow, Violet, Wares.Cakes, isGabled: false)),
+        ];
+        foreach (var (bearing, shop) in shops)
+        {
+            town.PutAround(shop, Centre, ShopFronts, bearing);
+        }
+
+        town.PutAround(Plants.Planter, Centre, ShopFronts - 0.6f, -58.7f, -36.2f, -13, 13, 36.2f, 58.7f);
+        town.Put(Landmarks.ClockTower(), V(-17.5f, 22), 150);
+    }
+
+    private static void Furnish(Grounds town)
+    {
+        town.Put(Landmarks.Fountain(), Centre, 172);
+        float[] lamps = [-152, -104, -76, -37, -13, 13, 37, 76, 104, 152];
+        town.PutAround(Furniture.Lamp, Centre, LampRing, lamps);
+        foreach (var (from, to) in ((float, float)[])[(-152, -104), (-104, -76), (76, 104), (104, 152)])
+        {
+            Hang(town, from, to, LampRing, Furniture.LampHeight - 0.4f);
+        }
+
+        Hang(town, -15, 15, ShopFronts + 0.2f, 5.3f);
+        Hang(town, -80, -106, ShopFronts + 0.2f, 5.3f);
+        Hang(town, 80, 106, ShopFronts + 0.2f, 5.3f);
+
+        town.PutAround(Furniture.Bench, Centre, 11.5f, -140, -116, -58, 58, 116, 140);
+        town.PutAround(Plants.Bed(Pink, White), Centre, 8.9f, -48, 128);
+        town.PutAround(Plants.Bed(Red, Gold), Centre, 8.9f, 76, -112);
+        town.PutAround(Furniture.CafeTable(Coral), Centre, 10.2f, 33);
+        town.PutAround(Furniture.CafeTable(Yellow), Centre, 8.2f, 52);
+        town.PutAround(Furniture.Cart(Pink, Wares.Posies), Centre, 12.4f, -128);
+        town.PutAround(Furniture.Balloons, Centre, 13.6f, 78, -21);
+        town.PutAround(Furniture.PostBox, Centre, 14.4f, -82);
+        town.Put(Furniture.Signpost(("PARK", -90, Teal), ("RIDES", 90, Coral), ("HILL", 0, Violet), ("BEACH", 180, Blue)), V(-4.6f, -12.6f));
+        town.PutAround(Trees.Cherry, Centre, 18, -138, 138, -160, 160);
+    }
+
+    private static void Hang(Grounds town, float from, float to, float distance, float height) => town.Lay(
+        "bunting",
+        Furniture.Bunting(town.OnGround(Grounds.Around(Centre, distance, from), height), town.OnGround(Grounds.Around(Centre, distance, to), height)),
+        castsShadows: true);
+}
