@@ -52,7 +52,7 @@ public sealed partial class Grounds
         foreach (var light in prop.Lights)
         {
             new SceneObject(prop.Name, lights) { LocalPosition = node.ToWorldPoint(light) }
-                .Add(new Light { Kind = LightKind.Point, Color = LightColor, Range = LightRange, Intensity = LightIntensity });
+                .Add(new Light { Enabled = false, Kind = LightKind.Point, Color = LightColor, Range = LightRange, Intensity = LightIntensity });
         }
 
         Reserve(prop, position.XZ, facing, scale);

@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Purrlieu.Engine.Navigation;
+
+namespace Purrlieu.Content.Scenery;
+
+/// <summary>Turns the stops in "name.strolls.yaml" into closed routes over a walk map, as the plain packaged file "name.json".</summary>
+public sealed class StrollImporter : Importer
+{
+    private const string Ending = ".strolls.yaml";
+    private const float LongestStride = 1, Tolerance = 0.3f;
+
+    public override bool NeedsEngine => true;
+
+    public override string? AssetPathOf(string source) => source.EndsWith(Ending) ? source[..^Ending.Length] + ".json" : null;
+
+    public override EngineObject Import(BuildContext context)
+    {
+        var strolls = context.Convert<Strolls>(context.ReadYaml());
+        var surface = new SceneObject("ground").Add(new WalkSurface { Map = context.Load<SceneObject>(strolls.WalkMap).GetBelow<WalkSurface>()?.Map });
+        try
+        {
+            var routes = strolls.Routes.Select(stops => stops.SelectMany((stop, i) => Walk(stop, stops[(i + 1) % stops.Length], context)));
+            var json = JsonSerializer.SerializeToUtf8Bytes(new { routes = routes.Select(route => route.Select(Rounded)) });
+            context.AddFile(context.Path, json);
+            return new TextAsset(json);
+        }
+        finally
+        {
+            surface.Node.DestroyNow();
+        }
+    }
+
+    private static double[] Rounded(Vector3 point) => [Math.Round(point.X, 2), Math.Round(point.Y, 2), Math.Round(point.Z, 2)];
+
+    /// <summary>The strides from one stop up to the next, which is left out.</summary>
+    private static IEnumerable<Vector3> Walk(Vector3 from, Vector3 to, BuildContext context)
+    {
+        var path = new NavPath();
+        if (!WalkSurface.Sample(to, Tolerance, out _) || !path.Find(from, to, useLinks: false) || path.Result != PathResult.Complete)
+        {
+            throw new ContentException(new Place(context.Source, 1), $"one cannot walk from {from} to {to}");
+        }
+
+        var here = path.Corners[0].Point;
+        foreach (var corner in path.Corners.Skip(1))
+        {
+            for (var left = MathF.Ceiling(Vector2.Distance(here.XZ, corner.Point.XZ) / LongestStride); left > 0; left--)
+            {
+                yield return here;
+
+                // A straight leg may cross a hump, so each height is looked up from the last one.
+                var next = Vector3.Lerp(here, corner.Point, 1 / left);
+                WalkSurface.Sample(next with { Y = here.Y }, LongestStride, out var ground);
+                WalkSurface.Sample(next with { Y = ground.Y }, LongestStride, out ground);
+                here = next with { Y = ground.Y };
+            }
+        }
+    }
+
+    private sealed class Strolls
+    {
+        /// <summary>The template whose walk map the routes follow.</summary>
+        public string WalkMap = "";
+
+        public Vector3[][] Routes = [];
+    }
+}
