@@ -15,11 +15,16 @@ public sealed class StrollImporter : Importer
 
     public override EngineObject Import(BuildContext context)
     {
-        var strolls = context.Convert<Strolls>(context.ReadYaml());
-        var surface = new SceneObject("ground").Add(new WalkSurface { Map = context.Load<SceneObject>(strolls.WalkMap).GetBelow<WalkSurface>()?.Map });
+        var source = context.ReadYaml();
+        var scenery = context.Load<SceneObject>((source["scenery"] ?? throw source.Error("the key \"scenery\" is missing")).Text);
+        var surface = new SceneObject("ground").Add(new WalkSurface { Map = scenery.GetBelow<WalkSurface>()?.Map });
         try
         {
-            var routes = strolls.Routes.Select(stops => stops.SelectMany((stop, i) => Walk(stop, stops[(i + 1) % stops.Length], context)));
+            var routes = (source["routes"]?.Items ?? []).Select(route =>
+            {
+                var stops = context.Convert<Vector3[]>(route);
+                return stops.SelectMany((stop, i) => Walk(stop, stops[(i + 1) % stops.Length], route));
+            });
             var json = JsonSerializer.SerializeToUtf8Bytes(new { routes = routes.Select(route => route.Select(Rounded)) });
             context.AddFile(context.Path, json);
             return new TextAsset(json);
@@ -33,12 +38,12 @@ public sealed class StrollImporter : Importer
     private static double[] Rounded(Vector3 point) => [Math.Round(point.X, 2), Math.Round(point.Y, 2), Math.Round(point.Z, 2)];
 
     /// <summary>The strides from one stop up to the next, which is left out.</summary>
-    private static IEnumerable<Vector3> Walk(Vector3 from, Vector3 to, BuildContext context)
+    private static IEnumerable<Vector3> Walk(Vector3 from, Vector3 to, YamlValue route)
     {
         var path = new NavPath();
         if (!WalkSurface.Sample(to, Tolerance, out _) || !path.Find(from, to, useLinks: false) || path.Result != PathResult.Complete)
         {
-            throw new ContentException(new Place(context.Source, 1), $"one cannot walk from {from} to {to}");
+            throw route.Error($"one cannot walk from {from} to {to}");
         }
 
         var here = path.Corners[0].Point;
@@ -55,13 +60,5 @@ public sealed class StrollImporter : Importer
                 here = next with { Y = ground.Y };
             }
         }
-    }
-
-    private sealed class Strolls
-    {
-        /// <summary>The template whose walk map the routes follow.</summary>
-        public string WalkMap = "";
-
-        public Vector3[][] Routes = [];
     }
 }
