@@ -60,12 +60,7 @@ public abstract class WindowTest : GameTest
         return (NotingWnd)Windows.getWndByname(wndName)!;
     }
 
-    /// <summary>How many references to assets are out on loan.</summary>
-    protected static int Lent()
-    {
-        var field = typeof(AssetManager).GetField("m_resourceDict", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static);
-        return ((Dictionary<EngineObject, ObjInfo>)field!.GetValue(null)!).Values.Sum(info => info.count);
-    }
+    protected static int Lent() => TestAssets.Lent();
 
     protected sealed class NotingWnd : BaseWnd
     {

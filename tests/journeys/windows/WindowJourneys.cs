@@ -8,11 +8,8 @@ public class WindowJourneys
     private const string Dialog = WndNameDefine.COMMON_DIALOG;
     private const string Buttons = "actionnode/shownode/Bottom/";
 
-    private static Start Bare => Start.Fresh.Then(game =>
+    private static Start Bare => Start.WithoutWindows.Then(game =>
     {
-        // Tied to a function that never opens, the login screen stays out of the way.
-        FunctionOpenDefine.WNDNAMETOFUNCTIONID[WndNameDefine.LOGINBG] = -1;
-        game.WaitForLoginRoad();
         Global.pathMgr.AddWindowAt(Lower, "Test/SampleWnd", "BaseWndBagMiddleNode");
         Global.pathMgr.AddWindowAt(Upper, "Test/SampleWnd", "BaseWndBagSmallNode");
         Global.pathMgr.AddWindowAt(Full, "Test/FullScreenWnd");

@@ -43,6 +43,7 @@ public class RadarMap : FrameTween
 
     public void _init()
     {
+        Node.Layer = Layers.UI;
         var shape = Node.GetOrAdd<MeshRenderer>();
         shape.CastsShadows = false;
         mesh = shape.Mesh = Made(new Mesh());
@@ -152,7 +153,6 @@ public class RadarMap : FrameTween
     private LineRenderer NewOutline()
     {
         var line = Made(Node.AddChild("outline")).Add<LineRenderer>();
-        line.Node.Layer = Layers.UI;
         (line.StartWidth, line.EndWidth, line.InWorldSpace) = (OutlineWidth, OutlineWidth, false);
         return line;
     }

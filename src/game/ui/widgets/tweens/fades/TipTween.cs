@@ -9,6 +9,8 @@ public abstract class TipTween : FrameTween
         Node.Active = false;
     }
 
+    public void updataAlpha() => updataPos();
+
     protected void ShowFor(float fadeIn, float stay, float fadeOut, float startAlpha)
     {
         (m_fadeInTime, m_staytime, m_disappeartime) = (fadeIn, stay, fadeOut);

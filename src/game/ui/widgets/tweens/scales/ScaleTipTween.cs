@@ -24,6 +24,8 @@ public class ScaleTipTween : FrameTween
             Node.LocalScale = new Vector3(scale);
     }
 
+    public void updataScale() => updataPos();
+
     protected override void Step()
     {
         if (m_index >= m_times)
