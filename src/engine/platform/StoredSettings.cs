@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Purrlieu.Engine;
@@ -20,6 +21,11 @@ public static class StoredSettings
     public static string GetText(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;
 
     public static void SetInt(string key, int value) => Set(key, value);
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetText(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetFloat(string key, float value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SetText(string key, string? value) => Set(key, value ?? "");
 

@@ -1,8 +1,10 @@
 namespace Module;
 
 /// <summary>A trail of afterimages.</summary>
-public class FlyGhostMesh // TODO(effects)
+public class FlyGhostMesh : Flyer // TODO(effects)
 {
+    public override void destoryAll() { }
+
     public class GhostMeshInstance
     {
         public Mesh _bodyMesh = new();

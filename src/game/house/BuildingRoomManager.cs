@@ -4,4 +4,6 @@ namespace Module;
 public class BuildingRoomManager : BaseManager<BuildingRoomManager>
 {
     public bool GetIsInSelfRoom() => false; // TODO(house)
+
+    public int GetBgSoundId() => 0; // TODO(house)
 }

@@ -14,4 +14,10 @@ public class UICenterManager : BaseManager<UICenterManager>
     public void onCameraPull(bool isPull) { } // TODO(mainui)
 
     public void onSceneClear() { } // TODO(mainui)
+
+    public Vector3 getResTopRes(int resType, out bool showres) // TODO(mainui)
+    {
+        showres = false;
+        return Vector3.Zero;
+    }
 }

@@ -68,6 +68,7 @@ public partial class LoginManager
     {
         Windows.registFunc(LOGIN, openLoginWnd, closeLoginWnd);
         Windows.registFunc(LOGINBG, openLoginBgWnd, closeLoginBgWnd);
+        WndBgSound[LOGINBG] = "login.mp3";
         Windows.registFunc(LOGINRegist, openRegistWnd, closeRegistWnd);
         Windows.registFunc(LOGIN_VISIT_BOX, openVisitBoxWnd, closeVisitBoxWnd);
     }

@@ -1,0 +1,97 @@
+namespace Module;
+
+/// <summary>A request for a reward flight that waits for its template.</summary>
+public record FlyItemMiddleTipVo(Vector3 p_worldfrompos, rw[] p_rewards, Action? p_action);
+
+/// <summary>Gives each gained reward a display that gathers it in mid-screen and flies it to its counter.</summary>
+public class FlyItemMiddleTip : Flyer
+{
+    private const int SlotWidth = 150;
+
+    private readonly Queue<FlyItemMiddleTipVo> m_flydataList = [];
+    private readonly List<FlyItemMiddleTipUI> m_middleflys = [];
+    private SceneObject? m_itemflyTemplate;
+    private bool m_isloadingitemTemplate;
+
+    public void FlyItem(Vector3 worldfrompos, rw[] rewards, Action? action)
+    {
+        if (getIsResReady())
+        {
+            DoFlyItem(worldfrompos, rewards, action);
+            return;
+        }
+
+        m_flydataList.Enqueue(new FlyItemMiddleTipVo(worldfrompos, rewards, action));
+        loadItemFlyTemplate();
+    }
+
+    public bool getIsResReady() => m_itemflyTemplate != null;
+
+    public void loadItemFlyTemplate()
+    {
+        if (getIsResReady() || m_isloadingitemTemplate)
+            return;
+
+        m_isloadingitemTemplate = true;
+        LoadTemplate("FlyTip/UIFlyItemTip", template =>
+        {
+            (m_itemflyTemplate, m_isloadingitemTemplate) = (template, false);
+            if (m_flydataList.Count > 0)
+                DoFlyObjects();
+            else
+                removeResTemplate();
+        });
+    }
+
+    public void DoFlyObjects()
+    {
+        var waiting = m_flydataList.ToArray();
+        m_flydataList.Clear();
+        foreach (var request in waiting)
+            DoFlyItem(request.p_worldfrompos, request.p_rewards, request.p_action);
+    }
+
+    public void DoFlyItem(Vector3 worldfrompos, rw[] rewards, Action? action)
+    {
+        if (rewards.Length == 0 || !getIsResReady())
+        {
+            action?.Invoke();
+            return;
+        }
+
+        foreach (var (index, reward) in rewards.Index())
+        {
+            var display = CreateFlyItemUI();
+            m_middleflys.Add(display);
+            var slot = UIUtils.GetCellPosByMiddle(SlotWidth, index + 1, rewards.Length);
+            display.FlyItem(worldfrompos, reward.protoid, reward.count, slot, index == 0 ? action : null);
+        }
+    }
+
+    public FlyItemMiddleTipUI CreateFlyItemUI()
+    {
+        var display = new SceneObject(nameof(FlyItemMiddleTipUI), MessageLayer) { Layer = MessageLayer.Layer }.Add<FlyItemMiddleTipUI>();
+        display.SetItemFlyTemplate(m_itemflyTemplate!);
+        display.OnFlyEndCall += OnFlyEndCall;
+        return display;
+    }
+
+    public void OnFlyEndCall(SceneObject go)
+    {
+        if (m_middleflys.RemoveAll(display => display.Node == go) > 0)
+            go.Destroy();
+    }
+
+    public void removeResTemplate()
+    {
+        ReleaseTemplate(ref m_itemflyTemplate);
+        m_isloadingitemTemplate = false;
+    }
+
+    public override void destoryAll()
+    {
+        DiscardAll(m_middleflys.ConvertAll(display => display.Node));
+        m_middleflys.Clear();
+        m_flydataList.Clear();
+    }
+}

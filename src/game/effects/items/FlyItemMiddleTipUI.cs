@@ -1,0 +1,148 @@
+namespace Module;
+
+/// <summary>One reward's display: small copies of its icon gather in a large one, which counts them and flies to the counter.</summary>
+public class FlyItemMiddleTipUI : OskBehaviour
+{
+    private const string CountNode = "itemnumLb", IconNode = "itemSp";
+    private const float GatherHeight = 180;
+    private const float LaunchGapSeconds = 0.05f, PulseSeconds = 0.03f, RestSeconds = 0.5f, FlightSeconds = 0.7f;
+
+    private readonly List<SceneObject> m_flyObjects = [];
+    private SceneObject m_itemflyTemplateGo;
+    private SceneObject m_flymiddleGo;
+    private Label m_flymiddlenumLb;
+    private Sprite m_flymiddleSp;
+    private int m_flyprotoId;
+    private int m_flyprotonum;
+    private float m_enddis;
+    private int m_flytimes;
+    private int m_hadflymiddlenum;
+    private Action? m_flyendcall;
+    private bool is_init;
+    private Routine? m_launching;
+
+    public event Action<SceneObject>? OnFlyEndCall;
+
+    public void SetItemFlyTemplate(SceneObject template) => m_itemflyTemplateGo = template;
+
+    public void FlyItem(Vector3 fromworldpos, int protoId, int protonum, float enddis, Action? action)
+    {
+        (m_flyprotoId, m_flyprotonum, m_enddis, m_flyendcall) = (protoId, protonum, enddis, action);
+        (m_flytimes, m_hadflymiddlenum) = (GetFlyNumsByProtoNum(protonum), 0);
+        if (!is_init)
+            _init();
+
+        // The rewards of one request stand side by side.
+        m_flymiddleGo.LocalPosition = new Vector3(m_enddis, GatherHeight, 0);
+        m_flymiddleSp.Image = ItemUtil.getIconPath(protoId);
+        InitFlyMiddleNum(true);
+        m_launching = GameStart.Instance.StartRoutine(FlyItemToMiddleHandler(Node.ToLocalPoint(fromworldpos), protoId, m_flytimes));
+    }
+
+    public int GetFlyNumsByProtoNum(int protonum) => protonum switch
+    {
+        < 6 => GameUtils.getRandomInArea(4, 5),
+        > 10 => 10,
+        _ => GameUtils.getRandomInArea(7, 8),
+    };
+
+    public IEnumerator FlyItemToMiddleHandler(Vector3 worlduipos, int resType, int flytimes)
+    {
+        for (var i = 0; i < flytimes; i++)
+        {
+            DoFlyItemToMiddlePos(worlduipos, resType, true);
+            yield return Wait.Seconds(LaunchGapSeconds);
+        }
+    }
+
+    public void DoFlyItemToMiddlePos(Vector3 fromworlduipos, int resType, bool randomPos)
+    {
+        var piece = Flyer.Spawn(m_itemflyTemplateGo, Node);
+        m_flyObjects.Add(piece);
+        piece.Hide(CountNode);
+        piece.Child<Sprite>(IconNode).Image = ItemUtil.getIconPath(resType);
+        var scatter = randomPos ? new Vector3(Rng.Between(-80f, 80f), Rng.Between(-20f, 30f), 0) : Vector3.Zero;
+        piece.LocalPosition = fromworlduipos + scatter;
+
+        Flyer.DropAndFly(piece, drop: 30, dropSeconds: 0.3f, m_flymiddleGo.LocalPosition, OnOneFlyMiddleEnd);
+        UIUtils.addScaleTween(piece, 0, time: 0.6f, delay: 0, fromsacle: 0.4f, toscale: 0.8f);
+        UIUtils.addAlphaTween(piece, 0, delaytime: 1, durationtime: 0.2f, 1, 0).Finished = () => destoryObj(piece);
+    }
+
+    public void OnOneFlyMiddleEnd()
+    {
+        m_hadflymiddlenum++;
+        PlayUISound(SoundDefine.ADD_RESOURCE);
+        InitFlyMiddleNum(false);
+        if (m_hadflymiddlenum >= m_flytimes)
+            OnAllFlyMiddleActionEnd();
+    }
+
+    public void InitFlyMiddleNum(bool isinit)
+    {
+        var gathered = (long)Math.Ceiling((double)m_hadflymiddlenum * m_flyprotonum / m_flytimes);
+        m_flymiddlenumLb.Text = $"X{Math.Min(m_flyprotonum, gathered)}";
+        if (isinit)
+            return;
+
+        m_flymiddleGo.Active = true;
+        UIUtils.addScaleTween(m_flymiddleGo, 0, PulseSeconds, 0, 1, 1.2f);
+        UIUtils.addScaleTween(m_flymiddleGo, 1, PulseSeconds, PulseSeconds, 1.2f, 1);
+    }
+
+    public void OnAllFlyMiddleActionEnd()
+    {
+        m_hadflymiddlenum = m_flytimes;
+        InitFlyMiddleNum(false);
+        DelayCall(RestSeconds, DoFlyToTarget);
+    }
+
+    public void DoFlyToTarget()
+    {
+        m_flymiddlenumLb.Node.Active = false;
+        var target = FlyWordManager.Instance.GetResTopResWithShowRes(m_flyprotoId, out var withshowres);
+        StartTween(new FlyItemTween(m_flymiddleGo, m_flymiddleGo.LocalPosition, target, FlightSeconds, 0, icon =>
+        {
+            if (!withshowres)
+                PlayUISound(SoundDefine.ADD_RESOURCE);
+            OnFlyToTargetEnd(icon);
+        }));
+        UIUtils.addScaleTween(m_flymiddleGo, 0, time: 0.6f, delay: 0.1f, fromsacle: 1, toscale: 0.5f);
+    }
+
+    public void OnFlyToTargetEnd(SceneObject go)
+    {
+        m_flyendcall?.Invoke();
+        OnFlyEndCall?.Invoke(Node);
+    }
+
+    /// <summary>A place above the launch point, or below it when that would be off the screen.</summary>
+    public Vector3 GetFlyMiddleUIPos(Vector3 formuipos)
+    {
+        var above = formuipos + new Vector3(m_enddis, 160, 0);
+        return above.Y > UIScreen.Instance.getScreenH() / 2 ? formuipos - new Vector3(0, 150, 0) : above;
+    }
+
+    public void destoryObj(SceneObject? go) => Flyer.Discard(m_flyObjects, go);
+
+    protected override void _OnDisable()
+    {
+        base._OnDisable();
+        m_launching?.Stop();
+    }
+
+    private void _init()
+    {
+        InitMiddleFlyUI();
+        is_init = true;
+    }
+
+    private void InitMiddleFlyUI()
+    {
+        m_flymiddleGo = Flyer.Spawn(m_itemflyTemplateGo, Node);
+        m_flymiddleGo.Active = false;
+        m_flymiddlenumLb = m_flymiddleGo.Child<Label>(CountNode);
+        m_flymiddleSp = m_flymiddleGo.Child<Sprite>(IconNode);
+        m_flymiddleSp.Depth++;
+    }
+}

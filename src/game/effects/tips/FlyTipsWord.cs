@@ -1,0 +1,111 @@
+namespace Module;
+
+/// <summary>Shows system tips and error texts, stacked upward, and the evaluation tips above them.</summary>
+public class FlyTipsWord : Flyer
+{
+    private const int RowHeight = 60;
+    private const float EvaluateHeightShare = 0.375f;
+
+    private readonly int m_StartPos = 0;
+    private readonly int m_StartEvaluatePos = (int)(Screen.Height * EvaluateHeightShare);
+    private readonly List<SceneObject> m_tipsObjects = [];
+    private readonly Queue<string> m_tipsList = [];
+    private readonly List<SceneObject> m_tipsFlyObjects = [];
+    private readonly Queue<TipsFly> m_tipsFlyList = [];
+    private SceneObject? m_tipsTemplate;
+
+    public override void start() => LoadTemplate("FlyTip/SysgoNewTips", template => m_tipsTemplate = template);
+
+    public void showSystemTips(string? tipsTxt, bool iserrortip = false)
+    {
+        if (string.IsNullOrEmpty(tipsTxt))
+            return;
+
+        m_tipsList.Enqueue(tipsTxt);
+        SoundManager.Instance.playUIEffectSound(iserrortip ? SoundDefine.ERROR_NOTICE_SOUND : SoundDefine.NORMAL_NOTICE_SOUND);
+        flyTips();
+    }
+
+    public void showSystemTipsWithLanguageKey(string? tipsTxt)
+    {
+        if (!string.IsNullOrEmpty(tipsTxt))
+            showSystemTips(LanguageManager.Instance.getLanStr(tipsTxt));
+    }
+
+    public void showSystemError(int id, bool needstopguide)
+    {
+        if (ResourceTypeDefine.ITEM_NOT_ENOUGH_IDS.Contains(id))
+            UIUtils.ShowItemNotEnoughNotice(0);
+        else
+            showSystemTips(LanguageManager.Instance.getLanStr($"Error_{id}"), true);
+
+        if (id is ResourceTypeDefine.GOLD_NOT_ENOUGH or ResourceTypeDefine.LESS_CHARGE_GOLD && HasLuckyDrawsLeft())
+            PopWindowManager.Instance.open(WndNameDefine.CAT_COIN_LUCK_WND);
+        if (needstopguide)
+            GuideManager.Instance.stopFourceGuide();
+    }
+
+    public void showEvaluateTip(string? tipsTxt)
+    {
+        if (string.IsNullOrEmpty(tipsTxt))
+            return;
+
+        m_tipsFlyList.Enqueue(new TipsFly(TipsFly.TipsFlyType.EVALUATE, tipsTxt));
+        if (!LoadingManager.Instance.isInSceneLoading())
+            flyTypeTips();
+    }
+
+    public void flyTips()
+    {
+        while (m_tipsTemplate != null && m_tipsList.TryDequeue(out var text))
+            Show(m_tipsTemplate, text, RowHeight * m_tipsObjects.Count, m_tipsObjects, destoryObj);
+    }
+
+    public void flyTypeTips()
+    {
+        if (m_tipsFlyList.Count == 0 || m_tipsTemplate == null)
+            return;
+
+        destoryAllFlyTipsWithOutUnAdd();
+        while (m_tipsFlyList.TryDequeue(out var tip))
+        {
+            var height = tip.p_type == TipsFly.TipsFlyType.EVALUATE ? m_StartEvaluatePos : m_StartPos;
+            Show(m_tipsTemplate, tip.p_tips, height, m_tipsFlyObjects, destoryFlyTipObj);
+        }
+    }
+
+    public void destoryObj(SceneObject? go) => Discard(m_tipsObjects, go);
+
+    public void destoryFlyTipObj(SceneObject? go) => Discard(m_tipsFlyObjects, go);
+
+    public override void destoryAll()
+    {
+        DiscardAll(m_tipsObjects);
+        m_tipsList.Clear();
+    }
+
+    public void destoryAllFlyTipsWithOutUnAdd() => DiscardAll(m_tipsFlyObjects);
+
+    public override void clearOnChangeScene()
+    {
+        destoryAll();
+        destoryAllFlyTipsWithOutUnAdd();
+    }
+
+    public override void addOnChangeSceneFin() => flyTypeTips();
+
+    private static bool HasLuckyDrawsLeft() =>
+        CatCoinLuckManager.Instance.GetHaveCount() > 0 || CatCoinLuckManager.Instance.GetTodayLastCount() > 0;
+
+    private static void Show(SceneObject template, string text, int height, List<SceneObject> shown, Action<SceneObject> remove)
+    {
+        var tip = Spawn(template);
+        tip.LocalPosition = new Vector3(0, height, 0);
+
+        // Listed first, since a template without its animation finishes at once.
+        shown.Add(tip);
+        var label = tip.Add<FlyWordLabel>();
+        label.SetOnFinished(() => remove(tip));
+        label.setString(text);
+    }
+}

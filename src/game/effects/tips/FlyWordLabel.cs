@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Module;
+
+/// <summary>Lays out one tip as a centred row, in which "&lt;2&gt;" stands for the icon of resource 2, and plays it.</summary>
+public class FlyWordLabel : OskBehaviour
+{
+    private const string AnimationState = "SysgoNewTips";
+    private const int BackPadding = 72;
+
+    private readonly int m_startposX = 0, m_startposY = 0;
+    private readonly int m_maxWidth = 1120;
+    private QePlayAnimtion m_animator;
+    private SceneObject m_infoform;
+    private SceneObject m_posform;
+    private SceneObject m_labelgo;
+    private SceneObject m_resspgo;
+    private int m_posX, m_posY;
+    private bool is_init;
+    private string m_content = "";
+    private Action? m_finishCall;
+
+    public void SetOnFinished(Action? finishcall) => m_finishCall = finishcall;
+
+    public void setString(string textinfo)
+    {
+        m_content = textinfo;
+        if (!is_init)
+            _init();
+        initStr();
+    }
+
+    public void initStr()
+    {
+        (m_posX, m_posY) = (m_startposX, m_startposY);
+        initStringUI();
+        m_posform.LocalPosition = new Vector3(-m_posX * 0.5f, 0, 0);
+        m_infoform.Find("bg")?.Get<Widget>()?.Width = m_posX + BackPadding;
+        m_animator.Play(AnimationState, onPlayEnd);
+    }
+
+    public void initStringUI()
+    {
+        foreach (var piece in m_content.Split('<'))
+        {
+            if (piece.Split('>') is [var id, var text, ..]
+                && int.TryParse(id, CultureInfo.InvariantCulture, out var resId) && res_type_proto.Instance.Find(resId) != null)
+            {
+                createResSp(resId);
+                createLabel(text, false);
+            }
+            else
+            {
+                createLabel(piece, true);
+            }
+        }
+    }
+
+    public void createLabel(string contents, bool onlylable)
+    {
+        var label = Append<Label>(m_labelgo);
+        label.Text = contents;
+        if (onlylable && label.Width > m_maxWidth)
+        {
+            var oneLine = new Vector2(m_maxWidth, label.Height);
+            (label.Overflow, label.Size) = (Overflow.Shrink, oneLine);
+        }
+
+        AddCurPosX(label.Width);
+    }
+
+    public void createResSp(int resId)
+    {
+        var icon = Append<Sprite>(m_resspgo);
+        icon.Image = res_type_proto.Instance.Get(resId).smallicon;
+        AddCurPosX(icon.Width);
+    }
+
+    public void AddCurPosX(int addwidht) => m_posX += addwidht;
+
+    public void onPlayEnd() => m_finishCall?.Invoke();
+
+    private void _init()
+    {
+        m_animator = Node.Add<QePlayAnimtion>();
+        m_infoform = Child("actionnode/infonode");
+        m_posform = m_infoform.Child("pos");
+        m_labelgo = m_infoform.Child("infoLb");
+        m_resspgo = m_infoform.Child("ressp");
+        is_init = true;
+    }
+
+    private T Append<T>(SceneObject model) where T : Widget
+    {
+        var piece = Flyer.Spawn(model, m_posform);
+        piece.Active = true;
+        var widget = piece.Get<T>()!;
+        widget.Pivot = Pivot.Left;
+        piece.LocalPosition = new Vector3(m_posX, m_posY, 0);
+        return widget;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Module;
+
+// Icons, labels and rewards in flight.
+public partial class FlyWordManager
+{
+    private static readonly Vector3 LeftOfCounter = new(-50, 0, 0);
+
+    private readonly List<int> m_resTypeList = [];
+    private readonly int m_defaultflytimes = 1;
+    private int m_flytimes = 1;
+
+    public void showFlyIcon(SceneObject pos, int resType, Action? action = null, int times = 1) =>
+        p_flyUITips.showFlyIcon(pos, resType, action, times);
+
+    public void showFlyIcon(Vector3 pos, int resType, Action? action = null, int times = 1) =>
+        p_flyUITips.showFlyIcon(pos, resType, action, times);
+
+    public float getFlyIconTime() => p_flyUITips.getFlyTimes();
+
+    public void flyResTips(int resValue, Vector3 pos, int resType, Action? action = null, int scaleTimes = 1) =>
+        p_flyUITips.flyResTips(resValue, pos, resType, action, scaleTimes);
+
+    public void showFlyUITips(
+        string tipsTxt, SceneObject pos, int resType = FlyUITips.NoIcon, Action? action = null, float offsetY = FlyUITips.DefaultRise,
+        SceneObject? parent = null) =>
+        p_flyUITips.showFlyUITips(tipsTxt, pos, resType, action, offsetY, parent);
+
+    public void showFlyUITips(
+        string tipsTxt, Vector3 pos, int resType = FlyUITips.NoIcon, Action? action = null, float offsetY = FlyUITips.DefaultRise,
+        SceneObject? parent = null) =>
+        p_flyUITips.showFlyUITips(tipsTxt, pos, resType, action, offsetY, parent);
+
+    /// <summary>Flies a purchase to its counter, and counts it up there as the icons land.</summary>
+    public void ShowFlyAndResTopChange(SceneObject pos, int resType, int rescount, int times, Action? action = null)
+    {
+        setFlytimes(times);
+        addBuyResType(resType);
+        showFlyIcon(pos, resType, action, times);
+        GameStart.Instance.DelayCall(getFlyIconTime(), () =>
+        {
+            flyResTips(rescount, getResTopRes(resType) + LeftOfCounter, FlyUITips.NoIcon, null, Math.Min(times, rescount));
+            ResetFlyTimes();
+        });
+    }
+
+    public void FlyItem(Vector3 worldpos, int protoId, int protonums, Action? action = null) =>
+        FlyItemReward(worldpos, [new rw(protoId, protonums, 0)], action);
+
+    public void FlyItemReward(Vector3 worldpos, rw[] rewards, Action? action = null) => p_itemFly.FlyItem(worldpos, rewards, action);
+
+    public void FlyitemSp(ItemFlyVo flyvo) => p_flyItemTips.FlyitemSp(flyvo);
+
+    public void FlyitemSp(List<ItemFlyVo> list) => p_flyItemTips.FlyitemSp(list);
+
+    public void StopFlyObjectEffect() => p_flyItemTips.StopFlyObjectEffect();
+
+    public void addBuyResType(int resType) => m_resTypeList.Add(resType);
+
+    public bool getBuyIsResAndRemove(int resType) => m_resTypeList.Remove(resType);
+
+    public void setFlytimes(int times) => m_flytimes = times;
+
+    public int getBuyTimes() => m_flytimes;
+
+    public void ResetFlyTimes() => m_flytimes = m_defaultflytimes;
+
+    public void openRewardWndOrShowBubbleTips(int type, rw[] rewards) =>
+        PopWindowManager.Instance.open(WndNameDefine.BOX_REWARD_SUCCESS_WND, new BoxSuccessWndData(type, rewards));
+}
