@@ -13,7 +13,8 @@ public partial class BaseTouchArea
 
     private static float WheelStep => -MathF.Sign(Input.Wheel) * UnitsPerNotch * TouchScaleRate;
 
-    private bool IsWheeling => !float.IsNaN(axismove);
+    /// <summary>Whether the touch hooks are being called for the wheel.</summary>
+    protected bool IsWheeling => !float.IsNaN(axismove);
 
     public void updateAxis()
     {
@@ -27,8 +28,8 @@ public partial class BaseTouchArea
         }
         else if (Clock.RealTime - axismovetime > WheelRestSeconds)
         {
-            axismove = float.NaN;
             onTouchEnd();
+            axismove = float.NaN;
         }
     }
 
@@ -38,8 +39,8 @@ public partial class BaseTouchArea
         if (isOver && !IsWheeling)
         {
             StartAt(Input.MousePosition);
-            onTouchBegin();
             axismove = 0;
+            onTouchBegin();
         }
 
         if (IsWheeling)

@@ -1,0 +1,191 @@
+using Module;
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
+using static LoadingDefine;
+using static Module.CameraManager;
+using static Module.LoadingBaseTransferWnd;
+
+namespace Purrlieu.Journeys;
+
+public class SceneJourneys
+{
+    private const int Yard = 90001, RainyYard = 90002;
+    private const int Hour = 3600;
+
+    private static Start Bare => Start.Fresh.Then(game =>
+    {
+        // Tied to a function that never opens, the login screen stays out of the way.
+        FunctionOpenDefine.WNDNAMETOFUNCTIONID[WndNameDefine.LOGINBG] = -1;
+        game.WaitForLoginRoad();
+        game.WaitFor(() => Global.loadingMgr.getLoading().Count == 0);
+    });
+
+    private static Start InYard => Bare.Then(game => Enter(game, Yard));
+
+    private static Camera WorldCamera => Global.cameraMgr.GetWorldCamera();
+
+    [Fact]
+    public Task A_switch_reports_its_progress_behind_the_loading_screen() => Journey.Run(Bare, game =>
+    {
+        List<int> progress = [];
+        var abandonedFinished = false;
+        Global.loadingMgr.ShowLoading(LoadingType.CHANGE_SCENE, Yard);
+        Global.loadingMgr.setPercent(37);
+        game.WaitForText("The lamps come on");
+        game.WaitForText("37 %");
+        game.Frames(10);
+        game.Screenshot("loading");
+
+        Global.sceneMgr.showScene(RainyYard, _ => abandonedFinished = true, _ => { });
+        game.Frames(2);
+        Global.sceneMgr.showScene(Yard, null, progress.Add);
+        game.WaitFor(() => !Global.sceneMgr.IsLoadiong);
+        Assert.Equal([5, 90, 100], [progress[0], .. progress[^2..]]);
+        Assert.Equal(("Yard", "YardPrefab"), (Global.sceneMgr.p_root!.Name, Global.sceneMgr.p_templateRoot!.Name));
+        Assert.False(abandonedFinished);
+        Assert.Equal(LoadingType.CHANGE_SCENE, Assert.Single(Global.loadingMgr.getLoading()).p_type);
+
+        game.ExpectError("no map 7");
+        Global.sceneMgr.showScene(7, null);
+        Assert.Equal((Yard, false, false), (Global.sceneMgr.SceneId, Global.sceneMgr.IsLoadiong, Global.loadingMgr.getWnd()!.isShow()));
+
+        Global.gameState = GameState.GAMING;
+        Global.loadingMgr.ShowLoading(LoadingType.MSG);
+        game.Play(0.4f);
+        Assert.False(game.Sees("LoadingWnd", "msgsp"));
+        game.Node("LoadingWnd", "msgsp");
+        game.Screenshot("loading-spinner");
+    });
+
+    [Fact]
+    public Task The_clock_brings_the_night_and_a_rainy_map_its_rain() => Journey.Run(InYard, game =>
+    {
+        var map = Global.sceneMgr.p_templateRoot!;
+        foreach (var (hour, night) in new[] { (7, false), (12, false), (17, false), (18, true), (22, true) })
+        {
+            DayTimeManager.Instance!.SetCurTime(hour * Hour);
+            game.Play(1);
+            Assert.Equal(
+                (night, night, !night),
+                (map.Child<Light>("Lamps/lamp").Enabled, map.Child("Night/fireflies").Active, map.Child("Day/butterflies").Active));
+            Assert.Equal(hour * Hour + 1, DayTimeManager.Instance.currentTime, 0.05f);
+            game.Screenshot($"yard-at-{hour:00}");
+        }
+
+        Enter(game, RainyYard);
+        Assert.Equal(0.7f, WorldCamera.Node.Get<MapRain>()!.Intensity);
+        game.Screenshot("yard-rainy");
+        Enter(game, Yard);
+        Assert.Null(WorldCamera.Node.Get<MapRain>());
+    });
+
+    [Fact]
+    public Task Each_filter_changes_the_picture_and_captures_show_it() => Journey.Run(InYard, game =>
+    {
+        var plain = game.Look();
+        foreach (var filter in Enum.GetValues<CameraFilterType>().Skip(1))
+        {
+            var group = filter <= CameraFilterType.SNOW ? CameraFilterBigType.Weather : CameraFilterBigType.Filter;
+            Global.cameraMgr.SetCameraFilt(group, filter);
+            Assert.True(game.Screenshot($"filter-{filter}").DifferenceFrom(plain) > 0.01, $"{filter} shows");
+            Global.cameraMgr.SetCameraFilt(group, CameraFilterType.NULL);
+        }
+
+        Assert.True(game.Look().DifferenceFrom(plain) < 0.01);
+        var grey = CaptureBG.Instance.CaptureGrayTexture(WorldCamera).GetPixel(100, 100);
+        var blurred = CaptureBG.Instance.Capture(WorldCamera, 4, 3, 2);
+        Assert.Equal((667, 375), (blurred.Width, blurred.Height));
+        Assert.Equal(plain[100, 100].G, blurred.GetPixel(50, 50).G, 0.03f);
+        Assert.True(grey.R > 0.5f && grey.R == grey.G);
+    });
+
+    [Fact]
+    public Task Transitions_cover_a_change_and_end_by_themselves() => Journey.Run(InYard, game =>
+    {
+        foreach (var (type, frames) in new[] { (LoadingTransferType.LEVEL_TO_BATTLE, 23), (LoadingTransferType.BATTLE_TO_NEXTBATTLE, 24) })
+        {
+            var ends = 0;
+            DayTimeManager.Instance!.SetCurTime(12 * Hour);
+            game.Frames(1);
+            Global.loadingMgr.ShowLoadTransfer(type, autoclose: true, () => ends++);
+            DayTimeManager.Instance.SetCurTime(22 * Hour);
+            game.WaitFor(Global.loadingMgr.GetIsShowLoadingTransfer);
+            game.Frames(15);
+            game.Screenshot($"transfer-{type}");
+            Assert.Equal(0, ends);
+            game.Frames(frames - 15);
+            Assert.Equal((1, false), (ends, Global.loadingMgr.GetIsShowLoadingTransfer()));
+        }
+
+        Global.popWndMgr.showTearingEffect();
+        game.WaitForWindow("TearingWnd");
+        game.WaitUntilGone("TearingWnd");
+    });
+
+    [Fact]
+    public Task A_drag_slides_the_map_and_a_stopped_pull_gives_the_screen_back() => Journey.Run(InYard, game =>
+    {
+        var area = AddArea<BaseMapDrag>();
+        var start = WorldCamera.Node.Position;
+        game.Press(new Vector2(600, 300));
+        game.MoveTo(new Vector2(700, 300), frames: 5);
+        game.Frames(10);
+        game.Release();
+        Assert.Equal(start.X - 1.9f, WorldCamera.Node.Position.X, 0.1f);
+
+        area.SetMovTo(start, needlock: true);
+        area.setPull(Vector3.One, new Vector3(30, 0, 0), 30);
+        game.Frames(3);
+        area.StopAllAction();
+        Assert.Equal(Widget.DefaultDepth, area.Node.Get<Widget>()!.Depth);
+        Assert.Empty(Global.loadingMgr.getLoading());
+    });
+
+    [Fact]
+    public Task A_flick_spins_the_orbit_and_a_pull_returns_to_it() => Journey.Run(InYard, game =>
+    {
+        var area = AddArea<CicleTouchArea>();
+        Global.cameraMgr.startEffects();
+        Global.cameraMgr.setMoveCircle();
+        game.Drag(new Vector2(600, 300), new Vector2(700, 300));
+        game.WaitFor(() => area.m_Statu == CicleTouchArea.CameraMoveStatu.IDLE);
+        game.Frames(2);
+        var orbit = WorldCamera.Node.Position;
+        Assert.InRange(WorldCamera.Node.Euler.Y, 25, 180);
+
+        area.setPull(new Vector3(0, 2, -3), Vector3.Zero, null);
+        game.Frames(5);
+        area.returnPull();
+        game.Frames(2);
+        Assert.True(orbit.IsNear(WorldCamera.Node.Position, 0.01f));
+        Assert.Equal(Widget.DefaultDepth, area.Node.Get<Widget>()!.Depth);
+    });
+
+    [Fact]
+    public Task Only_the_inside_of_a_hot_spot_is_clicked() => Journey.Run(InYard, game =>
+    {
+        List<string> clicks = [];
+        var area = AddArea<PloygonTouchArea>();
+        area.onClick = spot => clicks.Add(spot.Name);
+        new SceneObject("roof", area.Node) { Layer = Layers.UI }.Add(new HotSpot { Corners = [new(-100, 0), new(0, 100), new(100, 0)] });
+        game.Click(Screen.Size / 2 + new Vector2(80, 80));
+        game.Click(Screen.Size / 2 + new Vector2(20, 20));
+        Assert.Equal(["roof"], clicks);
+    });
+
+    private static void Enter(Game game, int map)
+    {
+        (WorldCamera.Node.Position, WorldCamera.Node.Euler) = (new Vector3(0, 3, -9), new Vector3(10, 0, 0));
+        Global.sceneMgr.showScene(map, null);
+        game.WaitFor(() => !Global.sceneMgr.IsLoadiong);
+        game.Frames(2);
+    }
+
+    private static T AddArea<T>() where T : BaseTouchArea, new()
+    {
+        var node = new SceneObject("area", Global.uiMgr.lowmaintouchUILayer) { Layer = Layers.UI };
+        node.Add(new Widget { Size = Screen.Size });
+        HitBox.Fit(node);
+        return node.Add<T>();
+    }
+}
