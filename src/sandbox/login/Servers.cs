@@ -6,13 +6,12 @@ public sealed class Servers(Sessions sessions)
 {
     private const int Open = 1;
     private const int Closed = 2;
-    private const int Popular = 4;
 
     private static readonly Server[] Listed =
     [
-        new(1, "Catnip Corner", Popular),
+        new(1, "Yarn Ball Bay", Open),
         new(2, "Sunny Windowsill", Open),
-        new(3, "Yarn Ball Bay", Open),
+        new(3, "Catnip Corner", Open),
     ];
 
     /// <summary>What players are told during maintenance; null while the servers are open.</summary>

@@ -146,13 +146,17 @@ public partial class LoginRegistWnd : BaseWnd
 
     private void SetUpLoginPage()
     {
+        UseFrame(Child("BaseWndBagMiddleNode"));
+
+        // Closing has to go through registFinish, so the base must not take the button over.
+        m_closeBtn = null;
         m_Login = Child("con/login_login");
         m_listPanel = m_Login.Hide("account/accounthistory");
-        mLoginCloseBtn = Child("BaseWndBagMiddleNode/shownode/closeBtn");
+        mLoginCloseBtn = Frame.Child("shownode/closeBtn");
         mLoginAccountLabel = AccountForm.Input(m_Login, "account", "Login_inputDesc");
         mLoginPasswordLabel = AccountForm.Input(m_Login, "password", "Login_passwordDesc");
 
-        SetLabel("BaseWndBagMiddleNode/shownode/titlenode/titleLb", "LOGIN_TITLE_STR");
+        SetTitle("LOGIN_TITLE_STR");
         SetCaptions(m_Login);
         m_Login.SetText("btnQuickPlay/Label", "Login_Trial_btn_str");
         m_Login.Child("btnRegist").OnClick(onClickRegist).SetText("Label", "Login_Regist_btn_str");
@@ -215,7 +219,7 @@ public partial class LoginRegistWnd : BaseWnd
     private void ShowPage(WndType type)
     {
         mShowType = type;
-        m_Login.Active = type == WndType.E_LOGIN;
+        m_Login.Active = Frame.Active = type == WndType.E_LOGIN;
         m_Regist.Page.Active = type == WndType.E_REGIST;
         m_Bind.Page.Active = type == WndType.E_BIND;
     }

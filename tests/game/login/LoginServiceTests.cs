@@ -1,0 +1,111 @@
+using System.Collections;
+using Purrlieu.Engine.Tests;
+
+namespace Purrlieu.Game.Tests;
+
+/// <summary>How the login road reads its HTTP services, with answers that the sandbox never gives.</summary>
+public class LoginServiceTests : GameTest
+{
+    private readonly TestWebServer server;
+    private string? answer;
+
+    public LoginServiceTests()
+    {
+        server = new TestWebServer(_ => answer == null ? null : new(answer));
+        Global.schedulerMgr = new SceneObject("Scheduler").Add<SchedulerManager>();
+        Global.loader = new SceneObject("entry").Add<WWWLoader>();
+        foreach (var key in new[] { AppConfig.CONFIG_OF_ACCOUNT_SERVER, AppConfig.CONFIG_OF_NOTICE_ADDR })
+            ConfigFileParser.Instance.addValue("SETTING", key, $"{server.Address}/?x=");
+    }
+
+    private static LoginManager Road => LoginManager.Instance;
+
+    [Theory]
+    [InlineData("""{"result":"ok","info":"{\"uid\":7,\"time\":\"1\",\"sign\":\"s\"}"}""", LoginError.Ok, LoginError.Ok)]
+    [InlineData("""{"result":"no","info":-1}""", LoginError.AccountError, LoginError.RepeatedAccount)]
+    [InlineData("""{"result":"no","info":"-3"}""", LoginError.PasswordError, LoginError.BindError)]
+    [InlineData("""{"result":"no","info":"-4"}""", LoginError.ServerError, LoginError.ServerError)]
+    public void Each_request_has_its_own_reading_of_a_refusal(string reply, LoginError ofLogin, LoginError ofBinding)
+    {
+        answer = reply;
+
+        Assert.Equal(ofLogin, LogIn());
+        Assert.Equal(ofBinding, ResultOf(report => Road.bindAccount("old", "p", "new", "p", "", (_, error) => report(error))));
+        Assert.Equal("oldaccount=old&oldpassword=p&account=new&password=p&mobile=", server.Requests.Last().Body);
+    }
+
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("""{"result":"no","info":"oops"}""")]
+    [InlineData("""{"result":"ok","info":"7"}""")]
+    public void An_unreadable_answer_is_a_server_error(string reply)
+    {
+        answer = reply;
+
+        Assert.Equal(LoginError.ServerError, LogIn());
+        ExpectError("request url");
+    }
+
+    [Fact]
+    public void Silence_is_a_time_out()
+    {
+        List<LoginError> results = [];
+        Global.loader.StartRoutine(Road.loginToAccountCenter("tomcat", "p", (_, _, error) => results.Add(error)));
+
+        Seconds(LoginManager.REQ_TIME_OUT + 1);
+        Assert.Equal([LoginError.TimeOut], results);
+    }
+
+    [Theory]
+    [InlineData("""{"result":"no"}""")]
+    [InlineData("""{"result":"ok"}""")]
+    [InlineData("""{"result":"ok","contents":[{"id":3},{"id":"x"}]}""")]
+    [InlineData("7")]
+    public void Announcements_come_last_first_and_outlast_three_bad_replies(string bad)
+    {
+        var notices = NoticeManager.Instance;
+        answer = """{"result":"ok","contents":[{"id":1,"contents":"a"},{"id":"2","contents":"b"}]}""";
+        notices.startReqNotice();
+        TestWebServer.RunUntil(notices.hasNewNotice);
+
+        answer = bad;
+        notices.startReqNotice();
+        TestWebServer.RunUntil(notices.hasNewNotice);
+        Assert.Equal(1 + 3, server.Requests.Count);
+        Assert.Equal([2, 1], notices.getNotices()!.Select(notice => notice.id));
+
+        notices.setNoticeRead();
+        Assert.False(notices.hasNewNotice());
+    }
+
+    [Theory]
+    [InlineData("405 request_get_method_not_open", true)]
+    [InlineData("hello", false)]
+    public void Only_a_game_server_s_answer_counts_as_reachable(string reply, bool reachable)
+    {
+        answer = reply;
+        ConfigFileParser.Instance.addValue("SETTING", AppConfig.CONFIG_OF_IS_DEBUG, "1");
+
+        int? time = null;
+        Road.checkServerConnected("127.0.0.1", $"{new Uri(server.Address).Port}", (_, milliseconds) => time = milliseconds);
+        TestWebServer.RunUntil(() => time != null);
+        Assert.Equal(reachable, time < ServerDomain.timeout);
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    private static LoginError LogIn() => ResultOf(report => Road.loginToAccountCenter("tomcat", "p", (_, _, error) => report(error)));
+
+    private static LoginError ResultOf(Func<Action<LoginError>, IEnumerator> request)
+    {
+        List<LoginError> results = [];
+        Global.loader.StartRoutine(request(results.Add));
+        TestWebServer.RunUntil(() => results.Count > 0);
+        Frames(2);
+        return Assert.Single(results);
+    }
+}

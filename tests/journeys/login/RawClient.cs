@@ -1,0 +1,54 @@
+using System.Net.Sockets;
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A bare connection to the sandbox's game server, for saying what no game would.</summary>
+public sealed class RawClient : IDisposable
+{
+    private readonly TcpClient client;
+
+    public RawClient(SandboxControl sandbox) =>
+        client = new TcpClient("127.0.0.1", new Uri(sandbox.Address).Port + 1) { ReceiveTimeout = 60_000 };
+
+    /// <summary>Whether the last frame came compressed.</summary>
+    public bool WasCompressed { get; private set; }
+
+    public static user_auth_c2s Authentication(string uid, string? sign = null)
+    {
+        const string Time = "1";
+        var salt = File.ReadLines(Repository.PathOf("content/config.ini"))
+            .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT")).Split('=', ';')[1];
+        return new([
+            new(LoginDefine.OPENID, uid), new(LoginDefine.LOGINTIME, Time),
+            new(LoginDefine.SIGNATURE, sign ?? UtilsGame.MD5Encrypt(uid + Time + salt)),
+        ]);
+    }
+
+    public T Ask<T>(base_message request) where T : base_message
+    {
+        client.GetStream().Write(Frame.Pack(request));
+        return Next<T>();
+    }
+
+    /// <summary>The next message of that class; others are passed over.</summary>
+    public T Next<T>() where T : base_message
+    {
+        while (true)
+        {
+            var payload = Read(Frame.ReadLength(Read(Frame.LengthSize)));
+            WasCompressed = payload[0] != 0;
+            if (Frame.Unpack(payload, MessageTable.GetDecoder) is T wanted)
+                return wanted;
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+
+    private byte[] Read(int count)
+    {
+        var bytes = new byte[count];
+        client.GetStream().ReadExactly(bytes);
+        return bytes;
+    }
+}
