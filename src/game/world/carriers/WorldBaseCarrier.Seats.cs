@@ -83,11 +83,11 @@ public abstract partial class WorldBaseCarrier
         foreach (var seat in Seats)
         {
             if (seat.triggerGo?.Node.GetOrAdd<CollisionOnlyTrigger>() is { } relay)
-                (relay.TriggerEnterCall, relay.TriggerExitCall) = (TriggerEnterCall, TriggerExitCall);
+                (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
         }
     }
 
-    public void TriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
         if (isDesTroyed || WorldObjectManager.Instance.MainPlayer is not { } player || player.GetIsBeHold() || !player.IsBody(triggerGo))
             return;
@@ -97,7 +97,7 @@ public abstract partial class WorldBaseCarrier
             TriggerCreateHead(index);
     }
 
-    public void TriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
+    public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
     {
         if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfAllTriggerGo(triggerGo) == true)
             TriggerDistroyHead(m_carrierInteractive!.GetInteractiveIndexByGo(selfGo));
