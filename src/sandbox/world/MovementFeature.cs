@@ -32,14 +32,17 @@ public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxC
         }
     }
 
-    // The sender's own stamp keeps a walk even, although games send in batches.
+    // The sender's own stamp keeps a walk even, although games send in batches. No two are equal, as stops overtake heartbeats.
     private role_time_statu Record(Session session, long time, role_syn_statu state)
     {
+        var presence = session.Note<Presence>();
+
         // What is still on its way from the last map says nothing about the next.
-        if (session.Note<Presence>() is { IsInMap: true } presence)
+        if (presence.IsInMap)
             presence.Place = new(presence.Place.Area, state.posx, state.posy, state.posz, state.dir);
 
         var now = clock.UnixMilliseconds;
-        return new(Math.Clamp(time, now - ClockTolerance, now + ClockTolerance), session.Role.Id, state);
+        presence.LastStamp = Math.Max(Math.Clamp(time, now - ClockTolerance, now + ClockTolerance), presence.LastStamp + 1);
+        return new(presence.LastStamp, session.Role.Id, state);
     }
 }

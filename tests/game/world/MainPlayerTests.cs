@@ -78,7 +78,7 @@ public class MainPlayerTests : WorldTest
     }
 
     [Fact]
-    public void A_navigation_goes_round_a_wall_and_is_refused_at_its_end()
+    public void A_navigation_goes_round_a_wall()
     {
         Box(new(4, 1, 0), new(1, 2, 8), Ground);
         Ground.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Ground) });

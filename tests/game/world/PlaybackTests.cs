@@ -30,6 +30,10 @@ public class PlaybackTests : WorldTest
 
         Seconds(3);
         AssertNear(new(8, 0, 0), ann.GetLocation());
+
+        Relay(Ann, after: 0, x: 8, CreatureSynActionType.NULL);
+        Seconds(1);
+        Assert.Equal("idle", ann.GetAction());
     }
 
     [Fact]

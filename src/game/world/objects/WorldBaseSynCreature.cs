@@ -21,6 +21,10 @@ public class WorldBaseSynCreature(BaseData data, WorldCreatureType type) : World
         SetPositionAndRotation(synstatu.Position, synstatu.p_diry);
         UpdateActionBlend(synstatu.p_speed);
         var action = GetActionNameBySynAction(synstatu.p_actiontype);
+
+        // Skidding to a halt has no code, and the stop before it can fall between two ticks; nobody may run on the spot for that.
+        if (action.Length == 0 && GetIsLogicAction(ActionNameDefine.ACTION_WORLD_MOVE))
+            action = ActionNameDefine.ACTION_WORLD_IDLE;
         if (action.Length > 0 && GetIsNeedPlayAction(action, synstatu.p_actiontype))
             SetAction(action);
     }

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Purrlieu.Journeys;
+
+public class WalkingJourneys
+{
+    private const int Bear = 1201;
+
+    [Fact]
+    public Task The_player_runs_stops_at_a_wall_jumps_and_climbs_the_hill() => Journey.Run(Start.InTown, game =>
+    {
+        game.Play(1);
+        game.Screenshot("town-arrival");
+        game.WalkTo(new(6.5f, 0, 10));
+
+        var until = Clock.Time + 3;
+        game.WalkUntil(Vector2.UnitY, () => Clock.Time > until);
+        game.Me.ProcStopDirAndDistanceMove();
+        Assert.InRange(game.Me.GetLocation().Z, 11, 14.5f);
+
+        game.Me.ProcJumpByUI(true);
+        game.WaitFor(() => game.Me.GetLocation().Y > 0.8f);
+        game.Me.ProcJumpByUI(false);
+        game.WaitFor(() => game.Me.GetAction() == "idle");
+
+        game.WalkTo(new(0, 0, 20));
+        game.WalkUntil(Vector2.UnitY, () => game.Me.GetLocation().Z > 26);
+        game.Screenshot("town-steps");
+        game.WalkUntil(Vector2.UnitY, () => game.Me.GetLocation().Z > 33);
+        Assert.Equal(4, game.Me.GetLocation().Y, 0.2f);
+    });
+
+    [Fact]
+    public Task A_short_cut_leads_to_the_park_whose_pond_is_deep_enough_to_swim() => Journey.Run(Start.InTown, game =>
+    {
+        var townspeople = Global.worldObjectMgr.getAllCreatureIds().Count;
+        game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
+        Assert.True(game.Me.GetLocation().IsNear(new(-23.5f, 0, 0), 0.2f));
+        Assert.Equal(townspeople, Global.worldObjectMgr.getAllCreatureIds().Count);
+
+        game.WalkTo(new(-23, 0, 6));
+        game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -32);
+        Assert.True(game.Me.GetIsInWater());
+        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        game.Screenshot("town-swimming");
+
+        game.WalkUntil(Vector2.UnitX, () => game.Me.GetLocation().X > -23);
+        Assert.False(game.Me.GetIsInWater());
+    });
+
+    [Fact]
+    public Task Two_players_see_each_other_come_move_change_and_go() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
+        stage.Play("ann", game =>
+        {
+            var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            game.Signal("seen");
+            game.WaitFor(() => bob.GetLocation().Z > -7.1f && bob.GetAction() == "idle");
+            game.Screenshot("town-two-players");
+            game.Signal("moved");
+
+            game.WaitFor(() => bob is { isCreating: false, p_Model.p_modelId: Bear });
+            Assert.True(bob.GetLocation().Z > -7.1f);
+            game.Signal("changed");
+            game.WaitFor(() => bob.isDesTroyed);
+        }),
+        stage.Play("bob", game =>
+        {
+            game.WaitForSignal("seen");
+            game.WalkUntil(new(0.4f, 0.9f), () => game.Me.GetLocation().Z > -7);
+            game.Me.ProcStopDirAndDistanceMove();
+            game.WaitForSignal("moved");
+            Global.mainCharMgr.send_role_transform_c2s(Bear);
+            game.WaitFor(() => game.Me is { isCreating: false, p_Model.p_modelId: Bear });
+            game.Play(0.5);
+            game.Screenshot("town-transformed");
+            game.WaitForSignal("changed");
+        })));
+}
