@@ -59,7 +59,8 @@ public partial class WorldCameraManger
     }
 
     /// <summary>The touch has moved by some pixels since the last call.</summary>
-    public void OnTouchDrag(Vector2 dray) => m_freeLook?.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
+    public void OnTouchDrag(Vector2 dray) =>
+        m_freeLook?.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
 
     public void OnTouchEnd()
     {

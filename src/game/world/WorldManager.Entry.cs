@@ -143,5 +143,6 @@ public partial class WorldManager
 
     private void ShowProgress(float percent) => LoadingManager.Instance.setPercent((int)(percent * GetSceneChangePercent()));
 
-    private void ShowBuildingProgress(int percent) => LoadingManager.Instance.setPercent((int)float.Lerp(percent, FullBar, GetSceneChangePercent()));
+    private void ShowBuildingProgress(int percent) =>
+        LoadingManager.Instance.setPercent((int)float.Lerp(percent, FullBar, GetSceneChangePercent()));
 }

@@ -38,7 +38,7 @@ public partial class WorldManager
     {
         var copyPath = path + ".bck";
         File.Copy(path, copyPath, overwrite: true);
-        using var copy = new FileStream(copyPath, FileMode.Open, FileAccess.Read, FileShare.None, CopyBlockBytes, FileOptions.DeleteOnClose);
+        using var copy = new FileStream(copyPath, FileMode.Open, FileAccess.Read, FileShare.None, 0, FileOptions.DeleteOnClose);
         var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {

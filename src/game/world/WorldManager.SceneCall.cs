@@ -16,7 +16,8 @@ public partial class WorldManager
         GUIDE_HIGH = 2,
     }
 
-    public record SceneCall(SceneFinFunc p_func, object[]? p_args, SceneCallPriority p_priority, SceneReplaceFunc? p_replacefunc, bool p_needLoading);
+    public record SceneCall(
+        SceneFinFunc p_func, object[]? p_args, SceneCallPriority p_priority, SceneReplaceFunc? p_replacefunc, bool p_needLoading);
 
     public bool getIsHaveSceneChangedFunc() => m_sceneFunc != null;
 

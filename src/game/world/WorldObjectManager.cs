@@ -33,11 +33,13 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
 
     public WorldBaseObject? getWorldObjectById(long id) => getObjectInWorld(id);
 
-    public WorldBaseObject? getObjectInWorldOrCreating(long id) => getObjectInWorld(id) ?? m_objectsCreatingDict.GetValueOrDefault(id);
+    public WorldBaseObject? getObjectInWorldOrCreating(long id) =>
+        getObjectInWorld(id) ?? m_objectsCreatingDict.GetValueOrDefault(id);
 
     public WorldNpcCreature? GetNpcCreatureByNpcId(int npcid) => getObjectInWorld(GetNPCId(npcid)) as WorldNpcCreature;
 
-    public WorldBaseObject? getObjectByClickGo(SceneObject go) => m_objectsDict.Values.FirstOrDefault(candidate => candidate.IsBody(go));
+    public WorldBaseObject? getObjectByClickGo(SceneObject go) =>
+        m_objectsDict.Values.FirstOrDefault(candidate => candidate.IsBody(go));
 
     public List<WorldOtherPlayerCreature> GetAllOtherPlayers() => [.. m_objectsDict.Values.OfType<WorldOtherPlayerCreature>()];
 

@@ -14,7 +14,8 @@ public class WorldObjectPacket
 
     private static NetWorkManager Net => NetWorkManager.Instance;
 
-    public void send_role_move_c2s(long servertime, role_syn_statu syn_statu) => Net.SendMsg(new role_move_c2s(servertime, syn_statu));
+    public void send_role_move_c2s(long servertime, role_syn_statu syn_statu) =>
+        Net.SendMsg(new role_move_c2s(servertime, syn_statu));
 
     public void send_role_move_stop_c2s(long servertime, role_syn_statu syn_statu) =>
         Net.SendMsg(new role_move_stop_c2s(servertime, syn_statu));

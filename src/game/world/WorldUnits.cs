@@ -8,7 +8,8 @@ public static class WorldUnits
     public static Vector3 ToPoint(int x, int y, int z) => new(x / PerUnit, y / PerUnit, z / PerUnit);
 
     /// <summary>The first three entries of a list as a point, or none when it is shorter.</summary>
-    public static Vector3? ToPoint(IReadOnlyList<int>? thousandths) => thousandths is [var x, var y, var z, ..] ? ToPoint(x, y, z) : null;
+    public static Vector3? ToPoint(IReadOnlyList<int>? thousandths) =>
+        thousandths is [var x, var y, var z, ..] ? ToPoint(x, y, z) : null;
 
     /// <summary>A table's list of three numbers, already in metres or degrees; zero when it is shorter.</summary>
     public static Vector3 ToVector(IReadOnlyList<float>? values) => values is [var x, var y, var z, ..] ? new(x, y, z) : Vector3.Zero;

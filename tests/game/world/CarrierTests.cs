@@ -95,7 +95,8 @@ public class CarrierTests : WorldTest
 
     private static Ternary<long>[] Driver(long id) => [new(0, id, CreatureDefine.TYPE_PLAYER)];
 
-    private static kvobject[] Carrier(int kind) => [.. RoleAt(4), new(ATTR_TYPE, (byte)CreatureDefine.TYPE_CARRIER), new(ATTR_PROTOID, kind)];
+    private static kvobject[] Carrier(int kind) =>
+        [.. RoleAt(4), new(ATTR_TYPE, (byte)CreatureDefine.TYPE_CARRIER), new(ATTR_PROTOID, kind)];
 
     private SceneObject AddCarrier(int id, int detail)
     {
@@ -107,7 +108,7 @@ public class CarrierTests : WorldTest
         model.Add(new VehicleInteractive
         {
             speed = 8,
-            interactivePoses = [new() { isControl = true, roleRootNode = seat, standonNode = door, roleAction = "ride" }, new() { roleRootNode = seat }],
+            interactivePoses = [new() { isControl = true, roleRootNode = seat, standonNode = door, roleAction = "ride" }, new()],
         });
         return model;
     }

@@ -82,7 +82,13 @@ public class MainPlayerTests : WorldTest
     {
         Box(new(4, 1, 0), new(1, 2, 8), Ground);
         Ground.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Ground) });
-        TestTables.Add(new nav_protoItem { id = "1", type = (int)WorldMainPlayerNavType.FIX_POS, mapid = SceneManager.Instance.SceneId, targetpos = [8000, 0, 0] });
+        TestTables.Add(new nav_protoItem
+        {
+            id = "1",
+            type = (int)WorldMainPlayerNavType.FIX_POS,
+            mapid = SceneManager.Instance.SceneId,
+            targetpos = [8000, 0, 0],
+        });
 
         Assert.True(MainCharManager.Instance.SetNavData(1));
         Seconds(6);

@@ -86,7 +86,8 @@ public class PlaybackTests : WorldTest
         Assert.Equal((-1, 0, 359999), (sent.posx, sent.speed, sent.dir));
     }
 
-    private static void Relay(long id, long after, int x, CreatureSynActionType action = CreatureSynActionType.IDLE, byte immediately = BLEND) =>
+    private static void Relay(
+        long id, long after, int x, CreatureSynActionType action = CreatureSynActionType.IDLE, byte immediately = BLEND) =>
         Receive(new role_move_heartbeat_s2c(0, [
             new(ServerDataTimeManager.Instance.P_ServerTime + after, id, new(x * 1000, 0, 0, 0, 5000, (ushort)action, immediately))]));
 }

@@ -76,6 +76,18 @@ public class RegistryTests : WorldTest
     }
 
     [Fact]
+    public void A_second_role_record_does_not_double_the_level_listeners()
+    {
+        Global.mainCharMgr.initBaseData(new(Me, RoleAt(0)));
+        var listeners = Private<Dictionary<int, List<AttrListener>>>(Global.mainCharMgr.getMainCharData(), "m_listenerDict")[ATTR_LEVEL];
+        var before = listeners.Count;
+
+        Global.mainCharMgr.initBaseData(new(Me, RoleAt(0)));
+
+        Assert.Equal(before, listeners.Count);
+    }
+
+    [Fact]
     public void A_waiting_scene_call_gives_way_only_to_one_that_is_at_least_as_urgent()
     {
         void Queue(string name, WorldManager.SceneCallPriority priority) =>

@@ -24,7 +24,7 @@ public abstract class WorldTest : ModelTest
 
         Body.Find("Bip001/Neck_01")!.LocalPosition = Vector3.Up;
         Body.Add(new BoxCollider { Center = Vector3.Up, Size = new(0.6f, 1.7f, 0.6f) });
-        Controller.Layers[0].States.AddRange(new[] { "jump_begin", "jump_over", "rideidle", "ridemove" }.Select(name => new AnimatorState(name)));
+        Controller.Layers[0].States.AddRange([new("jump_begin"), new("jump_over"), new("rideidle"), new("ridemove")]);
         AddAnimated(Bear, BaseSingleModel.SingleModelType.CREATURE, "Bip001/HeadPos");
         TestTables.Add(new role_protoItem { id = "1", modelid = Person }, new common_data_protoItem { id = "17", value = [4000] });
         Ground = Box(new(0, -0.5f, 0), new(60, 1, 60));
@@ -59,7 +59,8 @@ public abstract class WorldTest : ModelTest
 
     protected static void Create(long id, kvobject[] attributes) => Receive(new object_update_s2c([new(id, attributes)], [], []));
 
-    protected static void Change(long id, int key, object value) => Receive(new object_update_s2c([], [new(id, [new((uint)key, value)])], []));
+    protected static void Change(long id, int key, object value) =>
+        Receive(new object_update_s2c([], [new(id, [new((uint)key, value)])], []));
 
     protected static void Delete(long id) => Receive(new object_update_s2c([], [], [id]));
 
@@ -104,6 +105,6 @@ public abstract class WorldTest : ModelTest
         return template;
     }
 
-    private static T Private<T>(object owner, string field) =>
+    protected static T Private<T>(object owner, string field) =>
         (T)owner.GetType().GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(owner)!;
 }

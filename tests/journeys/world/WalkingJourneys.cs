@@ -4,7 +4,7 @@ namespace Purrlieu.Journeys;
 
 public class WalkingJourneys
 {
-    private const int Bear = 1201;
+    private const int Bear = 1201, TestGate = 9001;
 
     [Fact]
     public Task The_player_runs_stops_at_a_wall_jumps_and_climbs_the_hill() => Journey.Run(Start.InTown, game =>
@@ -31,7 +31,7 @@ public class WalkingJourneys
     });
 
     [Fact]
-    public Task A_short_cut_leads_to_the_park_whose_pond_is_deep_enough_to_swim() => Journey.Run(Start.InTown, game =>
+    public Task A_short_cut_leads_to_a_swim_in_the_park_and_a_gate_leads_on() => Journey.Run(Start.InTown, game =>
     {
         var townspeople = Global.worldObjectMgr.getAllCreatureIds().Count;
         game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
@@ -46,6 +46,10 @@ public class WalkingJourneys
 
         game.WalkUntil(Vector2.UnitX, () => game.Me.GetLocation().X > -23);
         Assert.False(game.Me.GetIsInWater());
+
+        game.Travel(() => Global.worldMgr.send_touch_teleport_point_c2s(TestGate));
+        Assert.True(game.Me.GetLocation().IsNear(new(0, 0, -20), 0.2f));
+        Assert.Equal(-1, Global.cameraMgr.GetWorldCamera().Node.Forward.Z, 0.1f);
     });
 
     [Fact]
@@ -60,6 +64,7 @@ public class WalkingJourneys
 
             game.WaitFor(() => bob is { isCreating: false, p_Model.p_modelId: Bear });
             Assert.True(bob.GetLocation().Z > -7.1f);
+            game.WaitFor(() => bob.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == "Bruno");
             game.Signal("changed");
             game.WaitFor(() => bob.isDesTroyed);
         }),
@@ -69,6 +74,8 @@ public class WalkingJourneys
             game.WalkUntil(new(0.4f, 0.9f), () => game.Me.GetLocation().Z > -7);
             game.Me.ProcStopDirAndDistanceMove();
             game.WaitForSignal("moved");
+            Global.mainCharMgr.send_role_unlock_can_rename_c2s();
+            Global.mainCharMgr.send_modify_name_c2s("Bruno", 0);
             Global.mainCharMgr.send_role_transform_c2s(Bear);
             game.WaitFor(() => game.Me is { isCreating: false, p_Model.p_modelId: Bear });
             game.Play(0.5);

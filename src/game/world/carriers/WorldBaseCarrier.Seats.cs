@@ -110,7 +110,7 @@ public abstract partial class WorldBaseCarrier
     public void TriggerCreateHead(int index)
     {
         if (!m_interactiveHeads.ContainsKey(index) && SeatAt(index) is { } seat)
-            m_interactiveHeads[index] = HeadManager.Instance.createCarrierInterActiveHead(new CarriarInterActiveHeadData(this, index, seat));
+            m_interactiveHeads[index] = HeadManager.Instance.createCarrierInterActiveHead(new(this, index, seat));
     }
 
     public void TriggerDistroyHead(int index)

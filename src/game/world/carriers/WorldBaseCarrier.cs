@@ -144,7 +144,8 @@ public abstract partial class WorldBaseCarrier : WorldBaseSynCreature
 
     protected void ReportPose(float speed)
     {
-        WorldObjectManager.Instance.send_carrier_move_c2s(Id, GetLocation(), GetSynRoation(), speed, GetSynSteerAngle(), GetSynThrottleInput());
+        WorldObjectManager.Instance.send_carrier_move_c2s(
+            Id, GetLocation(), GetSynRoation(), speed, GetSynSteerAngle(), GetSynThrottleInput());
         RecordLastSynPos();
     }
 }

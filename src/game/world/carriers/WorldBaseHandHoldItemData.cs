@@ -54,7 +54,8 @@ public class WorldBaseHandHoldItemData
 
     public string GetStateAction() => $"state_{p_state + 1}";
 
-    public List<int> GetAdditiveModelIds() => [.. m_protodata.Skip(m_argIndex).Select(id => item_process_proto.Instance.Get(id).single_modelid)];
+    public List<int> GetAdditiveModelIds() =>
+        [.. m_protodata.Skip(m_argIndex).Select(id => item_process_proto.Instance.Get(id).single_modelid)];
 
     public bool GetIsHadAddProtos() => GetAddProtoNums() > 0;
 

@@ -130,7 +130,8 @@ public partial class WorldBaseCreature : WorldBaseObject
 
     public virtual void OnInMoveStatuFromOtherStatu(int laststatu) => OnSwimEffectToChange();
 
-    public float CaclLookAngleY(Vector3 targetLookAt) => UtilsGame.caclLookAtAngleY(GetLocation(), targetLookAt.WithY(GetLocation().Y));
+    public float CaclLookAngleY(Vector3 targetLookAt) =>
+        UtilsGame.caclLookAtAngleY(GetLocation(), targetLookAt.WithY(GetLocation().Y));
 
     public float CaclLookDirAngleY(Vector3 LookDir) => UtilsGame.caclLookDirAngleY(LookDir);
 

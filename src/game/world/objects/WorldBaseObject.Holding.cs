@@ -217,7 +217,8 @@ public partial class WorldBaseObject
         return fallback;
     }
 
-    private model_hold_protoItem? FindHoldRow(BaseModel held) => model_hold_proto.Instance.Find($"{p_Model.p_modelId}_{held.p_modelId}");
+    private model_hold_protoItem? FindHoldRow(BaseModel held) =>
+        model_hold_proto.Instance.Find($"{p_Model.p_modelId}_{held.p_modelId}");
 
     private List<WorldBaseHandHoldObject> HeldItems() => m_allHandleModels.FindAll(held => held.P_GetIsProtodata);
 

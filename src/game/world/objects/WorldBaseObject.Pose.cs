@@ -29,7 +29,8 @@ public partial class WorldBaseObject
 
     public void SetRotationY(float targetAngleY) => SetRotation(new(0f, targetAngleY, 0f));
 
-    public void SetPositionAndRotation(Vector3 postion, float rotationY) => SetPositionAndRotation(postion, new Vector3(0f, rotationY, 0f));
+    public void SetPositionAndRotation(Vector3 postion, float rotationY) =>
+        SetPositionAndRotation(postion, new Vector3(0f, rotationY, 0f));
 
     public void SetPositionAndRotation(Vector3 postion, Vector3 rotation)
     {

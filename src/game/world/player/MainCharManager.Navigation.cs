@@ -144,7 +144,8 @@ public partial class MainCharManager
     public void DirectTrans(nav_protoItem row) =>
         WorldManager.Instance.send_transport_to_nav_c2s(row.type == (int)GOHOME ? HouseTarget : int.Parse(row.id), 0);
 
-    private static WorldMainPlayerNavData RequestOf(nav_protoItem row) => new((WorldMainPlayerNavType)row.type, row.targetId, row.mapid, row.targetpos);
+    private static WorldMainPlayerNavData RequestOf(nav_protoItem row) =>
+        new((WorldMainPlayerNavType)row.type, row.targetId, row.mapid, row.targetpos);
 
     private static bool OpenWindowOf(nav_protoItem row)
     {

@@ -14,11 +14,13 @@ public class MainCharPacket
         net.AddHandler<role_transform_s2c>(mgr.recv_role_transform_s2c);
     }
 
-    public void send_modify_name_c2s(string name, int consumeslot) => NetWorkManager.Instance.SendMsg(new modify_name_c2s(name, consumeslot));
+    public void send_modify_name_c2s(string name, int consumeslot) =>
+        NetWorkManager.Instance.SendMsg(new modify_name_c2s(name, consumeslot));
 
     public void send_role_avatar_c2s(int avatar) => NetWorkManager.Instance.SendMsg(new role_avatar_c2s((ushort)avatar));
 
-    public void send_role_transform_c2s(int transformation) => NetWorkManager.Instance.SendMsg(new role_transform_c2s(transformation));
+    public void send_role_transform_c2s(int transformation) =>
+        NetWorkManager.Instance.SendMsg(new role_transform_c2s(transformation));
 
     public void send_role_unlock_can_rename_c2s() => NetWorkManager.Instance.SendMsg(new role_unlock_can_rename_c2s());
 }

@@ -88,7 +88,8 @@ public partial class WorldMainPlayerCreature
 
     public bool GetIsCanInterSelf() => GetIsInSelfControl();
 
-    public bool GetIsOverInterDis(WorldPlayerCreature player) => Vector3.Distance(GetLocation(), player.GetLocation()) >= m_interoverdis;
+    public bool GetIsOverInterDis(WorldPlayerCreature player) =>
+        Vector3.Distance(GetLocation(), player.GetLocation()) >= m_interoverdis;
 
     public void SetIsInFamilyArea(bool b) => m_isInFamliyArea = b;
 

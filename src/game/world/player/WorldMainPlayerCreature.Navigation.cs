@@ -69,7 +69,8 @@ public partial class WorldMainPlayerCreature
 
     public bool GetIsArriveNavPos() => IsAt(GetNavWorldPos(out var found)) && found;
 
-    public void SetNavToPos(Vector3 worldpos) => (GetBeHoldAndHadObject() as WorldBaseCarrier ?? (WorldBaseCreature)this).procMove(worldpos);
+    public void SetNavToPos(Vector3 worldpos) =>
+        (GetBeHoldAndHadObject() as WorldBaseCarrier ?? (WorldBaseCreature)this).procMove(worldpos);
 
     public void CreateNavHead(Vector3 worldpos)
     {

@@ -92,7 +92,9 @@ public partial class WorldMainPlayerCreature(BaseData data) : WorldPlayerCreatur
     }
 
     public bool GetIsNeedSendSyn() => GetIsNeedSyn()
-        && (!GetIsInGround() || Vector3.Distance(GetLocation(), m_lastPos) > ReportDistance || MathF.Abs(GetSynRoationY() - m_lastDir) > ReportTurn);
+        && (!GetIsInGround()
+            || Vector3.Distance(GetLocation(), m_lastPos) > ReportDistance
+            || MathF.Abs(GetSynRoationY() - m_lastDir) > ReportTurn);
 
     /// <summary>Sends a heartbeat when forced, or when the last one is long enough ago.</summary>
     public override void OnSynStatuChange(bool isfource, bool isimmetily)

@@ -85,7 +85,8 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
     private void OnFollowPetClothChange(int key, object? oldValue, object? newValue, object[] parames) =>
         PassToPet(ATTR_CLOTH_DISPLAYID, newValue);
 
-    private void OnFollowPetBoneChange(int key, object? oldValue, object? newValue, object[] parames) => PassToPet(ATTR_PET_BONE, newValue);
+    private void OnFollowPetBoneChange(int key, object? oldValue, object? newValue, object[] parames) =>
+        PassToPet(ATTR_PET_BONE, newValue);
 
     private void PassToPet(int key, object? value)
     {

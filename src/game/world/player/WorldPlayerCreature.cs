@@ -81,7 +81,8 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
 
     public override bool GetIsNeedSyn() => GetIsInSelfControl() || m_isSynPosInInteractive;
 
-    public override void UpdateActionBlend(float speed) => p_actionController?.SetAnimatorFloat(creatureSpeed, getMoveSpeedDisBySpeed(speed));
+    public override void UpdateActionBlend(float speed) =>
+        p_actionController?.SetAnimatorFloat(creatureSpeed, getMoveSpeedDisBySpeed(speed));
 
     public float getMoveSpeedDisBySpeed(float speed) =>
         speed < CreatureDefine.MOVE_SPEED_SEC_MIN ? 0f : MathF.Min(speed / CreatureDefine.MOVE_SPEED_SEC_M, 1f);
@@ -97,7 +98,11 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
             return UnmeasuredSwimHeight;
 
         if (m_swimHeight == 0f)
-            m_swimHeight = UtilsGame.GetChild(root, CreatureDefine.BONE_HEAD_TOUCH_NAME)?.Position.Y - root.Position.Y ?? UnmeasuredSwimHeight;
+        {
+            var neck = UtilsGame.GetChild(root, CreatureDefine.BONE_HEAD_TOUCH_NAME);
+            m_swimHeight = neck == null ? UnmeasuredSwimHeight : neck.Position.Y - root.Position.Y;
+        }
+
         return m_swimHeight;
     }
 

@@ -11,7 +11,8 @@ public class WorldObjectStatuFrame(WorldObjectSynSingleStatu first)
     /// <summary>The time of the last snapshot that was shown as the final one.</summary>
     public long p_ClientDoneTime = -1;
 
-    public static int CompareFrame(WorldObjectSynSingleStatu a, WorldObjectSynSingleStatu b) => a.p_servertime.CompareTo(b.p_servertime);
+    public static int CompareFrame(WorldObjectSynSingleStatu a, WorldObjectSynSingleStatu b) =>
+        a.p_servertime.CompareTo(b.p_servertime);
 
     // Equal times keep their order of arrival: a stop and the jump after it often share one.
     public void AddSynData(WorldObjectSynSingleStatu data) => p_synstate.Insert(FatchLastFrame(data.p_servertime) + 1, data);

@@ -58,7 +58,8 @@ public class WorldObjectSynStatu
     }
 
     /// <summary>The state between two others, written into <paramref name="result"/> when one is given.</summary>
-    public static WorldObjectSynStatu Blend(WorldObjectSynStatu start, WorldObjectSynStatu end, float rate, WorldObjectSynStatu? result = null)
+    public static WorldObjectSynStatu Blend(
+        WorldObjectSynStatu start, WorldObjectSynStatu end, float rate, WorldObjectSynStatu? result = null)
     {
         if (end.p_immediately == WorldObjectStatuSynManager.IMMETILY)
             return end;

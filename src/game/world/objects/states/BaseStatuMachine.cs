@@ -16,7 +16,10 @@ public class BaseStatuMachine
 
     /// <summary>The first handler answers an order with the next state, or <see cref="STATU_NULL"/> to stay.</summary>
     public void registProc(
-        int statu, Func<BaseFsmOrder, int>? actionProc, Action<BaseFsmOrder, int>? actionTurn = null, Action<BaseFsmOrder>? actionInit = null)
+        int statu,
+        Func<BaseFsmOrder, int>? actionProc,
+        Action<BaseFsmOrder, int>? actionTurn = null,
+        Action<BaseFsmOrder>? actionInit = null)
     {
         m_procDict[statu] = actionProc;
         if (actionTurn != null)
