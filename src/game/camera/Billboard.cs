@@ -1,0 +1,9 @@
+/// <summary>Turns its node's front to the main camera, upside down.</summary>
+public class Billboard : Component
+{
+    protected override void OnUpdate()
+    {
+        if (Camera.Main is { } camera)
+            Node.LookAt(camera.Node.Position, -Vector3.UnitY);
+    }
+}
