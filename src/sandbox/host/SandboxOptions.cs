@@ -6,7 +6,7 @@ namespace Purrlieu.Sandbox;
 public sealed record SandboxOptions(string Data, int Port, int Residents, string Pack, string Cdn, bool Control, bool Owned)
 {
     private const int DefaultPort = 7440;
-    private const int DefaultResidents = 6;
+    private const int DefaultResidents = 12;
 
     public static int Parse(string[] args, Func<SandboxOptions, int> run)
     {

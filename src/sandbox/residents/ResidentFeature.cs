@@ -1,0 +1,71 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>Fills the town with scripted players, and keeps them strolling while someone is there to see it.</summary>
+public sealed class ResidentFeature(
+    SandboxOptions options, Pack pack, Roles roles, EntryFeature entry, MapFeature maps, MovementFeature movement, SandboxClock clock)
+    : Feature
+{
+    /// <summary>The golden ratio's fraction: its multiples spread any number of residents evenly round a route.</summary>
+    private const float Spread = 0.618f;
+
+    /// <summary>In milliseconds: of a longer gap between ticks, only this much is walked.</summary>
+    private const long LongestCatchUp = 1000;
+
+    private static readonly Area Town = new(Place.Town);
+
+    private readonly List<(Session Session, Stroll Stroll)> residents = [];
+    private long walkedUntil;
+
+    // Their steps leave with the same tick.
+    public override int Order => -1;
+
+    public static bool IsResident(Session session) => session.Peer is Script;
+
+    public override void OnStart()
+    {
+        var routes = options.Residents > 0 ? Route.ReadAll(pack.PathOf($"maps/{Town.MapId}.json")) : [];
+        for (var number = 0; number < options.Residents && routes.Length > 0; number++)
+        {
+            var uid = $"resident-{number}";
+            var role = roles.OfAccount(uid) ?? roles.Create(uid, ResidentDesigns.Of(number));
+            var stroll = new Stroll(routes[number % routes.Length], number / routes.Length * Spread, EmotesOf(role), new Random(number));
+            var session = entry.Enter(role, new Script());
+            maps.SendTo(session, stroll.PlaceIn(Town));
+            maps.Complete(session, new map_complete_c2s());
+            residents.Add((session, stroll));
+        }
+    }
+
+    public override void OnTick()
+    {
+        if (residents.Count == 0 || maps.In(Town).All(IsResident))
+            return;
+
+        var now = clock.UnixMilliseconds;
+        walkedUntil = Math.Max(walkedUntil, now - LongestCatchUp);
+        while (walkedUntil + Stroll.StepMilliseconds <= now)
+        {
+            walkedUntil += Stroll.StepMilliseconds;
+            foreach (var (session, stroll) in residents)
+            {
+                if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state)
+                    movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
+            }
+        }
+    }
+
+    private static int[] EmotesOf(Role role) =>
+        [.. role_interactive_proto.Instance._table.Where(row => row.own_protoid == role.ProtoId).Select(row => int.Parse(row.id))];
+
+    /// <summary>Stands where a game would, and listens to nothing.</summary>
+    private sealed class Script : IPeer
+    {
+        public void Receive(base_message message)
+        {
+        }
+
+        public void Close()
+        {
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Purrlieu.Sandbox;
+
+/// <summary>One resident's way round a route: walking a while, standing a while, and now and then an emote.</summary>
+public sealed class Stroll
+{
+    public const int StepMilliseconds = 100;
+
+    private const float StepSeconds = StepMilliseconds / 1000f;
+    private const float SlowestPace = 1.5f, FastestPace = 1.95f;
+    private const float LookAhead = 1.2f;
+    private const float TurnPerStep = 24;
+    private const double EmoteShare = 0.6;
+    private const ushort Idle = 1, Move = 2, FirstEmote = 100;
+    private const byte Blend = 1;
+
+    private readonly Route route;
+    private readonly int[] emotes;
+    private readonly Random random;
+    private readonly IEnumerator<role_syn_statu?> steps;
+    private readonly float pace;
+    private float distance, heading;
+
+    /// <param name="start">In rounds of the route.</param>
+    public Stroll(Route route, float start, int[] emotes, Random random)
+    {
+        (this.route, this.emotes, this.random) = (route, emotes, random);
+        pace = float.Lerp(SlowestPace, FastestPace, random.NextSingle());
+        distance = start % 1 * route.Length;
+        heading = WayAhead;
+        steps = Live().GetEnumerator();
+    }
+
+    private float WayAhead
+    {
+        get
+        {
+            var ahead = route.At(distance + LookAhead) - route.At(distance);
+            return float.RadiansToDegrees(MathF.Atan2(ahead.X, ahead.Z));
+        }
+    }
+
+    public Place PlaceIn(Area area)
+    {
+        var state = State(Idle);
+        return new(area, state.posx, state.posy, state.posz, state.dir);
+    }
+
+    /// <summary>What a game would report after one more step; nothing while the resident just stands.</summary>
+    public role_syn_statu? Step()
+    {
+        steps.MoveNext();
+        return steps.Current;
+    }
+
+    private IEnumerable<role_syn_statu?> Live()
+    {
+        while (true)
+        {
+            // Playback heads for the next state as soon as it has it, so each change is announced by two that change nothing.
+            yield return State(Idle);
+            yield return State(Idle);
+            for (var left = Steps(6, 25); left > 0; left--)
+            {
+                distance = (distance + pace * StepSeconds) % route.Length;
+                heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
+                yield return State(Move, pace);
+            }
+
+            for (var left = Steps(0.5f, 1); left > 0; left--)
+                yield return State(Idle);
+            if (emotes.Length > 0 && random.NextDouble() < EmoteShare)
+                yield return State((ushort)(FirstEmote + emotes[random.Next(emotes.Length)]));
+            for (var left = Steps(3, 6); left > 0; left--)
+                yield return null;
+        }
+    }
+
+    private int Steps(float leastSeconds, float mostSeconds) => (int)(float.Lerp(leastSeconds, mostSeconds, random.NextSingle()) / StepSeconds);
+
+    private role_syn_statu State(ushort action, float speed = 0)
+    {
+        var point = Vector3.Round(route.At(distance) * 1000);
+        heading = (heading + 360) % 360;
+        return new((int)point.X, (int)point.Y, (int)point.Z, (int)(heading * 1000), (int)(speed * 1000), action, Blend);
+    }
+}
