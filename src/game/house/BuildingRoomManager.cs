@@ -6,4 +6,6 @@ public class BuildingRoomManager : BaseManager<BuildingRoomManager>
     public bool GetIsInSelfRoom() => false; // TODO(house)
 
     public int GetBgSoundId() => 0; // TODO(house)
+
+    public BuildingVo? GetBuildingData(long buildingid) => null; // TODO(house)
 }

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Runs the prize draw.</summary>
-public class GachaManager : BaseManager<GachaManager>; // TODO(items)
+public class GachaManager : BaseManager<GachaManager>
+{
+    public void send_gacha_video_c2s() { } // TODO(items)
+}

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Tracks the pets' quests.</summary>
-public class QuestManager : BaseManager<QuestManager>; // TODO(items)
+public class QuestManager : BaseManager<QuestManager>
+{
+    public void send_quest_complete_c2s(int protoid) { } // TODO(items)
+}

@@ -26,4 +26,6 @@ public class GuideManager : BaseManager<GuideManager>
     public bool GetIsCanTriggerEventAndFource(GuideDefine.GuideTriggerType type, params object[] param) => false; // TODO(mainui)
 
     public void onBeforeChangeScene() { } // TODO(mainui)
+
+    public bool GetIsHadGuideId(int guideId) => false; // TODO(mainui)
 }

@@ -6,4 +6,8 @@ public class PetManager : BaseManager<PetManager>
     public void send_pet_feed_c2s(int slot) { } // TODO(pets)
 
     public BaseData? GetFollowPet() => null; // TODO(pets)
+
+    public void send_pet_unlock_can_rename_c2s() { } // TODO(pets)
+
+    public BaseData? GetPetById(long petId) => null; // TODO(pets)
 }

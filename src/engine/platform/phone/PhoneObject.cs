@@ -14,6 +14,9 @@ public sealed class PhoneObject
 
     private object Target => find() ?? throw new PhoneException($"The phone has no class \"{name}\".");
 
+    /// <summary>Wraps an object that a stand-in hands to the game.</summary>
+    public static PhoneObject Of(object value) => new(value.GetType().Name, () => value);
+
     public void Call(string method, params object?[] arguments) => Invoke(method, arguments);
 
     /// <summary>Calls a method for its result; ask for a <see cref="PhoneObject"/> when that is another object.</summary>
@@ -53,7 +56,7 @@ public sealed class PhoneObject
     {
         null => default!,
         T wanted => wanted,
-        _ when typeof(T) == typeof(PhoneObject) => (T)(object)new PhoneObject(value.GetType().Name, () => value),
+        _ when typeof(T) == typeof(PhoneObject) => (T)(object)Of(value),
         _ => throw new PhoneException($"\"{name}\" answered with a {value.GetType().Name}, not a {typeof(T).Name}."),
     };
 }

@@ -17,7 +17,7 @@ public abstract class PlatformSdkChannel : PlatformBase
         }
         catch (Exception e) when (ServiceJson.IsUnreadable(e))
         {
-            LoggerHelper.Error($"unreadable SDK result: {msg}");
+            LoggerHelper.Error($"unreadable SDK result: {msg} ({e.Message})");
         }
     }
 

@@ -12,7 +12,8 @@ public class PlatformManager
 
     public void initPF(SceneObject obj) => mCurPlatform = BuildSettings.Read(AppConfig.CONFIG_OF_PLATFORM_NAME) switch
     {
-        // TODO(platform): PlatformHalvoApp.plname and PlatformHalvoStandalone.plname
+        PlatformHalvoApp.plname => PlatformHalvoApp.addToScene(obj),
+        PlatformHalvoStandalone.plname => PlatformHalvoStandalone.addToScene(obj),
         _ => PlatformTest.addToScene(obj),
     };
 
