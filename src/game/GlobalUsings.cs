@@ -1,3 +1,4 @@
+global using Fight.Component;
 global using Module;
 global using Proto;
 global using Purrlieu.Engine;

@@ -6,7 +6,7 @@ public class ServerListCell : GridCell
     public override void setData(GridVO? data)
     {
         var zone = data as ServerListVo;
-        Child<Label>("Label").Text = zone == null ? "" : $"{zone.groupName}{zone.groupID}";
+        Node.Child<Label>("Label").Text = zone == null ? "" : $"{zone.groupName}{zone.groupID}";
         Node.OnClick(() =>
         {
             if (zone != null)

@@ -46,10 +46,12 @@ public abstract class FrameTween : OskBehaviour
     protected static Vector3 Shift(int direction, float distance) =>
         direction == AlongX ? new Vector3(distance, 0, 0) : new Vector3(0, distance, 0);
 
-    /// <summary>Sets one coordinate of the node, keeps the other, and puts it at z 0.</summary>
-    protected void PlaceAlong(int direction, float value) => Node.LocalPosition = direction == AlongX
-        ? new Vector3(value, Node.LocalPosition.Y, 0)
-        : new Vector3(Node.LocalPosition.X, value, 0);
+    /// <summary>Sets one coordinate of a node, keeps the other, and puts it at z 0.</summary>
+    protected static void PlaceAlong(SceneObject node, int direction, float value) => node.LocalPosition = direction == AlongX
+        ? new Vector3(value, node.LocalPosition.Y, 0)
+        : new Vector3(node.LocalPosition.X, value, 0);
+
+    protected void PlaceAlong(int direction, float value) => PlaceAlong(Node, direction, value);
 
     /// <summary>Fades the node's widget, if it has one.</summary>
     protected void SetAlpha(float alpha) => Node.Get<Widget>()?.Alpha = alpha;

@@ -3,15 +3,13 @@ using System.Globalization;
 /// <summary>Runs a progress bar to a new value, with a sound, its percentage and the gain so far.</summary>
 public class QeTweenBar : FrameTween
 {
-    private const string GainSound = "xp_gain.mp3";
-
+    private readonly GainSound m_sound = new();
     private ProgressBar? m_bar, m_effectBar;
     private Label? m_changeLb, m_addLb;
     private Action<float>? m_changeAction;
     private Action? m_endcall;
     private bool m_isUIReady, m_isperAddLb, m_isRounding;
     private float m_startvalue, m_endvalue, m_durationtime;
-    private AudioSourceEvent? m_audiosource;
 
     /// <summary>The effect bar lies behind the main one and shows the stretch that is won or lost.</summary>
     public void SetChangeUI(
@@ -33,14 +31,8 @@ public class QeTweenBar : FrameTween
             m_effectBar.Value = MathF.Max(startvalue, endvalue);
         }
 
-        if (m_audiosource == null && startvalue != endvalue)
-        {
-            m_audiosource = Node.Add<AudioSourceEvent>();
-            m_audiosource.init(false);
-        }
-
-        if (m_audiosource != null)
-            SoundManager.Instance.playUIEffectSelfControlSound(m_audiosource, GainSound, true);
+        if (startvalue != endvalue)
+            m_sound.Play(Node);
         updateChangeShow();
     }
 
@@ -60,11 +52,7 @@ public class QeTweenBar : FrameTween
         m_endcall?.Invoke();
     }
 
-    public void StopAudio()
-    {
-        if (m_audiosource != null)
-            m_audiosource.Stop();
-    }
+    public void StopAudio() => m_sound.Stop();
 
     protected override void OnUpdate()
     {
@@ -82,8 +70,7 @@ public class QeTweenBar : FrameTween
 
     protected override void _OnDestroy()
     {
-        StopAudio();
-        m_audiosource?.Destroy();
+        m_sound.Remove();
         base._OnDestroy();
     }
 

@@ -1,0 +1,2 @@
+/// <summary>Jiggles its node sideways.</summary>
+public class RockLeftToRightTween() : AxisRockTween(AlongX);
