@@ -9,12 +9,14 @@ public class EffectTests : WindowTest
 {
     private const int Id = 5;
 
-    private readonly SceneObject owner = new("Owner") { Position = new Vector3(10, 0, 0), LocalScale = new Vector3(3) };
+    private readonly SceneObject owner;
     private readonly effect_display_protoItem row = new() { id = $"{Id}", model_res = "fx", pos_type = 1, bone_name = "0", music = "0" };
-    private readonly SceneObject template = TestAssets.AddTemplate("Prefabs/PublishEffects/fx.prefab", "play");
+    private readonly SceneObject template;
 
     public EffectTests()
     {
+        owner = new SceneObject("Owner") { Position = new Vector3(10, 0, 0), LocalScale = new Vector3(3) };
+        template = TestAssets.AddTemplate("Prefabs/PublishEffects/fx.prefab", "play");
         TestTables.Add(row);
         template.Child("play").Add(new TrailRenderer { StartWidth = 1 });
     }

@@ -1,5 +1,7 @@
 using Proto;
 using Purrlieu.Engine.Audio;
+using Purrlieu.Engine.Tests;
+using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Game.Tests;
 
@@ -7,11 +9,13 @@ public class SoundTests : WindowTest
 {
     private const int Map = 7, Rate = 8000;
 
-    private readonly SceneObject listener = new("Audio", new SceneObject("AudioLoad"));
-    private readonly SoundManager sound = Global.soundMgr = SoundManager.Instance;
+    private readonly SceneObject listener;
+    private readonly SoundManager sound;
 
     public SoundTests()
     {
+        listener = new SceneObject("AudioLoad").AddChild("Audio");
+        sound = Global.soundMgr = SoundManager.Instance;
         foreach (var name in new[] { "SceneSoundSource", "EffectSoundSource", "ChatSoundSource" })
             listener.AddChild(name);
         foreach (var path in new[] { "Scene/intro", "Scene/town", "Scene/story", "UIEffect/click", "UIEffect/notice", "RoleSound/hi" })
@@ -126,7 +130,8 @@ public class SoundTests : WindowTest
         }
 
         Assert.Equal(11, server.Requests.Count);
-        Assert.Equal([false, true], [File.Exists(SoundManager.getChatVoiceFilePath("0.wav")), File.Exists(SoundManager.getChatVoiceFilePath("1.wav"))]);
+        Assert.False(File.Exists(SoundManager.getChatVoiceFilePath("0.wav")));
+        Assert.True(File.Exists(SoundManager.getChatVoiceFilePath("1.wav")));
         Seconds(2);
         Assert.Equal("town", Music);
     }
@@ -156,7 +161,7 @@ public class SoundTests : WindowTest
 
     private static void EnterMap(string prelude, params string[] tracks)
     {
-        TestTables.Add(new map_protoItem { id = $"{Map}", pre_music = prelude, music = tracks });
+        TestTables.Add(new map_protoItem { id = $"{Map}", pre_music = prelude, music = [.. tracks] });
         typeof(SceneManager).GetField("m_sceneId", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .SetValue(SceneManager.Instance, Map);
     }

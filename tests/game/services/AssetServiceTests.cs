@@ -27,8 +27,10 @@ public class AssetServiceTests : GameTest
         Frames(10);
         Assert.Equal(100, preload.getPercent());
 
-        preload.addPreLoadEffect(new() { p_loadPercent = 100 });
-        preload.addPreLoadEffect(new() { p_loadPercent = 50 });
+        TestTables.Add(new Proto.effect_display_protoItem { id = "1", model_res = "mist" });
+        TestAssets.AddTemplate("Prefabs/PublishEffects/mist.prefab");
+        preload.addPreLoadEffect(new(1, null, Vector3.Zero) { p_loadPercent = 100 });
+        preload.addPreLoadEffect(new(1, null, Vector3.Zero) { p_loadPercent = 50 });
         Assert.Equal(87, preload.getPercent());
 
         preload.clear();

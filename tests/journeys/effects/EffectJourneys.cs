@@ -41,7 +41,7 @@ public class EffectJourneys
     {
         game.OpenModelStage(distance: 11).LayerMask |= Layers.Mask(LayerDefine.CHARACTER_EFFECT);
         var started = 0;
-        var ids = Proto.effect_display_proto.Instance._table.Keys.Select(int.Parse).ToList();
+        var ids = Proto.effect_display_proto.Instance._table.ConvertAll(row => int.Parse(row.id));
         var loading = ids.ConvertAll(Effects.PreCacheEffect);
         game.WaitFor(() => loading.TrueForAll(effect => effect.p_loadPercent == 100));
         foreach (var (index, id) in ids.Index())

@@ -12,7 +12,8 @@ public partial class SoundManager
     private string m_voiceChat = "";
     private bool m_isChatPlaying;
 
-    public static string getChatVoiceFilePath(string voiceurl) => FileUtils.getSaveFilePath() + VoiceFolder + FileUtils.getFileName(voiceurl);
+    public static string getChatVoiceFilePath(string voiceurl) =>
+        FileUtils.getSaveFilePath() + VoiceFolder + FileUtils.getFileName(voiceurl);
 
     public void playChatVoice(string voiceUrl, Action? loadFin = null)
     {

@@ -63,7 +63,7 @@ public class FlyWordLabel : OskBehaviour
         if (onlylable && label.Width > m_maxWidth)
         {
             var oneLine = new Vector2(m_maxWidth, label.Height);
-            (label.Overflow, label.Size) = (Overflow.Shrink, oneLine);
+            (label.Overflow, label.Align, label.Size) = (Overflow.Shrink, Alignment.Center, oneLine);
         }
 
         AddCurPosX(label.Width);

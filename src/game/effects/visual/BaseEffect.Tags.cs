@@ -23,7 +23,8 @@ public partial class BaseEffect
 
     private EffectShowType ShowType => (EffectShowType)GetEffectDisplayType();
 
-    public void setTargetPos(SceneObject? targetpos) => (m_ishadtarget, m_ismoving, m_targetpos, m_startLineTime) = (true, true, targetpos, 0);
+    public void setTargetPos(SceneObject? targetpos) =>
+        (m_ishadtarget, m_ismoving, m_targetpos, m_startLineTime) = (true, true, targetpos, 0);
 
     public void UpdateShowLevel(int level)
     {
@@ -70,8 +71,10 @@ public partial class BaseEffect
         var share = m_startLineTime / m_totalLineTime;
         if (m_raser_point != null)
             m_raser_point.Position = Vector3.Lerp(m_raser_point.Parent!.ToWorldPoint(m_effectBackUp!.point), m_targetpos.Position, share);
+
+        var distance = Vector3.Distance(p_effect!.Position, m_targetpos.Position);
         if (m_raser != null && m_raser.GetBelow<MeshRenderer>()?.Mesh?.Bounds.Size.Z is > 0 and var length)
-            m_raser.LocalScale = m_raser.LocalScale with { Z = share * Vector3.Distance(p_effect!.Position, m_targetpos.Position) / length };
+            m_raser.LocalScale = m_raser.LocalScale with { Z = share * distance / length };
     }
 
     private void _updateLevelShow()

@@ -69,7 +69,8 @@ public partial class EffectManager
         return createEffect(effectId, parent, position, euler, needCache, billboradwidth);
     }
 
-    public BaseEffect createWorldEffect(int effectId, Vector3 pos, Vector3 eulerAngle, bool needCache = false, SceneObject? parent = null) =>
+    public BaseEffect createWorldEffect(
+        int effectId, Vector3 pos, Vector3 eulerAngle, bool needCache = false, SceneObject? parent = null) =>
         createEffect(effectId, parent, pos, eulerAngle, needCache, BaseEffect.DefaultWidth);
 
     public ModelEffect createModelEffect(int modelId, int action, Vector3 position, Vector3 euler, float scale = 1, float speed = 1)
@@ -107,7 +108,8 @@ public partial class EffectManager
         return null;
     }
 
-    private BaseEffect createEffectWithParent(int effectId, SceneObject effectParent, Vector3 eulerAngle, bool needCache, float billboradwidth) =>
+    private BaseEffect createEffectWithParent(
+        int effectId, SceneObject effectParent, Vector3 eulerAngle, bool needCache, float billboradwidth) =>
         createEffectWithParentWithOffset(effectId, effectParent, eulerAngle, Vector3.Zero, needCache, billboradwidth);
 
     private BaseEffect createEffect(int effectId, SceneObject? parent, Vector3 pos, Vector3 euler, bool needCache, float billboradwidth)
