@@ -16,6 +16,9 @@ public static class Quality
 
     public static int Level { get; set => field = Math.Clamp(value, Low, High); } = High;
 
+    /// <summary>From how many metres away a <see cref="MeshRenderer.DistantMesh"/> is drawn.</summary>
+    public static float DetailDistance => Level switch { Low => 16, Middle => 22, _ => 36 };
+
     /// <summary>The most rows of pixels that the 3D picture on screen is drawn with, before it is stretched; 0 is no limit.</summary>
     public static int SceneHeight { get; set; }
 

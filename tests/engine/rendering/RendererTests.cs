@@ -68,6 +68,25 @@ public class RendererTests : PictureTest
         Assert.Equal(1, GraphicsDevice.DrawCount - before);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void From_afar_only_what_a_distant_mesh_keeps_is_drawn(bool isMerged)
+    {
+        var (town, material) = (new SceneObject("town"), Paint(Color.Red));
+        var (house, flower) = (Place(PlainMeshes.Quad(), material, new(0.5f, 0, 0)), Place(PlainMeshes.Quad(), material, new(1.5f, 0, 0)));
+        flower.DistantMesh = new Mesh();
+        house.Node.SetParent(town);
+        flower.Node.SetParent(town);
+        town.Add(new MergedScenery { Enabled = isMerged });
+        Frames();
+        AssertNear(Color.Red, Seen(1.5f));
+
+        Camera.Node.Position = new Vector3(0, 0, -Quality.DetailDistance - 1);
+        AssertNear(Color.Red, Seen(0.5f));
+        AssertNear(Color.Black, Seen(1.5f));
+    }
+
     [Fact]
     public void A_trail_follows_its_node_and_fades_away()
     {

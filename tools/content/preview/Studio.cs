@@ -11,6 +11,7 @@ public sealed class Studio : IDisposable
 {
     private const int Oversampling = 2;
     private const int OutlineProbeSize = 256;
+    private const float WindowLightPower = 3;
 
     private static readonly Color Sunshine = new(1, 0.98f, 0.93f);
     private static readonly Color Moonshine = new(0.2f, 0.24f, 0.36f);
@@ -98,10 +99,12 @@ public sealed class Studio : IDisposable
         }
     }
 
-    /// <summary>Dims the sun, the shade and the fog to moonlight.</summary>
+    /// <summary>Dims the sun, the shade and the fog to moonlight, and lights the lamps and windows.</summary>
     public void MakeNight()
     {
         rig.GetAllBelow<Light>().FindAll(light => light.Kind == LightKind.Sun).ForEach(light => light.Color = Moonshine);
+        rig.GetAllBelow<Light>().ForEach(light => light.Enabled = true);
+        ShaderValues.Global.Set("_WindowLightPower", WindowLightPower);
         (Lighting.Ambient, Lighting.FogColor) = (NightAir, NightAir);
     }
 

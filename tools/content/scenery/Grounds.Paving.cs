@@ -8,7 +8,10 @@ public sealed partial class Grounds
 {
     // Paving of one layer may overlap, since it is patterned by its place in the map and so looks the same.
     private const float KerbLayer = -0.035f, PathLayer = -0.02f, CourtLayer = -0.005f, InlayLayer = 0.008f;
-    private const float KerbWidth = 0.25f, FlagstoneRepeat = 2.6f;
+    private const float KerbWidth = 0.25f, FlagstoneRepeat = 2.2f;
+
+    /// <summary>Wider rings would shear their stones.</summary>
+    private const float WidestRing = 1.7f;
 
     /// <summary>A kerbed path that curves through points on level ground.</summary>
     public void Pave(float width, params Vector2[] points)
@@ -27,11 +30,13 @@ public sealed partial class Grounds
     /// <summary>A round court of flagstones in bands, each given by its outer radius, from the middle outward.</summary>
     public void PaveCourt(Vector2 centre, params (float Radius, Tint Colour)[] bands)
     {
-        var (inner, sides) = (0f, bands[^1].Radius > 6 ? 56 : 28);
+        var (inner, sides) = (0f, bands[^1].Radius > 7 ? 56 : 24);
         foreach (var (outer, colour) in bands)
         {
-            var band = Lathe([V(outer, 0), V(inner, 0)], sides).Paint(colour);
-            Lay("court", (inner == 0 ? band.Tiled(Finishes.Flagstones, FlagstoneRepeat) : InCourses(band, inner, outer))
+            var rings = inner == 0 ? 1 : (int)MathF.Ceiling((outer - inner) / WidestRing);
+            var band = Lathe([.. Enumerable.Range(0, rings + 1).Select(i => V(float.Lerp(outer, inner, (float)i / rings), 0))], sides)
+                .Paint(colour);
+            LayInPatches("court", (inner == 0 ? band.Tiled(Finishes.Flagstones, FlagstoneRepeat) : InCourses(band, inner, outer))
                 .Move(OnGround(centre, CourtLayer)));
             inner = outer;
         }
@@ -41,7 +46,7 @@ public sealed partial class Grounds
 
     /// <summary>Sets a flat picture, drawn facing +z, into the paving, with its top towards a bearing.</summary>
     public void Inlay(Shape picture, Vector2 place, float bearing = 0) =>
-        Lay("inlay", picture.Turn(x: -90).Turn(y: bearing + 180).Move(OnGround(place, InlayLayer)));
+        Put(new Prop("inlay", picture.Turn(x: -90)) { CastsShadows = false }, OnGround(place, InlayLayer), bearing + 180);
 
     /// <summary>Bends the pattern round a band, in whole stones.</summary>
     private static Shape InCourses(Shape band, float inner, float outer)

@@ -12,7 +12,7 @@ public sealed partial class Grounds
     public const float LawnDepth = 0.05f;
 
     private const string SlightLayer = "SlightScenery";
-    private const float PatchSize = 28, LightRange = 7.5f, LightIntensity = 0.75f;
+    private const float PatchSize = 20, LightRange = 7.5f, LightIntensity = 0.6f, DetailSize = 0.75f;
 
     private static readonly Color LightColor = Color.FromRgb(0xFFC070);
 
@@ -20,6 +20,7 @@ public sealed partial class Grounds
     private readonly Func<Vector2, float> heightAt;
     private readonly SceneObject root, still, moving, solids, lights;
     private readonly Dictionary<Shape, Mesh> meshes = [];
+    private readonly Dictionary<Shape, Shape> plainLooks = [];
     private readonly Dictionary<Finish, Material> materials = [];
 
     public Grounds(BuildContext context, Func<Vector2, float> heightAt)
@@ -42,7 +43,7 @@ public sealed partial class Grounds
 
     public void Put(Prop prop, Vector3 position, float facing = 0, float scale = 1)
     {
-        var node = Draw(prop.Name, prop.Look, prop.CastsShadows, still);
+        var node = Draw(prop, still);
         node.SetLocalPose(position, Quaternion.FromEuler(new(0, facing, 0)), new(scale));
         foreach (var solid in prop.Solids)
         {
@@ -62,6 +63,9 @@ public sealed partial class Grounds
     public void PutAround(Prop prop, Vector2 centre, float distance, params float[] bearings) =>
         Array.ForEach(bearings, bearing => Put(prop, Around(centre, distance, bearing), bearing + 180));
 
+    /// <summary>Stands a prop at each of some places, all facing one bearing.</summary>
+    public void PutEach(Prop prop, float facing, params Vector2[] places) => Array.ForEach(places, place => Put(prop, place, facing));
+
     /// <summary>Fills a line with copies of a prop that runs along x, such as a fence, each about a length long.</summary>
     public void PutAlong(Prop prop, float length, params Vector2[] corners)
     {
@@ -79,23 +83,27 @@ public sealed partial class Grounds
     public void PutMoving(string name, Shape look, Vector3 position, float facing = 0)
     {
         var mount = new SceneObject($"{name} mount", moving) { LocalPosition = position, LocalEuler = new(0, facing, 0) };
-        Draw(name, look, castsShadows: true, mount);
+        Draw(new Prop(name, look), mount);
     }
 
     /// <summary>Draws a shape that is given in the map's own space.</summary>
-    public void Lay(string name, Shape shape, bool castsShadows = false) => Draw(name, shape, castsShadows, still);
+    public void Lay(string name, Shape shape, bool castsShadows = false) =>
+        Draw(new Prop(name, shape) { Distant = shape, CastsShadows = castsShadows }, still);
 
-    /// <summary>Draws a wide sheet in pieces, so that those out of view are skipped.</summary>
+    /// <summary>Draws a wide sheet in pieces, so that each is culled and lit by itself.</summary>
     public void LayInPatches(string name, Shape shape)
     {
-        foreach (var patch in shape.Split(point => (Maths.Floor(point.X / PatchSize), Maths.Floor(point.Z / PatchSize))))
+        foreach (var patch in shape.Split(point => (PatchAt(point.X), PatchAt(point.Z))))
         {
             Lay(name, patch);
         }
+
+        // The far country has few triangles, and is not worth many draws.
+        static int PatchAt(float place) => Math.Clamp(Maths.Floor(place / PatchSize), -4, 3);
     }
 
     /// <summary>Makes a surface something to walk on.</summary>
-    public void Floor(string name, Shape shape) => new SceneObject(name, solids).Add(new MeshCollider { Mesh = MeshOf(shape) });
+    public void Floor(string name, Shape shape) => new SceneObject(name, solids).Add(new MeshCollider { Mesh = MeshOf(shape, FinishesOf(shape)) });
 
     public void Block(string name, Solid solid, bool isBulky = false) => new SceneObject(name, solids)
     {
@@ -120,17 +128,28 @@ public sealed partial class Grounds
         return root;
     }
 
-    private static IEnumerable<Finish> FinishesOf(Shape shape) => shape.Faces.Select(face => face.Finish).Distinct();
+    private static Finish[] FinishesOf(Shape shape) => [.. shape.Faces.Select(face => face.Finish).Distinct()];
 
-    private SceneObject Draw(string name, Shape shape, bool castsShadows, SceneObject parent) => new SceneObject(name, parent)
-        .Add(new MeshRenderer { Mesh = MeshOf(shape), Materials = [.. FinishesOf(shape).Select(MaterialOf)], CastsShadows = castsShadows })
-        .Node;
+    private SceneObject Draw(Prop prop, SceneObject parent)
+    {
+        var slots = FinishesOf(prop.Look);
+        return new SceneObject(prop.Name, parent).Add(new MeshRenderer
+        {
+            Mesh = MeshOf(prop.Look, slots),
+            DistantMesh = MeshOf(prop.Distant ?? PlainLookOf(prop.Look), slots),
+            Materials = [.. slots.Select(MaterialOf)],
+            CastsShadows = prop.CastsShadows,
+        }).Node;
+    }
+
+    private Shape PlainLookOf(Shape look) =>
+        plainLooks.TryGetValue(look, out var known) ? known : plainLooks[look] = look.WithoutDetails(DetailSize);
 
     private Material MaterialOf(Finish finish) => materials.TryGetValue(finish, out var known)
         ? known
         : materials[finish] = context.Reference<Material>(Finishes.PathOf(finish));
 
-    private Mesh MeshOf(Shape shape)
+    private Mesh MeshOf(Shape shape, Finish[] slots)
     {
         if (meshes.TryGetValue(shape, out var mesh))
         {
@@ -144,9 +163,9 @@ public sealed partial class Grounds
             Uvs = [.. shape.Vertices.Select(vertex => vertex.Uv)],
             Colors = [.. shape.Vertices.Select(vertex => vertex.Color)],
         };
-        foreach (var (slot, faces) in shape.Faces.GroupBy(face => face.Finish).Index())
+        for (var slot = 0; slot < slots.Length && shape.TriangleCount > 0; slot++)
         {
-            mesh.SetTriangles([.. faces.SelectMany(face => face.Corners)], slot);
+            mesh.SetTriangles([.. shape.Faces.Where(face => face.Finish == slots[slot]).SelectMany(face => face.Corners)], slot);
         }
 
         return meshes[shape] = mesh;

@@ -14,6 +14,9 @@ public sealed record Prop(string Name, Shape Look, params Solid[] Solids)
     /// <summary>Whether the camera stays in front of it. It passes through small things, or it would never keep still.</summary>
     public bool IsBulky { get; init; }
 
+    /// <summary>Its look from afar, with no finishes that the full one lacks. Without one, it just loses its small pieces.</summary>
+    public Shape? Distant { get; init; }
+
     public bool CastsShadows { get; init; } = true;
 
     /// <summary>The rectangle that it covers, seen from above.</summary>

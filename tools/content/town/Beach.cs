@@ -17,11 +17,11 @@ internal static class Beach
         LayPromenade(town);
         BuildPier(town);
 
-        Tint[] colours = [Coral, Blue, Yellow, Teal, Violet];
-        foreach (var (i, colour) in colours.Index())
+        (Tint Colour, float X)[] bathers = [(Coral, -6), (Blue, -15), (Yellow, 22), (Teal, 5), (Violet, 33)];
+        foreach (var (i, (colour, x)) in bathers.Index())
         {
             town.Put(Buildings.BeachHut(colour), V(-40 + i * 3.8f, -34.6f), 180);
-            town.Put(Seaside.SunSpot(colour), V(((float[])[-6, -15, 22, 5, 33])[i], -35.6f - i % 2), 160 + i * 15);
+            town.Put(Seaside.SunSpot(colour), V(x, -35.6f - i % 2), 160 + i * 15);
         }
 
         foreach (var x in (float[])[-45, -19.5f, -10, 8, 17, 27, 39, 45])

@@ -16,7 +16,7 @@ internal static class Land
 
     public static readonly Vector2 Pond = V(-32, 0), HillTop = V(0, 42);
 
-    private const float Horizon = 260, SeaBed = -3, PondBed = -2.3f, BankSlope = 0.5f;
+    private const float Horizon = 220, SeaBed = -3, PondBed = -2.3f, BankSlope = 0.5f;
 
     public static float HeightAt(Vector2 place)
     {
@@ -40,12 +40,13 @@ internal static class Land
 
     public static void LayOut(Grounds town)
     {
-        var (xs, zs) = (GridLines(Min.X, Max.X, -42, -22), GridLines(Min.Y, Max.Y, -12, 14));
+        var xs = GridLines(Min.X, (-42, 4), (-22, 1), (22, 2), (Max.X, 4));
+        var zs = GridLines(Min.Y, (-50, 4), (SandLine, 2), (-12, 6), (14, 1), (22, 4), (Max.Y, 2));
         var ground = Sheet(xs.Length - 1, zs.Length - 1, (column, row) => town.OnGround(V(xs[column], zs[row])));
         town.Floor("ground", ground.Keep(point => Beyond(point.XZ) < 0 && point.Z > Min.Y));
 
         var drawn = ground.Move(y: -Grounds.LawnDepth);
-        town.LayInPatches("lawn", drawn.Keep(point => !IsSand(point)).Paint(LawnTint).Tiled(Finishes.Lawn, 7));
+        town.LayInPatches("lawn", drawn.Keep(point => !IsSand(point) && point.XZ.Length() > Plaza.Radius - 4).Paint(LawnTint).Tiled(Finishes.Lawn, 7));
         town.LayInPatches("sand", drawn.Keep(point => IsSand(point) && point.Z > ShoreAt(point.X) - 26).Paint(SandTint).With(Finishes.Beach));
         LayWater(town, xs);
         Enclose(town);
@@ -68,24 +69,28 @@ internal static class Land
 
     private static float DownsAt(Vector2 place) => Ramp(4, 60, Beyond(place)) * (13 + 9 * Noise.At(new Vector3(place / 42, 0), 3));
 
-    private static bool IsSand(Vector3 point) => point.Z < SandLine && point.Z < ShoreAt(point.X) + 16;
+    private static bool IsSand(Vector3 point) => point.Z < SandLine && (Beyond(point.XZ) < 0 || point.Y < SeaLevel - 1);
 
     private static Tint LawnTint(Vector3 point) => new Tint(Color.White)
-        .Towards("#DDF0E0", Noise.At(point / 9) / 2 + 0.5f).Towards("#7FC0E8", Ramp(PondLevel + 0.1f, -1.2f, point.Y));
+        .Towards("#DDF0E0", Noise.At(point / 9) / 2 + 0.5f)
+        .Towards("#7FC0E8", Ramp(PondLevel + 0.1f, -1.2f, point.Y));
 
     private static Tint SandTint(Vector3 point) =>
         Sand.Towards("#EBCF9C", Ramp(-0.25f, SeaLevel, point.Y)).Towards("#5FB9D9", Ramp(SeaLevel, SeaBed, point.Y));
 
-    /// <summary>Two metres apart in town, one over the pond, and ever wider towards the horizon.</summary>
-    private static float[] GridLines(float min, float max, float fineFrom, float fineTo)
+    /// <summary>Close where the ground curves, as the stretches say, and ever wider towards the horizon.</summary>
+    private static float[] GridLines(float start, params (float End, float Step)[] stretches)
     {
-        List<float> lines = [];
-        for (var at = min; at <= max; at += at >= fineFrom && at < fineTo ? 1 : 2)
+        List<float> lines = [start];
+        foreach (var (end, step) in stretches)
         {
-            lines.Add(at);
+            while (lines[^1] < end)
+            {
+                lines.Add(lines[^1] + step);
+            }
         }
 
-        for (var step = 4f; lines[^1] < Horizon; step *= 1.25f)
+        for (var step = 4f; lines[^1] < Horizon; step *= 1.35f)
         {
             lines = [lines[0] - step, .. lines, lines[^1] + step];
         }

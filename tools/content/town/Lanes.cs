@@ -19,22 +19,24 @@ internal static class Lanes
             Buildings.Cottage(Blush, Blue, Yellow), Buildings.Cottage(White, Yellow, Blue),
         ];
 
-        town.Pave(3, V(19, 0), V(23.5f, 5.5f), V(24.5f, 14), V(27, 23), V(35, 27.6f), V(46, WayHome.Y), V(54, WayHome.Y));
+        town.Pave(3, V(19, 0), V(23.5f, 5.5f), V(24.5f, 14), V(27, 23), V(35, 27.6f), V(46, WayHome.Y), V(58, WayHome.Y));
         town.Put(Furniture.Gateway("HOME STREET", Violet), WayHome, 90);
         Settle(town, cottages[0], V(33, 32), 170);
         Settle(town, cottages[1], V(42, 32.6f), 180);
         Settle(town, cottages[2], V(41, 23.4f), 0);
-        town.Put(cottages[3], V(55, WayHome.Y), -90);
-        foreach (var place in (Vector2[])[V(26.8f, 15), V(27, 26.4f), V(37.4f, 30)])
-        {
-            town.Put(Furniture.Lamp, place, 90);
-        }
+        town.PutEach(Furniture.Lamp, 90, V(26.8f, 15), V(27, 26.4f), V(37.4f, 30));
+
+        // The start of the street, seen through the gateway.
+        town.Put(cottages[0], WayHome + V(5.4f, -2.6f));
+        town.Put(cottages[2], WayHome + V(5.4f, 2.6f), 180);
+        town.Put(cottages[3], WayHome + V(9.4f, 0), -90);
 
         Settle(town, cottages[3], V(20.5f, -22.6f), 180);
         Settle(town, cottages[1], V(-19.5f, -22.6f), 180);
 
         town.Pave(2, V(-26, 14.5f), V(-26.5f, 22), V(-31, 29), V(-32, 38));
         Settle(town, cottages[0], V(-32, 41), 180);
+        town.Pave(1.6f, V(-26.5f, 22), V(-22, 24), V(-19.4f, 26.4f), V(-19, 28.6f));
         town.Put(Furniture.Lamp, V(-28.4f, 28), 90);
         town.Put(Furniture.Cart(Red, Wares.Balls), V(-28.6f, 33), -100);
         for (var i = 0; i < 6; i++)

@@ -19,21 +19,14 @@ internal static class Park
         town.Put(Walkways.Bridge(2.6f, 13, 1.2f), V(Land.Pond.X, -Grounds.LawnDepth, Land.Pond.Y), 90);
         town.Put(Landmarks.Gazebo(), V(-45.2f, 0), 90);
 
-        foreach (var (place, facing) in ((Vector2, float)[])[(V(-32, 18.4f), 180), (V(-42.6f, 9), 100), (V(-26.2f, -13.8f), -35), (V(-41.5f, -8.6f), 65)])
-        {
-            town.Put(Furniture.Bench, place, facing);
-        }
-
-        foreach (var place in (Vector2[])[V(-25, 3), V(-39, -2.8f), V(-28.5f, 17.7f), V(-41.4f, 12.4f), V(-34.5f, -15)])
-        {
-            town.Put(Furniture.Lamp, place, 90);
-        }
-
-        foreach (var place in (Vector2[])[V(-36.5f, 19), V(-44.5f, 6), V(-44, -6), V(-38.5f, -15.5f), V(-24.5f, -17), V(-43.5f, 15)])
-        {
-            town.Put(Trees.Cherry, place, place.X * 50, 1.1f);
-        }
-
+        town.Put(Furniture.Bench, V(-32, 18.4f), 180);
+        town.Put(Furniture.Bench, V(-42.6f, 9), 100);
+        town.Put(Furniture.Bench, V(-26.2f, -13.8f), -35);
+        town.Put(Furniture.Bench, V(-41.5f, -8.6f), 65);
+        town.PutEach(Furniture.Lamp, 90, V(-25, 3), V(-39, -2.8f), V(-28.5f, 17.7f), V(-41.4f, 12.4f), V(-34.5f, -15));
+        town.PutEach(Trees.Cherry, 20, V(-36.5f, 19), V(-44.5f, 6), V(-38.5f, -15.5f));
+        town.PutEach(Trees.Cherry, 190, V(-44, -6), V(-24.5f, -17), V(-43.5f, 15));
+        town.Put(Furniture.Picnic, V(-40, -21.5f), 25);
         DressPond(town);
     }
 

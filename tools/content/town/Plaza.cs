@@ -8,6 +8,8 @@ namespace Purrlieu.Content.Town;
 /// <summary>The middle of town: the fountain, and the shops in a crescent round it.</summary>
 internal static class Plaza
 {
+    public const float Radius = 16.4f;
+
     private const float ShopFronts = 15.5f, LampRing = 11.6f;
 
     private static readonly Vector2 Centre = Vector2.Zero;
@@ -22,7 +24,7 @@ internal static class Plaza
     private static void Pave(Grounds town)
     {
         town.PaveCourt(Centre, (3.1f, Paving), (3.8f, Blue.Lighter(0.45f)), (5.1f, White), (5.7f, Terracotta), (10.2f, Paving),
-            (10.8f, Terracotta), (12.1f, Blush), (12.7f, Terracotta), (16.4f, Paving));
+            (10.8f, Terracotta), (12.1f, Blush), (12.7f, Terracotta), (Radius, Paving));
 
         // A cat has been round the fountain while the paving was wet.
         for (var step = 0; step < 36; step++)
@@ -50,15 +52,15 @@ internal static class Plaza
         }
 
         town.PutAround(Plants.Planter, Centre, ShopFronts - 0.6f, -58.7f, -36.2f, -13, 13, 36.2f, 58.7f);
-        town.Put(Landmarks.ClockTower(), V(-17.5f, 22), 150);
+        town.Put(Landmarks.ClockTower(), V(-19.6f, 30), 155);
     }
 
     private static void Furnish(Grounds town)
     {
         town.Put(Landmarks.Fountain(), Centre, 172);
-        float[] lamps = [-152, -104, -76, -37, -13, 13, 37, 76, 104, 152];
-        town.PutAround(Furniture.Lamp, Centre, LampRing, lamps);
-        foreach (var (from, to) in ((float, float)[])[(-152, -104), (-104, -76), (76, 104), (104, 152)])
+        town.PutAround(Furniture.Lamp, Centre, LampRing, -140, -104, -76, 76, 104, 140);
+        town.PutAround(Furniture.Lamp, Centre, ShopFronts - 1.8f, -58.7f, -36.2f, -12, 12, 36.2f, 58.7f);
+        foreach (var (from, to) in ((float, float)[])[(-140, -104), (-104, -76), (76, 104), (104, 140)])
         {
             Hang(town, from, to, LampRing, Furniture.LampHeight - 0.4f);
         }
@@ -67,15 +69,15 @@ internal static class Plaza
         Hang(town, -80, -106, ShopFronts + 0.2f, 5.3f);
         Hang(town, 80, 106, ShopFronts + 0.2f, 5.3f);
 
-        town.PutAround(Furniture.Bench, Centre, 11.5f, -140, -116, -58, 58, 116, 140);
-        town.PutAround(Plants.Bed(Pink, White), Centre, 8.9f, -48, 128);
-        town.PutAround(Plants.Bed(Red, Gold), Centre, 8.9f, 76, -112);
-        town.PutAround(Furniture.CafeTable(Coral), Centre, 10.2f, 33);
-        town.PutAround(Furniture.CafeTable(Yellow), Centre, 8.2f, 52);
-        town.PutAround(Furniture.Cart(Pink, Wares.Posies), Centre, 12.4f, -128);
+        town.PutAround(Furniture.Bench, Centre, 11.5f, -122, -58, 58, 122);
+        town.PutAround(Plants.Bed(Pink, White), Centre, 9, -48, 135);
+        town.PutAround(Plants.Bed(Red, Gold), Centre, 8.9f, 72, -125);
+        town.PutAround(Furniture.CafeTable(Coral), Centre, 11.6f, 29);
+        town.PutAround(Furniture.CafeTable(Yellow), Centre, 9.4f, 46);
+        town.PutAround(Furniture.Cart(Pink, Wares.Posies), Centre, 13.4f, -150);
         town.PutAround(Furniture.Balloons, Centre, 13.6f, 78, -21);
         town.PutAround(Furniture.PostBox, Centre, 14.4f, -82);
-        town.Put(Furniture.Signpost(("PARK", -90, Teal), ("RIDES", 90, Coral), ("HILL", 0, Violet), ("BEACH", 180, Blue)), V(-4.6f, -12.6f));
+        town.Put(Furniture.Signpost(("PARK", -90, Teal), ("RIDES", 90, Coral), ("HILL", 0, Violet), ("BEACH", 180, Blue)), V(-3.4f, -15.2f));
         town.PutAround(Trees.Cherry, Centre, 18, -138, 138, -160, 160);
     }
 

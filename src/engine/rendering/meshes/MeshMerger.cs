@@ -9,6 +9,8 @@ public sealed class MeshMerger
     private readonly List<Color> colors = [];
     private readonly List<int> indices = [];
 
+    public int TriangleCount => indices.Count / 3;
+
     /// <summary>Adds one slot of a mesh, moved by a matrix that may mirror it.</summary>
     public void Add(Mesh mesh, int slot, in Matrix4x4 placement)
     {

@@ -16,7 +16,7 @@ public class MergedScenery : Component
     {
         Split();
         Matrix4x4.Invert(Node.LocalToWorld, out var toLocal);
-        var mergers = new Dictionary<Patch, MeshMerger>();
+        var mergers = new Dictionary<Patch, (MeshMerger Near, MeshMerger Far)>();
         foreach (var source in Node.GetAllBelow<MeshRenderer>().Where(CanMerge))
         {
             var cell = source.WorldBox.Center / PatchSize;
@@ -24,18 +24,29 @@ public class MergedScenery : Component
             {
                 var patch = new Patch(source.Materials[slot]!, source.Node.Layer, source.CastsShadows, source.ReceivesShadows,
                     (int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z));
-                mergers.TryAdd(patch, new MeshMerger());
-                mergers[patch].Add(source.Mesh, slot, source.Node.LocalToWorld * toLocal);
+                var placement = source.Node.LocalToWorld * toLocal;
+                mergers.TryAdd(patch, (new(), new()));
+                mergers[patch].Near.Add(source.Mesh, slot, placement);
+                if ((source.DistantMesh ?? source.Mesh) is var distant && slot < distant.SlotCount)
+                {
+                    mergers[patch].Far.Add(distant, slot, placement);
+                }
             }
 
             source.IsSuppressed = true;
             sources.Add(source);
         }
 
-        foreach (var (patch, merger) in mergers)
+        foreach (var (patch, (near, far)) in mergers)
         {
             var renderer = new SceneObject($"merged {patch.Material.Name}", Node) { Layer = patch.Layer }.Add<MeshRenderer>();
-            (renderer.Mesh, renderer.Material) = (merger.ToMesh(renderer.Node.Name), patch.Material);
+            (renderer.Mesh, renderer.Material) = (near.ToMesh(renderer.Node.Name), patch.Material);
+            renderer.DistantMesh = far.TriangleCount switch
+            {
+                0 => new Mesh(),
+                var count when count < near.TriangleCount => far.ToMesh(renderer.Node.Name),
+                _ => null,
+            };
             (renderer.CastsShadows, renderer.ReceivesShadows) = (patch.Casts, patch.Receives);
             patches.Add(renderer);
         }
@@ -56,6 +67,7 @@ public class MergedScenery : Component
         {
             patch.IsSuppressed = true;
             patch.Mesh?.DestroyNow();
+            patch.DistantMesh?.DestroyNow();
             patch.Node.Destroy();
         }
 

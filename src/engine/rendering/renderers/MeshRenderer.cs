@@ -5,13 +5,17 @@ public class MeshRenderer : Renderer
 {
     [Stored, MainMember] public Mesh? Mesh { get; set; }
 
+    /// <summary>A plainer mesh with the same slots, for views from beyond <see cref="Quality.DetailDistance"/>; it may be empty.</summary>
+    [Stored] public Mesh? DistantMesh { get; set; }
+
     internal override Box WorldBox => Mesh != null ? Box.Of(Mesh.Bounds).Transformed(Node.LocalToWorld) : Box.Empty;
 
     internal override void Submit(DrawList list)
     {
         if (Mesh != null && WorldBox is var box && list.ReachOf(box, CastsShadows) is not Reach.None and var reach)
         {
-            list.AddSlots(this, Mesh, box, reach, new Placement(Node.LocalToWorld));
+            var isFar = box.DistanceSquaredTo(list.View.Position) > Quality.DetailDistance * Quality.DetailDistance;
+            list.AddSlots(this, isFar && DistantMesh != null ? DistantMesh : Mesh, box, reach, new Placement(Node.LocalToWorld));
         }
     }
 }

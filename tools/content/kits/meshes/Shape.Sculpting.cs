@@ -76,7 +76,6 @@ public sealed partial class Shape
     /// </summary>
     public Shape Smooth(float creaseDegrees = 180)
     {
-        const float weldsPerMetre = 10_000;
         var limit = MathF.Cos(float.DegreesToRadians(creaseDegrees)) - 1e-4f;
         var touching = faces
             .SelectMany(face => face.Corners, (face, corner) =>
@@ -91,7 +90,6 @@ public sealed partial class Shape
             return vertex with { Normal = Polyline.Direction(sum, own) };
         });
 
-        static Vector3 Weld(Vertex vertex) => Vector3.Round(vertex.Position * weldsPerMetre + new Vector3(0.137f));
         Vector3 NormalOf(Face face) => Polyline.Direction(AreaOf(face), Vector3.UnitY);
     }
 

@@ -25,6 +25,8 @@ public readonly record struct Face(int A, int B, int C, Finish Finish)
 /// <summary>A mesh as a value: every operation gives a new shape, and <c>+</c> merges two. Start from <see cref="MeshKit"/>.</summary>
 public sealed partial class Shape(Vertex[] vertices, Face[] faces)
 {
+    private const float WeldsPerMetre = 10_000;
+
     public static readonly Shape Empty = new([], []);
 
     public IReadOnlyList<Vertex> Vertices { get; } = vertices;
@@ -66,6 +68,24 @@ public sealed partial class Shape(Vertex[] vertices, Face[] faces)
     public IEnumerable<Shape> Split<TKey>(Func<Vector3, TKey> keyAt) =>
         faces.GroupBy(face => keyAt(MiddleOf(face))).Select(group => Rebuild(group, (vertex, _) => vertex));
 
+    /// <summary>Only the separate pieces that are at least a size from corner to corner: what still shows from afar.</summary>
+    public Shape WithoutDetails(float size)
+    {
+        var leaders = vertices.Select(Weld).Distinct().ToDictionary(place => place);
+        foreach (var face in faces)
+        {
+            leaders[PieceOf(face.B)] = PieceOf(face.A);
+            leaders[PieceOf(face.C)] = PieceOf(face.A);
+        }
+
+        var large = faces.GroupBy(face => PieceOf(face.A)).Where(piece =>
+            Bounds.Around([.. piece.SelectMany(face => face.Corners, (_, corner) => vertices[corner].Position)]).Size.Length() >= size);
+        return Rebuild(large.SelectMany(piece => piece), (vertex, _) => vertex);
+
+        Vector3 PieceOf(int corner) => LeaderOf(Weld(vertices[corner]));
+        Vector3 LeaderOf(Vector3 place) => leaders[place] == place ? place : leaders[place] = LeaderOf(leaders[place]);
+    }
+
     public Shape InsideOut() => MapPoints(point => point with { Normal = -point.Normal }).Rewound();
 
     /// <summary>Adds a back to an open surface, such as a leaf or a flag.</summary>
@@ -78,6 +98,9 @@ public sealed partial class Shape(Vertex[] vertices, Face[] faces)
     /// <summary>The face's normal, as long as twice its area.</summary>
     internal Vector3 AreaOf(Face face) =>
         Vector3.Cross(vertices[face.B].Position - vertices[face.A].Position, vertices[face.C].Position - vertices[face.A].Position);
+
+    /// <summary>Equal for vertices that lie in one place.</summary>
+    private static Vector3 Weld(Vertex vertex) => Vector3.Round(vertex.Position * WeldsPerMetre + new Vector3(0.137f));
 
     private Vector3 MiddleOf(Face face) => (vertices[face.A].Position + vertices[face.B].Position + vertices[face.C].Position) / 3;
 

@@ -20,7 +20,7 @@ public static class Buildings
             + Facade.Awning(ShopWidth - 0.3f, trim).Move(y: 3.15f)
             + Motifs.Board(name, 3.9f, 0.82f, trim).Move(0, 3.55f, 0.42f)
             + Facade.DressedWindow(roof, isGabled ? Pink : Gold).Scale(0.9f).Move(1.5f, 4.3f).Pair();
-        var look = Walls(ShopWidth, height, ShopDepth, walls, 1.2f, 3.8f) + front
+        var look = Walls(ShopWidth, height, ShopDepth, walls, trim, 1.2f, 3.8f) + front
             + (top + Chimney().Move(1.5f, 0.9f, -1.2f)).Move(0, height, -ShopDepth / 2);
         return new(name.ToLowerInvariant(), look, Solid.Block(ShopWidth, height + rise, ShopDepth + 0.5f, z: 0.25f - ShopDepth / 2))
         {
@@ -33,7 +33,7 @@ public static class Buildings
         const float width = 5.6f, height = 3.2f, depth = 5, rise = 2.4f;
         var top = Roof(width, depth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.75f, depth / 2) + Chimney().Move(-1.5f, 0.9f, -0.8f);
         var front = Facade.Door(trim) + Facade.DressedWindow(trim, Pink).Scale(0.8f).Move(1.75f, 1.2f).Pair();
-        var look = Walls(width, height, depth, walls, 1.2f) + front + top.Move(0, height, -depth / 2);
+        var look = Walls(width, height, depth, walls, trim, 1.2f) + front + top.Move(0, height, -depth / 2);
         return new("cottage", look, Solid.Block(width, height + rise, depth + 0.3f, z: 0.15f - depth / 2)) { IsBulky = true };
     }
 
@@ -67,13 +67,14 @@ public static class Buildings
             .With(Finishes.RoofTiles)
         + Cylinder(radius, 0.16f, sides: sides).Paint(White).Move(y: -0.16f) + Sphere(0.2f, 6).Paint(Gold).Move(y: height);
 
-    /// <summary>Walls on a plinth, with plain windows at some heights in the sides and the back.</summary>
-    private static Shape Walls(float width, float height, float depth, Tint colour, params float[] sills)
+    /// <summary>Walls on a plinth, with windows at some heights in the sides and the back.</summary>
+    private static Shape Walls(float width, float height, float depth, Tint colour, Tint trim, params float[] sills)
     {
-        var windows = Shape.Merge(sills.Select(sill => Facade.Window().Row(2, V(2.4f, 0, 0)).Move(y: sill)));
+        var windows = Shape.Merge(sills.Select(sill => Facade.ShutteredWindow(trim).Row(2, V(2.4f, 0, 0)).Move(y: sill)));
         var walls = Box(width, height, depth).Move(y: height / 2).Gradient(colour.Towards(Terracotta, 0.15f), colour)
             + Box(width + 0.12f, 1, depth + 0.12f).Paint(Stone).Move(y: 0.1f)
             + Box(0.3f, height, 0.3f).Paint(White).Row(2, V(0, 0, depth - 0.14f)).Move(width / 2 - 0.07f, height / 2).Pair()
+            + Box(width + 0.1f, 0.18f, depth + 0.1f).Paint(White).Move(y: 3.1f)
             + windows.Move(z: width / 2).Turn(y: 90).Pair() + windows.Move(z: depth / 2).Turn(y: 180);
         return walls.Move(z: -depth / 2);
     }

@@ -17,9 +17,11 @@ public static class Facade
         + Glass(Motifs.Arch(width, height)).Move(z: 0.04f)
         + (Motifs.Rectangle(0.06f, height) + Motifs.Rectangle(width, 0.06f)).Paint(White).Move(0, height / 2, 0.06f);
 
+    public static Shape ShutteredWindow(Tint shutters) =>
+        Window() + Motifs.Rectangle(0.32f, 1.1f).Paint(shutters).Move(0.74f, 0.52f, 0.03f).Pair();
+
     /// <summary>A window with shutters and a box of flowers.</summary>
-    public static Shape DressedWindow(Tint shutters, Tint flowers) => Window()
-        + Box(0.32f, 1.1f, 0.08f).Paint(shutters).Move(0.74f, 0.52f, 0.04f).Pair()
+    public static Shape DressedWindow(Tint shutters, Tint flowers) => ShutteredWindow(shutters)
         + Box(1.25f, 0.26f, 0.34f).Paint(Wood).Move(0, -0.2f, 0.17f)
         + (Dome(0.24f, 90, 5, 2).Paint(Leaf) + Plants.Blossom(flowers, 0.14f).Move(y: 0.25f).Turn(x: 62))
             .Row(3, V(0.38f, 0, 0)).Move(0, -0.08f, 0.18f);
@@ -40,7 +42,8 @@ public static class Facade
     public static Shape ShopWindow(float width, Tint frame, Shape wares) =>
         Box(width + 0.26f, 1.7f, 0.12f).Paint(frame).Move(y: 0.75f)
         + Glass(Polyline.RoundedRectangle(width, 1.44f, 0.16f, 1)).Move(0, 0.76f, 0.075f)
-        + Motifs.Rectangle(0.06f, 1.44f).Row(2, V(width / 3, 0, 0)).Paint(White).Move(0, 0.76f, 0.09f)
+        + Glint().Row(3, V(width / 3, 0, 0)).Move(0, 0.85f, 0.085f)
+        + Motifs.Rectangle(0.06f, 1.44f).Row(2, V(width / 3, 0, 0)).Paint(White).Move(0, 0.76f, 0.095f)
         + Box(width + 0.3f, 0.14f, 0.6f).Paint(Wood).Move(0, -0.07f, 0.3f)
         + wares.Move(z: 0.35f);
 
@@ -61,4 +64,7 @@ public static class Facade
         + Motifs.Oval(0.8f, 0.8f, 16).Paint(White).With(Finishes.Lantern).Move(z: 0.12f)
         + (Motifs.Rectangle(0.06f, 0.12f).Move(y: 0.66f).Repeat(12, (mark, hour) => mark.Turn(z: hour * 30))
             + Lettering.Stroke(default, V(0, 0.52f), 0.04f) + Lettering.Stroke(default, V(-0.32f, -0.19f), 0.05f)).Paint(Ink).Move(z: 0.14f);
+
+    private static Shape Glint() =>
+        (Motifs.Rectangle(0.12f, 0.8f) + Motifs.Rectangle(0.04f, 0.55f).Move(x: -0.15f)).Turn(z: 35).Paint(White).With(Finishes.Pane);
 }

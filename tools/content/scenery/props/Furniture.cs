@@ -10,13 +10,11 @@ public static class Furniture
     public const float FenceLength = 2, LampHeight = 3.5f;
 
     /// <summary>Its globe has a cat's ears.</summary>
-    public static readonly Prop Lamp = new(
-        "lamp",
-        Lathe([V(0.22f, 0), V(0.19f, 0.35f), V(0.075f, 0.6f), V(0.05f, LampHeight - 0.45f), V(0.19f, LampHeight - 0.22f)], 6).Paint(Iron)
-        + (Ellipsoid(0.33f, 0.29f, 0.31f, 10) + Lathe([V(0.14f, 0.2f), V(0, 0.46f)], 5).Turn(z: -32).Pair())
-            .Paint(Cream).With(Finishes.Lantern).Move(y: LampHeight),
-        Solid.Post(0.3f, LampHeight))
-    { Lights = [V(0, LampHeight - 0.5f, 0)] };
+    public static readonly Prop Lamp = new("lamp", LampLook(12), Solid.Post(0.3f, LampHeight))
+    {
+        Distant = LampLook(6),
+        Lights = [V(0, LampHeight - 0.5f, 0)],
+    };
 
     public static readonly Prop Bench = new(
         "bench",
@@ -39,8 +37,15 @@ public static class Furniture
         Solid.Post(0.6f, 1.4f));
 
     public static readonly Prop Balloons = new("balloons", Cone(0.18f, 0.25f, 0.1f, 6).Paint(Iron) + Shape.Merge(Enumerable.Range(0, 5).Select(i =>
-        (Lathe([V(0.008f, 0), V(0.008f, 2 + i % 3 * 0.3f)], 3).Paint(White) + Ellipsoid(0.27f, 0.33f, 0.27f, 9).Paint(Festive[i]).Move(y: 2.3f + i % 3 * 0.3f))
+        (Lathe([V(0.008f, 0), V(0.008f, 2 + i % 3 * 0.3f)], 3).Paint(White) + Ellipsoid(0.27f, 0.33f, 0.27f, 8, 6).Paint(Festive[i]).Move(y: 2.3f + i % 3 * 0.3f))
         .Turn(9, i * 72))));
+
+    public static readonly Prop Picnic = new(
+        "picnic",
+        Terrain(2.8f, 2.8f, 7, 7, (_, _) => 0.05f)
+            .PaintFaces(point => White.Towards(Red, 0.4f * ((Maths.Floor(point.X / 0.4f + 0.5f) & 1) + (Maths.Floor(point.Z / 0.4f + 0.5f) & 1))))
+        + (Box(0.7f, 0.4f, 0.45f, 0.06f) + Torus(0.24f, 0.03f, 10, 3).Turn(x: 90).Move(y: 0.2f)).Paint(Wood).Move(0.6f, 0.24f, 0.7f)
+        + Wares.Cakes.Scale(0.7f).Turn(y: 30).Move(-0.2f, 0.05f, -0.2f));
 
     /// <summary>A parasol on a pole.</summary>
     public static Shape Parasol(Tint colour) => Lathe([V(0.035f, 0), V(0.035f, 2.7f)], 5).Paint(White)
@@ -69,9 +74,11 @@ public static class Furniture
         var pillar = Box(0.7f, 0.9f, 0.7f, 0.06f).Paint(Stone).Move(y: 0.4f) + Lathe([V(0.2f, 0), V(0.17f, height)], 8).Paint(White)
             + Sphere(0.3f, 8).Paint(Cream).With(Finishes.Lantern).Move(y: height + 0.2f);
         var bow = Tube([(V(-half, height - 0.3f, 0), 0.11f), (V(0, height + 0.9f, 0), 0.11f), (V(half, height - 0.3f, 0), 0.11f)], 5, 4);
-        var sign = Motifs.Board(name, 3.7f, 0.85f, colour).Move(0, height + 0.75f, 0.1f) + Motifs.CatBadge(White).Move(0, height + 1.45f, 0.06f);
-        return new("gateway", pillar.Move(x: half).Pair() + bow.Paint(colour) + sign.Ring(2), Solid.Post(0.7f, height, half), Solid.Post(0.7f, height, -half))
+        var sign = Motifs.Board(name, 3.7f, 0.85f, colour).Move(0, 0.75f, 0.1f) + Motifs.CatBadge(White).Move(0, 1.45f, 0.06f);
+        var look = pillar.Move(x: half).Pair() + bow.Paint(colour) + sign.Ring(2).Move(y: height);
+        return new("gateway", look, Solid.Post(0.7f, height, half), Solid.Post(0.7f, height, -half))
         {
+            Distant = look, // it is there to be read from afar
             Lights = [V(0, height - 0.4f, 0)],
         };
     }
@@ -97,6 +104,12 @@ public static class Furniture
 
         Vector3 At(float share) => Vector3.Lerp(from, to, share) - Vector3.UnitY * (length * 0.2f * share * (1 - share));
     }
+
+    private static Shape LampLook(int sides) =>
+        Lathe([V(0.22f, 0), V(0.19f, 0.35f), V(0.075f, 0.6f), V(0.05f, LampHeight - 0.45f), V(0.19f, LampHeight - 0.22f)], sides / 2)
+            .Paint(Iron)
+        + (Ellipsoid(0.33f, 0.29f, 0.31f, sides) + Lathe([V(0.15f, 0.2f), V(0, 0.5f)], 4).Turn(z: -32).Pair())
+            .Paint(Cream).With(Finishes.Lantern).Move(y: LampHeight);
 
     private static Shape Pedestal(float radius, float height) =>
         Lathe([V(radius * 0.6f, 0), V(0.06f, 0.14f), V(0.06f, height - 0.08f), V(radius, height - 0.08f), V(radius, height), V(0, height)], 9);

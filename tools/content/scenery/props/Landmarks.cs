@@ -59,12 +59,12 @@ public static class Landmarks
 
     public static Prop ClockTower()
     {
-        const float width = 3, height = 10.4f;
-        var side = Facade.Clock().Move(y: 9) + Facade.Window().Row(2, V(0, 2.4f, 0)).Move(y: 4.6f);
+        const float width = 3, height = 14;
+        var side = Facade.Clock().Move(y: 12.6f) + Facade.Window().Row(2, V(0, 3, 0)).Move(y: 6);
         var look = Box(width, height, width).Move(y: height / 2).Gradient(Blush, Cream) + side.Move(z: width / 2).Ring(4)
-            + Box(width + 0.3f, 0.25f, width + 0.3f).Paint(White).Move(y: 7.6f) + Box(width + 0.16f, 1, width + 0.16f).Paint(Stone).Move(y: 0.2f)
-            + Facade.Door(Blue).Move(z: width / 2) + Buildings.Spire(2.5f, 3, Teal).Move(y: height);
-        return new("clock tower", look, Solid.Post(width, height)) { IsBulky = true };
+            + Box(width + 0.3f, 0.25f, width + 0.3f).Paint(White).Move(y: 11.2f) + Box(width + 0.16f, 1, width + 0.16f).Paint(Stone).Move(y: 0.2f)
+            + Facade.Door(Blue).Move(z: width / 2) + Buildings.Spire(2.5f, 2.4f, Teal).Move(y: height);
+        return new("clock tower", look, Solid.Post(width, height)) { IsBulky = true, Distant = look };
     }
 
     public static Prop Lighthouse()
@@ -87,6 +87,16 @@ public static class Landmarks
             + Buildings.Spire(radius + 0.7f, 2.2f, Violet).Move(y: height) + Sphere(0.25f, 8).Paint(Cream).With(Finishes.Lantern).Move(y: height - 0.3f);
         var posts = Enumerable.Range(0, 6).Select(i => Grounds.Around(default, radius, 30 + i * 60)).Select(at => Solid.Post(0.25f, height, at.X, at.Y));
         return new("gazebo", look, [.. Solid.Drum(radius + 0.3f, 0.25f), .. posts]) { Lights = [V(0, 2.6f, 0)] };
+    }
+
+    /// <summary>A hot-air balloon with ears, centred on its envelope.</summary>
+    public static Shape Balloon()
+    {
+        var envelope = Lathe([V(0.8f, -4), .. Polyline.Arc(default, 3, -35, 90, 6)], 16, 180)
+            .PaintFaces(point => (int)((Grounds.BearingOf(point.XZ) + 360) / 22.5f) % 2 == 0 ? Coral : White);
+        var ears = Lathe([V(1.1f, 2.6f), V(0, 4.4f)], 6).Paint(Coral).Turn(z: -32).Pair();
+        var basket = Cone(0.6f, 0.8f, 0.75f, 6).Paint(Wood) + Lathe([V(0.04f, 0), V(0.04f, 1.8f)], 3).Paint(Bark).Move(x: 0.62f).Ring(4);
+        return envelope + ears + basket.Move(y: -5.7f);
     }
 
     private static Shape Pool(float radius) => Lathe([V(radius, 0), V(radius - 0.45f, 0), V(0, 0)], 20)

@@ -12,7 +12,14 @@ public static class Plants
     private static readonly Tint[] Petals = [Pink, White, Gold, Violet, Red];
 
     public static readonly Prop[] Flowers = [.. Petals.Select(colour => Low("flowers", Posy(colour)))];
-    public static readonly Prop[] Tulips = [.. Petals.Select(colour => Low("tulips", Tulip(colour).Move(x: 0.24f).Ring(4)))];
+    public static readonly Prop[] Tulips = [.. Petals.Select(colour => Low("tulips", Tulip(colour).Move(x: 0.22f).Ring(3)))];
+
+    /// <summary>A dense row along x, which from afar is still a band of colour.</summary>
+    public static readonly Prop[] TulipRows =
+    [
+        .. Petals.Select(colour => Low("tulip row", Tulip(colour).Repeat(6, (one, i) => one.Move(i * 0.26f - 0.65f, 0, i % 2 * 0.3f)))
+            with { Distant = Lathe([V(0, 0.3f), V(0.14f, 0.46f), V(0, 0.62f)], 3).Paint(colour).Row(4, V(0.38f, 0, 0)) }),
+    ];
 
     public static readonly Prop[] Bushes = [Bush(null), Bush(Pink), Bush(null), Bush(White)];
 
@@ -45,16 +52,16 @@ public static class Plants
     public static Shape Posy(Tint colour) => Dome(0.42f, 90, 7, 2).Gradient(Leaf.Darker(0.1f), Leaf.Lighter(0.1f))
         + Blossom(colour, 0.14f).Move(y: 0.43f).Repeat(5, (blossom, i) => blossom.Turn(i == 0 ? 0 : 50, i * 90));
 
-    /// <summary>A raised oval bed, with tulips round a shrub.</summary>
+    /// <summary>A raised oval bed, with tulips round a mound of flowers.</summary>
     public static Prop Bed(Tint first, Tint second)
     {
         var rim = Lathe([V(1.5f, 0), V(1.5f, 0.3f), V(1.3f, 0.34f), V(1.28f, 0.25f)], 14).Paint(White);
         var soil = Dome(1.3f, 90, 14, 1).Scale(y: 0.12f).Move(y: 0.25f).Paint(Leaf);
         var tulips = Shape.Merge(Enumerable.Range(0, 14).Select(i => Tulip(i % 2 == 0 ? first : second).Move(1.02f, 0.24f).Turn(y: i * 360f / 14)));
-        return new("flower bed", rim + soil + tulips + Posy(first).Scale(1.7f).Move(y: 0.3f), Solid.Drum(1.45f, 0.8f));
+        return new("flower bed", rim + soil + tulips + Posy(second).Move(0.36f, 0.36f).Ring(3) + Posy(first).Move(y: 0.56f), Solid.Drum(1.45f, 0.8f));
     }
 
-    private static Prop Low(string name, Shape look) => new(name, look) { CastsShadows = false };
+    private static Prop Low(string name, Shape look) => new(name, look) { CastsShadows = false, Distant = Shape.Empty };
 
     private static Shape Spike(float radius, float height) => Lathe([V(radius, 0), V(0, height)], 3);
 
@@ -67,11 +74,13 @@ public static class Plants
 
     private static Prop Bush(Tint? bloom)
     {
-        var leaves = Trees.Cluster([(V(0, 0.4f, 0), 0.75f), (V(0.7f, 0.2f, 0.15f), 0.55f), (V(-0.6f, 0.2f, -0.2f), 0.5f)], 7)
-            .Keep(point => point.Y > -0.1f).Gradient("#4FA566", "#A3D875");
         var blossoms = bloom is { } colour
             ? Blossom(colour, 0.14f).Move(y: 0.76f).Repeat(7, (blossom, i) => blossom.Turn(20 + i * 8, i * 137)).Move(y: 0.4f)
             : Shape.Empty;
-        return new("bush", leaves + blossoms, Solid.Block(1.6f, 1, 1));
+        return new("bush", Leaves(7) + blossoms, Solid.Block(1.6f, 1, 1)) { Distant = Leaves(4) };
+
+        static Shape Leaves(int sides) => Trees
+            .Cluster([(V(0, 0.4f, 0), 0.75f), (V(0.7f, 0.2f, 0.15f), 0.55f), (V(-0.6f, 0.2f, -0.2f), 0.5f)], sides)
+            .Keep(point => point.Y > -0.1f).Gradient("#4FA566", "#A3D875");
     }
 }

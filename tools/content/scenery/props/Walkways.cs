@@ -15,9 +15,9 @@ public static class Walkways
         const float wall = 0.5f, parapet = 0.7f;
         var (tread, rise) = (length / count, height / count);
         Solid[] steps = [.. Enumerable.Range(0, count).Select(i => Solid.Block(width, (i + 1) * rise, tread, z: (i + 0.5f) * tread))];
-        var flight = Shape.Merge(steps.Select(step =>
+        var flight = Shape.Merge(steps.Select((step, i) =>
             Box(width, rise, tread).Paint(Terracotta).Move(0, step.Size.Y - rise / 2 - 0.03f, step.Centre.Z)
-            + Box(width, 0.06f, tread + 0.06f).Paint(Paving).Move(0, step.Size.Y - 0.03f, step.Centre.Z - 0.03f)));
+            + Box(width, 0.06f, tread + 0.06f).Paint(i % 2 == 0 ? Paving : Blush).Move(0, step.Size.Y - 0.03f, step.Centre.Z - 0.03f)));
         var pier = Box(0.75f, 1.6f, 0.75f, 0.06f).Paint(White).Move(y: 0.3f) + Plants.Posy(Pink).Move(y: 1.08f);
         var side = Extrude([V(0, -1), V(length, height - 1.5f), V(length, height + parapet), V(0, parapet)], wall, 0.06f).Turn(y: -90).Paint(Cream)
             + pier.Repeat(3, (one, i) => one.Move(0, height * i / 2, length * i / 2));
