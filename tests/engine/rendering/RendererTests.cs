@@ -74,7 +74,8 @@ public class RendererTests : PictureTest
     public void From_afar_only_what_a_distant_mesh_keeps_is_drawn(bool isMerged)
     {
         var (town, material) = (new SceneObject("town"), Paint(Color.Red));
-        var (house, flower) = (Place(PlainMeshes.Quad(), material, new(0.5f, 0, 0)), Place(PlainMeshes.Quad(), material, new(1.5f, 0, 0)));
+        var house = Place(PlainMeshes.Quad(), material, new(0.5f, 0, 0));
+        var flower = Place(PlainMeshes.Quad(), material, new(1.5f, 0, 0));
         flower.DistantMesh = new Mesh();
         house.Node.SetParent(town);
         flower.Node.SetParent(town);

@@ -10,7 +10,7 @@ public sealed partial class Grounds
     /// <summary>Keeps <see cref="Scatter"/> away from a line, or from a point that is given twice.</summary>
     public void Reserve(Vector2 from, Vector2 to, float radius) => taken.Add((from, to, radius));
 
-    /// <summary>Plants props at random in a rectangle, wherever they are welcome and have room, until enough stand or none fits.</summary>
+    /// <summary>Plants up to a number of props at random in a rectangle, wherever they are welcome and have room.</summary>
     public void Scatter(Prop[] kinds, int count, float room, Vector2 min, Vector2 max, Func<Vector2, bool> isWelcome, float scale = 1)
     {
         for (var tries = count * 30; tries > 0 && count > 0; tries--)
@@ -18,7 +18,8 @@ public sealed partial class Grounds
             var place = min + (max - min) * new Vector2(Chance(), Chance());
             if (isWelcome(place) && HasRoom(place, room))
             {
-                Put(kinds[--count % kinds.Length], OnGround(place, -LawnDepth * 2), Chance() * 360, scale * (0.85f + Chance() * 0.35f));
+                var (facing, size) = (Chance() * 360, 0.85f + Chance() * 0.35f);
+                Put(kinds[--count % kinds.Length], OnGround(place, -LawnDepth * 2), facing, scale * size);
             }
         }
     }

@@ -39,7 +39,8 @@ public sealed partial class Grounds
     public Vector3 OnGround(Vector2 place, float lift = 0) => new(place.X, heightAt(place) + lift, place.Y);
 
     /// <summary>Stands a prop on the ground, facing a bearing.</summary>
-    public void Put(Prop prop, Vector2 place, float facing = 0, float scale = 1) => Put(prop, OnGround(place, -LawnDepth), facing, scale);
+    public void Put(Prop prop, Vector2 place, float facing = 0, float scale = 1) =>
+        Put(prop, OnGround(place, -LawnDepth), facing, scale);
 
     public void Put(Prop prop, Vector3 position, float facing = 0, float scale = 1)
     {
@@ -52,8 +53,14 @@ public sealed partial class Grounds
 
         foreach (var light in prop.Lights)
         {
-            new SceneObject(prop.Name, lights) { LocalPosition = node.ToWorldPoint(light) }
-                .Add(new Light { Enabled = false, Kind = LightKind.Point, Color = LightColor, Range = LightRange, Intensity = LightIntensity });
+            new SceneObject(prop.Name, lights) { LocalPosition = node.ToWorldPoint(light) }.Add(new Light
+            {
+                Enabled = false,
+                Kind = LightKind.Point,
+                Color = LightColor,
+                Range = LightRange,
+                Intensity = LightIntensity,
+            });
         }
 
         Reserve(prop, position.XZ, facing, scale);
@@ -86,9 +93,15 @@ public sealed partial class Grounds
         Draw(new Prop(name, look), mount);
     }
 
-    /// <summary>Draws a shape that is given in the map's own space.</summary>
-    public void Lay(string name, Shape shape, bool castsShadows = false) =>
-        Draw(new Prop(name, shape) { Distant = shape, CastsShadows = castsShadows }, still);
+    /// <summary>Hangs bunting between two places, at a height above the ground.</summary>
+    public void Hang(Vector2 from, Vector2 to, float height)
+    {
+        var bunting = Furniture.Bunting(OnGround(from, height), OnGround(to, height));
+        Draw(new Prop("bunting", bunting) { Distant = bunting }, still);
+    }
+
+    /// <summary>Draws ground or water that is given in the map's own space.</summary>
+    public void Lay(string name, Shape shape) => Draw(new Prop(name, shape) { Distant = shape, CastsShadows = false }, still);
 
     /// <summary>Draws a wide sheet in pieces, so that each is culled and lit by itself.</summary>
     public void LayInPatches(string name, Shape shape)
@@ -103,7 +116,8 @@ public sealed partial class Grounds
     }
 
     /// <summary>Makes a surface something to walk on.</summary>
-    public void Floor(string name, Shape shape) => new SceneObject(name, solids).Add(new MeshCollider { Mesh = MeshOf(shape, FinishesOf(shape)) });
+    public void Floor(string name, Shape shape) =>
+        new SceneObject(name, solids).Add(new MeshCollider { Mesh = MeshOf(shape, FinishesOf(shape)) });
 
     public void Block(string name, Solid solid, bool isBulky = false) => new SceneObject(name, solids)
     {

@@ -3,7 +3,7 @@ using Purrlieu.Engine.Navigation;
 
 namespace Purrlieu.Content.Scenery;
 
-/// <summary>Turns the stops in "name.strolls.yaml" into closed routes over a walk map, as the plain packaged file "name.json".</summary>
+/// <summary>Turns the stops in "name.strolls.yaml" into routes over a walk map, in the plain packaged file "name.json".</summary>
 public sealed class StrollImporter : Importer
 {
     private const string Ending = ".strolls.yaml";

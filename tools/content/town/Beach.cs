@@ -64,7 +64,8 @@ internal static class Beach
         var start = Boardwalk - 1.8f;
         town.Put(Walkways.Pier(2.8f, start - Lighthouse.Y - radius + 0.4f), V(PierX, deck - 0.02f, start), 180);
 
-        var quay = Lathe([V(radius + 0.4f, 0), V(radius, 4)], 16).Gradient(Slate, Stone) + Disc(radius, 16).Paint(Paving).Tiled(Finishes.Flagstones, 2.6f).Move(y: 4);
+        var quay = Lathe([V(radius + 0.4f, 0), V(radius, 4)], 16).Gradient(Slate, Stone)
+            + Disc(radius, 16).Paint(Paving).Tiled(Finishes.Flagstones, 2.6f).Move(y: 4);
         town.Put(new Prop("quay", quay, Solid.Drum(radius - 0.1f, 4)), V(Lighthouse.X, deck - 4, Lighthouse.Y));
         town.Put(Landmarks.Lighthouse(), V(Lighthouse.X, deck, Lighthouse.Y - 0.8f));
         foreach (var bearing in (float[])[60, 105, 160, 215, 280])

@@ -46,8 +46,10 @@ internal static class Land
         town.Floor("ground", ground.Keep(point => Beyond(point.XZ) < 0 && point.Z > Min.Y));
 
         var drawn = ground.Move(y: -Grounds.LawnDepth);
-        town.LayInPatches("lawn", drawn.Keep(point => !IsSand(point) && point.XZ.Length() > Plaza.Radius - 4).Paint(LawnTint).Tiled(Finishes.Lawn, 7));
-        town.LayInPatches("sand", drawn.Keep(point => IsSand(point) && point.Z > ShoreAt(point.X) - 26).Paint(SandTint).With(Finishes.Beach));
+        var lawn = drawn.Keep(point => !IsSand(point) && point.XZ.Length() > Plaza.Radius - 4);
+        var sand = drawn.Keep(point => IsSand(point) && point.Z > ShoreAt(point.X) - 26);
+        town.LayInPatches("lawn", lawn.Paint(LawnTint).Tiled(Finishes.Lawn, 7));
+        town.LayInPatches("sand", sand.Paint(SandTint).With(Finishes.Beach));
         LayWater(town, xs);
         Enclose(town);
     }
@@ -104,14 +106,17 @@ internal static class Land
     /// <summary>Both waters follow their shores, and turn clear there, which makes them foam.</summary>
     private static void LayWater(Grounds town, float[] xs)
     {
-        (float Out, Tint Tint)[] sea = [(400, "#B4DCFF"), (120, "#B4DCFF"), (50, "#B4DCFF"), (18, "#C4E6FF"), (2.2f, "#FFFFFF"), (-0.6f, "#FFFFFF00")];
-        town.Lay("sea", Sheet(xs.Length - 1, sea.Length - 1, (column, row) => V(xs[column], SeaLevel, ShoreAt(xs[column]) - sea[row].Out))
-            .MapVertices(vertex => vertex with { Color = sea[(int)MathF.Round(vertex.Uv.Y * (sea.Length - 1))].Tint }).With(Finishes.Water));
+        (float Out, Tint Tint)[] sea =
+            [(400, "#B4DCFF"), (120, "#B4DCFF"), (50, "#B4DCFF"), (18, "#C4E6FF"), (2.2f, "#FFFFFF"), (-0.6f, "#FFFFFF00")];
+        var rows = sea.Length - 1;
+        town.Lay("sea", Sheet(xs.Length - 1, rows, (column, row) => V(xs[column], SeaLevel, ShoreAt(xs[column]) - sea[row].Out))
+            .MapVertices(vertex => vertex with { Color = sea[(int)MathF.Round(vertex.Uv.Y * rows)].Tint }).With(Finishes.Water));
         town.Lay("sea bed", Terrain(Horizon * 2, 400, 6, 6, (_, _) => SeaBed - 0.2f).Move(z: Min.Y - 200).Paint("#5FB9D9"));
         town.Flood("sea", Min, V(Max.X, SandLine), SeaLevel);
 
         const int sides = 48;
-        town.Lay("pond", Sheet(sides, 2, (side, ring) => Level(ring == 2 ? Pond : PondEdge(-360f * side / sides, ring == 0 ? 0.3f : -0.8f)))
+        float[] rings = [0.3f, -0.8f];
+        town.Lay("pond", Sheet(sides, 2, (side, ring) => Level(ring == 2 ? Pond : PondEdge(-360f * side / sides, rings[ring])))
             .MapVertices(vertex => vertex with { Color = Color.White with { A = vertex.Uv.Y > 0 ? 1 : 0 } }).With(Finishes.Water));
         town.Flood("pond", Pond - V(9, 12), Pond + V(9, 14), PondLevel);
 
@@ -129,7 +134,8 @@ internal static class Land
             town.Block("bounds", new(V(middle.X, 0, middle.Y + side * size.Y), V(size.X, height, 1.6f)));
             for (var z = SandLine + 2; z > Min.Y; z -= 2.8f)
             {
-                town.Put(Plants.Rock with { Solids = [] }, V(side * size.X, Math.Max(HeightAt(V(Max.X, z)), -1.1f), z), z * 70, 2.6f + Noise.Of((int)z) * 0.6f);
+                var position = V(side * size.X, Math.Max(HeightAt(V(Max.X, z)), SeaLevel - 0.5f), z);
+                town.Put(Plants.Rock with { Solids = [] }, position, z * 70, 2.6f + Noise.Of((int)z) * 0.6f);
             }
         }
 

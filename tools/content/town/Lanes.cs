@@ -52,7 +52,8 @@ internal static class Lanes
         town.Pave(1.3f, door, At(0, 5));
         foreach (var side in (float[])[-1, 1])
         {
-            town.PutAlong(Furniture.Fence, Furniture.FenceLength, At(side * 1.1f, 2.2f), At(side * 3.1f, 2.2f), At(side * 3.1f, 0.2f));
+            town.PutAlong(Furniture.Fence, Furniture.FenceLength, At(side * 1.1f, 2.2f), At(side * 3.1f, 2.2f),
+                At(side * 3.1f, 0.2f));
             town.Put(Plants.Tulips[side < 0 ? 0 : 2], At(side * 2, 1.2f), facing, 1.5f);
         }
 

@@ -8,6 +8,8 @@ namespace Purrlieu.Content.Town;
 /// <summary>East of the plaza: things to climb, and three round courts that are kept free for rides.</summary>
 internal static class Playground
 {
+    private const float LampRing = 5.3f;
+
     private static readonly Vector2 Centre = V(32, 0);
 
     public static void LayOut(Grounds town)
@@ -29,23 +31,22 @@ internal static class Playground
         town.Put(Seaside.Sandcastle, V(26.2f, -7.9f), 20);
         for (var i = 0; i < 5; i++)
         {
-            town.Put(Playthings.Stump(0.9f - Math.Abs(i - 2) * 0.26f, Festive[i]), V(35.4f + i * 1.2f, -5.6f - i * 0.45f - i % 2 * 0.5f));
+            town.Put(Playthings.Stump(0.9f - Math.Abs(i - 2) * 0.26f, Festive[i]),
+                V(35.4f + i * 1.2f, -5.6f - i * 0.45f - i % 2 * 0.5f));
         }
 
         town.Put(Playthings.Brick("C", Coral), V(25.4f, 5.4f), 35);
         town.Put(Playthings.Brick("A", Teal), V(26.5f, 4.8f), 20);
         town.Put(Playthings.Brick("T", Violet), V(27.7f, 4.7f), -5);
 
-        town.PutAround(Furniture.Lamp, Centre, 5.3f, -135, -35, 45, 140);
+        town.PutAround(Furniture.Lamp, Centre, LampRing, -135, -35, 45, 140);
         town.PutAround(Furniture.Balloons, V(22.5f, 0), 3.7f, 15, 165);
         town.Put(Furniture.Bench, V(29.6f, -13), 90);
         town.Put(Furniture.Lamp, V(34, -17), 90);
         foreach (var (from, to) in ((float, float)[])[(-35, 45), (45, 140), (140, -135)])
         {
-            town.Lay("bunting", Furniture.Bunting(LampTop(from), LampTop(to)), castsShadows: true);
+            town.Hang(Grounds.Around(Centre, LampRing, from), Grounds.Around(Centre, LampRing, to), Furniture.LampHeight - 0.4f);
         }
-
-        Vector3 LampTop(float bearing) => town.OnGround(Grounds.Around(Centre, 5.3f, bearing), Furniture.LampHeight - 0.35f);
     }
 
     private static void RideCourt(Grounds town, Vector2 centre, float radius, Tint colour)

@@ -29,7 +29,8 @@ internal static class Plaza
         // A cat has been round the fountain while the paving was wet.
         for (var step = 0; step < 36; step++)
         {
-            town.Inlay(Motifs.Paw.Scale(0.62f).Paint(Terracotta), Grounds.Around(Centre, step % 2 == 0 ? 7.1f : 7.7f, step * 10), step * 10 + 90);
+            var place = Grounds.Around(Centre, step % 2 == 0 ? 7.1f : 7.7f, step * 10);
+            town.Inlay(Motifs.Paw.Scale(0.62f).Paint(Terracotta), place, step * 10 + 90);
         }
     }
 
@@ -77,12 +78,11 @@ internal static class Plaza
         town.PutAround(Furniture.Cart(Pink, Wares.Posies), Centre, 13.4f, -150);
         town.PutAround(Furniture.Balloons, Centre, 13.6f, 78, -21);
         town.PutAround(Furniture.PostBox, Centre, 14.4f, -82);
-        town.Put(Furniture.Signpost(("PARK", -90, Teal), ("RIDES", 90, Coral), ("HILL", 0, Violet), ("BEACH", 180, Blue)), V(-3.4f, -15.2f));
+        var signpost = Furniture.Signpost(("PARK", -90, Teal), ("RIDES", 90, Coral), ("HILL", 0, Violet), ("BEACH", 180, Blue));
+        town.Put(signpost, V(-3.4f, -15.2f));
         town.PutAround(Trees.Cherry, Centre, 18, -138, 138, -160, 160);
     }
 
-    private static void Hang(Grounds town, float from, float to, float distance, float height) => town.Lay(
-        "bunting",
-        Furniture.Bunting(town.OnGround(Grounds.Around(Centre, distance, from), height), town.OnGround(Grounds.Around(Centre, distance, to), height)),
-        castsShadows: true);
+    private static void Hang(Grounds town, float from, float to, float distance, float height) =>
+        town.Hang(Grounds.Around(Centre, distance, from), Grounds.Around(Centre, distance, to), height);
 }

@@ -5,7 +5,7 @@ public class MeshRenderer : Renderer
 {
     [Stored, MainMember] public Mesh? Mesh { get; set; }
 
-    /// <summary>A plainer mesh with the same slots, for views from beyond <see cref="Quality.DetailDistance"/>; it may be empty.</summary>
+    /// <summary>A plainer mesh with the same slots, shown beyond <see cref="Quality.DetailDistance"/>; it may be empty.</summary>
     [Stored] public Mesh? DistantMesh { get; set; }
 
     internal override Box WorldBox => Mesh != null ? Box.Of(Mesh.Bounds).Transformed(Node.LocalToWorld) : Box.Empty;

@@ -31,7 +31,8 @@ public static class Buildings
     public static Prop Cottage(Tint walls, Tint roof, Tint trim)
     {
         const float width = 5.6f, height = 3.2f, depth = 5, rise = 2.4f;
-        var top = Roof(width, depth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.75f, depth / 2) + Chimney().Move(-1.5f, 0.9f, -0.8f);
+        var top = Roof(width, depth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.75f, depth / 2)
+            + Chimney().Move(-1.5f, 0.9f, -0.8f);
         var front = Facade.Door(trim) + Facade.DressedWindow(trim, Pink).Scale(0.8f).Move(1.75f, 1.2f).Pair();
         var look = Walls(width, height, depth, walls, trim, 1.2f) + front + top.Move(0, height, -depth / 2);
         return new("cottage", look, Solid.Block(width, height + rise, depth + 0.3f, z: 0.15f - depth / 2)) { IsBulky = true };
@@ -40,7 +41,8 @@ public static class Buildings
     public static Prop BeachHut(Tint colour)
     {
         const float width = 2.4f, height = 2.4f;
-        var boards = Box(width / 6, height, width).Repeat(6, (board, i) => board.Paint(i % 2 == 0 ? colour : White).Move(x: (i - 2.5f) * width / 6));
+        var boards = Box(width / 6, height, width).Repeat(6, (board, i) =>
+            board.Paint(i % 2 == 0 ? colour : White).Move(x: (i - 2.5f) * width / 6));
         var look = boards.Move(y: height / 2) + Roof(width, width, 0.9f, White, colour).Move(y: height)
             + Facade.Door(colour).Scale(0.85f).Move(z: width / 2);
         return new("beach hut", look.Move(z: -width / 2), Solid.Block(width, 3.3f, width, z: -width / 2)) { IsBulky = true };
@@ -52,7 +54,8 @@ public static class Buildings
         const float eaves = 0.4f;
         var slope = V(width / 2, rise).Length() + eaves;
         var pitch = float.RadiansToDegrees(MathF.Atan2(rise, width / 2));
-        var side = Box(slope, 0.16f, depth + eaves * 2).Move(x: slope / 2).Paint(point => tiles.Lighter(0.2f - 0.2f * point.X / slope))
+        var side = Box(slope, 0.16f, depth + eaves * 2).Move(x: slope / 2)
+            .Paint(point => tiles.Lighter(0.2f - 0.2f * point.X / slope))
                 .MapUv(point => V(point.Z, -point.X) / TileRepeat).With(Finishes.RoofTiles)
             + Box(slope, 0.24f, 0.14f).Paint(White).Row(2, V(0, 0, depth + eaves * 2)).Move(slope / 2, -0.07f);
         var ridge = Capsule(V(0, 0, -depth / 2 - eaves), V(0, 0, depth / 2 + eaves), 0.19f, 6).Paint(tiles.Darker(0.1f));
@@ -79,7 +82,8 @@ public static class Buildings
         return walls.Move(z: -depth / 2);
     }
 
-    private static Shape Chimney() => Box(0.7f, 1.8f, 0.7f).Paint(Terracotta).Move(y: 0.8f) + Box(0.9f, 0.2f, 0.9f).Paint(White).Move(y: 1.75f)
+    private static Shape Chimney() =>
+        Box(0.7f, 1.8f, 0.7f).Paint(Terracotta).Move(y: 0.8f) + Box(0.9f, 0.2f, 0.9f).Paint(White).Move(y: 1.75f)
         + Cone(0.2f, 0.4f, 0.16f, 6).Paint(Coral).Move(y: 1.85f);
 
     private static Shape Ear(Tint fur)

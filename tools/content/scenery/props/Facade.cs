@@ -28,7 +28,8 @@ public static class Facade
 
     /// <summary>A centred window in the shape of a cat's head.</summary>
     public static Shape CatWindow() =>
-        Polygon(Motifs.CatHead).Scale(1.25f).Paint(White).Move(z: 0.02f) + Glass(Motifs.CatHead).Move(z: 0.04f) + Motifs.CatFace.Move(z: 0.06f);
+        Polygon(Motifs.CatHead).Scale(1.25f).Paint(White).Move(z: 0.02f) + Glass(Motifs.CatHead).Move(z: 0.04f)
+        + Motifs.CatFace.Move(z: 0.06f);
 
     public static Shape Door(Tint colour) =>
         Extrude(Motifs.Arch(1.5f, 2.4f), 0.24f).Paint(White)
@@ -53,9 +54,12 @@ public static class Facade
         const float drop = 0.6f;
         var stripes = (int)(width / 0.9f) * 2 + 1;
         var across = width / stripes;
-        var cloth = Surface(1, 3, (u, v) => V((0.5f - u) * across, -drop * (1 - v) * (1 - v), reach * MathF.Sin((1 - v) * 1.3f) / MathF.Sin(1.3f)));
-        var hem = Polygon([V(across / 2, 0), V(-across / 2, 0), .. Polyline.Arc(V(0, -0.06f), across / 2, 180, 360, 4)]).Move(0, -drop, reach);
-        return (cloth + hem).TwoSided().Repeat(stripes, (stripe, i) => stripe.Paint(i % 2 == 0 ? colour : White).Move(x: (i + 0.5f) * across - width / 2));
+        var cloth = Surface(1, 3, (u, v) =>
+            V((0.5f - u) * across, -drop * (1 - v) * (1 - v), reach * MathF.Sin((1 - v) * 1.3f) / MathF.Sin(1.3f)));
+        var hem = Polygon([V(across / 2, 0), V(-across / 2, 0), .. Polyline.Arc(V(0, -0.06f), across / 2, 180, 360, 4)])
+            .Move(0, -drop, reach);
+        return (cloth + hem).TwoSided().Repeat(stripes, (stripe, i) =>
+            stripe.Paint(i % 2 == 0 ? colour : White).Move(x: (i + 0.5f) * across - width / 2));
     }
 
     /// <summary>A centred clock face that always says tea time.</summary>
@@ -63,7 +67,8 @@ public static class Facade
         Extrude([.. Motifs.CatHead.Select(point => point * V(2.1f, 2.4f))], 0.2f).Paint(Gold)
         + Motifs.Oval(0.8f, 0.8f, 16).Paint(White).With(Finishes.Lantern).Move(z: 0.12f)
         + (Motifs.Rectangle(0.06f, 0.12f).Move(y: 0.66f).Repeat(12, (mark, hour) => mark.Turn(z: hour * 30))
-            + Lettering.Stroke(default, V(0, 0.52f), 0.04f) + Lettering.Stroke(default, V(-0.32f, -0.19f), 0.05f)).Paint(Ink).Move(z: 0.14f);
+            + Lettering.Stroke(default, V(0, 0.52f), 0.04f) + Lettering.Stroke(default, V(-0.32f, -0.19f), 0.05f)).Paint(Ink)
+                .Move(z: 0.14f);
 
     private static Shape Glint() =>
         (Motifs.Rectangle(0.12f, 0.8f) + Motifs.Rectangle(0.04f, 0.55f).Move(x: -0.15f)).Turn(z: 35).Paint(White).With(Finishes.Pane);

@@ -18,15 +18,16 @@ public static class Furniture
 
     public static readonly Prop Bench = new(
         "bench",
-        (Box(1.9f, 0.07f, 0.16f).Row(3, V(0, 0, 0.19f)).Move(y: 0.45f) + Box(1.9f, 0.17f, 0.06f).Row(2, V(0, 0.23f, 0)).Turn(x: -10).Move(0, 0.82f, -0.3f))
-            .Paint(Wood)
+        (Box(1.9f, 0.07f, 0.16f).Row(3, V(0, 0, 0.19f)).Move(y: 0.45f)
+            + Box(1.9f, 0.17f, 0.06f).Row(2, V(0, 0.23f, 0)).Turn(x: -10).Move(0, 0.82f, -0.3f)).Paint(Wood)
         + Extrude([V(-0.3f, 0), V(-0.2f, 0), V(-0.1f, 0.3f), V(0.22f, 0.3f), V(0.3f, 0), V(0.4f, 0), V(0.33f, 0.45f), V(0.42f, 1.02f),
             V(0.35f, 1.02f), V(0.25f, 0.42f), V(-0.26f, 0.42f)], 0.08f).Turn(y: 90).Paint(Iron).Move(x: 0.78f).Pair(),
         Solid.Block(1.9f, 0.55f, 0.7f));
 
     public static readonly Prop Fence = new(
         "fence",
-        (Polygon([V(-0.09f, -0.2f), V(0.09f, -0.2f), V(0.09f, 0.82f), V(0, 0.95f), V(-0.09f, 0.82f)]).Row(6, V(FenceLength / 6, 0, 0)).TwoSided()
+        (Polygon([V(-0.09f, -0.2f), V(0.09f, -0.2f), V(0.09f, 0.82f), V(0, 0.95f), V(-0.09f, 0.82f)])
+            .Row(6, V(FenceLength / 6, 0, 0)).TwoSided()
             + Box(FenceLength, 0.08f, 0.05f).Row(2, V(0, 0.36f, 0)).Move(0, 0.48f, -0.03f)).Paint(White),
         Solid.Block(FenceLength, 0.9f, 0.2f));
 
@@ -36,14 +37,14 @@ public static class Furniture
         + Box(0.34f, 0.06f, 0.1f).Paint(Ink).Move(0, 0.95f, 0.28f) + Motifs.Paw.Scale(0.3f).Paint(White).Move(0, 0.6f, 0.33f),
         Solid.Post(0.6f, 1.4f));
 
-    public static readonly Prop Balloons = new("balloons", Cone(0.18f, 0.25f, 0.1f, 6).Paint(Iron) + Shape.Merge(Enumerable.Range(0, 5).Select(i =>
-        (Lathe([V(0.008f, 0), V(0.008f, 2 + i % 3 * 0.3f)], 3).Paint(White) + Ellipsoid(0.27f, 0.33f, 0.27f, 8, 6).Paint(Festive[i]).Move(y: 2.3f + i % 3 * 0.3f))
-        .Turn(9, i * 72))));
+    public static readonly Prop Balloons = new(
+        "balloons",
+        Cone(0.18f, 0.25f, 0.1f, 6).Paint(Iron)
+        + Shape.Merge(Enumerable.Range(0, 5).Select(i => Balloon(Festive[i], 2 + i % 3 * 0.3f).Turn(9, i * 72))));
 
     public static readonly Prop Picnic = new(
         "picnic",
-        Terrain(2.8f, 2.8f, 7, 7, (_, _) => 0.05f)
-            .PaintFaces(point => White.Towards(Red, 0.4f * ((Maths.Floor(point.X / 0.4f + 0.5f) & 1) + (Maths.Floor(point.Z / 0.4f + 0.5f) & 1))))
+        Terrain(2.8f, 2.8f, 7, 7, (_, _) => 0.05f).PaintFaces(Gingham)
         + (Box(0.7f, 0.4f, 0.45f, 0.06f) + Torus(0.24f, 0.03f, 10, 3).Turn(x: 90).Move(y: 0.2f)).Paint(Wood).Move(0.6f, 0.24f, 0.7f)
         + Wares.Cakes.Scale(0.7f).Turn(y: 30).Move(-0.2f, 0.05f, -0.2f));
 
@@ -61,7 +62,8 @@ public static class Furniture
     /// <summary>A barrow under an awning.</summary>
     public static Prop Cart(Tint colour, Shape wares) => new(
         "cart",
-        Box(2.4f, 0.6f, 1.1f, 0.06f).Paint(colour.Lighter(0.3f)).Move(y: 0.75f) + wares.Row(2, V(0, 0, 0.5f)).Scale(0.9f).Move(y: 1.05f)
+        Box(2.4f, 0.6f, 1.1f, 0.06f).Paint(colour.Lighter(0.3f)).Move(y: 0.75f)
+        + wares.Row(2, V(0, 0, 0.5f)).Scale(0.9f).Move(y: 1.05f)
         + (Torus(0.38f, 0.06f, 10, 4).Paint(Bark) + Box(0.72f, 0.04f, 0.05f).Ring(3).Paint(White)).Turn(x: 90)
             .Row(2, V(0, 0, 1.24f)).Move(0.7f, 0.46f).Pair()
         + Box(0.07f, 1.6f, 0.07f).Paint(White).Move(1.1f, 1.85f).Pair() + Facade.Awning(2.7f, colour, 0.85f).Ring(2).Move(y: 2.7f),
@@ -73,7 +75,8 @@ public static class Furniture
         const float half = 2.7f, height = 3.4f;
         var pillar = Box(0.7f, 0.9f, 0.7f, 0.06f).Paint(Stone).Move(y: 0.4f) + Lathe([V(0.2f, 0), V(0.17f, height)], 8).Paint(White)
             + Sphere(0.3f, 8).Paint(Cream).With(Finishes.Lantern).Move(y: height + 0.2f);
-        var bow = Tube([(V(-half, height - 0.3f, 0), 0.11f), (V(0, height + 0.9f, 0), 0.11f), (V(half, height - 0.3f, 0), 0.11f)], 5, 4);
+        var bow = Tube([(V(-half, height - 0.3f, 0), 0.11f), (V(0, height + 0.9f, 0), 0.11f), (V(half, height - 0.3f, 0), 0.11f)],
+            5, 4);
         var sign = Motifs.Board(name, 3.7f, 0.85f, colour).Move(0, 0.75f, 0.1f) + Motifs.CatBadge(White).Move(0, 1.45f, 0.06f);
         var look = pillar.Move(x: half).Pair() + bow.Paint(colour) + sign.Ring(2).Move(y: height);
         return new("gateway", look, Solid.Post(0.7f, height, half), Solid.Post(0.7f, height, -half))
@@ -86,7 +89,8 @@ public static class Furniture
     /// <summary>A post with a board for each place, pointing along its bearing.</summary>
     public static Prop Signpost(params (string Name, float Bearing, Tint Colour)[] arms) => new(
         "signpost",
-        Lathe([V(0.08f, 0), V(0.07f, 2.9f)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: 2.95f) + Shape.Merge(arms.Select((arm, i) =>
+        Lathe([V(0.08f, 0), V(0.07f, 2.9f)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: 2.95f)
+        + Shape.Merge(arms.Select((arm, i) =>
             (Extrude([V(-0.65f, -0.17f), V(0.62f, -0.17f), V(0.82f, 0), V(0.62f, 0.17f), V(-0.65f, 0.17f)], 0.06f).Paint(arm.Colour)
                 + Lettering.Write(arm.Name, 0.17f, 1.05f).Paint(White).Move(z: 0.04f).Ring(2))
             .Move(0.7f, 2.6f - i * 0.38f).Turn(y: arm.Bearing - 90))),
@@ -105,6 +109,16 @@ public static class Furniture
         Vector3 At(float share) => Vector3.Lerp(from, to, share) - Vector3.UnitY * (length * 0.2f * share * (1 - share));
     }
 
+    private static Shape Balloon(Tint colour, float height) => Lathe([V(0.008f, 0), V(0.008f, height)], 3).Paint(White)
+        + Ellipsoid(0.27f, 0.33f, 0.27f, 8, 6).Paint(colour).Move(y: height + 0.3f);
+
+    private static Tint Gingham(Vector3 point)
+    {
+        return White.Towards(Red, 0.4f * (Stripe(point.X) + Stripe(point.Z)));
+
+        static int Stripe(float along) => Maths.Floor(along / 0.4f + 0.5f) & 1;
+    }
+
     private static Shape LampLook(int sides) =>
         Lathe([V(0.22f, 0), V(0.19f, 0.35f), V(0.075f, 0.6f), V(0.05f, LampHeight - 0.45f), V(0.19f, LampHeight - 0.22f)], sides / 2)
             .Paint(Iron)
@@ -112,5 +126,6 @@ public static class Furniture
             .Paint(Cream).With(Finishes.Lantern).Move(y: LampHeight);
 
     private static Shape Pedestal(float radius, float height) =>
-        Lathe([V(radius * 0.6f, 0), V(0.06f, 0.14f), V(0.06f, height - 0.08f), V(radius, height - 0.08f), V(radius, height), V(0, height)], 9);
+        Lathe([V(radius * 0.6f, 0), V(0.06f, 0.14f), V(0.06f, height - 0.08f), V(radius, height - 0.08f), V(radius, height),
+            V(0, height)], 9);
 }

@@ -47,7 +47,8 @@ public static class Lettering
         foreach (var letter in text)
         {
             Vector2[][] strokes = letter == ' ' ? [] :
-                [.. Strokes[letter].Split(", ").Select(stroke => stroke.Split(' ').Select(at => V(x + at[0] - '0', at[1] - '0')).ToArray())];
+                [.. Strokes[letter].Split(", ").Select(stroke =>
+                    stroke.Split(' ').Select(at => V(x + at[0] - '0', at[1] - '0')).ToArray())];
             marks.AddRange(strokes.SelectMany(stroke => stroke.Zip(stroke.Skip(1), (from, to) => Stroke(from, to, PenRadius))));
             x = strokes.SelectMany(stroke => stroke).Select(point => point.X).DefaultIfEmpty(x + SpaceWidth).Max() + Gap;
         }
@@ -60,6 +61,7 @@ public static class Lettering
     public static Shape Stroke(Vector2 from, Vector2 to, float radius)
     {
         var angle = float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X));
-        return Polygon([.. Polyline.Arc(to, radius, angle - 90, angle + 90, 3), .. Polyline.Arc(from, radius, angle + 90, angle + 270, 3)]);
+        return Polygon([.. Polyline.Arc(to, radius, angle - 90, angle + 90, 3),
+            .. Polyline.Arc(from, radius, angle + 90, angle + 270, 3)]);
     }
 }

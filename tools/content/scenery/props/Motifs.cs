@@ -16,11 +16,13 @@ public static class Motifs
     public static readonly Shape Paw = Oval(0.29f, 0.23f).Move(y: -0.17f)
         + (Oval(0.11f, 0.15f).Move(0.14f, 0.27f) + Oval(0.1f, 0.13f).Turn(z: -30).Move(0.38f, 0.08f)).Pair();
 
-    public static readonly Shape Fish = Oval(0.36f, 0.22f).Move(x: 0.12f) + Polygon([V(-0.12f, 0), V(-0.5f, 0.24f), V(-0.5f, -0.24f)]);
+    public static readonly Shape Fish = Oval(0.36f, 0.22f).Move(x: 0.12f)
+        + Polygon([V(-0.12f, 0), V(-0.5f, 0.24f), V(-0.5f, -0.24f)]);
 
     /// <summary>Eyes, nose and whiskers that fit <see cref="CatHead"/>.</summary>
     public static readonly Shape CatFace = (Oval(0.05f, 0.07f).Move(0.19f, 0.04f)
-            + Lettering.Stroke(V(0.27f, -0.1f), V(0.42f, -0.07f), 0.012f) + Lettering.Stroke(V(0.27f, -0.16f), V(0.39f, -0.19f), 0.012f))
+            + Lettering.Stroke(V(0.27f, -0.1f), V(0.42f, -0.07f), 0.012f)
+            + Lettering.Stroke(V(0.27f, -0.16f), V(0.39f, -0.19f), 0.012f))
         .Pair().Paint(Ink) + Polygon([V(-0.06f, -0.06f), V(0.06f, -0.06f), V(0, -0.14f)]).Paint(Coral);
 
     public static Shape Oval(float radiusX, float radiusY, int sides = 10) => Patch(radiusX, radiusY, sides, 1);

@@ -32,33 +32,40 @@ public static class Plants
 
     public static readonly Prop Toadstools = Low("toadstools", Toadstool() + Toadstool().Scale(0.6f).Move(0.3f, 0, 0.12f));
 
-    public static readonly Prop Reeds = Low("reeds", (Spike(0.035f, 1.5f).Paint(Leaf) + Ellipsoid(0.05f, 0.16f, 0.05f, 4, 3).Paint(Bark).Move(y: 1.2f))
+    public static readonly Prop Reeds = Low(
+        "reeds",
+        (Spike(0.035f, 1.5f).Paint(Leaf) + Ellipsoid(0.05f, 0.16f, 0.05f, 4, 3).Paint(Bark).Move(y: 1.2f))
         .Repeat(5, (reed, i) => reed.Scale(1 - i * 0.08f).Turn(x: 9).Move(z: 0.15f).Turn(y: i * 72)));
 
-    public static readonly Prop LilyPads = Low("lily pads", Blossom(Pink, 0.2f).Move(y: 0.06f) + Lathe([V(0.42f, 0), V(0, 0)], 8, degrees: 325)
-        .Paint(Leaf.Lighter(0.1f)).Repeat(2, (pad, i) => pad.Scale(1 - i * 0.3f).Turn(y: i * 130).Move(x: i * 0.8f)));
+    public static readonly Prop LilyPads = Low(
+        "lily pads",
+        Blossom(Pink, 0.2f).Move(y: 0.06f) + Lathe([V(0.42f, 0), V(0, 0)], 8, degrees: 325).Paint(Leaf.Lighter(0.1f))
+            .Repeat(2, (pad, i) => pad.Scale(1 - i * 0.3f).Turn(y: i * 130).Move(x: i * 0.8f)));
 
     public static readonly Prop Planter = new(
         "planter",
-        Lathe([V(0.28f, 0), V(0.4f, 0.48f), V(0.46f, 0.5f), V(0.46f, 0.62f), V(0, 0.6f)], 8).Paint(Terracotta) + Posy(Pink).Move(y: 0.58f),
+        Lathe([V(0.28f, 0), V(0.4f, 0.48f), V(0.46f, 0.5f), V(0.46f, 0.62f), V(0, 0.6f)], 8).Paint(Terracotta)
+        + Posy(Pink).Move(y: 0.58f),
         Solid.Post(0.7f, 0.9f));
 
     /// <summary>A five-petalled flower that faces up.</summary>
     public static Shape Blossom(Tint colour, float radius) => Disc(radius, 15)
-        .MapVertices(vertex => (int)MathF.Round(vertex.Uv.X * 15) % 3 == 0 ? vertex with { Position = vertex.Position * 0.6f } : vertex)
+        .MapVertices(vertex =>
+        (int)MathF.Round(vertex.Uv.X * 15) % 3 == 0 ? vertex with { Position = vertex.Position * 0.6f } : vertex)
         .Paint(point => point.Length() < radius / 4 ? Gold : colour);
 
     /// <summary>A cushion of leaves in bloom.</summary>
     public static Shape Posy(Tint colour) => Dome(0.42f, 90, 7, 2).Gradient(Leaf.Darker(0.1f), Leaf.Lighter(0.1f))
         + Blossom(colour, 0.14f).Move(y: 0.43f).Repeat(5, (blossom, i) => blossom.Turn(i == 0 ? 0 : 50, i * 90));
 
-    /// <summary>A raised oval bed, with tulips round a mound of flowers.</summary>
+    /// <summary>A raised round bed, with tulips round a mound of flowers.</summary>
     public static Prop Bed(Tint first, Tint second)
     {
         var rim = Lathe([V(1.5f, 0), V(1.5f, 0.3f), V(1.3f, 0.34f), V(1.28f, 0.25f)], 14).Paint(White);
         var soil = Dome(1.3f, 90, 14, 1).Scale(y: 0.12f).Move(y: 0.25f).Paint(Leaf);
-        var tulips = Shape.Merge(Enumerable.Range(0, 14).Select(i => Tulip(i % 2 == 0 ? first : second).Move(1.02f, 0.24f).Turn(y: i * 360f / 14)));
-        return new("flower bed", rim + soil + tulips + Posy(second).Move(0.36f, 0.36f).Ring(3) + Posy(first).Move(y: 0.56f), Solid.Drum(1.45f, 0.8f));
+        var tulips = (Tulip(first).Move(1.02f, 0.24f) + Tulip(second).Move(-1.02f, 0.24f)).Ring(7);
+        var mound = Posy(second).Move(0.36f, 0.36f).Ring(3) + Posy(first).Move(y: 0.56f);
+        return new("flower bed", rim + soil + tulips + mound, Solid.Drum(1.45f, 0.8f));
     }
 
     private static Prop Low(string name, Shape look) => new(name, look) { CastsShadows = false, Distant = Shape.Empty };
@@ -70,7 +77,8 @@ public static class Plants
         + Lathe([V(0, 0.36f), V(0.105f, 0.45f), V(0.07f, 0.6f), V(0, 0.54f)], 5, 180).Gradient(colour, colour.Lighter(0.3f));
 
     private static Shape Toadstool() =>
-        Lathe([V(0.08f, 0), V(0.05f, 0.32f)], 5).Paint(Cream) + Dome(0.21f, 100, 7, 2).Scale(y: 0.7f).Gradient(Red, Coral).Move(y: 0.3f);
+        Lathe([V(0.08f, 0), V(0.05f, 0.32f)], 5).Paint(Cream)
+        + Dome(0.21f, 100, 7, 2).Scale(y: 0.7f).Gradient(Red, Coral).Move(y: 0.3f);
 
     private static Prop Bush(Tint? bloom)
     {

@@ -15,25 +15,30 @@ public static class Playthings
             .Select(perch => V(perch.At.X, perch.Height, perch.At.Y))];
         var perches = Shape.Merge(tops.Select((top, i) =>
             (Rope(top.Y - 0.2f) + Cylinder(radius, 0.26f, 0.1f).Paint(Festive[i]).Move(y: top.Y - 0.26f)).Move(top with { Y = 0 })));
-        var solids = tops.SelectMany(top => (Solid[])[new(top - V(0, 0.13f, 0), V(1.6f, 0.26f, 1.6f)), Solid.Post(0.4f, top.Y - 0.2f, top.X, top.Z)]);
+        var solids = tops.SelectMany(top =>
+            (Solid[])[new(top - V(0, 0.13f, 0), V(1.6f, 0.26f, 1.6f)), Solid.Post(0.4f, top.Y - 0.2f, top.X, top.Z)]);
         return new("cat tree", perches + Rope(4.6f) + Motifs.CatBadge(Orange).Move(z: 0.06f).Ring(2).Scale(1.6f).Move(y: 5.1f),
             [.. solids, Solid.Post(0.4f, 4.6f)]);
     }
 
     public static Prop Stump(float height, Tint colour) => new(
-        "stump", Lathe([V(0.42f, 0), V(0.4f, height - 0.1f)], 10).Paint(Wood) + Cylinder(0.46f, 0.14f, sides: 10).Paint(colour).Move(y: height - 0.14f),
+        "stump", Lathe([V(0.42f, 0), V(0.4f, height - 0.1f)], 10).Paint(Wood)
+        + Cylinder(0.46f, 0.14f, sides: 10).Paint(colour).Move(y: height - 0.14f),
         Solid.Post(0.75f, height));
 
     public static Prop Sandpit() => new(
-        "sandpit", Torus(2.2f, 0.2f, 18, 5).Paint(Blue).Move(y: 0.1f) + Disc(2.2f, 18).Paint(Sand).Move(y: 0.08f) + Seaside.Ball.Look.Move(1.2f, 0.05f, 0.6f));
+        "sandpit", Torus(2.2f, 0.2f, 18, 5).Paint(Blue).Move(y: 0.1f) + Disc(2.2f, 18).Paint(Sand).Move(y: 0.08f)
+        + Seaside.Ball.Look.Move(1.2f, 0.05f, 0.6f));
 
     /// <summary>A toy brick with a letter on each side.</summary>
     public static Prop Brick(string letter, Tint colour) => new(
-        "brick", (Box(1, 1, 1, 0.1f).Paint(colour) + Lettering.Write(letter, 0.5f).Paint(White).Move(z: 0.51f).Ring(4)).Move(y: 0.5f), Solid.Post(1, 1));
+        "brick", (Box(1, 1, 1, 0.1f).Paint(colour) + Lettering.Write(letter, 0.5f).Paint(White).Move(z: 0.51f).Ring(4))
+            .Move(y: 0.5f), Solid.Post(1, 1));
 
     /// <summary>A flat picture, to inlay.</summary>
     public static Shape Hopscotch() => Shape.Merge(Enumerable.Range(0, 6).Select(row =>
-        Polygon(Polyline.RoundedRectangle(0.72f, 0.72f, 0.14f, 1)).Paint(Festive[row % 5]).Row(row % 3 == 2 ? 2 : 1, V(0.8f, 0, 0)).Move(y: row * 0.8f - 2)));
+        Polygon(Polyline.RoundedRectangle(0.72f, 0.72f, 0.14f, 1)).Paint(Festive[row % 5]).Row(row % 3 == 2 ? 2 : 1, V(0.8f, 0, 0))
+            .Move(y: row * 0.8f - 2)));
 
     private static Shape Rope(float height) => Lathe([V(0.2f, 0), V(0.2f, height)], 7).Paint(Sand.Darker(0.12f));
 }

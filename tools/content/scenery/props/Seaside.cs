@@ -8,7 +8,8 @@ namespace Purrlieu.Content.Scenery;
 public static class Seaside
 {
     public static readonly Prop Starfish =
-        new("starfish", Extrude(Polyline.Star(5, 0.26f, 0.11f), 0.08f).Turn(x: -90).Paint(Coral).Move(y: 0.08f)) { CastsShadows = false };
+        new("starfish",
+            Extrude(Polyline.Star(5, 0.26f, 0.11f), 0.08f).Turn(x: -90).Paint(Coral).Move(y: 0.08f)) { CastsShadows = false };
 
     public static readonly Prop Buoy = new("buoy", Sphere(0.3f, 6, 4).PaintFaces(point => point.Y > 0.2f ? White : Red));
 
@@ -23,14 +24,17 @@ public static class Seaside
 
     public static readonly Prop Duck = new(
         "duck",
-        (Ellipsoid(0.22f, 0.18f, 0.3f, 8).Pull(V(0, 0, -0.3f), 0.25f, V(0, 0.16f, -0.05f)) + Sphere(0.15f, 8).Move(0, 0.25f, 0.17f)).Paint("#FFE066")
-        + Ellipsoid(0.07f, 0.03f, 0.09f, 5).Paint(Orange).Move(0, 0.22f, 0.33f) + Sphere(0.025f, 4).Paint(Ink).Move(0.09f, 0.3f, 0.27f).Pair());
+        (Ellipsoid(0.22f, 0.18f, 0.3f, 8).Pull(V(0, 0, -0.3f), 0.25f, V(0, 0.16f, -0.05f))
+            + Sphere(0.15f, 8).Move(0, 0.25f, 0.17f)).Paint("#FFE066")
+        + Ellipsoid(0.07f, 0.03f, 0.09f, 5).Paint(Orange).Move(0, 0.22f, 0.33f)
+        + Sphere(0.025f, 4).Paint(Ink).Move(0.09f, 0.3f, 0.27f).Pair());
 
     /// <summary>A parasol and a striped towel.</summary>
     public static Prop SunSpot(Tint colour) => new(
         "sun spot",
         Furniture.Parasol(colour).Turn(z: -8).Move(y: -0.1f)
-        + Box(1, 0.06f, 0.38f).Repeat(5, (stripe, i) => stripe.Paint(i % 2 == 0 ? colour : White).Move(0.9f, 0.03f, i * 0.38f - 0.4f)),
+        + Box(1, 0.06f, 0.38f).Repeat(5, (stripe, i) =>
+            stripe.Paint(i % 2 == 0 ? colour : White).Move(0.9f, 0.03f, i * 0.38f - 0.4f)),
         Solid.Post(0.15f, 2));
 
     /// <summary>It floats at y = 0.</summary>
@@ -39,7 +43,8 @@ public static class Seaside
         Lathe([V(0.5f, -0.3f), V(0.9f, 0.25f), V(1, 0.6f), V(0.88f, 0.6f), V(0.8f, 0.3f), V(0, 0.3f)], 12).Scale(z: 2.3f)
             .PaintFaces(point => point.Y < 0.25f ? colour : point.Y < 0.35f ? Wood : White)
         + Lathe([V(0.06f, 0.3f), V(0.04f, 5)], 5).Paint(Bark)
-        + (Polygon([V(0.1f, 1.1f), V(2.2f, 1.1f), V(0.1f, 4.9f)]).Paint(White) + Polygon([V(-0.1f, 1), V(-1.9f, 0.9f), V(-0.1f, 4.2f)]).Paint(colour))
+        + (Polygon([V(0.1f, 1.1f), V(2.2f, 1.1f), V(0.1f, 4.9f)]).Paint(White)
+        + Polygon([V(-0.1f, 1), V(-1.9f, 0.9f), V(-0.1f, 4.2f)]).Paint(colour))
             .TwoSided().Turn(y: 75));
 
     private static Shape Turret() => Lathe([V(0.27f, -0.1f), V(0.2f, 0.5f), V(0.26f, 0.5f), V(0, 0.8f)], 7);

@@ -20,7 +20,8 @@ public static class Trees
     public static readonly Prop Apple = Oak with { Name = "apple tree", Look = Oak.Look + Apples().With(Finishes.Leaves) };
 
     public static readonly Prop Poplar = new("poplar", Trunk + Lathe(
-        Polyline.Spline([V(0, 1.5f), V(1, 2.3f), V(0.95f, 4), V(0, 6.2f)], 2), 9, 180).Gradient("#5DB57C", "#C3E58A").With(Finishes.Leaves),
+        Polyline.Spline([V(0, 1.5f), V(1, 2.3f), V(0.95f, 4), V(0, 6.2f)], 2), 9, 180).Gradient("#5DB57C", "#C3E58A")
+            .With(Finishes.Leaves),
         TrunkSolid);
 
     public static readonly Prop Fir = new("fir", Trunk + Tiers(9).Move(y: 0.4f), TrunkSolid);
@@ -45,7 +46,8 @@ public static class Trees
         Shape Look(int sides) => Trunk + Cluster(Puffs, sides).Gradient(under, top).With(Finishes.Leaves);
     }
 
-    private static Shape Apples() => Shape.Merge(Puffs.SelectMany(puff => (float[])[-50, 45], (puff, turn) => Sphere(0.16f, 5).Paint(Red)
+    private static Shape Apples() =>
+        Shape.Merge(Puffs.SelectMany(puff => (float[])[-50, 45], (puff, turn) => Sphere(0.16f, 5).Paint(Red)
         .Move(z: puff.Radius * 0.97f).Turn(turn * 0.4f, Grounds.BearingOf(puff.At.XZ) + turn).Move(puff.At)));
 
     private static Shape Tiers(int sides) => Shape.Merge(Enumerable.Range(0, 3).Select(i =>

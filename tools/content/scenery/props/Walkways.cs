@@ -17,9 +17,11 @@ public static class Walkways
         Solid[] steps = [.. Enumerable.Range(0, count).Select(i => Solid.Block(width, (i + 1) * rise, tread, z: (i + 0.5f) * tread))];
         var flight = Shape.Merge(steps.Select((step, i) =>
             Box(width, rise, tread).Paint(Terracotta).Move(0, step.Size.Y - rise / 2 - 0.03f, step.Centre.Z)
-            + Box(width, 0.06f, tread + 0.06f).Paint(i % 2 == 0 ? Paving : Blush).Move(0, step.Size.Y - 0.03f, step.Centre.Z - 0.03f)));
+            + Box(width, 0.06f, tread + 0.06f).Paint(i % 2 == 0 ? Paving : Blush)
+                .Move(0, step.Size.Y - 0.03f, step.Centre.Z - 0.03f)));
         var pier = Box(0.75f, 1.6f, 0.75f, 0.06f).Paint(White).Move(y: 0.3f) + Plants.Posy(Pink).Move(y: 1.08f);
-        var side = Extrude([V(0, -1), V(length, height - 1.5f), V(length, height + parapet), V(0, parapet)], wall, 0.06f).Turn(y: -90).Paint(Cream)
+        var side = Extrude([V(0, -1), V(length, height - 1.5f), V(length, height + parapet), V(0, parapet)], wall, 0.06f)
+            .Turn(y: -90).Paint(Cream)
             + pier.Repeat(3, (one, i) => one.Move(0, height * i / 2, length * i / 2));
         var walls = steps.SelectMany(_ => (float[])[-1, 1], (step, hand) =>
             Solid.Block(wall, step.Size.Y + parapet, tread, hand * (width + wall) / 2, step.Centre.Z));
@@ -34,7 +36,8 @@ public static class Walkways
         var deck = Ribbon(arch, width).Paint(Wood.Lighter(0.15f)).Tiled(Finishes.Planks, PlankRepeat).TwoSided();
         var beam = Sweep([.. arch.Where((_, i) => i % 2 == 0)], Polyline.Oval(0.1f, 0.1f, 4));
         var post = Box(0.16f, 1.2f, 0.16f).Paint(Coral).Move(y: 0.45f) + Sphere(0.13f, 6).Paint(White).Move(y: 1.14f);
-        var railing = (beam + beam.Move(y: -0.15f) + beam.Move(y: 0.9f)).Paint(Coral) + beam.Scale(x: 0.5f).Paint(White).Move(y: 0.48f)
+        var railing = (beam + beam.Move(y: -0.15f) + beam.Move(y: 0.9f)).Paint(Coral)
+            + beam.Scale(x: 0.5f).Paint(White).Move(y: 0.48f)
             + post.Repeat(posts, (one, i) => one.Move(At(i / (posts - 1f))));
         var solids = Enumerable.Range(0, boards).Select(i => At((i + 0.5f) / boards)).SelectMany(at => (Solid[])
         [
@@ -50,7 +53,8 @@ public static class Walkways
     /// <summary>Boards on piles, with their top at y = 0, that run from the origin towards +z.</summary>
     public static Prop Pier(float width, float length)
     {
-        var piles = Cylinder(0.16f, 4, sides: 6).Gradient(Bark, Wood).Move(width / 2, -3.4f).Pair().Row((int)(length / 3) + 1, V(0, 0, 2.9f));
+        var piles = Cylinder(0.16f, 4, sides: 6).Gradient(Bark, Wood).Move(width / 2, -3.4f).Pair()
+            .Row((int)(length / 3) + 1, V(0, 0, 2.9f));
         return new("pier", (Boards(width, length) + piles).Move(z: length / 2), new Solid(V(0, -2, length / 2), V(width, 4, length)));
     }
 
