@@ -53,14 +53,7 @@ public sealed partial class Grounds
 
         foreach (var light in prop.Lights)
         {
-            new SceneObject(prop.Name, lights) { LocalPosition = node.ToWorldPoint(light) }.Add(new Light
-            {
-                Enabled = false,
-                Kind = LightKind.Point,
-                Color = LightColor,
-                Range = LightRange,
-                Intensity = LightIntensity,
-            });
+            Light(prop.Name, node.ToWorldPoint(light), LightRange);
         }
 
         Reserve(prop, position.XZ, facing, scale);
@@ -92,6 +85,10 @@ public sealed partial class Grounds
         var mount = new SceneObject($"{name} mount", moving) { LocalPosition = position, LocalEuler = new(0, facing, 0) };
         Draw(new Prop(name, look), mount);
     }
+
+    /// <summary>Adds a light, which stays off until the day clock turns it on.</summary>
+    public void Light(string name, Vector3 position, float range) => new SceneObject(name, lights) { LocalPosition = position }
+        .Add(new Light { Enabled = false, Kind = LightKind.Point, Color = LightColor, Range = range, Intensity = LightIntensity });
 
     /// <summary>Hangs bunting between two places, at a height above the ground.</summary>
     public void Hang(Vector2 from, Vector2 to, float height)

@@ -40,9 +40,9 @@ internal static class Park
             town.Put(Plants.LilyPads, Afloat(Land.PondEdge(bearing - 6, -2)), bearing * 5);
         }
 
-        town.Put(Seaside.Duck, Afloat(Land.Pond + V(1, 6)), 70, 1.4f);
-        town.Put(Seaside.Duck, Afloat(Land.Pond + V(0, 5.7f)), 60, 0.8f);
-        town.Put(Seaside.Duck, Afloat(Land.Pond + V(-0.7f, 5.2f)), 45, 0.8f);
+        town.Put(Seaside.Duck, Afloat(Land.Pond + V(0, 9)), 70, 1.4f);
+        town.Put(Seaside.Duck, Afloat(Land.Pond + V(-1, 8.7f)), 60, 0.8f);
+        town.Put(Seaside.Duck, Afloat(Land.Pond + V(-1.7f, 8.2f)), 45, 0.8f);
     }
 
     private static Vector3 Afloat(Vector2 place) => V(place.X, Land.PondLevel + 0.03f, place.Y);

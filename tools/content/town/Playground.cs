@@ -27,6 +27,7 @@ internal static class Playground
         town.Pave(2.2f, V(32, -14), V(36, -14));
 
         town.Put(Playthings.CatTree(), V(40, 9.5f), -110);
+        town.Reserve(Centre, V(40, 9.5f), 4);
         town.Put(Playthings.Sandpit(), V(26.6f, -7.5f));
         town.Put(Seaside.Sandcastle, V(26.2f, -7.9f), 20);
         for (var i = 0; i < 5; i++)

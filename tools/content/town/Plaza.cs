@@ -18,6 +18,7 @@ internal static class Plaza
     {
         Pave(town);
         BuildShops(town);
+        Light(town);
         Furnish(town);
     }
 
@@ -56,11 +57,21 @@ internal static class Plaza
         town.Put(Landmarks.ClockTower(), V(-19.6f, 30), 155);
     }
 
+    /// <summary>There are more lamps here than one draw can take lights, so they share a few wide ones.</summary>
+    private static void Light(Grounds town)
+    {
+        var lamp = Furniture.Lamp with { Lights = [] };
+        town.PutAround(lamp, Centre, LampRing, -140, -104, -76, 76, 104, 140);
+        town.PutAround(lamp, Centre, ShopFronts - 1.8f, -58.7f, -36.2f, -12, 12, 36.2f, 58.7f);
+        foreach (var bearing in (float[])[-145, -85, -30, 30, 85, 145])
+        {
+            town.Light("plaza", town.OnGround(Grounds.Around(Centre, LampRing, bearing), Furniture.LampHeight), range: 11.5f);
+        }
+    }
+
     private static void Furnish(Grounds town)
     {
         town.Put(Landmarks.Fountain(), Centre, 172);
-        town.PutAround(Furniture.Lamp, Centre, LampRing, -140, -104, -76, 76, 104, 140);
-        town.PutAround(Furniture.Lamp, Centre, ShopFronts - 1.8f, -58.7f, -36.2f, -12, 12, 36.2f, 58.7f);
         foreach (var (from, to) in ((float, float)[])[(-140, -104), (-104, -76), (76, 104), (104, 140)])
         {
             Hang(town, from, to, LampRing, Furniture.LampHeight - 0.4f);

@@ -79,6 +79,9 @@ public sealed class OrbitRig : Component
     /// <summary>Shifts the camera along its own axes.</summary>
     public Vector3 Offset;
 
+    /// <summary>Degrees that it looks above its target, which shows more sky and less ground.</summary>
+    public float Tilt;
+
     /// <summary>The layers in front of which it pulls in; none turns that off.</summary>
     [LayerMask]
     public int ObstacleMask = 1 << Layers.Default;
@@ -136,6 +139,7 @@ public sealed class OrbitRig : Component
         var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
         var aim = LookAt == null ? center : LookAt.Position + center - target;
         Node.Rotation = Quaternion.Look(aim - eye);
+        Node.Turn(new Vector3(-Tilt, 0f, 0f));
         Node.Position = PullIn(target, eye + Node.Rotation * Offset, cut ? float.PositiveInfinity : seconds);
     }
 
