@@ -61,7 +61,7 @@ internal static class Plaza
     private static void Light(Grounds town)
     {
         var lamp = Furniture.Lamp with { Lights = [] };
-        town.PutAround(lamp, Centre, LampRing, -140, -104, -76, 76, 104, 140);
+        town.PutAround(lamp, Centre, LampRing, -133, -104, -76, 76, 104, 133);
         town.PutAround(lamp, Centre, ShopFronts - 1.8f, -58.7f, -36.2f, -12, 12, 36.2f, 58.7f);
         foreach (var bearing in (float[])[-145, -85, -30, 30, 85, 145])
         {
@@ -72,7 +72,7 @@ internal static class Plaza
     private static void Furnish(Grounds town)
     {
         town.Put(Landmarks.Fountain(), Centre, 172);
-        foreach (var (from, to) in ((float, float)[])[(-140, -104), (-104, -76), (76, 104), (104, 140)])
+        foreach (var (from, to) in ((float, float)[])[(-133, -104), (-104, -76), (76, 104), (104, 133)])
         {
             Hang(town, from, to, LampRing, Furniture.LampHeight - 0.4f);
         }
@@ -81,7 +81,7 @@ internal static class Plaza
         Hang(town, -80, -106, ShopFronts + 0.2f, 5.3f);
         Hang(town, 80, 106, ShopFronts + 0.2f, 5.3f);
 
-        town.PutAround(Furniture.Bench, Centre, 11.5f, -122, -58, 58, 122);
+        town.PutAround(Furniture.Bench, Centre, 11.5f, -118, -58, 58, 118);
         town.PutAround(Plants.Bed(Pink, White), Centre, 9, -48, 135);
         town.PutAround(Plants.Bed(Red, Gold), Centre, 8.9f, 72, -125);
         town.PutAround(Furniture.CafeTable(Coral), Centre, 11.6f, 29);

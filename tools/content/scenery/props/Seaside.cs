@@ -9,7 +9,8 @@ public static class Seaside
 {
     public static readonly Prop Starfish =
         new("starfish",
-            Extrude(Polyline.Star(5, 0.26f, 0.11f), 0.08f).Turn(x: -90).Paint(Coral).Move(y: 0.08f)) { CastsShadows = false };
+            Extrude(Polyline.Star(5, 0.26f, 0.11f), 0.08f).Turn(x: -90).Paint(Coral).Move(y: 0.08f))
+        { CastsShadows = false };
 
     public static readonly Prop Buoy = new("buoy", Sphere(0.3f, 6, 4).PaintFaces(point => point.Y > 0.2f ? White : Red));
 
