@@ -11,6 +11,16 @@ public partial class OskBehaviour
         m_endSubscriptions += () => bus.unregister(handle);
     }
 
+    /// <summary>Listens to an attribute of the own character until this component is destroyed.</summary>
+    public void ListenToRole(int key, AttrListener listener)
+    {
+        var role = MainCharManager.Instance;
+        role.registerPropertyFunc(key, listener);
+        m_endSubscriptions += () => role.unregisterPropertyFunc(key, listener);
+    }
+
+    public void ListenToRole(int key, Action changed) => ListenToRole(key, (_, _, _, _) => changed());
+
     /// <summary>Runs a scheduler job until this component is destroyed.</summary>
     public void Schedule(SchedulerListener listener, int milliseconds = 0, bool notpause = false)
     {
@@ -25,4 +35,7 @@ public partial class OskBehaviour
         m_endSubscriptions?.Invoke();
         m_endSubscriptions = null;
     }
+
+    /// <summary>Has a registration of another kind undone along with the subscriptions.</summary>
+    protected void OnEndOfSubscriptions(Action undo) => m_endSubscriptions += undo;
 }

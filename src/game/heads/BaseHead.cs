@@ -1,4 +1,75 @@
 namespace Module;
 
-/// <summary>A display that follows something in the world.</summary>
-public class BaseHead; // TODO(heads)
+/// <summary>A piece of UI that floats over something in the world.</summary>
+public class BaseHead
+{
+    protected SceneObject? m_head;
+    protected string? m_path;
+    protected SceneObject? m_headTemplate;
+    protected SceneObject? m_headTransform;
+
+    public bool p_isdispose;
+    public bool p_isVisible = true;
+
+    public virtual void updatePos() { }
+
+    public virtual void updateInfo() { }
+
+    public virtual void onLoadFin() => _initVisible();
+
+    public virtual void dispose()
+    {
+        (m_headTransform, m_path, p_isdispose) = (null, null, true);
+        if (m_headTemplate != null)
+            Global.assetMgr.release(m_headTemplate);
+        m_headTemplate = null;
+
+        if (m_head != null)
+        {
+            m_head.Active = false;
+            m_head.SetParent(null);
+            m_head.Destroy();
+        }
+
+        m_head = null;
+    }
+
+    public virtual void setVisible(bool visible)
+    {
+        if (visible == p_isVisible)
+            return;
+
+        p_isVisible = visible;
+        _initVisible();
+    }
+
+    public virtual void ReInit(object[] list) { }
+
+    public void _initVisible()
+    {
+        if (m_head != null)
+            m_head.Active = p_isVisible;
+    }
+
+    /// <summary>Makes the instance from a loaded template, unless the load failed or the head was disposed meanwhile.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(m_head))]
+    protected bool TryInstantiate(object? loaded, SceneObject parent)
+    {
+        if (loaded is not SceneObject template)
+        {
+            if (!p_isdispose)
+                LoggerHelper.Error($"The head template {m_path} could not be loaded.");
+            return false;
+        }
+
+        if (p_isdispose || parent == null)
+        {
+            Global.assetMgr.release(template);
+            return false;
+        }
+
+        m_headTemplate = template;
+        m_head = parent.AddChild(template);
+        return true;
+    }
+}

@@ -1,4 +1,4 @@
 namespace Module;
 
 /// <summary>The button over a carrier's free seat.</summary>
-public class CarriarInterActiveHead : BaseHead; // TODO(heads)
+public class CarriarInterActiveHead : BaseHead; // TODO(interactives)

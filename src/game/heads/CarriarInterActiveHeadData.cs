@@ -3,9 +3,9 @@ namespace Module;
 /// <summary>The seat that a seat button stands for.</summary>
 public class CarriarInterActiveHeadData(WorldBaseCarrier carrier, int posIndex, VehicleInteractive.VehicleInteractivePos headPos)
 {
-    public readonly WorldBaseCarrier p_carrier = carrier; // TODO(heads)
+    public readonly WorldBaseCarrier p_carrier = carrier; // TODO(interactives)
 
-    public readonly int p_posIndex = posIndex; // TODO(heads)
+    public readonly int p_posIndex = posIndex; // TODO(interactives)
 
-    public readonly VehicleInteractive.VehicleInteractivePos p_headPos = headPos; // TODO(heads)
+    public readonly VehicleInteractive.VehicleInteractivePos p_headPos = headPos; // TODO(interactives)
 }

@@ -1,25 +1,35 @@
 namespace Module;
 
-/// <summary>Keeps head-up displays above their objects.</summary>
-public class HeadManager : BaseManager<HeadManager>
+/// <summary>Keeps every shown head over its target. Each kind of head brings its factory in a partial file.</summary>
+public partial class HeadManager : BaseManager<HeadManager>
 {
-    public void update() { } // TODO(heads)
+    private readonly List<BaseHead> m_showheadList = [];
 
-    public void dispose(BaseHead head) { } // TODO(heads)
+    public void update()
+    {
+        foreach (var head in m_showheadList)
+            head.updatePos();
+    }
 
-    public PlayerHead createPlayerHead(WorldPlayerCreature creature) => new(); // TODO(heads)
+    public void dispose(BaseHead head)
+    {
+        m_showheadList.Remove(head);
+        head.dispose();
+    }
 
-    public NpcTipHead createNPCTipHead(WorldNpcCreature creature) => new(); // TODO(heads)
+    public void disposeAll()
+    {
+        foreach (var head in m_showheadList)
+            head.dispose();
+        m_showheadList.Clear();
+    }
 
-    public NpcActionHead createNPCActionHead(WorldNpcCreature creature) => new(); // TODO(heads)
-
-    public PlayerOtherActionHead createOtherPlayerActionHead(WorldOtherPlayerCreature creature) => new(); // TODO(heads)
-
-    public PlayerMainActionHead createMainPlayerActionHead(WorldMainPlayerCreature creature) => new(); // TODO(heads)
-
-    public WorldNavHead createNavHead(WorldMainPlayerCreature mainplayer, Vector3 worldPos) => new(); // TODO(heads)
-
-    public CarriarInterActiveHead createCarrierInterActiveHead(CarriarInterActiveHeadData data) => new(); // TODO(heads)
-
-    public void disposeAll() { } // TODO(heads)
+    /// <summary>Makes a head, lets <paramref name="attach"/> give it its target, and keeps it placed from then on.</summary>
+    private T Show<T>(Action<T> attach) where T : BaseHead, new()
+    {
+        var head = new T();
+        attach(head);
+        m_showheadList.Add(head);
+        return head;
+    }
 }

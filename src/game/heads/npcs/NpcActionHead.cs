@@ -1,0 +1,31 @@
+namespace Module;
+
+/// <summary>The button at a townsperson's chest. It stays where it appeared, however the figure sways.</summary>
+public class NpcActionHead() : TemplateHead<NpcActionHeadUI>("BuildingInteractive")
+{
+    private const string ChestBone = "Bip001 Spine1";
+    private const float ChestHeight = 1.2f;
+
+    private int m_npcid;
+    private Vector3 m_targetPos;
+
+    protected override Vector3? Anchor => m_targetPos;
+
+    public void AddToParent(WorldBaseCreature npccreature)
+    {
+        m_npcid = Global.worldObjectMgr.GetNPCSiteById(npccreature.Id);
+        var model = npccreature.p_Model?.p_HeroObject;
+        var chest = model == null ? null : UtilsGame.GetChild(model, ChestBone);
+        m_targetPos = chest?.Position ?? npccreature.GetLocation() + Vector3.Up * ChestHeight;
+        loadRes();
+    }
+
+    protected override void Fill(NpcActionHeadUI ui) => ui.setData(m_npcid);
+
+    protected override void OnShown(SceneObject head)
+    {
+        // The guide finds the button by this name.
+        head.Name = $"NPCHead{m_npcid}";
+        Global.guideMgr.TriggerEvent(GuideDefine.GuideTriggerType.Close_NPC, m_npcid);
+    }
+}

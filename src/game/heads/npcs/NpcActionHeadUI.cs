@@ -1,0 +1,30 @@
+namespace Module;
+
+/// <summary>Opens what a townsperson offers: the wardrobe, goods, or lessons for the pet.</summary>
+public class NpcActionHeadUI : OskBehaviour
+{
+    private int m_npcId;
+
+    public void setData(int npcid)
+    {
+        m_npcId = npcid;
+        BindClick("node/bgsp", onClickAction);
+    }
+
+    private void onClickAction()
+    {
+        var site = npc_site_proto.Instance.Get(m_npcId);
+        switch (site.func_Id.FirstOrDefault())
+        {
+            case FunctionOpenDefine.FUNC_CHANGE_CLOTH:
+                Global.popWndMgr.open(WndNameDefine.CLOTH_CHANGECLOTHANDFACE_WND);
+                break;
+            case FunctionOpenDefine.FUNC_BUT_GOODS when site.func_param.Any():
+                Global.goodsMgr.DoOpenBuyGoods([.. site.func_param]);
+                break;
+            case FunctionOpenDefine.FUNC_LEARN_SKILL when Global.petMgr.GetFollowPet() is { } pet:
+                Global.popWndMgr.open("PetLearnSkillWnd", pet);
+                break;
+        }
+    }
+}

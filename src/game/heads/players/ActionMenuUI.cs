@@ -1,0 +1,65 @@
+namespace Module;
+
+/// <summary>A menu over a creature, with a page of buttons and a page of cells, that closes at a click anywhere else.</summary>
+public abstract class ActionMenuUI<TCell> : OskBehaviour where TCell : Component, new()
+{
+    protected readonly List<TCell> m_actionCells = [];
+    protected SceneObject m_typechooseNode, m_actionchooseNode, m_actionBtnTemplate;
+    protected bool is_init;
+
+    private readonly List<SceneObject> m_ownButtons = [];
+
+    protected abstract void DestroyHead();
+
+    protected virtual void _init()
+    {
+        m_typechooseNode = Child("node/typechoose");
+        m_actionchooseNode = Child("node/actionchoose");
+        m_actionBtnTemplate = m_actionchooseNode.Hide("chooseBtn");
+        Pointer.AnyClick += OnClickDispatch;
+        is_init = true;
+    }
+
+    protected override void _OnDestroy()
+    {
+        Pointer.AnyClick -= OnClickDispatch;
+        base._OnDestroy();
+    }
+
+    /// <summary>Binds a button whose clicks leave the menu open.</summary>
+    protected SceneObject BindMenuButton(SceneObject page, string name, Action handler)
+    {
+        var button = page.Child(name).OnClick(handler);
+        m_ownButtons.Add(button);
+        return button;
+    }
+
+    /// <summary>Turns to the first page, or to an empty page of cells.</summary>
+    protected void ShowPage(bool ofCells)
+    {
+        m_typechooseNode.Active = !ofCells;
+        m_actionchooseNode.Active = ofCells;
+        if (!ofCells)
+            return;
+
+        m_actionCells.ForEach(cell => cell.Node.Destroy());
+        m_actionCells.Clear();
+    }
+
+    protected TCell CreateActionCell(Vector3 place)
+    {
+        var cell = m_actionchooseNode.AddChild(m_actionBtnTemplate).Add<TCell>();
+        cell.Node.LocalPosition = place;
+        cell.Node.Active = true;
+        m_actionCells.Add(cell);
+        return cell;
+    }
+
+    private bool GetIsCellGo(SceneObject go) => m_actionCells.Exists(cell => cell.Node == go);
+
+    private void OnClickDispatch(SceneObject go)
+    {
+        if (!m_ownButtons.Contains(go) && !GetIsCellGo(go))
+            DestroyHead();
+    }
+}

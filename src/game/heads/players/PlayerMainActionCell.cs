@@ -1,0 +1,80 @@
+namespace Module;
+
+/// <summary>A button that plays one of the main player's actions, or offers the advert that unlocks it.</summary>
+public class PlayerMainActionCell : OskBehaviour
+{
+    private const byte SoloKind = 1;
+    private const int UnlockedByVideo = 1;
+
+    private Sprite m_actionSp;
+    private SceneObject m_adnode;
+    private bool m_isinit;
+    private role_interactive_protoItem m_interactive_protodata;
+
+    /// <summary>Every action of a role's model.</summary>
+    public static IEnumerable<role_interactive_protoItem> RowsOf(BaseData role) =>
+        role_interactive_proto.Instance._table.Values.Where(row => row.own_protoid == role.getValueInt32(AttrKeyDefine.ATTR_PROTOID));
+
+    /// <summary>The action that a <c>ROLE_INTERACTIVE_ADD</c> event unlocks; null if it is one for two.</summary>
+    public static int? UnlockedIn(object[] args) => Convert.ToInt32(args[0]) == SoloKind ? Convert.ToInt32(args[1]) : null;
+
+    public void SetData(role_interactive_protoItem row)
+    {
+        m_interactive_protodata = row;
+        if (!m_isinit)
+            _init();
+        InitUI();
+    }
+
+    public int GetInterId() => int.Parse(m_interactive_protodata.id);
+
+    public bool GetIsActionBtn(SceneObject go) => go == Node;
+
+    public void OnUpdateIsOpen() => InitAdShow();
+
+    private void _init()
+    {
+        m_actionSp = Child<Sprite>("iconsp");
+        m_adnode = Child("adnode");
+        Node.OnClick(onClickAction).Add<QeDragScrollView>();
+        m_isinit = true;
+    }
+
+    private void InitUI()
+    {
+        m_actionSp.Image = m_interactive_protodata.icon;
+        InitAdShow();
+    }
+
+    private void InitAdShow() => m_adnode.Active = !GetIsOpen(m_interactive_protodata);
+
+    private static bool GetIsOpen(role_interactive_protoItem row) =>
+        row.video_open != UnlockedByVideo || Global.roleInteractiveMgr.GetInteractiveIsOpen(SoloKind, int.Parse(row.id));
+
+    private void onClickAction()
+    {
+        if (!GetIsOpen(m_interactive_protodata))
+        {
+            OfferUnlock();
+            return;
+        }
+
+        if (Global.worldObjectMgr.MainPlayer is not { } player)
+            return;
+
+        if (player.GetIsCanInterSelf())
+            player.DoAction(m_interactive_protodata.action_name);
+        else
+            ShowTip("ROLE_INTERACTIVE_CANNOT_USE");
+    }
+
+    private void OfferUnlock()
+    {
+        var advert = new AdOpenData(AdOpenType.ROLE_INTERACTIVE_ACTION, [SoloKind, GetInterId()]);
+        Global.dialogMgr.ShowCommonDialog(new DialogArgs
+        {
+            info = TextOf("INTERACTIVE_VIDEO_OPEN_STR"),
+            btnLeftFunc = _ => AdUtil.DoShowAd(advert),
+        });
+    }
+}

@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>The counter of one resource.</summary>
-public class TopTitleCell : OskBehaviour; // TODO(mainui)

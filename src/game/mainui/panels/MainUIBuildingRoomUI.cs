@@ -1,0 +1,81 @@
+namespace Module;
+
+/// <summary>The buttons inside a house: lock, party and decorate for those who live there, and a like for party guests.</summary>
+public class MainUIBuildingRoomUI : MainUIPanel
+{
+    private SceneObject m_onlySekfNode, m_decorationBtn, m_otherBuildingRoom;
+    private Sprite m_lockSp;
+    private UIEffect m_recvlikeEffect, m_likeEffect;
+
+    private static BuildingRoomManager Room => Global.buildingRoomMgr;
+
+    public bool GetIsNeedShowDecoration() => Room.GetIsInSelfRoom() || Room.GetIsSameFamilyAndHadAuthor();
+
+    protected override void init()
+    {
+        m_onlySekfNode = Child("TopCenter/BuildingRoom/onlyself");
+        m_otherBuildingRoom = Child("TopLeft/OtherBuildingRoom");
+        m_decorationBtn = BindClick("TopCenter/BuildingRoom/decorationBtn", onClickDecoration);
+        m_lockSp = m_onlySekfNode.Child("lockBtn").OnClick(onClickLock).Child<Sprite>("iconsp");
+        m_recvlikeEffect = m_onlySekfNode.Child("partyBtn").OnClick(onClickParty).Child<UIEffect>("iconsp");
+        m_likeEffect = m_otherBuildingRoom.Child("likeBtn").OnClick(onClickLike).Child<UIEffect>("iconsp");
+
+        Listen(EventCenterType.MAPINIT_FIN, _ => InitShow());
+        Listen(EventCenterType.HOUSE_OWN_LOCK, _ => InitLockTag());
+        Listen(EventCenterType.BUILDING_UPDATE_PARTY_TAG, _ => InitShow());
+        Listen(EventCenterType.BUILDING_UPDATE_FAMILYID, _ => OnFamilyChange());
+        Listen(EventCenterType.BUILDING_UPDATE_FAMILYSETTING, _ => OnFamilyChange());
+        Listen(EventCenterType.FAMILY_ID_CHANGE, _ => OnFamilyChange());
+        Listen(EventCenterType.PARTY_SB_LIKEYOU, _ => m_recvlikeEffect.play());
+    }
+
+    protected override void InitShow()
+    {
+        Node.Active = Room.GetIsInBuildingRoom();
+        if (!Node.Active)
+            return;
+
+        var isHome = Room.GetIsInSelfRoom();
+        m_onlySekfNode.Active = isHome;
+        m_otherBuildingRoom.Active = !isHome && Room.GetIsInParty();
+        m_decorationBtn.Active = GetIsNeedShowDecoration();
+        if (isHome)
+            InitLockTag();
+    }
+
+    private void InitLockTag() => m_lockSp.Image = Global.houseMgr.GetHouseIsLocked() ? "icon_suoding" : "icon_jiesuo";
+
+    private void OnFamilyChange()
+    {
+        InitShow();
+        if (GetIsNeedShowDecoration() || !Global.buildingRoomCityMgr.GetIsInBuildingEditor())
+            return;
+
+        Global.buildingRoomCityMgr.ChangeIsInBuildingEditor(false);
+        ShowTip("BUILDINGROOM_FAMILY_CHANGE_CANNOTEDITOR_TIP");
+    }
+
+    private void onClickLock()
+    {
+        if (Global.houseMgr.GetHouseIsLocked())
+            Global.houseMgr.send_house_unlock_door_c2s();
+        else
+            Global.houseMgr.send_house_lock_door_c2s();
+    }
+
+    private void onClickDecoration() => Global.buildingRoomCityMgr.CheckAndDoGoEditor();
+
+    private void onClickParty()
+    {
+        if (Global.partyMgr.GetIsHoldingParty())
+            Global.partyMgr.send_party_query_cur_add_score_c2s();
+        else
+            Global.popWndMgr.open("PartyHoldWnd");
+    }
+
+    private void onClickLike()
+    {
+        Global.partyMgr.send_party_like_c2s(Room.GetBuildingRoomOwnRoleId());
+        m_likeEffect.play();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Module;
+
+/// <summary>One group of poses.</summary>
+public class MainUITakePhotoActionBigCell() : PhotoGroupCell<PlayerMainActionCell>("chooseBtn", columnWidth: 158, rowHeight: 120)
+{
+    public void OnIteractiveAdd(int interid) => m_actioncells.Find(cell => cell.GetInterId() == interid)?.OnUpdateIsOpen();
+
+    public override void updateUI()
+    {
+        var rows = PlayerMainActionCell.RowsOf(Global.mainCharMgr.getMainCharData()).Where(row => row.own_type == Data);
+        InitCell($"PLAYER_ACTION_BIG_TYPE_{Data}", rows, (cell, row) => cell.SetData(row));
+    }
+}

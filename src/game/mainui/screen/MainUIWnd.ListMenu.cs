@@ -1,0 +1,72 @@
+namespace Module;
+
+// The menu that folds out of the top right corner.
+public partial class MainUIWnd
+{
+    private const string MenuOpenImage = "caidan_xuanzhong", MenuClosedImage = "gongneng_diban";
+
+    private SceneObject ListBtn => m_righttopform.Child("btnform/listBtn");
+
+    private SceneObject InMenu(string path) => m_listPanel.Child("node").Child(path);
+
+    private void initFixLb()
+    {
+        var menu = m_listPanel.Child("node");
+        menu.SetText("minigamelb", "MINI_GAME_BTN_STR");
+        menu.SetText("dressuplb", "MAINUI_DRESSUP_STR");
+        menu.SetText("settingbtn/lb", "SETTING_TITLE_STR");
+        menu.SetText("Mailbtn/lb", "MAIL_TITLE_STR");
+        menu.SetText("friendsbtn/friendslb", "FRIEND_CAPTION_STR");
+        menu.SetText("monthsignbtn/lb", "MAINUI_SIGNIN_STR");
+        menu.SetText("sevensignbtn/lb", "MAINUI_SEVEN_SIGNIN_STR");
+        menu.SetText("familybtn/familylb", "MAINUI_FAMILY_STR");
+        menu.SetText("shopbtn/btnLb", "MAINUI_SHOP_STR");
+    }
+
+    private void BindListMenu()
+    {
+        ListBtn.OnClick(onClickListMenu);
+        InMenu("minigamebtn").OnClick(onClickMiniGame);
+        InMenu("dressupbtn").OnClick(onClickDressUp);
+        InMenu("settingbtn").OnClick(onClickSetting);
+        InMenu("Mailbtn").OnClick(onClickMail);
+        InMenu("friendsbtn").OnClick(onClickFriends);
+        InMenu("monthsignbtn").OnClick(onClickMonthSign);
+        InMenu("sevensignbtn").OnClick(onClickSeventCheckIn);
+        InMenu("familybtn").OnClick(onClickFamily);
+        InMenu("shopbtn").OnClick(onClickShop);
+    }
+
+    private void onClickListMenu()
+    {
+        var back = ListBtn.Child<Sprite>("iconbg");
+        m_listPanel.Active = back.Image != MenuOpenImage;
+        back.Image = m_listPanel.Active ? MenuOpenImage : MenuClosedImage;
+    }
+
+    private void onClickMiniGame() => Open(WndNameDefine.MINIGAME_CHOOSE_WND);
+
+    private void onClickDressUp() => Open(WndNameDefine.CLOTH_CHANGECLOTHANDFACE_WND);
+
+    private void onClickSetting() => Open(WndNameDefine.SETTING_WND);
+
+    private void onClickMail() => Open(WndNameDefine.MAIL_WND_NAME);
+
+    private void onClickFriends() => Open(WndNameDefine.FRIEND_WND);
+
+    private void onClickMonthSign() => Open(WndNameDefine.MONTH_SIGN_WND);
+
+    public void onClickMonthSignBtn() => onClickMonthSign();
+
+    private void onClickSeventCheckIn() => Open(WndNameDefine.SEVEN_CHECKIN_WND);
+
+    private void onClickShop() => Open(WndNameDefine.CHARGE_WND);
+
+    private void onClickFamily()
+    {
+        if (Global.familyMgr.GetIsHadFamily())
+            Global.familyMgr.send_family_open_info_panel_c2s();
+        else
+            Open(WndNameDefine.FAMILY_EMPTY_WND);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Module;
+
+// What shows or steers the own character: portrait, stick, jump button and the thing in hand.
+public partial class MainUIWnd
+{
+    private const int HandSlot = 0;
+
+    private static WorldMainPlayerCreature? Player => Global.worldObjectMgr.MainPlayer;
+
+    private void addRoleChangeListen()
+    {
+        ListenToRole(AttrKeyDefine.ATTR_SELF_EXP, initExpUI);
+        ListenToRole(AttrKeyDefine.ATTR_SELF_UPEXP, initExpUI);
+        ListenToRole(AttrKeyDefine.ATTR_LEVEL, initLevelUI);
+        ListenToRole(AttrKeyDefine.ATTR_NAME, initNameUI);
+        ListenToRole(AttrKeyDefine.ATTR_HANDHOLDS_PROTO, UpdateDropItemBtn);
+        ListenToRole(AttrKeyDefine.ATTR_BEHOLD_ID, UpdataJumpState);
+    }
+
+    private void initLeftTopUI()
+    {
+        initLevelUI();
+        initNameUI();
+        initExpUI();
+    }
+
+    private void initLevelUI() =>
+        m_iconform.SetText("iconbgsp/lvLb", "COMMON_BIG_LEVEL_STR", Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_LEVEL));
+
+    private void initNameUI() =>
+        m_iconform.Child<Label>("iconbgsp/nameLb").Text = $"{Global.mainCharMgr.getAttrValue(AttrKeyDefine.ATTR_NAME)}";
+
+    private void initExpUI()
+    {
+        float earned = Global.mainCharMgr.getAttrValueInt64(AttrKeyDefine.ATTR_SELF_EXP);
+        float needed = Global.mainCharMgr.getAttrValueInt64(AttrKeyDefine.ATTR_SELF_UPEXP);
+        m_iconform.Child<ProgressBar>("iconbgsp/expbarsp").Value = needed > 0 ? earned / needed : 0;
+    }
+
+    private void BindMovement()
+    {
+        PointerListener.Of(m_actionrightbottomform.Child("jumpBtn")).Press = onClickJump;
+        m_joyStick.setCallBack(OnJoyStickcallback);
+    }
+
+    private void onClickJump(SceneObject go, bool ispress) => Player?.ProcJumpByUI(ispress);
+
+    private void OnJoyStickcallback(bool ispress, Vector2 relativedirect, Vector2 direct, float distance)
+    {
+        if (ispress)
+            Player?.ProcMoveDirAndDistance(relativedirect, direct, distance);
+        else
+            Player?.ProcStopDirAndDistanceMove();
+    }
+
+    /// <summary>While the character sits or is carried, the jump button is the way out.</summary>
+    private void UpdataJumpState()
+    {
+        var leaves = Global.buildingInterMgr.GetSelfIsInBuildingInteractive()
+            || Global.mainCharMgr.getAttrValueInt64(AttrKeyDefine.ATTR_BEHOLD_ID) != 0;
+        var icon = m_jumpShowNode.Child<Sprite>("iconsp");
+        icon.Image = leaves ? "icon_likai" : "icon_tiaoyue";
+        icon.FitToImage();
+    }
+
+    private void UpdateDropItemBtn()
+    {
+        var held = HeroUtil.GetHeroHandHoldProtos(Global.mainCharMgr.getMainCharData());
+        var button = m_bottomrightform.Child("PropBtn");
+        button.Active = held.Count > 0;
+        if (button.Active)
+            button.Child<Sprite>("iconsp").Image = item_proto.Instance.Get(held[0].p_protoId).icon;
+    }
+
+    private void onClickPropItem()
+    {
+        if (Player?.GetIsCanUseHoldItem() is not { } obstacle)
+            return;
+
+        if (obstacle == 0)
+            Global.itemMgr.send_use_item_c2s(HandSlot);
+        else
+            ShowTip($"ITEM_INHAND_CAN_NOT_USE_REASON_{obstacle}");
+    }
+
+    private void onClickCancle() => Global.itemMgr.send_item_equip_c2s(HandSlot);
+}

@@ -1,0 +1,60 @@
+namespace Module;
+
+// When the display and the two layers of heads make way for something else.
+public partial class UICenterManager
+{
+    private bool m_ispullcamera, m_isfocuschooseInterac, m_isInBuildingEditor, m_isInHouseEditor, m_isInHidePlayer;
+
+    public void setMainUILayerActive(bool visible) => UIManager.Instance.mainUILayer?.Active = visible;
+
+    public void onHideOrShowWndToChangeMainUI()
+    {
+        if (p_mainWnd != null)
+            p_mainWnd.Node.Active = !Global.popWndMgr.getIshaveWndNeedHideMainUI();
+        onHideOrShowWndToChangePlayerShow();
+    }
+
+    public void onHideOrShowWndToChangePlayerShow()
+    {
+        var hide = Global.popWndMgr.getIshaveWndNeedHidePlayer();
+        SetIsInInHidePlayer(hide);
+        CameraManager.Instance.SetWorldCameraCullOthers(hide, hide, hide);
+    }
+
+    public void onCameraPull(bool isPull) => Global.uiCenterMgr.SetIsPullCamera(isPull);
+
+    public void CleanPull() => Global.uiCenterMgr.SetIsPullCamera(false);
+
+    public void SetIsPullCamera(bool pulled) => SetFlag(out m_ispullcamera, pulled);
+
+    public void SetIsFocusChooseInterac(bool focused) => SetFlag(out m_isfocuschooseInterac, focused);
+
+    public void SetIsInBuildingEditor(bool active) => SetFlag(out m_isInBuildingEditor, active);
+
+    public void SetIsInHouseEditor(bool active) => SetFlag(out m_isInHouseEditor, active);
+
+    public void SetIsInInHidePlayer(bool hidden)
+    {
+        if (hidden != m_isInHidePlayer)
+            SetFlag(out m_isInHidePlayer, hidden);
+    }
+
+    public void UpdateHeadLayerShow()
+    {
+        UIManager.Instance.mainUIUpHeadLayer.Active = !m_ispullcamera;
+        UIManager.Instance.mainUIHeadLayer.Active =
+            !(m_ispullcamera || m_isfocuschooseInterac || m_isInBuildingEditor || m_isInHouseEditor || m_isInHidePlayer);
+    }
+
+    /// <summary>For scripts to patch.</summary>
+    public void onSceneClear() { }
+
+    /// <summary>For scripts to patch.</summary>
+    public void OnCameraChange() { }
+
+    private void SetFlag(out bool flag, bool value)
+    {
+        flag = value;
+        UpdateHeadLayerShow();
+    }
+}

@@ -1,0 +1,142 @@
+namespace Module;
+
+/// <summary>An on-screen stick that tells one listener, every frame while it is held, which way and how far it is pushed.</summary>
+public class JoyStick : BaseTouchArea
+{
+    /// <param name="relativedirect">The direction on the ground, with up along the camera's heading.</param>
+    /// <param name="direct">The direction on the screen.</param>
+    /// <param name="distance">How far it is pushed, from 0 to 1.</param>
+    public delegate void Listener(bool ispress, Vector2 relativedirect, Vector2 direct, float distance);
+
+    private const float MIN_CALLBACK_RANGE = 1, MAX_STICK_MOVE_RANGE = 80;
+
+    /// <summary>The ring stays in its place instead of coming to the finger.</summary>
+    public bool p_infoucesPos;
+    public bool p_isrealtiveCamera = true;
+    public bool p_isneedshow = true;
+    public bool p_isnormalhide = true;
+
+    private SceneObject m_pStick, m_pBackGound;
+    private Listener? m_callBack;
+    private Vector2 m_oriPos;
+    private bool m_istouchshow, m_isinit;
+
+    public void setCallBack(Listener? listener) => m_callBack = listener;
+
+    public void SetIsNeedShow(bool show)
+    {
+        p_isneedshow = show;
+        InitStickShow();
+    }
+
+    public void SetIsNormalHide(bool hide)
+    {
+        p_isnormalhide = hide;
+        if (hide)
+            return;
+
+        m_istouchshow = true;
+        InitStickShow();
+    }
+
+    public void UpdateStickShow(bool show)
+    {
+        if (!p_isnormalhide)
+            return;
+
+        m_istouchshow = show;
+        InitStickShow();
+    }
+
+    public void InitStickShow()
+    {
+        if (m_isinit)
+            m_pStick.Active = m_pBackGound.Active = m_istouchshow && p_isneedshow;
+    }
+
+    public Vector2 GetDirRelativeCamera(Vector2 direction)
+    {
+        var camera = CameraManager.Instance.GetWorldCamera();
+        if (camera != null)
+            direction = Vector2.Transform(direction.Normalized, Matrix3x2.CreateRotation(-float.DegreesToRadians(camera.Node.Euler.Y)));
+        return LimitSensitivity(direction);
+    }
+
+    /// <summary>Rounds to tenths, so that a trembling finger does not change the heading every frame.</summary>
+    public Vector2 LimitSensitivity(Vector2 direction) => new((float)Math.Round(direction.X, 1), (float)Math.Round(direction.Y, 1));
+
+    public void OnFireCallBack(Vector2 screenPos)
+    {
+        var centre = PlaceOf(m_pBackGound);
+        var offset = ToLocal(screenPos) - centre;
+        if (offset.Length() > MAX_STICK_MOVE_RANGE)
+            offset = offset.Normalized * MAX_STICK_MOVE_RANGE;
+        Put(m_pStick, centre + offset);
+        fireCallback();
+    }
+
+    public void fireCallback()
+    {
+        var offset = PlaceOf(m_pStick) - PlaceOf(m_pBackGound);
+        if (m_callBack == null || m_callPos == Vector2.Zero || offset.Length() < MIN_CALLBACK_RANGE)
+            return;
+
+        m_callBack(true, GetDirRelativeCamera(offset.Normalized), offset.Normalized, offset.Length() / MAX_STICK_MOVE_RANGE);
+    }
+
+    protected override void onInit()
+    {
+        base.onInit();
+        (m_minTouchMoveCallDis, m_startByMultiPoint) = (0, true);
+        (m_pStick, m_pBackGound) = (Child("Stick"), Child("StickBG"));
+        m_oriPos = PlaceOf(m_pBackGound);
+        m_isinit = true;
+        UpdateStickShow(false);
+    }
+
+    protected override void onTouchBegin()
+    {
+        base.onTouchBegin();
+
+        // The wheel passes for a drag on every touch area, but must not set the character walking.
+        if (!m_isFire)
+            return;
+
+        UpdateStickShow(true);
+        if (p_infoucesPos)
+            OnFireCallBack(m_startPos);
+        else
+            PutBoth(ToLocal(m_startPos));
+        MainCharManager.Instance.StopNavAgeMove();
+    }
+
+    protected override void onTouchMove()
+    {
+        base.onTouchMove();
+        if (m_isFire)
+            OnFireCallBack(m_callPos);
+    }
+
+    protected override void onTouchEnd()
+    {
+        base.onTouchEnd();
+        if (m_isFire)
+            return;
+
+        UpdateStickShow(false);
+        PutBoth(m_oriPos);
+        m_callBack?.Invoke(false, Vector2.Zero, Vector2.Zero, 0);
+    }
+
+    private static Vector2 PlaceOf(SceneObject node) => node.LocalPosition.AsVector2();
+
+    private static void Put(SceneObject node, Vector2 place) => node.LocalPosition = new(place, node.LocalPosition.Z);
+
+    private Vector2 ToLocal(Vector2 screenPos) => Node.ToLocalPoint(GameUtils.ChangePosFormScreenToUIWorld(new(screenPos, 0))).AsVector2();
+
+    private void PutBoth(Vector2 place)
+    {
+        Put(m_pStick, place);
+        Put(m_pBackGound, place);
+    }
+}
