@@ -8,4 +8,12 @@ public class BuildingRoomManager : BaseManager<BuildingRoomManager>
     public int GetBgSoundId() => 0; // TODO(house)
 
     public BuildingVo? GetBuildingData(long buildingid) => null; // TODO(house)
+
+    public bool GetIsInBuildingRoom() => false; // TODO(house)
+
+    public bool GetIsInParty() => false; // TODO(house)
+
+    public bool GetIsSameFamilyAndHadAuthor() => false; // TODO(house)
+
+    public long GetBuildingRoomOwnRoleId() => 0; // TODO(house)
 }

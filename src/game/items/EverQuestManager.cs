@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Tracks daily and weekly quests.</summary>
-public class EverQuestManager : BaseManager<EverQuestManager>; // TODO(items)
+public class EverQuestManager : BaseManager<EverQuestManager>
+{
+    public int GetAllCanGetQuestNum() => 0; // TODO(items)
+}

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Buys goods from shops.</summary>
-public class GoodsManager : BaseManager<GoodsManager>; // TODO(items)
+public class GoodsManager : BaseManager<GoodsManager>
+{
+    public void DoOpenBuyGoods(List<int> goodsids) { } // TODO(items)
+}

@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Hands out red envelopes.</summary>
-public class HongbaoManager : BaseManager<HongbaoManager>; // TODO(items)
+public class HongbaoManager : BaseManager<HongbaoManager>
+{
+    public bool CanRecv() => false; // TODO(items)
+}

@@ -9,6 +9,7 @@ public static class GuideDefine // TODO(mainui)
         OpenWnd = 3,
         EnterSelfHome = 7,
         CloseWnd = 10,
+        Close_NPC = 12,
         RoleLevelUp = 26,
     }
 }

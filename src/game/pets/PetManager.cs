@@ -10,4 +10,6 @@ public class PetManager : BaseManager<PetManager>
     public void send_pet_unlock_can_rename_c2s() { } // TODO(pets)
 
     public BaseData? GetPetById(long petId) => null; // TODO(pets)
+
+    public void send_pet_put_down_c2s() { } // TODO(pets)
 }

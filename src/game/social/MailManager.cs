@@ -1,4 +1,7 @@
 namespace Module;
 
 /// <summary>Holds the mailbox.</summary>
-public class MailManager : BaseManager<MailManager>; // TODO(social)
+public class MailManager : BaseManager<MailManager>
+{
+    public int GetNewMailNum() => 0; // TODO(social)
+}

@@ -28,6 +28,7 @@ public abstract class WorldTest : ModelTest
         AddAnimated(Bear, BaseSingleModel.SingleModelType.CREATURE, "Bip001/HeadPos");
         TestTables.Add(new role_protoItem { id = "1", modelid = Person }, new common_data_protoItem { id = "17", value = [4000] });
         Ground = Box(new(0, -0.5f, 0), new(60, 1, 60));
+        HeadStage.Build();
     }
 
     protected static WorldObjectManager Objects => WorldObjectManager.Instance;

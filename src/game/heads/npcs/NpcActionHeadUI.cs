@@ -23,7 +23,7 @@ public class NpcActionHeadUI : OskBehaviour
                 Global.goodsMgr.DoOpenBuyGoods([.. site.func_param]);
                 break;
             case FunctionOpenDefine.FUNC_LEARN_SKILL when Global.petMgr.GetFollowPet() is { } pet:
-                Global.popWndMgr.open("PetLearnSkillWnd", pet);
+                Global.popWndMgr.open(WndNameDefine.PET_LEARNSKILL_WND, pet);
                 break;
         }
     }

@@ -13,7 +13,7 @@ public class PlayerMainActionCell : OskBehaviour
 
     /// <summary>Every action of a role's model.</summary>
     public static IEnumerable<role_interactive_protoItem> RowsOf(BaseData role) =>
-        role_interactive_proto.Instance._table.Values.Where(row => row.own_protoid == role.getValueInt32(AttrKeyDefine.ATTR_PROTOID));
+        role_interactive_proto.Instance._table.Where(row => row.own_protoid == role.getValueInt32(AttrKeyDefine.ATTR_PROTOID));
 
     /// <summary>The action that a <c>ROLE_INTERACTIVE_ADD</c> event unlocks; null if it is one for two.</summary>
     public static int? UnlockedIn(object[] args) => Convert.ToInt32(args[0]) == SoloKind ? Convert.ToInt32(args[1]) : null;

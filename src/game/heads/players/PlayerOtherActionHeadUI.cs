@@ -99,7 +99,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
     {
         var mine = Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_PROTOID);
         var theirs = m_playerCreature.p_Data.getValueInt32(AttrKeyDefine.ATTR_PROTOID);
-        var rows = role_interactive_other_proto.Instance._table.Values;
+        var rows = role_interactive_other_proto.Instance._table;
         return [.. rows.Where(row => row.own_protoids.Contains(mine) && row.to_protoids.Contains(theirs))];
     }
 
@@ -141,7 +141,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
     {
         var (item, partner) = (family_com_proto.Instance.Get(FoundingItemRow).value, m_playerCreature.Id);
         if (!TryInvite())
-            Global.popWndMgr.OpenWithCloseCallBack("BuyGoodsWnd", _ => TryInvite(), item);
+            Global.popWndMgr.OpenWithCloseCallBack(WndNameDefine.BUY_GOODS_WND, _ => TryInvite(), item);
 
         bool TryInvite()
         {

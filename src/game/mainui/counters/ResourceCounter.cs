@@ -125,7 +125,7 @@ public abstract class ResourceCounter : OskBehaviour
     {
         var (flyWords, type, icon) = (Global.flyWordMgr, m_restype, m_resSp.Node);
         flyWords.addResGo(type, icon, Node);
-        OnEndOfSubscriptions(() => flyWords.removeResGo(type, icon));
+        OnEndOfSubscriptions(() => flyWords.removeResGo(type, icon, Node));
     }
 
     protected void FlashAmount()

@@ -12,7 +12,7 @@ public class TopTitle : OskBehaviour
     public void setResType(int resonetype, int restwotype, int resthreetype, int resfourtype, bool isneedchangescale, int edgeAdd)
     {
         if (isneedchangescale)
-            Node.LocalScale = Vector3.One / UIScreen.ScaleChange;
+            Node.LocalScale = Vector3.One / UIScreen.Instance.GetChangeScale();
         m_showresIds = [.. new[] { resonetype, restwotype, resthreetype, resfourtype }.Where(type => type != 0)];
         init(edgeAdd);
     }

@@ -121,6 +121,6 @@ public class TopTitleCell : ResourceCounter
     private void DoOpenTip()
     {
         if (GetIsNeedTip())
-            Global.tipsMgr.DirectOpenItemTip(ItemVo.Of(m_restype, Amount), Node.Position, 0, 0);
+            Global.tipsMgr.DirectOpenItemTip(ItemVo.Of(m_restype, int.CreateSaturating(Amount)), Node.Position, 0, 0);
     }
 }

@@ -70,7 +70,7 @@ public class MainUIBuildingRoomUI : MainUIPanel
         if (Global.partyMgr.GetIsHoldingParty())
             Global.partyMgr.send_party_query_cur_add_score_c2s();
         else
-            Global.popWndMgr.open("PartyHoldWnd");
+            Global.popWndMgr.open(WndNameDefine.PARTY_HOLD_WND);
     }
 
     private void onClickLike()

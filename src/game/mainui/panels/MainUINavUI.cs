@@ -45,12 +45,12 @@ public class MainUINavUI : MainUIPanel
     protected override void InitShow()
     {
         var map = Global.sceneMgr.p_mapType;
-        m_navleaveNode.Active = map == SceneMapType.PLAYER_ROOM;
+        m_navleaveNode.Active = map == SceneDefine.SceneMapType.PLAYER_ROOM;
         m_navtoNode.Active = !m_navleaveNode.Active;
         if (!m_navtoNode.Active)
             return;
 
-        var isStreet = map == SceneMapType.HOUSE;
+        var isStreet = map == SceneDefine.SceneMapType.HOUSE;
         m_housenaveNode.Active = isStreet;
         m_normalNode.Active = !isStreet;
         m_navInfoBg.Height = isStreet ? StreetLayoutHeight : NormalLayoutHeight;

@@ -9,7 +9,7 @@ public class MainUITakePhotoFilterBigCell() : PhotoGroupCell<MainUITakePhotoFilt
 
     public override void updateUI()
     {
-        var rows = camera_filter_proto.Instance._table.Values
+        var rows = camera_filter_proto.Instance._table
             .Where(row => row.type == Data || row.type == MainUITakePhotoFilterUI.InEveryGroup)
             .OrderBy(row => row.order);
         InitCell($"PLAYER_FILTER_BIG_TYPE_{Data}", rows, (cell, row) =>

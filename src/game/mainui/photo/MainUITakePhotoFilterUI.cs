@@ -13,7 +13,7 @@ public class MainUITakePhotoFilterUI : PhotoGroupList<MainUITakePhotoFilterBigCe
     }
 
     protected override void InitShow() =>
-        ShowGroups(camera_filter_proto.Instance._table.Values.Select(row => row.type).Where(type => type != InEveryGroup).Order());
+        ShowGroups(camera_filter_proto.Instance._table.Select(row => row.type).Where(type => type != InEveryGroup).Order());
 
     private void OnFilterChange(object[] args)
     {

@@ -60,7 +60,7 @@ public partial class MainUIWnd
             || Global.mainCharMgr.getAttrValueInt64(AttrKeyDefine.ATTR_BEHOLD_ID) != 0;
         var icon = m_jumpShowNode.Child<Sprite>("iconsp");
         icon.Image = leaves ? "icon_likai" : "icon_tiaoyue";
-        icon.FitToImage();
+        icon.SizeToPicture();
     }
 
     private void UpdateDropItemBtn()

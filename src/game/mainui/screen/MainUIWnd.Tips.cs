@@ -121,7 +121,7 @@ public partial class MainUIWnd
     private void OnFriendAddBeApply()
     {
         if (Global.friendMgr.needShowBeApplyRedPoint())
-            Global.friendMgr.PushLocalRedPoint(FriendManager.RedPoint_BeApply);
+            Global.friendMgr.PushLocalRedPoint(Global.friendMgr.RedPoint_BeApply);
         UpdateFriendTipsChange();
     }
 

@@ -1,0 +1,7 @@
+namespace Module;
+
+/// <summary>The kinds of relation to another player.</summary>
+public enum FriendType // TODO(social)
+{
+    FRIEND = 1,
+}

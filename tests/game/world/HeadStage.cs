@@ -1,0 +1,30 @@
+using System.Reflection;
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Game.Tests;
+
+/// <summary>The least that creatures need to show their heads: a layer, and templates of bare labels.</summary>
+public static class HeadStage
+{
+    private const string Plate = "node/infonode/";
+
+    public static void Build()
+    {
+        (Global.uiMgr, Global.cameraMgr, Global.headMgr) = (UIManager.Instance, CameraManager.Instance, HeadManager.Instance);
+        Global.uiMgr.mainUILayer = Global.uiMgr.mainUIHeadLayer = new SceneObject("Heads");
+        Global.cameraMgr.setWorldCamera(new SceneObject("WorldCamera").Add<Camera>(), cullingUI: false);
+        typeof(CameraManager).GetField("m_UIrootCamera", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(Global.cameraMgr, new SceneObject("UICamera").Add<Camera>());
+
+        AddHead("PlayerHead", Plate + "nameLb", Plate + "famliynameLb", Plate + "identityLb");
+        AddHead("NavHead", "node/bgsp/distanceLb", "node/row");
+    }
+
+    private static void AddHead(string name, params string[] labels)
+    {
+        var template = TestAssets.AddTemplate($"Prefabs/UI/Head/{name}.prefab", labels);
+        foreach (var path in labels)
+            template.Child(path).Add<Label>();
+    }
+}
