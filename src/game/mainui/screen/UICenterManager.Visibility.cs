@@ -10,13 +10,13 @@ public partial class UICenterManager
     public void onHideOrShowWndToChangeMainUI()
     {
         if (p_mainWnd != null)
-            p_mainWnd.Node.Active = !Global.popWndMgr.getIshaveWndNeedHideMainUI();
+            p_mainWnd.Node.Active = !PopWindowManager.Instance.getIshaveWndNeedHideMainUI();
         onHideOrShowWndToChangePlayerShow();
     }
 
     public void onHideOrShowWndToChangePlayerShow()
     {
-        var hide = Global.popWndMgr.getIshaveWndNeedHidePlayer();
+        var hide = PopWindowManager.Instance.getIshaveWndNeedHidePlayer();
         SetIsInInHidePlayer(hide);
         CameraManager.Instance.SetWorldCameraCullOthers(hide, hide, hide);
     }
@@ -41,8 +41,8 @@ public partial class UICenterManager
 
     public void UpdateHeadLayerShow()
     {
-        UIManager.Instance.mainUIUpHeadLayer.Active = !m_ispullcamera;
-        UIManager.Instance.mainUIHeadLayer.Active =
+        UIManager.Instance.mainUIUpHeadLayer?.Active = !m_ispullcamera;
+        UIManager.Instance.mainUIHeadLayer?.Active =
             !(m_ispullcamera || m_isfocuschooseInterac || m_isInBuildingEditor || m_isInHouseEditor || m_isInHidePlayer);
     }
 
