@@ -3,8 +3,8 @@ namespace Purrlieu.Sandbox;
 /// <summary>Packs faces and clothes into attributes, in the layout that the game reads.</summary>
 public static class Looks
 {
-    private const int ClothBits = 10;
-    private const int SuitSlot = 6;
+    public const int ClothBits = 10;
+    public const int SuitSlot = 6;
     private const int SliderMiddle = 50;
 
     /// <summary>What a game would send for a role with this face and these clothes.</summary>

@@ -1,0 +1,58 @@
+namespace Module;
+
+/// <summary>The last step of creating a role: its face, and the request.</summary>
+public class ChangeFaceWnd : StageWnd
+{
+    private ChangeFacePanel m_editor;
+    private BaseData m_playerdata;
+    private BaseData m_playereditordata;
+
+    public override void InitData(object[] list)
+    {
+        m_playerdata = (BaseData)list[0];
+        m_playereditordata = m_playerdata.CloneProperty();
+    }
+
+    public override void init()
+    {
+        InitStage();
+        m_playerController.SetIsFocusFace(true);
+        m_editor = Child("ChangeNode").Add<ChangeFacePanel>();
+        m_editor.IsCreatingRole = true;
+        base.init();
+    }
+
+    public override void initFixLb()
+    {
+        SetTitle("CHANGE_FACE_TITLE_STR");
+        SetLabel("ChangeNode/actionnode/resetBtn/btnLb", "CHANGE_RESET_BTN_STR");
+        SetLabel("ChangeNode/actionnode/sureBtn/btnLb", "COMMON_ENTERGAME_STR");
+    }
+
+    public override void registEvent()
+    {
+        BindClick("ChangeNode/actionnode/sureBtn", OnClickSure);
+        BindClick("ChangeNode/actionnode/resetBtn", OnClickReset);
+        base.registEvent();
+    }
+
+    public override void initWnd()
+    {
+        InitPlayer();
+        m_editor.SetPlayerData(m_playerdata, m_playereditordata);
+    }
+
+    public void setChooseTab(int index) => m_editor.setChooseTab(index);
+
+    public void OnClickSure(SceneObject go) =>
+        Global.createRoleMgr.RequestRole(PlatformManager.Instance.CurPlatform.DisplayName, m_playereditordata);
+
+    public void OnClickReset(SceneObject go)
+    {
+        m_playereditordata = m_playerdata.CloneProperty();
+        InitPlayer();
+        m_editor.UpdataPlayerData(m_playereditordata);
+    }
+
+    private void InitPlayer() => m_playerController.SetPetData(m_playereditordata);
+}

@@ -1,0 +1,86 @@
+namespace Module;
+
+/// <summary>The face editor's six tabs, in role creation and in the wardrobe. A tab's panel is made at its first visit.</summary>
+public class ChangeFacePanel : TabbedPanel
+{
+    private static readonly (string Node, string Text, string Icon)[] Tabs =
+    [
+        ("preset", "CHANGE_FACE_TAB_PRESET", "yeqian_yushe_nielian"),
+        ("hair", "CHANGE_FACE_TAB_HAIR", "yeqian_faxing"),
+        ("eyebrow", "CHANGE_FACE_TAB_EYEBROW", "yeqian_meimao"),
+        ("eye", "CHANGE_FACE_TAB_EYE", "yeqian_yanjing"),
+        ("nose", "CHANGE_FACE_TAB_NOSE", "yeqian_bizi"),
+        ("mouth", "CHANGE_FACE_TAB_MOUSE", "yeqian_zuiba"),
+    ];
+
+    /// <summary>Hears of each shape that is picked, by kind and id. Set it before the first data.</summary>
+    public Action<byte, int>? OnChooseVideoUnLock;
+
+    private readonly Dictionary<int, FacePartPanel> m_partPanels = [];
+    private ChangeFacePreSetPanel? m_presetPanel;
+    private BaseData m_playerdata;
+    private BaseData m_playereditordata;
+
+    private enum Tab { Preset, Hair, Eyebrow, Eye, Nose, Mouth }
+
+    /// <summary>Leaves out the shapes that adverts unlock.</summary>
+    public bool IsCreatingRole { get; set; }
+
+    public void SetPlayerData(BaseData playerdata, BaseData playereditordata)
+    {
+        m_playerdata = playerdata;
+        UpdataPlayerData(playereditordata);
+        setChooseTab((int)Tab.Preset);
+    }
+
+    public void UpdataPlayerData(BaseData playereditordata)
+    {
+        m_playereditordata = playereditordata;
+        ResetData();
+    }
+
+    public void OnPreSetChange() => UpdateData();
+
+    public void ResetData() => UpdateData();
+
+    public void UpdateData()
+    {
+        m_presetPanel?.UpdataPlayerData(m_playereditordata);
+        foreach (var panel in m_partPanels.Values)
+            panel.UpdatePlayerData(m_playereditordata);
+    }
+
+    protected override OskIconTab init() => DressUpTabs.Column(Child("tabnode"), Tabs.Select(tab => (tab.Text, tab.Icon)), onSelectTab);
+
+    protected override void UpdateChangePanel()
+    {
+        var page = ShowPage(Tabs.Select(tab => tab.Node));
+        if (m_currentTab == (int)Tab.Preset)
+            m_presetPanel ??= AddPresets(page);
+        else if (!m_partPanels.ContainsKey(m_currentTab))
+            m_partPanels[m_currentTab] = AddPart(page);
+    }
+
+    private ChangeFacePreSetPanel AddPresets(SceneObject page)
+    {
+        var panel = page.Add<ChangeFacePreSetPanel>();
+        panel.OnPreSetChange = OnPreSetChange;
+        panel.SetPlayerData(m_playereditordata);
+        return panel;
+    }
+
+    private FacePartPanel AddPart(SceneObject page)
+    {
+        FacePartPanel panel = (Tab)m_currentTab switch
+        {
+            Tab.Hair => page.Add<ChangeFaceHairPanel>(),
+            Tab.Eyebrow => page.Add<ChangeFaceEyeBlowPanel>(),
+            Tab.Eye => page.Add<ChangeFaceEyePanel>(),
+            Tab.Nose => page.Add<ChangeFaceNosePanel>(),
+            _ => page.Add<ChangeFaceMouthPanel>(),
+        };
+        panel.OnChooseVideoUnLock = OnChooseVideoUnLock;
+        panel.SetPlayerData(m_playerdata, m_playereditordata, IsCreatingRole);
+        return panel;
+    }
+}

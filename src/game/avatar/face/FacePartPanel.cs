@@ -1,0 +1,63 @@
+namespace Module;
+
+/// <summary>The editor of one part of the face, with a row of tabs for its position, shape and colour.</summary>
+public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedPanel
+{
+    public Action<byte, int>? OnChooseVideoUnLock;
+
+    private BaseData m_playerdata;
+    private BaseData m_playereditordata;
+    private bool m_iscreaterole;
+
+    /// <summary>A tab: its caption, its node, and the step that hands the data to the panel there.</summary>
+    public sealed record Page(string Text, string Node, Action<FacePartPanel, SceneObject> Fill);
+
+    public void SetPlayerData(BaseData playerdata) => SetPlayerData(playerdata, playerdata, false);
+
+    public void SetPlayerData(BaseData playerdata, BaseData playereditordata, bool iscreaterole)
+    {
+        (m_playerdata, m_playereditordata, m_iscreaterole) = (playerdata, playereditordata, iscreaterole);
+        setChooseTab(0);
+    }
+
+    /// <summary>The working copy was replaced, or changed from outside. Hidden tabs catch up when they are shown.</summary>
+    public void UpdatePlayerData(BaseData playerdata)
+    {
+        m_playereditordata = playerdata;
+        UpdateChangePanel();
+    }
+
+    protected static Page Sliders<T>() where T : FacePosPanel, new() =>
+        new("CHANGE_FACE_TAB_POS", "posnode", (part, node) => node.GetOrAdd<T>().SetPlayerData(part.m_playereditordata));
+
+    protected static Page Colors<T>(string text) where T : FaceChoicePanel, new() =>
+        new(text, "colornode", (part, node) => node.GetOrAdd<T>().SetPlayerData(part.m_playereditordata));
+
+    protected static Page Shapes<T>(string text) where T : FaceShapePanel, new() => new(text, "shapenode", (part, node) =>
+    {
+        var panel = node.GetOrAdd<T>();
+        (panel.p_iscreaterole, panel.OnChooseVideoUnLock) = (part.m_iscreaterole, part.OnChooseVideoUnLock);
+        panel.SetPlayerData(part.m_playerdata, part.m_playereditordata);
+    });
+
+    protected override OskIconTab init() => DressUpTabs.Row(Child("tabnode"), pages.Select(page => page.Text), onSelectTab);
+
+    protected override void UpdateChangePanel() => pages[m_currentTab].Fill(this, ShowPage(pages.Select(page => page.Node)));
+}
+
+public class ChangeFaceHairPanel() : FacePartPanel(
+    Shapes<ChangeFaceHairShapePanel>("CHANGE_FACE_HAIR_TAB_0"),
+    Colors<ChangeFaceHairColorPanel>("CHANGE_FACE_HAIR_TAB_1"));
+
+public class ChangeFaceEyeBlowPanel() : FacePartPanel(
+    Sliders<ChangeFaceEyeBlowPosPanel>(),
+    Shapes<ChangeFaceEyeBlowShapePanel>("CHANGE_FACE_TAB_EYEBROW_SHAPE"),
+    Colors<ChangeFaceEyeBlowColorPanel>("CHANGE_FACE_TAB_COLOR"));
+
+public class ChangeFaceEyePanel() : FacePartPanel(
+    Sliders<ChangeFaceEyePosPanel>(),
+    Shapes<ChangeFaceEyeShapePanel>("CHANGE_FACE_TAB_EYE_SHAPE"));
+
+public class ChangeFaceNosePanel() : FacePartPanel(Sliders<ChangeFaceNosePosPanel>());
+
+public class ChangeFaceMouthPanel() : FacePartPanel(Sliders<ChangeFaceMouthPosPanel>());
