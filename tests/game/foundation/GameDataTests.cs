@@ -70,9 +70,9 @@ public class GameDataTests : GameTest
         var pet = new BaseData();
         Assert.Equal(0, PetUtil.GetGoingPlayQuestId(pet));
 
-        pet.update(AttrKeyDefine.ATTR_SELF_AGE_GROUP, 1);
-        pet.update(AttrKeyDefine.ATTR_SELF_GROW_VALUE, 5);
-        pet.update(AttrKeyDefine.ATTR_SELF_PET_QUESTS, new Ternary<int>[] { new(7, 0, 0), new(8, 0, 0) });
+        pet.init(AttrKeyDefine.ATTR_SELF_AGE_GROUP, 1);
+        pet.init(AttrKeyDefine.ATTR_SELF_GROW_VALUE, 5);
+        pet.init(AttrKeyDefine.ATTR_SELF_PET_QUESTS, new Ternary<int>[] { new(7, 0, 0), new(8, 0, 0) });
 
         Assert.Equal("Kitten (5/20)", PetUtil.GetPetAgeShow(pet));
         Assert.Equal(8, PetUtil.GetGoingPlayQuestId(pet));
@@ -85,7 +85,7 @@ public class GameDataTests : GameTest
     public void Held_items_are_cut_from_their_list_as_far_as_it_makes_sense(int count, params int[] list)
     {
         var hero = new BaseData();
-        hero.update(AttrKeyDefine.ATTR_HANDHOLDS_PROTO, list);
+        hero.init(AttrKeyDefine.ATTR_HANDHOLDS_PROTO, list);
 
         Assert.Equal(count, HeroUtil.GetHeroHandHoldProtos(hero).Count);
     }

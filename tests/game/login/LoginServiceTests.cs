@@ -12,7 +12,6 @@ public class LoginServiceTests : GameTest
     public LoginServiceTests()
     {
         server = new TestWebServer(_ => answer == null ? null : new(answer));
-        Global.schedulerMgr = new SceneObject("Scheduler").Add<SchedulerManager>();
         Global.loader = new SceneObject("entry").Add<WWWLoader>();
         foreach (var key in new[] { AppConfig.CONFIG_OF_ACCOUNT_SERVER, AppConfig.CONFIG_OF_NOTICE_ADDR })
             ConfigFileParser.Instance.addValue("SETTING", key, $"{server.Address}/?x=");

@@ -83,7 +83,6 @@ public class TableLoaderTests : GameTest
     [Fact]
     public void A_missing_table_keeps_the_game_from_starting()
     {
-        Global.schedulerMgr = new SceneObject("Scheduler").Add<SchedulerManager>();
         ProvideTables(except: "map_proto");
         loader.initAllTables(() => completions++, progress.Add);
         RunUntil(() => progress.Count == TablesConfig.tableNames.Count - 1);

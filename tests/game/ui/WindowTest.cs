@@ -11,7 +11,6 @@ public abstract class WindowTest : GameTest
     protected WindowTest()
     {
         _ = TestAssets.Manager;
-        Global.schedulerMgr = new SceneObject("Scheduler").Add<SchedulerManager>();
         Global.schedulerMgr.start();
         GameStart.Instance = new SceneObject("GameStart") { Active = false }.Add<GameStart>();
 

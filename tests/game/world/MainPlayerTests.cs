@@ -75,6 +75,9 @@ public class MainPlayerTests : WorldTest
         ann.setPosition(new(-9, 0, 5));
         Frames(3);
         Assert.False(Player.GetIsInWater() || ann.GetIsInWater());
+
+        // The fixture has no rows for the ripples.
+        ExpectError("4000");
     }
 
     [Fact]

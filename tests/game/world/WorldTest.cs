@@ -17,7 +17,6 @@ public abstract class WorldTest : ModelTest
 
     protected WorldTest()
     {
-        Global.schedulerMgr = new SceneObject("Scheduler").Add<SchedulerManager>();
         Global.schedulerMgr.start();
         Global.netWorkMgr = NetWorkManager.Instance;
         (Global.worldMgr, Global.worldObjectMgr, Global.mainCharMgr) = (WorldManager.Instance, Objects, MainCharManager.Instance);

@@ -118,6 +118,8 @@ public class WindowJourneys
                 game.WaitFor(() => !Global.popWndMgr.isOpen(name));
             }
 
+            // Sounds that overlapped have grown the pool of sources, each of which keeps its last clip until the scene ends.
+            Global.soundMgr.onSceneClear();
             game.Play(2);
             return Holdings.Now();
         }

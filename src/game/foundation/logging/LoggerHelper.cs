@@ -89,7 +89,7 @@ public static class LoggerHelper
         var innermost = ex;
         while (innermost.InnerException != null)
             innermost = innermost.InnerException;
-        Log($" [EXCEPT]: {(message == null ? "" : message + "\n")}{ex.GetBaseException().Message}{innermost.StackTrace}", LogLevel.CRITICAL);
+        Log($" [EXCEPT]: {(message == null ? "" : message + "\n")}{ex.Message}{innermost.StackTrace}", LogLevel.CRITICAL);
     }
 
     /// <summary>Takes a line of the engine's console into the log file.</summary>
