@@ -50,7 +50,8 @@ public partial class CameraManager : BaseManager<CameraManager>
 
         m_worldCamera.LayerMask = show ? m_worldCameraCullMask : 0;
         m_worldCamera.PostProcessing = show;
-        setUICameraClearType(!show);
+
+        // The base camera wipes the screen. The UI camera must not: a dress-up stage draws just before it.
         if (QeCameraBase.Instace != null)
             QeCameraBase.Instace.BaseCamera.Clear = show ? ClearMode.Sky : ClearMode.Color;
     }

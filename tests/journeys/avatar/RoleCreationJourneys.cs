@@ -100,12 +100,13 @@ public class RoleCreationJourneys
         game.WaitForWindow(Roles);
         Global.popWndMgr.open(window, new BaseData(Poppy, CreatureDefine.TYPE_PLAYER, 1));
 
+        game.WaitForWindow(window);
+        game.Portrait(Roles, "create-name");
         game.Type(window, "changeName/nameLb", "[FF0000][-]");
         game.Click(window, "action/sureBtn");
         game.WaitForText("Please type a name.");
 
         game.Type(window, "changeName/nameLb", "Marmaladequeen");
-        game.Screenshot("create-name");
         game.Travel(() => game.Click(window, "action/sureBtn"));
         Assert.Equal("Marmaladeque", Global.mainCharMgr.getAttrValue(AttrKeyDefine.ATTR_NAME));
     });

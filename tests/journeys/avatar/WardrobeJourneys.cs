@@ -125,6 +125,12 @@ public class WardrobeJourneys
         game.Pick(Wardrobe, StarrySuit);
         game.OpenTab(Wardrobe, "Gloves");
         game.Pick(Wardrobe, PawGloves);
+
+        // A piece that the tables do not know leaves the tip its icon.
+        game.ExpectError("No table row for the piece 999");
+        game.Node(Wardrobe, Tip).Parent!.Get<ClothTryOnTip>()!.SetData(TryOn.Cloth(999));
+        Assert.Equal("0 of 0 watched", game.Text(Wardrobe, Tip + "/unlocknode/unlockLb"));
+
         game.Click(Wardrobe, Watch);
         game.Click(Wardrobe, Confirm);
         game.WaitUntilGone(Wardrobe);

@@ -15,6 +15,7 @@ public sealed class FittingRoom : Recipe
     // Seen from the stage's camera, this is right behind the figure.
     private const float WindowX = -0.39f, WindowWidth = 1.7f, WindowHeight = 1.95f, SillHeight = 0.5f;
 
+    private static readonly Tint FootShade = "#CDBFD9";
     private static readonly Finish Outdoors = new("outdoors") { Shader = "Engine/Unlit" };
 
     public override void Plan(BuildPlan plan)
@@ -32,6 +33,7 @@ public sealed class FittingRoom : Recipe
     private static Shape Turntable() =>
         Cylinder(0.66f, TurntableHeight - 0.03f, 0.03f, 48).Paint(Coral)
         + Cylinder(0.61f, TurntableHeight, 0.02f, 48).Paint(White)
+        + Patch(0.42f, 0.42f, 32, 8).Turn(x: -90).Paint(White).Airbrush(V(0, 0, 0), 0.42f, FootShade).Move(y: TurntableHeight + 0.002f)
         + Sphere(0.024f, 8).Paint(Gold).Move(0.66f, 0.045f).Ring(24);
 
     private static Shape Floor()
@@ -86,8 +88,8 @@ public sealed class FittingRoom : Recipe
     private static Shape Furnishings() =>
         Furniture.Bunting(V(-2.6f, 0, 0), V(2.6f, 0, 0)).Scale(0.42f).Row(5, V(2.18f, 0, 0)).Move(WindowX, 2.62f, WallZ + 0.4f)
         + Knickknacks.Rail().Turn(y: -8).Move(1.55f, 0, -1.6f)
-        + Knickknacks.HatBoxes().Move(-2.05f, 0, -1.55f)
-        + Knickknacks.SleepingCat().Turn(y: 18).Move(-1.22f, 0, 0.05f)
+        + Knickknacks.HatBoxes().Move(-1.95f, 0, -1.55f)
+        + Knickknacks.SleepingCat().Turn(y: 18).Move(-1.02f, 0, 0.3f)
         + Knickknacks.Picture(Motifs.CatBadge(Orange), Blue).Move(-2.12f, 1.7f, WallZ + 0.03f)
         + Knickknacks.Picture(Motifs.Paw.Paint(Coral), Yellow).Move(1.3f, 1.85f, WallZ + 0.03f)
         + Knickknacks.Picture(Motifs.Fish.Paint(Teal), Violet).Move(3.4f, 1.7f, WallZ + 0.03f)
