@@ -1,7 +1,8 @@
+using System.Diagnostics;
 using Purrlieu.Desktop;
 using Purrlieu.Engine.Audio;
 
-return DesktopOptions.Parse(args, options =>
+var exitCode = DesktopOptions.Parse(args, options =>
 {
     Log.Written += PrintProblem;
     try
@@ -17,6 +18,7 @@ return DesktopOptions.Parse(args, options =>
 
         AudioDevice.Open();
         App.AddressOpened += Browser.Open;
+        Gallery.UseUsersPictures();
         GameSetup.Load(GameSetup.BootScene);
         WindowLoop.Run();
         return 0;
@@ -32,6 +34,11 @@ return DesktopOptions.Parse(args, options =>
         Display.Close();
     }
 });
+
+// Only now, with the window closed and the sandbox's port free again.
+if (ActivityStandIn.WantsRelaunch)
+    Process.Start(SiblingProgram.Relaunch(args))?.Dispose();
+return exitCode;
 
 // The game keeps the full log in the player's folder.
 static void PrintProblem(LogEntry entry)

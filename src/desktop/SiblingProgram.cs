@@ -12,6 +12,9 @@ public static class SiblingProgram
     public static string FolderOf(string project) =>
         Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../..", project, new DirectoryInfo(AppContext.BaseDirectory).Name));
 
+    /// <summary>This very program, on the same console.</summary>
+    public static ProcessStartInfo Relaunch(string[] arguments) => new(Dotnet, [Environment.GetCommandLineArgs()[0], .. arguments]);
+
     /// <summary>The command, with all three standard streams redirected.</summary>
     public static ProcessStartInfo Command(string project, params IEnumerable<string> arguments) =>
         new(Dotnet, [Path.Combine(FolderOf(project), project + ".dll"), .. arguments])

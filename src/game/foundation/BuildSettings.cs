@@ -8,6 +8,9 @@ public static class BuildSettings
     /// <summary>Ten characters that the channels sign a login with, shared with the game server.</summary>
     public static string LoginSignSalt => Read("CONFIG_OF_LOGIN_SIGN_SALT");
 
+    /// <summary>32 hexadecimal digits that sign the requests to the charge server.</summary>
+    public static string ChargeSignSalt => Read("CONFIG_OF_CHARGE_SIGN_SALT");
+
     /// <summary>Signs HTTP game requests until the server has given a session key.</summary>
     public static string DefaultSessionKey => Read("CONFIG_OF_DEFAULT_SESSION_KEY");
 

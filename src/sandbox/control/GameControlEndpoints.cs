@@ -12,6 +12,7 @@ public sealed class GameControlEndpoints(
 
         var control = routes.MapGroup(ControlEndpoints.Root);
         control.MapPost("/account", ProvideAccount);
+        control.MapPost("/role", ProvideRole);
         control.MapPost("/attribute", Attribute);
         control.MapPost("/push", Push);
         control.MapPost("/compress", () => faults.CompressesEverything = true);
@@ -24,9 +25,11 @@ public sealed class GameControlEndpoints(
     {
         var uid = accounts.UidOf(account) ?? accounts.Register(account, password, guest: false)!;
         if (withRole)
-            turns.Run(() => roles.OfAccount(uid) ?? roles.Create(uid, account));
+            ProvideRole(uid, account);
         return uid;
     }
+
+    private void ProvideRole(string uid, string name) => turns.Run(() => roles.OfAccount(uid) ?? roles.Create(uid, name));
 
     private string Attribute(string account, uint key, string? value) => turns.Run(() =>
     {

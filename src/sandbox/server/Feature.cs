@@ -50,6 +50,11 @@ public abstract class Feature
     {
     }
 
+    /// <summary>The distribution platform reports that the role, online or not, has paid for these goods.</summary>
+    public virtual void OnPurchase(Role role, recharge_protoItem goods)
+    {
+    }
+
     /// <summary>Ten times a second, and after each jump of the clock.</summary>
     public virtual void OnTick()
     {

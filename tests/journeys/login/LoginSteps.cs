@@ -21,6 +21,11 @@ public static class LoginSteps
             var uid = game.Sandbox.ProvideAccount(game.Account, Password, withRole);
             LoginData.Instance.addAccountToHistoryData(new AccountData { account = game.Account, password = Password, uid = uid });
             LoginData.Instance.setCurAccount(game.Account);
+            game.PutAnnouncementsAway();
+        }
+
+        internal void PutAnnouncementsAway()
+        {
             StoredSettings.SetInt("noticeshow", 1);
             StoredSettings.SetText("noticeshowtime", $"{Device.UtcNow.ToLocalTime():MM.dd}");
         }
