@@ -10,4 +10,10 @@ public class ItemManager : BaseManager<ItemManager>
     public void send_item_equip_c2s(int slot) { } // TODO(items)
 
     public void send_use_item_c2s(int slot) { } // TODO(items)
+
+    public void TrEquipItem(ItemVo item) { } // TODO(items)
+
+    public void send_item_withdraw_carrier_c2s() { } // TODO(items)
+
+    public void send_item_create_carrier_c2s(int slot) { } // TODO(items)
 }

@@ -4,4 +4,6 @@ namespace Module;
 public class QuestManager : BaseManager<QuestManager>
 {
     public void send_quest_complete_c2s(int protoid) { } // TODO(items)
+
+    public bool GetIsGoingQuse(int questId) => false; // TODO(items)
 }

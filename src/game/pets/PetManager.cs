@@ -12,4 +12,10 @@ public class PetManager : BaseManager<PetManager>
     public BaseData? GetPetById(long petId) => null; // TODO(pets)
 
     public void send_pet_put_down_c2s() { } // TODO(pets)
+
+    public int GetAccDrawTimes() => 0; // TODO(pets)
+
+    public int GetAccQuestFinTimes() => 0; // TODO(pets)
+
+    public int GetAccLevelUpTimes() => 0; // TODO(pets)
 }

@@ -6,4 +6,6 @@ public class WorldPetCreature(BaseData data, WorldCreatureType type) : WorldBase
     public void SetFollowTarget(WorldPlayerCreature player, bool ischange) { } // TODO(pets)
 
     public void UpdateHadFood() { } // TODO(pets)
+
+    public PetHead? GetPetHead() => null; // TODO(pets)
 }

@@ -30,6 +30,11 @@ public static class SettingDefine
     public const int NOLIMIT = -1;
     public const int LANGUAGE_ALL = 0;
 
+    public enum NotifKey
+    {
+        API_PUSH = 0,
+    }
+
     public enum SettingLanguageOpenTag
     {
         OPNE = 1,

@@ -1,7 +1,7 @@
 namespace Module;
 
 /// <summary>Finds the places that the tutorial points at.</summary>
-public static class GuideUtils // TODO(mainui)
+public static class GuideUtils
 {
     private const int MaxParents = 30;
 
@@ -16,5 +16,8 @@ public static class GuideUtils // TODO(mainui)
 
     /// <summary>A widget's top left corner, in its parent's space.</summary>
     public static Vector3 GetSpriteTopLeftLoc(Widget sprite) =>
-        sprite.Node.LocalPosition + new Vector3(sprite.Rect.Min.X, sprite.Rect.Max.Y, 0);
+        sprite.Node.LocalPosition.WithZ(0) + new Vector3(sprite.Rect.Min.X, sprite.Rect.Max.Y, 0);
+
+    /// <summary>A widget's centre, in its parent's space.</summary>
+    public static Vector3 GetSpriteCenterLoc(Widget sprite) => sprite.Node.LocalPosition.WithZ(0) + new Vector3(sprite.Rect.Center, 0);
 }

@@ -1,0 +1,135 @@
+using static Module.GuideDefine;
+
+namespace Module;
+
+/// <summary>A weak step's finger, which sits on its target and blocks nothing.</summary>
+public class GuideWeekUI : OskBehaviour
+{
+    // Kept, because a restart may have replaced the manager by the time the marker goes.
+    private readonly GuideManager m_guide = GuideManager.Instance;
+
+    private SceneObject? m_guideWeekGo;
+    private SceneObject m_finger;
+    private Vector3 m_restingPlace;
+    private int m_guideid;
+    private guide_show_configItem m_guideprotodata;
+    private GuideWeekUIHideType m_iswaitnext;
+    private float m_iswaitshowtriggertime;
+    private bool m_isdestroy;
+
+    public enum GuideWeekUIHideType
+    {
+        NULL = 0,
+        FirstShow_delay = 1,
+        WaitNext_trigger = 2,
+    }
+
+    private GuideNextTriggerType EndsOn => (GuideNextTriggerType)m_guideprotodata.next_trigger;
+
+    public void InitUI(int guideId)
+    {
+        (m_guideid, m_guideprotodata) = (guideId, guide_show_config.Instance.Get(guideId));
+        if (m_guideWeekGo == null)
+            init();
+        initFinger();
+        InitFirstShow();
+    }
+
+    public void execuitNextGuideOnOpenWnd(string wndname)
+    {
+        if (!m_isdestroy && EndsOn == GuideNextTriggerType.WAIT_WND_OPEN && m_guideprotodata.next_trigger_para == wndname)
+            DoNextWeekGuide();
+    }
+
+    public void onClickGuide(SceneObject go)
+    {
+        if (!m_isdestroy && m_iswaitnext != GuideWeekUIHideType.WaitNext_trigger && EndsOn == GuideNextTriggerType.DIR_NEXT)
+            DoNextWeekGuide();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_iswaitnext == GuideWeekUIHideType.NULL)
+            return;
+
+        m_iswaitshowtriggertime += Clock.Delta;
+        var isFirst = m_iswaitnext == GuideWeekUIHideType.FirstShow_delay;
+        if (m_iswaitshowtriggertime >= (isFirst ? m_guideprotodata.first_trigger_delay_time : m_guideprotodata.unforce_retrigger_time))
+            SetWeekUIType(GuideWeekUIHideType.NULL);
+    }
+
+    protected override void _OnDestroy()
+    {
+        Leave();
+        base._OnDestroy();
+    }
+
+    private void init()
+    {
+        m_guideWeekGo = Node.AddChild(PopWindowManager.Instance.p_guideweekGo);
+        m_finger = m_guideWeekGo.Child("fingersp");
+        m_restingPlace = m_finger.LocalPosition;
+        ResigtEvent();
+    }
+
+    private void ResigtEvent() => PointerListener.Of(Node).Click += onClickGuide;
+
+    private void initFinger()
+    {
+        m_finger.LocalPosition = m_restingPlace;
+        GuideFingerTween.Point(m_finger, m_guideprotodata);
+    }
+
+    private void InitFirstShow()
+    {
+        if (m_guideprotodata.first_trigger_delay_time != 0)
+            SetWeekUIType(GuideWeekUIHideType.FirstShow_delay);
+    }
+
+    private void SetWeekUIType(GuideWeekUIHideType hidetype)
+    {
+        (m_iswaitnext, m_iswaitshowtriggertime) = (hidetype, 0);
+        if (hidetype == GuideWeekUIHideType.NULL)
+            ShowWeekUI();
+        else
+            m_guideWeekGo!.Active = false;
+    }
+
+    private void ShowWeekUI()
+    {
+        if (m_guide.getGuideCondition(m_guideid))
+            m_guideWeekGo!.Active = true;
+        else
+            DestoryWeekGuide();
+    }
+
+    private void DoNextWeekGuide()
+    {
+        var finished = m_guideid;
+        m_guide.AddRecordGuide(finished, m_guideprotodata.IsRecorded);
+        m_guide.TryExecuitGuide(m_guideprotodata.next_show);
+
+        // A successor with the same target has taken this marker over.
+        if (m_guideid != finished)
+            return;
+
+        if (m_guideprotodata.unforce_retrigger_time != 0 && m_guide.getGuideCondition(finished))
+            SetWeekUIType(GuideWeekUIHideType.WaitNext_trigger);
+        else
+            DestoryWeekGuide();
+    }
+
+    private void DestoryWeekGuide()
+    {
+        Leave();
+        m_guideWeekGo!.Destroy();
+        Destroy();
+    }
+
+    private void Leave()
+    {
+        m_isdestroy = true;
+        Node.Get<PointerListener>()?.Click -= onClickGuide;
+        m_guide.DesTroyWeekUI(this);
+    }
+}

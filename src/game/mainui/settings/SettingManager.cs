@@ -1,0 +1,83 @@
+using static SettingDefine;
+
+namespace Module;
+
+/// <summary>Keeps the choices that belong to this device, and opens the windows that change them.</summary>
+public partial class SettingManager : BaseManager<SettingManager>
+{
+    public const int FreeCamera = 1;
+    public const int FollowingCamera = 2;
+
+    private const int NotificationOn = 1;
+
+    public readonly SettingPacket m_packet;
+    public readonly SettingData m_data = new();
+
+    private SettingWnd? m_settingwnd;
+    private PerformanceSettingWnd? m_performancesettingwnd;
+
+    public SettingManager()
+    {
+        m_packet = new(this);
+        var windows = PopWindowManager.Instance;
+        windows.registFunc(WndNameDefine.SETTING_WND, openSettingWnd, closeSettingWnd);
+        windows.registFunc(WndNameDefine.PERFORMANCE_SETTING_WND, openPerformanceSettingWnd, closePerformanceSettingWnd);
+    }
+
+    /// <summary>0 until the launcher has picked a level for the device.</summary>
+    public int getGraphicsQuality() => StoredSettings.GetInt(GamePerformance.QUALITYSAVE);
+
+    public void setGraphicsQuality(int quality)
+    {
+        var level = Math.Clamp(quality, GamePerformance.LOW_LEVEL, GamePerformance.MAX_LEVEL);
+        StoredSettings.SetInt(GamePerformance.QUALITYSAVE, level);
+        GamePerformance.Instance.setLevel(level, false);
+    }
+
+    public int GetCameraFollow() => StoredSettings.GetInt(CAMERA_FOLLOW_TYPE, FollowingCamera);
+
+    public bool GetHadCameraFollowTag() => StoredSettings.Has(CAMERA_FOLLOW_TYPE);
+
+    public void SetCameraFollow(int followtag)
+    {
+        StoredSettings.SetInt(CAMERA_FOLLOW_TYPE, followtag);
+        WorldManager.Instance.p_wordCameraController.OnCameraFollowTypeChange();
+    }
+
+    public string getNotifKeyString(NotifKey key) => $"NOTIF_KEY_{(int)key}";
+
+    public int getNotifType(NotifKey key) => StoredSettings.GetInt(getNotifKeyString(key), NotificationOn);
+
+    public void setNotifType(NotifKey key, int value)
+    {
+        StoredSettings.SetInt(getNotifKeyString(key), value);
+        if (key == NotifKey.API_PUSH)
+            PlatformManager.Instance.CurPlatform?.SetApiPushOpenOrClose(value == NotificationOn);
+    }
+
+    public bool getPhyFullOpen() => m_data.getPhyFillTag() == SettingOpenTag.OPEN;
+
+    public bool getPhyGetOpen() => m_data.getPhyGetTag() == SettingOpenTag.OPEN;
+
+    public int getsetLoadState() => StoredSettings.GetInt(LOAD_KEY, (int)SettingLoadState.NOLOADING);
+
+    public SettingLoadState getLoadState() =>
+        getsetLoadState() == (int)SettingLoadState.LOADING ? SettingLoadState.LOADING : SettingLoadState.NOLOADING;
+
+    public void setLoadState(SettingLoadState tag) => StoredSettings.SetInt(LOAD_KEY, (int)tag);
+
+    public BaseWnd openSettingWnd(SceneObject[] go, object[] list) => m_settingwnd = BaseWnd.Create<SettingWnd>(go, list);
+
+    public void closeSettingWnd(object[] list) => BaseWnd.Discard(ref m_settingwnd);
+
+    public BaseWnd openPerformanceSettingWnd(SceneObject[] go, object[] list) =>
+        m_performancesettingwnd = BaseWnd.Create<PerformanceSettingWnd>(go, list);
+
+    public void closePerformanceSettingWnd(object[] list) => BaseWnd.Discard(ref m_performancesettingwnd);
+}
+
+/// <summary>The device's settings have no messages; scripts can hang theirs here.</summary>
+public class SettingPacket(SettingManager mgr)
+{
+    public readonly SettingManager m_mgr = mgr;
+}

@@ -1,0 +1,35 @@
+namespace Module;
+
+/// <summary>Lists the nine temperaments in two columns.</summary>
+public class CharacterTip : OskBehaviour
+{
+    private const int CHARACTER_COUNT = 9;
+    private const int RowsPerColumn = 5;
+    private const int LeftX = 47, RightX = 250, TopY = -54, RowHeight = 109;
+
+    private SceneObject? m_characterSp;
+    private int count;
+
+    public void setData()
+    {
+        if (m_characterSp == null)
+            init();
+        initUI();
+    }
+
+    private void init() => m_characterSp = Child("contentTipSp/characterSp");
+
+    private void initUI()
+    {
+        for (; count < CHARACTER_COUNT; count++)
+        {
+            var entry = m_characterSp!.Parent!.AddChild(m_characterSp);
+            entry.Active = true;
+            entry.SetText("nameLb", $"HERO_CHARACTER_STR_{count + 1}");
+            cellPos(count, entry);
+        }
+    }
+
+    private void cellPos(int index, SceneObject obj) =>
+        obj.LocalPosition = new Vector3(index < RowsPerColumn ? LeftX : RightX, TopY - RowHeight * (index % RowsPerColumn), 0);
+}

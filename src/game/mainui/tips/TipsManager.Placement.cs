@@ -1,0 +1,52 @@
+namespace Module;
+
+/// <summary>How a tip's background would be mirrored for its arrow to point at the cell.</summary>
+[Flags]
+public enum TipFlip
+{
+    None = 0,
+    Horizontal = 1,
+    Vertical = 2,
+    Both = Horizontal | Vertical,
+}
+
+// Keeps tips on the screen. A tip's position is its top left corner.
+public partial class TipsManager
+{
+    public const int SKILL_TIPS_WIDGH = 200;
+
+    private const int SideMargin = 250;
+
+    private static (int Width, int Height) HalfScreen => (UIScreen.Instance.getScreenW() / 2, UIScreen.Instance.getScreenH() / 2);
+
+    public TipFlip doArrowLimitInScreen(
+        SceneObject tips, Vector3 tagpos, int tipsWidth, int tipsHeight, int cellX, int cellY, int posxdis, int posydis)
+    {
+        var half = HalfScreen;
+        var place = (tips.Parent!.ToLocalPoint(tagpos) + new Vector3(cellX, cellY, 0)).WithZ(0);
+        var flip = TipFlip.Vertical;
+        if (place.X + tipsWidth > half.Width)
+            (place.X, flip) = (half.Width - tipsWidth, TipFlip.Both);
+
+        if (Math.Abs(place.Y) > half.Height)
+        {
+            var runsOffBottom = place.Y - tipsHeight < -half.Height;
+            place.Y = (runsOffBottom ? tipsHeight + cellY - half.Height : half.Height - cellY) + posydis;
+            flip &= TipFlip.Horizontal;
+        }
+
+        tips.LocalPosition = place;
+        return flip;
+    }
+
+    public void doLimitInScreen(SceneObject tips, SceneObject target, int distance, int distancex, int height)
+    {
+        var half = HalfScreen;
+        var place = tips.Parent!.ToLocalPoint(target.Position);
+        if (height != 0)
+            place.Y = Math.Max(place.Y, height - half.Height);
+        if (Math.Abs(place.X) + SKILL_TIPS_WIDGH > half.Width)
+            place.X = Math.Sign(place.X) * (half.Width - SideMargin);
+        tips.LocalPosition = place + new Vector3(distancex, distance, 0);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Module;
+
+/// <summary>Shows the small windows that appear beside a clicked cell, at most one of each kind.</summary>
+public partial class TipsManager : BaseManager<TipsManager>
+{
+    private readonly TipHolder<ItemTips> m_itemTips = new(PathManager.BASE_ITEM_TIPS_PATH);
+    private readonly TipHolder<CommonRewardPreViewUI> m_rewardpreviewUI = new(PathManager.BASE_PRE_REWARD_TIPS_PATH);
+    private readonly TipHolder<ChatMenuTipWnd> m_chatMenuTips = new(PathManager.CHAT_MENU_TIP_PATH);
+    private EnterGameQueueWnd? m_enterqueuewnd;
+
+    /// <summary>The place is the cell's, in the world; the offsets from it are in UI units.</summary>
+    public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY) => m_itemTips.Open(tip =>
+    {
+        tip.setData(itemVo);
+        tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
+    });
+
+    public void DirectOpenPreRewardTip(CommonRewardPreViewData predata, Vector3 tagpos, int CellX, int CellY) => m_rewardpreviewUI.Open(tip =>
+    {
+        tip.SetData(predata);
+        doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0);
+    });
+
+    public void DirectOpenChatMenuTip(ChatMenuTipData data, Vector3 tagpos, int CellX, int CellY) => m_chatMenuTips.Open(tip =>
+    {
+        tip.setData(data);
+        tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
+    });
+
+    public void DirectCloseItemTip() => m_itemTips.Close();
+
+    public void DirectClosePreRewardTip() => m_rewardpreviewUI.Close();
+
+    public void DirectCloseChatMenuTip() => m_chatMenuTips.Close();
+
+    public ChatMenuTipWnd? GetChatMenuTips() => m_chatMenuTips.Tip;
+
+    public bool GetIsHadTip() => m_itemTips.Tip != null;
+
+    public void HideCurTip() => DirectCloseItemTip();
+
+    public void HideAllTip() => DirectCloseItemTip();
+
+    /// <summary>With <see cref="CloseEnterQueueWnd"/>, for a script to register under a name of its choice.</summary>
+    public BaseWnd OpenEnterQueueWnd(SceneObject[] go, object[] list) =>
+        m_enterqueuewnd = BaseWnd.Create<EnterGameQueueWnd>(go, list, UIManager.Instance.tipsLayer);
+
+    public void CloseEnterQueueWnd(object[] list) => BaseWnd.Discard(ref m_enterqueuewnd);
+}

@@ -1,0 +1,16 @@
+namespace Module;
+
+/// <summary>The menu on a player's name.</summary>
+public class ChatMenuTipWnd : BaseWnd
+{
+    public int getWidth() => 0; // TODO(social)
+
+    public int getHeight() => 0; // TODO(social)
+
+    public SceneObject GetInfoNode() => Node; // TODO(social)
+
+    public void setBgFlip(TipFlip flip) { } // TODO(social)
+}
+
+/// <summary>Whom a <see cref="ChatMenuTipWnd"/> is about.</summary>
+public class ChatMenuTipData; // TODO(social)
