@@ -1,0 +1,75 @@
+using Module;
+
+namespace Purrlieu.Journeys;
+
+public class GuideJourneys
+{
+    private const string Guide = "GuideWnd";
+    private const string MenuButton = "shownode/normalnode/TopRight/rightpos/btnform/listBtn";
+
+    [Fact]
+    public Task A_new_player_is_welcomed_and_shown_round_once() => Journey.Direct(Start.WithNewRole, async stage =>
+    {
+        await stage.Play(game =>
+        {
+            game.EnterGame();
+            game.WaitForText($"you must be {game.Account}!");
+            game.Play(3);
+            game.Screenshot("story-welcome");
+            game.ReadOnUntil("Yes, please!");
+            game.Screenshot("story-options");
+            game.ClickText("the cats are in charge?");
+            game.WaitForText("Ho ho!");
+            game.ReadOnUntil("hold the mouse button");
+            game.Screenshot("guide-walk");
+
+            // The click only turns the page: nothing under the guide hears it.
+            game.Click(game.Node("MainUI", MenuButton).Get<HitBox>()!.ScreenCenter);
+            game.WaitForText("look around");
+            Assert.False(game.Sees("MainUI", "shownode/normalnode/TopRight/rightpos/Listpanel"));
+            game.Play(1);
+            game.Screenshot("guide-look");
+            game.ReadOnUntil("makes you");
+            game.Screenshot("guide-jump");
+            game.Click(Guide, "guidecollider");
+
+            game.Node("MainUI", $"{MenuButton}/fingernode");
+            game.WaitUntilGone(Guide);
+            game.Screenshot("guide-marker");
+            game.Click("MainUI", MenuButton);
+            game.WaitUntilGone("MainUI", $"{MenuButton}/fingernode");
+            game.WaitFor(() => game.Sandbox.Requests.Count(request => request.Contains("role_guide_add_c2s")) == 2);
+        });
+
+        await stage.Play(game =>
+        {
+            game.Travel(game.EnterGame);
+            game.Play(1);
+            Assert.False(Global.guideMgr.getIsGuiding());
+            Assert.False(game.Sees("MainUI", $"{MenuButton}/fingernode"));
+        });
+    });
+
+    [Fact]
+    public Task A_step_lets_clicks_through_to_its_target_only_and_offers_a_way_out() => Journey.Run(Start.InTown, game =>
+    {
+        const string menu = "shownode/normalnode/TopRight/rightpos/Listpanel";
+        Global.guideMgr.TryExecuitGuide(9001);
+        game.WaitForWindow(Guide);
+        game.Click(game.Node("MainUI", "shownode/normalnode/TopRight/rightpos/topactionlist/weatherBtn").Get<HitBox>()!.ScreenCenter);
+        game.Escape();
+        game.Play(0.5);
+        Assert.Equal(Guide, Global.popWndMgr.getCurrentWnd());
+
+        // The menu is no window, so opening it does not move the guide on.
+        game.Click("MainUI", MenuButton);
+        game.Node("MainUI", menu);
+        game.Play(6);
+        Assert.False(game.SeesText("Skip"));
+        game.WaitForText("Skip");
+        game.Screenshot("guide-stuck");
+        game.ClickText("Skip");
+        game.WaitUntilGone(Guide);
+        Assert.DoesNotContain(game.Sandbox.Requests, request => request.Contains("role_guide_add_c2s"));
+    });
+}
