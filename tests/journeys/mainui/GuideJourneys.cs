@@ -1,4 +1,5 @@
 using Module;
+using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
 

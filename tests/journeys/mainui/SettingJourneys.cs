@@ -5,11 +5,13 @@ namespace Purrlieu.Journeys;
 
 public class SettingJourneys
 {
+    private const int Gift = 9901;
     private const string Settings = "SettingWnd";
     private const string LowQuality = "shownode/infonode/qualityNode/singleBtn/low/chooseBtn";
     private const string HouseForFamily = "shownode/socialnode/houseNode/singleBtn/family/chooseBtn";
 
-    private static float MusicVolume => SceneObject.FindInScene(SoundManager.SCENE_SOUND_SOURCE_NAME)!.Get<AudioSource>()!.Volume;
+    private static float MusicVolume => 
+        SceneObject.FindInScene("AudioLoad/Audio/SceneSoundSource")!.GetAll<AudioSource>()[^1].Volume;
 
     [Fact]
     public Task Volume_quality_and_access_change_at_once_and_survive_a_restart() => Journey.Direct(Start.InTown, async stage =>
@@ -58,7 +60,7 @@ public class SettingJourneys
         game.WaitUntilGone("PerformanceSettingWnd");
         Assert.Equal(GamePerformance.LOW_LEVEL, Global.settingMgr.getGraphicsQuality());
 
-        Global.tipsMgr.DirectOpenItemTip(ItemVo.Of(int.Parse(Proto.item_proto.Instance.First().id)), Vector3.Zero, 60, 60);
+        Global.tipsMgr.DirectOpenItemTip(ItemVo.Of(Gift), Vector3.Zero, 60, 60);
         game.WaitForText("Quality:");
         game.Play(0.5);
         game.Screenshot("item-tip");

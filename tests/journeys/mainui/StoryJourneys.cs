@@ -42,7 +42,7 @@ public class StoryJourneys
         game.WaitFor(() => ended && !game.Sees(Story));
 
         var boss = game.OpenTestWindow<ScenarioBossWnd>("Boss");
-        boss.m_effectkey = Global.uiEffectMgr.addUIParticleFX("boss_warning", boss.Node.Child<Widget>("Node/contentbgsp"));
+        boss.m_effectkey = Global.uiEffectMgr.addUIParticleFX("Boss", "", "boss_warning", boss.Node.Child("Node/contentbgsp"));
         game.WaitFor(() => Global.uiEffectMgr.getFXByKey(boss.m_effectkey)?.p_go);
         boss.onAddEffectCallBack();
         game.WaitForText("Something big");
