@@ -44,6 +44,7 @@ public class GuideJourneys
 
         await stage.Play(game =>
         {
+            game.WaitForWindow("Login");
             game.Travel(game.EnterGame);
             game.Play(1);
             Assert.False(Global.guideMgr.getIsGuiding());

@@ -79,7 +79,7 @@ public class SettingJourneys
     private static void OpenSettings(Game game)
     {
         game.Click("MainUI", "shownode/normalnode/TopRight/rightpos/btnform/listBtn");
-        game.ClickText("Settings");
+        game.Click("MainUI", "shownode/normalnode/TopRight/rightpos/Listpanel/node/settingbtn");
         game.WaitForText(Settings, "Graphics");
         game.Play(0.5);
     }
