@@ -65,7 +65,7 @@ public partial class ScenarioTalkWnd
     private void ChangeBackground(string name)
     {
         DelayCall(CurtainClosedSeconds, () => ShowBgPic(name));
-        Animate("ScenarioTalkWnd_change", null);
+        Animate("ScenarioTalkWnd_change", m_nodeform.Find("curtain"));
     }
 
     private void ShowTitle(string key)
