@@ -22,6 +22,7 @@ public class SettingJourneys
             OpenSettings(game);
             game.Screenshot("settings");
 
+            game.WaitFor(() => MusicVolume >= 0.5f, "the music to fade in");
             var knob = game.Press(Settings, "shownode/infonode/musicNode/Slider/sliderbgsp");
             game.MoveTo(knob + new Vector2(300, 0), frames: 5);
             Assert.Equal(1, MusicVolume, 0.01f);
