@@ -29,7 +29,8 @@ public sealed class GameControlEndpoints(
         return uid;
     }
 
-    private void ProvideRole(string uid, string name) => turns.Run(() => roles.OfAccount(uid) ?? roles.Create(uid, name));
+    private void ProvideRole(string uid, string name) =>
+        turns.Run(() => roles.OfAccount(uid) ?? GuideFeature.SkipAll(roles.Create(uid, name)));
 
     private string Attribute(string account, uint key, string? value) => turns.Run(() =>
     {

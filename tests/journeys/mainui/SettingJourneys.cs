@@ -10,7 +10,7 @@ public class SettingJourneys
     private const string LowQuality = "shownode/infonode/qualityNode/singleBtn/low/chooseBtn";
     private const string HouseForFamily = "shownode/socialnode/houseNode/singleBtn/family/chooseBtn";
 
-    private static float MusicVolume => 
+    private static float MusicVolume =>
         SceneObject.FindInScene("AudioLoad/Audio/SceneSoundSource")!.GetAll<AudioSource>()[^1].Volume;
 
     [Fact]
