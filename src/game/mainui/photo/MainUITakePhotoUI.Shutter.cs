@@ -62,11 +62,17 @@ public partial class MainUITakePhotoUI
     private void onClickTakePhoto()
     {
         if (m_curtype == RcorderType.Photo)
-            CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera());
+            TakePhoto();
         else if (RecordedSeconds != NotRecording)
             stopRecord();
         else
             Recorder?.StartRecord();
+    }
+
+    private void TakePhoto()
+    {
+        CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera());
+        Node.Find("flash")?.Get<AlphaTween>()?.Restart();
     }
 
     private void stopRecord() => Recorder?.StopRecord();

@@ -1,0 +1,65 @@
+using Purrlieu.Engine.UI;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Game.Tests;
+
+public class HeadTests : WorldTest
+{
+    private static SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
+
+    [Fact]
+    public void A_name_plate_stacks_family_and_title_as_they_come_and_go()
+    {
+        Enter();
+        var plate = Layer.GetBelow<PlayerHeadUI>()!.Node.Child("node/infonode");
+        var family = plate.Child("famliynameLb");
+        Assert.Equal("Kit", plate.Child<Label>("nameLb").Text);
+        Assert.False(family.Active);
+
+        Player.p_Data.init(ATTR_FAMILY_NAME, "");
+        Player.p_Data.init(ATTR_IDENTITY_NAME, "");
+        Player.p_Data.update(ATTR_FAMILY_NAME, "Tabbies");
+        Assert.Equal((true, 30), (family.Active, family.LocalPosition.Y));
+        Player.p_Data.update(ATTR_IDENTITY_NAME, "Elder");
+        Assert.Equal(60, family.LocalPosition.Y);
+        Player.p_Data.update(ATTR_FAMILY_NAME, "");
+        Assert.Equal((false, true), (family.Active, plate.Child("identityLb").Active));
+    }
+
+    [Fact]
+    public void Heads_that_are_disposed_early_or_lose_their_template_or_anchor_disturb_nothing()
+    {
+        Enter();
+        var (heads, lent) = (HeadManager.Instance, TestAssets.Lent());
+        heads.dispose(heads.createPlayerHead(Player));
+        heads.createMainPlayerActionHead(Player);
+        Settle();
+        ExpectError("PlayerMainActionHead");
+        Assert.Single(Layer.Children);
+        Assert.Equal(lent, TestAssets.Lent());
+
+        heads.createNavHead(Player, Player.GetLocation() + new Vector3(0, 0, 12.5f)).setVisible(false);
+        Settle();
+        Player.p_Model.p_HeadTop!.DestroyNow();
+        heads.update();
+        var marker = Layer.GetBelow<WorldNavHeadUI>(includeInactive: true)!.Node;
+        Assert.Equal((false, "12m"), (marker.Active, marker.Child<Label>("node/bgsp/distanceLb").Text));
+
+        heads.disposeAll();
+        Assert.Empty(Layer.Children);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.6f, 5, 0.6f, 0.6f, false)]
+    [InlineData(0.5f, 0.9f, 5, 0.5f, 0.8f, true)]
+    [InlineData(-0.1f, 0.7f, 5, 0.2f, 0.6f, true)]
+    [InlineData(-1f, 0.5f, -5, 0.8f, 0.2f, true)]
+    [InlineData(0.6f, 0.6f, -5, 0.4f, 0.2f, false)]
+    public void The_marker_stays_in_the_middle_and_on_the_true_side_of_what_lies_behind(
+        float x, float y, float depth, float expectedX, float expectedY, bool hasArrow)
+    {
+        var place = WorldNavHead.HoldInView(new(x, y, depth), out var isCross);
+        Assert.Equal(0, Vector2.Distance(place, new(expectedX, expectedY)), 0.001f);
+        Assert.Equal(hasArrow, isCross);
+    }
+}

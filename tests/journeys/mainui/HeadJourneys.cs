@@ -1,0 +1,95 @@
+using System.Numerics;
+using Module;
+using Purrlieu.Engine.UI;
+using World;
+using static Purrlieu.Journeys.MainScreenSteps;
+
+namespace Purrlieu.Journeys;
+
+public class HeadJourneys
+{
+    private const int Granny = 3;
+
+    private static SceneObject Layer => Global.uiMgr.mainUILayer;
+
+    [Fact]
+    public Task Clicking_oneself_offers_actions_that_play() => Journey.Run(Start.InTown, game =>
+    {
+        game.Play(1);
+        game.Wheel(game.PointOf(game.Me.GetLocation() + Vector3.UnitY), -1);
+        game.Skip(TimeSpan.FromSeconds(1));
+        game.Play(1);
+        Assert.Null(Layer.GetBelow<PlayerMainActionHeadUI>());
+
+        game.ClickOn(game.Me);
+        var menu = game.WaitFor(() => Layer.GetBelow<PlayerMainActionHeadUI>()).Node;
+        game.Play(0.5);
+        game.Screenshot("head-menu");
+        game.Click(menu.Child("node/typechoose/actionBtn"));
+        var cells = menu.GetAllBelow<PlayerMainActionCell>();
+        game.Click(cells[0].Node);
+        game.WaitFor(() => game.Me.GetAction() == "act_wave");
+        game.Play(0.5);
+        game.Screenshot("head-actions");
+
+        game.Click(cells[^1].Node);
+        game.WaitForText("Watch a short video to learn this move?");
+        game.ClickText("Cancel");
+        game.WaitFor(() => menu == null);
+    });
+
+    [Fact]
+    public Task Name_plates_follow_their_owners_and_another_player_has_a_menu_until_they_part() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            var name = other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME);
+            var plate = game.WaitFor(() => Layer.GetAllBelow<PlayerHeadUI>().Find(head => head.Node.GetBelow<Label>()!.Text == name)).Node;
+            for (var look = 0; look < 3; look++)
+            {
+                game.Play(1);
+                Assert.True(plate.Position.IsNear(GameUtils.ChangePosFormWorldToUI(other.p_Model.p_HeadTop!.Position), 0.02f));
+            }
+
+            game.WaitFor(() => other.GetAction().StartsWith("act_"));
+            game.Me.SetInitPosition(other.GetLocation() - Vector3.One.WithY(0), 0, true);
+            game.Play(0.5);
+            game.ClickOn(other);
+            var menu = game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Play(0.2);
+            game.Screenshot("head-other-player");
+            Assert.Equal(40, menu.Child("node/typechoose/addfriendBtn").LocalPosition.X);
+            game.WaitFor(() => menu == null);
+        });
+
+    [Fact]
+    public Task The_marker_holds_the_edge_and_leads_to_a_townsperson_with_a_bubble_and_a_button() => Journey.Run(Start.InTown, game =>
+    {
+        Global.mainCharMgr.SetNavNpc(Granny);
+        var marker = game.WaitFor(() => Layer.GetBelow<WorldNavHeadUI>()).Node;
+        var arrow = marker.Child("node/row");
+        for (var turn = 0; turn < 12; turn++)
+        {
+            game.Drag(OpenGround, OpenGround - Vector2.UnitX * 200);
+            Assert.InRange(marker.LocalPosition.X, -401, 401);
+            Assert.InRange(marker.LocalPosition.Y, -226, 226);
+            if (arrow.Active)
+                break;
+        }
+
+        Assert.True(arrow.Active, "The target never left the middle of the screen");
+        game.Screenshot("head-navigation");
+
+        var granny = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getObjectInWorld)
+            .OfType<WorldNpcCreature>().Single(npc => npc.SiteId == Granny);
+        game.WalkTo(granny.GetLocation() + granny.GetRoationQua() * new Vector3(0.8f, 0, 1.2f));
+        game.WaitForText(Global.languageMgr.getLanStr("TOWN_GRANNY_SAYS"));
+        game.WaitForWindow($"NPCHead{Granny}");
+        game.WaitFor(() => marker == null);
+        game.Play(1);
+        game.Screenshot("head-townsperson");
+
+        game.WalkTo(new(2.5f, 0, -9.5f));
+        game.WaitUntilGone($"NPCHead{Granny}");
+    });
+}
