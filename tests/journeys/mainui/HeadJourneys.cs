@@ -1,7 +1,6 @@
 using System.Numerics;
 using Module;
 using Purrlieu.Engine.UI;
-using World;
 using static Purrlieu.Journeys.MainScreenSteps;
 
 namespace Purrlieu.Journeys;
@@ -80,14 +79,12 @@ public class HeadJourneys
         Assert.True(arrow.Active, "The target never left the middle of the screen");
         game.Screenshot("head-navigation");
 
-        var granny = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getObjectInWorld)
-            .OfType<WorldNpcCreature>().Single(npc => npc.SiteId == Granny);
-        game.WalkTo(granny.GetLocation() + granny.GetRoationQua() * new Vector3(0.8f, 0, 1.2f));
         game.WaitForText(Global.languageMgr.getLanStr("TOWN_GRANNY_SAYS"));
         game.WaitForWindow($"NPCHead{Granny}");
-        game.WaitFor(() => marker == null);
-        game.Play(1);
+        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        game.Play(0.3);
         game.Screenshot("head-townsperson");
+        game.WaitFor(() => marker == null);
 
         game.WalkTo(new(2.5f, 0, -9.5f));
         game.WaitUntilGone($"NPCHead{Granny}");

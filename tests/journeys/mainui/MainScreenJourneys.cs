@@ -79,6 +79,28 @@ public class MainScreenJourneys
     });
 
     [Fact]
+    public Task A_script_can_attach_a_drop_down_of_counters_and_a_name_in_the_world() => Journey.Run(Start.InTown, game =>
+    {
+        SceneObject? template = null;
+        Global.assetMgr.getResource("Prefabs/UI/Test/ResourceDropDown.prefab", loaded => template = loaded as SceneObject);
+        var dropDown = Global.uiMgr.mainUILayer.AddChild(game.WaitFor(() => template));
+        dropDown.Add<MainUIResUI>().InitUI();
+        var hint = dropDown.Child<Sprite>("ActivePos");
+        hint.Node.Add<MainUITipsTween>().Play();
+        game.WaitFor(() => hint.Alpha == 1);
+        game.WaitFor(() => hint.Alpha == 0);
+
+        game.Click(dropDown.Child("xialaBtn"));
+        game.Sandbox.SetAttribute(game.Account, ATTR_SELF_GOLD, 7777);
+        game.WaitFor(() => dropDown.Child<Label>("resxialanode/resnode1/numLb").Text == "7777");
+
+        var holder = new SceneObject("Holder");
+        new CreatureHead("Scripted").AddToParent(game.Me.p_Model.p_HeadTop!, holder, 0.6f, isMainPlayer: true);
+        game.WaitFor(() => holder.GetBelow<Label>()?.Text == "Scripted");
+        game.Screenshot("main-scripted");
+    });
+
+    [Fact]
     public Task The_latest_show_type_and_the_latest_switch_win() => Journey.Run(Start.InTown, game =>
     {
         var screens = Global.uiCenterMgr;

@@ -37,7 +37,8 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
         loadRes();
     }
 
-    public void ReSetData(WorldMainPlayerCreature mainplayer, Vector3 targetpos) => (m_playercreature, m_targetPos) = (mainplayer, targetpos);
+    public void ReSetData(WorldMainPlayerCreature mainplayer, Vector3 targetpos) =>
+        (m_playercreature, m_targetPos) = (mainplayer, targetpos);
 
     public override void updatePos()
     {

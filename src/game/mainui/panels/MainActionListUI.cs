@@ -34,6 +34,10 @@ public class MainActionListUI : MainUIPanel
         m_petputDownBtn = HideChild("putdownPetBtn").OnClick(onClickPutDown);
         m_playerputDownBtn = HideChild("putdownPlayerBtn").OnClick(onClickPlayerPutDown);
         m_changeAvatarBtn = HideChild("changeavatarBtn").OnClick(onClickAvatar);
+    }
+
+    protected override void ResigtEvent()
+    {
         Listen(EventCenterType.PET_FOLLOW_CHANGE, _ => UpdatePutDown());
         ListenToRole(AttrKeyDefine.ATTR_HANDHOLDS, UpdatePutDown);
         ListenToRole(AttrKeyDefine.ATTR_AVATAR, UpdateChangeAvatar);

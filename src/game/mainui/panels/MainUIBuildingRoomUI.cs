@@ -19,7 +19,10 @@ public class MainUIBuildingRoomUI : MainUIPanel
         m_lockSp = m_onlySekfNode.Child("lockBtn").OnClick(onClickLock).Child<Sprite>("iconsp");
         m_recvlikeEffect = m_onlySekfNode.Child("partyBtn").OnClick(onClickParty).Child<UIEffect>("iconsp");
         m_likeEffect = m_otherBuildingRoom.Child("likeBtn").OnClick(onClickLike).Child<UIEffect>("iconsp");
+    }
 
+    protected override void ResigtEvent()
+    {
         Listen(EventCenterType.MAPINIT_FIN, _ => InitShow());
         Listen(EventCenterType.HOUSE_OWN_LOCK, _ => InitLockTag());
         Listen(EventCenterType.BUILDING_UPDATE_PARTY_TAG, _ => InitShow());

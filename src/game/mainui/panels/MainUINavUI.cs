@@ -25,22 +25,26 @@ public class MainUINavUI : MainUIPanel
         m_normalNode = m_navInfo.Child("normalnav");
         m_navInput = m_housenaveNode.Child<TextInput>("inputarea/areaLb");
 
-        m_navInput.Hint = TextOf("MAINUI_NAV_INPUT_DEFAULT");
-        m_navInfo.SetText("bgsp/titleLb", "NAV_TITLE_STR");
-        AddDestination("housenav/townBtn", "NAV_TOWN_STR", Town);
-        AddDestination("housenav/homeBtn", "NAV_HOME_STR", Home);
-        AddDestination("normalnav/townBtn", "NAV_PART_STR", Park);
-        AddDestination("normalnav/homeBtn", "NAV_BACKHOME_STR", Home);
-        AddDestination("normalnav/houseBtn", "NAV_MONT_STR", Mountain);
-        AddDestination("normalnav/sandyBtn", "NAV_SANDY_STR", Beach);
-        AddDestination("normalnav/townRealBtn", "NAV_HOUSE_STR", HouseStreet);
-        AddDestination("normalnav/playgroundBtn", "NAV_PLAYGROUND_STR", Playground);
-
         m_navtoNode.Child("navBtn").OnClick(onClickNavInfo);
         m_housenaveNode.Child("goBtn").OnClick(onClickNavGo);
         m_navleaveNode.Child("leaveBtn").OnClick(onClickNavLeave);
-        Listen(EventCenterType.MAPINIT_FIN, _ => InitShow());
     }
+
+    protected override void InitFixLb()
+    {
+        m_navInput.Hint = TextOf("MAINUI_NAV_INPUT_DEFAULT");
+        m_navInfo.SetText("bgsp/titleLb", "NAV_TITLE_STR");
+        AddDestination("housenav/townBtn", "NAV_TOWN_STR", onClickTown);
+        AddDestination("housenav/homeBtn", "NAV_HOME_STR", onClickHome);
+        AddDestination("normalnav/townBtn", "NAV_PART_STR", onClickPark);
+        AddDestination("normalnav/homeBtn", "NAV_BACKHOME_STR", onClickHome);
+        AddDestination("normalnav/houseBtn", "NAV_MONT_STR", onClickMont);
+        AddDestination("normalnav/sandyBtn", "NAV_SANDY_STR", onClickSandy);
+        AddDestination("normalnav/townRealBtn", "NAV_HOUSE_STR", onClickHouseStreet);
+        AddDestination("normalnav/playgroundBtn", "NAV_PLAYGROUND_STR", onClickPlayGround);
+    }
+
+    protected override void ResigtEvent() => Listen(EventCenterType.MAPINIT_FIN, _ => InitShow());
 
     protected override void InitShow()
     {
@@ -56,16 +60,28 @@ public class MainUINavUI : MainUIPanel
         m_navInfoBg.Height = isStreet ? StreetLayoutHeight : NormalLayoutHeight;
     }
 
-    private void AddDestination(string path, string textKey, int navId)
+    private void AddDestination(string path, string textKey, Action handler) =>
+        m_navInfo.Child(path).OnClick(handler).SetText("btnLb", textKey);
+
+    private void GoTo(int navId)
     {
-        var button = m_navInfo.Child(path);
-        button.SetText("btnLb", textKey);
-        PointerListener.Of(button).Click += _ =>
-        {
-            Global.mainCharMgr.SetNavData(navId, needdirtip: false);
-            HideNave();
-        };
+        Global.mainCharMgr.SetNavData(navId, needdirtip: false);
+        HideNave();
     }
+
+    private void onClickTown() => GoTo(Town);
+
+    private void onClickHome() => GoTo(Home);
+
+    private void onClickPark() => GoTo(Park);
+
+    private void onClickMont() => GoTo(Mountain);
+
+    private void onClickSandy() => GoTo(Beach);
+
+    private void onClickHouseStreet() => GoTo(HouseStreet);
+
+    private void onClickPlayGround() => GoTo(Playground);
 
     private void onClickNavInfo() => m_navInfo.Active = !m_navInfo.Active;
 

@@ -8,15 +8,28 @@ public abstract class MainUIPanel : OskBehaviour
     public virtual void InitUI()
     {
         if (!m_isinit)
+        {
             init();
-        m_isinit = true;
+            InitFixLb();
+            ResigtEvent();
+            m_isinit = true;
+        }
+
         InitShow();
     }
 
     /// <summary>Stops listening. The screen calls it, since a panel that was never shown is not told of its end.</summary>
-    public virtual void ToDestroy() => EndSubscriptions();
+    public virtual void ToDestroy() => UnRegistEventHandler();
 
     protected abstract void init();
 
+    /// <summary>Sets the texts that never change.</summary>
+    protected virtual void InitFixLb() { }
+
+    /// <summary>Starts listening to the game.</summary>
+    protected virtual void ResigtEvent() { }
+
     protected virtual void InitShow() { }
+
+    protected void UnRegistEventHandler() => EndSubscriptions();
 }

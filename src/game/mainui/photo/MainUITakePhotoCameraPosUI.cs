@@ -18,8 +18,8 @@ public class MainUITakePhotoCameraPosUI : MainUIPanel
         SetLabel("rowNode/titleLb", "TAKE_PHOTO_CAMERAPOS_STR");
         SetLabel("disNode/titleLb", "TAKE_PHOTO_CAMERADIS_STR");
         SetLabel("recoverBtn/btnLb", "TAKE_PHOTO_RESTORE_STR");
-        BindClick("disNode/farBtn", onClickFarBtn).Add<QeLongPressButton>().p_pressAction = (_, _) => onClickFarBtn();
-        BindClick("disNode/nearBtn", onClickNearBtn).Add<QeLongPressButton>().p_pressAction = (_, _) => onClickNearBtn();
+        BindClick("disNode/farBtn", onClickFarBtn).Add<QeLongPressButton>().p_pressAction = onPressFarBtn;
+        BindClick("disNode/nearBtn", onClickNearBtn).Add<QeLongPressButton>().p_pressAction = onPressNearBtn;
         BindClick("recoverBtn", onClickRecoverBtn);
     }
 
@@ -32,6 +32,10 @@ public class MainUITakePhotoCameraPosUI : MainUIPanel
     private void onClickFarBtn() => WorldCamera.AddCamerOffset(new(0, 0, -DepthStep));
 
     private void onClickNearBtn() => WorldCamera.AddCamerOffset(new(0, 0, DepthStep));
+
+    private void onPressFarBtn(SceneObject go, bool isLong) => onClickFarBtn();
+
+    private void onPressNearBtn(SceneObject go, bool isLong) => onClickNearBtn();
 
     private void onClickRecoverBtn() => WorldCamera.ClearCameraOffset();
 }

@@ -6,11 +6,9 @@ public class MainUITakePhotoFilterUI : PhotoGroupList<MainUITakePhotoFilterBigCe
     /// <summary>The type of the filters that every group lists.</summary>
     public const int InEveryGroup = 0;
 
-    protected override void init()
-    {
-        InitGrid("filterBigCell", start: (6, -10), cell: (166, 156));
-        Listen(EventCenterType.CAMERA_FILTER_CHANGE, OnFilterChange);
-    }
+    protected override void init() => InitGrid("filterBigCell", start: (6, -10), cell: (166, 156));
+
+    protected override void ResigtEvent() => Listen(EventCenterType.CAMERA_FILTER_CHANGE, OnFilterChange);
 
     protected override void InitShow() =>
         ShowGroups(camera_filter_proto.Instance._table.Select(row => row.type).Where(type => type != InEveryGroup).Order());

@@ -94,8 +94,11 @@ public partial class MainUIWnd
 
     private void OnQuestUpdate(int key, object? old, object? value, object[] parames) => UpdateQuestBtn();
 
-    private void UpdateQuestBtn() => ShowCount(
-        m_normalshownode.Child("TopLeft/questBtn"), "tips/TipsSp/tipLb", m_followPetData == null ? 0 : PetUtil.GetGoingQuestNum(m_followPetData));
+    private void UpdateQuestBtn()
+    {
+        var running = m_followPetData == null ? 0 : PetUtil.GetGoingQuestNum(m_followPetData);
+        ShowCount(m_normalshownode.Child("TopLeft/questBtn"), "tips/TipsSp/tipLb", running);
+    }
 
     private void UpdateEverQuestTip() =>
         ShowCount(m_normalshownode.Child("TopLeft/everquestBtn/tips"), "TipsSp/tipLb", Global.everquestMgr.GetAllCanGetQuestNum());
