@@ -10,7 +10,8 @@ public sealed class PublisherStandIn() : CallLog("Publisher")
 
     private PhoneListener? logins;
 
-    public void sdkInitialize(PhoneObject activity, PhoneListener listener, bool flag) => listener.Notify(nameof(ISdkInitListener.onSuccess));
+    public void sdkInitialize(PhoneObject activity, PhoneListener listener, bool flag) =>
+        listener.Notify(nameof(ISdkInitListener.onSuccess));
 
     public void setLoginCallback(PhoneListener listener) => logins = listener;
 

@@ -84,7 +84,7 @@ public class ChannelTests : ServiceTest
         }
 
         Assert.Equal(
-            ["listenToInterstitials()", "loadInterstitial(full)", "loadInterstitial(plain)", "loadInterstitial(plain)", "loadInterstitial(full)"],
+            ["listenToInterstitials()", .. "full plain plain full".Split(' ').Select(placement => $"loadInterstitial({placement})")],
             adverts.Take());
     }
 

@@ -97,8 +97,8 @@ public class OutsideServiceTests : ServiceTest
         Pass(1);
 
         var time = Paths[0].Split("time=")[1].Split('&')[0];
-        Assert.Equal($"/regist/index?account=a%23b&token=x%26y&type=1&time={time}&sign={UtilsGame.MD5Encrypt($"a#b@x&y@1@{time}")}&channel=",
-            Assert.Single(Paths));
+        var sign = UtilsGame.MD5Encrypt($"a#b@x&y@1@{time}");
+        Assert.Equal($"/regist/index?account=a%23b&token=x%26y&type=1&time={time}&sign={sign}&channel=", Assert.Single(Paths));
         Assert.False(NotificationManager.Instance.isSendToken);
     }
 

@@ -114,7 +114,8 @@ public class ChannelJourneys
     });
 
     [Fact]
-    public Task The_standalone_build_pretends_to_record_and_keeps_photos() => Journey.Run(Start.InTownOn(PlatformHalvoStandalone.plname), game =>
+    public Task The_standalone_build_pretends_to_record_and_keeps_photos() =>
+        Journey.Run(Start.InTownOn(PlatformHalvoStandalone.plname), game =>
     {
         var channel = (PlatformHalvoStandalone)Channel;
         channel.StartRecord();

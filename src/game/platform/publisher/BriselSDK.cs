@@ -25,7 +25,8 @@ public static class BriselSDK
     public static void init(Action<bool> listener) => BriselSDKAndroid.init(listener);
 
     public static void setUserListerner(
-        LoginSuccessDelegate? successListener, LoginErrorDelegate? errorListener, BindDelegate? bindListener, SwitchDelegate? switchListener) =>
+        LoginSuccessDelegate? successListener, LoginErrorDelegate? errorListener,
+        BindDelegate? bindListener, SwitchDelegate? switchListener) =>
         BriselSDKAndroid.setUserListerner(successListener, errorListener, bindListener, switchListener);
 
     public static void login() => BriselSDKAndroid.login();

@@ -18,7 +18,8 @@ public static class BriselSDKAndroid
 
     /// <summary>The SDK is given one listener for good; later calls only change its actions.</summary>
     public static void setUserListerner(
-        LoginSuccessDelegate? successListener, LoginErrorDelegate? errorListener, BindDelegate? bindListener, SwitchDelegate? switchListener)
+        LoginSuccessDelegate? successListener, LoginErrorDelegate? errorListener,
+        BindDelegate? bindListener, SwitchDelegate? switchListener)
     {
         var isNew = userListener == null;
         userListener ??= new();
@@ -41,7 +42,8 @@ public static class BriselSDKAndroid
         new IExitListener { onSuccessDelegate = () => callback(true), onCancelDelegate = () => callback(false) });
 
     public static void pay(string id, string orderId, PaySuccessDelegate? successDelegate, PayErrorDelegate? errorDelegate) =>
-        Sdk.Call("pay", activity, id, "", orderId, new IPayListener { onSuccessDelegate = successDelegate, onErrorDelegate = errorDelegate });
+        Sdk.Call("pay", activity, id, "", orderId,
+            new IPayListener { onSuccessDelegate = successDelegate, onErrorDelegate = errorDelegate });
 
     public static void setUserInfo(string roleId, string serverId, string roleName, string roleLevel) =>
         Sdk.Call("setUserInfo", roleId, serverId, roleName, roleLevel);
@@ -52,5 +54,6 @@ public static class BriselSDKAndroid
 
     public static void customEvent(string eventName, string label, int acc) => Sdk.Call("customEvent", activity, eventName, label, acc);
 
-    public static void customEvent(string eventName, string label, string json) => Sdk.Call("customEvent", activity, eventName, label, json);
+    public static void customEvent(string eventName, string label, string json) =>
+        Sdk.Call("customEvent", activity, eventName, label, json);
 }

@@ -111,11 +111,12 @@ public partial class IAPHelper : OskBehaviour
         }
     }
 
-    private void SendCancel(string url, bool retry, int ofPurchase) => AskTwice(url, retry, reply => Member(reply, "result") != null, error =>
-    {
-        LoggerHelper.Info($"send cacel order faild!!!{error}");
-        EndPurchase(ofPurchase, false);
-    });
+    private void SendCancel(string url, bool retry, int ofPurchase) =>
+        AskTwice(url, retry, reply => Member(reply, "result") != null, error =>
+        {
+            LoggerHelper.Info($"send cacel order faild!!!{error}");
+            EndPurchase(ofPurchase, false);
+        });
 
     private void EndPurchase(int which, bool isConfirmed)
     {
