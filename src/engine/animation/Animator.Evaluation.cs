@@ -17,6 +17,7 @@ public sealed partial class Animator
         if (assigned is null || IsDestroyed)
             return;
 
+        Straighten();
         var pose = boundPose ?? Bind();
         var layers = players;
         foreach (var layer in layers)
@@ -26,6 +27,7 @@ public sealed partial class Animator
         }
 
         pose.Write();
+        Posed?.Invoke();
         if (isReporting)
             return;
 

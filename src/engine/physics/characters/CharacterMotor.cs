@@ -13,6 +13,7 @@ public sealed class CharacterMotor : Component
 
     private readonly List<Obstacle> obstacles = [];
     private readonly Predicate<Collider> isOwn;
+    private float sink;
     private SceneObject? platform;
     private Vector3 placeOnPlatform;
     private Vector3 placeInWorld;
@@ -26,6 +27,13 @@ public sealed class CharacterMotor : Component
     public float SlopeLimit = 60f;
 
     public CharacterMotor() => isOwn = collider => collider.Node.IsWithin(Node);
+
+    /// <summary>How far the body's middle is above the object's origin. Raising it lowers the object at the next move.</summary>
+    public float CenterHeight
+    {
+        get => Height / 2f + sink;
+        set => sink = value - Height / 2f;
+    }
 
     /// <summary>The layers that block and carry it.</summary>
     public int Mask { get; set; } = Layers.All;
@@ -44,7 +52,7 @@ public sealed class CharacterMotor : Component
     public void Move(float seconds)
     {
         RidePlatform();
-        var feet = Node.Position;
+        var feet = Node.Position + Vector3.UnitY * sink;
         var travel = Velocity.Length() * seconds;
         obstacles.Clear();
         var region = new Bounds(feet + Vector3.UnitY * Height * 0.5f, new(Radius * 2f, Height, Radius * 2f)).Grown(travel + StepHeight + Radius);
@@ -57,10 +65,10 @@ public sealed class CharacterMotor : Component
             feet = Slice(feet, seconds / slices);
         }
 
-        Node.Position = feet;
+        var origin = Node.Position = feet - Vector3.UnitY * sink;
         if (platform != null)
         {
-            (placeOnPlatform, placeInWorld, platformRotation) = (platform.ToLocalPoint(feet), feet, platform.Rotation);
+            (placeOnPlatform, placeInWorld, platformRotation) = (platform.ToLocalPoint(origin), origin, platform.Rotation);
         }
     }
 

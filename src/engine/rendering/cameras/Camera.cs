@@ -67,6 +67,12 @@ public sealed partial class Camera : Component
     /// <summary>Where it draws; null is the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Draws everything with this shader in place of its own. Its values come from each material or are global.</summary>
+    public Shader? ReplacementShader { get; set; }
+
+    /// <summary>Run after all else that it draws, and before its image effects.</summary>
+    public List<CommandBuffer> CommandBuffers { get; } = [];
+
     public int PixelWidth => Target != null ? Target.Width : Screen.Width;
     public int PixelHeight => Target != null ? Target.Height : Screen.Height;
 

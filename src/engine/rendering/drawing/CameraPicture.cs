@@ -8,7 +8,8 @@ internal static class CameraPicture
 
     public static void Draw(Camera camera, RenderTexture target, ClearMode clear, Color background)
     {
-        var sun = Lighting.SunFor(camera);
+        var replacement = camera.ReplacementShader;
+        var sun = replacement == null ? Lighting.SunFor(camera) : null;
         Gather(camera, sun);
         List.Palette.Upload();
         var frame = FrameValues.For(List.View, sun, target);
@@ -24,7 +25,7 @@ internal static class CameraPicture
         var place = 0;
         while (place < List.Count && List.QueueAt(place) <= DrawQueue.LastOpaque)
         {
-            DrawSeen(List[place++]);
+            DrawSeen(List[place++], replacement);
         }
 
         if (clear == ClearMode.Sky && Lighting.Sky != null)
@@ -35,7 +36,7 @@ internal static class CameraPicture
 
         while (place < List.Count)
         {
-            DrawSeen(List[place++]);
+            DrawSeen(List[place++], replacement);
         }
 
         List.Clear();
@@ -47,13 +48,18 @@ internal static class CameraPicture
         List.Begin(camera, sun);
         foreach (var renderer in Renderer.Live)
         {
-            if (!renderer.IsSuppressed && camera.Sees(renderer.Node.Layer))
+            if (!renderer.IsSuppressed && camera.Sees(renderer.Node.Layer) && renderer.Group?.Shows(renderer, camera) != false)
             {
                 renderer.Submit(List);
             }
         }
 
         Drawing.SubmitSources(camera, List);
+        foreach (var buffer in camera.CommandBuffers)
+        {
+            buffer.Submit(List);
+        }
+
         List.Sort();
         Lights.Gather(List.View);
         return List;
@@ -66,7 +72,7 @@ internal static class CameraPicture
         _ => ShaderFeatures.None,
     };
 
-    private static void DrawSeen(in DrawItem item)
+    private static void DrawSeen(in DrawItem item, Shader? replacement)
     {
         if ((item.Reach & Reach.Camera) == 0)
         {
@@ -75,7 +81,7 @@ internal static class CameraPicture
 
         var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0);
         var lights = Lights.Reaching(item.Box, item.Layer);
-        foreach (var pass in item.Material.Shader.Passes)
+        foreach (var pass in (replacement ?? item.Material.Shader).Passes)
         {
             Painter.Draw(item, pass, pass.State, features, List.View.IsMirrored, lights);
         }

@@ -100,6 +100,8 @@ public sealed class DrawList
             material.Queue <= DrawQueue.LastOpaque ? OpaqueRank(item, distance) : TransparentRank(sortOrder, FarthestFirst(distance)));
     }
 
+    internal void AddLast(in DrawItem item) => Append(item, MaxQueue, (1 << RankBits) - 1);
+
     internal void Sort() => CollectionsMarshal.AsSpan(keys).Sort();
 
     internal int QueueAt(int place) => (int)(keys[place] >> IndexBits + RankBits);

@@ -5,7 +5,7 @@ public static partial class Drawing
     /// <summary>How many instances go into one draw; shaders size their per-instance arrays by it, as MAX_INSTANCES.</summary>
     internal const int InstancesPerDraw = 48;
 
-    private static readonly List<OneFrameDraw> OneFrameDraws = [];
+    private static readonly List<RecordedDraw> OneFrameDraws = [];
     private static int oneFrameCount;
 
     /// <summary>Draws a mesh in this frame only, with no scene object. The values are copied.</summary>
@@ -22,7 +22,7 @@ public static partial class Drawing
     {
         if (oneFrameCount == OneFrameDraws.Count)
         {
-            OneFrameDraws.Add(new OneFrameDraw());
+            OneFrameDraws.Add(new RecordedDraw());
         }
 
         var item = new DrawItem { Geometry = mesh, Slot = slot, Material = material, Layer = layer, ReceivesShadows = shadows };

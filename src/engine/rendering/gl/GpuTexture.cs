@@ -50,9 +50,9 @@ internal sealed unsafe class GpuTexture : GpuResource
         {
             if (depthBuffer == 0)
             {
-                depthBuffer = NewRenderbuffer(GLEnum.DepthComponent24);
+                depthBuffer = NewRenderbuffer(GLEnum.Depth24Stencil8);
                 Gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
-                Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depthBuffer);
+                Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depthBuffer);
                 GraphicsDevice.Clear(null, depth: true);
             }
 

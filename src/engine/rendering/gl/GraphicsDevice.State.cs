@@ -86,6 +86,13 @@ public static partial class GraphicsDevice
             Gl.ColorMask(!next.DepthOnly, !next.DepthOnly, !next.DepthOnly, !next.DepthOnly);
         }
 
+        if (state?.Once != next.Once)
+        {
+            Switch(GLEnum.StencilTest, next.Once);
+            Gl.StencilFunc(GLEnum.Equal, 0, byte.MaxValue);
+            Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Incr);
+        }
+
         state = next;
     }
 

@@ -69,7 +69,8 @@ public static unsafe partial class GraphicsDevice
             Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
         }
 
-        Gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? ClearBufferMask.DepthBufferBit : 0));
+        const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        Gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? DepthAndStencil : 0));
     }
 
     /// <summary>Stretches one target over another, or resolves its samples.</summary>

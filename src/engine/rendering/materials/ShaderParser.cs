@@ -71,6 +71,7 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
             case ["#depth", var mode]: Current.State.Depth = Choice<DepthMode>(mode); break;
             case ["#shadow", var mode]: Current.State.Shadow = Choice<ShadowMode>(mode); break;
             case ["#color", "off"]: Current.State.DepthOnly = true; break;
+            case ["#once"]: Current.State.Once = true; break;
             default: return false;
         }
 

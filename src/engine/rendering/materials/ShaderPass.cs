@@ -11,7 +11,7 @@ internal enum DepthMode { Write, Test, Off }
 internal enum ShadowMode { Solid, Cutout, Off }
 
 /// <summary>The fixed settings that a pass is drawn with.</summary>
-internal record struct PassState(BlendMode Blend, CullMode Cull, DepthMode Depth, ShadowMode Shadow, bool DepthOnly);
+internal record struct PassState(BlendMode Blend, CullMode Cull, DepthMode Depth, ShadowMode Shadow, bool DepthOnly, bool Once);
 
 /// <summary>One vertex and one fragment program of a shader.</summary>
 internal sealed class ShaderPass(Shader shader, PassState state, string vertex, string fragment)

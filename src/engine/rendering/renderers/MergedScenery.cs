@@ -56,7 +56,8 @@ public class MergedScenery : Component
 
     protected override void OnDestroyed() => Split();
 
-    private static bool CanMerge(MeshRenderer renderer) => renderer is { IsLive: true, IsSuppressed: false, Block: null }
+    private static bool CanMerge(MeshRenderer renderer) =>
+        renderer is { IsLive: true, IsSuppressed: false, Block: null, Group: null }
         && renderer.Mesh != null
         && renderer.Materials.All(material => material != null && material.Queue <= DrawQueue.LastOpaque);
 

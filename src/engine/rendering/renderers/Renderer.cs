@@ -51,6 +51,8 @@ public abstract class Renderer : Component
     /// <summary>Set while something else, such as a merged mesh, draws in its place.</summary>
     internal bool IsSuppressed { get; set; }
 
+    internal DetailGroup? Group { get; set; }
+
     internal abstract Box WorldBox { get; }
 
     /// <summary>Adds its draws, if the list's camera can see it.</summary>

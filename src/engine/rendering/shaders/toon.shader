@@ -72,7 +72,7 @@ void main()
     uv = tiled(vertexUv, _MainTex_Tiling);
 #endif
 #ifdef LIGHT_MAP
-    lightUv = vertexUv;
+    lightUv = tiled(vertexUv, _LightMap_Tiling);
 #endif
     gl_Position = toClip(position);
 }

@@ -1,4 +1,5 @@
 // Level water with a drifting net of light. Vertex colours tint it; vertex alpha below 1 marks the shore, where it foams.
+// A variant may define EXTRA_FOAM(uv), from 0 to 1.
 #shader "Engine/Water"
 #property color _BaseColor = #7FD3E6D9
 #property color _FoamColor = #FFFFFF
@@ -14,12 +15,14 @@
 varying vec3 position;
 varying vec4 tint;
 varying float fog;
+varying vec2 uv;
 
 #vertex
 void main()
 {
     position = worldPosition();
     tint = vertexColor;
+    uv = vertexUv;
     fog = fogAt(position);
     gl_Position = toClip(position);
 }
@@ -44,6 +47,9 @@ void main()
     float shore = 1.0 - tint.a;
     float foam = smoothstep(0.62, 0.68, shore + (swell - 0.5) * 0.3 * shore + sin(clock * 1.2 + shore * 14.0) * 0.1 * shore);
     float white = max(foam * 0.9, net * smoothstep(0.3, 0.7, swell) * 0.55 * saturate(1.3 - range / (_RippleSize * 30.0)));
+#ifdef EXTRA_FOAM
+    white = max(white, EXTRA_FOAM(uv));
+#endif
     paint = mix(paint, _FoamColor.rgb, max(white, shore * 0.3));
 
     vec3 light = mix(shadeLight, sunLight, 0.35 + 0.65 * sunReaching(position, up)) + localLight(position, up);

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Purrlieu.Engine.Rendering;
 
-/// <summary>A mesh that code asked to have drawn, once or many times, in the present frame. The records are reused.</summary>
-internal sealed class OneFrameDraw : IDrawSource
+/// <summary>A mesh that code asked to have drawn, once or many times. The records are reused.</summary>
+internal sealed class RecordedDraw : IDrawSource
 {
     private readonly List<Matrix4x4> matrices = [];
     private readonly ShaderValues values = new();
@@ -24,8 +24,7 @@ internal sealed class OneFrameDraw : IDrawSource
 
     public void Submit(Camera camera, DrawList list)
     {
-        if (item.Geometry is not Mesh { IsDestroyed: false } mesh || item.Slot >= mesh.SlotCount || item.Material == null
-            || !camera.Sees(item.Layer) || !ReferenceEquals(onlyCamera ?? camera, camera))
+        if (DrawableMesh is not { } mesh || !camera.Sees(item.Layer) || !ReferenceEquals(onlyCamera ?? camera, camera))
         {
             return;
         }
@@ -42,14 +41,31 @@ internal sealed class OneFrameDraw : IDrawSource
             item.Reach = list.ReachOf(item.Box, castsShadows: item.ReceivesShadows);
             if (item.Reach != Reach.None)
             {
-                run.CopyTo(list.Palette.Peek(run.Length));
-                item.Placement = new Placement(
-                    default, Mirroring.Flips(run[0]), ShaderFeatures.Instanced, list.Palette.Take(run.Length), first, run.Length);
+                item.Placement = Place(run, first, list);
                 list.Add(item, sortOrder: 0);
             }
 
             first += run.Length;
         }
+    }
+
+    /// <summary>Adds it behind everything else, whatever the camera sees.</summary>
+    public void SubmitLast(DrawList list)
+    {
+        for (var first = 0; DrawableMesh != null && first < matrices.Count; first += item.Placement.Instances)
+        {
+            (item.Placement, item.Box, item.Reach) = (Place(RunFrom(first), first, list), Box.Empty, Reach.Camera);
+            list.AddLast(item);
+        }
+    }
+
+    private Mesh? DrawableMesh =>
+        item.Geometry is Mesh { IsDestroyed: false } mesh && item.Slot < mesh.SlotCount && item.Material != null ? mesh : null;
+
+    private static Placement Place(ReadOnlySpan<Matrix4x4> run, int first, DrawList list)
+    {
+        run.CopyTo(list.Palette.Peek(run.Length));
+        return new Placement(default, Mirroring.Flips(run[0]), ShaderFeatures.Instanced, list.Palette.Take(run.Length), first, run.Length);
     }
 
     /// <summary>As many instances as one draw can take; mirrored ones cannot share a draw with the others.</summary>
