@@ -80,7 +80,8 @@ public class ModelJourneys
         block.material.Set("_AnimMap", map);
         var empty = game.Look();
         Global.cameraMgr.GetWorldCamera().CopyFrom(camera);
-        Loop.Add(Phase.Layout, AnimationInstancingDraw.DrawCrowds);
+        camera.Node.Add<AnimationInstancingDraw>();
+        game.Frames(1);
         var first = game.Screenshot("models-crowd");
         game.Play(0.3);
         Assert.True(first.DifferenceFrom(empty) > 0 && game.Look().DifferenceFrom(first) > 0);

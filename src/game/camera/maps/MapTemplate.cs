@@ -2,7 +2,7 @@
 [NoPatchSlots]
 public class MapTemplate : Component
 {
-    private static readonly ShaderKey WindKey = "_Wind_VertexColor", ShadowColorKey = "_shadowColor";
+    private static readonly ShaderKey ShadowColorKey = "_shadowColor";
 
     /// <summary>A camera rig to use in place of the world's usual one.</summary>
     public SceneObject? FreeLookCameraGo;
@@ -45,12 +45,11 @@ public class MapTemplate : Component
     public AnimationClip? getClipByType(int type) =>
         CameraController == null ? null : CameraAnimations.Find(animation => animation.type == type)?.clip;
 
-    protected override void OnStarted() => ShaderValues.Global.Set(WindKey, Wind);
+    protected override void OnStarted() => TreeHelper.Publish(Wind);
 
     protected override void OnUpdate()
     {
-        var gust = MathF.Sin(Clock.RealTime * WindFrequency);
-        ShaderValues.Global.Set(WindKey, Wind * new Vector4(gust, gust, gust, 1));
+        TreeHelper.Blow(Wind, WindFrequency);
         ShaderValues.Global.Set(ShadowColorKey, ShadowColor);
     }
 

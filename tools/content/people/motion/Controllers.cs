@@ -38,7 +38,7 @@ public sealed class Controllers : Recipe
         });
         return new AnimatorController
         {
-            Parameters = { ["State"] = Ground, ["Speed"] = 1 },
+            Parameters = { ["State"] = Ground, ["Speed"] = 1, ["leftFootWeight"] = 1, ["rightFootWeight"] = 1 },
             Layers =
             [
                 new AnimatorLayer

@@ -14,7 +14,7 @@ public class OstSpriteAnimation : Component
     public class OstAnims
     {
         public string animName = "";
-        public float animTime;
+        public float animTime = 1;
         public List<OstAnimSprite> animSprits = [];
         public bool isLoop;
     }
@@ -26,7 +26,7 @@ public class OstSpriteAnimation : Component
         public string goName = "";
         public string frames = "";
         public string frames2 = "";
-        public int fps;
+        public int fps = 1;
         public bool isLoop;
     }
 

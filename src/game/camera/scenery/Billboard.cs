@@ -1,4 +1,5 @@
 /// <summary>Turns its node's front to the main camera, upside down.</summary>
+[NoPatchSlots]
 public class Billboard : Component
 {
     protected override void OnUpdate()

@@ -1,0 +1,7 @@
+/// <summary>The material slot that a chosen colour or covering replaces.</summary>
+[Stored, NoPatchSlots]
+public abstract record PaintablePart
+{
+    public MeshRenderer? PartMeshRender;
+    public int MaterailIndex;
+}
