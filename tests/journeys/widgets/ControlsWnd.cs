@@ -83,6 +83,7 @@ public class ControlsWnd : BaseWnd
         wheel.gotoIndex(0, immediately: true);
 
         Child<Row3dMash>("arc").SetDatas(Vector3.Zero, new Vector3(200, 0, 0), 45, 1);
+        Child("arc").Add<UISortBehaviour>().init(Child<Sprite>("zoom"), 1);
         Child<GridList>("list").setList([.. Enumerable.Range(1, 9).Select(id => new ServerListVo { groupName = "Zone ", groupID = id })]);
     }
 }

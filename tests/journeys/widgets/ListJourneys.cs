@@ -36,6 +36,9 @@ public class ListJourneys
 
         game.Wheel(cell, -1);
         Assert.Equal(40, list.getContainerPos().Y, 1);
+        for (var notch = 0; notch < 7; notch++)
+            game.Wheel(cell, -1);
+        Assert.Equal(8 * 40, list.getContainerPos().Y, 1);
 
         list.DirectTweentoEnd();
         var end = list.getContainerPos();
@@ -67,6 +70,7 @@ public class ListJourneys
         var cell = PointOf(game, list, 11);
 
         game.Drag(cell, cell + new Vector2(0, 400));
+        Assert.True(list.getContainerPos().Y >= 400, "The drag goes on after its cell has left the view.");
         game.WaitFor(() => !list.IsMoving);
         Assert.Null(list.GetCellByIndex(0));
 
@@ -74,7 +78,7 @@ public class ListJourneys
         game.WaitFor(() => !list.IsMoving);
         game.WaitForText($"{BagSize - 1}");
         game.Screenshot("lists-reusing");
-        Assert.Equal(5 * 5, list.Node.Children.Count);
+        Assert.InRange(list.Node.Children.Count, 5 * 5, 5 * 5 + 1);
     });
 
     [Fact]

@@ -99,6 +99,35 @@ public class WindowJourneys
     });
 
     [Fact]
+    public Task A_dialog_whose_button_opens_a_full_screen_window_still_makes_way_for_the_next() => Journey.Run(Bare, game =>
+    {
+        Global.dialogMgr.showDialog("Go shopping?", _ => Global.popWndMgr.open(Full));
+        Global.dialogMgr.showDialog("Welcome to the shop!", null);
+        game.Click(Dialog, Buttons + "BtnOK");
+
+        game.WaitForWindow(Full);
+        game.WaitForText(Dialog, "Welcome");
+    });
+
+    [Fact]
+    public Task Listed_windows_stand_on_a_blur_or_tear_the_picture_away() => Journey.Run(Bare, game =>
+    {
+        (WndNameDefine.WNDS_BLUR_SCRREN, WndNameDefine.WNDS_TEARNING_SCRREN) = ([Upper], [Lower]);
+        Open<FullScreenWnd>(game, Full);
+        game.Play(1);
+        Open<SampleWnd>(game, Upper);
+        game.Play(1);
+        game.Screenshot("windows-blur");
+        Assert.NotNull(Global.uiMgr.wndLayer.GetBelow<BlurWnd>());
+
+        Open<SampleWnd>(game, Lower);
+        game.Play(0.1);
+        game.Screenshot("windows-tearing");
+        Assert.NotNull(Global.uiMgr.wndLayer.GetBelow<TearingWnd>());
+        game.WaitFor(() => Global.uiMgr.wndLayer.GetBelow<TearingWnd>() == null);
+    });
+
+    [Fact]
     public Task Opening_and_closing_a_window_200_times_leaves_nothing_behind() => Journey.Run(Bare, game =>
     {
         var before = HoldingsAfterVisits(1);

@@ -22,36 +22,34 @@ public partial class BaseTouchArea
         if (isIdle || UsesFingers || m_touchIgnor || !GuideManager.Instance.getIsCanDrag())
             return;
 
-        if (Input.Wheel != 0)
-        {
+        // Only the area under the mouse follows, or each cell that scrolls past would add its own steps.
+        if (Input.Wheel != 0 && IsUnder(Input.MousePosition))
             TurnWheel();
-        }
         else if (Clock.RealTime - axismovetime > WheelRestSeconds)
-        {
-            onTouchEnd();
-            axismove = float.NaN;
-        }
+            EndWheel();
     }
 
     private void TurnWheel()
     {
-        var isOver = IsUnder(Input.MousePosition);
-        if (isOver && !IsWheeling)
+        if (!IsWheeling)
         {
             StartAt(Input.MousePosition);
             axismove = 0;
             onTouchBegin();
         }
 
-        if (IsWheeling)
-        {
-            axismove += WheelStep;
-            m_callPos = m_startPos with { Y = m_startPos.Y + axismove };
-            onTouchMove();
-            axismovetime = Clock.RealTime;
-        }
-
-        if (isOver && p_multiTouch)
+        axismove += WheelStep;
+        m_callPos = m_startPos with { Y = m_startPos.Y + axismove };
+        onTouchMove();
+        axismovetime = Clock.RealTime;
+        if (p_multiTouch)
             onMultiZoom(WheelStep);
+    }
+
+    private void EndWheel()
+    {
+        if (IsWheeling)
+            onTouchEnd();
+        axismove = float.NaN;
     }
 }

@@ -158,6 +158,7 @@ public partial class BaseTouchArea : OskBehaviour, IPointerHandler
     {
         base._OnDisable();
         touchEnd(isForce: true);
+        EndWheel();
     }
 
     protected override void OnUpdate()

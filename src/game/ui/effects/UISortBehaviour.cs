@@ -16,7 +16,6 @@ public class UISortBehaviour : Component
     private List<(SceneObject Node, Vector3 Scale)>? m_particles;
     private int? m_lastRQ;
     private bool isRect;
-    private bool hasSetRect;
 
     public void initWithRect(Widget? widgetBackOfMeT, int rqAdd)
     {
@@ -50,25 +49,15 @@ public class UISortBehaviour : Component
         if (!isRect || widgetBackOfMe == null || widgetBackOfMe.Panel == null)
             return;
 
-        m_mats.ForEach(own => setCliping(own.Copy));
-        hasSetRect = true;
+        foreach (var (copy, _) in m_mats)
+            setCliping(copy);
     }
 
-    public void setCliping(Material tmpMat)
-    {
-        var corners = widgetBackOfMe!.Panel!.WorldCorners;
-        var screen = new Vector2(Screen.Width, Screen.Height);
-        Vector2 one = PointerCamera.ToScreen(corners[0]) / screen, opposite = PointerCamera.ToScreen(corners[2]) / screen;
-
-        // Under a mirrored camera the left corner is on the right.
-        Vector2 min = Vector2.Min(one, opposite), max = Vector2.Max(one, opposite);
-        tmpMat.Set("_Rect", new Vector4(min.X, max.X, min.Y, max.Y));
-    }
+    public void setCliping(Material tmpMat) => tmpMat.ClipTo(widgetBackOfMe!.Panel!);
 
     public void resetRenderQueue()
     {
-        if (!hasSetRect)
-            setCliping();
+        setCliping();
         if (widgetBackOfMe == null || widgetBackOfMe.RenderQueue + RQAdd is not { } queue || queue == m_lastRQ)
             return;
 

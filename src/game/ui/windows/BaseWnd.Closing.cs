@@ -6,6 +6,9 @@ public partial class BaseWnd
     /// <summary>Whether the back key runs <see cref="onClickBackFunc"/>.</summary>
     protected bool m_hadbackfunc;
 
+    /// <summary>The registry is closing the window, which stays in sight until its effect has ended.</summary>
+    internal bool IsClosing { get; set; }
+
     /// <summary>Closes the window as the player does; with a title bar, once that has slid away.</summary>
     public virtual void CloseWnd(bool formclickcloseBtn = true)
     {

@@ -28,7 +28,10 @@ public partial class PopWindowManager
         }
 
         RemoveOtherWnd(wndName);
-        if (isClickClose)
+
+        // A hidden window would never get to the end of its effect.
+        wnd.IsClosing = true;
+        if (isClickClose && wnd.Node.ActiveInTree)
             PlayCloseEffect(wndName, wnd, Close);
         else
             Close();

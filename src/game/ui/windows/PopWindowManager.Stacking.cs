@@ -86,7 +86,7 @@ public partial class PopWindowManager
 
         var lowestShown = m_showingWndsorder.LastOrDefault(entry => isWndNameIn(entry.Key, WNDS_FULL_SCREEN)).Value;
         foreach (var (name, order) in m_showingWndsorder.ToList())
-            onSetWndVisible(name, order >= lowestShown);
+            onSetWndVisible(name, order >= lowestShown || getWndByname(name) is { IsClosing: true, Node.Active: true });
 
         UICenterManager.Instance.onHideOrShowWndToChangeMainUI();
         onHideOrShowToChangeBgScene();

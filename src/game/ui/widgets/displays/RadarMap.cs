@@ -21,7 +21,7 @@ public class RadarMap : FrameTween
     private float[] m_currentpercents = [], m_newpercents = [];
     private int m_totalnum, m_lastRQ;
     private int m_RQAdd = 1;
-    private bool isRect, hasSetRect;
+    private bool isRect;
 
     public static float GetRadians(float angle) => float.DegreesToRadians(angle);
 
@@ -98,22 +98,18 @@ public class RadarMap : FrameTween
 
     public void setCliping()
     {
-        if (!isRect || m_topwidget == null || m_topwidget.Panel is not { } panel || PointerCamera.Main is not { } camera)
+        if (!isRect || m_topwidget == null || m_topwidget.Panel is not { } panel)
             return;
 
-        var (low, high) = (camera.WorldToViewport(panel.WorldCorners[0]), camera.WorldToViewport(panel.WorldCorners[2]));
-        var rect = new Vector4(low.X, high.X, low.Y, high.Y);
-        radarmaterial.Set("_Rect", rect);
-        m_linerender.Material!.Set("_Rect", rect);
-        hasSetRect = true;
+        radarmaterial.ClipTo(panel);
+        m_linerender.Material!.ClipTo(panel);
     }
 
     public void resetRenderQueue()
     {
         if (mesh == null)
             return;
-        if (!hasSetRect)
-            setCliping();
+        setCliping();
 
         var queue = m_RQAdd + (m_topwidget?.RenderQueue ?? 0);
         if (queue != m_lastRQ)

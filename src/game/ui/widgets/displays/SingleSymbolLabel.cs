@@ -4,6 +4,7 @@ using System.Globalization;
 public class SingleSymbolLabel : OskBehaviour
 {
     private const float IconLift = 2;
+    private const float BlankEms = 0.28f;
 
     private readonly List<SceneObject> m_pieces = [];
     private SceneObject m_labelGo, m_resGo;
@@ -50,7 +51,10 @@ public class SingleSymbolLabel : OskBehaviour
     {
         var label = AddPiece(m_labelGo).Get<Label>()!;
         label.Text = contents;
-        Append(label, lift: 0, contents.Length > 0 ? label.Width : 0);
+
+        // A label's width leaves out the blanks at its end.
+        var words = contents.TrimEnd(' ');
+        Append(label, lift: 0, (words.Length > 0 ? label.Width : 0) + (contents.Length - words.Length) * label.FontSize * BlankEms);
     }
 
     private void createResSp(int resId, string image)
@@ -71,7 +75,7 @@ public class SingleSymbolLabel : OskBehaviour
         return piece;
     }
 
-    private void Append(Widget piece, float lift, int width)
+    private void Append(Widget piece, float lift, float width)
     {
         piece.Pivot = Pivot.Left;
         piece.Node.LocalPosition = new Vector3(m_posX, lift, 0);

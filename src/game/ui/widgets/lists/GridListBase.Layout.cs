@@ -112,6 +112,7 @@ public abstract partial class GridListBase
             : (PageLength * FilledPages, CellsPerLine * (IsVertical ? cellW : cellH));
         container.Size = IsVertical ? new Vector2(breadth, length) : new Vector2(length, breadth);
         m_slider?.InitArea(m_height, SliderLength);
+        m_slider?.ResetPos(Offset);
         _UpDataOverCanDrag();
 
         int ViewBreadth() => (int)(IsVertical ? m_width : m_height);

@@ -1,8 +1,6 @@
 // Telling cells, accessories and listeners that the content has moved.
 public abstract partial class GridListBase
 {
-    private const string ScrollSound = "scroll.mp3";
-
     private float draglastStartPos;
 
     /// <summary>The content moved to a local position.</summary>
@@ -65,6 +63,6 @@ public abstract partial class GridListBase
             return;
 
         draglastStartPos = Offset;
-        PlayUISound(ScrollSound);
+        PlayUISound(SoundDefine.SCROLL_CELL_SOUND);
     }
 }

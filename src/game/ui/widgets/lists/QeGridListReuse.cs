@@ -103,7 +103,7 @@ public class QeGridListReuse : GridListBase
         {
             var (item, cell) = m_curallshowCells.GetAt(i);
             var isInView = item >= FirstSlot && item < Math.Min(EndSlot, ItemCount);
-            if (isInView || (!isinit && cell.Get<QeBaseCell>()?.GetIsCanBeReuse() == false))
+            if (isInView || (!isinit && IsHeld(cell)))
                 continue;
 
             m_curallshowCells.RemoveAt(i);
@@ -162,6 +162,10 @@ public class QeGridListReuse : GridListBase
 
     protected override int HeightOfFirstCells(int count) =>
         m_curallshowCells.Where(shown => shown.Key < count).Sum(shown => LengthOf(shown.Value));
+
+    // Hiding the cell by which the list is being dragged would end the drag.
+    private static bool IsHeld(SceneObject cell) =>
+        cell.Get<QeBaseCell>()?.GetIsCanBeReuse() == false || cell.GetAllBelow<QeDragScrollViewReuse>().Exists(relay => relay.m_isFire);
 
     private SceneObject TakeCellFor(int item) => m_curallshowCells[item] = CreateOneCell();
 

@@ -1,8 +1,6 @@
 /// <summary>A bar of tabs with a sliding highlight. It only reports clicks; its owner answers with <see cref="OnSetSelected"/>.</summary>
 public class OskIconTab : Component
 {
-    internal const string TabSound = "tab.mp3";
-
     private const float SlideSeconds = 0.3f;
 
     [NotStored] public List<OskIconButton> tabs = [];
@@ -43,7 +41,7 @@ public class OskIconTab : Component
 
     public void OnTabClick(SceneObject go)
     {
-        SoundManager.Instance.playUIEffectSound(TabSound);
+        SoundManager.Instance.playUIEffectSound(SoundDefine.TAB_CHANGE_SOUND);
         SetCrtTabIndex(Math.Max(0, tabs.FindIndex(tab => tab.p_data.p_obj == go)));
     }
 

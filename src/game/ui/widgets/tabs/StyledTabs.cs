@@ -14,7 +14,7 @@ public abstract class StyledTabs<TTab> : ButtonTabs<TTab> where TTab : StyledTab
 {
     public override void OnTabClick(SceneObject go)
     {
-        SoundManager.Instance.playUIEffectSound(OskIconTab.TabSound);
+        SoundManager.Instance.playUIEffectSound(SoundDefine.TAB_CHANGE_SOUND);
         SetCrtTabIndex(Math.Max(0, IndexOf(go)));
     }
 
