@@ -1,3 +1,4 @@
+using Module;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
