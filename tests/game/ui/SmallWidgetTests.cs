@@ -44,6 +44,17 @@ public class SmallWidgetTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_play_that_locks_the_screen_frees_it_when_it_is_hidden()
+    {
+        node.Add<Animator>().Controller = new AnimatorController { Layers = [new() { States = [new("open")] }] };
+        node.Add<QePlayAnimtion>().Play("open", lockScreen: true);
+        Assert.Single(Module.LoadingManager.Instance.getLoading());
+
+        node.Active = false;
+        Assert.Empty(Module.LoadingManager.Instance.getLoading());
+    }
+
     [Theory]
     [InlineData(Pivot.Center, -123, new[] { -30f, 0, 30 })]
     [InlineData(Pivot.Right, 120, new[] { -60f, -30, 0 })]

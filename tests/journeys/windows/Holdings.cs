@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Purrlieu.Engine.Audio;
 
 namespace Purrlieu.Journeys;
 
@@ -10,8 +11,12 @@ public sealed record Holdings(int SceneObjects, int Listeners, int Jobs, int Ass
         Scenes.Roots.Sum(root => root.SelfAndDescendants().Count),
         Field<ICollection>(Global.eventcenterMgr, "m_observers").Count,
         Field<ICollection>(Global.schedulerMgr, "m_observers").Count,
-        Field<Dictionary<EngineObject, ObjInfo>>(Global.assetMgr, "m_resourceDict").Values.Sum(info => info.count),
+        LentAssets(),
         Field<ICollection>(Global.uiEffectMgr, "m_listUIEffectObj").Count);
+
+    // Each of the shared sound sources keeps its last clip until it plays the next.
+    private static int LentAssets() => Field<Dictionary<EngineObject, ObjInfo>>(Global.assetMgr, "m_resourceDict")
+        .Where(lent => lent.Key is not AudioClip).Sum(lent => lent.Value.count);
 
     private static T Field<T>(object owner, string name) =>
         (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static)!.GetValue(owner)!;

@@ -48,7 +48,7 @@ public class AttentionTweenTests : GameTest
         {
             Frames();
             places.Add(node.LocalPosition.X);
-            angles.Add(node.LocalEuler.X);
+            angles.Add(Maths.AngleBetween(0, node.LocalEuler.X));
         }
 
         Assert.Equal((-10, 10, 0), (Maths.Round(places.Min()), Maths.Round(places.Max()), places[^1]));

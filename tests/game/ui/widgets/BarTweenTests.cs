@@ -10,7 +10,7 @@ public class BarTweenTests : GameTest
 
     public BarTweenTests()
     {
-        _ = TestAssets.Manager;
+        WidgetSounds.Provide();
         node = new SceneObject("node");
         label = node.AddChild("label").Add<Label>();
     }

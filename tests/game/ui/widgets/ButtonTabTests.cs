@@ -10,7 +10,7 @@ public class ButtonTabTests : GameTest
 
     public ButtonTabTests()
     {
-        _ = TestAssets.Manager;
+        WidgetSounds.Provide();
         bar = new SceneObject("bar");
         buttons = [.. Enumerable.Range(0, 3).Select(_ => bar.AddChild("tab").Add<Sprite>().Node.Add<Button>())];
     }

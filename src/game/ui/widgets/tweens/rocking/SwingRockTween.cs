@@ -27,7 +27,7 @@ public class SwingRockTween : FrameTween
     {
         base._Awake();
         m_rolationorigion = Node.LocalEuler;
-        m_rolationform = m_rolationto = m_rolationorigion.X;
+        m_rolationform = m_rolationto = Maths.AngleBetween(0, m_rolationorigion.X);
     }
 
     protected override void Step()
