@@ -22,8 +22,8 @@ public partial class BaseTouchArea
         if (isIdle || UsesFingers || m_touchIgnor || !GuideManager.Instance.getIsCanDrag())
             return;
 
-        // Only the area under the mouse follows, or each cell that scrolls past would add its own steps.
-        if (Input.Wheel != 0 && IsUnder(Input.MousePosition))
+        // Only the area that began the frame under the mouse follows, or each cell that scrolls past would add a step.
+        if (Input.Wheel != 0 && Pointer.Hovered == Node && canBeTouched(touch2LocalPos(Input.MousePosition)))
             TurnWheel();
         else if (Clock.RealTime - axismovetime > WheelRestSeconds)
             EndWheel();

@@ -1,4 +1,4 @@
-/// <summary>Shows a model between widgets.</summary>
+/// <summary>Shows a model between widgets; its materials must be transparent ones, or it is drawn behind them.</summary>
 public class UIModel : OskBehaviour
 {
     private const float DistanceBehind = 200;
