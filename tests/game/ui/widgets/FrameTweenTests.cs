@@ -1,4 +1,3 @@
-using Purrlieu.Engine.Audio;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Game.Tests;
@@ -79,7 +78,7 @@ public class FrameTweenTests : GameTest
     [Fact]
     public void A_falling_bar_drops_at_once_while_the_effect_bar_follows()
     {
-        TestAssets.Add($"Sound/UIEffect/{SoundDefine.PROGRESS_BAR_SOUND}", new AudioClip("gain", new short[8000], 1, 8000));
+        WidgetSounds.Provide();
         var (bar, effect) = (node.AddChild("bar").Add<ProgressBar>(), node.AddChild("effect").Add<ProgressBar>());
         var label = node.Add<Label>();
         var tween = node.Add<QeTweenBar>();
