@@ -87,6 +87,23 @@ public class PhotoJourneys
         Assert.Equal(3, (int)Global.cameraMgr.GetCurCameraFilter(CameraManager.CameraFilterBigType.Weather));
     });
 
+    [Fact]
+    public Task Quitting_ends_a_recording_and_brings_back_the_photo_shutter() =>
+        Journey.Run(Start.InTownOn(PlatformHalvoStandalone.plname), game =>
+        {
+            var channel = (PlatformHalvoStandalone)PlatformManager.Instance.CurPlatform;
+            game.ClickMain(Corner + "topactionlist/takephotoBtn");
+            game.ClickMain(Photo + "cameraNode/switchBtn");
+            game.ClickMain(Photo + "cameraNode/takephotoBtn");
+            game.WaitFor(() => channel.getRecordingtimeS() >= 0);
+
+            game.ClickMain(Photo + "quitBtn");
+            game.ClickText("OK");
+            game.ClickMain(Corner + "topactionlist/takephotoBtn");
+            Assert.Equal(-1, channel.getRecordingtimeS());
+            Assert.Equal("icon-paizhaomoshi", game.Node("MainUI", $"shownode/{Photo}cameraNode/takephotoBtn/iconsp").Get<Sprite>()!.Image);
+        });
+
     private static Texture Shoot(Game game)
     {
         game.ClickMain(Photo + "cameraNode/takephotoBtn");
