@@ -22,6 +22,7 @@ public class GuideTests : WorldTest
 
         var finger = PopWindowManager.Instance.p_guideweekGo = SceneObject.CreateTemplate("marker");
         finger.AddChild("fingersp").Add<Widget>();
+        new SceneObject("entry").Add<WWWLoader>();
         MainCharManager.Instance.initBaseData(new o(Me, RoleAt(0)));
         Guide.recv_role_guide_init_s2c(new([7]));
     }

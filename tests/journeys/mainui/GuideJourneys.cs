@@ -53,6 +53,15 @@ public class GuideJourneys
     });
 
     [Fact]
+    public Task The_other_role_is_welcomed_too_straight_after_its_creation() => Journey.Run(Start.WithAccount, game =>
+    {
+        game.EnterGame();
+        game.CreateRole(2);
+        game.FollowGuide();
+        Assert.True(Global.guideMgr.GetIsHadGuideId(1004));
+    });
+
+    [Fact]
     public Task A_step_lets_clicks_through_to_its_target_only_and_offers_a_way_out() => Journey.Run(Start.InTown, game =>
     {
         const string menu = "shownode/normalnode/TopRight/rightpos/Listpanel";

@@ -33,6 +33,7 @@ public class SettingJourneys
             game.ClickText("Sharing");
             Assert.Equal(GamePerformance.LOW_LEVEL, GamePerformance.Instance.GetLevel());
             game.Click(Settings, HouseForFamily);
+            game.Play(1);
             game.Screenshot("settings-sharing");
             game.Escape();
             game.WaitFor(() => Global.systemsettingMgr.GetSystemSetting(2) == 2);
