@@ -38,11 +38,12 @@ public static class AvatarSteps
         public SceneObject Figure(string window) =>
             game.WaitFor(() => game.Node(window, "playermodelTex").Get<ChangeFaceSceneController>()!.Figure, "the figure on the stage");
 
-        /// <summary>Takes a picture once the window and its model have settled.</summary>
+        /// <summary>Takes a picture once the window has settled, between two blinks.</summary>
         public Snapshot Portrait(string window, string name)
         {
-            game.Figure(window);
+            var actions = game.Figure(window).GetAllBelow<ActionController>()[0];
             game.Play(1);
+            game.WaitFor(() => actions.getActionTime() % 1 is (> 0.35f and < 0.65f) or > 0.85f, "the eyes to be open");
             return game.Screenshot(name);
         }
     }

@@ -62,6 +62,8 @@ public class WardrobeJourneys
         game.WaitUntilGone(Wardrobe);
         Assert.Equal((gold, look), (Gold, RoleLook.Of(Player)));
 
+        DayTimeManager.Instance!.SetCurTime(23 * 3600);
+
         // Enough for the hat, but not for the coat as well.
         game.Sandbox.SetAttribute(game.Account, ATTR_SELF_GOLD, 300);
         game.WaitFor(() => Gold == 300);
@@ -71,7 +73,7 @@ public class WardrobeJourneys
         game.Pick(Wardrobe, Cardigan);
         game.Click(Wardrobe, Confirm);
         game.WaitForText("You don't have enough gold.");
-        game.Screenshot("wardrobe-short");
+        game.Screenshot("wardrobe-at-night");
         Assert.Equal((300, look), (Gold, RoleLook.Of(Player)));
         Assert.False(Global.clothMgr.GetHadBuyCloth(StrawHat));
     });
@@ -116,8 +118,10 @@ public class WardrobeJourneys
     });
 
     [Fact]
-    public Task Only_the_last_locked_cloth_stays_on_and_is_worn_once_earned() => Journey.Run(Start.InTown, game =>
+    public Task Only_the_last_locked_cloth_stays_on_and_is_worn_once_earned() => Journey.Run(Start.WithAccount, game =>
     {
+        game.EnterGame();
+        game.CreateRole();
         var gold = Gold;
         Global.popWndMgr.open(Wardrobe);
         game.Pick(Wardrobe, Beanie);
