@@ -25,7 +25,8 @@ public class WardrobeJourneys
         {
             game.WaitForSignal("watching");
             var gold = Gold;
-            Global.popWndMgr.open(Wardrobe);
+            game.Click("MainUI", "shownode/normalnode/TopRight/rightpos/btnform/listBtn");
+            game.Click(game.WaitForWindow("dressupbtn"));
             game.OpenTab(Wardrobe, "Tops");
             game.Pick(Wardrobe, Jacket);
             Assert.Equal("380", game.Text(Wardrobe, Price + "/costLb"));
@@ -118,10 +119,8 @@ public class WardrobeJourneys
     });
 
     [Fact]
-    public Task Only_the_last_locked_cloth_stays_on_and_is_worn_once_earned() => Journey.Run(Start.WithAccount, game =>
+    public Task Only_the_last_locked_cloth_stays_on_and_is_worn_once_earned() => Journey.Run(Start.InTown, game =>
     {
-        game.EnterGame();
-        game.CreateRole();
         var gold = Gold;
         Global.popWndMgr.open(Wardrobe);
         game.Pick(Wardrobe, Beanie);

@@ -56,7 +56,7 @@ internal struct FrameValues
 
     public static FrameValues For(in Viewpoint view, Light? sun, Texture target)
     {
-        var ambient = Lighting.Ambient.ToVector().AsVector3();
+        var ambient = (sun != null && sun.Ambient != default ? sun.Ambient : Lighting.Ambient).ToVector().AsVector3();
         var shade = ambient == Vector3.Zero ? Lighting.DefaultAmbient.ToVector().AsVector3() : ambient;
         var radiance = sun != null ? sun.Radiance : Vector3.One;
         var night = Math.Clamp((DayBrightness - Brightness(shade)) / (DayBrightness - NightBrightness), 0, 1);

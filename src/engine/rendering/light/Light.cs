@@ -26,6 +26,9 @@ public sealed class Light : Component
     /// <summary>How dark a sun's shadows are, 0 to 1.</summary>
     public float ShadowStrength = 1;
 
+    /// <summary>If set, the colour of shade under this sun, whatever the time of day in the world.</summary>
+    public Color Ambient;
+
     /// <summary>It lights the cameras that see any of these layers; a local light only what is on them.</summary>
     [LayerMask] public int LayerMask = Layers.All;
 
