@@ -28,6 +28,9 @@ public sealed class ClipBuilder(string name, float seconds, bool loop = false)
     /// <summary>Rises from 0 to 1 over the start of the clip and falls back over its end, to fade a gesture in and out.</summary>
     public static float Swell(float phase, float edge = 0.2f) => Ease.InOut.Apply(Math.Clamp(Math.Min(phase, 1 - phase) / edge, 0, 1));
 
+    /// <summary>One smooth rise and fall between two phases, and 0 outside them.</summary>
+    public static float Bump(float t, float from, float to) => MathF.Pow(float.SinPi(Maths.InverseLerp(from, to, t)), 2);
+
     /// <summary>A scale that keeps the volume: below 1 squashes, above 1 stretches.</summary>
     public static Vector3 Squash(float height) => new(1 / MathF.Sqrt(height), height, 1 / MathF.Sqrt(height));
 

@@ -71,9 +71,6 @@ internal static class Acting
         return mouth == null ? clip : clip.Morph(Part.Head, mouth, keys);
     }
 
-    /// <summary>One smooth rise and fall between two phases, and 0 outside them.</summary>
-    public static float Bump(float t, float from, float to) => MathF.Pow(float.SinPi(Maths.InverseLerp(from, to, t)), 2);
-
     private static (Vector3 Arm, Vector3 Forearm) Reach(Vector3 wrist)
     {
         var (shoulder, elbow, hand) = (Bones[Right(Arm)], Bones[Right(Forearm)], Bones[Right(Hand)]);

@@ -81,6 +81,6 @@ public sealed class Controllers : Recipe
         new() { Name = name, Weight = 0, Mask = [Rig.Chest, Part.Head, Part.Eyes], States = [State("Empty", null), .. states] };
 
     /// <summary>Every state reports to the game, which would otherwise wait for its end for ever.</summary>
-    private static AnimatorState State(string name, Motion? motion, string next = "") =>
+    internal static AnimatorState State(string name, Motion? motion, string next = "") =>
         new(name, motion) { Next = next, FadeSeconds = 0.15f, Behaviours = [new ActionActor()] };
 }

@@ -3,7 +3,8 @@ namespace Module;
 /// <summary>Turns a pet's tail towards a point, within a cone around its rest.</summary>
 public class BoneRotAnim : BoneTurner
 {
-    private static readonly Quaternion TailAxes =
+    /// <summary>From a rotation that looks along the tail to the axes of its first bone.</summary>
+    public static readonly Quaternion TailAxes =
         Quaternion.Between(Vector3.Up, Vector3.Forward) * Quaternion.Between(Vector3.Forward, Vector3.Left);
 
     public SceneObject? m_tailRoot;

@@ -1,0 +1,75 @@
+using Purrlieu.Content.People;
+using Purrlieu.Engine.Physics;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.People.Controllers;
+
+namespace Purrlieu.Content.Cats;
+
+/// <summary>Makes a cat in each coat, the clips that they share, and their controllers.</summary>
+public sealed class Cattery : Recipe
+{
+    private const string Idle = "idle", Sit = "sit_common", Lie = "act_lie";
+    private const float WalkingPace = 0.4f;
+
+    internal static IReadOnlyDictionary<string, Iris> Coats { get; } = new Dictionary<string, Iris>
+    {
+        ["cat_ginger"] = Iris.Amber,
+        ["cat_calico"] = Iris.Green,
+        ["cat_siamese"] = Iris.Blue,
+        ["cat_tuxedo"] = Iris.Gold,
+    };
+
+    public override void Plan(BuildPlan plan)
+    {
+        foreach (var clip in CatClips.All())
+            plan.Add(ClipPathOf(clip.Name), _ => clip.Build());
+        foreach (var (coat, iris) in Coats)
+        {
+            plan.Add(PathOf(coat), context => Cat(coat, iris, context));
+            foreach (var file in (string[])["normal.controller", "touch_normal.controller", "edit.controller"])
+                plan.Add(ModelFiles.Beside(PathOf(coat), file), Controller);
+        }
+    }
+
+    internal static string PathOf(string coat) => $"Prefabs/Creature/{coat}/{coat}.prefab";
+
+    private static string ClipPathOf(string clip) => $"Animations/Cats/{clip}.anim";
+
+    private static SceneObject Cat(string coat, Iris iris, BuildContext context)
+    {
+        var cat = Part.Assemble(
+            CatRig.Marked(), [new(Part.Top, CatBody.Fur, coat), new(Part.Eyes, () => CatFace.Make(iris), CatFace.Sheet)], context);
+        CatRig.TurnHandles(cat);
+        cat.Add<Animator>();
+        cat.Add(new BoxCollider { Center = V(0, 0.21f, 0.02f), Size = V(0.3f, 0.42f, 0.44f) });
+        return cat;
+    }
+
+    private static AnimatorController Controller(BuildContext context)
+    {
+        Motion Clip(string name) => context.Reference<AnimationClip>(ClipPathOf(name));
+        AnimatorState Plain(string name, string next = "") => State(name, Clip(name), next);
+
+        return new AnimatorController
+        {
+            Parameters = { ["State"] = 0, ["Speed"] = 1 },
+            Layers =
+            [
+                new AnimatorLayer
+                {
+                    States =
+                    [
+                        Plain(Idle), State("move", Motion.Blend("Speed", (WalkingPace, Clip("walk")), (1, Clip("run")))),
+                        Plain("jump_begin"), Plain("jump_over", Idle), Plain("act_pa_1", Idle),
+                        Plain(Sit), Plain(Lie), Plain("act_lie_down", Lie), Plain("act_lie_getup", Sit), Plain("act_sleep"),
+                    ],
+                },
+                new AnimatorLayer
+                {
+                    Name = "face",
+                    States = [new("Empty", null), new("face_idle", null), Plain("face_pull"), Plain("face_happy")],
+                },
+            ],
+        };
+    }
+}
