@@ -81,15 +81,15 @@ internal static class CatClips
         clip.Scale(Root, t => Squash(1 - share(t))).Move(Root, t => V(0, -Bones[Root].Y * share(t), 0));
 
     private static ClipBuilder Sit(this ClipBuilder clip, Func<float, float> weight) => clip.Pose(weight,
-        (Hips, V(0, -0.052f, 0.03f), V(-52, 0, 0)), (Chest, default, V(-6, 0, 0)), (Nape, V(0, 0, 0.035f), V(56, 0, 0)),
-        (Shoulder, V(0.008f, -0.012f, -0.02f), V(54, 0, 0)), (Paw, V(0.012f, 0, 0.012f), default),
-        (Thigh, V(-0.012f, 0, 0.005f), V(5, 0, 0)), (Foot, V(-0.036f, 0, 0.11f), V(-12, -25, 0)),
+        (Hips, V(0, -0.055f, 0.03f), V(-52, 0, 0)), (Chest, V(0, 0, -0.022f), V(-6, 0, 0)), (Nape, V(0, -0.02f, 0.02f), V(56, 0, 0)),
+        (Shoulder, V(0.004f, -0.02f, -0.005f), V(58, 0, 0)), (Paw, V(0.012f, 0, 0.028f), default),
+        (Thigh, V(-0.03f, 0, 0.015f), V(25, 0, 0)), (Foot, V(-0.048f, 0, 0.12f), V(-8, -25, 0)),
         (Tail, V(0, 0.015f, 0), V(20, -50, 35)), (TailMiddle, default, V(10, 0, 0)));
 
     private static ClipBuilder Lie(this ClipBuilder clip, Func<float, float> weight) => clip.Pose(weight,
         (Hips, V(0, -0.064f, 0), default), (Nape, V(0, 0, 0.01f), default),
-        (Shoulder, V(0, -0.015f, 0), V(-70, 0, 0)), (Paw, V(0, 0.008f, 0.145f), V(-65, 0, 0)),
-        (Thigh, V(-0.012f, 0, 0), V(-60, 0, 0)), (Foot, V(-0.05f, 0.006f, 0.085f), V(-60, -15, 0)),
+        (Shoulder, V(0, -0.015f, 0), V(-70, 0, 0)), (Paw, V(0, 0.006f, 0.118f), V(-40, 0, 0)),
+        (Thigh, V(-0.025f, 0, 0), V(-45, 0, 0)), (Foot, V(-0.065f, 0.004f, 0.07f), V(-35, -25, 0)),
         (Tail, V(0, -0.07f, 0), V(12, 0, 97)), (TailMiddle, default, V(30, 0, 0)), (TailTip, default, V(20, 0, 0)));
 
     /// <summary>Lays a pose over the clip by a weight. What a left bone does, the right one mirrors.</summary>

@@ -21,7 +21,7 @@ internal static class CatFace
     {
         // Both open eyes have their shine on the same side.
         var open = Eyes.Expressions.Aggregate(Decal((int)iris, 0, EyeSize, 3), (eye, morph) => eye.Morph(morph, Folded));
-        var closed = Shape.Merge(Eyes.Expressions.Select((morph, i) => ShownBy(morph, Decal(i, 1, EyeSize, 2))));
+        var closed = Shape.Merge(Eyes.Expressions.Select((morph, i) => ShownBy(morph, Decal(i, 1, EyeSize, 3))));
         var muzzle = ShownBy(Meow, Decal(1, 2, MuzzleSize, 4)) + Decal(0, 2, MuzzleSize, 4).Move(z: 0.001f);
         var face = open.Row(2, V(Eye.X * 2, 0, 0)).Move(y: Eye.Y) + closed.Move(Eye).Pair() + muzzle.Move(Muzzle);
         return CatBody.OnHead(face.Onto(CatBody.Ball(), Lift));
