@@ -51,8 +51,9 @@ public class CatJourneys
         look.Init(Node(looker, "Neck"), neckAxes, 30);
         look.SetLookPos(Node(looker, "Neck").Position + gaze);
 
+        wagger.p_ModelObject.Euler = new Vector3(0, -50, 0);
         var tail = wagger.p_HeroObject.Add<BoneRotAnim>();
-        var aside = Vector3.Normalize(new Vector3(1, 1, -1));
+        var aside = Vector3.Normalize(new Vector3(1, 0.3f, -0.4f));
         tail.Init();
         tail.SetRotPos(tail.GetTailRoot()!.Position + aside);
 

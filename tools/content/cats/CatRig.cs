@@ -14,6 +14,9 @@ internal static class CatRig
     /// <summary>These carry only the trunk, so that the body slider leaves legs and head their size.</summary>
     public const string Rump = "Rump", Ribs = "Ribs";
 
+    /// <summary>Grows with the ribs, so that a plump chest does not swallow what the cat wears.</summary>
+    public const string Collar = "Collar";
+
     private const string Neck = "Neck", TailRoot = "tail_1", Face = "Face", EarRoot = "Ears_1_L";
 
     public static readonly Vector3 Skull = V(0, 0.295f, 0.115f);
@@ -23,6 +26,7 @@ internal static class CatRig
             ("Neck_2", V(0, 0.21f, 0.08f)), (Nape, V(0, 0.21f, 0.08f)), (Head, V(0, 0.21f, 0.09f)), (Face, Skull))
         .Add(Rump, Hips, V(0, 0.16f, -0.06f))
         .Add(Ribs, Chest, V(0, 0.16f, 0.03f))
+        .Add(Collar, Nape, V(0, 0.17f, 0.04f))
         .Chain(Face, (EarRoot, V(-0.088f, 0.372f, 0.11f)), (Ear, V(-0.088f, 0.372f, 0.11f)))
         .Add(Cheek, Face, V(-0.125f, 0.255f, 0.18f))
         .Add(Shoulder, Chest, V(-0.054f, 0.13f, 0.06f))
@@ -38,7 +42,7 @@ internal static class CatRig
         .Mark("HeadPos", V(0, 0.56f, 0.08f))
         .Mark("Point_Hat", Skull + V(0, 0.112f, 0), Head)
         .Mark("Point_Glasses", Skull + V(0, -0.002f, 0.136f), Head)
-        .Mark("Point_Necklace", V(0, 0.19f, 0.085f), Nape)
+        .Mark("Point_Necklace", V(0, 0.19f, 0.085f), Collar)
         .Mark("pick_1", Skull + V(0, -0.06f, 0.13f), Head);
 
     /// <summary>Gives the nodes that the game moves the axes that it expects. Their children turn back, and no clip keys either.</summary>
