@@ -48,6 +48,9 @@ public partial class BaseEffect : BaseObjectNeedPool
             type: AssetType.NORMAL_ASSET);
     }
 
+    /// <summary>The template has arrived too late or not at all, so the show callback will never come.</summary>
+    public event Action? GaveUp;
+
     public int state => m_state;
 
     public bool getIsRunning() => m_state == RUNNING && p_effect != null;
@@ -194,7 +197,11 @@ public partial class BaseEffect : BaseObjectNeedPool
     }
 
     /// <summary>Ends an effect that can never play, so that no one waits for it.</summary>
-    private void GiveUp() => (m_state, p_loadPercent) = (RUBBISH, PercentWhenDone);
+    private void GiveUp()
+    {
+        (m_state, p_loadPercent) = (RUBBISH, PercentWhenDone);
+        GaveUp?.Invoke();
+    }
 
     private void OnTemplateLoaded(EngineObject? asset)
     {

@@ -81,10 +81,8 @@ public partial class BaseSingleModel
                 AddEffects(Row.run_effects, SingleModelEffectType.RUNNING);
         }
 
-        if (m_modelEfects.Count == 0)
-            onCreateAllFin();
-        else
-            m_modelEfects.ToList().ForEach(Play);
+        m_modelEfects.ToList().ForEach(Play);
+        onOneEffectLoadFinish();
     }
 
     private void AddEffects(IEnumerable<int> ids, SingleModelEffectType type)
@@ -101,6 +99,7 @@ public partial class BaseSingleModel
 
     private void Play(BaseSingleModelEffect effect)
     {
+        effect.p_effect.GaveUp += onOneEffectLoadFinish;
         effect.p_effect.play(Shown, m_scale.X, 1, false);
 
         void Shown()
