@@ -1,6 +1,7 @@
 using Proto;
 using Purrlieu.Engine.Particles;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using static EffectDefine;
 
 namespace Purrlieu.Game.Tests;
@@ -114,6 +115,29 @@ public class EffectTests : WindowTest
         var effect = Play();
         effect.UpdateShowLevel(3);
         Assert.Equal([true, true, true, false], effect.p_effect!.Child(UIEFFECT_SHOW_LEVEL).Children.Select(mark => mark.Active));
+    }
+
+    [Fact]
+    public void A_screen_effect_hangs_under_the_holder_whoever_asks_for_it()
+    {
+        row.pos_type = (int)EffectPosType.UI;
+        var holder = UIManager.Instance.uiEffectVector = UIManager.Instance.msgLayer.AddChild("effectvector");
+        var behind = holder.Add<Widget>();
+        var instance = Play().p_effect!;
+        Assert.Equal((holder, Layers.UI, behind), (instance.Parent, instance.Layer, instance.Get<UISortBehaviour>()!.widgetBackOfMe));
+    }
+
+    [Fact]
+    public void A_billboard_point_is_pushed_towards_the_camera_once_however_often_it_is_used()
+    {
+        row.duration = 500;
+        _ = new SceneObject(EFFECT_BILLBOARD_POINT, new SceneObject(EFFECT_BILLBOARD, template));
+        new SceneObject { Tag = Camera.MainTag, Position = new Vector3(10, 0, -20) }.Add<Camera>();
+        for (var use = 0; use < 2; use++)
+        {
+            AssertNear(new Vector3(10, 0, -BaseEffect.DefaultWidth), Play().p_effect!.FindDescendant(EFFECT_BILLBOARD_POINT)!.Position);
+            Seconds(1);
+        }
     }
 
     private BaseEffect Play(float scale = 1)

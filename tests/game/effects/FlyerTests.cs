@@ -24,6 +24,36 @@ public class FlyerTests : WindowTest
     }
 
     [Fact]
+    public void A_banner_slides_in_rests_in_the_centre_and_fades_out_to_the_right()
+    {
+        var (banner, ends) = (new SceneObject().Add<Widget>(), 0);
+        banner.Node.Add<Mover>().StartTween(new FlyCenterAndOutTween(banner.Node, 3, 1, _ => ends++));
+        Seconds(0.5f);
+        Assert.True(banner.Node.LocalPosition.X < -400 && banner.Alpha < 0.4f);
+        Seconds(1);
+        Assert.Equal((0, 1), (banner.Node.LocalPosition.X, banner.Alpha));
+        Seconds(2);
+        Assert.Equal((667, 0, 1), (banner.Node.LocalPosition.X, banner.Alpha, ends));
+    }
+
+    [Fact]
+    public void A_scene_effect_stays_its_full_time_at_each_showing()
+    {
+        var flyer = new FlySceneEffect { m_durationtime = 10.5f * Clock.FixedStep };
+        for (var showing = 0; showing < 2; showing++)
+        {
+            var (effect, ticks) = (new SceneObject(), 0);
+            for ((flyer.m_effectObject, flyer.m_isshowing) = (effect, true); effect != null && ticks < 100; ticks++)
+            {
+                Frames(1);
+                flyer.update(0, 0);
+            }
+
+            Assert.InRange(ticks, 11, 12);
+        }
+    }
+
+    [Fact]
     public void Flights_without_their_templates_still_call_back()
     {
         var finished = 0;
@@ -54,4 +84,6 @@ public class FlyerTests : WindowTest
         Tips.removeResGo(Gold, newer, null);
         Assert.Same(fallback, Tips.getResTopGo(Gold));
     }
+
+    private sealed class Mover : OskBehaviour;
 }

@@ -87,6 +87,36 @@ public class ModelJourneys
         Assert.True(first.DifferenceFrom(empty) > 0 && game.Look().DifferenceFrom(first) > 0);
     });
 
+    [Fact]
+    public Task A_face_of_pictures_blinks_and_opens_its_eyes_again() => Journey.Run(Start.Fresh, game =>
+    {
+        const int Cell = 192;
+        game.OpenModelStage(distance: 3);
+        var sheet = (Texture?)null;
+        Global.assetMgr.getResource("Prefabs/CreaturePart/eyes/cat.png", loaded => sheet = loaded as Texture);
+        game.WaitFor(() => sheet != null);
+        var face = new SceneObject("Face") { Position = Vector3.Up };
+        new SceneObject("eye", face) { LocalEuler = new Vector3(180, 0, 0) }.Add(new MeshRenderer
+        {
+            Mesh = PlainMeshes.Quad(),
+            Material = new Material(Shader.Find("Engine/UnlitTransparent")) { MainTexture = sheet },
+        });
+        face.Add(new OstSpriteAnimation
+        {
+            TextureWidth = sheet!.Width,
+            TextureHeight = sheet.Height,
+            mSprites = [new() { name = "open", width = Cell, height = Cell }, new() { name = "shut", y = Cell, width = Cell, height = Cell }],
+            animations = [new() { animName = "blink", animTime = 4, animSprits = [new() { goName = "eye", frames = "open,shut,open", fps = 1 }] }],
+        });
+
+        face.Add<OstSpriteAnimator>().playAnim("blink");
+        var open = game.Screenshot("models-picture-face");
+        game.Play(1.5);
+        var blink = game.Look().DifferenceFrom(open);
+        game.Play(1.5);
+        Assert.True(game.Look().DifferenceFrom(open) < blink / 20);
+    });
+
     private static Texture BakeHop(Mesh mesh, int rows)
     {
         var map = new Texture(mesh.VertexCount, rows, TextureFormat.HalfFloat);
