@@ -82,6 +82,7 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
         if (getObjectInWorldOrCreating(objectTmp.Id) != null)
         {
             LoggerHelper.Error($"addObjectToCreating duplicate:{objectTmp.Id}");
+            objectTmp.OnRemoveModel();
             return null;
         }
 

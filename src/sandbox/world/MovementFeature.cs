@@ -32,7 +32,13 @@ public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxC
         }
     }
 
-    // The sender's own stamp keeps a walk even, although games send in batches. No two are equal, as stops overtake heartbeats.
+    /// <summary>The sender's own time keeps a walk even, although games send in batches. No two are equal, as stops overtake heartbeats.</summary>
+    public long Stamp(long claimed, long after)
+    {
+        var now = clock.UnixMilliseconds;
+        return Math.Max(Math.Clamp(claimed, now - ClockTolerance, now + ClockTolerance), after + 1);
+    }
+
     private role_time_statu Record(Session session, long time, role_syn_statu state)
     {
         var presence = session.Note<Presence>();
@@ -41,8 +47,7 @@ public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxC
         if (presence.IsInMap)
             presence.Place = new(presence.Place.Area, state.posx, state.posy, state.posz, state.dir);
 
-        var now = clock.UnixMilliseconds;
-        presence.LastStamp = Math.Max(Math.Clamp(time, now - ClockTolerance, now + ClockTolerance), presence.LastStamp + 1);
+        presence.LastStamp = Stamp(time, after: presence.LastStamp);
         return new(presence.LastStamp, session.Role.Id, state);
     }
 }

@@ -63,7 +63,10 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
     public override void OnModelTransFormFin()
     {
         base.OnModelTransFormFin();
-        SetInitPosition(m_transformpos, m_transformRotY, true);
+
+        // A rider is back on its seat by now, which has moved on meanwhile.
+        if (!GetIsBeHoldAndHadObject())
+            SetInitPosition(m_transformpos, m_transformRotY, true);
         TriggerCreateHead();
         if (P_type == WorldCreatureType.MAIN_PLAYER)
             WorldManager.Instance.p_wordCameraController.SetLookAtPlayer(this);

@@ -1,0 +1,67 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>What players have in their hands: an item, or another player.</summary>
+public sealed class HoldingFeature : Feature
+{
+    private const int FirstHand = 0;
+    private const int EntryLength = 4, FromItemRow = 3, Closed = 0;
+
+    private readonly Roles roles;
+
+    public HoldingFeature(MapFeature maps, Roles roles)
+    {
+        this.roles = roles;
+        maps.Leaving += session => LetGo(session.Role);
+    }
+
+    /// <summary>Puts the item of a row into the hand, or with 0 empties it.</summary>
+    public static void Equip(Role role, int protoId) =>
+        role.Set(Attr.HeldItems, protoId == 0 ? [] : [EntryLength, FirstHand, protoId, FromItemRow, Closed]);
+
+    /// <summary>Games play an item's use whenever they are sent its entry again, changed or not.</summary>
+    public static void Use(Role role) => role.Set(Attr.HeldItems, role.Get(Attr.HeldItems));
+
+    /// <summary>False when either of the two holds someone or is held.</summary>
+    public static bool Carry(Role carrier, Role carried)
+    {
+        static bool IsFree(Role role) => role.Get(Attr.HeldBy) == 0 && role.Get(Attr.Holds).Length == 0;
+        if (carrier == carried || !IsFree(carrier) || !IsFree(carried))
+            return false;
+
+        // Games tell what is in a hand by the hand alone, so it must not hold two things.
+        Equip(carrier, 0);
+        carried.Set(Attr.HeldBy, carrier.Id);
+        carrier.Set(Attr.Holds, [new(FirstHand, carried.Id, Attr.PlayerType)]);
+        return true;
+    }
+
+    // Nobody is held across visits, even if the sandbox was killed in between.
+    public override void OnJoined(Session session)
+    {
+        session.Role.SetQuietly(Attr.HeldBy, 0);
+        session.Role.SetQuietly(Attr.Holds, []);
+    }
+
+    public void PutDown(Session session, role_interactive_put_down_c2s _) => LetGo(session.Role);
+
+    // TODO(items): any other slot takes that item from the bag.
+    public void PutAway(Session session, item_equip_c2s request)
+    {
+        if (request.slot != 0)
+            return;
+
+        Equip(session.Role, 0);
+        session.Send(new item_equip_success_s2c());
+    }
+
+    /// <summary>Parts a carried player from the one who carries, whichever of them the role is.</summary>
+    private void LetGo(Role role)
+    {
+        var carrier = roles.Find(role.Get(Attr.HeldBy)) ?? role;
+        if (carrier.Get(Attr.Holds) is not [var held] || roles.Find(held.second) is not { } carried)
+            return;
+
+        carried.Set(Attr.HeldBy, 0);
+        carrier.Set(Attr.Holds, []);
+    }
+}
