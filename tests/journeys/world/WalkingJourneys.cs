@@ -15,12 +15,10 @@ public class WalkingJourneys
 
         var until = Clock.Time + 3;
         game.WalkUntil(Vector2.UnitY, () => Clock.Time > until);
-        game.Me.ProcStopDirAndDistanceMove();
         Assert.InRange(game.Me.GetLocation().Z, 11, 14.5f);
 
-        game.Me.ProcJumpByUI(true);
+        game.Jump();
         game.WaitFor(() => game.Me.GetLocation().Y > 0.8f);
-        game.Me.ProcJumpByUI(false);
         game.WaitFor(() => game.Me.GetAction() == "idle");
 
         game.WalkTo(new(0, 0, 20));
@@ -28,6 +26,33 @@ public class WalkingJourneys
         game.Screenshot("town-steps");
         game.WalkUntil(Vector2.UnitY, () => game.Me.GetLocation().Z > 33);
         Assert.Equal(4, game.Me.GetLocation().Y, 0.2f);
+    });
+
+    [Fact]
+    public Task The_stick_sets_the_pace_a_drag_orbits_and_the_wheel_zooms() => Journey.Run(Start.InTown, game =>
+    {
+        game.WalkTo(new(0, 0, -14));
+        foreach (var (push, pace) in new[] { (0.25f, 2f), (1f, 5f) })
+        {
+            var (start, until) = (game.Me.GetLocation(), Clock.Time + 2);
+            game.WalkUntil(-Vector2.UnitY * push, () => Clock.Time > until);
+            Assert.Equal(pace, Vector3.Distance(start, game.Me.GetLocation()) / 2, pace * 0.2f);
+        }
+
+        var (camera, openGround) = (Global.cameraMgr.GetWorldCamera().Node, new Vector2(800, 300));
+        Vector3 Offset() => camera.Position - game.Me.GetLocation();
+        game.Play(2);
+        var before = Offset();
+        game.Drag(openGround, openGround + new Vector2(250, 0));
+        game.Play(1);
+        Assert.InRange(Maths.Wrap(Offset().Yaw - before.Yaw, 360), 30, 180);
+        Assert.Equal(before.Length(), Offset().Length(), 0.5f);
+
+        before = Offset();
+        game.Wheel(openGround, 3);
+        game.WaitFor(() => Offset().Length() < before.Length() - 0.5f);
+        game.Wheel(openGround, -6);
+        game.WaitFor(() => Offset().Length() > before.Length() + 0.5f);
     });
 
     [Fact]
@@ -72,7 +97,6 @@ public class WalkingJourneys
         {
             game.WaitForSignal("seen");
             game.WalkUntil(new(0.4f, 0.9f), () => game.Me.GetLocation().Z > -7);
-            game.Me.ProcStopDirAndDistanceMove();
             game.WaitForSignal("moved");
             Global.mainCharMgr.send_role_unlock_can_rename_c2s();
             Global.mainCharMgr.send_modify_name_c2s("Bruno", 0);

@@ -7,6 +7,9 @@ namespace Purrlieu.Journeys;
 /// <summary>The steps in the world that many journeys share.</summary>
 public static class WorldSteps
 {
+    private const string Stick = "shownode/actionnode/BottomLeft/bottomleftpos/touchpanel/JoyStick";
+    private const float StickReach = 100;
+
     extension(Game game)
     {
         public WorldMainPlayerCreature Me => Global.worldObjectMgr.MainPlayer!;
@@ -30,14 +33,27 @@ public static class WorldSteps
             Assert.True(hasArrived, $"There is no way to {point}");
         }
 
-        /// <summary>Steers as a held joystick would, in a direction on the ground, until something is so.</summary>
-        public void WalkUntil(Vector2 direction, Func<bool> isDone)
+        /// <summary>Walks with the stick in a direction on the ground, wherever the camera looks, until something is so.</summary>
+        public void WalkUntil(Vector2 direction, Func<bool> isDone) => game.SteerUntil(
+            () => Vector2.Transform(direction, Matrix3x2.CreateRotation(float.DegreesToRadians(Global.cameraMgr.GetWorldCamera().Node.Euler.Y))),
+            isDone);
+
+        /// <summary>Holds the stick at its limit, in a direction on the screen, until something is so; then lets go.</summary>
+        public void SteerUntil(Func<Vector2> direction, Func<bool> isDone)
         {
+            var centre = game.Press("MainUI", Stick);
             game.WaitFor(() =>
             {
-                game.Me.ProcMoveDirAndDistance(direction, direction, 1f);
+                if (isDone())
+                    return true;
+
+                game.MoveTo(centre + direction() * StickReach);
                 return isDone();
-            }, "the walk to end");
+            }, "the stick to have done its work");
+            game.Release();
         }
+
+        /// <summary>The same button gets the player off whatever holds them.</summary>
+        public void Jump() => game.Click("MainUI", "shownode/actionnode/BottomRight/pos/jumpBtn");
     }
 }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using System.Reflection;
+using Purrlieu.Engine.Rendering;
+using World;
+
+namespace Purrlieu.Journeys;
+
+public class CarrierJourneys
+{
+    private const int Kart = 600001, Alpaca = 600002, Disc = 300001, Bear = 1201;
+
+    /// <summary>On the promenade, facing the sea, in daylight.</summary>
+    private static Start OnOpenGround => Start.InTown.Then(game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(14 * 3600);
+        game.WalkTo(new(0, 0, -12));
+        game.WalkTo(new(0, 0, -14));
+        game.Play(1);
+    });
+
+    [Fact]
+    public Task The_player_drives_the_car_turns_and_gets_out() => Journey.Run(OnOpenGround, game =>
+    {
+        var kart = Board(game, Kart);
+        Assert.Equal("drive", game.Me.GetAction());
+        var (start, heading) = (kart.GetLocation(), kart.GetRoationY());
+
+        game.SteerUntil(() => Vector2.UnitY, () => Vector3.Distance(start, kart.GetLocation()) > 4);
+        Assert.True(game.Me.GetLocation().IsNear(kart.GetLocation(), 1));
+        game.WaitFor(() => kart.GetSynSpeeed() == 0);
+        game.SteerUntil(() => new(0.9f, 0.4f), () => Maths.Wrap(kart.GetRoationY() - heading, 360) is > 30 and < 180);
+        game.WaitFor(() => kart.GetSynSpeeed() == 0);
+        Portrait(game, "carrier-kart");
+
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        game.Play(0.5);
+        Assert.InRange(Vector3.Distance(game.Me.GetLocation(), kart.GetLocation()), 1, 2);
+        game.WalkTo(new(0, 0, -12));
+    });
+
+    [Fact]
+    public Task The_mount_follows_the_stick_and_finds_its_way_round_the_fountain() => Journey.Run(OnOpenGround, game =>
+    {
+        var alpaca = Board(game, Alpaca);
+        game.WalkUntil(-Vector2.UnitY, () => alpaca.GetLocation().Z < -20);
+        Assert.Equal("rideidle", game.Me.GetAction());
+        Portrait(game, "carrier-alpaca");
+
+        Assert.True(game.Me.SetNavData(new(WorldMainPlayerNavType.FIX_POS, 0, SceneDefine.SCENE_ID_TOWN, [0, 0, 8000]), true));
+        game.WaitFor(() => alpaca.GetLocation().Z > -9);
+        Assert.Equal(("move", "ridemove"), (alpaca.GetAction(), game.Me.GetAction()));
+        game.Screenshot("carrier-alpaca-running");
+        game.WaitFor(() => !alpaca.GetIsInMovingState());
+        Assert.True(alpaca.GetLocation().IsNear(new(0, 0, 8), 0.5f));
+
+        game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
+        Assert.True(game.Me.GetIsInSelfControl());
+        Assert.Null(Global.worldObjectMgr.getObjectInWorldOrCreating(alpaca.Id));
+    });
+
+    [Fact]
+    public Task The_disc_flies_once_there_is_a_pet_to_fetch_it() => Journey.Run(OnOpenGround, game =>
+    {
+        game.Sandbox.Equip(game.Account, Disc);
+        var disc = game.WaitFor(() => game.Me.GetCanBeThrowItem() is { } held && held.GetIsAllCreateFin() ? held : null);
+        Portrait(game, "disc-in-hand");
+        game.Sandbox.UseHeldItem(game.Account);
+        game.WaitFor(disc.GetIsInUseingAction);
+        game.WaitFor(() => !disc.GetIsInUseingAction());
+        Assert.False(disc.GetIsBeThrowAway());
+
+        LendPet(game.Me);
+        game.Sandbox.UseHeldItem(game.Account);
+        game.WaitFor(disc.GetIsBeThrowAway);
+        game.Play(0.2);
+        game.Screenshot("disc-thrown");
+        game.WaitFor(game.Me.GetIsHadFeifanFall);
+        Assert.InRange(Vector3.Dot(disc.GetFeipanPos() - game.Me.GetLocation(), game.Me.GetForward()), 6, 20);
+        Assert.InRange(disc.GetFeipanPos().Y, 0, 0.3f);
+
+        game.Me.PickUpBack();
+        Assert.True(disc.GetFeipanPos().IsNear(game.Me.GetCenterPos(), 0.7f));
+    });
+
+    [Fact]
+    public Task A_friend_rides_along_is_carried_and_is_put_down_when_the_other_leaves() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
+        stage.Play("ann", game =>
+        {
+            var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            game.WalkTo(new(0, 0, -12));
+            game.WalkTo(new(0, 0, -14));
+            game.Play(1);
+            var kart = Board(game, Kart);
+            game.Sandbox.Seat("bob", kart.Id, 1);
+            game.WaitFor(bob.GetIsBeHoldVehicle);
+            game.SteerUntil(() => Vector2.UnitY, () => kart.GetLocation().Z < -19);
+            game.WaitForSignal("off");
+            game.WaitFor(() => bob.GetIsInSelfControl() && bob.GetAction() == "idle");
+
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+            game.Sandbox.Carry(game.Account, bob.Id);
+            game.WaitFor(game.Me.GetIsHoldingEntity);
+            game.WaitFor(() => !game.Me.GetIsHoldingEntity());
+            game.Sandbox.Seat("bob", kart.Id, 1);
+            game.WaitForSignal("seated again");
+        }),
+        stage.Play("bob", game =>
+        {
+            game.WaitFor(() => game.Me.GetIsBeHoldVehicle() && game.Me.GetLocation().Z < -18);
+            Portrait(game, "carrier-two-riders");
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+            game.Signal("off");
+
+            game.WaitFor(game.Me.GetIsBeHoldByPlayer);
+            game.Screenshot("carried");
+            game.Jump();
+            game.WaitFor(game.Me.GetIsBeHoldVehicle);
+            game.Signal("seated again");
+            game.WaitFor(() => game.Me.GetIsInSelfControl() && Global.worldObjectMgr.GetAllOtherPlayers() is []);
+        })));
+
+    private static WorldBaseCarrier Board(Game game, int item)
+    {
+        var id = game.Sandbox.GiveCarrier(game.Account, item);
+        var carrier = game.WaitFor(() => Global.worldObjectMgr.getObjectInWorld(id) as WorldBaseCarrier);
+        game.Sandbox.Seat(game.Account, id, 0);
+        game.WaitFor(carrier.GetIsControledBySelfCarrier);
+        return carrier;
+    }
+
+    /// <summary>A picture from the front right.</summary>
+    private static void Portrait(Game game, string name)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() + game.Me.GetForward() * 3 + game.Me.GetRight() * 3);
+        game.Play(0.5);
+        game.Screenshot(name);
+    }
+
+    // TODO(pets): let a pet of the player's own follow, and fetch.
+    private static void LendPet(WorldPlayerCreature player)
+    {
+        var data = new BaseData();
+        data.init(AttrKeyDefine.ATTR_ID, Global.worldObjectMgr.GetPetId(player.Id));
+        data.init(AttrKeyDefine.ATTR_MAIN_MODEL, Bear);
+        typeof(WorldPlayerCreature).GetField("m_pet", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(player, Global.worldObjectMgr.createObjectWithType(data, WorldCreatureType.MAIN_PET));
+    }
+}
