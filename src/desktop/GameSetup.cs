@@ -28,6 +28,13 @@ public static class GameSetup
             throw new StartFailure($"The content pack is missing from {Folders.Packaged}; build src/desktop again.");
     }
 
+    /// <summary>The game takes every desktop for a strong one, so without a graphics card its first start is given the lowest quality.</summary>
+    public static void SuitQualityToDisplay()
+    {
+        if (Device.DrawsInSoftware && !StoredSettings.Has(GamePerformance.QUALITYSAVE))
+            StoredSettings.SetInt(GamePerformance.QUALITYSAVE, GamePerformance.LOW_LEVEL);
+    }
+
     /// <summary>Puts the stand-ins behind the phone seam and loads the first scene, if any.</summary>
     public static void Load(string? scene)
     {

@@ -14,6 +14,7 @@ var exitCode = DesktopOptions.Parse(args, options =>
             LauncherConfig.Use(options.Config);
 
         Display.Open(DisplayMode.Window);
+        GameSetup.SuitQualityToDisplay();
         using var sandbox = options.Config == null ? SandboxProcess.JoinOrStart(Folders.Player + "/sandbox", options.Port) : null;
 
         AudioDevice.Open();

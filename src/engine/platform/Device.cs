@@ -9,6 +9,7 @@ public static class Device
 {
     private const string IdKey = "engine.device-id";
 
+    private static readonly string[] SoftwareRasterisers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
     private static readonly CultureInfo SystemLanguage = CultureInfo.CurrentUICulture;
 
     static Device() => Loop.Resetting += () => (Language, ClockLead) = (SystemLanguage, TimeSpan.Zero);
@@ -46,6 +47,10 @@ public static class Device
 
     public static string GraphicsApi => Display.HasGraphics ? "OpenGL" : "None";
     public static string GraphicsName => Display.DriverName;
+
+    /// <summary>There is no graphics card, and the processor draws.</summary>
+    public static bool DrawsInSoftware => SoftwareRasterisers.Any(name => GraphicsName.Contains(name, StringComparison.OrdinalIgnoreCase));
+
     public static int GraphicsMemoryMB => 0;
 
     public static bool HasNetwork => NetworkInterface.GetAllNetworkInterfaces().Any(n => n.OperationalStatus != OperationalStatus.Down);

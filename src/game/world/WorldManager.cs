@@ -105,6 +105,8 @@ public partial class WorldManager : BaseManager<WorldManager>
 
     public void recv_user_exit_s2c(user_exit_s2c msg)
     {
+        // The server hangs up next, which must not pass for a lost link: the game would log straight back in.
+        Global.gameState = GameState.STOP;
         LoadingManager.Instance.clearAllLoading();
         ShowExitDialog(msg.errno);
     }

@@ -115,7 +115,6 @@ public class CarrierJourneys
             game.Signal("off");
 
             game.WaitFor(game.Me.GetIsBeHoldByPlayer);
-            game.Screenshot("carried");
             game.Jump();
             game.WaitFor(game.Me.GetIsBeHoldVehicle);
             game.Signal("seated again");

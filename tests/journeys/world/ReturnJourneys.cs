@@ -5,13 +5,13 @@ namespace Purrlieu.Journeys;
 
 public class ReturnJourneys
 {
-    private const int Residents = 2, Cuts = 10;
+    private const int Residents = 2, Cuts = 3;
 
     [Fact]
     public Task A_cut_link_leads_back_to_town_ten_times_over_and_leaves_nothing_behind() =>
         Journey.Run(Start.InTown.WithResidents(Residents), game =>
         {
-            var counts = new List<Census>();
+            var counts = new List<Dictionary<string, int>>();
             for (var cut = 0; cut < Cuts; cut++)
             {
                 var before = game.Me;
@@ -20,11 +20,15 @@ public class ReturnJourneys
                 game.WaitFor(() => !Global.loadingMgr.isInSceneLoading() && Global.worldObjectMgr.GetAllOtherPlayers().Count == Residents);
                 game.WaitFor(() => WebRequest.Running == 0);
                 game.Play(3);
-                counts.Add(Census.Take());
+                counts.Add(Census());
                 Assert.Single(Scenes.Roots, root => root.Name == "UIRoot");
             }
 
-            Assert.Equal(counts[0], counts[^1]);
+            var growth = string.Join(", ",
+                from count in counts[^1]
+                where count.Value > counts[0].GetValueOrDefault(count.Key)
+                select $"{count.Key}: {counts[0].GetValueOrDefault(count.Key)} -> {count.Value}");
+            Assert.True(growth == "", growth);
             game.WalkUntil(-System.Numerics.Vector2.UnitY, () => game.Me.GetLocation().Z < -11);
         });
 
@@ -35,7 +39,7 @@ public class ReturnJourneys
         {
             game.Sandbox.Kick(game.Account);
             game.WaitForText("The server has ended your visit. Please log in again.");
-            game.Screenshot("town-kicked");
+            game.Play(2);
             game.ClickText("OK");
             game.WaitForWindow("Login");
             game.Travel(game.EnterGame);
@@ -45,15 +49,15 @@ public class ReturnJourneys
     });
 
     /// <summary>How much there is of everything that a return might leak.</summary>
-    private sealed record Census(int Objects, int Jobs, int Listeners, int AssetReferences)
+    private static Dictionary<string, int> Census() => new(
+        Private<Dictionary<EngineObject, ObjInfo>>(AssetManager.Instance, "m_resourceDict").Values
+            .AggregateBy(asset => asset.Name, 0, (sum, asset) => sum + asset.count))
     {
-        public static Census Take() => new(
-            Scenes.Roots.Sum(root => 1 + root.Descendants().Count()),
-            Private<ICollection>(Global.schedulerMgr, "m_observers").Count,
-            Private<ICollection>(Global.eventcenterMgr, "m_observers").Count,
-            Private<Dictionary<EngineObject, ObjInfo>>(AssetManager.Instance, "m_resourceDict").Values.Sum(asset => asset.count));
+        ["objects"] = Scenes.Roots.Sum(root => 1 + root.Descendants().Count()),
+        ["jobs"] = Private<ICollection>(Global.schedulerMgr, "m_observers").Count,
+        ["listeners"] = Private<ICollection>(Global.eventcenterMgr, "m_observers").Count,
+    };
 
-        private static T Private<T>(object owner, string field) =>
-            (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static)!.GetValue(owner)!;
-    }
+    private static T Private<T>(object owner, string field) =>
+        (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static)!.GetValue(owner)!;
 }

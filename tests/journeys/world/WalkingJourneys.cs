@@ -49,10 +49,16 @@ public class WalkingJourneys
         Assert.Equal(before.Length(), Offset().Length(), 0.5f);
 
         before = Offset();
-        game.Wheel(openGround, 3);
-        game.WaitFor(() => Offset().Length() < before.Length() - 0.5f);
-        game.Wheel(openGround, -6);
-        game.WaitFor(() => Offset().Length() > before.Length() + 0.5f);
+        void TurnWheel(int notches)
+        {
+            for (var i = 0; i < Math.Abs(notches); i++)
+                game.Wheel(openGround, Math.Sign(notches));
+        }
+
+        TurnWheel(-4);
+        game.WaitFor(() => Offset().Length() < before.Length() - 1);
+        TurnWheel(8);
+        game.WaitFor(() => Offset().Length() > before.Length() + 1);
     });
 
     [Fact]

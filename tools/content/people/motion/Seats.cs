@@ -29,6 +29,7 @@ internal static class Seats
 
     private static ClipBuilder Seated(string name, float seconds) =>
         new ClipBuilder(name, seconds, loop: true).Move(Hips, y: Sunk).Turn(Chest, t => V(1.5f * Wave(t), 0, 0))
+            .Move("HeadPos", y: Sunk).Move("cameraFocus", y: Sunk)
             .Move(Hem, y: -0.11f, z: 0.02f).Mirror();
 
     private static ClipBuilder Astride(string name, float seconds) => Seated(name, seconds)

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Purrlieu.Desktop;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Benchmarks;
+
+/// <summary>The real game in town, with the main screen open and a crowd walking before the camera.</summary>
+public sealed class TownBenchmark : Benchmark
+{
+    // Mesa's switch for a driver that takes every call and draws nothing. It is read at start, hence a second process.
+    private const string IdleDriver = "GALLIUM_NOOP";
+    private const int WarmUpFrames = 600, TimedFrames = 900;
+    private const int DrawnWarmUpFrames = 90, DrawnFrames = 150;
+
+    public override string Name => "town";
+
+    public override void Run(Figures figures)
+    {
+        if (Environment.GetEnvironmentVariable(IdleDriver) != null)
+        {
+            MeasureOwnWork(figures);
+            return;
+        }
+
+        var command = SiblingProgram.Command("Purrlieu.Benchmarks", Name);
+        command.Environment[IdleDriver] = "1";
+        command.RedirectStandardError = false;
+        using (var child = Process.Start(command)!)
+        {
+            foreach (var line in child.StandardOutput.ReadToEnd().Split('\n'))
+            {
+                if (line.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var name, var text] && double.TryParse(text, out var value))
+                    figures[name] = value;
+            }
+
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+                throw new InvalidOperationException("The measurement without a driver failed.");
+        }
+
+        MeasureWholeFrames(figures);
+    }
+
+    private static void MeasureOwnWork(Figures figures)
+    {
+        using var visit = new TownVisit();
+        var crowd = new Crowd();
+        crowd.GrowTo(100);
+        Time(crowd, WarmUpFrames);
+
+        var (allocated, draws) = (GC.GetAllocatedBytesForCurrentThread(), GraphicsDevice.DrawCount);
+        var hundred = Time(crowd, TimedFrames);
+        figures["frame_ms_100"] = hundred[TimedFrames / 2];
+        figures["frame_p99_ms_100"] = hundred[TimedFrames * 99 / 100];
+        figures["bytes_per_frame_100"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / TimedFrames;
+        figures["draws_per_frame_100"] = (GraphicsDevice.DrawCount - draws) / TimedFrames;
+
+        crowd.GrowTo(200);
+        Time(crowd, WarmUpFrames / 4);
+        figures["growth_200"] = Time(crowd, TimedFrames)[TimedFrames / 2] / figures["frame_ms_100"];
+        figures["resident_mb"] = Environment.WorkingSet >> 20;
+    }
+
+    private static void MeasureWholeFrames(Figures figures)
+    {
+        using var visit = new TownVisit();
+        GamePerformance.Instance.setLevel(GamePerformance.LOW_LEVEL);
+        var crowd = new Crowd();
+        crowd.GrowTo(10);
+        Time(crowd, DrawnWarmUpFrames);
+        figures["software_fps"] = 1000 / Time(crowd, DrawnFrames).Average();
+        Display.SavePng(Repository.PathOf("artifacts/screens/benchmark-town.png"));
+    }
+
+    /// <summary>The milliseconds of each frame, from the shortest to the longest.</summary>
+    private static double[] Time(Crowd crowd, int frames)
+    {
+        var times = new double[frames];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var news = crowd.Walk();
+            var start = Stopwatch.GetTimestamp();
+            Crowd.Deliver(news);
+            Loop.RunFrame();
+            GraphicsDevice.Finish();
+            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times;
+    }
+}
