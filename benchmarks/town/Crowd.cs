@@ -10,8 +10,8 @@ namespace Purrlieu.Benchmarks;
 internal sealed class Crowd
 {
     private const long FirstId = 2_000_000_000;
-    private const int FramesPerHeartbeat = 3, Rings = 5;
-    private const float InnerRing = 4, RingGap = 0.5f, Pace = 2, GoldenAngle = 2.4f;
+    private const int FramesPerHeartbeat = 3, Rings = 7;
+    private const float InnerRing = 4, RingGap = 0.65f, Pace = 2, GoldenAngle = 2.4f;
 
     private readonly long epoch = ServerDataTimeManager.Instance.P_ServerTime - GameMilliseconds;
     private int count, frame;

@@ -43,10 +43,11 @@ internal static class Triggers
         Collisions.Near(bounds, near);
         foreach (var other in near)
         {
-            var pair = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
-            if (!ReferenceEquals(body, other.Body) && !now.Contains(pair) && Overlap(trigger, other, bounds))
+            // Two triggers find each other, so only the older one looks closely.
+            var isOlder = trigger.Id < other.Id;
+            if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds))
             {
-                now.Add(pair);
+                now.Add(isOlder ? (trigger, other) : (other, trigger));
             }
         }
     }

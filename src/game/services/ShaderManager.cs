@@ -28,12 +28,16 @@ public class ShaderManager
     public void InitShaders()
     {
         GameInterface.InitShaderFinder(getShader);
+        EngineObject?[] earlier = [.. mShaderCache.Values, m_allvariants];
         m_shader2path.Clear();
         mShaderCache.Clear();
         ReadList();
         foreach (var name in CommonShaders)
             getShader(name);
         m_allvariants = Global.assetMgr.getResourceDirectly(VariantsPath);
+
+        // Only now, so that no shader is unloaded under a material that outlived the restart.
+        Array.ForEach(earlier, Global.assetMgr.release);
     }
 
     public Shader? getShader(string name)

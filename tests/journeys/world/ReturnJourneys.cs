@@ -5,7 +5,7 @@ namespace Purrlieu.Journeys;
 
 public class ReturnJourneys
 {
-    private const int Residents = 2, Cuts = 3;
+    private const int Residents = 2, Cuts = 10;
 
     [Fact]
     public Task A_cut_link_leads_back_to_town_ten_times_over_and_leaves_nothing_behind() =>

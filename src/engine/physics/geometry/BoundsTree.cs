@@ -6,19 +6,32 @@ namespace Purrlieu.Engine.Physics;
 /// <summary>Finds things quickly by their boxes.</summary>
 internal sealed class BoundsTree<T>
 {
+    /// <summary>In metres: what has moved once is filed with this much room around it, since filing it anew is dear.</summary>
+    private const float Slack = 0.3f;
+
+    private const float Tolerance = 0.001f;
+
     private readonly DynamicTree tree = new(static (_, _) => false);
     private readonly List<IDynamicTreeProxy> hits = [];
 
     public Leaf Add(T item, Bounds bounds)
     {
-        var leaf = new Leaf(item) { WorldBoundingBox = new(bounds.Min, bounds.Max) };
+        var leaf = new Leaf(item) { Bounds = bounds, WorldBoundingBox = new(bounds.Min, bounds.Max) };
         tree.AddProxy(leaf, active: false);
         return leaf;
     }
 
     public void Move(Leaf leaf, Bounds bounds)
     {
-        leaf.WorldBoundingBox = new(bounds.Min, bounds.Max);
+        leaf.Bounds = bounds;
+        var filed = Bounds.FromCorners(leaf.WorldBoundingBox.Min, leaf.WorldBoundingBox.Max);
+        if (filed.Contains(bounds.Min) && filed.Contains(bounds.Max))
+        {
+            return;
+        }
+
+        var roomy = bounds.Grown(Slack);
+        leaf.WorldBoundingBox = new(roomy.Min, roomy.Max);
         tree.Update(leaf);
     }
 
@@ -27,17 +40,20 @@ internal sealed class BoundsTree<T>
     public void Find(Bounds bounds, List<T> found)
     {
         tree.Query(hits, new JBoundingBox(bounds.Min, bounds.Max));
-        Take(found);
+        foreach (var hit in hits)
+        {
+            if (hit is Leaf leaf && leaf.Bounds.Grown(Tolerance).Overlaps(bounds))
+            {
+                found.Add(leaf.Item);
+            }
+        }
+
+        hits.Clear();
     }
 
     public void Find(Ray ray, List<T> found)
     {
         tree.Query(hits, (JVector)ray.Origin, (JVector)ray.Direction);
-        Take(found);
-    }
-
-    private void Take(List<T> found)
-    {
         foreach (var hit in hits)
         {
             found.Add(((Leaf)hit).Item);
@@ -49,6 +65,7 @@ internal sealed class BoundsTree<T>
     public sealed class Leaf(T item) : IDynamicTreeProxy
     {
         public T Item { get; } = item;
+        public Bounds Bounds { get; set; }
         public int NodePtr { get; set; }
         public int SetIndex { get; set; } = -1;
         public JVector Velocity => JVector.Zero;

@@ -59,6 +59,10 @@ public abstract class Flyer : IBaseFlyer
                 LoggerHelper.Error($"The tip template {name} could not be loaded.");
                 AssetManager.Instance.release(asset);
             }
+            else
+            {
+                AssetManager.Instance.ReleaseAtRestart(asset);
+            }
 
             loaded(asset as SceneObject);
         });

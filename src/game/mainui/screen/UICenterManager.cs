@@ -68,6 +68,9 @@ public partial class UICenterManager : BaseManager<UICenterManager>
     public override void doClean()
     {
         m_switches++;
+        Release(ref m_mainWndTemplate);
+        Release(ref m_hideBallUITemplate);
+        Release(ref m_minigameUITemplate);
         base.doClean();
     }
 

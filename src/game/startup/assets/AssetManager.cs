@@ -11,6 +11,7 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
     public readonly int CACHED_CREATURE_NUM = 5;
 
     private readonly Dictionary<CacheType, Queue<CacheAsset>> m_cachedGo = [];
+    private readonly List<EngineObject> m_heldForRun = [];
 
     public static AssetManager Instance => m_instance!;
 
@@ -82,6 +83,15 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
     }
 
     public void AutoReleaseOnLoad(EngineObject? obj) => InfoOf(obj)?.AutoReleaseOnLoad = true;
+
+    /// <summary>Leaves it to the next restart to give back what is needed for as long as the game runs.</summary>
+    public void ReleaseAtRestart(params EngineObject[] objects) => m_heldForRun.AddRange(objects);
+
+    internal void EndRun()
+    {
+        m_heldForRun.ForEach(release);
+        m_heldForRun.Clear();
+    }
 
     /// <summary>Spares an object at changes of scene, until newer ones of its kind push it out.</summary>
     public void pushCachedOnScene(CacheType aType, EngineObject? goTmp)

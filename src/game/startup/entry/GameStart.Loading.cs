@@ -51,6 +51,7 @@ public partial class GameStart
         ];
         Global.assetMgr.getResources(paths, assets =>
         {
+            Global.assetMgr.ReleaseAtRestart(assets);
             if (BuildBaseLayers(assets, isRestart))
                 LoadTables(isRestart);
             else

@@ -59,6 +59,7 @@ public partial class GameStart
         SceneObject.FindInScene(UIRootName)?.DestroyNow();
         GameLauncher.AdvanceProgress();
         GameHook.doClean();
+        Global.assetMgr.EndRun();
         Assets.UnloadUnused();
         GC.Collect();
         GameLauncher.AdvanceProgress();

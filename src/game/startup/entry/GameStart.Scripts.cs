@@ -31,10 +31,14 @@ public partial class GameStart
     }
 
     /// <summary>The source of a script module, or null when there is none.</summary>
-    public byte[]? CustomMyLoader(ref string fileName) =>
-        GameCallLuaManager.Instance.LoadAssetAtPath($"{ModuleFolder}{fileName}.lua.txt") is { } module
-            ? Encoding.UTF8.GetBytes(module.Text)
-            : null;
+    public byte[]? CustomMyLoader(ref string fileName)
+    {
+        if (GameCallLuaManager.Instance.LoadAssetAtPath($"{ModuleFolder}{fileName}.lua.txt") is not { } module)
+            return null;
+
+        Global.assetMgr.ReleaseAtRestart(module);
+        return Encoding.UTF8.GetBytes(module.Text);
+    }
 
     private void EndScripts()
     {
