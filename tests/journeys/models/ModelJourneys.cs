@@ -90,22 +90,21 @@ public class ModelJourneys
     [Fact]
     public Task A_face_of_pictures_blinks_and_opens_its_eyes_again() => Journey.Run(Start.Fresh, game =>
     {
-        const int Cell = 192;
         game.OpenModelStage(distance: 3);
         var sheet = (Texture?)null;
         Global.assetMgr.getResource("Prefabs/CreaturePart/eyes/cat.png", loaded => sheet = loaded as Texture);
         game.WaitFor(() => sheet != null);
-        var face = new SceneObject("Face") { Position = Vector3.Up };
-        new SceneObject("eye", face) { LocalEuler = new Vector3(180, 0, 0) }.Add(new MeshRenderer
+        var (face, cell) = (new SceneObject("Face") { Position = Vector3.Up }, sheet!.Width / 4);
+        new SceneObject("eye", face) { LocalEuler = new Vector3(0, 180, 0), LocalScale = new Vector3(1, -1, 1) }.Add(new MeshRenderer
         {
             Mesh = PlainMeshes.Quad(),
             Material = new Material(Shader.Find("Engine/UnlitTransparent")) { MainTexture = sheet },
         });
         face.Add(new OstSpriteAnimation
         {
-            TextureWidth = sheet!.Width,
+            TextureWidth = sheet.Width,
             TextureHeight = sheet.Height,
-            mSprites = [new() { name = "open", width = Cell, height = Cell }, new() { name = "shut", y = Cell, width = Cell, height = Cell }],
+            mSprites = [new() { name = "open", width = cell, height = cell }, new() { name = "shut", y = cell, width = cell, height = cell }],
             animations = [new() { animName = "blink", animTime = 4, animSprits = [new() { goName = "eye", frames = "open,shut,open", fps = 1 }] }],
         });
 
