@@ -84,7 +84,7 @@ internal static class CatClips
         (Hips, V(0, -0.055f, 0.03f), V(-52, 0, 0)), (Chest, V(0, 0, -0.022f), V(-6, 0, 0)), (Nape, V(0, -0.02f, 0.02f), V(56, 0, 0)),
         (Shoulder, V(0.004f, -0.02f, -0.005f), V(58, 0, 0)), (Paw, V(0.012f, 0, 0.028f), default),
         (Thigh, V(-0.03f, 0, 0.015f), V(25, 0, 0)), (Foot, V(-0.048f, 0, 0.12f), V(-8, -25, 0)),
-        (Collar, V(0, 0.012f, 0.004f), default), (Tail, V(0, 0.015f, 0), V(20, -50, 35)), (TailMiddle, default, V(10, 0, 0)));
+        (Collar, V(0, 0.024f, 0.006f), default), (Tail, V(0, 0.015f, 0), V(20, -50, 35)), (TailMiddle, default, V(10, 0, 0)));
 
     private static ClipBuilder Lie(this ClipBuilder clip, Func<float, float> weight) => clip.Pose(weight,
         (Hips, V(0, -0.064f, 0), default), (Nape, V(0, 0, 0.01f), default),

@@ -14,7 +14,7 @@ public sealed class CatWardrobe : Recipe
         ["cat_party_hat"] = PartyHat,
         ["cat_boater"] = Boater,
         ["cat_bell"] = () => Collar(Red) + Bell(),
-        ["cat_bow"] = () => Collar(Teal) + Cloth.Bow(0.06f, Teal).Move(0, -0.05f, 0.092f),
+        ["cat_bow"] = () => Collar(Teal) + Cloth.Bow(0.06f, Teal).Move(0, -0.05f, 0.098f),
         ["cat_glasses"] = Glasses,
     };
 
@@ -33,11 +33,11 @@ public sealed class CatWardrobe : Recipe
         Cylinder(0.074f, 0.008f, sides: 14).Paint(Straw) + Cylinder(0.046f, 0.046f, 0.008f).Paint(Straw)
         + Cylinder(0.048f, 0.016f).Paint(Red).Move(y: 0.008f)).Turn(x: 8).Move(0, -0.004f, 0.022f);
 
-    private static Shape Collar(Tint colour) => Torus(0.088f, 0.014f, 14, 5).Paint(colour).Turn(x: 24).Move(y: -0.004f);
+    private static Shape Collar(Tint colour) => Torus(0.092f, 0.015f, 14, 6).Paint(colour).Turn(x: 24).Move(y: -0.004f);
 
     private static Shape Bell() =>
         (Sphere(0.022f, 8).Gradient("#F5A93C", "#FFE58A") + Box(0.004f, 0.016f, 0.01f).Paint(Cloth.Ink).Move(0, -0.01f, 0.015f))
-        .Move(0, -0.06f, 0.098f);
+        .Move(0, -0.062f, 0.104f);
 
     private static Shape Glasses() => (
         Torus(0.043f, 0.004f, 14, 3).Turn(x: 90).Turn(y: -20).Move(-0.062f, 0, -0.012f)
