@@ -16,7 +16,8 @@ public class ModelExtrasTests : ModelTest
         Global.schedulerMgr.start();
         foreach (var id in (int[])[Halo, Dust])
         {
-            TestTables.Add(new effect_display_protoItem { id = $"{id}", model_res = $"fx{id}", pos_type = 1, bone_name = "Bip001", music = "0" });
+            TestTables.Add(
+                new effect_display_protoItem { id = $"{id}", model_res = $"fx{id}", pos_type = 1, bone_name = "Bip001", music = "0" });
             TestAssets.AddTemplate($"Prefabs/PublishEffects/fx{id}.prefab", $"spark{id}");
         }
     }

@@ -43,7 +43,8 @@ public class CatJourneys
     public Task A_cat_looks_at_food_and_has_its_tail_cheek_and_ear_pulled() => Journey.Run(Start.Fresh, game =>
     {
         LookClosely(game, distance: 1.7f);
-        var (looker, wagger, teased) = (Show(game, Ginger, 0.6f).Model, Show(game, Ginger + 1, 0).Model, Show(game, Ginger + 3, -0.6f).Model);
+        var (looker, wagger, teased) =
+            (Show(game, Ginger, 0.6f).Model, Show(game, Ginger + 1, 0).Model, Show(game, Ginger + 3, -0.6f).Model);
 
         var look = looker.p_HeroObject.Add<NpcHeadBoneFaceAnim>();
         var neckAxes = Quaternion.Between(new Vector3(-1, -0.4f, -0.4f), Vector3.Forward) * Quaternion.Between(Vector3.Up, Vector3.Down);

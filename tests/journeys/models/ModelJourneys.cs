@@ -104,8 +104,10 @@ public class ModelJourneys
         {
             TextureWidth = sheet.Width,
             TextureHeight = sheet.Height,
-            mSprites = [new() { name = "open", width = cell, height = cell }, new() { name = "shut", y = cell, width = cell, height = cell }],
-            animations = [new() { animName = "blink", animTime = 4, animSprits = [new() { goName = "eye", frames = "open,shut,open", fps = 1 }] }],
+            mSprites =
+                [new() { name = "open", width = cell, height = cell }, new() { name = "shut", y = cell, width = cell, height = cell }],
+            animations =
+                [new() { animName = "blink", animTime = 4, animSprits = [new() { goName = "eye", frames = "open,shut,open", fps = 1 }] }],
         });
 
         face.Add<OstSpriteAnimator>().playAnim("blink");

@@ -93,7 +93,8 @@ internal static class CatClips
         (Tail, V(0, -0.07f, 0), V(12, 0, 97)), (TailMiddle, default, V(30, 0, 0)), (TailTip, default, V(20, 0, 0)));
 
     /// <summary>Lays a pose over the clip by a weight. What a left bone does, the right one mirrors.</summary>
-    private static ClipBuilder Pose(this ClipBuilder clip, Func<float, float> weight, params (string Bone, Vector3 By, Vector3 Turn)[] pose) =>
+    private static ClipBuilder Pose(
+        this ClipBuilder clip, Func<float, float> weight, params (string Bone, Vector3 By, Vector3 Turn)[] pose) =>
         clip.With(pose.Aggregate(new ClipBuilder("", 1),
             (posed, joint) => posed.Move(joint.Bone, t => joint.By * weight(t)).Turn(joint.Bone, t => joint.Turn * weight(t))).Mirror());
 }
