@@ -22,13 +22,7 @@ internal static class ToyParts
     /// <summary>Makes a seat of a marked node. Riders get on and off at <paramref name="beside"/>; the first seat steers.</summary>
     public static VehicleInteractive.VehicleInteractivePos Seat(SceneObject carrier, int index, string action, Vector3 beside)
     {
-        SceneObject Mark(string name, Vector3 position)
-        {
-            var node = new SceneObject($"{name}_{index}");
-            node.SetParent(carrier);
-            node.LocalPosition = position;
-            return node;
-        }
+        SceneObject Mark(string name, Vector3 position) => new($"{name}_{index}", carrier) { LocalPosition = position };
 
         var seat = carrier.FindDescendant(SeatName(index))!;
         return new()
