@@ -63,6 +63,7 @@ public partial class GameProtoManager : BaseManager<GameProtoManager>
         {
             info = $"[AFC3FF]{config.getValue("MESSAGE", "CONFIG_OF_EXIT_GAME_RESTART_GAME_DIALOG_MESSAGE")}[-]",
             showBtnType = DialogShowBtnType.ONE,
+            IsShowcloseBtn = false,
             btnMidstr = config.getValue("MESSAGE", "CONFIG_OF_EXIT_GAME_DIALOG_BUTTON_OK"),
             btnMidFunc = _ =>
             {
