@@ -8,6 +8,9 @@ public class NoticeTabWnd : BaseWnd
 
     private SceneObject m_notice_grid_node;
     private QeGridList m_notice_grid;
+    private Label m_caption;
+    private Label m_content;
+    private Label m_date;
     private SceneObject m_radio_choose;
     private BaseIconTab m_tabbar;
     private int m_currentTab = -1;
@@ -20,6 +23,9 @@ public class NoticeTabWnd : BaseWnd
     public override void init()
     {
         m_notice_grid_node = Child("main/Panel/Container");
+        m_caption = m_notice_grid_node.Child<Label>("cell/caption");
+        m_content = m_notice_grid_node.Child<Label>("cell/content");
+        m_date = m_notice_grid_node.Child<Label>("cell/date");
         m_radio_choose = Child("main/radio/choose");
         initNoticeGrid();
         initTagUI();
@@ -82,12 +88,8 @@ public class NoticeTabWnd : BaseWnd
         if (Notices.ElementAtOrDefault(m_currentTab) is not { } notice)
             return;
 
-        var block = m_notice_grid_node.Child("cell");
-        var content = block.Child<Label>("content");
-        block.Child<Label>("caption").Text = notice.title;
-        block.Child<Label>("date").Text = notice.showtime;
-        content.Text = notice.context;
-        m_notice_grid.setContainerSize(ContentWidth, content.Height + HeadingHeight);
+        (m_caption.Text, m_date.Text, m_content.Text) = (notice.title, notice.showtime, notice.context);
+        m_notice_grid.setContainerSize(ContentWidth, m_content.Height + HeadingHeight);
     }
 
     public void onClickTag(SceneObject go)

@@ -6,12 +6,14 @@ namespace Module;
 public class LoadingTransferWnd : OskBehaviour
 {
     private const float Travel = 1300;
-    private const float SlideSeconds = 1;
+    private const float m_movingindurationtime = 1;
+    private const float m_movingoutdurationtime = 1;
 
     private SceneObject m_contentbgSp;
     private LoadingTransferState m_state;
     private Vector3 m_origionpos;
-    private float m_elapsed;
+    private float m_startmovingintime;
+    private float m_startmovingouttime;
 
     public void PlayMoveIn()
     {
@@ -19,14 +21,14 @@ public class LoadingTransferWnd : OskBehaviour
         if (m_state is LoadingTransferState.MOVINGIN or LoadingTransferState.WAITING)
             return;
 
-        (m_elapsed, m_state) = (0, LoadingTransferState.MOVINGIN);
+        (m_startmovingintime, m_state) = (0, LoadingTransferState.MOVINGIN);
         m_contentbgSp.LocalPosition = Vector3.Left * Travel;
     }
 
     public void PlayMoveOut()
     {
         if (m_state != LoadingTransferState.MOVEINTOUT)
-            (m_elapsed, m_state) = (0, LoadingTransferState.MOVEINTOUT);
+            (m_startmovingouttime, m_state) = (0, LoadingTransferState.MOVEINTOUT);
     }
 
     protected override void _Awake()
@@ -38,19 +40,17 @@ public class LoadingTransferWnd : OskBehaviour
 
     protected override void OnUpdate()
     {
-        var isComing = m_state == LoadingTransferState.MOVINGIN;
-        if (!isComing && m_state != LoadingTransferState.MOVEINTOUT)
-            return;
-
-        m_elapsed += Clock.Delta;
-        var x = EaseFuntion.QuadEaseIn(m_elapsed, isComing ? -Travel : 0, Travel, SlideSeconds);
-        m_contentbgSp.LocalPosition = m_origionpos + Vector3.Right * x;
-        if (m_elapsed < SlideSeconds)
-            return;
-
-        if (isComing)
+        if (m_state == LoadingTransferState.MOVINGIN && Slide(ref m_startmovingintime, -Travel, m_movingindurationtime))
             m_state = LoadingTransferState.WAITING;
-        else
+        else if (m_state == LoadingTransferState.MOVEINTOUT && Slide(ref m_startmovingouttime, 0, m_movingoutdurationtime))
             Node.Active = false;
+    }
+
+    /// <summary>True once the curtain has arrived.</summary>
+    private bool Slide(ref float elapsed, float from, float duration)
+    {
+        elapsed += Clock.Delta;
+        m_contentbgSp.LocalPosition = m_origionpos + Vector3.Right * EaseFuntion.QuadEaseIn(elapsed, from, Travel, duration);
+        return elapsed >= duration;
     }
 }

@@ -9,6 +9,8 @@ public class ServerZoneCell : QeCell<ServerZoneVO>
 
     private Sprite m_checkBtn;
     private Label m_serverNameLb;
+    private Sprite m_stateSp;
+    private SceneObject m_newTag;
 
     private SceneObject? RoleMark => m_checkBtn.Node.Find("accountsp");
 
@@ -20,13 +22,13 @@ public class ServerZoneCell : QeCell<ServerZoneVO>
     {
         var isCurrent = Data.uniqueServerid == LoginManager.Instance.CurServerVo?.uniqueServerid;
         m_checkBtn.Image = isCurrent ? "jiugongge_xuanzhong_wupin" : "jiugongge_yanse_di";
-        m_checkBtn.Node.Child("newTag").Active = Data.uniqueServerid == ServerListManager.Instance.getNewServer()?.uniqueServerid;
+        m_newTag.Active = Data.uniqueServerid == ServerListManager.Instance.getNewServer()?.uniqueServerid;
         (m_serverNameLb.Text, m_serverNameLb.Color) = (Data.serverName, ColorDefine.NEW_BLACK);
         updateState();
         updateIsHaveRole();
     }
 
-    public void updateState() => m_checkBtn.Node.Child<Sprite>("serverstatesp").Image = Data.serverState switch
+    public void updateState() => m_stateSp.Image = Data.serverState switch
     {
         SERVER_STATE_HOT => "huobaohong",
         SERVER_STATE_MAINTAINED => "weihubai",
@@ -63,6 +65,8 @@ public class ServerZoneCell : QeCell<ServerZoneVO>
     {
         m_checkBtn = Child<Sprite>("normalbgSp");
         m_serverNameLb = Child<Label>("normalbgSp/servernameLb");
+        m_stateSp = Child<Sprite>("normalbgSp/serverstatesp");
+        m_newTag = Child("normalbgSp/newTag");
         BindCellClick("normalbgSp", () => onClickItem(m_checkBtn.Node));
     }
 }
