@@ -58,6 +58,27 @@ public class SceneJourneys
     });
 
     [Fact]
+    public Task A_map_loaded_beside_the_shown_one_never_leaves_the_screen_blocked() => Journey.Run(InYard, game =>
+    {
+        var finished = 0;
+        game.ExpectError("no map 7");
+        new BaseScene(7).showScene(() => finished++, null, newloadscene: false, autoRelease: true);
+        var dropped = new BaseScene(SceneDefine.SCENE_ID_TOWN);
+        dropped.showScene(() => finished++, null, newloadscene: false, autoRelease: true);
+        dropped.Destroy();
+        game.WaitFor(() => Global.loadingMgr.getLoading().Count == 0);
+        Assert.Equal(0, finished);
+
+        Global.sceneMgr.preLoadScene(SceneDefine.SCENE_ID_TOWN, () => finished++);
+        game.WaitFor(() => finished == 1);
+        var yard = Global.sceneMgr.p_templateRoot!;
+        Global.sceneMgr.showScene(SceneDefine.SCENE_ID_TOWN, _ => finished++, destroycurrent: false);
+        game.WaitFor(() => finished == 2);
+        Assert.Equal((false, true), (yard.Active, Global.sceneMgr.p_templateRoot!.Active));
+        Assert.Empty(Global.loadingMgr.getLoading());
+    });
+
+    [Fact]
     public Task The_clock_brings_the_night_and_a_rainy_map_its_rain() => Journey.Run(InYard, game =>
     {
         var map = Global.sceneMgr.p_templateRoot!;
