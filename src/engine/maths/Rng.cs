@@ -23,6 +23,8 @@ public static class Rng
         }
     }
 
+    public static T AnyOf<T>(T[] choices) => choices[Between(0, choices.Length)];
+
     public static void Seed(int seed) => source = new Random(seed);
 
     public static float Between(float from, float to) => from + (to - from) * Value;

@@ -95,6 +95,68 @@ public class CameraMoveTests : GameTest
         AssertAt(Home);
     }
 
+    [Fact]
+    public void Fixed_and_sideways_following_keep_their_offsets_and_a_tilt_only_turns()
+    {
+        target.Position = new Vector3(3, 0, 5);
+        cameras.SetMoveHorizontal(target, Home);
+        Tick(1);
+        AssertAt(Home + Vector3.Right * 3);
+        cameras.SetMoveFixFollow(target, Home);
+        Tick(1);
+
+        var angles = eye.Euler;
+        Input.Tilt = new Vector3(-0.5f, 0, -1);
+        cameras.setCamerGyroEffect();
+        Tick(100);
+        AssertAt(Home + target.Position);
+        AssertNear(angles + new Vector3(3.2f, 4, 0), eye.Euler, 0.01f);
+    }
+
+    [Fact]
+    public void A_circling_camera_swings_thirty_degrees_at_most_and_settles_when_the_target_stops()
+    {
+        cameras.setConstentCameraPos(new Vector3(6, 1, 0), new Vector3(0, 270, 0));
+        cameras.setMoveFollow(target, isCycle: true, fixRot: true);
+        target.Position = Vector3.Forward * 20;
+        Tick(1);
+        AssertAt(new Vector3(6, 1, 0));
+
+        cameras.onStartMove();
+        Tick(1);
+        Assert.Equal(300, eye.Euler.Y, 0.1f);
+        cameras.onStopMove();
+        Tick(11);
+        AssertAt(new Vector3(MathF.Sqrt(37), 1, 20));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_animated_rig_rides_on_its_target_and_may_leave_the_camera_where_it_ends(bool writesBack)
+    {
+        var rig = new SceneObject("rig");
+        var lens = new SceneObject("lens", rig).Add(new Camera { FieldOfView = 25 });
+        rig.Add<Animator>().Controller = AnimatorController.Of(new Content.Kits.ClipBuilder("fly", 2, loop: false).Move("lens", t => Away * t));
+        target.Position = Vector3.Up;
+        cameras.setCameraAnimTarget(rig, target, "fly", writesBack);
+        Tick(10);
+        AssertAt(Vector3.Up + Away / 2);
+        Assert.Equal((25, false), (eye.Get<Camera>()!.FieldOfView, lens.Enabled));
+        Tick(11);
+        AssertAt(writesBack ? Vector3.Up + Away : Home);
+    }
+
+    [Fact]
+    public void A_twin_camera_sees_what_its_target_sees()
+    {
+        var twin = new SceneObject("twin").Add<Camera>();
+        twin.Node.Add<CameraFollowCamera>().SetTargetCamera(eye.Get<Camera>());
+        eye.Get<Camera>()!.FieldOfView = 33;
+        Frames(1);
+        Assert.Equal((Home, 33, true), (twin.Node.Position, twin.FieldOfView, twin.Node.Rotation.IsNear(eye.Rotation, 0.1f)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -49,6 +49,39 @@ public class MapPartTests : GameTest
         Assert.Equal(["cat enters door", "cat leaves door"], heard);
     }
 
+    [Fact]
+    public void Children_pulse_between_a_low_point_and_their_full_height()
+    {
+        var reed = new SceneObject("reed", new SceneObject("reeds"));
+        reed.Parent!.Add<SceneDynamicEffect>();
+        var heights = Enumerable.Range(0, 400).Select(_ =>
+        {
+            Frames(1);
+            return reed.LocalScale.Y;
+        }).ToList();
+        Assert.InRange(heights.Min(), 0, 0.31f);
+        Assert.InRange(heights.Max(), 0.99f, 1);
+    }
+
+    [Fact]
+    public void A_scene_model_gives_back_only_what_it_borrowed()
+    {
+        const string Lamp = "Prefabs/Props/lamp.prefab";
+        TestAssets.AddTemplate(Lamp);
+        var (kept, dropped) = (Place(), Place());
+        dropped.Node.DestroyNow();
+        Frames(5);
+        Assert.Equal((true, Vector3.Up, 1), (kept.isLoadFin, kept.Node.Find("lamp")!.Position, TestAssets.Lent()));
+
+        Place().Node.DestroyNow();
+        Frames(5);
+        Assert.Equal(1, TestAssets.Lent());
+        kept.Node.DestroyNow();
+        Assert.Equal(0, TestAssets.Lent());
+
+        static SceneModel Place() => new SceneObject().Add(new SceneModel { modelRoots = [new() { templatePath = Lamp, fxPos = Vector3.Up }] });
+    }
+
     [Theory]
     [InlineData(-3, 0.73f)]
     [InlineData(4, 0.27f)]

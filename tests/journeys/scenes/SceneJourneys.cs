@@ -4,6 +4,7 @@ using Purrlieu.Engine.UI;
 using static LoadingDefine;
 using static Module.CameraManager;
 using static Module.LoadingBaseTransferWnd;
+using static Purrlieu.Journeys.TestMaps;
 
 namespace Purrlieu.Journeys;
 
@@ -12,17 +13,7 @@ public class SceneJourneys
     private const int Yard = 90001, RainyYard = 90002;
     private const int Hour = 3600;
 
-    private static Start Bare => Start.Fresh.Then(game =>
-    {
-        // Tied to a function that never opens, the login screen stays out of the way.
-        FunctionOpenDefine.WNDNAMETOFUNCTIONID[WndNameDefine.LOGINBG] = -1;
-        game.WaitForLoginRoad();
-        game.WaitFor(() => Global.loadingMgr.getLoading().Count == 0);
-    });
-
     private static Start InYard => Bare.Then(game => Enter(game, Yard));
-
-    private static Camera WorldCamera => Global.cameraMgr.GetWorldCamera();
 
     [Fact]
     public Task A_switch_reports_its_progress_behind_the_loading_screen() => Journey.Run(Bare, game =>
@@ -163,6 +154,72 @@ public class SceneJourneys
     });
 
     [Fact]
+    public Task A_dragged_map_stays_in_its_bounds_and_a_pinch_stops_at_the_closest_view() => Journey.Run(InYard, game =>
+    {
+        var (area, start, fieldOfView) = (AddArea<BaseMapDrag>(), WorldCamera.Node.Position, WorldCamera.FieldOfView);
+        area.m_cameraCollider = new SceneObject("bounds") { Position = start.WithY(0) };
+        area.m_polyVecs = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
+        game.Drag(new Vector2(400, 300), new Vector2(900, 300));
+        game.Play(1);
+        Assert.True(WorldCamera.Node.Position.IsNear(start + Vector3.Left, 0.11f), $"The camera is at {WorldCamera.Node.Position}");
+
+        (App.Platform, area.p_multiTouch) = (AppPlatform.Android, true);
+        Touch(0, TouchStage.Began, 300);
+        Touch(1, TouchStage.Began, 400);
+        Touch(1, TouchStage.Moved, 500);
+        Assert.Equal(fieldOfView - 5, WorldCamera.FieldOfView, 0.01f);
+        Touch(1, TouchStage.Moved, 1300);
+        Assert.Equal(fieldOfView * 0.6f, WorldCamera.FieldOfView, 0.01f);
+
+        void Touch(int finger, TouchStage stage, float x)
+        {
+            Input.SendTouch(finger, stage, new Vector2(x, 300));
+            game.Frames(2);
+        }
+    });
+
+    [Theory]
+    [InlineData(AppPlatform.Linux, 0)]
+    [InlineData(AppPlatform.Android, 1)]
+    public Task A_touch_tracker_reports_moves_only_of_a_finger(AppPlatform platform, int expectedMoves) => Journey.Run(InYard, game =>
+    {
+        AddArea<PloygonTouchArea>();
+        var tracker = new SceneObject("tracker").Add<CollisionTrigger>();
+        var (last, moves, ends) = (Vector3.Zero, 0, 0);
+        (tracker.OnTouchBeginCall, tracker.OnTouchMoveCall, tracker.OnTouchEndCall) = (point => last = point, _ => moves++, () => ends++);
+        App.Platform = platform;
+        foreach (var (stage, x) in new[] { (TouchStage.Began, 300), (TouchStage.Moved, 309), (TouchStage.Moved, 320), (TouchStage.Ended, 320) })
+        {
+            if (App.IsDesktop)
+            {
+                Input.SendMouseMove(new Vector2(x, 300));
+                Input.SendMouseButton(MouseButton.Left, down: stage != TouchStage.Ended);
+            }
+            else
+            {
+                Input.SendTouch(0, stage, new Vector2(x, 300));
+            }
+
+            game.Frames(2);
+        }
+
+        Assert.Equal((GameUtils.ChangePosFormScreenToUIWorld(new Vector3(320, 300, 0)), expectedMoves, 1), (last, moves, ends));
+    });
+
+    [Fact]
+    public Task The_black_backdrop_comes_and_goes() => Journey.Run(InYard, game =>
+    {
+        var (plain, backdrop) = (game.Look(), new CameraKillSkillEffect());
+        Global.cameraMgr.startAddationEffect(backdrop);
+        backdrop.ShowKillSkillCamera();
+        game.WaitFor(() => WorldCamera.Background == Color.Black);
+        var dark = game.Screenshot("yard-backdrop");
+        Assert.Equal((Color.Black, Color.Black), (dark[100, 50], dark[100, 700]));
+        Global.cameraMgr.clearAllAction();
+        Assert.True(game.Look().DifferenceFrom(plain) < 0.01);
+    });
+
+    [Fact]
     public Task A_flick_spins_the_orbit_and_a_pull_returns_to_it() => Journey.Run(InYard, game =>
     {
         var area = AddArea<CicleTouchArea>();
@@ -193,14 +250,6 @@ public class SceneJourneys
         game.Click(Screen.Size / 2 + new Vector2(20, 20));
         Assert.Equal(["roof"], clicks);
     });
-
-    private static void Enter(Game game, int map)
-    {
-        (WorldCamera.Node.Position, WorldCamera.Node.Euler) = (new Vector3(0, 3, -9), new Vector3(10, 0, 0));
-        Global.sceneMgr.showScene(map, null);
-        game.WaitFor(() => !Global.sceneMgr.IsLoadiong);
-        game.Frames(2);
-    }
 
     private static T AddArea<T>() where T : BaseTouchArea, new()
     {

@@ -153,7 +153,7 @@ internal sealed partial class TemplateBuilder(BuildContext context)
             case "without":
                 value.OneOrMany.ToList().ForEach(name => Remove(node, name));
                 break;
-            case [var first, ..] when char.IsUpper(first):
+            case [var first, ..] when char.IsUpper(first) || NamesLowerCaseComponent(node, entry.Key):
                 return ApplyComponent(node, entry);
             default:
                 ApplyField(node, entry, latest);
@@ -162,6 +162,10 @@ internal sealed partial class TemplateBuilder(BuildContext context)
 
         return null;
     }
+
+    private bool NamesLowerCaseComponent(TemplateNode node, string key) =>
+        FoundTypes.Named(key).Any(type => type.IsAssignableTo(typeof(Component)))
+        && node.Components.All(record => context.Values.FindMember(record.Type, key) == null);
 
     /// <summary>Adds a component, or changes the one that is there. "Name 2" is the second of its kind.</summary>
     private StoredRecord ApplyComponent(TemplateNode node, YamlEntry entry)

@@ -11,11 +11,11 @@ public class SceneDynamicScaleAction : Component
     private float m_scaleMin;
     private float m_durationtime;
 
-    public void ReOnceBegin() => (m_oncetime, m_durationtime) = (AnyOf(All_Random_Times), 0);
+    public void ReOnceBegin() => (m_oncetime, m_durationtime) = (Rng.AnyOf(All_Random_Times), 0);
 
     protected override void OnCreated()
     {
-        m_scaleMin = AnyOf(All_Random_MinScale);
+        m_scaleMin = Rng.AnyOf(All_Random_MinScale);
         ReOnceBegin();
     }
 
@@ -26,6 +26,4 @@ public class SceneDynamicScaleAction : Component
             ReOnceBegin();
         Node.LocalScale = new Vector3(1, Maths.Lerp(m_scaleMin, m_scaleMax, Maths.PingPong(2 * m_durationtime / m_oncetime, 1)), 1);
     }
-
-    private static float AnyOf(float[] values) => values[Rng.Between(0, values.Length)];
 }

@@ -15,7 +15,7 @@ public class AnimationRandomAction : Component
         m_animator?.Enabled = true;
         ChoosePause();
         if (All_Random_ACTIONS.Length > 0)
-            m_animator?.Play(AnyOf(All_Random_ACTIONS), layer: 0);
+            m_animator?.Play(Rng.AnyOf(All_Random_ACTIONS), layer: 0);
     }
 
     public void Stop() => m_iswait = true;
@@ -46,12 +46,10 @@ public class AnimationRandomAction : Component
         }
     }
 
-    private static T AnyOf<T>(T[] choices) => choices[Rng.Between(0, choices.Length)];
-
     private void ChoosePause()
     {
         m_waittime = 0;
         if (All_Random_Times.Length > 0)
-            m_waittotaltime = AnyOf(All_Random_Times);
+            m_waittotaltime = Rng.AnyOf(All_Random_Times);
     }
 }

@@ -1,5 +1,7 @@
 /// <summary>Mirrors its camera's picture, for languages that are read from right to left.</summary>
-public class MirrorCamera : OskBehaviour
+public class MirrorCamera : Component
 {
-    protected override void _Start() => Node.Get<Camera>()!.Projection *= Matrix4x4.CreateScale(-1, 1, 1);
+    public void MirrorFlipCamera(Camera camera) => camera.Projection = Matrix4x4.CreateScale(-1, 1, 1) * camera.Projection;
+
+    protected override void OnStarted() => MirrorFlipCamera(Node.Get<Camera>()!);
 }

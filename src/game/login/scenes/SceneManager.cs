@@ -56,6 +56,7 @@ public partial class SceneManager : BaseManager<SceneManager>
     public void onPerformanceChange()
     {
         CameraManager.Instance.updatePerformence();
+        ShadowManager.Instance.updatePerformence();
         m_allScenes.GetValueOrDefault(SceneId)?.updateWaterMode();
     }
 

@@ -37,9 +37,8 @@ public class CameraAnimtorTargetEffect : BaseCameraEffect
 
     public override void Stop()
     {
-        // First, since an animator that loses its controller puts back what it had moved.
-        m_cameraAnimator.Controller = null;
         base.Stop();
+        m_cameraAnimator.Controller = null;
     }
 
     public void sampleAnimation(float time) => m_cameraAnimator.Sample(m_animation.Name, time);
