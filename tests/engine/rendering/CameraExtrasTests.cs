@@ -8,7 +8,7 @@ public class CameraExtrasTests : PictureTest
     public void Only_the_level_of_detail_that_suits_the_camera_is_drawn()
     {
         var (fine, coarse) = (Square(Color.Red), Square(Color.Green, z: -1));
-        fine.Node.Add(new DetailGroup { Levels = [new() { Height = 0.2f, Renderers = [fine] }, new() { Height = 0.1f, Renderers = [coarse] }] });
+        fine.Node.Add<DetailGroup>().Levels = [new() { Height = 0.2f, Renderers = [fine] }, new() { Height = 0.1f, Renderers = [coarse] }];
         foreach (var (halfHeight, expected) in new[] { (2, Color.Red), (4, Color.Green), (8, Color.Black) })
         {
             Camera.HalfHeight = halfHeight;

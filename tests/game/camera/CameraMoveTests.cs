@@ -137,7 +137,8 @@ public class CameraMoveTests : GameTest
     {
         var rig = new SceneObject("rig");
         var lens = new SceneObject("lens", rig).Add(new Camera { FieldOfView = 25 });
-        rig.Add<Animator>().Controller = AnimatorController.Of(new Content.Kits.ClipBuilder("fly", 2, loop: false).Move("lens", t => Away * t));
+        AnimationClip clip = new Content.Kits.ClipBuilder("fly", 2, loop: false).Move("lens", t => Away * t);
+        rig.Add<Animator>().Controller = AnimatorController.Of(clip);
         target.Position = Vector3.Up;
         cameras.setCameraAnimTarget(rig, target, "fly", writesBack);
         Tick(10);

@@ -79,7 +79,8 @@ public class MapPartTests : GameTest
         kept.Node.DestroyNow();
         Assert.Equal(0, TestAssets.Lent());
 
-        static SceneModel Place() => new SceneObject().Add(new SceneModel { modelRoots = [new() { templatePath = Lamp, fxPos = Vector3.Up }] });
+        static SceneModel Place() =>
+            new SceneObject().Add(new SceneModel { modelRoots = [new() { templatePath = Lamp, fxPos = Vector3.Up }] });
     }
 
     [Theory]

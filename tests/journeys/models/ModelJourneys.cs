@@ -80,11 +80,16 @@ public class ModelJourneys
         block.material.Set("_AnimMap", map);
         var empty = game.Look();
         Global.cameraMgr.GetWorldCamera().CopyFrom(camera);
-        camera.Node.Add<AnimationInstancingDraw>();
+        var draw = camera.Node.Add<AnimationInstancingDraw>();
         game.Frames(1);
         var first = game.Screenshot("models-crowd");
         game.Play(0.3);
         Assert.True(first.DifferenceFrom(empty) > 0 && game.Look().DifferenceFrom(first) > 0);
+
+        // One by one, they are drawn only for the world camera.
+        (draw.UseInstancing, Global.cameraMgr.GetWorldCamera().Depth) = (false, camera.Depth + 1);
+        game.Frames(1);
+        Assert.True(game.Look().DifferenceFrom(empty) > first.DifferenceFrom(empty) / 2);
     });
 
     [Fact]

@@ -188,7 +188,8 @@ public class SceneJourneys
         var (last, moves, ends) = (Vector3.Zero, 0, 0);
         (tracker.OnTouchBeginCall, tracker.OnTouchMoveCall, tracker.OnTouchEndCall) = (point => last = point, _ => moves++, () => ends++);
         App.Platform = platform;
-        foreach (var (stage, x) in new[] { (TouchStage.Began, 300), (TouchStage.Moved, 309), (TouchStage.Moved, 320), (TouchStage.Ended, 320) })
+        TouchStage[] stages = [TouchStage.Began, TouchStage.Moved, TouchStage.Moved, TouchStage.Ended];
+        foreach (var (stage, x) in stages.Zip([300, 309, 320, 320]))
         {
             if (App.IsDesktop)
             {

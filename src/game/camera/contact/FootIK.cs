@@ -64,7 +64,8 @@ public class FootIK : Component
         return true;
     }
 
-    public float GetIKWeight(bool hasOriFootHitPoint, string oriFootWeight) => hasOriFootHitPoint ? animator?.GetFloat(oriFootWeight) ?? 0 : 0;
+    public float GetIKWeight(bool hasOriFootHitPoint, string oriFootWeight) =>
+        hasOriFootHitPoint ? animator?.GetFloat(oriFootWeight) ?? 0 : 0;
 
     public void SetIK(FootGoal avatarIKGoal, Quaternion goalTargetRotation, Vector3 goalTargetPosition, float weight)
     {

@@ -55,7 +55,8 @@ public class Mirror : Component
             SetGlassCamTransform();
     }
 
-    private Vector3 OnGlass(Vector3 point, Vector3 direction) => GetIntersectWithLineAndPlane(point, direction, normalDirection, Node.Position);
+    private Vector3 OnGlass(Vector3 point, Vector3 direction) =>
+        GetIntersectWithLineAndPlane(point, direction, normalDirection, Node.Position);
 
     private Vector3 LookDirection(SceneObject viewer, Vector3 behind) => Vector3.Dot(viewer.Forward, normalDirection) switch
     {

@@ -48,7 +48,10 @@ public class BriselLine_Base : Component
 
         var triangles = 2 * count - 2;
         for (var i = 0; i < triangles; i++)
-            (trail.indicies[3 * i], trail.indicies[3 * i + 1], trail.indicies[3 * i + 2]) = i % 2 == 0 ? (i, i + 1, i + 2) : (i + 2, i + 1, i);
+        {
+            var corners = trail.indicies.AsSpan(3 * i);
+            (corners[0], corners[1], corners[2]) = i % 2 == 0 ? (i, i + 1, i + 2) : (i + 2, i + 1, i);
+        }
 
         // The arrays are sized for a full line; what is spare collapses onto its end.
         trail.verticies.AsSpan(2 * count).Fill(trail.verticies[2 * count - 1]);
