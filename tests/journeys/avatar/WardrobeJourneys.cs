@@ -164,5 +164,22 @@ public class WardrobeJourneys
         game.WaitFor(() => !Wears(Player, StrawHat));
     });
 
+    [Fact]
+    public Task A_preset_picked_during_a_try_on_keeps_its_hair_when_that_ends() => Journey.Run(Start.InTown, game =>
+    {
+        var preset = Proto.pinch_face_preset_proto.Instance._table.First(row => row.own_playerid <= 1 && row.hairshap_id != Tousled);
+        Global.popWndMgr.open(Wardrobe);
+        game.OpenTab(Wardrobe, "Face");
+        game.OpenTab(Wardrobe, "Hair");
+        game.Pick(Wardrobe, Buns);
+        game.Click(Wardrobe, "ChangeFaceNode/tabinfonode/hair/tabnode/tab1");
+        game.Click(Wardrobe, "ChangeFaceNode/tabnode/tab0");
+        game.Pick(Wardrobe, int.Parse(preset.id));
+        game.Click(Wardrobe, Tip + "/closeBtn");
+        game.Click(Wardrobe, Confirm);
+        game.WaitUntilGone(Wardrobe);
+        Assert.Equal(preset.hairshap_id, FaceUtils.GetFaceHairShapeId(Player));
+    });
+
     private static bool Wears(BaseData role, int cloth) => FaceUtils.GetAllClothes(role).Contains(cloth);
 }

@@ -5,6 +5,7 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
 {
     public Action<byte, int>? OnChooseVideoUnLock;
 
+    private readonly Dictionary<Page, SceneObject> m_visitedPages = [];
     private BaseData m_playerdata;
     private BaseData m_playereditordata;
     private bool m_iscreaterole;
@@ -20,11 +21,14 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
         setChooseTab(0);
     }
 
-    /// <summary>The working copy was replaced, or changed from outside. Hidden tabs catch up when they are shown.</summary>
+    /// <summary>The working copy was replaced, or changed from outside.</summary>
     public void UpdatePlayerData(BaseData playerdata)
     {
         m_playereditordata = playerdata;
-        UpdateChangePanel();
+
+        // Hidden tabs too: a grid of shapes acts on its choice when a try-on ends.
+        foreach (var (page, node) in m_visitedPages)
+            page.Fill(this, node);
     }
 
     protected static Page Sliders<T>() where T : FacePosPanel, new() =>
@@ -42,7 +46,12 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
 
     protected override OskIconTab init() => DressUpTabs.Row(Child("tabnode"), pages.Select(page => page.Text), onSelectTab);
 
-    protected override void UpdateChangePanel() => pages[m_currentTab].Fill(this, ShowPage(pages.Select(page => page.Node)));
+    protected override void UpdateChangePanel()
+    {
+        var current = pages[m_currentTab];
+        m_visitedPages[current] = ShowPage(pages.Select(page => page.Node));
+        current.Fill(this, m_visitedPages[current]);
+    }
 }
 
 public class ChangeFaceHairPanel() : FacePartPanel(
