@@ -13,10 +13,10 @@ public class ItemCell : BagCell<ItemCellData>
     {
         var source = Data.p_tabtype switch
         {
-            ItemTabType.FOOD => "1",
-            ItemTabType.TOY => "2",
-            ItemTabType.TROLLEY => "3",
-            ItemTabType.CARRIER => "4",
+            ItemTabType.FOOD => NavDefine.NAV_ITEM_FOOD_TAG,
+            ItemTabType.TOY => NavDefine.NAV_ITEM_T0Y_TAG,
+            ItemTabType.TROLLEY => NavDefine.NAV_ITEM_TROLLEY_TAG,
+            ItemTabType.CARRIER => NavDefine.NAV_ITEM_CAR_TAG,
             _ => null,
         };
         if (source != null && nav_common_proto.Instance.Find(source) is { nav_id: not 0 } row)

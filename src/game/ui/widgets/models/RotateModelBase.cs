@@ -174,6 +174,7 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
             if (p_needDrag && p_needHeadFace && model.GetIsHero())
                 AddHeadFace(model);
             m_isdynbonesinaction = false;
+            model.SetDynBonesEnable(false);
             PlayFirstAction();
         }
 
