@@ -86,6 +86,17 @@ public class GuideTests : WorldTest
     }
 
     [Fact]
+    public void A_number_missing_from_a_steps_list_is_logged_and_read_as_zero()
+    {
+        var step = Step(1, Weak);
+        (step.arrow_type, step.arrow_slipdis) = ((int)GuideWordFingerType.FINGERSLIP, [50]);
+        Guide.TryExecuitGuide(1);
+        ExpectError("needs two numbers");
+        Frames(3);
+        Assert.True(target.Child("marker/fingersp").LocalPosition is { X: > 0, Y: 0 });
+    }
+
+    [Fact]
     public void A_marker_waits_shows_and_comes_back_while_its_condition_holds()
     {
         var step = Step(1, Weak);

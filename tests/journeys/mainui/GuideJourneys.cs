@@ -83,4 +83,23 @@ public class GuideJourneys
         game.WaitUntilGone(Guide);
         Assert.DoesNotContain(game.Sandbox.Requests, request => request.Contains("role_guide_add_c2s"));
     });
+
+    [Fact]
+    public Task A_chain_plays_a_timeline_and_points_at_a_tab_and_at_a_cell_of_a_list() => Journey.Run(Start.InTown, game =>
+    {
+        const string wardrobe = WndNameDefine.CLOTH_CHANGECLOTHANDFACE_WND;
+        Global.popWndMgr.open(wardrobe);
+        game.Figure(wardrobe);
+        game.Play(1);
+        Global.guideMgr.TryExecuitGuide(9011);
+        game.WaitForWindow(Guide);
+        foreach (var target in new[] { game.WaitForText(wardrobe, "Tops").Parent!, game.Cell(wardrobe, 101) })
+        {
+            game.Play(0.5);
+            Assert.True(game.Node(Guide, "guidenode/fingernode/circlesp").Position.WithZ(0).IsNear(target.Position.WithZ(0), 0.01f));
+            game.Click(Guide, "guidecollider");
+        }
+
+        game.WaitUntilGone(Guide);
+    });
 }

@@ -38,6 +38,21 @@ public class HeadJourneys
     });
 
     [Fact]
+    public Task Actions_beyond_the_menus_slots_are_logged_and_left_out() => Journey.Run(Start.InTown, game =>
+    {
+        const int slots = 9;
+        var rows = Proto.role_interactive_proto.Instance._table;
+        var expression = PlayerMainActionCell.RowsOf(game.Me.p_Data).First(row => row.own_type == 1);
+        rows.AddRange(Enumerable.Repeat(expression, slots));
+        game.AllowError("no slot left");
+        game.Play(1);
+        game.ClickOn(game.Me);
+        game.Click(game.WaitForWindow("expressionBtn"));
+        Assert.Equal(slots, game.WaitForWindow("PlayerMainActionHead").GetAllBelow<PlayerMainActionCell>().Count);
+        Assert.True(game.HasLogged("no slot left"));
+    });
+
+    [Fact]
     public Task Name_plates_follow_their_owners_and_another_player_has_a_menu_until_they_part() =>
         Journey.Run(Start.InTown.WithResidents(1), game =>
         {

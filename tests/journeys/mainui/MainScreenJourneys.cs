@@ -121,6 +121,18 @@ public class MainScreenJourneys
         Assert.Equal(["latest"], finished);
         Assert.Single(Global.uiMgr.mainUILayer.GetAllBelow<MainUIWnd>());
 
+        // Any template will do for the display of a match.
+        Global.pathMgr.AddWindowAt(WndNameDefine.MINIGAMEUI, "Test/ResourceDropDown");
+        foreach (var match in new[] { "first", "second" })
+        {
+            screens.changeMainUI(UICenterManager.MiniGameScreen, () => finished.Add(match));
+            game.WaitFor(() => finished.Contains(match));
+        }
+
+        game.Frames(2);
+        Assert.Single(Global.uiMgr.mainUILayer.GetAllBelow<MiniGameUI>());
+        Assert.Null(screens.p_mainWnd);
+
         (bool Buttons, bool Jump) Seen() =>
             (game.Sees("MainUI", "shownode/normalnode"), game.Sees("MainUI", "shownode/actionnode/BottomRight/pos"));
     });

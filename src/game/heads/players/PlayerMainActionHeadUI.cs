@@ -38,7 +38,7 @@ public class PlayerMainActionHeadUI : ActionMenuUI<PlayerMainActionCell>
             if (m_actionchooseNode.Find($"pos_{index + 1}") is { } slot)
                 CreateActionCell(slot.LocalPosition).SetData(row);
             else
-                LoggerHelper.Warning($"The action menu has no slot left for action {row.id}.");
+                LoggerHelper.Error($"The action menu has no slot left for action {row.id}.");
         }
     }
 
