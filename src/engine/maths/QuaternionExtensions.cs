@@ -19,7 +19,8 @@ public static class QuaternionExtensions
             axis.IsTiny ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.ToRadians);
 
         /// <summary>The shortest rotation that turns one direction into another.</summary>
-        public static Quaternion Between(Vector3 from, Vector3 to) => FromAxisAngle(Vector3.AxisBetween(from, to), Vector3.Angle(from, to));
+        public static Quaternion Between(Vector3 from, Vector3 to) =>
+            FromAxisAngle(Vector3.AxisBetween(from, to), Vector3.Angle(from, to));
 
         /// <summary>The upright rotation whose +z points along a direction; none for a zero direction.</summary>
         public static Quaternion Look(Vector3 forward) => Look(forward, Vector3.UnitY);
@@ -87,5 +88,6 @@ public static class QuaternionExtensions
     }
 
     // Rounding noise around zero would otherwise read as 359.9999.
-    private static float Degrees(double radians) => Math.Abs(radians) < 1e-6 ? 0f : Maths.Wrap((float)double.RadiansToDegrees(radians), 360f);
+    private static float Degrees(double radians) =>
+        Math.Abs(radians) < 1e-6 ? 0f : Maths.Wrap((float)double.RadiansToDegrees(radians), 360f);
 }

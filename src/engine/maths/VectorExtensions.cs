@@ -60,6 +60,8 @@ public static class Vector3Extensions
 
     extension(Vector3 vector)
     {
+        public bool IsAllFinite => float.IsFinite(Vector3.Sum(vector));
+
         public bool IsTiny => vector.LengthSquared() < Maths.Tiny * Maths.Tiny;
 
         /// <summary>The direction at length 1, or zero for a vector without length.</summary>
@@ -85,7 +87,8 @@ public static class Vector3Extensions
         public Vector3 WithY(float y) => vector with { Y = y };
         public Vector3 WithZ(float z) => vector with { Z = z };
 
-        public bool IsNear(Vector3 other, float tolerance = Maths.Tiny) => Vector3.DistanceSquared(vector, other) <= tolerance * tolerance;
+        public bool IsNear(Vector3 other, float tolerance = Maths.Tiny) =>
+            Vector3.DistanceSquared(vector, other) <= tolerance * tolerance;
 
         public Vector3 LimitedTo(float maxLength) =>
             vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;
@@ -122,7 +125,8 @@ public static class Vector2Extensions
 
         public Vector3 WithZ(float z) => new(vector, z);
 
-        public bool IsNear(Vector2 other, float tolerance = Maths.Tiny) => Vector2.DistanceSquared(vector, other) <= tolerance * tolerance;
+        public bool IsNear(Vector2 other, float tolerance = Maths.Tiny) =>
+            Vector2.DistanceSquared(vector, other) <= tolerance * tolerance;
 
         public Vector2 LimitedTo(float maxLength) => vector.WithZ(0f).LimitedTo(maxLength).XY;
     }

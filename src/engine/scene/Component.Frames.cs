@@ -98,7 +98,7 @@ public abstract partial class Component
         public static void Call(Component component) => component.OnLateUpdate();
     }
 
-    /// <summary>The live components that override one hook, in the order of their arrival. Leavers make holes until the next run.</summary>
+    /// <summary>The live components that override one hook, in order of arrival. Leavers make holes until the next run.</summary>
     private sealed class HookList(string hookName)
     {
         private static int made;
@@ -108,7 +108,8 @@ public abstract partial class Component
         private bool hasHoles;
 
         public bool IsOverriddenBy(Type type) =>
-            type.GetMethod(hookName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [])?.DeclaringType != typeof(Component);
+            type.GetMethod(hookName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [])?.DeclaringType
+                != typeof(Component);
 
         public void Add(Component component)
         {

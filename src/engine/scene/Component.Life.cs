@@ -7,10 +7,12 @@ public abstract partial class Component
 
     internal int RunningRoutines;
 
+    internal bool CanRunRoutines => !IsDying && Node.ActiveInTree;
+
     /// <summary>Brings the component in line with its object. Hooks may change either, so every step looks again.</summary>
     internal void Refresh()
     {
-        if (!Node.ActiveInTree || IsDying)
+        if (!CanRunRoutines)
         {
             StopAllRoutines();
         }
@@ -47,12 +49,12 @@ public abstract partial class Component
         }
     }
 
-    /// <summary>Runs the last hooks, while the component still differs from null.</summary>
-    internal void Finish()
+    /// <summary>Runs the last hooks, while the component still differs from null; false if they have run before.</summary>
+    internal bool Finish()
     {
         if (finished)
         {
-            return;
+            return false;
         }
 
         finished = IsDying = true;
@@ -61,6 +63,8 @@ public abstract partial class Component
         {
             Log.Guard(this, static self => self.OnDestroyed());
         }
+
+        return true;
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

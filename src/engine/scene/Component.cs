@@ -40,7 +40,7 @@ public abstract partial class Component : EngineObject
 
     public void StopAllRoutines() => Routine.StopAll(this);
 
-    /// <summary>Runs once, as soon as the object is active, even if the component is disabled. Stored members are filled by then.</summary>
+    /// <summary>Runs once, as soon as the object is active, even if the component is disabled; stored members are filled.</summary>
     protected virtual void OnCreated()
     {
     }

@@ -17,7 +17,7 @@ internal static class Destruction
             var entry = waiting[i];
             if (entry.Due <= Clock.FrameTime)
             {
-                entry.Target.DestroyNow();
+                Log.Guard(entry.Target, static target => target.DestroyNow());
             }
             else if (!entry.Target.IsDestroyed)
             {

@@ -115,14 +115,23 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Sets all three values at once; the rotation must have length 1.</summary>
+    /// <summary>Sets all three values at once; the rotation must have length 1. A pose that is no number is refused.</summary>
     public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        if (position != localPosition || rotation != localRotation || scale != localScale)
+        if (position == localPosition && rotation == localRotation && scale == localScale)
         {
-            (localPosition, localRotation, localScale) = (position, rotation, scale);
-            MarkMoved();
+            return;
         }
+
+        // It would spread to everything that follows or collides with the object, and never go away.
+        if (!(position + scale).IsAllFinite || !float.IsFinite(rotation.LengthSquared()))
+        {
+            WarnOfBadPose();
+            return;
+        }
+
+        (localPosition, localRotation, localScale) = (position, rotation, scale);
+        MarkMoved();
     }
 
     /// <summary>Puts the object at its parent's origin, unturned and unscaled.</summary>
@@ -136,7 +145,8 @@ public sealed partial class SceneObject
     /// <summary>Turns and scales an offset.</summary>
     public Vector3 ToWorldVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
-    public Vector3 ToLocalVector(Vector3 world) => localRotation.Inverted * (Parent?.ToLocalVector(world) ?? world) / NonZero(localScale);
+    public Vector3 ToLocalVector(Vector3 world) =>
+        localRotation.Inverted * (Parent?.ToLocalVector(world) ?? world) / NonZero(localScale);
 
     /// <summary>Only turns a direction, keeping its length.</summary>
     public Vector3 ToWorldDirection(Vector3 local) => Rotation * local;
@@ -166,6 +176,8 @@ public sealed partial class SceneObject
     private static Vector3 NonZero(Vector3 scale) => new(NonZero(scale.X), NonZero(scale.Y), NonZero(scale.Z));
 
     private static float NonZero(float scale) => MathF.Abs(scale) < 1e-12f ? 1f : scale;
+
+    private void WarnOfBadPose() => Log.Warning($"\"{Path}\" keeps its pose, since the new one is not finite");
 
     private void MarkMoved()
     {

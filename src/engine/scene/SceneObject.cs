@@ -207,7 +207,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Lets the object's whole tree outlive the scene in which it was made.</summary>
     public void KeepAcrossScenes() => Root.RootScene = null;
 
-    /// <summary>Makes a live copy with the same name, local pose and active flag; references within the tree point into the copy.</summary>
+    /// <summary>Makes a live copy with the same name, local pose and active flag; inner references point into the copy.</summary>
     public SceneObject Copy(SceneObject? parent = null)
     {
         var copy = CopyAsTemplate();
@@ -249,20 +249,26 @@ public sealed partial class SceneObject : EngineObject
     {
         // All hooks run before anything equals null, so that they can still reach one another.
         RefreshActivity();
-        using (var doomed = new Scratch<Component>())
+        while (FinishComponents())
         {
-            GetAllBelow(doomed.Items, includeInactive: true);
-            foreach (var component in doomed.Items)
-            {
-                if (component.Node.IsWithin(this))
-                {
-                    component.Finish();
-                }
-            }
+            // Again, for whatever the hooks have put into the tree.
         }
 
         Detach();
         MarkDestroyed();
+    }
+
+    private bool FinishComponents()
+    {
+        using var doomed = new Scratch<Component>();
+        GetAllBelow(doomed.Items, includeInactive: true);
+        var any = false;
+        foreach (var component in doomed.Items)
+        {
+            any |= component.Node.IsWithin(this) && component.Finish();
+        }
+
+        return any;
     }
 
     private void MarkDestroyed()

@@ -64,5 +64,15 @@ public static partial class Scenes
         Current = new("");
     }
 
-    private static void DestroyRoots(Predicate<SceneObject> match) => roots.FindAll(match).ForEach(root => root.DestroyNow());
+    private static void DestroyRoots(Predicate<SceneObject> match)
+    {
+        foreach (var root in roots.FindAll(match))
+        {
+            // An earlier root's hook may have saved this one, as by handing it back to a pool.
+            if (root.Parent is null && match(root))
+            {
+                root.DestroyNow();
+            }
+        }
+    }
 }

@@ -6,7 +6,8 @@ namespace Purrlieu.Engine;
 /// <summary>A field or property that templates fill and copies carry: any public field, and whatever is marked as stored.</summary>
 public sealed class StoredMember
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, StoredMember[]> byType = new();
 
@@ -22,7 +23,7 @@ public sealed class StoredMember
     /// <summary>The stored members of a type: inherited ones first, fields before properties, each in the order of declaration.</summary>
     public static IReadOnlyList<StoredMember> Of(Type type) => byType.GetOrAdd(type, Discover);
 
-    /// <summary>Whether values of a type can be stored at all; delegates and unmarked classes cannot, dictionaries only in a marked member.</summary>
+    /// <summary>Whether a type can be stored: no delegates or unmarked classes, and dictionaries only in a marked member.</summary>
     public static bool CanStore(Type type) =>
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(EngineObject)) || IsRecord(type)
         || (ElementOf(type) is { } element && CanStore(element));

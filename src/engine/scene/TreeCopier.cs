@@ -58,7 +58,8 @@ internal sealed class TreeCopier
         Array array => CopyItems(array, (IList)array.Clone()),
         IList list => CopyItems(list, (IList)Activator.CreateInstance(list.GetType(), list)!),
         IDictionary map => CopyEntries(map, (IDictionary)Activator.CreateInstance(map.GetType())!),
-        _ when StoredMember.IsRecord(value.GetType()) => CopyMembers(value, copies[value] = Activator.CreateInstance(value.GetType(), true)!),
+        _ when StoredMember.IsRecord(value.GetType()) =>
+            CopyMembers(value, copies[value] = Activator.CreateInstance(value.GetType(), true)!),
         _ => value,
     };
 

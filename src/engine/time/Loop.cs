@@ -51,7 +51,8 @@ public static class Loop
     public static void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>Posts a call of a method, taking one text or nothing, to every component of the named object that has it.</summary>
-    public static void PostMessage(string objectName, string methodName, string text) => Post(() => Deliver(objectName, methodName, text));
+    public static void PostMessage(string objectName, string methodName, string text) =>
+        Post(() => Deliver(objectName, methodName, text));
 
     /// <summary>Asks the host to end after this frame.</summary>
     public static void Quit() => QuitRequested = true;

@@ -33,7 +33,7 @@ public sealed class Routine : IWaitable
     internal static Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
-        if (owner == null || !owner.Node.ActiveInTree)
+        if (!owner.CanRunRoutines)
         {
             Log.Warning($"{owner} cannot start a routine while it is inactive");
             routine.IsDone = true;

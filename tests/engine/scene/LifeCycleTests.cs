@@ -91,4 +91,34 @@ public class LifeCycleTests : EngineTest
         Frames();
         Assert.StartsWith("hello", probe.Take());
     }
+
+    [Fact]
+    public void A_destroy_hook_can_save_another_root_from_a_scene_load_or_doom_a_stranger()
+    {
+        var (pool, owner, lent) = (new SceneObject("pool"), new SceneObject("owner"), new SceneObject("lent"));
+        var stranger = new SceneObject("stranger", pool).Add<Probe>();
+        pool.KeepAcrossScenes();
+        owner.Add<Probe>().Inside = hook =>
+        {
+            if (hook == "destroyed")
+            {
+                lent.SetParent(pool);
+                stranger.Node.SetParent(owner);
+            }
+        };
+
+        Scenes.Enter("next", SceneObject.CreateTemplate("next"));
+        Assert.False(lent.IsDestroyed);
+        Assert.Equal("created enabled disabled destroyed", stranger.Take());
+    }
+
+    [Fact]
+    public void A_routine_started_by_a_dying_component_does_not_outlive_it()
+    {
+        var (probe, steps) = (new SceneObject().Add<Probe>(), 0);
+        probe.Inside = _ => probe.StartRoutine(Enumerable.Range(0, 9).Select(_ => (object)steps++).GetEnumerator());
+        probe.DestroyNow();
+        Frames(3);
+        Assert.Equal(0, steps);
+    }
 }
