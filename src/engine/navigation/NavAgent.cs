@@ -138,8 +138,11 @@ public sealed class NavAgent : Component
 
         if (!(place - from).WithY(0f).IsTiny)
         {
-            Node.Position = !IsOnLink && WalkSurface.Sample(place.WithY(from.Y), NavPath.StandingReach, out var ground) ? place.WithY(ground.Y) : place;
-            Node.Rotation = Quaternion.TurnTowards(Node.Rotation, Quaternion.Look((place - from).WithY(0f)), TurnSpeed * Clock.Delta);
+            Node.Position = !IsOnLink && WalkSurface.Sample(place.WithY(from.Y), NavPath.StandingReach, out var ground)
+                ? place.WithY(ground.Y)
+                : place;
+            var heading = Quaternion.Look((place - from).WithY(0f));
+            Node.Rotation = Quaternion.TurnTowards(Node.Rotation, heading, TurnSpeed * Clock.Delta);
         }
     }
 }

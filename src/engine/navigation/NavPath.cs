@@ -31,7 +31,8 @@ public sealed class NavPath
     {
         Corners.Clear();
         Result = PathResult.None;
-        if (WalkSurface.Locate(from, StandingReach) is { } start && (start.Map.Nearest(to, StandingReach) ?? start.Map.Nearest(to, GoalReach)) is { } goal)
+        if (WalkSurface.Locate(from, StandingReach) is { } start
+            && (start.Map.Nearest(to, StandingReach) ?? start.Map.Nearest(to, GoalReach)) is { } goal)
         {
             var arrives = PathSearch.Run(start, goal, useLinks, Corners);
             Result = arrives && goal.Point.IsNear(to, StandingReach) ? PathResult.Complete : PathResult.Partial;

@@ -95,7 +95,8 @@ internal static class PathSearch
             foreach (var gate in map.GatesOf(patch))
             {
                 var entry = Crossing(gate, visit.Entry, target);
-                Reach(gate.To, new() { From = patch, Gate = gate, Leap = -1, Entry = entry, Cost = visit.Cost + Vector2.Distance(visit.Entry, entry) }, target);
+                var cost = visit.Cost + Vector2.Distance(visit.Entry, entry);
+                Reach(gate.To, new() { From = patch, Gate = gate, Leap = -1, Entry = entry, Cost = cost }, target);
             }
 
             for (var i = 0; i < leaps.Count; i++)

@@ -41,7 +41,8 @@ internal static class Tightener
                 var patch = corridor[i].Gate.To;
                 bends.Add(new(start.Map, patch, start.Map.PointOn(patch, apex)));
             }
-            else if (i < corridor.Count && Side(apex, gate.Right, gate.Left) == 0f && Vector2.Dot(gate.Left - apex, gate.Right - apex) <= 0f)
+            else if (i < corridor.Count && Side(apex, gate.Right, gate.Left) == 0f
+                && Vector2.Dot(gate.Left - apex, gate.Right - apex) <= 0f)
             {
                 // The apex lies on this gate, which therefore narrows nothing.
                 left = right = (apex, i);

@@ -24,6 +24,7 @@ public sealed class WalkMap : Asset
     private const float BucketSize = 4f;
 
     private Dictionary<(int, int), List<int>>? buckets;
+    private (Vector2 Min, Vector2 Max)? extent;
 
     internal Patch[] Patches { get; set; } = [];
     internal Gate[] Gates { get; set; } = [];
@@ -37,16 +38,18 @@ public sealed class WalkMap : Asset
         var patch = Patches[index];
         place = patch.Closest(place);
         var cell = (place - patch.Min) / CellSize;
-        var height = Heights[patch.FirstHeight + Math.Min((int)cell.Y, patch.Rows - 1) * patch.Columns + Math.Min((int)cell.X, patch.Columns - 1)];
+        var (row, column) = (Math.Min((int)cell.Y, patch.Rows - 1), Math.Min((int)cell.X, patch.Columns - 1));
+        var height = Heights[patch.FirstHeight + row * patch.Columns + column];
         return new(place.X, height * HeightUnit, place.Y);
     }
 
     internal Spot? Nearest(Vector3 point, float reach)
     {
         buckets ??= FillBuckets();
+        var (min, max) = extent ??= MeasureExtent();
         Spot? nearest = null;
-        var (left, bottom) = BucketOf(point.XZ - new Vector2(reach));
-        var (right, top) = BucketOf(point.XZ + new Vector2(reach));
+        var (left, bottom) = BucketOf(Vector2.Clamp(point.XZ - new Vector2(reach), min, max));
+        var (right, top) = BucketOf(Vector2.Clamp(point.XZ + new Vector2(reach), min, max));
         for (var x = left; x <= right; x++)
         {
             for (var z = bottom; z <= top; z++)
@@ -89,13 +92,20 @@ public sealed class WalkMap : Asset
     private static (int, int) BucketOf(Vector2 place) => (Maths.Floor(place.X / BucketSize), Maths.Floor(place.Y / BucketSize));
 
     private bool IsSound(Patch patch) => patch is { Columns: > 0, Rows: > 0, FirstHeight: >= 0, FirstGate: >= 0, GateCount: >= 0 }
-        && patch.FirstHeight + (long)patch.Columns * patch.Rows <= Heights.Length && (long)patch.FirstGate + patch.GateCount <= Gates.Length;
+        && patch.FirstHeight + (long)patch.Columns * patch.Rows <= Heights.Length
+            && (long)patch.FirstGate + patch.GateCount <= Gates.Length;
+
+    private (Vector2 Min, Vector2 Max) MeasureExtent() => Patches.Length == 0
+        ? default
+        : (Patches.Select(patch => patch.Min).Aggregate(Vector2.Min), Patches.Select(patch => patch.Max).Aggregate(Vector2.Max));
 
     private Dictionary<(int, int), List<int>> FillBuckets() => Patches
         .SelectMany((patch, index) =>
         {
             var ((left, bottom), (right, top)) = (BucketOf(patch.Min), BucketOf(patch.Max));
-            return from x in Enumerable.Range(left, right - left + 1) from z in Enumerable.Range(bottom, top - bottom + 1) select (Key: (x, z), index);
+            return from x in Enumerable.Range(left, right - left + 1)
+                   from z in Enumerable.Range(bottom, top - bottom + 1)
+                   select (Key: (x, z), index);
         })
         .GroupBy(entry => entry.Key, entry => entry.index)
         .ToDictionary(group => group.Key, group => group.ToList());

@@ -17,7 +17,8 @@ public static class Collisions
     internal static List<Collider> All => colliders;
 
     /// <summary>Finds the nearest hit. A solid that the ray starts in is missed.</summary>
-    public static bool CastRay(Ray ray, out CastHit hit, float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
+    public static bool CastRay(Ray ray, out CastHit hit,
+        float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
     {
         using var near = new Scratch<Collider>();
         Along(ray, mask, triggers, near.Items);
@@ -67,7 +68,8 @@ public static class Collisions
         var capsule = Convex.Capsule(from, to, radius);
         List<Obstacle> near = [];
         Gather(capsule.Bounds, mask, triggers, null, near);
-        return [.. near.Where(obstacle => capsule.GapTo(obstacle.Piece, out _, out _) <= 0f).Select(obstacle => obstacle.Collider).Distinct()];
+        return [.. near.Where(obstacle => capsule.GapTo(obstacle.Piece, out _, out _) <= 0f)
+            .Select(obstacle => obstacle.Collider).Distinct()];
     }
 
     internal static void Add(Collider collider)
@@ -127,7 +129,8 @@ public static class Collisions
         }
     }
 
-    private static bool Counts(Collider collider, int mask, bool triggers) => Layers.Holds(mask, collider.Node.Layer) && (triggers || !collider.IsTrigger);
+    private static bool Counts(Collider collider, int mask, bool triggers) =>
+        Layers.Holds(mask, collider.Node.Layer) && (triggers || !collider.IsTrigger);
 
     private static void Along(Ray ray, int mask, bool triggers, List<Collider> found)
     {

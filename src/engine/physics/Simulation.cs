@@ -17,7 +17,7 @@ internal static class Simulation
         begun = true;
         Loop.Add(Phase.Input, () => Bodies.ForEach(static body => body.Smoothing.Restore(body.Node)));
         Loop.Add(Phase.Physics, Step);
-        Loop.Add(Phase.Loading, () => Bodies.ForEach(static body => body.Smoothing.Show(body.Node, body.Interpolated && !body.IsKinematic)));
+        Loop.Add(Phase.Loading, () => Bodies.ForEach(static body => body.Smoothing.Show(body.Node, body.IsSmoothed)));
         Loop.Resetting += Triggers.Clear;
     }
 

@@ -1,6 +1,6 @@
 namespace Purrlieu.Engine.Physics;
 
-/// <summary>For a component that wants to know what enters and leaves; it sits beside the collider or beside that collider's body.</summary>
+/// <summary>Hears of what enters and leaves; it sits beside the collider or beside that collider's body.</summary>
 public interface ITriggerListener
 {
     void OnEntered(Collider other);
@@ -99,7 +99,11 @@ internal static class Triggers
 
         foreach (var listener in listeners)
         {
-            Log.Guard(other, entered ? listener.OnEntered : listener.OnLeft);
+            // An earlier listener may have destroyed this one, or the visitor.
+            if (listener is Component { IsDestroyed: false } && other != null)
+            {
+                Log.Guard(other, entered ? listener.OnEntered : listener.OnLeft);
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Engine.Tests;
 
@@ -60,6 +61,33 @@ public class CollisionTests : PhysicsTest
         body.Velocity = new(0, 3, 40);
         Seconds(8f);
         Assert.True(disc.Position is { Z: > 0f and < 10f, Y: > 0f and < 0.25f } && body.Velocity.Length() < 0.01f, $"{disc.Position} {body.Velocity}");
+    }
+
+    [Theory]
+    [InlineData("trigger")]
+    [InlineData("disabled")]
+    [InlineData("ground gone")]
+    public void A_sleeping_body_falls_once_nothing_holds_it(string change)
+    {
+        var (ground, crate) = (Ground(), Box(new(0, 0.6f, 0), Vector3.One));
+        crate.Node.Add<Body>();
+        Seconds(4f);
+        Assert.Equal(0.5f, crate.Node.Position.Y, 0.05f);
+
+        (crate.IsTrigger, crate.Enabled, ground.Enabled) = (change == "trigger", change != "disabled", change != "ground gone");
+        Seconds(1f);
+        Assert.True(crate.Node.Position.Y < -2f);
+    }
+
+    [Fact]
+    public void A_mesh_collider_follows_a_mesh_that_its_renderer_gets_later()
+    {
+        var ground = Ground();
+        var (mesh, renderer, down) = (ground.Mesh, ground.Node.Add<MeshRenderer>(), new Ray(new(5, 1, 0), Vector3.Down));
+        ground.Mesh = null;
+        Assert.False(Collisions.CastRay(down, out _) || ground.CastRay(down, out _));
+        renderer.Mesh = mesh;
+        Assert.True(Collisions.CastRay(down, out _));
     }
 
     [Fact]

@@ -69,5 +69,14 @@ public class NavigationTests : PhysicsTest
         Assert.False(agent.Warp(new(5, 0, 0)) || agent.SetDestination(Vector3.Zero));
     }
 
+    [Fact]
+    public void The_surface_is_found_from_any_distance_when_the_reach_has_no_limit()
+    {
+        Ground(10f);
+        Bake();
+        Assert.True(WalkSurface.Sample(new(9000, 0, 0), float.PositiveInfinity, out var nearest));
+        Assert.InRange(nearest.X, 4f, 5f);
+    }
+
     private void Bake() => Course.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Course) });
 }

@@ -117,6 +117,46 @@ public class WalkerTests : PhysicsTest
     }
 
     [Fact]
+    public void It_is_shown_at_an_even_speed_whatever_the_frames_last_and_whoever_turns_it()
+    {
+        walker.Node.Get<Body>()!.Interpolated = true;
+        walker.Heading = Vector3.Forward;
+        Seconds(0.5f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var (before, seconds) = (Feet.Z, Rng.Between(0.005f, 0.08f));
+            Loop.Post(() => walker.Node.Turn(new(0, 1, 0)));
+            Loop.RunFrame(seconds);
+            Assert.Equal(walker.MaxSpeed * seconds, Feet.Z - before, 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void It_stays_on_a_seat_and_gets_up_without_its_old_speed()
+    {
+        WalkAhead(0.5f);
+        (walker.Heading, walker.Enabled) = (Vector3.Zero, false);
+        walker.Node.SetParent(new SceneObject { Position = new(5, 1, 5) });
+        walker.Node.ResetLocalPose();
+        Seconds(0.5f);
+        AssertNear(new(5, 1, 5), Feet);
+
+        walker.Node.SetParent(null);
+        walker.Enabled = true;
+        Seconds(1f);
+        AssertNear(new(5, 0, 5), Feet);
+    }
+
+    [Fact]
+    public void It_recovers_from_a_heading_and_a_place_that_are_no_numbers()
+    {
+        walker.Heading = walker.Node.Position = Vector3.NaN;
+        Frames(2);
+        WalkAhead(1f);
+        Assert.InRange(Feet.Z, 4f, 5.5f);
+    }
+
+    [Fact]
     public void Random_running_and_jumping_never_ends_inside_or_under_the_scenery()
     {
         for (var side = 0; side < 4; side++)

@@ -121,7 +121,8 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
     private Solid Join(Solid a, Solid b)
     {
         var top = MathF.Max(a.Top, b.Top);
-        return new(MathF.Min(a.Bottom, b.Bottom), top, (a.IsWalkable && top - a.Top <= stepHeight) || (b.IsWalkable && top - b.Top <= stepHeight));
+        var walkable = (a.IsWalkable && top - a.Top <= stepHeight) || (b.IsWalkable && top - b.Top <= stepHeight);
+        return new(MathF.Min(a.Bottom, b.Bottom), top, walkable);
     }
 
     private void Merge((int, int) cell, Solid solid)

@@ -88,7 +88,8 @@ public sealed class WalkMapBaker
             AddGates(rows[0], 3, gates);
             var min = new Vector2(rows[0][0].Cell.X, rows[0][0].Cell.Z) * WalkMap.CellSize;
             patches.Add(new(min, rows[0].Length, rows.Count, heights.Count, firstGate, gates.Count - firstGate));
-            heights.AddRange(rows.SelectMany(row => row).Select(floor => short.CreateSaturating(MathF.Round(floor.Height / WalkMap.HeightUnit))));
+            heights.AddRange(rows.SelectMany(row => row)
+                .Select(floor => short.CreateSaturating(MathF.Round(floor.Height / WalkMap.HeightUnit))));
         }
 
         return new() { Patches = [.. patches], Gates = [.. gates], Heights = [.. heights] };
@@ -128,7 +129,8 @@ public sealed class WalkMapBaker
         var scenery = new SolidColumns(SlopeLimit, StepHeight);
         pieces.ForEach(scenery.Add);
         var waters = root.GetAllBelow<WaterVolume>().Where(volume => volume.IsWater).Select(volume => volume.Box.Bounds).ToList();
-        var byCell = scenery.Columns.ToDictionary(column => column.Key, column => FloorsOf(column.Key, column.Value, waters).ToArray());
+        var byCell = scenery.Columns
+            .ToDictionary(column => column.Key, column => FloorsOf(column.Key, column.Value, waters).ToArray());
         var floors = byCell.Values.SelectMany(column => column).OrderBy(floor => (floor.Cell.Z, floor.Cell.X, floor.Height)).ToList();
         foreach (var floor in floors)
         {

@@ -3,6 +3,8 @@ namespace Purrlieu.Engine.Physics;
 /// <summary>Makes the colliders on and below its object one moving thing, which code moves (kinematic) or forces do.</summary>
 public sealed class Body : Component
 {
+    private const float LeastMass = 1e-3f;
+
     public bool IsKinematic;
     public bool UsesGravity = true;
 
@@ -31,6 +33,10 @@ public sealed class Body : Component
     /// <summary>A character or a car moves its own body.</summary>
     internal bool IsSimulated => !IsKinematic && Node.Get<CharacterMotor>() is null;
 
+    internal bool IsSmoothed => Interpolated && !IsKinematic;
+
+    internal float SafeMass => MathF.Max(Mass, LeastMass);
+
     /// <summary>Pushes during the next step, at the centre of mass or at a point in world space.</summary>
     public void AddForce(Vector3 force, Vector3? point = null)
     {
@@ -40,7 +46,7 @@ public sealed class Body : Component
         }
     }
 
-    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+    public void AddImpulse(Vector3 impulse) => Velocity += impulse / SafeMass;
 
     protected override void OnEnabled()
     {

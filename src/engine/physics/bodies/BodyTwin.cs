@@ -21,11 +21,12 @@ internal sealed class BodyTwin
     private readonly Body body;
     private readonly Vector3 centerOfMass;
     private readonly float reach = 0.1f;
+    private readonly (float Mass, bool FrozenRotation, bool UsesGravity) builtFor;
     private int poseVersion;
 
     public BodyTwin(Body body, Jitter2.World world)
     {
-        this.body = body;
+        (this.body, builtFor) = (body, (body.SafeMass, body.FrozenRotation, body.UsesGravity));
         var node = body.Node;
         var pieces = node.GetAllBelow<SolidCollider>()
             .Where(collider => collider.IsLive && !collider.IsTrigger && collider.Body == body)
@@ -39,27 +40,31 @@ internal sealed class BodyTwin
             reach = MathF.Max(reach, piece.Center.Length() + piece.Bounds.Extents.Length());
         }
 
-        Solid.SetMassInertia(MathF.Max(body.Mass, 1e-3f));
+        Solid.SetMassInertia(body.SafeMass);
         if (body.FrozenRotation)
         {
             Solid.SetMassInertia(default(JSymmetricMatrix), 1f / Solid.Mass, setAsInverse: true);
         }
 
-        (Solid.Friction, Solid.EnableCcd) = (Friction, true);
+        (Solid.Friction, Solid.EnableCcd, Solid.AffectedByGravity) = (Friction, true, body.UsesGravity);
         Place();
         if (node.Get<Hinge>() is { IsLive: true } hinge)
         {
             var limit = hinge.Limits.X == hinge.Limits.Y
                 ? AngularLimit.Full
                 : AngularLimit.FromDegree(hinge.Limits.X - hinge.Angle, hinge.Limits.Y - hinge.Angle);
-            _ = new HingeJoint(world, world.NullBody, Solid, node.ToWorldPoint(hinge.Anchor), node.Rotation * hinge.Axis.Normalized, limit, JointDrive.None);
+            var (anchor, axis) = (node.ToWorldPoint(hinge.Anchor), node.Rotation * hinge.Axis.Normalized);
+            _ = new HingeJoint(world, world.NullBody, Solid, anchor, axis, limit, JointDrive.None);
         }
     }
 
     public RigidBody Solid { get; }
 
+    public bool IsOutdated => builtFor != (body.SafeMass, body.FrozenRotation, body.UsesGravity);
+
     /// <summary>All that it can touch in the coming step.</summary>
-    public Bounds Surroundings => new Bounds(Solid.Position, Vector3.Zero).Grown(reach + 0.1f + body.Velocity.Length() * Clock.FixedStep);
+    public Bounds Surroundings =>
+        new Bounds(Solid.Position, Vector3.Zero).Grown(reach + 0.1f + body.Velocity.Length() * Clock.FixedStep);
 
     public void BeforeStep()
     {
@@ -70,7 +75,6 @@ internal sealed class BodyTwin
             Solid.SetActivationState(true);
         }
 
-        Solid.AffectedByGravity = body.UsesGravity;
         Solid.Damping = (Maths.Clamp01(body.Drag * Clock.FixedStep), Maths.Clamp01(body.SpinDrag * Clock.FixedStep));
         foreach (var (force, point) in body.Forces)
         {

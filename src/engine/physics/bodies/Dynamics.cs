@@ -2,7 +2,7 @@ using Jitter2.Dynamics;
 
 namespace Purrlieu.Engine.Physics;
 
-/// <summary>Steps the dynamic bodies. The solver is shown only the scenery right around them, so a town without any costs nothing.</summary>
+/// <summary>Steps the dynamic bodies. The solver sees only the scenery around them, so a town without any costs nothing.</summary>
 internal static class Dynamics
 {
     private const int Substeps = 4;
@@ -40,9 +40,10 @@ internal static class Dynamics
         }
     }
 
-    public static void Drop(Body body)
+    /// <summary>Takes a body out of the solver. One that is still dynamic is built anew in the next step.</summary>
+    public static void Drop(Body? body)
     {
-        if (body.Twin is { } twin)
+        if (body?.Twin is { } twin)
         {
             world!.Remove(twin.Solid);
             body.Twin = null;
@@ -56,6 +57,11 @@ internal static class Dynamics
             world = new Jitter2.World { SubstepCount = Substeps };
             ground = world.CreateRigidBody();
             ground.MotionType = MotionType.Static;
+        }
+
+        if (body.Twin is { IsOutdated: true })
+        {
+            Drop(body);
         }
 
         var twin = body.Twin ??= new BodyTwin(body, world);
@@ -79,6 +85,7 @@ internal static class Dynamics
 
     private static void ForgetFarScenery()
     {
+        var before = scenery.Count;
         foreach (var (piece, known) in scenery)
         {
             if (known.LastStep != step)
@@ -86,6 +93,12 @@ internal static class Dynamics
                 ground!.RemoveShape(known.Shape, MassInertiaUpdateMode.Preserve);
                 scenery.Remove(piece);
             }
+        }
+
+        if (scenery.Count < before)
+        {
+            // What has gone may have carried a sleeping body.
+            Simulation.Bodies.ForEach(static body => body.Twin?.Solid.SetActivationState(true));
         }
     }
 }

@@ -17,4 +17,8 @@ public sealed class Hinge : Component
     public float Angle => Vector3.SignedAngle(rest * Axis.Perpendicular, Node.Rotation * Axis.Perpendicular, rest * Axis);
 
     protected override void OnCreated() => rest = Node.Rotation;
+
+    protected override void OnEnabled() => Dynamics.Drop(Node.Get<Body>());
+
+    protected override void OnDisabled() => Dynamics.Drop(Node.Get<Body>());
 }

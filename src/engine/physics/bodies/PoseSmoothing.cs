@@ -20,33 +20,41 @@ internal sealed class PoseSmoothing
 
     public void Show(SceneObject node, bool wanted)
     {
-        showing = wanted && recorded && current == (node.LocalPosition, node.LocalRotation);
+        showing = wanted && recorded && ReferenceEquals(parent, node.Parent);
         if (showing)
         {
-            shown.Position = Vector3.Lerp(previous.Position, current.Position, Clock.StepFraction);
-            shown.Rotation = Quaternion.Lerp(previous.Rotation, current.Rotation, Clock.StepFraction);
+            TakeWrites(node, current);
+
+            // Blending equal values would make a resting object tremble in its last digits.
+            var (from, to, share) = (previous, current, Clock.StepFraction);
+            shown.Position = from.Position == to.Position ? to.Position : Vector3.Lerp(from.Position, to.Position, share);
+            shown.Rotation = from.Rotation == to.Rotation ? to.Rotation : Quaternion.Lerp(from.Rotation, to.Rotation, share);
             node.SetLocalPose(shown.Position, shown.Rotation, node.LocalScale);
         }
     }
 
     public void Restore(SceneObject node)
     {
-        if (!showing || !ReferenceEquals(parent, node.Parent))
+        if (showing && ReferenceEquals(parent, node.Parent))
         {
-            return;
+            TakeWrites(node, shown);
+            node.SetLocalPose(current.Position, current.Rotation, node.LocalScale);
         }
 
         showing = false;
-        if (node.LocalPosition != shown.Position)
+    }
+
+    /// <summary>Whatever is no longer as it was left has been placed from outside, and holds at once.</summary>
+    private void TakeWrites(SceneObject node, (Vector3 Position, Quaternion Rotation) left)
+    {
+        if (node.LocalPosition != left.Position)
         {
             previous.Position = current.Position = node.LocalPosition;
         }
 
-        if (node.LocalRotation != shown.Rotation)
+        if (node.LocalRotation != left.Rotation)
         {
             previous.Rotation = current.Rotation = node.LocalRotation;
         }
-
-        node.SetLocalPose(current.Position, current.Rotation, node.LocalScale);
     }
 }

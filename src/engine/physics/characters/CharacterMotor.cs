@@ -51,11 +51,13 @@ public sealed class CharacterMotor : Component
     /// <summary>Moves by <see cref="Velocity"/>, sliding along whatever is in the way.</summary>
     public void Move(float seconds)
     {
+        Velocity = Velocity.IsAllFinite ? Velocity : Vector3.Zero;
         RidePlatform();
         var feet = Node.Position + Vector3.UnitY * sink;
         var travel = Velocity.Length() * seconds;
         obstacles.Clear();
-        var region = new Bounds(feet + Vector3.UnitY * Height * 0.5f, new(Radius * 2f, Height, Radius * 2f)).Grown(travel + StepHeight + Radius);
+        var region = new Bounds(feet + Vector3.UnitY * Height * 0.5f, new(Radius * 2f, Height, Radius * 2f))
+            .Grown(travel + StepHeight + Radius);
         Collisions.Gather(region, Mask, triggers: false, isOwn, obstacles);
         IgnoreIntruders(feet);
 
@@ -157,7 +159,8 @@ public sealed class CharacterMotor : Component
     private bool IsWalkable(Vector3 normal) => normal.Y >= MathF.Cos(SlopeLimit * Maths.ToRadians) - 1e-3f;
 
     private Convex CapsuleAt(Vector3 feet) =>
-        Convex.Capsule(feet + Vector3.UnitY * (StepHeight + Radius), feet + Vector3.UnitY * MathF.Max(Height - Radius, StepHeight + Radius), Radius);
+        Convex.Capsule(feet + Vector3.UnitY * (StepHeight + Radius),
+            feet + Vector3.UnitY * MathF.Max(Height - Radius, StepHeight + Radius), Radius);
 
     private bool Fits(Vector3 feet, float slack = 0.02f) => Deepest(feet, out _) <= slack;
 
@@ -228,8 +231,8 @@ public sealed class CharacterMotor : Component
     {
         foreach (var side in (ReadOnlySpan<Vector3>)[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ])
         {
-            if (Probe(feet + side * Radius * 0.5f, below, out ground) && IsWalkable(ground.Normal) && ground.Point.Y < feet.Y + Radius * 0.5f
-                && (IsGrounded || ground.Normal.Y > 0.95f))
+            if (Probe(feet + side * Radius * 0.5f, below, out ground) && IsWalkable(ground.Normal)
+                && ground.Point.Y < feet.Y + Radius * 0.5f && (IsGrounded || ground.Normal.Y > 0.95f))
             {
                 return true;
             }

@@ -107,20 +107,28 @@ public class Walker : Component
 
     private protected float TopSpeed => Mode == MoveMode.Swimming ? MathF.Min(SwimSpeed, MaxSpeed) : MaxSpeed;
 
+    private bool IsMoving => IsLive && Mode != MoveMode.None && Motor.Enabled;
+
     protected override void OnCreated() => _ = Motor;
 
-    protected override void OnDisabled() => (jumpWanted, JumpHeld) = (false, false);
+    protected override void OnDisabled() => (jumpWanted, JumpHeld, Motor.Velocity) = (false, false, Vector3.Zero);
 
     protected override void OnFixedStep()
     {
         var jumps = jumpWanted && CanJump;
         jumpWanted = false;
-        if (Mode == MoveMode.None || !Motor.Enabled)
+        if (IsMoving)
         {
+            Steer();
+        }
+
+        // Steering, like each event below, may have seated or destroyed it.
+        if (!IsMoving)
+        {
+            Motor.Velocity = Vector3.Zero;
             return;
         }
 
-        Steer();
         if (jumps)
         {
             TakeOff(Motor.Velocity.WithY(JumpSpeed));
@@ -136,7 +144,10 @@ public class Walker : Component
         }
 
         FindVolume();
-        Mode = ShouldSwim() ? MoveMode.Swimming : Motor.IsGrounded ? MoveMode.Walking : MoveMode.Falling;
+        if (IsMoving)
+        {
+            Mode = ShouldSwim() ? MoveMode.Swimming : Motor.IsGrounded ? MoveMode.Walking : MoveMode.Falling;
+        }
     }
 
     private void TakeOff(Vector3 velocity)
@@ -190,7 +201,8 @@ public class Walker : Component
         WaterVolume? best = null;
         foreach (var collider in near.Items)
         {
-            if (collider.Node.Get<WaterVolume>() is { IsLive: true } volume && !(volume.Priority <= best?.Priority) && volume.Contains(feet))
+            if (collider.Node.Get<WaterVolume>() is { IsLive: true } volume && !(volume.Priority <= best?.Priority)
+                && volume.Contains(feet))
             {
                 best = volume;
             }

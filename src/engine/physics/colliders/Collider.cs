@@ -8,7 +8,7 @@ public abstract class Collider : Component
     private int placedVersion = Unknown;
 
     [Stored]
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger { get; set => Reshape(ref field, value); }
 
     /// <summary>The box around it in world space.</summary>
     public abstract Bounds Bounds { get; }
@@ -63,19 +63,35 @@ public abstract class Collider : Component
     internal abstract void AddPieces(Ray ray, List<Convex> pieces);
 
     /// <summary>Whether it has moved or changed its shape since this was last asked.</summary>
-    internal bool TakeChange()
+    internal virtual bool TakeChange()
     {
         var before = placedVersion;
         return before != (placedVersion = Node.PoseVersion);
     }
 
-    protected override void OnEnabled() => Collisions.Add(this);
+    protected override void OnEnabled()
+    {
+        Collisions.Add(this);
+        Dynamics.Drop(Body);
+    }
 
-    protected override void OnDisabled() => Collisions.Remove(this);
+    protected override void OnDisabled()
+    {
+        Collisions.Remove(this);
+        Dynamics.Drop(Body);
+    }
 
     private protected void Reshape<T>(ref T field, T value)
     {
-        field = value;
-        placedVersion = Unknown;
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        (field, placedVersion) = (value, Unknown);
+        if (IsLive)
+        {
+            Dynamics.Drop(Body);
+        }
     }
 }

@@ -6,23 +6,30 @@ namespace Purrlieu.Engine.Physics;
 public sealed class MeshCollider : Collider
 {
     private BoundsTree<Convex>? triangles;
+    private Mesh? indexed;
+    private Mesh? placed;
 
+    /// <summary>Assigning the same mesh again takes up edits to it.</summary>
     [Stored]
     public Mesh? Mesh
     {
         get;
-        set
-        {
-            Reshape(ref field, value);
-            triangles = null;
-        }
+        set => (field, triangles, placed) = (value, null, null);
     }
 
     public override Bounds Bounds => (Shape?.Bounds ?? default).Transformed(Node.LocalToWorld);
 
     private Mesh? Shape => Mesh ?? Node.Get<MeshRenderer>()?.Mesh;
 
-    private BoundsTree<Convex> Triangles => triangles ??= Index(Shape);
+    private BoundsTree<Convex> Triangles =>
+        triangles is not null && ReferenceEquals(indexed, Shape) ? triangles : triangles = Index(indexed = Shape);
+
+    internal override bool TakeChange()
+    {
+        var before = placed;
+        placed = Shape;
+        return base.TakeChange() || !ReferenceEquals(before, placed);
+    }
 
     internal override void AddPieces(Bounds region, List<Convex> pieces)
     {
@@ -46,7 +53,8 @@ public sealed class MeshCollider : Collider
             var corners = mesh.GetTriangles(slot);
             for (var i = 0; i + 2 < corners.Length; i += 3)
             {
-                var triangle = Convex.Triangle(mesh.Positions[corners[i]], mesh.Positions[corners[i + 1]], mesh.Positions[corners[i + 2]]);
+                var triangle = Convex.Triangle(
+                    mesh.Positions[corners[i]], mesh.Positions[corners[i + 1]], mesh.Positions[corners[i + 2]]);
                 tree.Add(triangle, triangle.Bounds.Grown(1e-3f));
             }
         }

@@ -37,7 +37,8 @@ internal readonly record struct Convex(ConvexKind Kind, Vector3 A, Vector3 B, Ve
     /// <summary>A box by its centre and the three vectors from there to its faces.</summary>
     public static Convex Box(Vector3 center, Vector3 x, Vector3 y, Vector3 z) => new(ConvexKind.Box, center, x, y, z, 0f);
 
-    public Convex Moved(Vector3 offset) => Kind == ConvexKind.Box ? this with { A = A + offset } : this with { A = A + offset, B = B + offset, C = C + offset };
+    public Convex Moved(Vector3 offset) =>
+        Kind == ConvexKind.Box ? this with { A = A + offset } : this with { A = A + offset, B = B + offset, C = C + offset };
 
     public Convex Turned(Quaternion turn) => this with { A = turn * A, B = turn * B, C = turn * C, D = turn * D };
 
@@ -55,7 +56,8 @@ internal readonly record struct Convex(ConvexKind Kind, Vector3 A, Vector3 B, Ve
         };
     }
 
-    public bool Touches(in Convex other) => NarrowPhase.Overlap(Moved(-Center), other.Moved(-Center), JQuaternion.Identity, JVector.Zero);
+    public bool Touches(in Convex other) =>
+        NarrowPhase.Overlap(Moved(-Center), other.Moved(-Center), JQuaternion.Identity, JVector.Zero);
 
     /// <summary>The distance to another piece, negative when they overlap, with the direction out of it and its nearest point.</summary>
     public float GapTo(in Convex other, out Vector3 away, out Vector3 point)
@@ -65,14 +67,16 @@ internal readonly record struct Convex(ConvexKind Kind, Vector3 A, Vector3 B, Ve
         var mine = Moved(-origin) with { Radius = 0f };
         var theirs = other.Moved(-origin) with { Radius = 0f };
         Vector3 b;
-        if (NarrowPhase.Distance(mine, theirs, JQuaternion.Identity, JVector.Zero, out var a, out _, out var toward, out var gap) && gap > Maths.Tiny)
+        if (NarrowPhase.Distance(mine, theirs, JQuaternion.Identity, JVector.Zero, out var a, out _, out var toward, out var gap)
+            && gap > Maths.Tiny)
         {
             away = -(Vector3)toward;
             b = (Vector3)a - away * gap;
         }
         else
         {
-            NarrowPhase.Collision(mine with { Radius = 0.01f }, theirs, JQuaternion.Identity, JVector.Zero, out _, out var deepest, out var inward, out var depth);
+            NarrowPhase.Collision(mine with { Radius = 0.01f }, theirs, JQuaternion.Identity, JVector.Zero,
+                out _, out var deepest, out var inward, out var depth);
             b = deepest;
             gap = -MathF.Max(depth, 0f);
             away = ((Vector3)inward).IsTiny ? Vector3.UnitY : -((Vector3)inward).Normalized;

@@ -98,7 +98,7 @@ public sealed class OrbitRig : Component
     public float Elevation { get; set; } = RestingElevation;
 
     /// <summary>The turn asked for, as yaw and elevation; the next update uses it up.</summary>
-    public Vector2 Input { get; set; }
+    public Vector2 Input { get; set => field = value.WithZ(0f).IsAllFinite ? value : Vector2.Zero; }
 
     internal static List<OrbitRig> Live { get; } = [];
 
@@ -169,7 +169,8 @@ public sealed class OrbitRig : Component
         yawIdle = Input.X == 0f ? yawIdle + seconds : 0f;
         elevationIdle = Input.Y == 0f ? elevationIdle + seconds : 0f;
         Yaw = Maths.LerpAngle(Yaw + Input.X * InputGain.X, Follow!.Forward.Yaw, Drift(YawRecentring, yawIdle, seconds));
-        Elevation = Maths.Lerp(Maths.Clamp01(Elevation + Input.Y * InputGain.Y), RestingElevation, Drift(ElevationRecentring, elevationIdle, seconds));
+        Elevation = Maths.Lerp(Maths.Clamp01(Elevation + Input.Y * InputGain.Y), RestingElevation,
+            Drift(ElevationRecentring, elevationIdle, seconds));
         Input = Vector2.Zero;
     }
 
@@ -187,9 +188,9 @@ public sealed class OrbitRig : Component
     {
         const float ReturnLag = 0.25f;
         var distance = Vector3.Distance(target, eye);
-        var free = Collisions.CastCapsule(target, target, CameraRadius * 0.9f, eye - target, out var hit, distance, ObstacleMask, false, isPassable)
-            ? hit.Distance / distance
-            : 1f;
+        var blocked = Collisions.CastCapsule(
+            target, target, CameraRadius * 0.9f, eye - target, out var hit, distance, ObstacleMask, triggers: false, isPassable);
+        var free = blocked ? hit.Distance / distance : 1f;
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
