@@ -25,7 +25,8 @@ internal sealed class PatchSlots(ScriptEnvironment scripts, ScriptClasses classe
             {
                 found = true;
                 filled.Add(slot);
-                slot.SetValue(null, function is null ? null : (Func<object?[], object?>)(arguments => Forward(method, function, arguments)));
+                slot.SetValue(null, function is null
+                    ? null : (Func<object?[], object?>)(arguments => Forward(method, function, arguments)));
             }
         }
 
@@ -105,11 +106,12 @@ internal sealed class PatchSlots(ScriptEnvironment scripts, ScriptClasses classe
                 // The function returns the result, if there is one, and then each out or ref value.
                 var results = scripts.Call(function, arguments);
                 var next = method.ReturnType == typeof(void) ? 0 : 1;
-                foreach (var output in method.GetParameters().Where(parameter => parameter is { ParameterType.IsByRef: true, IsIn: false }))
+                foreach (var output in method.GetParameters())
                 {
-                    if (next < results.Length)
+                    if (output is { ParameterType.IsByRef: true, IsIn: false } && next < results.Length)
                     {
-                        arguments[output.Position + (method.IsStatic ? 0 : 1)] = ScriptValues.Convert(scripts, results[next++], ValueTypeOf(output.ParameterType));
+                        arguments[output.Position + (method.IsStatic ? 0 : 1)] =
+                            ScriptValues.Convert(scripts, results[next++], ValueTypeOf(output.ParameterType));
                     }
                 }
 

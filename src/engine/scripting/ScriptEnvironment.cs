@@ -15,6 +15,7 @@ public sealed class ScriptEnvironment : IDisposable
     private readonly List<Func<string, byte[]?>> loaders = [];
     private readonly PatchSlots slots;
     private readonly LuaFunction newScope;
+    private int callDepth;
 
     public ScriptEnvironment(params Assembly[] assemblies)
     {
@@ -22,7 +23,8 @@ public sealed class ScriptEnvironment : IDisposable
         var classes = new ScriptClasses([.. assemblies, typeof(ScriptEnvironment).Assembly, typeof(Vector3).Assembly]);
         slots = new PatchSlots(this, classes);
         using var prelude = new StreamReader(typeof(ScriptEnvironment).Assembly.GetManifestResourceStream("prelude.lua")!);
-        var made = lua.LoadString(prelude.ReadToEnd(), "=prelude").Call(classes, slots, (Func<string, string?>)FindModule, (Action<string>)Log.Info);
+        var made = lua.LoadString(prelude.ReadToEnd(), "=prelude")
+            .Call(classes, slots, (Func<string, string?>)FindModule, (Action<string>)Log.Info);
         (Globals, newScope) = (new(this, (LuaTable)made[0]), (LuaFunction)made[1]);
         Loop.Resetting += Dispose;
     }
@@ -67,7 +69,7 @@ public sealed class ScriptEnvironment : IDisposable
                 IsDisposed = true;
                 Loop.Resetting -= Dispose;
                 slots.ClearAll();
-                lua.Dispose();
+                CloseOnceIdle();
             }
         }
     }
@@ -79,18 +81,40 @@ public sealed class ScriptEnvironment : IDisposable
     {
         lock (Loop.Gate)
         {
+            if (IsDisposed)
+            {
+                return default;
+            }
+
+            callDepth++;
             try
             {
-                return IsDisposed ? default : work();
+                return work();
             }
             catch (LuaScriptException failure)
             {
                 var cause = failure.InnerException?.GetBaseException();
                 throw new ScriptException($"{failure.Source}{(cause ?? failure).Message}", cause);
             }
+            finally
+            {
+                callDepth--;
+                CloseOnceIdle();
+            }
+        }
+    }
+
+    /// <summary>A script may itself cause the disposal, and closing the runtime under it would crash the process.</summary>
+    private void CloseOnceIdle()
+    {
+        if (IsDisposed && callDepth == 0)
+        {
+            lua.Dispose();
         }
     }
 
     private string? FindModule(string name) =>
-        loaders.Select(loader => loader(name)).FirstOrDefault(text => text is not null) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+        loaders.Select(loader => loader(name)).FirstOrDefault(text => text is not null) is { } bytes
+            ? Encoding.UTF8.GetString(bytes)
+            : null;
 }

@@ -58,7 +58,8 @@ internal static class ScriptValues
         var signature = type.GetMethod("Invoke")!;
         var call = Expression.Parameter(typeof(Func<object?[], object?>));
         var parameters = signature.GetParameters().Select(parameter => Expression.Parameter(parameter.ParameterType)).ToList();
-        var boxed = Expression.NewArrayInit(typeof(object), parameters.Select(parameter => Expression.Convert(parameter, typeof(object))));
+        var boxed = Expression.NewArrayInit(
+            typeof(object), parameters.Select(parameter => Expression.Convert(parameter, typeof(object))));
         Expression body = Expression.Invoke(call, boxed);
         body = signature.ReturnType == typeof(void) ? body : Expression.Convert(body, signature.ReturnType);
         return Expression.Lambda<Func<Func<object?[], object?>, Delegate>>(Expression.Lambda(type, body, parameters), call).Compile();
