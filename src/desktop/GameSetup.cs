@@ -39,7 +39,7 @@ public static class GameSetup
     public static void Load(string? scene)
     {
         StandInAttribute.ProvideAll();
-        if (scene != null)
-            Scenes.Load(scene);
+        if (scene != null && Scenes.Load(scene) == null)
+            throw new StartFailure($"The content pack in {Folders.Packaged} is damaged; build src/desktop again.");
     }
 }

@@ -26,7 +26,7 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
 
     [Stored]
-    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+    public float Volume { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
 
     /// <summary>Speed and pitch together.</summary>
     [Stored]

@@ -16,11 +16,13 @@ public sealed partial class GltfReader
     private readonly SceneObject root;
     private readonly Func<string, Shader?> findShader;
 
-    private GltfReader(string name, Func<string, Shader?> findShader) => (root, this.findShader) = (SceneObject.CreateTemplate(name), findShader);
+    private GltfReader(string name, Func<string, Shader?> findShader) =>
+        (root, this.findShader) = (SceneObject.CreateTemplate(name), findShader);
 
     /// <summary>Reads a ".glb" or ".gltf" file; <paramref name="readBeside"/> fetches the files that it names.</summary>
     /// <exception cref="InvalidDataException">The file is broken. The message names it.</exception>
-    public static SceneObject Read(string path, byte[] bytes, Func<string, byte[]>? readBeside = null, Func<string, Shader?>? findShader = null)
+    public static SceneObject Read(
+        string path, byte[] bytes, Func<string, byte[]>? readBeside = null, Func<string, Shader?>? findShader = null)
     {
         try
         {

@@ -121,6 +121,19 @@ public class DrawingTests : UITest
         AssertSeen(new Color(0.5f, 0, 0.5f));
     }
 
+    [Fact]
+    public void A_picture_can_be_a_mesh_and_have_a_material_of_its_own()
+    {
+        var square = Square(Color.Red);
+        square.SetMesh([new(0, 0, 0), new(0, 90, 0), new(90, 0, 0)], [new(0.5f), new(0.5f), new(0.5f)], [0, 1, 2]);
+        Assert.NotSame(square.OwnMaterial(), Add(new Sprite()).OwnMaterial());
+        AssertSeen(Color.Red, 20, 20);
+        AssertSeen(Color.Black, 60, 60);
+
+        square.SetMesh(null, null, null);
+        AssertSeen(Color.Red, 60, 60);
+    }
+
     private Sprite Square(Color color, SceneObject? parent = null) =>
         Add(new Sprite { Image = "plain", Size = new(200, 200), Color = color }, parent: parent);
 
