@@ -85,7 +85,6 @@ internal static class Dynamics
 
     private static void ForgetFarScenery()
     {
-        var before = scenery.Count;
         foreach (var (piece, known) in scenery)
         {
             if (known.LastStep != step)
@@ -93,12 +92,6 @@ internal static class Dynamics
                 ground!.RemoveShape(known.Shape, MassInertiaUpdateMode.Preserve);
                 scenery.Remove(piece);
             }
-        }
-
-        if (scenery.Count < before)
-        {
-            // What has gone may have carried a sleeping body.
-            Simulation.Bodies.ForEach(static body => body.Twin?.Solid.SetActivationState(true));
         }
     }
 }
