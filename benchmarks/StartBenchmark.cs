@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.NetworkInformation;
 using Module;
 using Purrlieu.Desktop;
 
@@ -10,6 +11,8 @@ public sealed class StartBenchmark : Benchmark
     // Set for the processes that are measured: this program once more, playing the part of the executable.
     private const string DataVariable = "PURRLIEU_START_DATA";
     private const string UndrawnVariable = "PURRLIEU_START_UNDRAWN";
+    private const string PortVariable = "PURRLIEU_START_PORT";
+    private const int FirstPort = 17440;
     private const int LaterStarts = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -38,12 +41,15 @@ public sealed class StartBenchmark : Benchmark
         using var self = Process.GetCurrentProcess();
         Folders.Packaged = Repository.PathOf("artifacts/pack");
         GameSetup.Prepare(data);
+        GameSetup.CompileAhead();
+        var port = int.Parse(Environment.GetEnvironmentVariable(PortVariable)!);
+        LauncherConfig.PointAtSandbox(port);
+        using var sandbox = new PendingSandbox(data + "/sandbox", port);
         Display.Open(DisplayMode.Offscreen);
         Display.SkipsDrawing = Environment.GetEnvironmentVariable(UndrawnVariable) == "1";
-        using var sandbox = SandboxProcess.Start(data + "/sandbox", 0, Folders.Packaged, Console.Error.WriteLine);
-        LauncherConfig.PointAtSandbox(sandbox.Port);
         LoginData.Instance.UseAccount(new AccountData { account = "tomcat", uid = "tomcat" });
         GameSetup.Load(GameSetup.BootScene);
+        sandbox.WaitUntilListening();
 
         var clock = Stopwatch.StartNew();
         var movie = TimeSpan.Zero;
@@ -68,11 +74,19 @@ public sealed class StartBenchmark : Benchmark
         return (DateTime.Now - self.StartTime - movie).TotalSeconds;
     }
 
+    /// <summary>A port for the sandbox, which takes the one after it too.</summary>
+    private static int FreePort()
+    {
+        var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners().Select(listener => listener.Port).ToHashSet();
+        return Enumerable.Range(FirstPort, ushort.MaxValue - FirstPort).First(port => !taken.Contains(port) && !taken.Contains(port + 1));
+    }
+
     private double Measure(string data, bool undrawn = false)
     {
         var command = SiblingProgram.Command("Purrlieu.Benchmarks", Name);
         command.Environment[DataVariable] = data;
         command.Environment[UndrawnVariable] = undrawn ? "1" : "0";
+        command.Environment[PortVariable] = $"{FreePort()}";
         command.RedirectStandardError = false;
         using var game = Process.Start(command)!;
         return double.Parse(game.StandardOutput.ReadToEnd());

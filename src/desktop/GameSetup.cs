@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 
 namespace Purrlieu.Desktop;
 
@@ -33,6 +34,13 @@ public static class GameSetup
     {
         if (Device.DrawsInSoftware && !StoredSettings.Has(GamePerformance.QUALITYSAVE))
             StoredSettings.SetInt(GamePerformance.QUALITYSAVE, GamePerformance.LOW_LEVEL);
+    }
+
+    /// <summary>Has a spare core compile, ahead of need, the code that the player's last start ran.</summary>
+    public static void CompileAhead()
+    {
+        AssemblyLoadContext.Default.SetProfileOptimizationRoot(Folders.Cache);
+        AssemblyLoadContext.Default.StartProfileOptimization("start.jit");
     }
 
     /// <summary>Puts the stand-ins behind the phone seam and loads the first scene, if any.</summary>

@@ -8,19 +8,20 @@ var exitCode = DesktopOptions.Parse(args, options =>
     try
     {
         GameSetup.Prepare(options.Data);
+        GameSetup.CompileAhead();
         if (options.Config == null)
             LauncherConfig.PointAtSandbox(options.Port);
         else
             LauncherConfig.Use(options.Config);
 
+        using var sandbox = options.Config == null ? new PendingSandbox(Folders.Player + "/sandbox", options.Port) : null;
         Display.Open(DisplayMode.Window);
         GameSetup.SuitQualityToDisplay();
-        using var sandbox = options.Config == null ? SandboxProcess.JoinOrStart(Folders.Player + "/sandbox", options.Port) : null;
-
         AudioDevice.Open();
         App.AddressOpened += Browser.Open;
         Gallery.UseUsersPictures();
         GameSetup.Load(GameSetup.BootScene);
+        sandbox?.WaitUntilListening();
         WindowLoop.Run();
         return 0;
     }

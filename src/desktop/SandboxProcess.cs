@@ -80,7 +80,7 @@ public sealed class SandboxProcess : IDisposable
             output(line);
     }
 
-    private static bool Answers(int port)
+    internal static bool Answers(int port)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = Patience };
         try

@@ -2,7 +2,8 @@ namespace Purrlieu.Engine;
 
 /// <summary>
 /// One transfer from a web address, a "file:///" address or a local path. It runs in the background and is polled, or waited
-/// for by a routine. Its outcome shows between frames, never inside a call, and a failure is a text and never an exception.
+/// for by a routine. Its outcome shows between frames, except that a small local file is read at once. A failure is a text and
+/// never an exception.
 /// </summary>
 public sealed class WebRequest(string url, string method = "GET") : IWaitable, IDisposable
 {
@@ -76,6 +77,12 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
         }
 
         var started = transfer = new WebTransfer(this);
+        if (started.TryReadAtOnce())
+        {
+            finished = started;
+            return this;
+        }
+
         Interlocked.Increment(ref running);
         Task.Run(async () =>
         {

@@ -7,6 +7,7 @@ internal sealed class WebTransfer(WebRequest request)
 {
     private const string FileScheme = "file://";
     private const int MaxBytesInMemory = 1 << 30;
+    private const int MaxBytesAtOnce = 256 << 10;
 
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
@@ -24,6 +25,34 @@ internal sealed class WebTransfer(WebRequest request)
     public byte[] Bytes { get; private set; } = [];
 
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Reads a small local file, which takes far less than the frames that waiting for it would.</summary>
+    public bool TryReadAtOnce()
+    {
+        if (request is not { Method: "GET", TargetFile: null } || LocalPath(request.Url) is not { } path)
+        {
+            return false;
+        }
+
+        try
+        {
+            var file = new FileInfo(Folders.Resolve(path));
+            if (file is not { Exists: true, Length: <= MaxBytesAtOnce })
+            {
+                return false;
+            }
+
+            Bytes = File.ReadAllBytes(file.FullName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The usual way meets the same failure, and reports it.
+            return false;
+        }
+
+        NoteFile(received = Bytes.Length);
+        return true;
+    }
 
     public async Task Run(CancellationToken aborted)
     {
@@ -59,12 +88,12 @@ internal sealed class WebTransfer(WebRequest request)
         return Path.IsPathRooted(path) ? path : "/" + path;
     }
 
+    private void NoteFile(long length) => (Status, Expected, Headers["Content-Length"]) = ((int)HttpStatusCode.OK, length, $"{length}");
+
     private async Task ReadFile(string path, CancellationToken token)
     {
         await using var file = File.OpenRead(Folders.Resolve(path));
-        Status = (int)HttpStatusCode.OK;
-        Expected = file.Length;
-        Headers["Content-Length"] = file.Length.ToString();
+        NoteFile(file.Length);
         if (request.Method != "HEAD")
         {
             await Receive(file, request.TargetFile, token);

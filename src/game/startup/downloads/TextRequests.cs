@@ -2,7 +2,7 @@
 [NoPatchSlots]
 internal static class TextRequests
 {
-    /// <summary>Fetches a text within the loader's usual time, and releases the request.</summary>
+    /// <summary>Fetches a text and releases the request. A time-out has no error text.</summary>
     public static void LoadText(this WWWLoader loader, string url, Action<string> onText, Action<string?>? onError) =>
         loader.load(url, request =>
         {
