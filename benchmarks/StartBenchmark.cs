@@ -46,6 +46,7 @@ public sealed class StartBenchmark : Benchmark
         LauncherConfig.PointAtSandbox(port);
         using var sandbox = new PendingSandbox(data + "/sandbox", port);
         Display.Open(DisplayMode.Offscreen);
+        GameSetup.SuitQualityToDisplay();
         Display.SkipsDrawing = Environment.GetEnvironmentVariable(UndrawnVariable) == "1";
         LoginData.Instance.UseAccount(new AccountData { account = "tomcat", uid = "tomcat" });
         GameSetup.Load(GameSetup.BootScene);

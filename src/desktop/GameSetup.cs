@@ -1,6 +1,6 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.CompilerServices;
-using System.Runtime.Loader;
 
 namespace Purrlieu.Desktop;
 
@@ -39,8 +39,8 @@ public static class GameSetup
     /// <summary>Has a spare core compile, ahead of need, the code that the player's last start ran.</summary>
     public static void CompileAhead()
     {
-        AssemblyLoadContext.Default.SetProfileOptimizationRoot(Folders.Cache);
-        AssemblyLoadContext.Default.StartProfileOptimization("start.jit");
+        ProfileOptimization.SetProfileRoot(Folders.Cache);
+        ProfileOptimization.StartProfile("start.jit");
     }
 
     /// <summary>Puts the stand-ins behind the phone seam and loads the first scene, if any.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Purrlieu.Sandbox;
 
 /// <summary>Puts the sandbox together from the services and endpoints in this assembly, and runs it.</summary>
@@ -8,6 +10,13 @@ public static class SandboxHost
     public static void Run(SandboxOptions options)
     {
         Directory.CreateDirectory(options.Data);
+        if (!options.Control)
+        {
+            // A spare core compiles, ahead of need, the code that the last start ran.
+            ProfileOptimization.SetProfileRoot(options.Data);
+            ProfileOptimization.StartProfile("start.jit");
+        }
+
         using var ports = Ports.Take(options.Port);
         TableFolder.Load(options.Pack);
         using var app = Build(options, ports);

@@ -11,16 +11,18 @@ public sealed class WebRequestTests : EngineTest
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("file:///")]
-    public void A_local_file_is_read_on_a_later_frame_under_its_own_address(string prefix)
+    [InlineData("", 1, true)]
+    [InlineData("file:///", 1, true)]
+    [InlineData("file:///", 100_000, false)]
+    public void A_local_file_is_read_under_its_own_address_and_at_once_if_small(string prefix, int words, bool atOnce)
     {
-        File.WriteAllText(file, "\uFEFFmiaow");
+        var text = string.Concat(Enumerable.Repeat("miaow", words));
+        File.WriteAllText(file, "\uFEFF" + text);
         var request = WebRequest.Get(prefix + file);
         SpinWait.SpinUntil(() => WebRequest.Running == 0, TimeSpan.FromMinutes(1));
-        Assert.False(request.IsDone);
+        Assert.Equal(atOnce, request.IsDone);
 
-        Assert.Equal(("miaow", null, prefix + file, 1f), (Finish(request).Text, request.Error, request.Url, request.Progress));
+        Assert.Equal((text, null, prefix + file, 1f), (Finish(request).Text, request.Error, request.Url, request.Progress));
     }
 
     [Fact]

@@ -64,9 +64,13 @@ public static partial class Drawing
         }
 
         Picture.Clear(Color.Black);
-        foreach (var camera in Due)
+
+        // Nothing would be left of what a screen camera drew before the last one that clears the colours.
+        var firstSeen = Due.FindLastIndex(static camera => camera.Target == null && camera.Clear is ClearMode.Color or ClearMode.Sky);
+        for (var i = 0; i < Due.Count; i++)
         {
-            if (camera.IsLive)
+            var camera = Due[i];
+            if (camera.IsLive && (camera.Target != null || i >= firstSeen))
             {
                 camera.Render();
             }
