@@ -1,9 +1,9 @@
-/// <summary>Asks an outside service through the loader, for callers that only want the answer's text.</summary>
+/// <summary>Asks a service or reads a packaged file through the loader, for callers that only want the text.</summary>
 [NoPatchSlots]
 internal static class WebService
 {
-    /// <summary>Gives up after the loader's usual ten seconds, with no error text.</summary>
-    public static void Get(string address, Action<string>? answered, Action<string?>? failed)
+    /// <summary>Releases the request before it answers. A time-out has no error text.</summary>
+    public static void Get(string address, Action<string>? answered, Action<string?>? failed, float seconds = 10)
     {
         var loader = WWWLoader.Instance;
         loader.load(address, request =>
@@ -11,7 +11,7 @@ internal static class WebService
             var text = request.Text;
             loader.dispose(address);
             answered?.Invoke(text);
-        }, failed);
+        }, failed, seconds);
     }
 
     /// <summary>A query without its question mark, whose values may hold any character.</summary>

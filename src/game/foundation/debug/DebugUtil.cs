@@ -4,8 +4,6 @@ public static class DebugUtil
 {
     public const string key = "DebugFlagKey";
 
-    private const float TimeoutSeconds = 10;
-
     public static string getidurl => BuildSettings.AddressCheckServer + "/ip/show";
 
     public static bool isDebug() => StoredSettings.Has(key);
@@ -31,13 +29,10 @@ public static class DebugUtil
             return;
         }
 
-        var loader = WWWLoader.Instance;
-        loader.load(getidurl, request =>
+        WebService.Get(getidurl, answer =>
         {
-            var allowed = request.Text == "ok";
-            loader.dispose(request.Url, false);
-            if (allowed)
+            if (answer == "ok")
                 result(true);
-        }, _ => result(false), TimeoutSeconds);
+        }, _ => result(false));
     }
 }

@@ -2,8 +2,6 @@ using System.Text.Json.Nodes;
 
 public static partial class UtilsGame
 {
-    private const float EventTimeoutSeconds = 10;
-
     /// <summary>How far a new device has come on its way into the game.</summary>
     public enum UserLogBeforeGame
     {
@@ -34,11 +32,6 @@ public static partial class UtilsGame
         if (service.Length == 0)
             return;
 
-        var loader = WWWLoader.Instance;
-        loader.load(address, _ =>
-        {
-            loader.dispose(address, false);
-            Log.Info("userlogs_ok:--->" + address);
-        }, _ => Log.Info("userlogs_error:--->" + address), EventTimeoutSeconds);
+        WebService.Get(address, _ => Log.Info("userlogs_ok:--->" + address), _ => Log.Info("userlogs_error:--->" + address));
     }
 }

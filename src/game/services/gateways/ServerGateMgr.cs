@@ -1,7 +1,6 @@
 /// <summary>Keeps the list of gateways that relay to the game servers, probes them and names the fastest.</summary>
 public class ServerGateMgr
 {
-    private const float ListTimeoutSeconds = 10;
     private const float ProbeTimeoutSeconds = 5;
     private const int FastEnoughMilliseconds = 3000;
 
@@ -27,7 +26,7 @@ public class ServerGateMgr
             domains = [new(BuildSettings.DefaultGateway), new(BuildSettings.DefaultGateway)];
 
         if (ListAddress() is { } address)
-            Fetch(address, ListTimeoutSeconds, reply => Settle(ParseGates(reply)), _ => Settle(null));
+            WebService.Get(address, reply => Settle(ParseGates(reply)), _ => Settle(null));
         else
             Settle(null);
 
@@ -60,15 +59,15 @@ public class ServerGateMgr
     {
         var start = TimeUtils.GetTimeStampMS(false);
         var address = $"{host}/checklink";
-        Fetch(
+        WebService.Get(
             address,
-            ProbeTimeoutSeconds,
             reply => callback(host, reply == "ok" ? TimeUtils.GetTimeStampMS(false) - start : GateDomain.timeout),
             error =>
             {
                 Log.Warning($"url:{address} error:{error}");
                 callback(host, GateDomain.timeout);
-            });
+            },
+            ProbeTimeoutSeconds);
     }
 
     /// <summary>Probes in list order until one is fast enough. The callback gets whether the gateway is in use.</summary>
@@ -120,14 +119,6 @@ public class ServerGateMgr
         static object? Member(object? json, string name) =>
             json is IDictionary<string, object?> members && members.TryGetValue(name, out var value) ? value : null;
     }
-
-    private static void Fetch(string address, float timeout, Action<string> answered, Action<string?> failed) =>
-        WWWLoader.Instance.load(address, request =>
-        {
-            var text = request.Text;
-            WWWLoader.Instance.dispose(address, false);
-            answered(text);
-        }, error => failed(error), timeout);
 
     private void Sort() => domains.Sort(SortList);
 

@@ -17,10 +17,7 @@ public partial class GameStart
         if (!beKickout && m_isExitProactive && Global.netWorkMgr is { IsInit: true } link)
             link.SendMsg(new user_exit_c2s(), isLock: false);
         Global.netWorkMgr?.clear();
-
-        // No manager can be asked for before they are made, or in the midst of a restart.
-        if (Global.m_managerList != null)
-            NotificationManager.Instance.ApplicationExitHook();
+        NotificationManager.Instance.ApplicationExitHook();
         Global.gameState = GameState.STOP;
     }
 

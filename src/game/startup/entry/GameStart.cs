@@ -87,7 +87,7 @@ public partial class GameStart : OskBehaviour
         var url = ResourceManager.Instance.getResourceLoadUrl(Manifest);
         void Fail(string? error) => GameLauncher.GiveUp($"Load {url}Error:{error}");
 
-        Global.loader.LoadText(url, text =>
+        WebService.Get(url, text =>
         {
             GameLauncher.AdvanceProgress();
             try

@@ -12,7 +12,7 @@ internal static class ContentAddressService
             return;
         }
 
-        WWWLoader.Instance.LoadText(url, answer => done(AddressIn(answer)), _ => Ask(tries - 1, done, url));
+        WebService.Get(url, answer => done(AddressIn(answer)), _ => Ask(tries - 1, done, url));
     }
 
     private static string? AddressIn(string answer) =>

@@ -3,7 +3,7 @@ public partial class GameLauncher
     private const int ContentAddressTries = 6;
 
     private static void ReadConfigFile(string path, Action next, Action? fallback = null) =>
-        WWWLoader.Instance.LoadText(path, text =>
+        WebService.Get(path, text =>
         {
             ConfigFileParser.Instance.parseWithFileContent(text);
             AdvanceProgress();
@@ -65,7 +65,7 @@ public partial class GameLauncher
         }
 
         var url = $"{service}?type=android&build={App.Version}";
-        WWWLoader.Instance.LoadText(url, answer =>
+        WebService.Get(url, answer =>
         {
             isIOSReview |= answer == "yes";
             Log.Info("checkR===========>" + answer);

@@ -21,7 +21,7 @@ public partial class VersionManagerV2
     public void doGetRemoteVersion(Action<VerionInfo> onSuccess, Action<string?>? onError)
     {
         mLastVersionUrl = HostUtilInternal.AddressOf(AppConfig.CONFIG_OF_COMPARE_VERSION_URL, mLastVersionUrl);
-        WWWLoader.Instance.LoadText($"{mLastVersionUrl}?type=android&build={App.Version}&package={App.Identifier}", text =>
+        WebService.Get($"{mLastVersionUrl}?type=android&build={App.Version}&package={App.Identifier}", text =>
         {
             var remote = new VerionInfo();
             if (remote.parseVersionContent(text))
@@ -61,7 +61,7 @@ public partial class VersionManagerV2
             GameLauncher.DelayCall(ListRetrySeconds, getRemoteFilesVersionDetail);
         }
 
-        WWWLoader.Instance.LoadText($"{GameLauncher.cdnUrl}/{m_remoteVersion.smallVersion}/{m_cfgVersionDetailFileName}", text =>
+        WebService.Get($"{GameLauncher.cdnUrl}/{m_remoteVersion.smallVersion}/{m_cfgVersionDetailFileName}", text =>
         {
             if (FileJsonParser.ReadWhole(text, error => Retry("parse remote files.json error:" + error)) is not { } list)
                 return;

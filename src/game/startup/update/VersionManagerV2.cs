@@ -128,7 +128,7 @@ public partial class VersionManagerV2
         RemoteVersionDetail = ReadSavedList(m_RemoteVersionDetailName, "remote_files.json missed,maybe first install") ?? new();
 
         var path = FileUtils.getAppFilePath(m_cfgVersionFileName);
-        WWWLoader.Instance.LoadText(path, text =>
+        WebService.Get(path, text =>
         {
             m_internalVersion = new VerionInfo { bigVersion = text.Replace("\n", "") };
             LoadPackagedList();
@@ -139,7 +139,7 @@ public partial class VersionManagerV2
         });
     }
 
-    private void LoadPackagedList() => WWWLoader.Instance.LoadText(FileUtils.getAppFilePath(m_cfgVersionDetailFileName), text =>
+    private void LoadPackagedList() => WebService.Get(FileUtils.getAppFilePath(m_cfgVersionDetailFileName), text =>
     {
         if (FileJsonParser.ReadWhole(text, error => Log.Error("The packaged files.json is broken: " + error)) is not { } list)
         {
