@@ -87,6 +87,23 @@ public class ScriptTests : GameTest
     }
 
     [Fact]
+    public void A_listener_that_outlives_the_scripts_does_nothing()
+    {
+        Run("Class.EventCenterManager.Instance:register(Class.EventCenterType.FRIEND_ADD, function() error('too late') end)");
+        scripts.Dispose();
+        EventCenterManager.Instance.disPatch(EventCenterType.FRIEND_ADD);
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_with_its_place()
+    {
+        Run("\nClass.EventCenterManager.Instance:register(Class.EventCenterType.FRIEND_ADD, function() error('oops') end)");
+        Loop.Post(() => EventCenterManager.Instance.disPatch(EventCenterType.FRIEND_ADD));
+        Frames();
+        ExpectError("test:2: oops");
+    }
+
+    [Fact]
     public void Cells_of_one_script_share_its_code_but_not_its_variables()
     {
         TestAssets.AddText("Prefabs/UI/Logic/LuaScripts/cell.lua.txt", "function SetData(d) data = d end function GetData() return self.Name .. data end");

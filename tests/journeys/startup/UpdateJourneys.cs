@@ -24,6 +24,26 @@ public class UpdateJourneys
     });
 
     [Fact]
+    public Task A_channel_that_asks_first_downloads_nothing_until_the_player_agrees() =>
+        Journey.Direct(Start.Fresh, async stage =>
+        {
+            await stage.Publish("extra-note");
+            await stage.Play(game =>
+            {
+                game.WaitForUpdate(VersionState.GET_REMOTE_VERSION);
+                GameLauncher.platformName = "Corbelle";
+                game.AnswerLauncher("something new to download", "BtnCancel");
+                game.AnswerLauncher("Leave Purrlieu", "BtnCancel");
+                game.WaitForText("0.00MB");
+                game.Screenshot("startup-ask");
+                Assert.Empty(game.Sandbox.Downloads());
+
+                game.AnswerLauncher("something new to download");
+                ReadNewNote(game);
+            });
+        });
+
+    [Fact]
     public Task Corrupt_cut_and_climbing_downloads_are_refused_until_a_sound_one_comes() => WithNewNote(stage => stage.Play(game =>
     {
         void Refused(Action<string> spoil, string message)
