@@ -32,7 +32,6 @@ public class RestartJourneys
 
         game.Escape();
         game.WaitForText("Leave Purrlieu");
-        game.Screenshot("town-exit");
         game.ClickText("Leave");
         game.WaitFor(() => Loop.QuitRequested);
     });

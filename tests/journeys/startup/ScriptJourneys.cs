@@ -23,7 +23,9 @@ public class ScriptJourneys
 
     private static void Greet(Game game, string visitor)
     {
+        // The account window comes first, or it would open over ours.
         game.WaitForLoginRoad();
+        game.WaitForWindow("LoginRegist");
         Assert.True(Global.popWndMgr.open(Window, visitor));
         game.WaitForText($"Hello, {visitor}");
         game.WaitForText("Patched");
