@@ -12,6 +12,8 @@ public sealed class TownBenchmark : Benchmark
     private const int WarmUpFrames = 600, TimedFrames = 900;
     private const int DrawnWarmUpFrames = 90, DrawnFrames = 150;
 
+    private static long allocated;
+
     public override string Name => "town";
 
     public override void Run(Figures figures)
@@ -24,6 +26,7 @@ public sealed class TownBenchmark : Benchmark
 
         var command = SiblingProgram.Command("Purrlieu.Benchmarks", Name);
         command.Environment[IdleDriver] = "1";
+        command.Environment["GALLIUM_THREAD"] = "0"; // With a thread of its own, the idle driver grows by a megabyte every ten frames.
         command.RedirectStandardError = false;
         using (var child = Process.Start(command)!)
         {
@@ -48,11 +51,11 @@ public sealed class TownBenchmark : Benchmark
         crowd.GrowTo(100);
         Time(crowd, WarmUpFrames);
 
-        var (allocated, draws) = (GC.GetAllocatedBytesForCurrentThread(), GraphicsDevice.DrawCount);
+        var draws = GraphicsDevice.DrawCount;
         var hundred = Time(crowd, TimedFrames);
         figures["frame_ms_100"] = hundred[TimedFrames / 2];
         figures["frame_p99_ms_100"] = hundred[TimedFrames * 99 / 100];
-        figures["bytes_per_frame_100"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / TimedFrames;
+        figures["bytes_per_frame_100"] = allocated / TimedFrames;
         figures["draws_per_frame_100"] = (GraphicsDevice.DrawCount - draws) / TimedFrames;
 
         crowd.GrowTo(200);
@@ -76,14 +79,16 @@ public sealed class TownBenchmark : Benchmark
     private static double[] Time(Crowd crowd, int frames)
     {
         var times = new double[frames];
+        allocated = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             var news = crowd.Walk();
-            var start = Stopwatch.GetTimestamp();
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             Crowd.Deliver(news);
             Loop.RunFrame();
             GraphicsDevice.Finish();
             times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
 
         Array.Sort(times);

@@ -24,6 +24,11 @@ internal static class Triggers
         Collisions.Refresh();
         foreach (var collider in Collisions.All)
         {
+            collider.IsPuppet = collider.Body is { IsKinematic: true } && collider.IsCharacter;
+        }
+
+        foreach (var collider in Collisions.All)
+        {
             if (collider.IsTrigger)
             {
                 FindVisitors(collider);
@@ -43,6 +48,12 @@ internal static class Triggers
         Collisions.Near(bounds, near);
         foreach (var other in near)
         {
+            // A crowd would cost the square of its size.
+            if (trigger.IsPuppet && other.IsPuppet)
+            {
+                continue;
+            }
+
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
             if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds))

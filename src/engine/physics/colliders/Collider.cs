@@ -19,6 +19,9 @@ public abstract class Collider : Component
     /// <summary>A body with a capsule stands for a person or a pet, and so does every other collider that it carries.</summary>
     internal bool IsCharacter => Body is { } body && (this is CapsuleCollider || body.Node.Get<CapsuleCollider>() is not null);
 
+    /// <summary>Part of a character on a kinematic body, as of the last step. Those do not notice each other.</summary>
+    internal bool IsPuppet { get; set; }
+
     internal BoundsTree<Collider>.Leaf? Leaf { get; set; }
 
     /// <summary>The point of the collider nearest to another, which is that point itself when it lies inside.</summary>
