@@ -36,6 +36,7 @@ public class CarrierJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
         game.Play(0.5);
         Assert.InRange(Vector3.Distance(game.Me.GetLocation(), kart.GetLocation()), 1, 2);
+        Assert.True(game.Me.p_Model.p_ModelObject.FindDescendant("HeadPos")!.LocalPosition.Y > 1.7f, "The name plate stayed low");
         game.WalkTo(new(0, 0, -12));
     });
 
