@@ -29,7 +29,7 @@ public static class GameSetup
             throw new StartFailure($"The content pack is missing from {Folders.Packaged}; build src/desktop again.");
     }
 
-    /// <summary>The game takes every desktop for a strong one, so without a graphics card its first start is given the lowest quality.</summary>
+    /// <summary>The game takes every desktop for a strong one, so without a graphics card it is started at its lowest.</summary>
     public static void SuitQualityToDisplay()
     {
         if (Device.DrawsInSoftware && !StoredSettings.Has(GamePerformance.QUALITYSAVE))

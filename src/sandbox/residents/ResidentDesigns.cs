@@ -32,7 +32,8 @@ public static class ResidentDesigns
 
         return
             from covered in slots
-            let choice = cloth_part_proto.Instance._table.Where(row => row.own_playerid == body && row.part_type.SequenceEqual(covered)).ToList()
+            let choice = cloth_part_proto.Instance._table
+                .Where(row => row.own_playerid == body && row.part_type.SequenceEqual(covered)).ToList()
             where choice.Count > 0
             select int.Parse(choice[random.Next(choice.Count)].id);
     }

@@ -77,7 +77,8 @@ public sealed class Stroll
         }
     }
 
-    private int Steps(float leastSeconds, float mostSeconds) => (int)(float.Lerp(leastSeconds, mostSeconds, random.NextSingle()) / StepSeconds);
+    private int Steps(float leastSeconds, float mostSeconds) =>
+        (int)(float.Lerp(leastSeconds, mostSeconds, random.NextSingle()) / StepSeconds);
 
     private role_syn_statu State(ushort action, float speed = 0)
     {

@@ -14,7 +14,8 @@ public static class Looks
         protoid = face.own_playerid,
         hair = (ushort)Bytes(face.hairshap_id, face.haircolor_id),
         eyebrow = Bytes([
-            face.eyeblow_shapeid, .. Sliders(face.eyeblow_hl, face.eyeblow_dis, face.eyeblow_ls, face.eyeblow_thickness), face.eyeblow_color]),
+            face.eyeblow_shapeid, .. Sliders(face.eyeblow_hl, face.eyeblow_dis, face.eyeblow_ls, face.eyeblow_thickness),
+            face.eyeblow_color]),
         eye = Bytes([.. Sliders(face.eye_hl, face.eye_dis, face.eye_inner, face.eye_outter), face.eye_shapeid]),
         nose = (ushort)Bytes(Sliders(face.nose_bridge, face.nose_tip)),
         mouse = (int)Bytes(Sliders(face.mouth_width, face.mouth_hl)),

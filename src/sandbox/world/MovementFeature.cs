@@ -32,7 +32,9 @@ public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxC
         }
     }
 
-    /// <summary>The sender's own time keeps a walk even, although games send in batches. No two are equal, as stops overtake heartbeats.</summary>
+    /// <summary>
+    /// The sender's own time keeps a walk even, although games send in batches. No two are equal, as stops overtake heartbeats.
+    /// </summary>
     public long Stamp(long claimed, long after)
     {
         var now = clock.UnixMilliseconds;

@@ -85,7 +85,7 @@ public class CarrierJourneys
     });
 
     [Fact]
-    public Task A_friend_rides_along_is_carried_and_is_put_down_when_the_other_leaves() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
+    public Task A_friend_rides_along_is_carried_and_outstays_the_driver() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
         stage.Play("ann", game =>
         {
             var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());

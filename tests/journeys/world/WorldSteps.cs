@@ -35,7 +35,8 @@ public static class WorldSteps
 
         /// <summary>Walks with the stick in a direction on the ground, wherever the camera looks, until something is so.</summary>
         public void WalkUntil(Vector2 direction, Func<bool> isDone) => game.SteerUntil(
-            () => Vector2.Transform(direction, Matrix3x2.CreateRotation(float.DegreesToRadians(Global.cameraMgr.GetWorldCamera().Node.Euler.Y))),
+            () => Vector2.Transform(
+                direction, Matrix3x2.CreateRotation(float.DegreesToRadians(Global.cameraMgr.GetWorldCamera().Node.Euler.Y))),
             isDone);
 
         /// <summary>Holds the stick at its limit, in a direction on the screen, until something is so; then lets go.</summary>

@@ -32,7 +32,8 @@ public sealed class KittyKart : Recipe
     {
         var model = new Model()
             .Add(Hull, Tub() + Head() + Furnishings())
-            .Add(Tail, Tube([(TailRoot, 0.08f), (V(0, 0.75f, -1.52f), 0.085f), (V(0, 1.1f, -1.5f), 0.09f), (V(0, 1.3f, -1.64f), 0.1f)], 10, 4)
+            .Add(Tail, Tube(
+                    [(TailRoot, 0.08f), (V(0, 0.75f, -1.52f), 0.085f), (V(0, 1.1f, -1.5f), 0.09f), (V(0, 1.3f, -1.64f), 0.1f)], 10, 4)
                 .Paint(point => point.Y > 1.17f ? Cream : Coat), Hull, TailRoot)
             .Add("lights", Patch(0.125f, 0.14f, 16).Move(0.23f, Face.Y + 0.08f, 0).Onto(Skull, 0.005f).Pair()
                 .Paint("#FFF4C2").With(new Finish("headlight") { Glow = "#FFDD77" }), Hull);
@@ -101,6 +102,7 @@ public sealed class KittyKart : Recipe
     }
 
     private static Shape Wheel() => (
-        Cylinder(WheelRadius, 0.2f, 0.07f, 16).Move(y: -0.1f).Paint("#6B5560") + Cylinder(0.17f, 0.22f, 0.02f, 16).Move(y: -0.11f).Paint(Cream))
+        Cylinder(WheelRadius, 0.2f, 0.07f, 16).Move(y: -0.1f).Paint("#6B5560")
+        + Cylinder(0.17f, 0.22f, 0.02f, 16).Move(y: -0.11f).Paint(Cream))
         .Turn(z: 90) + Paw(0.2f).Paint("#F08A7B").Move(z: 0.113f).Turn(y: 90).Pair();
 }
