@@ -51,6 +51,21 @@ public class BundleFetchTests : ContentTest
     }
 
     [Fact]
+    public void A_damaged_packaged_bundle_is_an_error_and_then_downloaded()
+    {
+        File.WriteAllText(FileUtils.getAppFilePath(BundleName), "rubbish");
+        Ask();
+        TestWebServer.RunUntil(() => Manager.getLoadStatu() == BundleInfo.ERRNO_WEB_ERROR);
+        ExpectError("text.bundle cannot be opened");
+
+        using var cdn = new TestWebServer(_ => new(zip));
+        AppConfig.IS_NEED_UPDATE = true;
+        GameStart.setCDNUrl(cdn.Address);
+        VersionManagerV2.Instance.RemoteVersionDetail!.fileInfoDict[BundleName] = new VersionFile { version = md5 };
+        AwaitHello();
+    }
+
+    [Fact]
     public void A_fetch_that_a_restart_stopped_starts_again()
     {
         var bundle = Ask();

@@ -39,6 +39,10 @@ public class BundleInfo
     private string? m_expectedMd5;
     private float m_errortime;
 
+    // How the saved file has just been fetched; NULL for one that was there already.
+    private ResStatu m_source;
+    private bool m_isPackagedCopyDamaged;
+
     public BundleInfo(string name)
     {
         bundleName = name;
@@ -93,7 +97,8 @@ public class BundleInfo
     {
         var files = ResourceManager.Instance;
         var remote = files.getFileVersion(bundleName);
-        if (!AppConfig.IS_NEED_UPDATE || (remote != "" && remote == files.getInnerFileVersion(bundleName)))
+        var isPackaged = remote != "" && remote == files.getInnerFileVersion(bundleName) && !m_isPackagedCopyDamaged;
+        if (!AppConfig.IS_NEED_UPDATE || isPackaged)
         {
             (m_statu, m_url, m_expectedMd5) = (ResStatu.INNER_LOADING, FileUtils.getAppFilePath(bundleName), null);
         }
@@ -104,6 +109,7 @@ public class BundleInfo
             DownloadSize = files.getFileDownloadSize(bundleName);
         }
 
+        m_source = m_statu;
         if (!FileUtils.isSpaceEnough(FileUtils.getSaveFilePath(), files.getFileReleaseSize(bundleName)))
         {
             setErrorTag(ERRNO_WRITE_ERROR);
@@ -212,8 +218,14 @@ public class BundleInfo
         {
             FileUtils.delFile(m_filepath);
             m_statu = ResStatu.NULL;
+            m_isPackagedCopyDamaged |= m_source == ResStatu.INNER_LOADING;
+
+            // The source itself is damaged, and asking it again at once would go on for ever.
+            if (m_source != ResStatu.NULL)
+                setErrorTag(ERRNO_WEB_ERROR);
         }
 
+        m_source = ResStatu.NULL;
         return m_bundle != null;
     }
 
