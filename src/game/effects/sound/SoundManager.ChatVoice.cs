@@ -21,7 +21,7 @@ public partial class SoundManager
             return;
         if (!IsSafeVoiceAddress(voiceUrl))
         {
-            LoggerHelper.Warning("A voice message was refused because of its address.");
+            LoggerHelper.Info("A voice message was refused because of its address.");
             return;
         }
 

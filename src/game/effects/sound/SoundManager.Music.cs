@@ -138,7 +138,7 @@ public partial class SoundManager
         var tracks = choice != 0 ? music_player_proto.Instance.Find(choice)?.bg_sound : map_proto.Instance.Find(scene.SceneId)?.music;
         if (tracks is null or [])
         {
-            LoggerHelper.Warning($"There is no music for map {scene.SceneId} and choice {choice}.");
+            LoggerHelper.Info($"There is no music for map {scene.SceneId} and choice {choice}.");
             return null;
         }
 
