@@ -58,8 +58,12 @@ public static class Input
         MousePosition = position;
     });
 
-    public static void SendMouseButton(MouseButton button, bool down) =>
+    public static void SendMouseButton(MouseButton button, bool down)
+    {
+        // A click can move the focus, so what was typed before it gets a frame of its own.
+        pending.Enqueue(() => keystrokes.Count == 0);
         SendUnlessClicked(() => held = down ? held | Bit(button) : held & ~Bit(button));
+    }
 
     public static void SendWheel(float notches) => SendUnlessClicked(() => Wheel += notches);
 

@@ -17,6 +17,18 @@ public class InputTests : EngineTest
     }
 
     [Fact]
+    public void Text_typed_before_a_click_arrives_a_frame_before_it()
+    {
+        Input.SendText("a");
+        Input.SendMouseButton(MouseButton.Left, down: true);
+
+        Frames();
+        Assert.Equal((1, false), (Input.Keystrokes.Length, Input.WasPressed()));
+        Frames();
+        Assert.Equal((0, true), (Input.Keystrokes.Length, Input.WasPressed()));
+    }
+
+    [Fact]
     public void A_quick_tap_passes_through_both_stages_and_goes()
     {
         Input.SendTouch(0, TouchStage.Began, Vector2.One);
