@@ -37,6 +37,21 @@ public class OrbitRigTests : PhysicsTest
         AssertNear(new(-2, 6, 0), camera.Position, 0.01f);
     }
 
+    [Fact]
+    public void With_its_back_to_a_wall_the_camera_climbs_instead_of_closing_in()
+    {
+        (rig.Yaw, rig.LeastDistance) = (90, 3);
+        var wall = Box(new(-1, 0, 0), new(1, 20, 20));
+        Seconds(3f);
+        Assert.InRange(camera.Position.X, -0.3f, 0);
+        Assert.InRange(camera.Position.Length(), 2.95f, 5.01f);
+        AssertNear(-camera.Position.Normalized, camera.Forward, 0.01f);
+
+        wall.Enabled = false;
+        Seconds(3f);
+        AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
+    }
+
     [Theory]
     [InlineData(RigBinding.Trailing, 0.5f, true)]
     [InlineData(RigBinding.Trailing, 0f, false)]

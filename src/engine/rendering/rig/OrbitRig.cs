@@ -36,11 +36,14 @@ public sealed class OrbitRig : Component
     /// <summary>A target that moves farther in one update was put there, and is not chased.</summary>
     private const float LongestChase = 8f;
 
+    private const float ClimbLag = 0.12f;
+
     private readonly Predicate<Collider> isPassable;
     private Vector3? pivot;
     private float yawIdle;
     private float elevationIdle;
     private float clearance = 1f;
+    private float climb;
 
     public SceneObject? Follow;
 
@@ -87,6 +90,9 @@ public sealed class OrbitRig : Component
     public int ObstacleMask = 1 << Layers.Default;
 
     public float CameraRadius = 0.3f;
+
+    /// <summary>Rather than be pulled in closer than this, it swings up over the target; 0 turns that off.</summary>
+    public float LeastDistance;
 
     public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node);
 
@@ -140,7 +146,11 @@ public sealed class OrbitRig : Component
         var aim = LookAt == null ? center : LookAt.Position + center - target;
         Node.Rotation = Quaternion.Look(aim - eye);
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
-        Node.Position = PullIn(target, eye + Node.Rotation * Offset, cut ? float.PositiveInfinity : seconds);
+
+        var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
+        climb = Maths.Lerp(climb, ClimbNeeded(target, arm), Closing(ClimbLag, easing));
+        Node.Rotation = Swing(climb) * Node.Rotation;
+        Node.Position = PullIn(target, target + Swing(climb) * arm, easing);
     }
 
     protected override void OnEnabled()
@@ -187,11 +197,39 @@ public sealed class OrbitRig : Component
     private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds)
     {
         const float ReturnLag = 0.25f;
-        var distance = Vector3.Distance(target, eye);
-        var blocked = Collisions.CastCapsule(
-            target, target, CameraRadius * 0.9f, eye - target, out var hit, distance, ObstacleMask, triggers: false, isPassable);
-        var free = blocked ? hit.Distance / distance : 1f;
+        var free = FreeShare(target, eye - target);
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
+
+    /// <summary>The fewest degrees of swing that leave the least distance; none where no swing does, as under a roof.</summary>
+    private float ClimbNeeded(Vector3 target, Vector3 arm)
+    {
+        const int Steps = 24;
+        if (LeastDistance <= 0f)
+        {
+            return 0f;
+        }
+
+        var shortArm = arm.LimitedTo(LeastDistance);
+        var toOverhead = MathF.Atan2(arm.WithY(0f).Length(), arm.Y) * Maths.ToDegrees;
+        for (var step = 0; step <= Steps; step++)
+        {
+            var degrees = toOverhead * step / Steps;
+            if (FreeShare(target, Swing(degrees) * shortArm) >= 1f)
+            {
+                return degrees;
+            }
+        }
+
+        return 0f;
+    }
+
+    private Quaternion Swing(float degrees) => Quaternion.FromEuler(degrees, Yaw, 0f) * Quaternion.FromEuler(0f, -Yaw, 0f);
+
+    /// <summary>How much of the way along an arm the camera gets.</summary>
+    private float FreeShare(Vector3 target, Vector3 arm) =>
+        Collisions.CastCapsule(target, target, CameraRadius * 0.9f, arm, out var hit, arm.Length(), ObstacleMask, triggers: false, isPassable)
+            ? hit.Distance / arm.Length()
+            : 1f;
 }
