@@ -3,5 +3,10 @@ namespace Module;
 /// <summary>The latest chat lines, on the main screen.</summary>
 public class ChatMiniPanel : OskBehaviour
 {
-    public void init(ChatChannelType[] channels) { } // TODO(social)
+    // TODO(social)
+    public void init(ChatChannelType[] channels)
+    {
+        Child("chatbgsp").OnClick(UnbuiltFeature.ShowTip);
+        Child("ScrollView/touchwidget").OnClick(UnbuiltFeature.ShowTip);
+    }
 }

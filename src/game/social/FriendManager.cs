@@ -13,5 +13,5 @@ public class FriendManager : BaseManager<FriendManager>
 
     public void PushLocalRedPoint(string name) { } // TODO(social)
 
-    public void send_add_friend_c2s(long roleid, FriendType type) { } // TODO(social)
+    public void send_add_friend_c2s(long roleid, FriendType type) => UnbuiltFeature.ShowTip(); // TODO(social)
 }

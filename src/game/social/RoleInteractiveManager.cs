@@ -5,7 +5,7 @@ public class RoleInteractiveManager : BaseManager<RoleInteractiveManager>
 {
     public void send_role_interactive_put_down_c2s() => NetWorkManager.Instance.SendMsg(new role_interactive_put_down_c2s());
 
-    public void send_role_interactive_video_open_c2s(byte type, int inter_id) { } // TODO(social)
+    public void send_role_interactive_video_open_c2s(byte type, int inter_id) => UnbuiltFeature.ShowTip(); // TODO(social)
 
     public bool GetInteractiveIsOpen(byte type, int interid) => false; // TODO(social)
 

@@ -20,7 +20,10 @@ public partial class PopWindowManager
 
         if (!m_openFuncDict.ContainsKey(wndName))
         {
-            LoggerHelper.Error($"window handlers unregister  wndName={wndName}");
+            if (UnbuiltFeature.Owns(wndName))
+                UnbuiltFeature.ShowTip();
+            else
+                LoggerHelper.Error($"window handlers unregister  wndName={wndName}");
             return false;
         }
 

@@ -1,0 +1,20 @@
+using Module;
+using static WndNameDefine;
+
+/// <summary>Tells the player that a button belongs to a feature which is not there yet.</summary>
+public static class UnbuiltFeature
+{
+    private static readonly string[] Windows =
+    [
+        PET_LIST_WND, PETWORK_POINT_WND, PET_LEARNSKILL_WND, // TODO(pets)
+        SOUND_PLAYER_WND, // TODO(house)
+        MINIGAME_CHOOSE_WND, // TODO(interactives)
+        FRIEND_WND, FAMILY_EMPTY_WND, MAIL_WND_NAME, SOCIAL_WND, PARTY_HOLD_WND, // TODO(social)
+        ITEM_WND, ITEM_SELL_WND, BUY_GOODS_WND, CHARGE_WND, CAT_COIN_LUCK_WND, // TODO(items)
+        EVERQUEST_WND, QUEST_LIST_WND, MONTH_SIGN_WND, SEVEN_CHECKIN_WND, HONGBAO_WND, // TODO(items)
+    ];
+
+    public static bool Owns(string wndName) => Windows.Contains(wndName);
+
+    public static void ShowTip() => FlyWordManager.Instance.showSystemTipsWithLanguageKey("FEATURE_NOT_BUILT");
+}
