@@ -1,17 +1,13 @@
 using System.Net.Sockets;
 using System.Text;
 using Module;
+using static Purrlieu.Journeys.LoginSteps;
 
 namespace Purrlieu.Journeys;
 
 /// <summary>From the account window to the game server, and what can go wrong on the way.</summary>
 public class LoginJourneys
 {
-    private const string Accounts = "LoginRegist";
-    private const string News = "NoticeTabWnd";
-    private const string LoginPage = "con/login_login/";
-    private const string RegisterPage = "con/login_regist/";
-
     [Fact]
     public Task A_new_player_registers_reads_the_news_picks_a_server_and_is_authenticated() => Journey.Run(Start.Fresh, game =>
     {
@@ -19,7 +15,7 @@ public class LoginJourneys
         game.Play(1);
         game.Screenshot("login-account");
 
-        Register(game, "tom");
+        game.Register("tom");
         game.WaitForText("An account name has 5 to 16 characters.");
         game.Play(0.5);
         game.Screenshot("login-register");
@@ -31,7 +27,7 @@ public class LoginJourneys
         game.Screenshot("login-news");
         game.ClickText("Your town");
         game.WaitForText("This town lives on your computer");
-        CloseNews(game);
+        game.CloseNews();
         game.Play(3);
         game.Screenshot("login");
 
@@ -53,9 +49,9 @@ public class LoginJourneys
         const string Name = "a@b#c&d=é";
         await stage.Play(game =>
         {
-            Register(game, Name);
+            game.Register(Name);
             game.Click(News, "main/radio");
-            CloseNews(game);
+            game.CloseNews();
             game.Click("Login", "main/infobgsp");
             game.ClickText("Yarn Ball Bay");
             EnterUntilAuthenticated(game);
@@ -78,7 +74,7 @@ public class LoginJourneys
             Assert.Single(game.Sandbox.Requests, request => request.Contains("/announcements"));
         });
 
-        string[] secrets = [LoginSteps.Password, UtilsGame.MD5Encrypt(LoginSteps.Password)];
+        string[] secrets = [Password, UtilsGame.MD5Encrypt(Password)];
         var folders = new[] { stage.FolderOf(), Path.Combine(stage.Folder, "sandbox") };
         foreach (var file in folders.SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories)))
         {
@@ -90,7 +86,7 @@ public class LoginJourneys
     [Fact]
     public Task Each_refusal_is_explained_and_trying_again_works() => Journey.Run(Start.Fresh, game =>
     {
-        game.Sandbox.ProvideAccount("tomcat", LoginSteps.Password, withRole: false);
+        game.Sandbox.ProvideAccount("tomcat", Password, withRole: false);
         game.ExpectError("/serverlist");
         game.Sandbox.TakeDown("/serverlist");
         var retry = game.WaitForText("Try again");
@@ -101,8 +97,8 @@ public class LoginJourneys
         LogIn(game, "tomcat", "not-the-one");
         game.WaitForText("That password is not right.");
         game.ClickText("OK");
-        LogIn(game, "tomcat", LoginSteps.Password);
-        CloseNews(game);
+        LogIn(game, "tomcat", Password);
+        game.CloseNews();
 
         game.EnterGame();
         game.WaitForText("Back after our nap.");
@@ -120,15 +116,15 @@ public class LoginJourneys
     [Fact]
     public Task Account_and_role_outlive_the_sandbox_and_garbage_harms_nobody_else() => Journey.Direct(Start.Fresh, async stage =>
     {
-        stage.Sandbox.ProvideAccount("tomcat", LoginSteps.Password, withRole: true);
+        stage.Sandbox.ProvideAccount("tomcat", Password, withRole: true);
         stage.Sandbox.SetAttribute("tomcat", AttrKeyDefine.ATTR_SELF_GOLD, 1234);
         await stage.RestartSandbox();
 
         await stage.Play(game =>
         {
             game.Sandbox.CompressEverything();
-            LogIn(game, "tomcat", LoginSteps.Password);
-            CloseNews(game);
+            LogIn(game, "tomcat", Password);
+            game.CloseNews();
             game.Sandbox.Stall("role_join_game_c2s");
             EnterUntilAuthenticated(game);
 
@@ -152,10 +148,10 @@ public class LoginJourneys
         });
         await stage.Play(game =>
         {
-            CloseNews(game);
+            game.CloseNews();
             var uid = LoginData.Instance.getTmpAccount()!.uid;
             game.Click("Login", "main/topleft/accountBtn");
-            FillForm(game, "con/login_bind/", "tomcat");
+            game.FillForm("con/login_bind/", "tomcat");
             game.Screenshot("login-bind");
             game.Click(Accounts, "con/login_bind/btnRegist");
 
@@ -219,31 +215,11 @@ public class LoginJourneys
         Assert.True(game.SeesText("Your place in line: 5"));
     });
 
-    private static void Register(Game game, string name)
-    {
-        game.Click(Accounts, LoginPage + "btnRegist");
-        FillForm(game, RegisterPage, name);
-        game.Click(Accounts, RegisterPage + "btnRegist");
-    }
-
-    private static void FillForm(Game game, string page, string name)
-    {
-        game.Type(Accounts, page + "account/Editor", name);
-        game.Type(Accounts, page + "password/Editor", LoginSteps.Password);
-        game.Type(Accounts, page + "password_confirm/Editor", LoginSteps.Password);
-    }
-
     private static void LogIn(Game game, string name, string password)
     {
         game.Type(Accounts, LoginPage + "account/Editor", name);
         game.Type(Accounts, LoginPage + "password/Editor", password);
         game.Click(Accounts, LoginPage + "btnLogin");
-    }
-
-    private static void CloseNews(Game game)
-    {
-        game.Click(game.WaitForWindow(News).FindDescendant("closeBtn")!);
-        game.WaitUntilGone(News);
     }
 
     private static void EnterUntilAuthenticated(Game game)

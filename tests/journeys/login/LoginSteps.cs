@@ -6,6 +6,10 @@ namespace Purrlieu.Journeys;
 public static class LoginSteps
 {
     public const string Password = "tuna-and-toast";
+    public const string Accounts = "LoginRegist";
+    public const string News = "NoticeTabWnd";
+    public const string LoginPage = "con/login_login/";
+    public const string RegisterPage = "con/login_regist/";
 
     extension(Game game)
     {
@@ -14,6 +18,26 @@ public static class LoginSteps
 
         /// <summary>Waits for the login window and clicks it.</summary>
         public void EnterGame() => game.Click("Login", "main/clickbg");
+
+        public void Register(string name)
+        {
+            game.Click(Accounts, LoginPage + "btnRegist");
+            game.FillForm(RegisterPage, name);
+            game.Click(Accounts, RegisterPage + "btnRegist");
+        }
+
+        public void FillForm(string page, string name)
+        {
+            game.Type(Accounts, page + "account/Editor", name);
+            game.Type(Accounts, page + "password/Editor", Password);
+            game.Type(Accounts, page + "password_confirm/Editor", Password);
+        }
+
+        public void CloseNews()
+        {
+            game.Click(game.WaitForWindow(News).FindDescendant("closeBtn")!);
+            game.WaitUntilGone(News);
+        }
 
         /// <summary>Leaves things as an earlier visit would, with today's announcements put away.</summary>
         internal void RememberAccount(bool withRole)

@@ -8,18 +8,19 @@ namespace Purrlieu.Journeys;
 /// <summary>The executable in a real window on a virtual desktop, seen and worked from the outside only.</summary>
 internal sealed class RealGame : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan BetweenTries = TimeSpan.FromSeconds(0.7);
 
     private readonly Process process;
     private readonly Task<string> errors;
     private string window = "";
+    private Vector2 size;
 
-    public RealGame(string folder)
+    /// <summary>Joins the sandbox on <paramref name="port"/>; without one, the game starts its own.</summary>
+    public RealGame(string folder, int? port = null)
     {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-
+        Port = port ?? FreePortPair();
         Desktop = new VirtualDesktop(Path.Combine(folder, "desktop"));
         var command = SiblingProgram.Command("Purrlieu.Desktop", "--data", Path.Combine(folder, "player"), "--port", $"{Port}");
         command.Environment["DISPLAY"] = Desktop.Name;
@@ -31,31 +32,48 @@ internal sealed class RealGame : IDisposable
     }
 
     public VirtualDesktop Desktop { get; }
-    public int Port { get; } = FreePortPair();
+    public int Port { get; }
 
     public bool SandboxListens => !IsFree(Port);
 
-    /// <summary>Waits for the window and makes it fill the desktop.</summary>
-    public async Task Maximise()
+    /// <summary>Waits for the window, and gives it a size in the desktop's top left corner.</summary>
+    public async Task Resize(int width, int height)
     {
+        size = new(width, height);
         await WaitFor(() => (window = Desktop.Do("search", "--onlyvisible", "--name", App.Name)).Length > 0, "the window");
 
         // Repeated until the picture follows, since SDL undoes a resize that comes before its first frame.
         await WaitForPicture(screen =>
         {
-            Desktop.Do("windowsize", window, VirtualDesktop.Width, VirtualDesktop.Height);
+            Desktop.Do("windowsize", window, width, height);
             Desktop.Do("windowmove", window, 0, 0);
-            return screen.GetPixel(screen.Width - 1, screen.Height / 2) != SKColors.Black;
-        }, "the picture to fill the desktop");
+            return screen.GetPixel(0, height / 2) != SKColors.Black && screen.GetPixel(width - 1, height / 2) != SKColors.Black;
+        }, "the picture to fill the window");
         Desktop.Do("windowfocus", window);
     }
 
-    /// <summary>Clicks a point of the game's screen in the maximised window.</summary>
+    /// <summary>Moves the pointer to a point of the game's screen.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        var (x, y) = OnDesktop(point);
+        Desktop.Do("mousemove", x, y);
+    }
+
     public void Click(Vector2 point)
     {
-        var scale = (float)VirtualDesktop.Width / Screen.Width;
-        var y = VirtualDesktop.Height / 2 + (Screen.Height / 2 - point.Y) * scale;
-        Desktop.Do("mousemove", (int)(point.X * scale), (int)y, "click", 1);
+        MoveTo(point);
+        Desktop.Do("click", 1);
+    }
+
+    /// <summary>Whether any pixel within some units to the left or right of a point has about this colour.</summary>
+    public bool Shows(SKColor colour, Vector2 point, int within)
+    {
+        const int Tolerance = 40;
+        using var screen = Desktop.Look();
+        return Enumerable.Range(-within, 2 * within)
+            .Select(offset => OnDesktop(point + Vector2.UnitX * offset))
+            .Select(at => screen.GetPixel(at.X, at.Y))
+            .Any(seen => Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < Tolerance);
     }
 
     public Task WaitForPicture(Func<SKBitmap, bool> shows, string what) => WaitFor(() =>
@@ -64,7 +82,8 @@ internal sealed class RealGame : IDisposable
         return shows(screen);
     }, what);
 
-    public async Task WaitFor(Func<bool> condition, string what)
+    /// <summary>Waits for a condition, doing <paramref name="attempt"/> now and then: from outside, nothing tells when input is heard.</summary>
+    public async Task WaitFor(Func<bool> condition, string what, Action? attempt = null)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
@@ -72,8 +91,13 @@ internal sealed class RealGame : IDisposable
             if (process.HasExited)
                 throw new JourneyFailure($"The game ended while the player waited for {what}: {await errors}");
             if (waited.Elapsed > Patience)
-                throw new JourneyFailure($"Waited in vain for {what}.");
-            await Task.Delay(Glance);
+            {
+                Screenshot("smoke-failure");
+                throw new JourneyFailure($"Waited in vain for {what}; see artifacts/screens/smoke-failure.png.");
+            }
+
+            attempt?.Invoke();
+            await Task.Delay(attempt == null ? Glance : BetweenTries);
         }
     }
 
@@ -98,6 +122,12 @@ internal sealed class RealGame : IDisposable
         process.Kill();
         process.Dispose();
         Desktop.Dispose();
+    }
+
+    private (int X, int Y) OnDesktop(Vector2 point)
+    {
+        var scale = size.X / Screen.Width;
+        return ((int)(point.X * scale), (int)(size.Y / 2 + (Screen.Height / 2 - point.Y) * scale));
     }
 
     // Below the range that the system hands out by itself, so no other test takes the pair before the sandbox does.

@@ -12,8 +12,8 @@ public class SmokeTest
     [XvfbFact]
     public async Task The_game_opens_a_window_follows_its_size_and_takes_its_sandbox_along_when_it_ends()
     {
-        using var game = new RealGame(Repository.PathOf("artifacts/journeys/smoke"));
-        await game.Maximise();
+        using var game = new RealGame(EmptyFolder("smoke"));
+        await game.Resize(VirtualDesktop.Width, VirtualDesktop.Height);
         await game.WaitForPicture(
             screen => IsLit(screen, 0, Bar + 1) && IsLit(screen, screen.Width - 1, screen.Height - Bar - 2) && !IsLit(screen, 0, Bar - 1),
             "a picture between two bars");
@@ -25,6 +25,28 @@ public class SmokeTest
         Assert.True(exitCode == 0, errors);
         Assert.DoesNotContain("Exception", errors);
         Assert.False(game.SandboxListens);
+    }
+
+    [XvfbFact]
+    public async Task A_new_player_gets_from_registering_to_a_walk_in_town_with_a_real_mouse_and_keyboard()
+    {
+        // The test's own sandbox, since that one tells what it was asked.
+        var folder = EmptyFolder("smoke-road");
+        var pack = Path.Combine(SiblingProgram.FolderOf("Purrlieu.Desktop"), "pack");
+        using var sandbox = SandboxProcess.Start(Path.Combine(folder, "sandbox"), 0, pack, _ => { }, "--control");
+        using var game = new RealGame(folder, sandbox.Port);
+        var player = new RealPlayer(game, new SandboxControl(sandbox.Port));
+
+        // A small window, because the town is drawn without a graphics card.
+        await game.Resize(800, 450);
+        await player.Register("tomcat");
+        await player.EnterGame();
+        await player.CreateRole();
+        await player.FollowGuide();
+        await player.Walk();
+        game.Screenshot("smoke-town");
+
+        Assert.Equal((0, ""), await game.Close());
     }
 
     [Theory]
@@ -39,6 +61,14 @@ public class SmokeTest
 
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    private static string EmptyFolder(string name)
+    {
+        var folder = Repository.PathOf($"artifacts/journeys/{name}");
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        return folder;
     }
 
     private static bool IsLit(SKBitmap screen, int x, int y) => screen.GetPixel(x, y) != SKColors.Black;

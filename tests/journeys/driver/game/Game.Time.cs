@@ -18,6 +18,9 @@ public sealed partial class Game
     private TimeSpan lastFrame;
     private TimeSpan sharedLead;
 
+    /// <summary>Lifts the speed limit of an online game, for journeys of very many frames; it still slows down for answers.</summary>
+    public bool Hurries { get; set; }
+
     /// <summary>Plays until the condition holds, which is asked before every frame.</summary>
     public void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         WaitFor(condition, what, Patience, inRealTime: false);
@@ -65,7 +68,7 @@ public sealed partial class Game
         RunFrame(Clock.FixedStep);
 
         TimeSpan Shortest() =>
-            inRealTime || Outside.IsAwaited ? FrameLength : Outside.IsOnline ? FrameLength / FastestWhileOnline : default;
+            inRealTime || Outside.IsAwaited ? FrameLength : Outside.IsOnline && !Hurries ? FrameLength / FastestWhileOnline : default;
         while (realTime.Elapsed - began < Shortest())
             Thread.Sleep(1);
     }

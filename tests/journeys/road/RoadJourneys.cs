@@ -1,0 +1,126 @@
+using Module;
+using static Purrlieu.Journeys.MainScreenSteps;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The game as a whole, from the first start to quitting.</summary>
+public class RoadJourneys
+{
+    private const string QuitQuestion = "Leave Purrlieu for now?";
+    private const string NotBuilt = "not in the game yet";
+
+    [Fact]
+    public Task A_new_player_gets_from_registering_to_a_walk_and_is_not_guided_again() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        await stage.Play(game =>
+        {
+            game.Register("tomcat");
+            game.CloseNews();
+            game.EnterGame();
+            game.CreateRole(2);
+            game.FollowGuide();
+            Walk(game);
+            game.WaitFor(() => game.Sandbox.Requests.Any(request => request.Contains("role_move_stop_c2s")));
+        });
+
+        await stage.Play(game =>
+        {
+            game.CloseNews();
+            game.Travel(game.EnterGame);
+            game.WaitForText("tomcat");
+            Walk(game);
+            Assert.False(Global.guideMgr.getIsGuiding());
+        });
+    });
+
+    [Fact]
+    public Task Escape_closes_the_top_window_and_then_asks_to_quit() => Journey.Run(Start.InTown, game =>
+    {
+        const string Wardrobe = WndNameDefine.CLOTH_CHANGECLOTHANDFACE_WND, Rename = WndNameDefine.PLAYER_CHANGENAME_WND;
+        game.ClickMain(Corner + "btnform/listBtn");
+        game.ClickMain(Corner + "Listpanel/node/dressupbtn");
+        game.Click(Wardrobe, "topnode/changename/editorBtn");
+        game.PointOf(game.WaitForWindow(Rename).FindDescendant("closeBtn")!);
+
+        game.Escape();
+        game.WaitFor(() => !Global.popWndMgr.isOpen(Rename));
+        Assert.True(game.Sees(Wardrobe));
+        game.Escape();
+        game.WaitFor(() => !Global.popWndMgr.isOpen(Wardrobe));
+        Assert.False(game.SeesText(QuitQuestion));
+
+        game.Escape();
+        game.WaitForText(QuitQuestion);
+        game.ClickText("Stay");
+        game.WaitFor(() => !Global.popWndMgr.isOpen(WndNameDefine.TOP_DIALOG));
+        Assert.False(Loop.QuitRequested);
+
+        game.Escape();
+        game.ClickText("Leave");
+        Assert.True(Loop.QuitRequested);
+    });
+
+    [Fact]
+    public Task A_button_of_an_unbuilt_feature_says_so() => Journey.Run(Start.InTown, game =>
+    {
+        game.ClickMain(Corner + "NavNode/navtonode/navBtn");
+        string[] buttons =
+        [
+            Corner + "NavNode/navtonode/infonode/normalnav/homeBtn", // TODO(house)
+            "normalnode/TopLeft/MiniChat/ScrollView/touchwidget", // TODO(social)
+            "normalnode/BottomRight/pos/bagBtn", // TODO(items)
+        ];
+        foreach (var button in buttons)
+        {
+            game.ClickMain(button);
+            game.WaitForText(NotBuilt);
+            game.WaitFor(() => !game.SeesText(NotBuilt));
+        }
+    });
+
+    [Fact]
+    public Task Twenty_thousand_random_gestures_leave_the_game_usable() => Journey.Run(Start.InTown, game =>
+    {
+        new Monkey(game, seed: 15).Play(gestures: 20_000);
+
+        BackOut(game);
+        if (!game.Sees("MainUI", $"shownode/{Corner}Listpanel"))
+            game.ClickMain(Corner + "btnform/listBtn");
+        game.ClickMain(Corner + "Listpanel/node/settingbtn");
+        game.WaitForWindow(WndNameDefine.SETTING_WND);
+        BackOut(game);
+        Walk(game);
+    });
+
+    /// <summary>Closes every window and leaves photo mode.</summary>
+    private static void BackOut(Game game)
+    {
+        game.WaitFor(() =>
+        {
+            game.Play(1);
+            if (!Global.popWndMgr.GetIsCurCanBackCloseWnd())
+                return !Global.loadingMgr.isInSceneLoading();
+            game.Escape();
+            return false;
+        }, "every window to close");
+
+        foreach (var wayOut in new[] { "pulloutNode/backBtn", "quitBtn" })
+        {
+            if (game.Sees("MainUI", $"shownode/takephotonode/TopRight/rightpos/{wayOut}"))
+                game.ClickMain($"takephotonode/TopRight/rightpos/{wayOut}");
+            game.Play(1);
+        }
+    }
+
+    // Every way is tried in turn, since a wall may be in one of them.
+    private static void Walk(Game game)
+    {
+        var start = game.Me.GetLocation();
+        Vector2[] ways = [Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX];
+        Assert.Contains(ways, way =>
+        {
+            game.PushStick(way, seconds: 1);
+            return Vector3.Distance(start, game.Me.GetLocation()) > 1;
+        });
+    }
+}
