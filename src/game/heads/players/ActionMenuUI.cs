@@ -27,11 +27,10 @@ public abstract class ActionMenuUI<TCell> : OskBehaviour where TCell : Component
     }
 
     /// <summary>Binds a button whose clicks leave the menu open.</summary>
-    protected SceneObject BindMenuButton(SceneObject page, string name, Action handler)
+    protected SceneObject BindMenuButton(SceneObject button, Action handler)
     {
-        var button = page.Child(name).OnClick(handler);
         m_ownButtons.Add(button);
-        return button;
+        return button.OnClick(handler);
     }
 
     /// <summary>Turns to the first page, or to an empty page of cells.</summary>

@@ -6,6 +6,7 @@ public class PlayerMainActionHeadUI : ActionMenuUI<PlayerMainActionCell>
     private const int FirstPage = 0, Expressions = 1, Actions = 2;
 
     private WorldMainPlayerCreature m_mainplayerCreature;
+    private SceneObject m_expressionBtn, m_actionBtn, m_actionBackBtn;
     private int m_choosetype = FirstPage;
 
     public void SetData(WorldMainPlayerCreature player)
@@ -19,13 +20,21 @@ public class PlayerMainActionHeadUI : ActionMenuUI<PlayerMainActionCell>
     protected override void _init()
     {
         base._init();
-        BindMenuButton(m_typechooseNode, "expressionBtn", onClickExpression);
-        BindMenuButton(m_typechooseNode, "actionBtn", onClickAction);
-        BindMenuButton(m_actionchooseNode, "backBtn", onClickBack);
-        Listen(EventCenterType.ROLE_INTERACTIVE_ADD, OnIteractiveAdd);
+        m_expressionBtn = m_typechooseNode.Child("expressionBtn");
+        m_actionBtn = m_typechooseNode.Child("actionBtn");
+        m_actionBackBtn = m_actionchooseNode.Child("backBtn");
+        RegistEvent();
     }
 
     protected override void DestroyHead() => m_mainplayerCreature.DestroyActionHead();
+
+    private void RegistEvent()
+    {
+        BindMenuButton(m_expressionBtn, onClickExpression);
+        BindMenuButton(m_actionBtn, onClickAction);
+        BindMenuButton(m_actionBackBtn, onClickBack);
+        Listen(EventCenterType.ROLE_INTERACTIVE_ADD, OnIteractiveAdd);
+    }
 
     private void initUI()
     {

@@ -28,10 +28,10 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
     protected override void _init()
     {
         base._init();
-        m_interactiveBtn = BindMenuButton(m_typechooseNode, "interactiveBtn", onClickInteractive);
-        m_addfriendBtn = BindMenuButton(m_typechooseNode, "addfriendBtn", onClickAddFriend);
-        m_createfamilyBtn = BindMenuButton(m_typechooseNode, "createfamilyBtn", onClickCreateFamily);
-        m_invitefamilyBtn = BindMenuButton(m_typechooseNode, "invitefamilyBtn", onClickInviteFamily);
+        m_interactiveBtn = BindMenuButton(m_typechooseNode.Child("interactiveBtn"), onClickInteractive);
+        m_addfriendBtn = BindMenuButton(m_typechooseNode.Child("addfriendBtn"), onClickAddFriend);
+        m_createfamilyBtn = BindMenuButton(m_typechooseNode.Child("createfamilyBtn"), onClickCreateFamily);
+        m_invitefamilyBtn = BindMenuButton(m_typechooseNode.Child("invitefamilyBtn"), onClickInviteFamily);
     }
 
     protected override void DestroyHead() => m_playerCreature.DestroyActionHead();

@@ -3,6 +3,8 @@ namespace Module;
 /// <summary>A counter that stays bound to the first role resource that it is given.</summary>
 public class MainUIResCell : ResourceCounter
 {
+    private SceneObject m_resBar;
+
     protected override long Amount => Global.mainCharMgr.getAttrValueInt64(Attribute);
 
     protected override bool PulsesForOne => false;
@@ -38,14 +40,20 @@ public class MainUIResCell : ResourceCounter
     protected override void _init()
     {
         base._init();
-        AttractFlyingIcons();
-        Node.OnClick(onClickAdd);
-        ListenToRole(Attribute, resChange);
+        m_resBar = Child("resbgsp/barbgsp");
+        registEvent();
     }
 
     protected override void initUI()
     {
-        HideChild("resbgsp/barbgsp");
+        m_resBar.Active = false;
         base.initUI();
+    }
+
+    private void registEvent()
+    {
+        AttractFlyingIcons();
+        Node.OnClick(onClickAdd);
+        ListenToRole(Attribute, resChange);
     }
 }

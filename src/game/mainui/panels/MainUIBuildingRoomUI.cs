@@ -3,7 +3,8 @@ namespace Module;
 /// <summary>The buttons inside a house: lock, party and decorate for those who live there, and a like for party guests.</summary>
 public class MainUIBuildingRoomUI : MainUIPanel
 {
-    private SceneObject m_onlySekfNode, m_decorationBtn, m_otherBuildingRoom;
+    private SceneObject m_TopMiddleBuildingRoom, m_onlySekfNode, m_otherBuildingRoom;
+    private SceneObject m_lockBtn, m_partyBtn, m_decorationBtn, m_likeBtn;
     private Sprite m_lockSp;
     private UIEffect m_recvlikeEffect, m_likeEffect;
 
@@ -13,15 +14,28 @@ public class MainUIBuildingRoomUI : MainUIPanel
 
     protected override void init()
     {
-        m_onlySekfNode = Child("TopCenter/BuildingRoom/onlyself");
+        m_TopMiddleBuildingRoom = Child("TopCenter/BuildingRoom");
+        m_onlySekfNode = m_TopMiddleBuildingRoom.Child("onlyself");
+        m_lockBtn = m_onlySekfNode.Child("lockBtn");
+        m_lockSp = m_lockBtn.Child<Sprite>("iconsp");
+        m_partyBtn = m_onlySekfNode.Child("partyBtn");
+        m_recvlikeEffect = m_partyBtn.Child<UIEffect>("iconsp");
+        m_decorationBtn = m_TopMiddleBuildingRoom.Child("decorationBtn");
         m_otherBuildingRoom = Child("TopLeft/OtherBuildingRoom");
-        m_decorationBtn = BindClick("TopCenter/BuildingRoom/decorationBtn", onClickDecoration);
-        m_lockSp = m_onlySekfNode.Child("lockBtn").OnClick(onClickLock).Child<Sprite>("iconsp");
-        m_recvlikeEffect = m_onlySekfNode.Child("partyBtn").OnClick(onClickParty).Child<UIEffect>("iconsp");
-        m_likeEffect = m_otherBuildingRoom.Child("likeBtn").OnClick(onClickLike).Child<UIEffect>("iconsp");
+        m_likeBtn = m_otherBuildingRoom.Child("likeBtn");
+        m_likeEffect = m_likeBtn.Child<UIEffect>("iconsp");
     }
 
     protected override void ResigtEvent()
+    {
+        m_lockBtn.OnClick(onClickLock);
+        m_decorationBtn.OnClick(onClickDecoration);
+        m_partyBtn.OnClick(onClickParty);
+        m_likeBtn.OnClick(onClickLike);
+        RegistEventHandler();
+    }
+
+    protected override void RegistEventHandler()
     {
         Listen(EventCenterType.MAPINIT_FIN, _ => InitShow());
         Listen(EventCenterType.HOUSE_OWN_LOCK, _ => InitLockTag());

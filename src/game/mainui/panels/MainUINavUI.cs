@@ -10,6 +10,10 @@ public class MainUINavUI : MainUIPanel
     private const int StreetLayoutHeight = 218, NormalLayoutHeight = 280;
 
     private SceneObject m_navtoNode, m_navInfo, m_housenaveNode, m_normalNode, m_navleaveNode;
+    private SceneObject m_navBtn, m_navGoBtn, m_navleaveBtn, m_housenavtownBtn, m_housenavhomeBtn;
+    private SceneObject m_normalpartBtn, m_normalhomeBtn, m_normalmontBtn, m_normalsandyBtn, m_normalTownBtn, m_normalPlayGroundBtn;
+    private Label m_navInfoTitleLb, m_housenavtownBtnLb, m_housenavhomeBtnLb, m_normalpartBtnLb, m_normalhomeBtnLb;
+    private Label m_normalmontBtnLb, m_normalsandyBtnLb, m_normalTownBtnLb, m_normalPlayGroundBtnLb;
     private Sprite m_navInfoBg;
     private TextInput m_navInput;
 
@@ -24,27 +28,52 @@ public class MainUINavUI : MainUIPanel
         m_housenaveNode = m_navInfo.Child("housenav");
         m_normalNode = m_navInfo.Child("normalnav");
         m_navInput = m_housenaveNode.Child<TextInput>("inputarea/areaLb");
+        m_navInfoTitleLb = m_navInfo.Child<Label>("bgsp/titleLb");
+        m_navBtn = m_navtoNode.Child("navBtn");
+        m_navGoBtn = m_housenaveNode.Child("goBtn");
+        m_navleaveBtn = m_navleaveNode.Child("leaveBtn");
 
-        m_navtoNode.Child("navBtn").OnClick(onClickNavInfo);
-        m_housenaveNode.Child("goBtn").OnClick(onClickNavGo);
-        m_navleaveNode.Child("leaveBtn").OnClick(onClickNavLeave);
+        (m_housenavtownBtn, m_housenavtownBtnLb) = FindDestination(m_housenaveNode, "townBtn");
+        (m_housenavhomeBtn, m_housenavhomeBtnLb) = FindDestination(m_housenaveNode, "homeBtn");
+        (m_normalpartBtn, m_normalpartBtnLb) = FindDestination(m_normalNode, "townBtn");
+        (m_normalhomeBtn, m_normalhomeBtnLb) = FindDestination(m_normalNode, "homeBtn");
+        (m_normalmontBtn, m_normalmontBtnLb) = FindDestination(m_normalNode, "houseBtn");
+        (m_normalsandyBtn, m_normalsandyBtnLb) = FindDestination(m_normalNode, "sandyBtn");
+        (m_normalTownBtn, m_normalTownBtnLb) = FindDestination(m_normalNode, "townRealBtn");
+        (m_normalPlayGroundBtn, m_normalPlayGroundBtnLb) = FindDestination(m_normalNode, "playgroundBtn");
     }
 
     protected override void InitFixLb()
     {
         m_navInput.Hint = TextOf("MAINUI_NAV_INPUT_DEFAULT");
-        m_navInfo.SetText("bgsp/titleLb", "NAV_TITLE_STR");
-        AddDestination("housenav/townBtn", "NAV_TOWN_STR", onClickTown);
-        AddDestination("housenav/homeBtn", "NAV_HOME_STR", onClickHome);
-        AddDestination("normalnav/townBtn", "NAV_PART_STR", onClickPark);
-        AddDestination("normalnav/homeBtn", "NAV_BACKHOME_STR", onClickHome);
-        AddDestination("normalnav/houseBtn", "NAV_MONT_STR", onClickMont);
-        AddDestination("normalnav/sandyBtn", "NAV_SANDY_STR", onClickSandy);
-        AddDestination("normalnav/townRealBtn", "NAV_HOUSE_STR", onClickHouseStreet);
-        AddDestination("normalnav/playgroundBtn", "NAV_PLAYGROUND_STR", onClickPlayGround);
+        m_navInfoTitleLb.SetText("NAV_TITLE_STR");
+        m_housenavtownBtnLb.SetText("NAV_TOWN_STR");
+        m_housenavhomeBtnLb.SetText("NAV_HOME_STR");
+        m_normalpartBtnLb.SetText("NAV_PART_STR");
+        m_normalhomeBtnLb.SetText("NAV_BACKHOME_STR");
+        m_normalmontBtnLb.SetText("NAV_MONT_STR");
+        m_normalsandyBtnLb.SetText("NAV_SANDY_STR");
+        m_normalTownBtnLb.SetText("NAV_HOUSE_STR");
+        m_normalPlayGroundBtnLb.SetText("NAV_PLAYGROUND_STR");
     }
 
-    protected override void ResigtEvent() => Listen(EventCenterType.MAPINIT_FIN, _ => InitShow());
+    protected override void ResigtEvent()
+    {
+        m_navBtn.OnClick(onClickNavInfo);
+        m_navGoBtn.OnClick(onClickNavGo);
+        m_navleaveBtn.OnClick(onClickNavLeave);
+        m_housenavtownBtn.OnClick(onClickTown);
+        m_housenavhomeBtn.OnClick(onClickHome);
+        m_normalpartBtn.OnClick(onClickPark);
+        m_normalhomeBtn.OnClick(onClickHome);
+        m_normalmontBtn.OnClick(onClickMont);
+        m_normalsandyBtn.OnClick(onClickSandy);
+        m_normalTownBtn.OnClick(onClickHouseStreet);
+        m_normalPlayGroundBtn.OnClick(onClickPlayGround);
+        RegistEventHandler();
+    }
+
+    protected override void RegistEventHandler() => Listen(EventCenterType.MAPINIT_FIN, OnMapInitFin);
 
     protected override void InitShow()
     {
@@ -60,8 +89,10 @@ public class MainUINavUI : MainUIPanel
         m_navInfoBg.Height = isStreet ? StreetLayoutHeight : NormalLayoutHeight;
     }
 
-    private void AddDestination(string path, string textKey, Action handler) =>
-        m_navInfo.Child(path).OnClick(handler).SetText("btnLb", textKey);
+    private static (SceneObject Button, Label Caption) FindDestination(SceneObject layout, string name) =>
+        (layout.Child(name), layout.Child(name).Child<Label>("btnLb"));
+
+    private void OnMapInitFin(object[] args) => InitShow();
 
     private void GoTo(int navId)
     {

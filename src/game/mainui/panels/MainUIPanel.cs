@@ -26,8 +26,11 @@ public abstract class MainUIPanel : OskBehaviour
     /// <summary>Sets the texts that never change.</summary>
     protected virtual void InitFixLb() { }
 
+    /// <summary>Binds the buttons, then starts listening.</summary>
+    protected virtual void ResigtEvent() => RegistEventHandler();
+
     /// <summary>Starts listening to the game.</summary>
-    protected virtual void ResigtEvent() { }
+    protected virtual void RegistEventHandler() { }
 
     protected virtual void InitShow() { }
 

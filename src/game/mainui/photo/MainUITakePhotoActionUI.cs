@@ -5,7 +5,7 @@ public class MainUITakePhotoActionUI : PhotoGroupList<MainUITakePhotoActionBigCe
 {
     protected override void init() => InitGrid("actionBigCell", start: (7, -6), cell: (120, 120));
 
-    protected override void ResigtEvent() => Listen(EventCenterType.ROLE_INTERACTIVE_ADD, OnIteractiveAdd);
+    protected override void RegistEventHandler() => Listen(EventCenterType.ROLE_INTERACTIVE_ADD, OnIteractiveAdd);
 
     protected override void InitShow() =>
         ShowGroups(PlayerMainActionCell.RowsOf(Global.mainCharMgr.getMainCharData()).Select(row => row.own_type));

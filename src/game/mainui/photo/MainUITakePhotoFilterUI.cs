@@ -8,7 +8,7 @@ public class MainUITakePhotoFilterUI : PhotoGroupList<MainUITakePhotoFilterBigCe
 
     protected override void init() => InitGrid("filterBigCell", start: (6, -10), cell: (166, 156));
 
-    protected override void ResigtEvent() => Listen(EventCenterType.CAMERA_FILTER_CHANGE, OnFilterChange);
+    protected override void RegistEventHandler() => Listen(EventCenterType.CAMERA_FILTER_CHANGE, OnFilterChange);
 
     protected override void InitShow() =>
         ShowGroups(camera_filter_proto.Instance._table.Select(row => row.type).Where(type => type != InEveryGroup).Order());

@@ -3,16 +3,21 @@ namespace Module;
 /// <summary>Photo mode: a shutter, and a side panel with filters, the camera's position and poses.</summary>
 public partial class MainUITakePhotoUI : MainUIPanel
 {
-    private const int NoTab = -1;
+    private const int NoTab = -1, FilterTab = 0, CameraTab = 1;
 
-    private static readonly PhotoTab[] Tabs =
+    private static readonly (string TextKey, string Image)[] Tabs =
     [
-        new("TAKE_PHOTO_TAG_FILTER_STR", "yeqian-tianqilvjing", "filterNode", node => node.Add<MainUITakePhotoFilterUI>()),
-        new("TAKE_PHOTO_TAG_POS_STR", "yeqian-xiangjitiaozheng", "cameraposNode", node => node.Add<MainUITakePhotoCameraPosUI>()),
-        new("TAKE_PHOTO_TAG_ACTION_STR", "yeqian-juesehudong", "actionNode", node => node.Add<MainUITakePhotoActionUI>()),
+        ("TAKE_PHOTO_TAG_FILTER_STR", "yeqian-tianqilvjing"),
+        ("TAKE_PHOTO_TAG_POS_STR", "yeqian-xiangjitiaozheng"),
+        ("TAKE_PHOTO_TAG_ACTION_STR", "yeqian-juesehudong"),
     ];
 
-    private SceneObject m_posNode, m_quitBtn, m_pulloutNode, m_pullbackNode, m_takephotoBtn, m_switchBtn;
+    private SceneObject m_posNode, m_pulloutNode, m_pullbackNode, m_cameraNode;
+    private SceneObject m_quitBtn, m_pullbackBtn, m_pulloutBtn, m_takephotoBtn, m_switchBtn;
+    private SceneObject m_tabnode, m_filterNode, m_cameraposNode, m_actionNode;
+    private MainUITakePhotoFilterUI? m_filterUI;
+    private MainUITakePhotoCameraPosUI? m_cameraposUI;
+    private MainUITakePhotoActionUI? m_actionUI;
     private OskIconTab m_tab;
     private bool m_isshowpullout;
     private int m_currentTab = NoTab;
@@ -34,13 +39,28 @@ public partial class MainUITakePhotoUI : MainUIPanel
         m_posNode = Child("TopRight/rightpos");
         m_pulloutNode = m_posNode.Child("pulloutNode");
         m_pullbackNode = m_posNode.Child("pullbackNode");
-        m_pulloutNode.Child("backBtn").OnClick(onClickPullBack);
-        m_pullbackNode.Child("outBtn").OnClick(onClickPullOut);
-        m_quitBtn = m_posNode.Child("quitBtn").OnClick(onClickQuit);
-        m_takephotoBtn = m_posNode.Child("cameraNode/takephotoBtn").OnClick(onClickTakePhoto);
-        m_switchBtn = m_posNode.Child("cameraNode/switchBtn").OnClick(onClickSwitchBtn);
+        m_cameraNode = m_posNode.Child("cameraNode");
+        m_quitBtn = m_posNode.Child("quitBtn");
+        m_pullbackBtn = m_pulloutNode.Child("backBtn");
+        m_pulloutBtn = m_pullbackNode.Child("outBtn");
+        m_tabnode = m_pulloutNode.Child("infonode/LeftTabNode");
+        m_filterNode = m_pulloutNode.Hide("infonode/filterNode");
+        m_cameraposNode = m_pulloutNode.Hide("infonode/cameraposNode");
+        m_actionNode = m_pulloutNode.Hide("infonode/actionNode");
+        m_takephotoBtn = m_cameraNode.Child("takephotoBtn");
+        m_switchBtn = m_cameraNode.Child("switchBtn");
         m_switchBtn.Active = PlatformManager.Instance.CurPlatform.ChannelType != PlatformChannelType.Plat_917;
         initTab();
+    }
+
+    protected override void ResigtEvent()
+    {
+        m_quitBtn.OnClick(onClickQuit);
+        m_pullbackBtn.OnClick(onClickPullBack);
+        m_pulloutBtn.OnClick(onClickPullOut);
+        m_takephotoBtn.OnClick(onClickTakePhoto);
+        m_switchBtn.OnClick(onClickSwitchBtn);
+        RegistEventHandler();
     }
 
     protected override void InitShow()
@@ -48,20 +68,24 @@ public partial class MainUITakePhotoUI : MainUIPanel
         m_pulloutNode.Active = m_isshowpullout;
         m_pullbackNode.Active = m_quitBtn.Active = !m_isshowpullout;
         if (m_isshowpullout && m_currentTab == NoTab)
-            setChooseTab(0);
+            setChooseTab(FilterTab);
         updateModeDisplay();
     }
 
-    private SceneObject HolderOf(PhotoTab tab) => m_pulloutNode.Child("infonode").Child(tab.Holder);
+    private static TPanel AddPanel<TPanel>(SceneObject holder) where TPanel : MainUIPanel, new()
+    {
+        var panel = holder.Add<TPanel>();
+        panel.InitUI();
+        return panel;
+    }
 
     private void initTab()
     {
-        var bar = m_pulloutNode.Child("infonode/LeftTabNode");
-        m_tab = bar.Add<OskIconTab>();
-        m_tab.InitIconGoTab(bar.Child("selectnode"));
+        m_tab = m_tabnode.Add<OskIconTab>();
+        m_tab.InitIconGoTab(m_tabnode.Child("selectnode"));
         foreach (var (index, tab) in Tabs.Index())
         {
-            var button = bar.Child($"{index}");
+            var button = m_tabnode.Child($"{index}");
             m_tab.addBtn(new OskIconButton(new IconButtonVo(button)
             {
                 p_titleLb = button.SetText("Label", tab.TextKey),
@@ -71,7 +95,6 @@ public partial class MainUITakePhotoUI : MainUIPanel
                 p_chosestr = [tab.Image + "1"],
                 p_unchosestr = [tab.Image],
             }));
-            HolderOf(tab).Active = false;
         }
 
         m_tab.OnTabChange += onSelectTab;
@@ -92,12 +115,16 @@ public partial class MainUITakePhotoUI : MainUIPanel
 
     private void UpdateTakePhotePanel()
     {
-        var chosen = Tabs[m_currentTab];
-        foreach (var tab in Tabs)
-            HolderOf(tab).Active = tab == chosen;
+        m_filterNode.Active = m_currentTab == FilterTab;
+        m_cameraposNode.Active = m_currentTab == CameraTab;
+        m_actionNode.Active = m_currentTab is not (FilterTab or CameraTab);
 
-        if (HolderOf(chosen).Get<MainUIPanel>() == null)
-            chosen.AddPanel(HolderOf(chosen)).InitUI();
+        if (m_filterNode.Active)
+            m_filterUI ??= AddPanel<MainUITakePhotoFilterUI>(m_filterNode);
+        else if (m_cameraposNode.Active)
+            m_cameraposUI ??= AddPanel<MainUITakePhotoCameraPosUI>(m_cameraposNode);
+        else
+            m_actionUI ??= AddPanel<MainUITakePhotoActionUI>(m_actionNode);
     }
 
     private void onClickPullOut()
@@ -119,6 +146,4 @@ public partial class MainUITakePhotoUI : MainUIPanel
         Global.uiCenterMgr.RemoveMainUIShowType(MainUIDefine.MainUIShowType.TAKE_PHOTE);
         Global.worldMgr.p_wordCameraController.ClearCameraOffset();
     }
-
-    private sealed record PhotoTab(string TextKey, string Image, string Holder, Func<SceneObject, MainUIPanel> AddPanel);
 }

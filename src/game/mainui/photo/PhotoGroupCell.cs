@@ -11,6 +11,7 @@ public abstract class PhotoGroupCell<TButton>(string buttonTemplate, int columnW
 
     private readonly Queue<TButton> m_recycleactioncells = [];
     private SceneObject m_actionpos, m_actioncellGo;
+    private Label m_actiontypeLb;
 
     public override object GetDataId() => Data;
 
@@ -18,13 +19,14 @@ public abstract class PhotoGroupCell<TButton>(string buttonTemplate, int columnW
 
     protected override void init()
     {
+        m_actiontypeLb = Child<Label>("typeLb");
         m_actionpos = Child("actionpos");
         m_actioncellGo = m_actionpos.Hide(buttonTemplate);
     }
 
     protected void InitCell<TRow>(string titleKey, IEnumerable<TRow> rows, Action<TButton, TRow> fill)
     {
-        SetLabel("typeLb", titleKey);
+        m_actiontypeLb.SetText(titleKey);
         foreach (var button in m_actioncells)
         {
             button.Node.Active = false;

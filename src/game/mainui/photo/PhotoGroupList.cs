@@ -15,9 +15,12 @@ public abstract class PhotoGroupList<TGroup> : MainUIPanel where TGroup : QeBase
         (m_grid.m_startX, m_grid.m_startY) = start;
         (m_grid.cellW, m_grid.cellH) = cell;
         (m_grid.direction, m_grid.irregularity) = (ScrollDirection.VERTICAL, true);
-        m_grid.UseCells<TGroup>(template);
+        m_grid.cellTemplateObj = template;
+        m_grid.OnCreateCell += onCreateChargeCallback;
         m_grid.init();
     }
 
     protected void ShowGroups(IEnumerable<int> numbers) => m_grid.SetData([.. numbers.Distinct()]);
+
+    private void onCreateChargeCallback(SceneObject go) => go.GetOrAdd<TGroup>();
 }

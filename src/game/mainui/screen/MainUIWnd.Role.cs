@@ -5,17 +5,49 @@ public partial class MainUIWnd
 {
     private const int HandSlot = 0;
 
+    // Remembered, since a restart replaces the manager before the window goes.
+    private MainCharManager? m_watchedRole;
+
     private static WorldMainPlayerCreature? Player => Global.worldObjectMgr.MainPlayer;
+
+    private (int Key, AttrListener Listener)[] RoleListeners =>
+    [
+        (AttrKeyDefine.ATTR_SELF_EXP, expChange),
+        (AttrKeyDefine.ATTR_SELF_UPEXP, expChange),
+        (AttrKeyDefine.ATTR_LEVEL, levelChange),
+        (AttrKeyDefine.ATTR_NAME, nameChange),
+        (AttrKeyDefine.ATTR_HANDHOLDS_PROTO, OnHandHoldProtoChange),
+        (AttrKeyDefine.ATTR_BEHOLD_ID, OnBeHoldChange),
+    ];
+
+    // The portrait and its frame stay as the template has them; these two are for scripts to register and patch.
+    public void OnFrameChange(int key, object? old, object? value, object[] parames) { }
+
+    public void OnIconChange(int key, object? old, object? value, object[] parames) { }
 
     private void addRoleChangeListen()
     {
-        ListenToRole(AttrKeyDefine.ATTR_SELF_EXP, initExpUI);
-        ListenToRole(AttrKeyDefine.ATTR_SELF_UPEXP, initExpUI);
-        ListenToRole(AttrKeyDefine.ATTR_LEVEL, initLevelUI);
-        ListenToRole(AttrKeyDefine.ATTR_NAME, initNameUI);
-        ListenToRole(AttrKeyDefine.ATTR_HANDHOLDS_PROTO, UpdateDropItemBtn);
-        ListenToRole(AttrKeyDefine.ATTR_BEHOLD_ID, UpdataJumpState);
+        m_watchedRole = Global.mainCharMgr;
+        foreach (var (key, listener) in RoleListeners)
+            m_watchedRole.registerPropertyFunc(key, listener);
     }
+
+    private void removeRoleChangeListen()
+    {
+        foreach (var (key, listener) in RoleListeners)
+            m_watchedRole?.unregisterPropertyFunc(key, listener);
+        m_watchedRole = null;
+    }
+
+    private void expChange(int key, object? old, object? value, object[] parames) => initExpUI();
+
+    private void levelChange(int key, object? old, object? value, object[] parames) => initLevelUI();
+
+    private void nameChange(int key, object? old, object? value, object[] parames) => initNameUI();
+
+    private void OnHandHoldProtoChange(int key, object? old, object? value, object[] parames) => UpdateDropItemBtn();
+
+    private void OnBeHoldChange(int key, object? old, object? value, object[] parames) => UpdataJumpState();
 
     private void initLeftTopUI()
     {

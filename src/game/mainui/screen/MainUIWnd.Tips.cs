@@ -23,8 +23,8 @@ public partial class MainUIWnd
         Action? refresh = btnId switch
         {
             MainUIDefine.MENU_LIST_BTN => UpdateMenuRedTipsChange,
-            MainUIDefine.CHAT_NOTICE_BTN => UpdateChatNoticeBtn,
-            MainUIDefine.SEVEN_CHECK_IN_BTN => UpdateSevenCheckInBtn,
+            MainUIDefine.CHAT_NOTICE_BTN => UpdateChatNoticeChange,
+            MainUIDefine.SEVEN_CHECK_IN_BTN => UpdateSevenCheckInTipsChange,
             MainUIDefine.PETWORK_BTN => UpdatePetWorkTip,
             MainUIDefine.EVERQUEST_BTN => UpdateEverQuestTip,
             MainUIDefine.MONTH_SIGN_BTN => UpdateMonthSignChange,
@@ -43,21 +43,41 @@ public partial class MainUIWnd
     private void RegistEventHandler()
     {
         Listen(EventCenterType.PET_FOLLOW_CHANGE, _ => OnFollowPetChagne());
-        Listen(EventCenterType.HONGBAO_STATE, _ => m_hongbao?.OnHongbaoChange());
+        Listen(EventCenterType.HONGBAO_STATE, _ => OnHongbaoChange());
         Listen(EventCenterType.FRIEND_MAIN_UI_TIP_UPDATE, _ => UpdateFriendTipsChange());
-        Listen(EventCenterType.CHAT_PRIVATE_UPDATE, _ => UpdateChatNoticeBtn());
-        Listen(EventCenterType.BUILDING_SELF_INTER_CHANGE, _ => UpdataJumpState());
+        Listen(EventCenterType.CHAT_PRIVATE_UPDATE, _ => UpdateChatNoticeChange());
+        Listen(EventCenterType.BUILDING_SELF_INTER_CHANGE, _ => UpdateSelfInterChange());
         Listen(EventCenterType.FRIEND_ADD_BE_APPLY, _ => OnFriendAddBeApply());
-        Listen(EventCenterType.MAIL_TIP_UPDATE, _ => UpdateMailTip());
-        Listen(EventCenterType.SEVEN_CHECKIN_ADD_RECVE, _ => UpdateSevenCheckInBtn());
-        Listen(EventCenterType.LOGIN_DAY_CHANGE, _ => UpdateSevenCheckInBtn());
+        Listen(EventCenterType.MAIL_TIP_UPDATE, _ => OnMailTipUpdate());
+        Listen(EventCenterType.SEVEN_CHECKIN_ADD_RECVE, _ => UpdateSevenCheckInTipsChange());
+        Listen(EventCenterType.LOGIN_DAY_CHANGE, _ => UpdateSevenCheckInTipsChange());
         Listen(EventCenterType.MONTH_SIGN_UPDATE_DAY, _ => UpdateMonthSignChange());
         Listen(EventCenterType.MONTH_SIGN_CLEAR, _ => UpdateMonthSignChange());
-        Listen(EventCenterType.PETWORK_UPDATE_TIP, _ => UpdatePetWorkTip());
-        Listen(EventCenterType.EVERQUEST_UPDATE, _ => UpdateEverQuestTip());
-        Listen(EventCenterType.EVERQUEST_RESET, _ => UpdateEverQuestTip());
-        Listen(EventCenterType.EVERQUEST_ADD_ACTIVITY, _ => UpdateEverQuestTip());
+        Listen(EventCenterType.PETWORK_UPDATE_TIP, _ => OnPetWorkUpateTip());
+        Listen(EventCenterType.EVERQUEST_UPDATE, _ => OnUpdateEverQuestTip());
+        Listen(EventCenterType.EVERQUEST_RESET, _ => OnUpdateEverQuestTip());
+        Listen(EventCenterType.EVERQUEST_ADD_ACTIVITY, _ => OnUpdateEverQuestTip());
     }
+
+    private void UnRegistEventHandler()
+    {
+        EndSubscriptions();
+        UnRegistCurPetQuestChange();
+    }
+
+    private void OnHongbaoChange() => m_hongbao?.OnHongbaoChange();
+
+    private void UpdateChatNoticeChange() => UpdateChatNoticeBtn();
+
+    private void UpdateSelfInterChange() => UpdataJumpState();
+
+    private void OnMailTipUpdate() => UpdateMailTip();
+
+    private void UpdateSevenCheckInTipsChange() => UpdateSevenCheckInBtn();
+
+    private void OnPetWorkUpateTip() => UpdatePetWorkTip();
+
+    private void OnUpdateEverQuestTip() => UpdateEverQuestTip();
 
     private void UpdataAllUITips()
     {

@@ -137,8 +137,8 @@ public partial class MainUIWnd : OskBehaviour
 
     private void doClean()
     {
-        EndSubscriptions();
-        UnRegistCurPetQuestChange();
+        removeRoleChangeListen();
+        UnRegistEventHandler();
         m_navPanel?.ToDestroy();
         m_photoMode?.ToDestroy();
         m_roomButtons?.ToDestroy();

@@ -8,6 +8,7 @@ public class TouchEffectWnd : OskBehaviour
 
     private readonly List<SceneObject> m_clickEffectPos = [];
     private SceneObject? m_moveEffectSp;
+    private SceneObject m_clickEffectSp;
     private int m_curshowclickefffectnum;
     private int m_moveEffect;
     private Vector3 m_beginPos, m_lastPos;
@@ -61,10 +62,10 @@ public class TouchEffectWnd : OskBehaviour
     protected override void _Start()
     {
         m_moveEffectSp = Child("moveEffectSp");
-        var first = HideChild("clickEffectSp");
-        m_clickEffectPos.Add(first);
+        m_clickEffectSp = HideChild("clickEffectSp");
+        m_clickEffectPos.Add(m_clickEffectSp);
         while (m_clickEffectPos.Count < m_maxclicleffectnum)
-            m_clickEffectPos.Add(first.Copy(first.Parent));
+            m_clickEffectPos.Add(m_clickEffectSp.Copy(m_clickEffectSp.Parent));
     }
 
     protected override void _OnDestroy()
