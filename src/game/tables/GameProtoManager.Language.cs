@@ -43,8 +43,6 @@ public partial class GameProtoManager
 
     private void loadLanguageData() => loadOverlays(TablesConfig.tableNames, Pace.Together);
 
-    private void loadLanguageDataOneByOne() => loadOverlays(TablesConfig.tableNames, Pace.OneByOne);
-
     private void loadPreloadLanguageData()
     {
         GameLanguageManager.Instance.init();

@@ -16,53 +16,77 @@ public partial class GameProtoManager
 
     private void loadTables(List<string> names, Pace pace, Action? onLoaded, Action<float>? progress, Action next)
     {
-        m_onLoaded = onLoaded;
-        m_progress = progress;
-        runPass(names, pace, 0, next, (name, done) => loadFile(getDataPath(name, ""), pace, pace == Pace.Together, done, asset =>
-        {
-            var table = protos.GetValueOrDefault(name) ?? TableCatalogue.Create(name);
-            table.LoadFromJson(asset.Text);
-            protos[name] = table;
-            return asset.Bytes.Length > LargeTableBytes;
-        }));
+        (m_onLoaded, m_progress) = (onLoaded, progress);
+        beginPass(names);
+        foreach (var name in names)
+            loadTable(name, pace, () => countStep(0, next));
     }
 
     private void loadOverlays(List<string> names, Pace pace)
     {
         var lan = GameLanguageManager.Instance.Lan;
         var shortLan = GameLanguageManager.Instance.getLanShort(lan, true);
-        runPass(names, pace, names.Count, () => m_onLoaded?.Invoke(), (name, done) =>
-        {
-            if (protos.TryGetValue(name, out var table) && table.checkSupportLan(lan))
-                loadFile(getDataPath(name, shortLan), pace, false, done, asset => table.LoadLanDataFromJson(asset.Text));
-            else
-                done();
-        });
+        beginPass(names);
+        foreach (var name in names)
+            loadOverlay(name, lan, shortLan, pace, () => countStep(m_Count, reportLoaded));
     }
 
-    /// <summary>Runs a step for each table, and goes on with <paramref name="next"/> once every step has called back.</summary>
-    private void runPass(List<string> names, Pace pace, int stepsBefore, Action next, Action<string, Action> step)
+    private void initTableOneByOne(int index) => loadTable(TablesConfig.tableNames[index], Pace.OneByOne, () =>
     {
-        m_Count = names.Count;
-        m_CurNum = 0;
-        foreach (var name in pace == Pace.OneByOne ? names.Take(1) : names)
-            step(name, Done);
+        if (countStep(0, checkLanByIp))
+            initTableOneByOne(index + 1);
+    });
 
-        void Done()
+    private void loadLanguageDataOneByOne()
+    {
+        var lan = GameLanguageManager.Instance.Lan;
+        beginPass(TablesConfig.tableNames);
+        loadLanguageDataOneByOne(lan, GameLanguageManager.Instance.getLanShort(lan, true), 0);
+    }
+
+    private void loadLanguageDataOneByOne(int lan, string shortLan, int index) =>
+        loadOverlay(TablesConfig.tableNames[index], lan, shortLan, Pace.OneByOne, () =>
         {
-            m_CurNum++;
-            m_progress?.Invoke((stepsBefore + m_CurNum) / (2f * m_Count));
-            if (m_CurNum < m_Count)
-            {
-                if (pace == Pace.OneByOne)
-                    step(names[m_CurNum], Done);
-            }
-            else if (m_onLoaded is not null)
-            {
-                m_init = true;
-                next();
-            }
+            if (countStep(m_Count, reportLoaded))
+                loadLanguageDataOneByOne(lan, shortLan, index + 1);
+        });
+
+    private void beginPass(List<string> names) => (m_Count, m_CurNum) = (names.Count, 0);
+
+    /// <summary>Says whether the pass has tables left; after the last one it goes on with <paramref name="next"/>.</summary>
+    private bool countStep(int stepsBefore, Action next)
+    {
+        m_CurNum++;
+        m_progress?.Invoke((stepsBefore + m_CurNum) / (2f * m_Count));
+        if (m_CurNum < m_Count)
+            return true;
+
+        if (m_onLoaded is not null)
+        {
+            m_init = true;
+            next();
         }
+
+        return false;
+    }
+
+    private void reportLoaded() => m_onLoaded?.Invoke();
+
+    private void loadTable(string name, Pace pace, Action done) =>
+        loadFile(getDataPath(name, ""), pace, pace == Pace.Together, done, asset =>
+        {
+            var table = protos.GetValueOrDefault(name) ?? TableCatalogue.Create(name);
+            table.LoadFromJson(asset.Text);
+            protos[name] = table;
+            return asset.Bytes.Length > LargeTableBytes;
+        });
+
+    private void loadOverlay(string name, int lan, string shortLan, Pace pace, Action done)
+    {
+        if (protos.TryGetValue(name, out var table) && table.checkSupportLan(lan))
+            loadFile(getDataPath(name, shortLan), pace, false, done, asset => table.LoadLanDataFromJson(asset.Text));
+        else
+            done();
     }
 
     /// <summary>A file that fails never calls <paramref name="done"/>, so the game cannot start on broken tables.</summary>

@@ -23,8 +23,12 @@ public partial class GameProtoManager : BaseManager<GameProtoManager>
     public void initPreloadTables(Action? onLoaded, Action<float>? progress) =>
         loadTables(preloadTables, Pace.Preload, onLoaded, progress, loadPreloadLanguageData);
 
-    public void initAllTablesOneByOne(Action? onLoaded, Action<float>? progress) =>
-        loadTables(TablesConfig.tableNames, Pace.OneByOne, onLoaded, progress, checkLanByIp);
+    public void initAllTablesOneByOne(Action? onLoaded, Action<float>? progress)
+    {
+        (m_onLoaded, m_progress) = (onLoaded, progress);
+        beginPass(TablesConfig.tableNames);
+        initTableOneByOne(0);
+    }
 
     public void afterSwitchLan() => loadLanguageDataOneByOne();
 

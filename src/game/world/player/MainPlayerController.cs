@@ -109,13 +109,21 @@ public class MainPlayerController : PathWalker
         Agent.Enabled = false;
     }
 
-    protected override void Steer()
+    protected override void Steer() => HandleInput();
+
+    protected override Vector3 WantedVelocity() => CalcDesiredVelocity();
+
+    protected override void OnFixedStep() => OnFixedUpdate();
+
+    private void HandleInput() => Heading = new(moveDirection.X, 0f, moveDirection.Y);
+
+    private Vector3 CalcDesiredVelocity()
     {
-        Heading = new(moveDirection.X, 0f, moveDirection.Y);
-        MaxSpeed = m_movespeed;
+        MaxSpeed = GetMoveSpeed();
+        return base.WantedVelocity();
     }
 
-    protected override void OnFixedStep()
+    private void OnFixedUpdate()
     {
         base.OnFixedStep();
         MoveFinCall?.Invoke();

@@ -82,6 +82,30 @@ public partial class ActorEventProc
     {
     }
 
+    // Hooks for scripts, run every frame, for the kinds of event that show nothing by themselves.
+    public void ActorEventSelfOffSetPosition(ActionActor actionActor, float normalizedTime) { }
+
+    public void ActorEventPosition(ActionActor actionActor, float normalizedTime) { }
+
+    public void ActorEventTargetPosition(ActionActor actionActor, float normalizedTime) { }
+
+    public void ActorEventTargetRotation(ActionActor actionActor, float normalizedTime) { }
+
+    public void ActorEventTimeScale(ActionActor actionActor, float normalizedTime) { }
+
+    public void ActorEventTargetsSpeed(ActionActor actionActor, float normalizedTime) { }
+
+    private void UpdateRunningEvents(ActionActor actionActor, float normalizedTime)
+    {
+        ActorEventSelfOffSetPosition(actionActor, normalizedTime);
+        ActorEventPosition(actionActor, normalizedTime);
+        ActorEventTargetPosition(actionActor, normalizedTime);
+        ActorEventTargetRotation(actionActor, normalizedTime);
+        ActorEventTimeScale(actionActor, normalizedTime);
+        ActorEventTargetsSpeed(actionActor, normalizedTime);
+        ActorEventAlpha(actionActor, normalizedTime);
+    }
+
     private void PlaySound(string sound)
     {
         if (m_go != null)

@@ -60,7 +60,7 @@ public partial class ActorEventProc(WorldBaseObject? go, BaseModel? model, Scene
                 procOnEventOver(timed, stateInfo);
         }
 
-        ActorEventAlpha(actionActor, normalizedTime);
+        UpdateRunningEvents(actionActor, normalizedTime);
         SetLastUpdateTime(stateInfo.FullPathHash, normalizedTime);
     }
 
