@@ -26,6 +26,7 @@ public partial class BaseModel : LoadingModel<Action>
     private Vector3 m_scale;
     private Vector3 m_billBoardOffSetForModel;
     private bool m_isshowshadow;
+    private bool p_showselfshadow;
 
     /// <param name="scale">NaN takes the table's.</param>
     public BaseModel(int modelId, ModelShowType modelType, float scale = float.NaN, bool istouchcontroller = true)
@@ -62,7 +63,7 @@ public partial class BaseModel : LoadingModel<Action>
 
     public int p_modelId => m_data.P_ModelId;
 
-    public bool IsSelfShadow { get; set; }
+    public bool IsSelfShadow { get => p_showselfshadow; set => p_showselfshadow = value; }
 
     private model_configItem Row => model_config.Instance.Get(p_modelId);
 

@@ -15,7 +15,8 @@ public partial class DayTimeManager
     public float windowLightPower = 3;
     public Color campfireInDayTime;
 
-    private (Light Light, float Intensity)[]? nightLights;
+    private Light[]? nightLights;
+    private Dictionary<Light, float> nightLightOrigionIntensity = [];
     private SceneObject[] effects_day = [], effects_night = [];
     private Light? campfire;
     private Color campfireDefualtColor;
@@ -41,7 +42,7 @@ public partial class DayTimeManager
         if (nightLights == null)
             return;
 
-        foreach (var (light, _) in nightLights)
+        foreach (var light in nightLights)
             light.Enabled = night;
         SetEffectState(night);
         ChangeWindowLightState();
@@ -79,8 +80,8 @@ public partial class DayTimeManager
         var power = NightLightFlash.Evaluate(flashingTime);
         flashingTime += Clock.Delta;
         SetLampGlow(spotModelNightLight * power);
-        foreach (var (light, intensity) in nightLights)
-            light.Intensity = intensity * lightFlashPower * power;
+        foreach (var light in nightLights)
+            light.Intensity = nightLightOrigionIntensity[light] * lightFlashPower * power;
         campfire?.Color = campfireDefualtColor;
     }
 
@@ -88,7 +89,8 @@ public partial class DayTimeManager
     {
         campfire = campfireRoot?.GetBelow<Light>(includeInactive: true);
         campfireDefualtColor = campfire?.Color ?? default;
-        nightLights = [.. (nightLights_root?.GetAllBelow<Light>(includeInactive: true) ?? []).Select(light => (light, light.Intensity))];
+        nightLights = [.. nightLights_root?.GetAllBelow<Light>(includeInactive: true) ?? []];
+        nightLightOrigionIntensity = nightLights.ToDictionary(light => light, light => light.Intensity);
         effects_day = [.. effectRoot_day?.Children ?? []];
         effects_night = [.. effectRoot_night?.Children ?? []];
     }

@@ -10,9 +10,10 @@ public class ShadowCommandBuffer : Component
 
     private readonly Dictionary<Camera, CommandBuffer> m_Cameras = [];
     private Material m_ShadowMaterial;
+    private bool useInstancing = true;
 
     /// <summary>Off, each shadow is a draw of its own.</summary>
-    public bool UseInstancing { get; set; } = true;
+    public bool UseInstancing { get => useInstancing; set => useInstancing = value; }
 
     protected override void OnCreated() => m_ShadowMaterial = new Material(ShaderManager.Instance.getShader(SolidShadowShader));
 

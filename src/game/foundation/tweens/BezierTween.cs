@@ -4,13 +4,15 @@ public class BezierTween(
     Action<SceneObject>? finCall = null, Action? updateCall = null) : TimedTween(time, updateCall)
 {
     private readonly Bezier m_bezier = new(startValue, middleValue1, middleValue2, wantValue);
+    private readonly SceneObject m_transform = trans;
+    private readonly Action<SceneObject>? m_finCall = finCall;
 
     public override void onUpdate()
     {
-        if (trans != null)
-            trans.Position = m_bezier.GetPointAtTime(EaseFuntion.QuadEaseIn(Advance(), 0, 1, 1));
+        if (m_transform != null)
+            m_transform.Position = m_bezier.GetPointAtTime(EaseFuntion.QuadEaseIn(Advance(), 0, 1, 1));
         m_updateCall?.Invoke();
     }
 
-    public override void onFininsh() => finCall?.Invoke(trans);
+    public override void onFininsh() => m_finCall?.Invoke(m_transform);
 }

@@ -5,19 +5,23 @@ public class CameraTargetMoveTween(
 {
     private readonly Vector3 m_startPos = camera.Node.Position;
     private readonly Vector3 m_startEulerAngle = camera.Node.LocalEuler;
+    private readonly Camera m_camera = camera;
+    private readonly Vector3 m_wantPos = pos;
+    private readonly Vector3 m_wantEulerAngle = eulerAngle;
+    private readonly Action? m_finCall = finCall;
 
     public override void onUpdate()
     {
-        if (camera == null)
+        if (m_camera == null)
             return;
 
         var share = Advance();
-        camera.Node.Position = Vector3.Lerp(m_startPos, pos, share);
+        m_camera.Node.Position = Vector3.Lerp(m_startPos, m_wantPos, share);
 
         // Blended as plain numbers, so the caller chooses the way round.
-        camera.Node.LocalEuler = Vector3.Lerp(m_startEulerAngle, eulerAngle, share);
+        m_camera.Node.LocalEuler = Vector3.Lerp(m_startEulerAngle, m_wantEulerAngle, share);
         m_updateCall?.Invoke();
     }
 
-    public override void onFininsh() => finCall?.Invoke();
+    public override void onFininsh() => m_finCall?.Invoke();
 }

@@ -11,25 +11,31 @@ public class TransformTween(
     SceneObject trans, TransfromType type, Vector3 startValue, Vector3 wantValue, float time,
     Action<SceneObject>? finCall = null, Action? updateCall = null) : TimedTween(time, updateCall)
 {
+    private readonly SceneObject m_transform = trans;
+    private readonly TransfromType m_transType = type;
+    private readonly Vector3 m_startValue = startValue;
+    private readonly Vector3 m_wantValue = wantValue;
+    private readonly Action<SceneObject>? m_finCall = finCall;
+
     public override void onUpdate()
     {
-        if (trans == null)
+        if (m_transform == null)
             return;
 
-        var value = Vector3.Lerp(startValue, wantValue, Advance());
-        switch (type)
+        var value = Vector3.Lerp(m_startValue, m_wantValue, Advance());
+        switch (m_transType)
         {
             case TransfromType.WORLD_POSITION:
-                trans.Position = value;
+                m_transform.Position = value;
                 break;
             case TransfromType.LOCAL_POSITION:
-                trans.LocalPosition = value;
+                m_transform.LocalPosition = value;
                 break;
             case TransfromType.LOCAL_EULER_ANGLES:
-                trans.LocalEuler = value;
+                m_transform.LocalEuler = value;
                 break;
             case TransfromType.LOCAL_SCALE:
-                trans.LocalScale = value;
+                m_transform.LocalScale = value;
                 break;
         }
 
@@ -39,6 +45,6 @@ public class TransformTween(
     public override void onFininsh()
     {
         LoggerHelper.Debug("--onFininshonFininsh------");
-        finCall?.Invoke(trans);
+        m_finCall?.Invoke(m_transform);
     }
 }

@@ -12,6 +12,7 @@ public partial class LoginRegistWnd : BaseWnd
     private TextInput mLoginAccountLabel;
     private TextInput mLoginPasswordLabel;
     private SceneObject mLoginCloseBtn;
+    private SceneObject mBtnLoginDownList;
     private SceneObject m_listPanel;
     private QeGridList? m_grild;
     private WndType mShowType;
@@ -55,7 +56,7 @@ public partial class LoginRegistWnd : BaseWnd
         }
 
         var hasHistory = Accounts.getAccountHistoryData().Count > 0;
-        m_Login.Child("account/xiala").Active = mLoginCloseBtn.Active = hasHistory;
+        mBtnLoginDownList.Active = mLoginCloseBtn.Active = hasHistory;
         if (hasHistory)
             InitHistory();
         showLogin(true);
@@ -153,6 +154,7 @@ public partial class LoginRegistWnd : BaseWnd
         m_Login = Child("con/login_login");
         m_listPanel = m_Login.Hide("account/accounthistory");
         mLoginCloseBtn = Frame.Child("shownode/closeBtn");
+        mBtnLoginDownList = m_Login.Child("account/xiala");
         mLoginAccountLabel = AccountForm.Input(m_Login, "account", "Login_inputDesc");
         mLoginPasswordLabel = AccountForm.Input(m_Login, "password", "Login_passwordDesc");
 
@@ -161,7 +163,7 @@ public partial class LoginRegistWnd : BaseWnd
         m_Login.SetText("btnQuickPlay/Label", "Login_Trial_btn_str");
         m_Login.Child("btnRegist").OnClick(onClickRegist).SetText("Label", "Login_Regist_btn_str");
         m_Login.Child("btnLogin").OnClick(onClickLogin).SetText("Label", "Login_Login_btn_str");
-        PointerListener.Of(m_Login.Child("account/xiala")).Press = onClickLoginDownList;
+        PointerListener.Of(mBtnLoginDownList).Press = onClickLoginDownList;
         PointerListener.Of(mLoginAccountLabel.Node).Press = onClickInPut;
         PointerListener.Of(mLoginCloseBtn).Press = onClickLoginClose;
     }

@@ -11,6 +11,7 @@ public class NoticeTabWnd : BaseWnd
     private Label m_caption;
     private Label m_content;
     private Label m_date;
+    private SceneObject m_radio;
     private SceneObject m_radio_choose;
     private BaseIconTab m_tabbar;
     private int m_currentTab = -1;
@@ -26,7 +27,8 @@ public class NoticeTabWnd : BaseWnd
         m_caption = m_notice_grid_node.Child<Label>("cell/caption");
         m_content = m_notice_grid_node.Child<Label>("cell/content");
         m_date = m_notice_grid_node.Child<Label>("cell/date");
-        m_radio_choose = Child("main/radio/choose");
+        m_radio = Child("main/radio");
+        m_radio_choose = m_radio.Child("choose");
         initNoticeGrid();
         initTagUI();
         base.init();
@@ -51,7 +53,7 @@ public class NoticeTabWnd : BaseWnd
 
     public override void registEvent()
     {
-        BindClick("main/radio", onClickTag);
+        m_radio.OnClick(onClickTag);
         base.registEvent();
     }
 

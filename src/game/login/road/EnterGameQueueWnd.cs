@@ -14,6 +14,7 @@ public class EnterGameQueueWnd : BaseWnd
     private const int Padding = 10;
 
     private LabelEllipsisTween m_labelTween;
+    private Label m_lefttimeLb;
     private int m_index = NoPlace;
     private float m_changenumtime;
     private float m_sendmsgtime;
@@ -29,9 +30,9 @@ public class EnterGameQueueWnd : BaseWnd
     public override void init()
     {
         UseFrame(Child("BaseWndBagSmallNoXianNode"));
-        var place = Child<Label>("shownode/contentnode/leftnumLb");
-        m_labelTween = place.Node.Add<LabelEllipsisTween>();
-        m_labelTween.SetLable(place);
+        m_lefttimeLb = Child<Label>("shownode/contentnode/leftnumLb");
+        m_labelTween = m_lefttimeLb.Node.Add<LabelEllipsisTween>();
+        m_labelTween.SetLable(m_lefttimeLb);
         base.init();
     }
 

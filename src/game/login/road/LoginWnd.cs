@@ -18,6 +18,8 @@ public class LoginWnd : BaseWnd
     private Label labelServer;
     private Sprite m_stateIconSp;
     private Label accountLb;
+    private Label visitLb;
+    private SceneObject m_versionform;
     private ServerZoneVO? curServerVo;
     private string? lastSelectServer;
     private string? lastAccount;
@@ -35,7 +37,7 @@ public class LoginWnd : BaseWnd
         ShowServer(keepsChoice ? Servers.getZoneVoByUniqueServerId(lastSelectServer) : Servers.ServerOf(record));
         if (record != null)
         {
-            HideChild("main/accountnode/VisitLb");
+            visitLb.Node.Active = false;
             accountLb.Node.Active = true;
             resetAccountName(PlatformManager.Instance.CurPlatform.DisplayName);
         }
@@ -48,9 +50,8 @@ public class LoginWnd : BaseWnd
 
     public void InitVersion()
     {
-        var version = Child("main/rightbottom/version");
-        version.Active = true;
-        version.SetText("versionLb", "VERSION_SHOW_STR", VersionManagerV2.Instance.GetCurLocalVersionShow());
+        m_versionform.Active = true;
+        m_versionform.SetText("versionLb", "VERSION_SHOW_STR", VersionManagerV2.Instance.GetCurLocalVersionShow());
     }
 
     public void updateCurrentServer(string uniqueServerid)
@@ -108,6 +109,8 @@ public class LoginWnd : BaseWnd
         labelServer = Child<Label>("main/infobgsp/servernameLb");
         m_stateIconSp = Child<Sprite>("main/infobgsp/stateIcon");
         accountLb = Child<Label>("main/accountnode/acciuntLb");
+        visitLb = Child<Label>("main/accountnode/VisitLb");
+        m_versionform = Child("main/rightbottom/version");
 
         SetLabel("main/infobgsp/chooseserverLb", "Change_Server_Str");
         SetLabel("main/entertipLb", "CLICK_ANY_JOIN_GAME_STR");

@@ -6,6 +6,8 @@ public class ServerListWnd : BaseWnd
     private readonly List<ServerZoneCell> m_lastcells = [];
     private SceneObject m_con;
     private SceneObject m_serverCellGo;
+    private SceneObject m_serverLeftCellGo;
+    private SceneObject m_lastposform;
     private QeGridList m_servergrid;
     private QeGridList m_leftgrid;
 
@@ -16,6 +18,8 @@ public class ServerListWnd : BaseWnd
         m_con = Child("con");
         m_closeBtn = Child("con/btnClose");
         m_serverCellGo = HideChild("ServerCell");
+        m_serverLeftCellGo = HideChild("ServerAreaCell");
+        m_lastposform = Child("con/top/pos");
         initLeftGrid();
         initServerGrid();
         base.init();
@@ -26,7 +30,7 @@ public class ServerListWnd : BaseWnd
         m_leftgrid = Child("con/leftview/content").Add<QeGridList>();
         (m_leftgrid.m_startX, m_leftgrid.m_startY, m_leftgrid.cellH, m_leftgrid.colNum) = (90, -37, 69, 1);
         m_leftgrid.OnCreateCell += onCreateLeftCellCallback;
-        InitGrid(m_leftgrid, HideChild("ServerAreaCell"));
+        InitGrid(m_leftgrid, m_serverLeftCellGo);
     }
 
     public void initServerGrid()
@@ -107,7 +111,7 @@ public class ServerListWnd : BaseWnd
 
     private void ShowLastServer(ServerZoneVO server)
     {
-        var node = Child("con/top/pos").AddChild(m_serverCellGo);
+        var node = m_lastposform.AddChild(m_serverCellGo);
         node.Active = true;
         node.LocalPosition = Vector3.One;
         var cell = node.Add<ServerZoneCell>();

@@ -7,14 +7,15 @@ public abstract class CacheRecord<TModel>(TModel cached, int priority)
 
     public readonly TModel model = cached;
     private readonly int m_initpriority = priority;
+    private bool m_isUse;
 
     public float m_useTime { get; private set; } = Clock.RealTime;
 
-    public bool isUse { get; private set; }
+    public bool isUse => m_isUse;
 
     public int p_priority => isUse ? PriorityInUse : m_initpriority;
 
-    public void setUse() => (isUse, m_useTime) = (true, Clock.RealTime);
+    public void setUse() => (m_isUse, m_useTime) = (true, Clock.RealTime);
 
-    public void setUnUse() => (isUse, m_useTime) = (false, Clock.RealTime);
+    public void setUnUse() => (m_isUse, m_useTime) = (false, Clock.RealTime);
 }

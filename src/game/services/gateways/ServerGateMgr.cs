@@ -7,11 +7,12 @@ public class ServerGateMgr
     private static ServerGateMgr? m_instance;
 
     private List<GateDomain> domains = [];
+    private bool _isOpen = true;
 
     public static ServerGateMgr Instance => m_instance ??= new();
 
     /// <summary>Whether requests go through a gateway at all.</summary>
-    public bool isOpen { get; private set; } = true;
+    public bool isOpen => _isOpen;
 
     /// <summary>Fetches the list and calls back, once; any failure turns the gateway off.</summary>
     public void init(Action callback)
@@ -32,7 +33,7 @@ public class ServerGateMgr
 
         void Settle(List<GateDomain>? gates)
         {
-            isOpen = gates != null;
+            _isOpen = gates != null;
             domains = gates ?? domains;
             callback();
         }

@@ -7,12 +7,13 @@ public partial class UserlogsManger
 
     private string m_logs_pre_url = "";
     private Action<bool, string>? resultCallback;
+    private readonly bool _isOpen = true;
 
     public UserlogsManger() => init();
 
     public static UserlogsManger Instance => m_instance ??= new();
 
-    public bool isOpen { get; } = true;
+    public bool isOpen => _isOpen;
 
     public void init() => init((success, detail) => Log.Info((success ? "userlogs_ok:--->" : "userlogs_error:--->") + detail));
 
