@@ -2,10 +2,11 @@
 public class BaseBehaviour : OskBehaviour
 {
     protected readonly List<EngineObject> m_nsyncObjList = [];
+    protected bool m_isloadingRes;
 
     public delegate void LoadFunc(EngineObject[] objs, object[] list);
 
-    public bool IsLoading { get; set; }
+    public bool IsLoading { get => m_isloadingRes; set => m_isloadingRes = value; }
 
     public bool IsDestory { get; protected set; }
 

@@ -19,8 +19,10 @@ public class UIManager : BaseManager<UIManager>
     public Camera uiCamera;
     public SceneObject m_preventCollider;
 
+    private float m_uicamere_resultpanel_dis;
+
     /// <summary>How far a perspective UI camera stands from the UI, in world units; 0 for an orthographic one.</summary>
-    public float UICameraResultDis { get; private set; }
+    public float UICameraResultDis => m_uicamere_resultpanel_dis;
 
     public void start()
     {
@@ -51,6 +53,6 @@ public class UIManager : BaseManager<UIManager>
         var screen = UIScreen.Instance;
         var distance = uiCamera.Orthographic ? 0 : screen.getScreenH() / 2 / MathF.Tan(float.DegreesToRadians(uiCamera.FieldOfView / 2));
         uiCamera.Node.LocalPosition = new Vector3(0, 0, -distance);
-        UICameraResultDis = distance * uiRoot.LocalScale.X * screen.GetChangeScale();
+        m_uicamere_resultpanel_dis = distance * uiRoot.LocalScale.X * screen.GetChangeScale();
     }
 }

@@ -9,9 +9,11 @@ public class FlyItemTween(
 
     private const float Overshoot = 1.7f;
 
+    private readonly Vector3 m_startValue = startValue, m_wantValue = wantValue;
+    private readonly float m_movetotaltime = time;
     private float m_goingtime;
 
-    public override bool isEnd() => time <= m_goingtime - delaytime;
+    public override bool isEnd() => m_movetotaltime <= m_goingtime - delaytime;
 
     public override void onUpdate()
     {
@@ -21,11 +23,11 @@ public class FlyItemTween(
         m_goingtime += Clock.UnscaledDelta;
         if (m_goingtime >= delaytime)
         {
-            var (flown, way) = (m_goingtime - delaytime, wantValue - startValue);
+            var (flown, way) = (m_goingtime - delaytime, m_wantValue - m_startValue);
             var y = m_BackEaseIn
-                ? EasingEffectUtil.BackEaseIn(flown, startValue.Y, way.Y, time, Overshoot)
-                : EasingEffectUtil.BackEaseOut(flown, startValue.Y, way.Y, time, Overshoot);
-            trans.LocalPosition = new Vector3(EaseFuntion.QuadEaseIn(flown, startValue.X, way.X, time), y, 0);
+                ? EasingEffectUtil.BackEaseIn(flown, m_startValue.Y, way.Y, m_movetotaltime, Overshoot)
+                : EasingEffectUtil.BackEaseOut(flown, m_startValue.Y, way.Y, m_movetotaltime, Overshoot);
+            trans.LocalPosition = new Vector3(EaseFuntion.QuadEaseIn(flown, m_startValue.X, way.X, m_movetotaltime), y, 0);
         }
 
         updateCall?.Invoke();
@@ -34,7 +36,7 @@ public class FlyItemTween(
     public override void onFininsh()
     {
         if (trans != null)
-            trans.LocalPosition = wantValue;
+            trans.LocalPosition = m_wantValue;
         finCall?.Invoke(trans!);
     }
 }

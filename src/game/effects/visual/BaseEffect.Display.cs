@@ -91,7 +91,9 @@ public partial class BaseEffect
             emitter.StartColor = color;
     }
 
-    public void setSpeed()
+    public void setSpeed() => setSpeedCore();
+
+    private void setSpeedCore()
     {
         foreach (var emitter in Emitters)
             emitter.Speed = m_speed;

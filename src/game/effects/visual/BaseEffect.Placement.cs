@@ -177,6 +177,8 @@ public partial class BaseEffect
     {
         p_effect!.LocalScale = m_effectTemplate!.LocalScale;
         ScaleInner(1 / m_innerScale);
-        (m_lastScale, m_innerScale) = (1, 1);
+        initScale();
     }
+
+    private void initScale() => (m_lastScale, m_innerScale) = (1, 1);
 }

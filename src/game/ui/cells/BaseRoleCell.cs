@@ -4,7 +4,7 @@ public class BaseRoleCell : QeCell<BaseData>
     public Action<BaseData>? OnChooseCellCall;
     public bool p_isneedShowGrade = true;
 
-    private SceneObject m_rolebg;
+    private Sprite m_rolebgSp;
     private Sprite m_roleSp;
 
     public override object? GetDataId() => Data?.getValueInt64(AttrKeyDefine.ATTR_ID);
@@ -14,12 +14,12 @@ public class BaseRoleCell : QeCell<BaseData>
     public void SetTouchEnable(bool enable)
     {
         SetUp();
-        m_rolebg.Get<HitBox>()?.Enabled = enable;
+        m_rolebgSp.Node.Get<HitBox>()?.Enabled = enable;
     }
 
     protected override void init()
     {
-        m_rolebg = BindCellClick("iconbgsp", () => OnChooseCellCall?.Invoke(Data));
-        m_roleSp = m_rolebg.Child<Sprite>("iconsp");
+        m_rolebgSp = BindCellClick("iconbgsp", () => OnChooseCellCall?.Invoke(Data)).Get<Sprite>()!;
+        m_roleSp = m_rolebgSp.Node.Child<Sprite>("iconsp");
     }
 }

@@ -3,6 +3,7 @@ public class CommonPicNumLb : OskBehaviour
 {
     // All that were ever made; those past the last digit are hidden.
     private readonly List<Sprite> m_numsps = [];
+    private SceneObject? m_numGo;
     private string m_shownums = "";
     private string m_prenamestr = "";
     private float m_numwidth;
@@ -14,9 +15,9 @@ public class CommonPicNumLb : OskBehaviour
     public void setData(long shownum)
     {
         m_shownums = shownum.ToString(System.Globalization.CultureInfo.InvariantCulture).TrimStart('-', '0');
-        var template = HideChild("numsp");
+        m_numGo ??= HideChild("numsp");
         while (m_numsps.Count < m_shownums.Length)
-            m_numsps.Add(Node.AddChild(template).Get<Sprite>()!);
+            m_numsps.Add(Node.AddChild(m_numGo).Get<Sprite>()!);
 
         var shareToTheLeft = m_pivot switch { Pivot.Left => 0, Pivot.Right => 1, _ => 0.5f };
         var firstX = -m_numwidth * (m_shownums.Length - 1) * shareToTheLeft;

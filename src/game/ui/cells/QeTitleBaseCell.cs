@@ -15,7 +15,7 @@ public class QeTitleBaseCell : QeBaseCell
 
     private (int First, int Last) titleviewRow, m_boundRows;
 
-    private int RowCount => (titledatas.Length + titlecolNum - 1) / titlecolNum;
+    private int titlemaxRow => (titledatas.Length + titlecolNum - 1) / titlecolNum;
 
     private int RowsInView => (int)MathF.Ceiling(p_gridlist.m_height / titlecellH);
 
@@ -56,15 +56,15 @@ public class QeTitleBaseCell : QeBaseCell
     public bool calcScrollViewSmallViewCell()
     {
         var passed = (int)(GetRealtivePosY() / titlecellH);
-        if (passed > RowCount || passed + RowsInView < 0)
+        if (passed > titlemaxRow || passed + RowsInView < 0)
         {
             titleviewRow = (0, 0);
             return false;
         }
 
         var before = titleviewRow;
-        var first = Math.Max(0, Math.Min(passed, RowCount - 1 - RowsInView));
-        titleviewRow = (first, Math.Max(first, Math.Min(first + RowsInView, RowCount - 1)));
+        var first = Math.Max(0, Math.Min(passed, titlemaxRow - 1 - RowsInView));
+        titleviewRow = (first, Math.Max(first, Math.Min(first + RowsInView, titlemaxRow - 1)));
         return titleviewRow != before || titleviewRow != m_boundRows;
     }
 

@@ -12,9 +12,11 @@ public class MessageBox : BaseWnd
     private const string CancelKey = "Common_notice_text_0002";
     private const string TitleKey = "Common_notice_text_0007";
 
-    private SceneObject m_bottomnode;
-    private SceneObject m_desnode;
-    private SceneObject m_itemNode;
+    private SceneObject m_actionnode, m_shownode, m_bgnode, m_contentnode, m_bottomnode, m_desnode;
+    private SceneObject m_itemNode, m_itemGo;
+    private SceneObject m_leftBtn, m_midBtn, m_rightBtn;
+    private Label m_leftLabel, m_midLabel, m_rightLabel;
+    private Label m_wndtitleLb, m_destitleLabel, m_desLabel;
     private Label labelInfo;
     private SymbolLabel m_symbolInfo;
     private DialogVo m_data;
@@ -27,18 +29,28 @@ public class MessageBox : BaseWnd
     public override void init()
     {
         UseFrame(Child("BaseWndBagSmallNode"));
-        m_bottomnode = Child("actionnode/shownode/Bottom");
-        var content = Child("actionnode/shownode/contentnode");
-        labelInfo = content.Child<Label>("desLb");
-        m_symbolInfo = content.Child("tips").Add<SymbolLabel>();
-        m_symbolInfo.setLabelAndSprite(labelInfo, content.Child("ressp"));
-        m_desnode = content.Hide("contentdesnode");
-        m_itemNode = content.Hide("itemNode");
-        content.Hide("countdownNode");
+        (m_bgnode, m_wndtitleLb) = (Frame.Child("shownode"), TitleLabel);
+        m_actionnode = Child("actionnode");
+        m_shownode = m_actionnode.Child("shownode");
+
+        m_bottomnode = m_shownode.Child("Bottom");
+        (m_leftBtn, m_leftLabel) = BindButton("BtnOK", onLeft);
+        (m_midBtn, m_midLabel) = BindButton("BtnMid", onMid);
+        (m_rightBtn, m_rightLabel) = BindButton("BtnCancel", onRight);
+
+        m_contentnode = m_shownode.Child("contentnode");
+        labelInfo = m_contentnode.Child<Label>("desLb");
+        m_symbolInfo = m_contentnode.Child("tips").Add<SymbolLabel>();
+        m_symbolInfo.setLabelAndSprite(labelInfo, m_contentnode.Child("ressp"));
+        m_desnode = m_contentnode.Hide("contentdesnode");
+        (m_destitleLabel, m_desLabel) = (m_desnode.Child<Label>("titleLb"), m_desnode.Child<Label>("desLb"));
+        m_itemNode = m_contentnode.Hide("itemNode");
+        m_itemGo = m_itemNode.Hide("itemGo");
+        m_contentnode.Hide("countdownNode");
         base.init();
     }
 
-    public override void initFixLb() => SetCaption(TitleLabel, null, TitleKey);
+    public override void initFixLb() => SetCaption(m_wndtitleLb, null, TitleKey);
 
     public override void initWnd()
     {
@@ -55,8 +67,8 @@ public class MessageBox : BaseWnd
         {
             CloseAllContent();
             m_desnode.Active = true;
-            m_desnode.Child<Label>("titleLb").Text = m_data.btntitlestr ?? "";
-            m_desnode.Child<Label>("desLb").Text = info;
+            m_destitleLabel.Text = m_data.btntitlestr ?? "";
+            m_desLabel.Text = info;
         }
     }
 
@@ -137,18 +149,23 @@ public class MessageBox : BaseWnd
     {
         var one = m_data.showBtnType == DialogShowBtnType.ONE;
         var none = m_data.showBtnType == DialogShowBtnType.NONE;
-        ShowButton("BtnMid", one, onMid, m_data.btnMidstr, ConfirmKey, null);
-        ShowButton("BtnOK", !one && !none, onLeft, m_data.btnLeftstr, ConfirmKey, m_data.btnLeftIconstr);
-        ShowButton("BtnCancel", !one && !none, onRight, m_data.btnRightstr, CancelKey, m_data.btnRightIconstr);
+        ShowButton(m_midBtn, m_midLabel, one, m_data.btnMidstr, ConfirmKey, null);
+        ShowButton(m_leftBtn, m_leftLabel, !one && !none, m_data.btnLeftstr, ConfirmKey, m_data.btnLeftIconstr);
+        ShowButton(m_rightBtn, m_rightLabel, !one && !none, m_data.btnRightstr, CancelKey, m_data.btnRightIconstr);
         m_data.IsshowcloseBtn |= none;
         m_closeBtn!.Active = m_data.IsshowcloseBtn;
     }
 
-    private void ShowButton(string name, bool shown, Action<SceneObject> click, string? caption, string defaultKey, string? image)
+    private (SceneObject Button, Label Caption) BindButton(string name, Action<SceneObject> click)
     {
         var button = m_bottomnode.Child(name).OnClick(click);
+        return (button, button.Child<Label>("btnLb"));
+    }
+
+    private static void ShowButton(SceneObject button, Label label, bool shown, string? caption, string defaultKey, string? image)
+    {
         button.Active = shown;
-        SetCaption(button.Child<Label>("btnLb"), caption, defaultKey);
+        SetCaption(label, caption, defaultKey);
         if (!string.IsNullOrEmpty(image))
             button.Get<Sprite>()!.Image = image;
     }
@@ -156,7 +173,6 @@ public class MessageBox : BaseWnd
     private void ShowItems()
     {
         var items = m_data.itemList;
-        var template = m_itemNode.Hide("itemGo");
         var y = ItemRowY - Math.Max(0, m_symbolInfo.height - TwoLinesHigh) / 2;
         m_itemNode.Active = true;
         m_itemNode.LocalPosition = new Vector3((1 - items.Count) * (m_itemWith / 2), y, 0);
@@ -167,7 +183,7 @@ public class MessageBox : BaseWnd
                 ? MainCharManager.Instance.getAttrValueInt32(ResourceTypeDefine.getTabType(id))
                 : ItemManager.Instance.getItemNumByProto(id);
 
-            var cell = m_itemNode.AddChild(template);
+            var cell = m_itemNode.AddChild(m_itemGo);
             cell.Active = true;
             cell.LocalPosition = new Vector3(i * m_itemWith, 0, 0);
             cell.Child<Sprite>("itemSp").Image = ItemUtil.getSmallIconPath(id);
@@ -180,7 +196,7 @@ public class MessageBox : BaseWnd
     private void MakeRoomForLongText()
     {
         (labelInfo.FontSize, labelInfo.Align, labelInfo.Width) = (Label.BodySize, Alignment.Left, 600);
-        Frame.Child("shownode").LocalPosition = new Vector3(0, 200, 0);
+        m_bgnode.LocalPosition = new Vector3(0, 200, 0);
         Frame.Child<Sprite>("bgnode/bgsp").Height = 750;
         m_bottomnode.LocalPosition = new Vector3(0, -178, 0);
     }

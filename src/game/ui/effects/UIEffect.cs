@@ -28,11 +28,7 @@ public class UIEffect : OskBehaviour
 
     public void playEnd() { }
 
-    protected override void _Start()
-    {
-        if (AwakePlay && m_effects == null)
-            Add();
-    }
+    protected override void _Start() => init();
 
     protected override void _OnEnable()
     {
@@ -45,10 +41,18 @@ public class UIEffect : OskBehaviour
         if (DisableRemove)
             Remove();
         else
-            m_effects?.hideByKey(effectKey);
+            hideeffect();
     }
 
     protected override void _OnDestroy() => Remove();
+
+    private void init()
+    {
+        if (AwakePlay && m_effects == null)
+            Add();
+    }
+
+    private void hideeffect() => m_effects?.hideByKey(effectKey);
 
     private void Add()
     {

@@ -16,9 +16,10 @@ public partial class BaseWnd : BaseBehaviour
     protected bool m_isaddtootherwnd;
     protected bool m_isdestroy;
     protected string m_parentname = "";
+    protected string m_wndname = "";
 
     /// <summary>Empty until the window is shown, so throughout the first <see cref="setData"/>.</summary>
-    public string MyWndname { get; set; } = "";
+    public string MyWndname { get => m_wndname; set => m_wndname = value; }
 
     private static GuideManager Guide => GuideManager.Instance;
 

@@ -9,11 +9,23 @@ public partial class PopWindowManager
     private TearingWnd? m_tearingwnd;
     private BlackWnd? m_blackwnd;
 
-    public void createBlurLayer(EngineObject template) => CreateLayer(ref m_blurwnd, template);
+    public void createBlurLayer(EngineObject template)
+    {
+        if (m_blurwnd == null)
+            loadBlurWndTemplateCompleted(template);
+    }
 
-    public void createBlackLayer(EngineObject template) => CreateLayer(ref m_blackwnd, template);
+    public void createBlackLayer(EngineObject template)
+    {
+        if (m_blackwnd == null)
+            loadBlackWndTemplateCompleted(template);
+    }
 
-    public void createTearingLayer(EngineObject template) => CreateLayer(ref m_tearingwnd, template);
+    public void createTearingLayer(EngineObject template)
+    {
+        if (m_tearingwnd == null)
+            loadTearWndTemplateCompleted(template);
+    }
 
     public void CreateTouchEffect(EngineObject template)
     {
@@ -62,13 +74,17 @@ public partial class PopWindowManager
             m_tearingwnd.setTearingTexture(CaptureBG.Instance.CaptureAllTexture());
     }
 
-    private static void CreateLayer<T>(ref T? layer, EngineObject template) where T : Component, new()
-    {
-        if (layer != null)
-            return;
+    private void loadBlurWndTemplateCompleted(EngineObject template) => m_blurwnd = CreateLayer<BlurWnd>(template);
 
-        layer = UIManager.Instance.wndLayer.AddChild((SceneObject)template).Add<T>();
+    private void loadBlackWndTemplateCompleted(EngineObject template) => m_blackwnd = CreateLayer<BlackWnd>(template);
+
+    private void loadTearWndTemplateCompleted(EngineObject template) => m_tearingwnd = CreateLayer<TearingWnd>(template);
+
+    private static T CreateLayer<T>(EngineObject template) where T : Component, new()
+    {
+        var layer = UIManager.Instance.wndLayer.AddChild((SceneObject)template).Add<T>();
         layer.Node.Active = false;
+        return layer;
     }
 
     /// <summary>Shows a layer at a depth, or hides it when given none.</summary>

@@ -21,9 +21,11 @@ public class BaseItemCell : QeCell<ItemVo>
 
     private Sprite m_itemform;
     private SceneObject m_itemform_sp;
+    private Sprite m_itemform_sp_item, m_itemform_sp_cloth, m_itemform_sp_pet;
     private Sprite? m_iconItemAny;
     private Label m_nameLb;
     private Label m_countLb;
+    private SceneObject m_itemuseGo;
     private SceneObject m_ChooseGo;
     private float? scale;
 
@@ -104,7 +106,11 @@ public class BaseItemCell : QeCell<ItemVo>
         m_countLb = Child<Label>("countLb");
         m_itemform = BindCellClick("item", OnFrameClicked).Get<Sprite>()!;
         m_itemform_sp = Child("item/ItemSp");
-        HideChild("item/UseSp").SetText("Label", "ITEM_USE_STR");
+        m_itemform_sp_item = m_itemform_sp.Child<Sprite>("item");
+        m_itemform_sp_cloth = m_itemform_sp.Child<Sprite>("cloth");
+        m_itemform_sp_pet = m_itemform_sp.Child<Sprite>("pet");
+        m_itemuseGo = HideChild("item/UseSp");
+        m_itemuseGo.SetText("Label", "ITEM_USE_STR");
         m_ChooseGo = HideChild("ChooseGo");
     }
 
@@ -127,12 +133,12 @@ public class BaseItemCell : QeCell<ItemVo>
     {
         var kind = Data.getValueInt32(ITEM_ATTR_PROTO);
         var type = ItemUtil.getIsResProto(kind) ? ItemDefine.ItemType.RES : (ItemDefine.ItemType)Data.getValueInt32(ITEM_ATTR_TYPE);
-        m_iconItemAny = m_itemform_sp.Child<Sprite>(type switch
+        m_iconItemAny = type switch
         {
-            ItemDefine.ItemType.PET_CLOTH => "cloth",
-            ItemDefine.ItemType.PET => "pet",
-            _ => "item",
-        });
+            ItemDefine.ItemType.PET_CLOTH => m_itemform_sp_cloth,
+            ItemDefine.ItemType.PET => m_itemform_sp_pet,
+            _ => m_itemform_sp_item,
+        };
         foreach (var icon in m_itemform_sp.Children)
             icon.Active = icon == m_iconItemAny.Node;
         m_iconItemAny.Image = ItemUtil.getIconPath(kind);

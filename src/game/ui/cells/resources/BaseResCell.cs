@@ -1,9 +1,12 @@
 /// <summary>An amount of a resource, or a share of it given in tenths of a percent.</summary>
 public class BaseResCell : ResourceCell<BaseResCellData>
 {
+    private BaseResTips? m_resTip;
+
     public override void updateUI()
     {
-        m_resSp.Node.GetOrAdd<BaseResTips>().setProtoId(Data.p_protoId);
+        m_resTip ??= m_resSp.Node.GetOrAdd<BaseResTips>();
+        m_resTip.setProtoId(Data.p_protoId);
         if (Data.p_showpercent)
             m_resLb.SetText("COMMON_PERCENT_STR", Data.p_count / 10);
         else

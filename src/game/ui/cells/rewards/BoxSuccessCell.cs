@@ -11,6 +11,7 @@ public class BoxSuccessCell : QeCell<BoxSucCellVo>
 
     protected BaseItemCell? m_itemcell;
 
+    private SceneObject m_itemposform;
     private bool m_isShowEnd;
     private bool m_isWaiting;
     private float m_showTime;
@@ -46,13 +47,13 @@ public class BoxSuccessCell : QeCell<BoxSucCellVo>
         Node.LocalScale = Vector3.One;
     }
 
-    protected override void init() { }
+    protected override void init() => m_itemposform = Child("itempos");
 
     protected override void ShowNothing() => m_itemcell?.Node.Active = false;
 
     protected virtual BaseItemCell CreateItemCell()
     {
-        var cell = Child("itempos").AddChild(p_itemcellGo).Add<BaseItemCell>();
+        var cell = m_itemposform.AddChild(p_itemcellGo).Add<BaseItemCell>();
         cell.onPriorityClick = _ => !GuideManager.Instance.getIsGuiding();
         cell.is_needShowCount = true;
         cell.setSizeAction(1);

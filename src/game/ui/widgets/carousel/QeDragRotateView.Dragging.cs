@@ -60,10 +60,14 @@ public partial class QeDragRotateView
     private void registEvent()
     {
         var listener = DragEventListener.Get(m_rotateCon);
-        listener.onDragStart = _ => onDragStart();
+        listener.onDragStart = onGoDragStart;
         listener.onDrag = onDrag;
-        listener.onDragEnd = _ => onDragEnd();
+        listener.onDragEnd = onGoDragEnd;
     }
+
+    private void onGoDragStart(SceneObject go) => onDragStart();
+
+    private void onGoDragEnd(SceneObject go) => onDragEnd();
 
     private void onDrag(SceneObject go, Vector2 delta)
     {

@@ -1,7 +1,7 @@
 /// <summary>One box of an <see cref="OskCheckBox"/>: it reports clicks, and shows the tick when told to.</summary>
 public class OskCheckBoxBtn
 {
-    private SceneObject m_chooseTagGo;
+    private SceneObject m_chooseGo, m_chooseTagGo;
     private Label m_tagLb;
     private OskCheckBoxBtnData m_data;
     private bool m_ischoosed;
@@ -12,7 +12,7 @@ public class OskCheckBoxBtn
     {
         (m_chooseTagGo, m_tagLb) = (chooseTagGo, tagLb);
         SetIsChoosed(false);
-        chooseGo.OnClick(OnClickBtn);
+        m_chooseGo = chooseGo.OnClick(OnClickBtn);
     }
 
     public void SetData(OskCheckBoxBtnData data) => (m_data, m_tagLb.Text) = (data, data.p_tagStr);

@@ -3,8 +3,8 @@ using static SettingDefine;
 /// <summary>A switch of one sprite, worked by a click or a sideways drag.</summary>
 public class QeSlipButton : SlipSwitch
 {
-    private const string OpenImage = "kaiguan_kai", ClosedImage = "kaiguan_guan";
-
+    // The pictures for open and for closed.
+    private readonly string[] pathTex = ["kaiguan_kai", "kaiguan_guan"];
     private Sprite m_slipSp;
     private float m_dragdis;
     private bool m_haddrag;
@@ -30,7 +30,7 @@ public class QeSlipButton : SlipSwitch
         listener.Click = onClickSlip;
     }
 
-    public void setState(SettingOpenTag tag) => m_slipSp.Image = tag == SettingOpenTag.OPEN ? OpenImage : ClosedImage;
+    public void setState(SettingOpenTag tag) => m_slipSp.Image = pathTex[tag == SettingOpenTag.OPEN ? 0 : 1];
 
     private void onPress(SceneObject go, bool press)
     {

@@ -3,6 +3,7 @@ using static SettingDefine;
 /// <summary>A switch with a sliding knob, whose owner may refuse a change.</summary>
 public class QeSlipButtonTwo : SlipSwitch
 {
+    private SceneObject m_SilpBtn;
     private Sprite m_slipTagSp;
     private PositionTween m_slipTagtween;
     private string m_choosetagstr, m_unchoosetagstr;
@@ -15,7 +16,7 @@ public class QeSlipButtonTwo : SlipSwitch
     {
         (m_slipTagSp, m_choosetagstr, m_unchoosetagstr) = (tagSp, choosetagstr, unchoosetagstr);
         m_slipTagtween = tagSp.Node.Get<PositionTween>()!;
-        btnGo.OnClick(onClickSlip);
+        m_SilpBtn = btnGo.OnClick(onClickSlip);
         m_isinit = true;
     }
 

@@ -10,6 +10,7 @@ public class RadarMap : FrameTween
     public float m_playdurationtime = 1;
 
     private readonly List<EngineObject> m_made = [];
+    private MeshRenderer radarrender;
     private Mesh? mesh;
     private Material radarmaterial;
     private LineRenderer m_linerender;
@@ -44,10 +45,10 @@ public class RadarMap : FrameTween
     public void _init()
     {
         Node.Layer = Layers.UI;
-        var shape = Node.GetOrAdd<MeshRenderer>();
-        shape.CastsShadows = false;
-        mesh = shape.Mesh = Made(new Mesh());
-        radarmaterial = shape.Material ??= NewMaterial();
+        radarrender = Node.GetOrAdd<MeshRenderer>();
+        radarrender.CastsShadows = false;
+        mesh = radarrender.Mesh = Made(new Mesh());
+        radarmaterial = radarrender.Material ??= NewMaterial();
         m_linerender = Node.Get<LineRenderer>() ?? NewOutline();
         m_linerender.Material ??= NewMaterial();
         radarmaterial.Color = m_linerender.Material.Color = ChartColor;

@@ -6,7 +6,7 @@ public class SingleSymbolLabel : OskBehaviour
     private const float IconLift = 2;
     private const float BlankEms = 0.28f;
 
-    private readonly List<SceneObject> m_pieces = [];
+    private readonly List<SceneObject> m_labelGos = [], m_resGos = [];
     private SceneObject m_labelGo, m_resGo;
     private string m_Text = "";
     private float m_posX;
@@ -26,8 +26,10 @@ public class SingleSymbolLabel : OskBehaviour
 
     private void initStringUI()
     {
-        m_pieces.ForEach(piece => piece.Destroy());
-        m_pieces.Clear();
+        foreach (var piece in m_labelGos.Concat(m_resGos))
+            piece.Destroy();
+        m_labelGos.Clear();
+        m_resGos.Clear();
         m_posX = 0;
         foreach (var (index, piece) in m_Text.Split('<').Index())
         {
@@ -49,7 +51,7 @@ public class SingleSymbolLabel : OskBehaviour
 
     private void createLabel(string contents)
     {
-        var label = AddPiece(m_labelGo).Get<Label>()!;
+        var label = AddPiece(m_labelGo, m_labelGos).Get<Label>()!;
         label.Text = contents;
 
         // A label's width leaves out the blanks at its end.
@@ -59,7 +61,7 @@ public class SingleSymbolLabel : OskBehaviour
 
     private void createResSp(int resId, string image)
     {
-        var icon = AddPiece(m_resGo);
+        var icon = AddPiece(m_resGo, m_resGos);
         icon.GetOrAdd<HitBox>();
         icon.GetOrAdd<BaseResTips>().setProtoId(resId);
         var sprite = icon.Get<Sprite>()!;
@@ -67,11 +69,11 @@ public class SingleSymbolLabel : OskBehaviour
         Append(sprite, IconLift, sprite.Width);
     }
 
-    private SceneObject AddPiece(SceneObject template)
+    private SceneObject AddPiece(SceneObject template, List<SceneObject> made)
     {
         var piece = template.Copy(Node);
         (piece.Active, piece.LocalScale) = (true, Vector3.One);
-        m_pieces.Add(piece);
+        made.Add(piece);
         return piece;
     }
 

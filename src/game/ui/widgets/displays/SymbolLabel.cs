@@ -8,10 +8,11 @@ public partial class SymbolLabel : Component
 
     private readonly List<Sprite> m_ressps = [];
     private List<Match> m_realMatchs = [];
+    private Label m_TextLabel;
     private SceneObject m_sprite;
     private string m_Text = "";
 
-    public Label labelText { get; private set; }
+    public Label labelText => m_TextLabel;
 
     public int height => labelText.Height;
 
@@ -35,7 +36,7 @@ public partial class SymbolLabel : Component
     /// <summary>Takes over a label, and the node that is copied for each icon.</summary>
     public void setLabelAndSprite(Label label, SceneObject resgo)
     {
-        (labelText, m_sprite, m_realMatchs) = (label, resgo, []);
+        (m_TextLabel, m_sprite, m_realMatchs) = (label, resgo, []);
         label.Node.Active = true;
         label.Node.SetParent(Node);
         label.Node.ResetLocalPose();

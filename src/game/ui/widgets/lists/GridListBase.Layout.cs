@@ -64,8 +64,13 @@ public abstract partial class GridListBase
                 Cells[i].Get<QeBaseCell>()?.OverrideUpdateCellInView(isForce);
         }
 
-        if (!HasCellPerItem && !onlyGrid && (CalcViewCell() || isForce))
-            RefreshCells(isForce);
+        if (HasCellPerItem || onlyGrid || !(CalcViewCell() || isForce))
+            return;
+
+        if (IsVertical)
+            RefreshVerticalCell(isForce);
+        else
+            RefreshHorizontalCell(isForce);
     }
 
     /// <summary>Returns whether the lines in view have changed.</summary>
@@ -125,6 +130,11 @@ public abstract partial class GridListBase
     protected abstract void InitCellDatas();
 
     protected abstract void RefreshCells(bool isForce);
+
+    // Both directions refresh alike, but scripts patch them apart.
+    protected void RefreshVerticalCell(bool isForce) => RefreshCells(isForce);
+
+    protected void RefreshHorizontalCell(bool isForce) => RefreshCells(isForce);
 
     protected virtual void OnCellsPlaced(int count) { }
 

@@ -124,7 +124,7 @@ public class QeGridListReuse : GridListBase
     {
         RemoveCurUnUsed(isinit: true);
         for (var item = FirstSlot; item < Math.Min(EndSlot, ItemCount); item++)
-            Bind(CellAt(item) ?? TakeCellFor(item), item);
+            InitCellIndex(item);
     }
 
     protected override void RefreshCells(bool isForce)
@@ -166,6 +166,8 @@ public class QeGridListReuse : GridListBase
     // Hiding the cell by which the list is being dragged would end the drag.
     private static bool IsHeld(SceneObject cell) =>
         cell.Get<QeBaseCell>()?.GetIsCanBeReuse() == false || cell.GetAllBelow<QeDragScrollViewReuse>().Exists(relay => relay.m_isFire);
+
+    private void InitCellIndex(int item) => Bind(CellAt(item) ?? TakeCellFor(item), item);
 
     private SceneObject TakeCellFor(int item) => m_curallshowCells[item] = CreateOneCell();
 

@@ -9,10 +9,11 @@ public class OskDropMenu : OskBehaviour
 
     private readonly List<SceneObject> m_menus = [];
     private SceneObject? m_sortGo;
-    private SceneObject m_nodeform, m_preventGo, m_orderSp;
+    private SceneObject m_nodeform, m_preventGo, m_orderSp, m_menupos, m_menuGo;
     private Label m_sortLb;
     private IReadOnlyList<string> m_menusstrs;
     private DropMenuType m_dropmenu;
+    private int HEIGHT_DIS = 40;
     private int m_curindex;
     private bool m_isshowdown;
     private bool m_asce = true;
@@ -89,19 +90,20 @@ public class OskDropMenu : OskBehaviour
         m_sortLb = Child<Label>("Sort/Label");
         m_sortLb.Node.LocalPosition = new Vector3(m_orderSp.Active ? TitleXBesideArrow : 0, TitleY, 0);
 
-        var template = m_nodeform.Hide("menupos/MenuBtn");
-        var pitch = template.Child<Sprite>("ClickGo/Sprite").Height;
+        m_menupos = m_nodeform.Child("menupos");
+        m_menuGo = m_menupos.Hide("MenuBtn");
+        HEIGHT_DIS = m_menuGo.Child<Sprite>("ClickGo/Sprite").Height;
         foreach (var (i, text) in m_menusstrs.Index())
         {
-            var entry = template.Parent!.AddChild(template);
+            var entry = m_menupos.AddChild(m_menuGo);
             entry.Active = true;
-            entry.LocalPosition = new Vector3(0, -i * pitch, 0);
+            entry.LocalPosition = new Vector3(0, -i * HEIGHT_DIS, 0);
             entry.Child<Label>("btnLb").Text = text;
             PointerListener.Of(entry).Press = onpressMenu;
             m_menus.Add(entry);
         }
 
-        m_nodeform.Get<Sprite>()!.Height = pitch * m_menus.Count + PanelMargin;
+        m_nodeform.Get<Sprite>()!.Height = HEIGHT_DIS * m_menus.Count + PanelMargin;
         return Child("Sort").OnClick(onClickItem);
     }
 

@@ -1,8 +1,9 @@
 // The model's actions, and its turning under the pointer.
 public abstract partial class RotateModelBase<TRig>
 {
-    private const float LongestTapSeconds = 0.5f;
-    private const float WidestTapDegrees = 5;
+    // A tap is shorter than these milliseconds, and turns the model by less than these degrees.
+    private const float m_timedelay = 500;
+    private const float m_doactionminAngle = 5;
 
     public bool p_needPress = true;
     public bool p_needDrag = true;
@@ -12,7 +13,7 @@ public abstract partial class RotateModelBase<TRig>
     private float m_starttime;
     private float m_dragAngle;
     private bool m_dragDirVertical;
-    private bool m_isdynbonesinaction;
+    private bool m_isdynbonesenable, m_isdynbonesinaction;
 
     public void setIsDragDirVertical(bool value) => m_dragDirVertical = value;
 
@@ -42,14 +43,35 @@ public abstract partial class RotateModelBase<TRig>
         if (p_rolemodel is not { IsLoadingModel: false } model)
             return;
 
-        if (m_isdynbonesinaction != model.isAction(ActionNameDefine.ACTION_SHOW))
-        {
-            m_isdynbonesinaction = !m_isdynbonesinaction;
-            model.SetDynBonesEnable(p_needDrag && m_isdynbonesinaction);
-        }
-
+        SetDynBonesInAction(model.isAction(ActionNameDefine.ACTION_SHOW));
         if (p_isneedUpdateMaterial)
             model.onMaterialUpdate((int)MathF.Round(Clock.Delta * 1000));
+    }
+
+    private bool GetIsNeedDynamicBone() => p_needDrag;
+
+    private void SetDynBonesEnable(bool enable)
+    {
+        if (m_isdynbonesenable == enable)
+            return;
+
+        m_isdynbonesenable = enable;
+        UpdateDynBonesEnable();
+    }
+
+    private void SetDynBonesInAction(bool inAction)
+    {
+        if (m_isdynbonesinaction == inAction)
+            return;
+
+        m_isdynbonesinaction = inAction;
+        UpdateDynBonesEnable();
+    }
+
+    private void UpdateDynBonesEnable()
+    {
+        if (p_rolemodel is { IsLoadingModel: false } model)
+            model.SetDynBonesEnable(m_isdynbonesenable && m_isdynbonesinaction);
     }
 
     private void TakeController(BaseModel model)
@@ -100,7 +122,7 @@ public abstract partial class RotateModelBase<TRig>
             return;
         }
 
-        if (Clock.Time - m_starttime < LongestTapSeconds && Math.Abs(m_dragAngle) < WidestTapDegrees)
+        if ((Clock.Time - m_starttime) * 1000 < m_timedelay && Math.Abs(m_dragAngle) < m_doactionminAngle)
             doAction();
         m_dragAngle = 0;
     }

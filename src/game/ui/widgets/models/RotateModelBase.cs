@@ -22,12 +22,13 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
     protected ModelShowRateType m_modelratetype;
     protected bool m_isShadow;
 
+    private SceneObject? m_modelCamera;
     private HeadBoneFaceAnim? m_headface;
     private BaseData? m_roledata;
     private BaseData? m_shownData;
     private Action? m_endcall;
     private int m_resId;
-    private bool m_ishavedata;
+    private bool m_ishadinit, m_ishavedata;
     private bool m_destroy;
 
     protected abstract string RigPath { get; }
@@ -40,9 +41,8 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
     /// <summary>Shows a model, or with the id 0 none. Data that come before the rig has loaded wait for it.</summary>
     public void setData(int resid, Action? endcall = null, BaseData? roledata = null, ModelShowRateType ratetype = ModelShowRateType.NORMAL)
     {
-        var isFirst = !m_ishavedata;
         (m_resId, m_endcall, m_roledata, m_modelratetype, m_ishavedata) = (resid, endcall, roledata, ratetype, true);
-        if (isFirst)
+        if (!m_ishadinit)
             _init();
         else if (getIsReady())
             initModle(resid);
@@ -106,18 +106,21 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
             return;
 
         ReleaseModel();
-        if (m_modelviewcamera != null)
-            m_modelviewcamera.Node.Destroy();
-        m_modelviewcamera = null;
+        if (m_modelCamera != null)
+            m_modelCamera.Destroy();
+        (m_modelCamera, m_modelviewcamera) = (null, null);
         AssetManager.Instance.release(RigPath);
     }
 
     private void _init()
     {
+        m_ishadinit = true;
         var pointer = PointerListener.Of(Node);
         (pointer.Press, pointer.Drag) = (onPress, onDrag);
-        AssetManager.Instance.getResource(RigPath, loadOtherTemplateCompleted);
+        loadOtherRes();
     }
+
+    private void loadOtherRes() => AssetManager.Instance.getResource(RigPath, loadOtherTemplateCompleted);
 
     private void loadOtherTemplateCompleted(EngineObject? obj)
     {
@@ -127,9 +130,9 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
             return;
         }
 
-        var rig = template.Copy();
-        rig.Active = true;
-        m_modelviewcamera = SetUpRig(rig, Node.Get<TextureWidget>()!);
+        m_modelCamera = template.Copy();
+        m_modelCamera.Active = true;
+        m_modelviewcamera = SetUpRig(m_modelCamera, Node.Get<TextureWidget>()!);
         if (!Node.ActiveInTree)
             m_modelviewcamera.SetDisable();
         initModle(m_resId);
@@ -175,6 +178,7 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
                 AddHeadFace(model);
             m_isdynbonesinaction = false;
             model.SetDynBonesEnable(false);
+            SetDynBonesEnable(GetIsNeedDynamicBone());
             PlayFirstAction();
         }
 

@@ -6,6 +6,7 @@ public class OskIconTab : Component
     [NotStored] public List<OskIconButton> tabs = [];
     [NotStored] public int crtIndex;
 
+    private SceneObject? m_chosebg;
     private QeTweenPostion? m_positiontween;
 
     public event Action<int>? OnTabChange;
@@ -15,7 +16,8 @@ public class OskIconTab : Component
     public void InitIconGoTab(SceneObject? chosebg)
     {
         tabs = [];
-        m_positiontween = chosebg?.GetOrAdd<QeTweenPostion>();
+        m_chosebg = chosebg;
+        m_positiontween = m_chosebg?.GetOrAdd<QeTweenPostion>();
     }
 
     public void addBtn(OskIconButton btn, int index = -1)
@@ -65,5 +67,5 @@ public class OskIconTab : Component
         crtIndex = index;
     }
 
-    private Vector3 HighlightPlace(OskIconButton tab) => m_positiontween!.Node.Parent!.ToLocalPoint(tab.p_data.p_obj.Position);
+    private Vector3 HighlightPlace(OskIconButton tab) => m_chosebg!.Parent!.ToLocalPoint(tab.p_data.p_obj.Position);
 }

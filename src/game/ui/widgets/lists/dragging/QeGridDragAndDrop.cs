@@ -11,24 +11,21 @@ public class QeGridDragAndDrop : OskBehaviour
     /// <summary>How far outside the view the finger must be to turn pages, in world units.</summary>
     public int m_edge;
 
+    private QeGridDragAndDropDataHolder m_holder;
     private QeBaseCell m_basecell;
     private QeBaseCell? m_curhovercell;
-    private bool m_init, m_ispress, m_isdraging;
-    private float m_pressduratime;
-    private float? m_lastmovedurationtime;
+    private bool m_init, m_ispress, m_isdraging, m_islastmoving;
+    private float m_pressduratime, m_lastmovedurationtime;
 
     public void Init(QeBaseCell basecell)
     {
         m_basecell = basecell;
-        Node.GetOrAdd<QeGridDragAndDropDataHolder>().SetData(basecell);
+        m_holder = Node.GetOrAdd<QeGridDragAndDropDataHolder>();
+        m_holder.SetData(basecell);
         if (scrollView == null)
             scrollView = Node.GetAbove<QeGridListReuse>();
-        if (m_init)
-            return;
-
-        m_init = true;
-        PointerListener.Of(Node).Press += OnPress;
-        PointerListener.Of(Node).DragStart += OnDragStart;
+        if (!m_init)
+            _initUI();
     }
 
     /// <summary>Where the finger is: -1 below or left of the view, 1 above or right of it, and otherwise 0.</summary>
@@ -80,6 +77,13 @@ public class QeGridDragAndDrop : OskBehaviour
         base._OnDisable();
     }
 
+    private void _initUI()
+    {
+        m_init = true;
+        PointerListener.Of(Node).Press += OnPress;
+        PointerListener.Of(Node).DragStart += OnDragStart;
+    }
+
     private void OnPress(SceneObject node, bool pressed)
     {
         if (pressed)
@@ -98,14 +102,14 @@ public class QeGridDragAndDrop : OskBehaviour
         if (below != m_curhovercell && below != m_basecell)
             HoverOver(below);
 
-        if (m_lastmovedurationtime != null)
+        if (m_islastmoving)
         {
             if ((m_lastmovedurationtime += Clock.Delta) > m_lastmovetime)
-                m_lastmovedurationtime = null;
+                (m_islastmoving, m_lastmovedurationtime) = (false, 0);
         }
         else if (GetCurPosState() is not 0 and var side)
         {
-            m_lastmovedurationtime = 0;
+            m_islastmoving = true;
             scrollView!.TweentoPage(scrollView.CrtPage - side, GridListBase.SettleSeconds);
         }
     }

@@ -24,6 +24,10 @@ public class ShakingTween : FrameTween
             (m_isplaying, Node.LocalEuler) = (false, angles);
     }
 
+    public void updataRotation() => updataPos();
+
+    protected override void OnUpdate() => updataRotation();
+
     protected override void Step()
     {
         if (m_index >= m_times)
