@@ -11,6 +11,8 @@ public abstract class TipTween : FrameTween
 
     public void updataAlpha() => updataPos();
 
+    protected override void OnUpdate() => updataAlpha();
+
     protected void ShowFor(float fadeIn, float stay, float fadeOut, float startAlpha)
     {
         (m_fadeInTime, m_staytime, m_disappeartime) = (fadeIn, stay, fadeOut);

@@ -19,6 +19,8 @@ public class SpriteFramgeChangeTween : FrameTween
 
     public void updataSpriteFrame() => updataPos();
 
+    protected override void OnUpdate() => updataSpriteFrame();
+
     protected override void Step()
     {
         if (m_movetime < m_changetime || m_frames.Count == 0)

@@ -26,6 +26,8 @@ public class ScaleTipTween : FrameTween
 
     public void updataScale() => updataPos();
 
+    protected override void OnUpdate() => updataScale();
+
     protected override void Step()
     {
         if (m_index >= m_times)
