@@ -29,16 +29,16 @@ public abstract class ChoiceCell<TData, TChoice> : QeCell<TData>, IChoiceCell<TC
 
     public override void updateUI()
     {
-        Draw();
-        UpdateIsSelected();
+        _initCell();
+        _initSelected();
     }
 
-    public void UpdateIsSelected() => m_selectNode.Active = OnGetIsChoosed(Choice);
+    public void UpdateIsSelected() => _initSelected();
 
     public void onClickBg() => OnChooseCellFunc(Choice);
 
     /// <summary>Draws everything but the selection mark.</summary>
-    protected abstract void Draw();
+    protected abstract void _initCell();
 
     protected override void init()
     {
@@ -46,4 +46,6 @@ public abstract class ChoiceCell<TData, TChoice> : QeCell<TData>, IChoiceCell<TC
         m_iconSp = Child<Sprite>("bgsp/iconsp");
         m_selectNode = Child("bgsp/sleectsp");
     }
+
+    private void _initSelected() => m_selectNode.Active = OnGetIsChoosed(Choice);
 }

@@ -3,6 +3,7 @@ namespace Module;
 /// <summary>The last step of creating a role: its face, and the request.</summary>
 public class ChangeFaceWnd : StageWnd
 {
+    private SceneObject m_changeNode, m_actionNode, m_sureBtn, m_resetBtn;
     private ChangeFacePanel m_editor;
     private BaseData m_playerdata;
     private BaseData m_playereditordata;
@@ -17,7 +18,11 @@ public class ChangeFaceWnd : StageWnd
     {
         InitStage();
         m_playerController.SetIsFocusFace(true);
-        m_editor = Child("ChangeNode").Add<ChangeFacePanel>();
+        m_changeNode = Child("ChangeNode");
+        m_actionNode = m_changeNode.Child("actionnode");
+        m_sureBtn = m_actionNode.Child("sureBtn");
+        m_resetBtn = m_actionNode.Child("resetBtn");
+        m_editor = m_changeNode.Add<ChangeFacePanel>();
         m_editor.IsCreatingRole = true;
         base.init();
     }
@@ -25,14 +30,14 @@ public class ChangeFaceWnd : StageWnd
     public override void initFixLb()
     {
         SetTitle("CHANGE_FACE_TITLE_STR");
-        SetLabel("ChangeNode/actionnode/resetBtn/btnLb", "CHANGE_RESET_BTN_STR");
-        SetLabel("ChangeNode/actionnode/sureBtn/btnLb", "COMMON_ENTERGAME_STR");
+        m_resetBtn.SetText("btnLb", "CHANGE_RESET_BTN_STR");
+        m_sureBtn.SetText("btnLb", "COMMON_ENTERGAME_STR");
     }
 
     public override void registEvent()
     {
-        BindClick("ChangeNode/actionnode/sureBtn", OnClickSure);
-        BindClick("ChangeNode/actionnode/resetBtn", OnClickReset);
+        m_sureBtn.OnClick(OnClickSure);
+        m_resetBtn.OnClick(OnClickReset);
         base.registEvent();
     }
 

@@ -3,6 +3,7 @@ namespace Module;
 /// <summary>The second step of creating a role: an outfit.</summary>
 public class ChoosePreSetClothWnd : StageWnd
 {
+    private SceneObject m_changeNode, m_presetNode, m_sureBtn;
     private ChooseClothPreSetPanel m_presetPanel;
     private BaseData m_playereditordata;
 
@@ -11,21 +12,23 @@ public class ChoosePreSetClothWnd : StageWnd
     public override void init()
     {
         InitStage();
-        var preset = Child("ChangeNode/preset");
-        preset.Active = true;
-        m_presetPanel = preset.Add<ChooseClothPreSetPanel>();
+        m_changeNode = Child("ChangeNode");
+        m_sureBtn = m_changeNode.Child("actionnode/sureBtn");
+        m_presetNode = m_changeNode.Child("preset");
+        m_presetNode.Active = true;
+        m_presetPanel = m_presetNode.Add<ChooseClothPreSetPanel>();
         base.init();
     }
 
     public override void initFixLb()
     {
-        SetLabel("ChangeNode/choosetitle/titleLb", "PRESET_CLOTH_TITLE_STR");
-        SetLabel("ChangeNode/actionnode/sureBtn/btnLb", "CREATE_ROLE_NEXT_STR");
+        m_changeNode.SetText("choosetitle/titleLb", "PRESET_CLOTH_TITLE_STR");
+        m_sureBtn.SetText("btnLb", "CREATE_ROLE_NEXT_STR");
     }
 
     public override void registEvent()
     {
-        BindClick("ChangeNode/actionnode/sureBtn", OnClickSure);
+        m_sureBtn.OnClick(OnClickSure);
         base.registEvent();
     }
 

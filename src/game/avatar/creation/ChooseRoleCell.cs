@@ -13,7 +13,7 @@ public class ChooseRoleCell : ChoiceCell<int, int>
         m_selectNode = Child("chooseSp");
     }
 
-    protected override void Draw()
+    protected override void _initCell()
     {
         var role = role_proto.Instance.Get(Data);
         m_iconSp.Image = role.icon;

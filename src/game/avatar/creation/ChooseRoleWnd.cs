@@ -9,11 +9,16 @@ public class ChooseRoleWnd : StageWnd
     private const int FirstLevel = 1;
 
     private readonly List<ChooseRoleCell> m_chooseRoleCells = [];
+    private SceneObject m_chooseNode, m_chooseposNode, m_chooseRoleGo, m_sureBtn;
     private int m_chooseprotoid;
 
     public override void init()
     {
         InitStage();
+        m_chooseNode = Child("ChooseNode");
+        m_chooseposNode = m_chooseNode.Child("pos");
+        m_chooseRoleGo = m_chooseposNode.Hide("ChooseRoleCell");
+        m_sureBtn = m_chooseNode.Child("sureBtn");
         InitChoosePlayers();
         UtilsGame.RequestDeviceStartEvent(UtilsGame.UserLogBeforeGame.ENTER_CHANGE_FACE);
         base.init();
@@ -21,13 +26,13 @@ public class ChooseRoleWnd : StageWnd
 
     public override void initFixLb()
     {
-        SetLabel("ChooseNode/choosetitle/titleLb", "CHOOSE_ROLE_TITLE_STR");
-        SetLabel("ChooseNode/sureBtn/btnLb", "CREATE_ROLE_NEXT_STR");
+        m_chooseNode.SetText("choosetitle/titleLb", "CHOOSE_ROLE_TITLE_STR");
+        m_sureBtn.SetText("btnLb", "CREATE_ROLE_NEXT_STR");
     }
 
     public override void registEvent()
     {
-        BindClick("ChooseNode/sureBtn", OnClickSure);
+        m_sureBtn.OnClick(OnClickSure);
         base.registEvent();
     }
 
@@ -60,11 +65,9 @@ public class ChooseRoleWnd : StageWnd
 
     private void InitChoosePlayers()
     {
-        var parent = Child("ChooseNode/pos");
-        var template = parent.Hide("ChooseRoleCell");
         foreach (var (index, role) in role_proto.Instance._table.Index())
         {
-            var cell = parent.AddChild(template).Add<ChooseRoleCell>();
+            var cell = m_chooseposNode.AddChild(m_chooseRoleGo).Add<ChooseRoleCell>();
             (cell.OnChooseCellFunc, cell.OnGetIsChoosed) = (OnChooseCellFunc, OnGetIsChoosed);
             cell.Node.Active = true;
             cell.Node.LocalPosition = new Vector3(index % Columns * ColumnStep, index / Columns * RowStep, 0);

@@ -16,8 +16,8 @@ public class ChangeFacePanel : TabbedPanel
     /// <summary>Hears of each shape that is picked, by kind and id. Set it before the first data.</summary>
     public Action<byte, int>? OnChooseVideoUnLock;
 
-    private readonly Dictionary<int, FacePartPanel> m_partPanels = [];
     private ChangeFacePreSetPanel? m_presetPanel;
+    private FacePartPanel? m_hairPanel, m_eyebrowPanel, m_eyePanel, m_nosePanel, m_mouthPanel;
     private BaseData m_playerdata;
     private BaseData m_playereditordata;
 
@@ -46,8 +46,8 @@ public class ChangeFacePanel : TabbedPanel
     public void UpdateData()
     {
         m_presetPanel?.UpdataPlayerData(m_playereditordata);
-        foreach (var panel in m_partPanels.Values)
-            panel.UpdatePlayerData(m_playereditordata);
+        foreach (var panel in new[] { m_hairPanel, m_eyebrowPanel, m_eyePanel, m_nosePanel, m_mouthPanel })
+            panel?.UpdatePlayerData(m_playereditordata);
     }
 
     protected override OskIconTab init() => DressUpTabs.Column(Child("tabnode"), Tabs.Select(tab => (tab.Text, tab.Icon)), onSelectTab);
@@ -55,10 +55,27 @@ public class ChangeFacePanel : TabbedPanel
     protected override void UpdateChangePanel()
     {
         var page = ShowPage(Tabs.Select(tab => tab.Node));
-        if (m_currentTab == (int)Tab.Preset)
-            m_presetPanel ??= AddPresets(page);
-        else if (!m_partPanels.ContainsKey(m_currentTab))
-            m_partPanels[m_currentTab] = AddPart(page);
+        switch ((Tab)m_currentTab)
+        {
+            case Tab.Preset:
+                m_presetPanel ??= AddPresets(page);
+                break;
+            case Tab.Hair:
+                m_hairPanel ??= AddPart<ChangeFaceHairPanel>(page);
+                break;
+            case Tab.Eyebrow:
+                m_eyebrowPanel ??= AddPart<ChangeFaceEyeBlowPanel>(page);
+                break;
+            case Tab.Eye:
+                m_eyePanel ??= AddPart<ChangeFaceEyePanel>(page);
+                break;
+            case Tab.Nose:
+                m_nosePanel ??= AddPart<ChangeFaceNosePanel>(page);
+                break;
+            case Tab.Mouth:
+                m_mouthPanel ??= AddPart<ChangeFaceMouthPanel>(page);
+                break;
+        }
     }
 
     private ChangeFacePreSetPanel AddPresets(SceneObject page)
@@ -69,16 +86,9 @@ public class ChangeFacePanel : TabbedPanel
         return panel;
     }
 
-    private FacePartPanel AddPart(SceneObject page)
+    private T AddPart<T>(SceneObject page) where T : FacePartPanel, new()
     {
-        FacePartPanel panel = (Tab)m_currentTab switch
-        {
-            Tab.Hair => page.Add<ChangeFaceHairPanel>(),
-            Tab.Eyebrow => page.Add<ChangeFaceEyeBlowPanel>(),
-            Tab.Eye => page.Add<ChangeFaceEyePanel>(),
-            Tab.Nose => page.Add<ChangeFaceNosePanel>(),
-            _ => page.Add<ChangeFaceMouthPanel>(),
-        };
+        var panel = page.Add<T>();
         panel.OnChooseVideoUnLock = OnChooseVideoUnLock;
         panel.SetPlayerData(m_playerdata, m_playereditordata, IsCreatingRole);
         return panel;

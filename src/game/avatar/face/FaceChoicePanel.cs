@@ -14,7 +14,7 @@ public abstract class FaceChoicePanel(FaceValue value) : OskBehaviour
         m_playereditordata = playerdata;
         m_choosedid = value.Read(playerdata);
         m_grid ??= init();
-        m_grid.SetData([.. Choices]);
+        InitPanel();
     }
 
     public void Choose(int id)
@@ -35,6 +35,7 @@ public abstract class FaceChoicePanel(FaceValue value) : OskBehaviour
 
     protected virtual void OnChosen(int id) { }
 
-    protected QeGridList CreateGrid<TCell>(string cellTemplate) where TCell : QeBaseCell, IChoiceCell<int>, new() =>
-        ChoiceGrid.Create<TCell, int>(Node, cellTemplate, Choose, IsChosen);
+    protected abstract void onCreateCallback(SceneObject go);
+
+    private void InitPanel() => m_grid.SetData([.. Choices]);
 }

@@ -16,10 +16,10 @@ public class ChangeFaceColorCell : FaceColorCell
 {
     private const float Strength = 200f / byte.MaxValue;
 
-    protected override void Draw() => Paint(face_color_proto.Instance.Get(Data).color, Strength);
+    protected override void _initCell() => Paint(face_color_proto.Instance.Get(Data).color, Strength);
 }
 
 public class ChangeFaceEyeBrowColorCell : FaceColorCell
 {
-    protected override void Draw() => Paint(face_eyebrow_color_proto.Instance.Get(Data).color);
+    protected override void _initCell() => Paint(face_eyebrow_color_proto.Instance.Get(Data).color);
 }

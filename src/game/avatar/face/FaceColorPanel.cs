@@ -7,7 +7,12 @@ public abstract class FaceColorPanel<TCell>(FaceValue value) : FaceChoicePanel(v
 
     public bool OnGetIsChoosedFaceHairColor(int id) => IsChosen(id);
 
-    protected override QeGridList init() => CreateGrid<TCell>("ChangeFaceColorCellGo");
+    protected override QeGridList init() => initColorGrid();
+
+    protected override void onCreateCallback(SceneObject go) =>
+        ChoiceGrid.BindCell<TCell, int>(go, OnChooseFaceHairColor, OnGetIsChoosedFaceHairColor);
+
+    private QeGridList initColorGrid() => ChoiceGrid.Create(Node, "ChangeFaceColorCellGo", onCreateCallback);
 }
 
 public class ChangeFaceHairColorPanel()

@@ -6,6 +6,9 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
     public Action<byte, int>? OnChooseVideoUnLock;
 
     private readonly Dictionary<Page, SceneObject> m_visitedPages = [];
+    private FacePosPanel? m_pospanel;
+    private FaceShapePanel? m_shapepanel;
+    private FaceChoicePanel? m_colorpanel;
     private BaseData m_playerdata;
     private BaseData m_playereditordata;
     private bool m_iscreaterole;
@@ -32,21 +35,21 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
     }
 
     protected static Page Sliders<T>() where T : FacePosPanel, new() =>
-        new("CHANGE_FACE_TAB_POS", "posnode", (part, node) => node.GetOrAdd<T>().SetPlayerData(part.m_playereditordata));
+        new("CHANGE_FACE_TAB_POS", "posnode", (part, node) => (part.m_pospanel ??= node.Add<T>()).SetPlayerData(part.m_playereditordata));
 
     protected static Page Colors<T>(string text) where T : FaceChoicePanel, new() =>
-        new(text, "colornode", (part, node) => node.GetOrAdd<T>().SetPlayerData(part.m_playereditordata));
+        new(text, "colornode", (part, node) => (part.m_colorpanel ??= node.Add<T>()).SetPlayerData(part.m_playereditordata));
 
     protected static Page Shapes<T>(string text) where T : FaceShapePanel, new() => new(text, "shapenode", (part, node) =>
     {
-        var panel = node.GetOrAdd<T>();
+        var panel = part.m_shapepanel ??= node.Add<T>();
         (panel.p_iscreaterole, panel.OnChooseVideoUnLock) = (part.m_iscreaterole, part.OnChooseVideoUnLock);
         panel.SetPlayerData(part.m_playerdata, part.m_playereditordata);
     });
 
     protected override OskIconTab init() => DressUpTabs.Row(Child("tabnode"), pages.Select(page => page.Text), onSelectTab);
 
-    protected override void UpdateChangePanel()
+    protected void ShowCurrentPage()
     {
         var current = pages[m_currentTab];
         m_visitedPages[current] = ShowPage(pages.Select(page => page.Node));
@@ -56,17 +59,42 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
 
 public class ChangeFaceHairPanel() : FacePartPanel(
     Shapes<ChangeFaceHairShapePanel>("CHANGE_FACE_HAIR_TAB_0"),
-    Colors<ChangeFaceHairColorPanel>("CHANGE_FACE_HAIR_TAB_1"));
+    Colors<ChangeFaceHairColorPanel>("CHANGE_FACE_HAIR_TAB_1"))
+{
+    public void UpdateHairPanel() => ShowCurrentPage();
+
+    protected override void UpdateChangePanel() => UpdateHairPanel();
+}
 
 public class ChangeFaceEyeBlowPanel() : FacePartPanel(
     Sliders<ChangeFaceEyeBlowPosPanel>(),
     Shapes<ChangeFaceEyeBlowShapePanel>("CHANGE_FACE_TAB_EYEBROW_SHAPE"),
-    Colors<ChangeFaceEyeBlowColorPanel>("CHANGE_FACE_TAB_COLOR"));
+    Colors<ChangeFaceEyeBlowColorPanel>("CHANGE_FACE_TAB_COLOR"))
+{
+    public void UpdateFaceEyePanel() => ShowCurrentPage();
+
+    protected override void UpdateChangePanel() => UpdateFaceEyePanel();
+}
 
 public class ChangeFaceEyePanel() : FacePartPanel(
     Sliders<ChangeFaceEyePosPanel>(),
-    Shapes<ChangeFaceEyeShapePanel>("CHANGE_FACE_TAB_EYE_SHAPE"));
+    Shapes<ChangeFaceEyeShapePanel>("CHANGE_FACE_TAB_EYE_SHAPE"))
+{
+    public void UpdateHairPanel() => ShowCurrentPage();
 
-public class ChangeFaceNosePanel() : FacePartPanel(Sliders<ChangeFaceNosePosPanel>());
+    protected override void UpdateChangePanel() => UpdateHairPanel();
+}
 
-public class ChangeFaceMouthPanel() : FacePartPanel(Sliders<ChangeFaceMouthPosPanel>());
+public class ChangeFaceNosePanel() : FacePartPanel(Sliders<ChangeFaceNosePosPanel>())
+{
+    public void UpdateNosePanel() => ShowCurrentPage();
+
+    protected override void UpdateChangePanel() => UpdateNosePanel();
+}
+
+public class ChangeFaceMouthPanel() : FacePartPanel(Sliders<ChangeFaceMouthPosPanel>())
+{
+    public void UpdateMouthPanel() => ShowCurrentPage();
+
+    protected override void UpdateChangePanel() => UpdateMouthPanel();
+}

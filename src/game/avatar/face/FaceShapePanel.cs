@@ -26,11 +26,18 @@ public abstract class FaceShapePanel(FaceUnLockType kind) : FaceChoicePanel(Face
 
     protected override void OnChosen(int id) => OnChooseVideoUnLock?.Invoke((byte)kind, id);
 
-    protected QeGridList SetUp<TCell>() where TCell : FaceShapeCell, new()
+    protected override QeGridList init()
+    {
+        registEvent();
+        return initShapeGrid();
+    }
+
+    private QeGridList initShapeGrid() => ChoiceGrid.Create(Node, CellTemplate, onCreateCallback);
+
+    private void registEvent()
     {
         Listen(EventCenterType.FACE_UNLOCK_ADD, OnFaceUnLockAdd);
         Listen(EventCenterType.CLOTH_TRYON_CHOOSE_CHANGE, OnClothTryOnChooseChange);
-        return CreateGrid<TCell>(CellTemplate);
     }
 
     private void OnFaceUnLockAdd(object?[] args)
@@ -52,7 +59,8 @@ public class ChangeFaceHairShapePanel() : FaceShapePanel(FaceUnLockType.Hair)
 
     public bool OnGetIsChoosedFaceHairShape(int id) => IsChosen(id);
 
-    protected override QeGridList init() => SetUp<ChangeFaceHairShapeCell>();
+    protected override void onCreateCallback(SceneObject go) =>
+        ChoiceGrid.BindCell<ChangeFaceHairShapeCell, int>(go, OnChooseFaceHairShape, OnGetIsChoosedFaceHairShape);
 }
 
 public class ChangeFaceEyeBlowShapePanel() : FaceShapePanel(FaceUnLockType.EyeBrow)
@@ -61,7 +69,8 @@ public class ChangeFaceEyeBlowShapePanel() : FaceShapePanel(FaceUnLockType.EyeBr
 
     public bool OnGetIsChoosedFaceHairShape(int id) => IsChosen(id);
 
-    protected override QeGridList init() => SetUp<ChangeFaceEyeBlowShapeCell>();
+    protected override void onCreateCallback(SceneObject go) =>
+        ChoiceGrid.BindCell<ChangeFaceEyeBlowShapeCell, int>(go, OnChooseFaceHairShape, OnGetIsChoosedFaceHairShape);
 }
 
 public class ChangeFaceEyeShapePanel() : FaceShapePanel(FaceUnLockType.Eye)
@@ -70,5 +79,6 @@ public class ChangeFaceEyeShapePanel() : FaceShapePanel(FaceUnLockType.Eye)
 
     public bool OnGetIsChoosedEyeShape(int id) => IsChosen(id);
 
-    protected override QeGridList init() => SetUp<ChangeFaceEyeShapeCell>();
+    protected override void onCreateCallback(SceneObject go) =>
+        ChoiceGrid.BindCell<ChangeFaceEyeShapeCell, int>(go, OnChooseEyeShape, OnGetIsChoosedEyeShape);
 }

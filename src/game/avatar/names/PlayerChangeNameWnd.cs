@@ -5,16 +5,24 @@ public class PlayerChangeNameWnd() : RoleNameWnd("Common_notice_text_0001")
 {
     private const int NoItem = 0;
 
+    private SceneObject m_videoBtn;
+
+    public override void init()
+    {
+        m_videoBtn = Child("action/videoBtn");
+        base.init();
+    }
+
     public override void initFixLb()
     {
         base.initFixLb();
-        SetLabel("action/videoBtn/btnLb", "CHANGE_NAME_GET_VIDEO_STR");
+        m_videoBtn.SetText("btnLb", "CHANGE_NAME_GET_VIDEO_STR");
     }
 
     public override void registEvent()
     {
-        BindClick("action/videoBtn", onClickVideo);
-        ListenToRole(AttrKeyDefine.ATTR_SELF_CAN_RENAME, InitActionUI);
+        m_videoBtn.OnClick(onClickVideo);
+        ListenToRole(AttrKeyDefine.ATTR_SELF_CAN_RENAME, OnReNameChange);
         base.registEvent();
     }
 
@@ -28,8 +36,10 @@ public class PlayerChangeNameWnd() : RoleNameWnd("Common_notice_text_0001")
     {
         var mayRename = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_CAN_RENAME) != 0;
         m_sureBtn.Active = m_quitBtn.Active = mayRename;
-        Child("action/videoBtn").Active = !mayRename;
+        m_videoBtn.Active = !mayRename;
     }
+
+    public void OnReNameChange(int key, object? old, object? value, object[] parames) => InitActionUI();
 
     public void onClickVideo(SceneObject go) => AdUtil.DoShowAd(new AdOpenData(AdOpenType.ROLE_CHANGE_NAME, []));
 

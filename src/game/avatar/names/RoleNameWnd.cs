@@ -9,9 +9,13 @@ public abstract class RoleNameWnd(string confirmText) : BaseWnd
     protected SceneObject m_sureBtn;
     protected SceneObject m_quitBtn;
 
+    private SceneObject m_changenameNode, m_randomBtn;
+
     public override void init()
     {
-        m_changenameInput = Child<TextInput>("changeName/nameLb");
+        m_changenameNode = Child("changeName");
+        m_randomBtn = m_changenameNode.Child("randomBtn");
+        m_changenameInput = m_changenameNode.Child<TextInput>("nameLb");
         m_changenameInput.MaxBytes = LongestName;
         m_sureBtn = Child("action/sureBtn");
         m_quitBtn = Child("action/quitBtn");
@@ -21,7 +25,7 @@ public abstract class RoleNameWnd(string confirmText) : BaseWnd
     public override void initFixLb()
     {
         m_changenameInput.Hint = TextOf("CHANGE_NAMT_DEFAULT_INPUT_STR");
-        SetLabel("changeName/tipLb", "CREATE_ROLE_NAME_STR");
+        m_changenameNode.SetText("tipLb", "CREATE_ROLE_NAME_STR");
         SetTitle("CREATE_ROLE_TITLE_STR");
         m_sureBtn.SetText("btnLb", confirmText);
         m_quitBtn.SetText("btnLb", "Common_notice_text_0002");
@@ -31,7 +35,7 @@ public abstract class RoleNameWnd(string confirmText) : BaseWnd
     {
         m_sureBtn.OnClick(onClickSure);
         m_quitBtn.OnClick(onClickQuit);
-        BindClick("changeName/randomBtn", onClickRandom);
+        m_randomBtn.OnClick(onClickRandom);
         base.registEvent();
     }
 

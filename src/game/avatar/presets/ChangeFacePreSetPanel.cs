@@ -28,5 +28,5 @@ public class ChangeFacePreSetCell : ChoiceCell<pinch_face_preset_protoItem, int>
 {
     protected override int Choice => int.Parse(Data.id);
 
-    protected override void Draw() => m_iconSp.Image = Data.icon;
+    protected override void _initCell() => m_iconSp.Image = Data.icon;
 }

@@ -19,7 +19,7 @@ public class ChooseClothPreSetCell : ChoiceCell<cloth_preset_protoItem, int>
 {
     protected override int Choice => int.Parse(Data.id);
 
-    protected override void Draw()
+    protected override void _initCell()
     {
         m_iconSp.Image = Data.icon;
         SetLabel("bgsp/nameLb", Data.name);

@@ -13,7 +13,7 @@ public abstract class PreSetPanel<TCell>(ChoiceGrid.Layout layout) : OskBehaviou
     public void SetPlayerData(BaseData playerdata)
     {
         (m_playerdata, m_presetid) = (playerdata, NoPreset);
-        m_Grid ??= ChoiceGrid.Create<TCell, int>(Node, "presetCellGo", OnChoosePresetId, OnGetIsChoosedPresetId, layout);
+        m_Grid ??= ChoiceGrid.Create(Node, "presetCellGo", onCreateCallback, layout);
         InitPanel();
     }
 
@@ -38,4 +38,6 @@ public abstract class PreSetPanel<TCell>(ChoiceGrid.Layout layout) : OskBehaviou
 
     /// <summary>A preset without an owner fits every role.</summary>
     protected bool Fits(int owner) => owner == 0 || owner == m_playerdata.getValueInt32(AttrKeyDefine.ATTR_PROTOID);
+
+    private void onCreateCallback(SceneObject go) => ChoiceGrid.BindCell<TCell, int>(go, OnChoosePresetId, OnGetIsChoosedPresetId);
 }

@@ -5,7 +5,7 @@ public class ClothBuyCell : ChoiceCell<cloth_part_protoItem, int>
 {
     protected override int Choice => Data.Number;
 
-    protected override void Draw()
+    protected override void _initCell()
     {
         m_iconSp.Image = Data.icon;
         Child("bgsp/hadbuynode").Active = Data.IsOwned;

@@ -29,7 +29,7 @@ public class ClothBuyWnd : StageWnd
     public override void init()
     {
         InitStage(ResourceTypeDefine.GOLD);
-        m_grid = ChoiceGrid.Create<ClothBuyCell, int>(Child("ChangeNode/info"), "ClothCellGo", OnChooseCloth, m_hadcloseIds.Contains);
+        m_grid = ChoiceGrid.Create(Child("ChangeNode/info"), "ClothCellGo", onCreateCallback);
         Child("ChangeNode/actionnode/costnode/costsp").ShowGoldIcon();
         base.init();
     }
@@ -65,6 +65,9 @@ public class ClothBuyWnd : StageWnd
         m_grid.RefreshMarks();
         ShowCost();
     }
+
+    private void onCreateCallback(SceneObject go) =>
+        ChoiceGrid.BindCell<ClothBuyCell, int>(go, OnChooseCloth, m_hadcloseIds.Contains);
 
     private void TakeOff(cloth_part_protoItem cloth)
     {

@@ -5,7 +5,7 @@ public class ClothTryOnTip : BaseBehaviour
 {
     private AdOpenData m_data;
     private Sprite m_roleClothSp;
-    private SceneObject m_unlocknode;
+    private SceneObject m_tryonNode, m_unlocknode, m_getBtn;
     private bool m_isinit;
 
     public void SetData(AdOpenData data)
@@ -18,13 +18,14 @@ public class ClothTryOnTip : BaseBehaviour
 
     private void init()
     {
-        m_roleClothSp = Child<Sprite>("node/tryonnode/roleclothsp");
+        m_tryonNode = Child("node/tryonnode");
+        m_roleClothSp = m_tryonNode.Child<Sprite>("roleclothsp");
         m_unlocknode = Child("node/unlocknode");
-        BindClick("node/getBtn", onClickGet);
+        m_getBtn = BindClick("node/getBtn", onClickGet);
         BindClick("node/closeBtn", onClickCloseTip);
         Listen(EventCenterType.CLOTH_ADD_VIDEO_TIMES, _ => initWnd());
         Listen(EventCenterType.FACE_UNLOCK_ADD_VIDEO_TIMES, _ => initWnd());
-        SetLabel("node/getBtn/btnLb", "VIDEO_LOOK_BTN_STR");
+        m_getBtn.SetText("btnLb", "VIDEO_LOOK_BTN_STR");
         m_isinit = true;
     }
 

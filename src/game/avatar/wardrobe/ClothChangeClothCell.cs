@@ -21,7 +21,7 @@ public class ClothChangeClothCell : ChoiceCell<ClothChangeClothCellData, ClothCh
         m_priceNode.Child("costsp").ShowGoldIcon();
     }
 
-    protected override void Draw()
+    protected override void _initCell()
     {
         var cloth = Data.FindRow();
         m_iconSp.Image = Data.GetShowIcon();

@@ -6,6 +6,8 @@ public class ClothChangeClothPanel : ClothChoicePanel
     public const int DIRECT_BUY = 1;
     public const int VIDEO_BUY = 1;
 
+    private Label m_goldLb;
+
     protected override IEnumerable<cloth_part_protoItem> Offers => cloth_part_proto.Instance._table.Where(cloth =>
         cloth.IsMadeForPlayer && !cloth.IsOwned && (cloth.direct_buy == DIRECT_BUY || cloth.video_buy == VIDEO_BUY));
 
@@ -13,6 +15,7 @@ public class ClothChangeClothPanel : ClothChoicePanel
     {
         SetLabel("goldnode/goldstrLb", "CLOTH_BUY_CUR_GOLD_STR");
         Child("goldnode/goldsp").ShowGoldIcon();
+        m_goldLb = Child<Label>("goldnode/goldLb");
         ShowGold();
         ListenToRole(AttrKeyDefine.ATTR_SELF_GOLD, ShowGold);
         Listen(EventCenterType.CLOTH_TRYON_CHOOSE_CHANGE, OnTryOnChange);
@@ -20,8 +23,7 @@ public class ClothChangeClothPanel : ClothChoicePanel
         return base.init();
     }
 
-    private void ShowGold() =>
-        Child<Label>("goldnode/goldLb").SetNumber(MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD));
+    private void ShowGold() => m_goldLb.SetNumber(MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD));
 
     // The list is not sorted anew, so that a cloth just bought stays under the pointer.
     private void RedrawCells()

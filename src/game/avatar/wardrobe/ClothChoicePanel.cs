@@ -53,8 +53,7 @@ public class ClothChoicePanel : TabbedPanel
 
     protected override OskIconTab init()
     {
-        m_grid = ChoiceGrid.Create<ClothChangeClothCell, ClothChangeClothCellData>(
-            Child("tabinfonode/info"), "ClothCellGo", OnChooseCloth, choice => choice == m_chooseClothdata);
+        m_grid = ChoiceGrid.Create(Child("tabinfonode/info"), "ClothCellGo", onCreateCallback);
         return DressUpTabs.Column(Child("tabnode"), Tabs.Select(tab => (tab.Text, tab.Icon)), onSelectTab);
     }
 
@@ -76,6 +75,9 @@ public class ClothChoicePanel : TabbedPanel
         var isCovered = suit != null && suit.part_type.Contains((int)Slot);
         return ClothChangeClothCellData.Of(Slot, isCovered ? 0 : FaceUtils.GetClothPartValueByType(record, Slot));
     }
+
+    private void onCreateCallback(SceneObject go) =>
+        ChoiceGrid.BindCell<ClothChangeClothCell, ClothChangeClothCellData>(go, OnChooseCloth, choice => choice == m_chooseClothdata);
 
     private IEnumerable<int> InSlot(IEnumerable<cloth_part_protoItem> clothes) =>
         clothes.Where(cloth => cloth.Slot == Slot).OrderByDescending(cloth => cloth.orider).Select(cloth => cloth.Number);
