@@ -21,16 +21,16 @@ public class GuideFingerTween : OskBehaviour
     private float m_movetime, m_changetime;
     private bool m_isplaying, m_isSliding, m_isReturning;
 
-    /// <summary>Turns a finger as a step asks, and sets it moving from where it stands.</summary>
-    public static void Point(SceneObject finger, guide_show_configItem step)
+    /// <summary>Turns the finger as a step asks, and sets it moving from where it stands.</summary>
+    public void Point(guide_show_configItem step, int type)
     {
         var isMirrored = step.arrow_turn != (int)GuideWordFingerTurnType.NORMAL;
-        finger.LocalEuler = isMirrored ? new(0, 180, 180 - step.arrow_dir) : new(0, 0, step.arrow_dir);
-        finger.Get<PositionTween>()?.Destroy();
+        Node.LocalEuler = isMirrored ? new(0, 180, 180 - step.arrow_dir) : new(0, 0, step.arrow_dir);
+        Node.Get<PositionTween>()?.Destroy();
 
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(step.arrow_dir + FingerArtDegrees));
-        var stroke = step.Finger == GuideWordFingerType.FINGERSLIP ? step.Pair(step.arrow_slipdis) : new Vector2(cos, sin) * -FINGERNORMALDIS;
-        finger.GetOrAdd<GuideFingerTween>().PlayForwad(step.arrow_type, finger.LocalPosition, finger.LocalPosition + new Vector3(stroke, 0));
+        var stroke = type == (int)GuideWordFingerType.FINGERSLIP ? step.Pair(step.arrow_slipdis) : new Vector2(cos, sin) * -FINGERNORMALDIS;
+        PlayForwad(type, Node.LocalPosition, Node.LocalPosition + new Vector3(stroke, 0));
     }
 
     public void init() => m_sprite ??= Node.Find("fingersp")?.Get<Sprite>();

@@ -9,7 +9,8 @@ public class GuideWeekUI : OskBehaviour
     private readonly GuideManager m_guide = GuideManager.Instance;
 
     private SceneObject? m_guideWeekGo;
-    private SceneObject m_finger;
+    private Widget m_fingerwd;
+    private GuideFingerTween m_fingerTween;
     private Vector3 m_restingPlace;
     private int m_guideid;
     private guide_show_configItem m_guideprotodata;
@@ -67,8 +68,9 @@ public class GuideWeekUI : OskBehaviour
     private void init()
     {
         m_guideWeekGo = Node.AddChild(PopWindowManager.Instance.p_guideweekGo);
-        m_finger = m_guideWeekGo.Child("fingersp");
-        m_restingPlace = m_finger.LocalPosition;
+        m_fingerwd = m_guideWeekGo.Child<Widget>("fingersp");
+        m_fingerTween = m_fingerwd.Node.GetOrAdd<GuideFingerTween>();
+        m_restingPlace = m_fingerwd.Node.LocalPosition;
         ResigtEvent();
     }
 
@@ -76,8 +78,8 @@ public class GuideWeekUI : OskBehaviour
 
     private void initFinger()
     {
-        m_finger.LocalPosition = m_restingPlace;
-        GuideFingerTween.Point(m_finger, m_guideprotodata);
+        m_fingerwd.Node.LocalPosition = m_restingPlace;
+        m_fingerTween.Point(m_guideprotodata, m_guideprotodata.arrow_type);
     }
 
     private void InitFirstShow()

@@ -10,7 +10,7 @@ public partial class GuideWnd
     /// <summary>Where a sliding step's drag may end; only scripts set it.</summary>
     public Rect m_movetargetarea;
 
-    private SceneObject m_unusualnode;
+    private SceneObject m_unusualnode, m_jumpBtn;
     private PointerListener? m_currentFocusListener;
     private bool m_istouchFocusWidgetCounttime;
     private float m_hadtouchFocusWidgetDuartion;
@@ -115,7 +115,7 @@ public partial class GuideWnd
     private void DoShowUnusualUI()
     {
         m_unusualnode.Active = true;
-        m_unusualnode.SetText("jumpBtn/btnLb", "GUIDE_UNUSUAL_JUMP_STR");
+        m_jumpBtn.SetText("btnLb", "GUIDE_UNUSUAL_JUMP_STR");
     }
 
     private void ResetSkip() => (m_unusualnode.Active, m_istouchFocusWidgetCounttime, m_hadtouchFocusWidgetDuartion) = (false, false, 0);

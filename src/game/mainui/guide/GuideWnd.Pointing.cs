@@ -10,6 +10,7 @@ public partial class GuideWnd
     private const float NaturalScale = 1000;
 
     private SceneObject m_guideblendform, m_fingerform;
+    private Widget m_fingerwd, m_circleSp, m_yuanSp, m_yuankouTex, m_fangSp, m_fangkouTex;
     private Widget? m_currentFocusWidget;
     private bool ClickAreaSpriteNotFind;
 
@@ -21,6 +22,15 @@ public partial class GuideWnd
     private Vector3 Scale => new(m_data.arrow_scale / NaturalScale);
 
     public void adjustPos(bool onlyadjust) => initPos(onlyadjust);
+
+    private void InitPointers()
+    {
+        m_guideblendform = m_guidenode.Child("guideblend");
+        (m_yuanSp, m_yuankouTex) = (m_guideblendform.Child<Widget>("yuansp"), m_guideblendform.Child<Widget>("yuankou"));
+        (m_fangSp, m_fangkouTex) = (m_guideblendform.Child<Widget>("fangsp"), m_guideblendform.Child<Widget>("fangkou"));
+        m_fingerform = m_guidenode.Child("fingernode");
+        (m_fingerwd, m_circleSp) = (m_fingerform.Child<Widget>("fingersp"), m_fingerform.Child<Widget>("circlesp"));
+    }
 
     private void initPos(bool onlyadjust)
     {
@@ -101,29 +111,30 @@ public partial class GuideWnd
     private void DrawFinger()
     {
         m_fingerform.Active = true;
-        var ring = m_fingerform.Child("circlesp");
+        var ring = m_circleSp.Node;
         ring.Active = m_data.Finger is GuideWordFingerType.FINGERANDCIRCLE or GuideWordFingerType.ONLYCIRCLE;
         (ring.LocalPosition, ring.LocalScale) = (Centre, Scale);
 
-        var finger = m_fingerform.Child("fingersp");
+        var finger = m_fingerwd.Node;
         finger.LocalPosition = Centre + new Vector3(m_data.Pair(m_data.arrow_off), 0);
         finger.Active = m_data.Finger != GuideWordFingerType.ONLYCIRCLE;
         if (finger.Active)
-            GuideFingerTween.Point(finger, m_data);
+            changefingerType(m_data.arrow_type);
     }
+
+    private void changefingerType(int type) => m_fingerwd.Node.GetOrAdd<GuideFingerTween>().Point(m_data, type);
 
     private void DrawMask()
     {
         var mask = (GuideMaskType)m_data.mask_type;
         m_guideblendform.Active = mask != GuideMaskType.NULL;
-        m_guideblendform.Child<Widget>("fangsp").Size = Vector2.Truncate(m_touchpos.Size) + new Vector2(SquareMaskMargin);
-        DrawHole("yuansp", "yuankou", mask == GuideMaskType.CIRCLE);
-        DrawHole("fangsp", "fangkou", mask != GuideMaskType.CIRCLE);
+        m_fangSp.Size = Vector2.Truncate(m_touchpos.Size) + new Vector2(SquareMaskMargin);
+        DrawHole(m_yuanSp, m_yuankouTex, mask == GuideMaskType.CIRCLE);
+        DrawHole(m_fangSp, m_fangkouTex, mask != GuideMaskType.CIRCLE);
     }
 
-    private void DrawHole(string frameName, string holeName, bool shown)
+    private void DrawHole(Widget frame, Widget hole, bool shown)
     {
-        var (frame, hole) = (m_guideblendform.Child<Widget>(frameName), m_guideblendform.Child<Widget>(holeName));
         hole.Size = frame.Size;
         foreach (var node in (SceneObject[])[frame.Node, hole.Node])
             (node.Active, node.LocalPosition, node.LocalScale) = (shown, Centre, Scale);

@@ -7,6 +7,8 @@ namespace Module;
 public partial class GuideWnd : BaseWnd
 {
     private SceneObject m_guidenode, m_talkform;
+    private Label m_talkLb;
+    private Widget m_guidetriggerwd;
     private HitBox m_guideprevent;
     private guide_show_configItem m_data;
     private string m_currenttalkId = "";
@@ -20,9 +22,11 @@ public partial class GuideWnd : BaseWnd
     {
         m_guidenode = Child("guidenode");
         m_talkform = m_guidenode.Child("talknode");
-        m_guideblendform = m_guidenode.Child("guideblend");
-        m_fingerform = m_guidenode.Child("fingernode");
+        m_talkLb = m_talkform.Child<Label>("talkLb");
+        InitPointers();
         m_unusualnode = m_guidenode.Child("unusualnode");
+        m_jumpBtn = m_unusualnode.Child("jumpBtn");
+        m_guidetriggerwd = Child<Widget>("guideeventcollider");
         m_guideprevent = Child<HitBox>("guidecollider");
         Child<Widget>("guidecollider").HitTest = onGuideCheck;
         base.init();
@@ -31,8 +35,8 @@ public partial class GuideWnd : BaseWnd
     public override void registEvent()
     {
         BindClick("guidecollider", onClickPrevent);
-        BindClick("guideeventcollider", onClickPreventTrigger);
-        m_unusualnode.Child("jumpBtn").OnClick(onClickJump);
+        m_guidetriggerwd.Node.OnClick(onClickPreventTrigger);
+        m_jumpBtn.OnClick(onClickJump);
         base.registEvent();
     }
 
@@ -40,7 +44,7 @@ public partial class GuideWnd : BaseWnd
     {
         Node.Active = true;
         m_guideprevent.Enabled = m_data.BlocksClicks;
-        Child("guideeventcollider").Active = GetIsNeedPreventTrigger();
+        m_guidetriggerwd.Node.Active = GetIsNeedPreventTrigger();
         InitStory();
         m_currenttalkId = m_data.smalltalk;
         initTalk();
@@ -104,7 +108,7 @@ public partial class GuideWnd : BaseWnd
         if (!m_data.HasSmallTalk || guide_smalltalk_config.Instance.Find(m_currenttalkId) is not { } line)
             return;
 
-        m_talkform.SetText("talkLb", line.talk);
+        m_talkLb.SetText(line.talk);
         m_talkform.LocalPosition = new Vector3(m_data.Pair(m_data.smalltalkpos), 0);
     }
 

@@ -3,34 +3,44 @@ namespace Module;
 /// <summary>The settings of this device: volumes, which change at once, graphics quality and camera mode.</summary>
 public class NormalSettingPanel : BaseWnd
 {
+    private SceneObject m_qualitynode, m_musicnode, m_soundnode, m_cameranode, m_connectnode;
     private Slider m_musicslider, m_soundslider;
-    private SettingChoice m_quality, m_camera;
+    private List<SettingGroupBtn> m_groupBtns, m_cameragroupBtns;
+
+    // A choice is only noted here, and applied when the panel is left.
+    private int m_origionqualityLevel, m_currentqualityLevel;
+    private int m_origionCamreaFollow, m_currentCamreaFollow;
 
     private static SettingManager Settings => SettingManager.Instance;
 
     public override void init()
     {
-        m_musicslider = Child<Slider>("musicNode/Slider/sliderbgsp");
-        m_soundslider = Child<Slider>("soundNode/Slider/sliderbgsp");
+        m_qualitynode = Child("qualityNode");
+        m_musicnode = Child("musicNode");
+        m_soundnode = Child("soundNode");
+        m_cameranode = Child("cameraNode");
+        m_connectnode = Child("connectnode");
+        m_musicslider = m_musicnode.Child<Slider>("Slider/sliderbgsp");
+        m_soundslider = m_soundnode.Child<Slider>("Slider/sliderbgsp");
         m_musicslider.Value = m_soundslider.Value = 0;
-        m_quality = new(
-            Child("qualityNode"), onChooseGroupBtn,
+        m_groupBtns = SettingChoice.AddButtons(
+            m_qualitynode, onChooseGroupBtn,
             ("high", GamePerformance.HIGH_LEVEL, ""), ("middle", GamePerformance.MIDDLE_LEVEL, ""), ("low", GamePerformance.LOW_LEVEL, ""));
-        m_camera = new(
-            Child("cameraNode"), onChooseCameraBtn,
+        m_cameragroupBtns = SettingChoice.AddButtons(
+            m_cameranode, onChooseCameraBtn,
             ("unfollow", SettingManager.FreeCamera, TextOf("SETTING_CAMERA_UNLOCK_STR")),
             ("follow", SettingManager.FollowingCamera, TextOf("SETTING_CAMERA_LOCK_STR")));
-        Child("connectnode").Active = !GameLauncher.isIOSReview;
+        m_connectnode.Active = !GameLauncher.isIOSReview;
         base.init();
     }
 
     public override void initFixLb()
     {
-        SetLabel("musicNode/strLb", "SETTING_MUSIC_STR");
-        SetLabel("soundNode/strLb", "SETTING_SOUND_STR");
-        SetLabel("qualityNode/strLb", "SETTING_QUALITY_STR");
-        SetLabel("cameraNode/strLb", "SETTING_CAMERA_STR");
-        SetLabel("connectnode/connecttipLb", "SETTING_CONNECT_STR");
+        m_musicnode.SetText("strLb", "SETTING_MUSIC_STR");
+        m_soundnode.SetText("strLb", "SETTING_SOUND_STR");
+        m_qualitynode.SetText("strLb", "SETTING_QUALITY_STR");
+        m_cameranode.SetText("strLb", "SETTING_CAMERA_STR");
+        m_connectnode.SetText("connecttipLb", "SETTING_CONNECT_STR");
     }
 
     public override void registEvent()
@@ -54,19 +64,27 @@ public class NormalSettingPanel : BaseWnd
 
     public void onSoundDragFinsihed() => Settings.setSoundEffect(m_soundslider.Value);
 
-    public void onChooseGroupBtn(int level) => m_quality.Choose(level);
+    public void onChooseGroupBtn(int level)
+    {
+        m_currentqualityLevel = level;
+        _updateQualityChoose();
+    }
 
-    public void onChooseCameraBtn(int level) => m_camera.Choose(level);
+    public void onChooseCameraBtn(int level)
+    {
+        m_currentCamreaFollow = level;
+        _updateCameraChoose();
+    }
 
     public void SaveSettingData()
     {
         if (!m_isinit)
             return;
 
-        if (m_quality.IsChanged)
-            Settings.setGraphicsQuality(m_quality.Value);
-        if (m_camera.IsChanged)
-            Settings.SetCameraFollow(m_camera.Value);
+        if (m_currentqualityLevel != m_origionqualityLevel)
+            Settings.setGraphicsQuality(m_currentqualityLevel);
+        if (m_currentCamreaFollow != m_origionCamreaFollow)
+            Settings.SetCameraFollow(m_currentCamreaFollow);
     }
 
     protected override void _OnDestroy()
@@ -77,7 +95,19 @@ public class NormalSettingPanel : BaseWnd
 
     private void _initSound() => (m_musicslider.Value, m_soundslider.Value) = (Settings.getSoundMusic(), Settings.getSoundEffect());
 
-    private void _initQuality() => m_quality.StartAt(Settings.getGraphicsQuality());
+    private void _initQuality()
+    {
+        m_currentqualityLevel = m_origionqualityLevel = Settings.getGraphicsQuality();
+        _updateQualityChoose();
+    }
 
-    private void _initCamear() => m_camera.StartAt(Settings.GetCameraFollow());
+    private void _initCamear()
+    {
+        m_currentCamreaFollow = m_origionCamreaFollow = Settings.GetCameraFollow();
+        _updateCameraChoose();
+    }
+
+    private void _updateQualityChoose() => SettingChoice.Mark(m_groupBtns, m_currentqualityLevel);
+
+    private void _updateCameraChoose() => SettingChoice.Mark(m_cameragroupBtns, m_currentCamreaFollow);
 }

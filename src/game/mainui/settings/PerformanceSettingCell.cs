@@ -6,6 +6,8 @@ public class PerformanceSettingCell : BaseBehaviour
     public Action<int>? p_onChooseLevel;
 
     private SelfLoadTexTure? m_bgTex;
+    private Label m_performLb;
+    private SceneObject m_recommendnode;
     private int m_level;
 
     public static string NameOf(int level) => TextOf($"PERFORMANCE_SETTING_LEVEL_{level}");
@@ -16,7 +18,8 @@ public class PerformanceSettingCell : BaseBehaviour
         if (m_bgTex == null)
         {
             m_bgTex = BindClick("bgsp", () => p_onChooseLevel?.Invoke(m_level)).Add<SelfLoadTexTure>();
-            SetRecommend(false);
+            m_performLb = Child<Label>("bgsp/performanceLb");
+            m_recommendnode = HideChild("bgsp/recommend");
         }
 
         updateUI();
@@ -24,11 +27,11 @@ public class PerformanceSettingCell : BaseBehaviour
 
     public int GetData() => m_level;
 
-    public void SetRecommend(bool recommend) => Child("bgsp/recommend").Active = recommend;
+    public void SetRecommend(bool recommend) => m_recommendnode.Active = recommend;
 
     private void updateUI()
     {
-        Child<Label>("bgsp/performanceLb").Text = NameOf(m_level);
+        m_performLb.Text = NameOf(m_level);
         m_bgTex!.LoadTeatureMat(PathManager.Instance.getCodeLoadMat($"huazhi{m_level}"), null, AssetType.NORMAL_ASSET_ASYNC);
     }
 }

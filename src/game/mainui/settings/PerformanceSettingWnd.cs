@@ -7,13 +7,16 @@ public class PerformanceSettingWnd : BaseWnd
     private const float MarkerDelay = 0.5f;
 
     private readonly List<PerformanceSettingCell> m_cells = [];
+    private SceneObject m_shownode, m_performpos, m_performCellGo;
 
     public override void init()
     {
-        var template = HideChild("shownode/cellpos/PerformanceCell");
+        m_shownode = Child("shownode");
+        m_performpos = m_shownode.Child("cellpos");
+        m_performCellGo = m_performpos.Hide("PerformanceCell");
         for (var level = GamePerformance.LOW_LEVEL; level <= GamePerformance.MAX_LEVEL; level++)
         {
-            var cell = template.Parent!.AddChild(template).Add<PerformanceSettingCell>();
+            var cell = m_performpos.AddChild(m_performCellGo).Add<PerformanceSettingCell>();
             cell.p_onChooseLevel = OnChooseLevel;
             cell.Node.Active = true;
             cell.Node.LocalPosition = new Vector3(UIUtils.GetCellPosByMiddle(CardPitch, level, GamePerformance.MAX_LEVEL), 0, 0);
@@ -26,8 +29,8 @@ public class PerformanceSettingWnd : BaseWnd
 
     public override void initFixLb()
     {
-        SetLabel("shownode/titleLb", "PERFORMANCE_SETTING_TITLE_STR");
-        SetLabel("shownode/tipLb", "PERFORMANCE_SETTING_TIP1_STR");
+        m_shownode.SetText("titleLb", "PERFORMANCE_SETTING_TITLE_STR");
+        m_shownode.SetText("tipLb", "PERFORMANCE_SETTING_TIP1_STR");
     }
 
     public override void initWnd() => DelayCall(MarkerDelay, InitRecommand);

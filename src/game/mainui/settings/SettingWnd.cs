@@ -6,7 +6,7 @@ public class SettingWnd : BaseWnd
     private const int NormalTab = 0;
     private const int SocialTab = 1;
 
-    private SceneObject m_infonode, m_sysinfonode;
+    private SceneObject m_shownode, m_infonode, m_sysinfonode;
     private BaseIconTab m_tabbar;
     private int m_currentTab = -1;
     private NormalSettingPanel? m_normalPanel;
@@ -14,8 +14,9 @@ public class SettingWnd : BaseWnd
 
     public override void init()
     {
-        m_infonode = Child("shownode/infonode");
-        m_sysinfonode = Child("shownode/socialnode");
+        m_shownode = Child("shownode");
+        m_infonode = m_shownode.Child("infonode");
+        m_sysinfonode = m_shownode.Child("socialnode");
         initTab();
         base.init();
     }

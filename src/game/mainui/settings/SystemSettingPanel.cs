@@ -7,22 +7,31 @@ public class SystemSettingPanel : BaseWnd
     private const int HouseKey = (int)SettingDefine.SystemSettingTag.Faimly_Furniture;
     private const int Everyone = 1, OnlyTheOwner = 1, Family = 2;
 
-    private SettingChoice m_carrier, m_house;
+    private SceneObject m_carrierNode, m_housenode;
+    private List<SettingGroupBtn> m_carriergroupBtns, m_housegroupBtns;
+
+    // A choice is only noted here, and applied when the panel is left.
+    private int m_origioncarriertag, m_currentcarriertag;
+    private int m_origionhousetag, m_currenthousetag;
 
     private static SystemSettingManager Settings => SystemSettingManager.Instance;
 
     public override void init()
     {
+        m_carrierNode = Child("carrierNode");
+        m_housenode = Child("houseNode");
         var family = ("family", Family, TextOf("SETTING_FAMILY_STR"));
-        m_carrier = new(Child("carrierNode"), onChooseGroupBtn, family, ("all", Everyone, TextOf("SETTING_ALL_STR")));
-        m_house = new(Child("houseNode"), onChooseCameraBtn, ("self", OnlyTheOwner, TextOf("SETTING_ONLYSELF_STR")), family);
+        m_carriergroupBtns = SettingChoice.AddButtons(
+            m_carrierNode, onChooseGroupBtn, family, ("all", Everyone, TextOf("SETTING_ALL_STR")));
+        m_housegroupBtns = SettingChoice.AddButtons(
+            m_housenode, onChooseCameraBtn, ("self", OnlyTheOwner, TextOf("SETTING_ONLYSELF_STR")), family);
         base.init();
     }
 
     public override void initFixLb()
     {
-        SetLabel("carrierNode/strLb", "SETTING_CARRIER_STR");
-        SetLabel("houseNode/strLb", "SETTING_HOUSE_STR");
+        m_carrierNode.SetText("strLb", "SETTING_CARRIER_STR");
+        m_housenode.SetText("strLb", "SETTING_HOUSE_STR");
     }
 
     public override void initWnd()
@@ -31,20 +40,28 @@ public class SystemSettingPanel : BaseWnd
         _initHouse();
     }
 
-    public void onChooseGroupBtn(int level) => m_carrier.Choose(level);
+    public void onChooseGroupBtn(int level)
+    {
+        m_currentcarriertag = level;
+        _updateQualityChoose();
+    }
 
     /// <summary>Despite its name, this serves the house's row.</summary>
-    public void onChooseCameraBtn(int level) => m_house.Choose(level);
+    public void onChooseCameraBtn(int level)
+    {
+        m_currenthousetag = level;
+        _updateCameraChoose();
+    }
 
     public void SaveSettingData()
     {
         if (!m_isinit)
             return;
 
-        if (m_carrier.IsChanged)
-            Settings.send_system_setting_change_c2s(CarrierKey, m_carrier.Value);
-        if (m_house.IsChanged)
-            Settings.send_system_setting_change_c2s(HouseKey, m_house.Value);
+        if (m_currentcarriertag != m_origioncarriertag)
+            Settings.send_system_setting_change_c2s(CarrierKey, m_currentcarriertag);
+        if (m_currenthousetag != m_origionhousetag)
+            Settings.send_system_setting_change_c2s(HouseKey, m_currenthousetag);
     }
 
     protected override void _OnDestroy()
@@ -53,7 +70,20 @@ public class SystemSettingPanel : BaseWnd
         base._OnDestroy();
     }
 
-    private void _initCarrier() => m_carrier.StartAt(Settings.GetSystemSetting(CarrierKey));
+    private void _initCarrier()
+    {
+        m_currentcarriertag = m_origioncarriertag = Settings.GetSystemSetting(CarrierKey);
+        _updateQualityChoose();
+    }
 
-    private void _initHouse() => m_house.StartAt(Settings.GetSystemSetting(HouseKey));
+    private void _initHouse()
+    {
+        m_currenthousetag = m_origionhousetag = Settings.GetSystemSetting(HouseKey);
+        _updateCameraChoose();
+    }
+
+    // Despite their names, these mark the vehicle's row and the house's.
+    private void _updateQualityChoose() => SettingChoice.Mark(m_carriergroupBtns, m_currentcarriertag);
+
+    private void _updateCameraChoose() => SettingChoice.Mark(m_housegroupBtns, m_currenthousetag);
 }

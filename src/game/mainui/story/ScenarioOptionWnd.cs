@@ -10,14 +10,15 @@ public class ScenarioOptionWnd : BaseWnd
     // Less than the options' distance, so that a long list hangs a little below the middle.
     private const int CentringHeight = 82;
 
-    private SceneObject m_cellTemplate;
+    private SceneObject m_OptionPos, m_cellTemplate;
     private talk_show_configItem? m_talkItem;
 
     public override void InitData(object[] list) => m_talkItem = list.FirstOrDefault() as talk_show_configItem;
 
     public override void init()
     {
-        m_cellTemplate = HideChild("optionPos/optionCell");
+        m_OptionPos = Child("optionPos");
+        m_cellTemplate = m_OptionPos.Hide("optionCell");
         base.init();
     }
 
@@ -30,7 +31,7 @@ public class ScenarioOptionWnd : BaseWnd
         var top = (options.next_talk_ids.Count() - 1) * CentringHeight / 2;
         foreach (var (i, nextTalkId) in options.next_talk_ids.Index())
         {
-            var cell = m_cellTemplate.Parent!.AddChild(m_cellTemplate).Add<ScenarioOptionCell>();
+            var cell = m_OptionPos.AddChild(m_cellTemplate).Add<ScenarioOptionCell>();
             cell.Node.Active = true;
             cell.Node.LocalPosition = new Vector3(0, top - height * i, 0);
             cell.SetData(i, texts.ElementAtOrDefault(i)?.Value ?? "", nextTalkId);

@@ -8,6 +8,7 @@ public partial class ScenarioTalkWnd
 
     private static readonly Color ROLEBLACK_COLOR = Color.FromRgb(0x505050);
 
+    private SceneObject m_roleTexCon, m_myRoleOffset, m_otherRoleOffset;
     private RotateModel m_myRotateModel, m_otherRotateModel;
     private BaseModel? m_talkModel;
 
@@ -18,12 +19,15 @@ public partial class ScenarioTalkWnd
 
     private void InitSpeakers()
     {
-        m_myRotateModel = AddView("myRoleOffset/offset/myModePos");
-        m_otherRotateModel = AddView("otherRoleOffset/offset/otherModePos");
+        m_roleTexCon = m_conGo.Child("roleTexCon");
+        m_myRoleOffset = m_roleTexCon.Child("myRoleOffset/offset");
+        m_otherRoleOffset = m_roleTexCon.Child("otherRoleOffset/offset");
+        m_myRotateModel = AddView(m_myRoleOffset.Child("myModePos"));
+        m_otherRotateModel = AddView(m_otherRoleOffset.Child("otherModePos"));
 
-        RotateModel AddView(string path)
+        static RotateModel AddView(SceneObject node)
         {
-            var view = m_conGo.Child($"roleTexCon/{path}").Add<RotateModel>();
+            var view = node.Add<RotateModel>();
             view.p_needInitAction = view.p_needHeadFace = false;
             return view;
         }

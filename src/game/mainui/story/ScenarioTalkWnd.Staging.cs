@@ -8,6 +8,7 @@ public partial class ScenarioTalkWnd
 
     private TextureWidget m_bgtexture;
     private SelfLoadTexTure m_PicTexLoad;
+    private Label m_TitleLb;
     private Sprite m_contentSp;
     private SceneObject m_TitleGo, m_EyeNodeGo;
     private QePlayAnimtion m_TalkAnimation;
@@ -51,6 +52,7 @@ public partial class ScenarioTalkWnd
         m_PicTexLoad = m_bgtexture.Node.Add<SelfLoadTexTure>();
         m_contentSp = m_nodeform.Hide("minipic").Get<Sprite>()!;
         m_TitleGo = m_nodeform.Hide("TitleNode");
+        m_TitleLb = m_TitleGo.Child<Label>("Label");
         m_EyeNodeGo = m_nodeform.Child("EyeNode");
         m_TalkAnimation = m_nodeform.Add<QePlayAnimtion>();
     }
@@ -70,7 +72,7 @@ public partial class ScenarioTalkWnd
 
     private void ShowTitle(string key)
     {
-        m_TitleGo.Child<Label>("Label").Text = StoryText.Of(key);
+        m_TitleLb.Text = StoryText.Of(key);
         Animate("TitleNode", m_TitleGo);
     }
 

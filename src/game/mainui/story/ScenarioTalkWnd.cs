@@ -12,7 +12,7 @@ public partial class ScenarioTalkWnd : BaseWnd
     private const string Unchanged = "1";
 
     private talk_show_configItem? m_talkproto;
-    private SceneObject m_nodeform, m_collider, m_conGo, m_mindGo, m_jumpGo;
+    private SceneObject m_nodeform, m_collider, m_conGo, m_mindGo, m_jumpGo, m_jumpBtn;
     private Action<int>? m_DoNetFunc;
     private Action? m_CloseAction;
     private bool m_isfirst = true;
@@ -37,6 +37,7 @@ public partial class ScenarioTalkWnd : BaseWnd
         m_conGo = m_nodeform.Child("Con");
         m_mindGo = m_nodeform.Child("mindNode");
         m_jumpGo = m_nodeform.Hide("jumpnode");
+        m_jumpBtn = m_jumpGo.Child("jumpBtn");
         InitText();
         InitSpeakers();
         InitStage();
@@ -46,13 +47,13 @@ public partial class ScenarioTalkWnd : BaseWnd
     public override void initFixLb()
     {
         m_mindGo.SetText("clickSp/Label", "CLICK_TO_CONTINUE");
-        m_jumpGo.SetText("jumpBtn/jumpLb", "SCENARIO_JUMP_STR");
+        m_jumpBtn.SetText("jumpLb", "SCENARIO_JUMP_STR");
     }
 
     public override void registEvent()
     {
         m_collider.OnClick(() => onShowNextTalk());
-        m_jumpGo.Child("jumpBtn").OnClick(() => CloseWnd(false));
+        m_jumpBtn.OnClick(() => CloseWnd(false));
         base.registEvent();
     }
 

@@ -7,6 +7,7 @@ public class CharacterTip : OskBehaviour
     private const int RowsPerColumn = 5;
     private const int LeftX = 47, RightX = 250, TopY = -54, RowHeight = 109;
 
+    private SceneObject m_contentNode;
     private SceneObject? m_characterSp;
     private int count;
 
@@ -17,13 +18,17 @@ public class CharacterTip : OskBehaviour
         initUI();
     }
 
-    private void init() => m_characterSp = Child("contentTipSp/characterSp");
+    private void init()
+    {
+        m_contentNode = Child("contentTipSp");
+        m_characterSp = m_contentNode.Child("characterSp");
+    }
 
     private void initUI()
     {
         for (; count < CHARACTER_COUNT; count++)
         {
-            var entry = m_characterSp!.Parent!.AddChild(m_characterSp);
+            var entry = m_contentNode.AddChild(m_characterSp!);
             entry.Active = true;
             entry.SetText("nameLb", $"HERO_CHARACTER_STR_{count + 1}");
             cellPos(count, entry);

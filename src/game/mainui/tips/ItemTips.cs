@@ -8,6 +8,8 @@ public class ItemTips : BaseWnd
 {
     private SceneObject m_node, m_useBtn, m_sellBtn;
     private Widget m_bgSp;
+    private Sprite m_qualityBgSp;
+    private Label m_qualityLb, m_useBtnLb;
     private BaseItemCell m_baseitemcell;
     private ItemVo? m_data;
 
@@ -17,7 +19,10 @@ public class ItemTips : BaseWnd
     {
         m_node = Child("node");
         m_bgSp = m_node.Child<Widget>("bgsp");
+        m_qualityBgSp = m_node.Child<Sprite>("bgsp/qualitybgsp");
+        m_qualityLb = m_node.Child<Label>("itemnode/qualityLb");
         m_useBtn = m_node.Child("useBtn");
+        m_useBtnLb = m_useBtn.Child<Label>("btnLb");
         m_sellBtn = m_node.Child("sellBtn");
         DependOn(PathManager.BASE_ITEM_CELL_PATH);
         base.init();
@@ -36,8 +41,8 @@ public class ItemTips : BaseWnd
 
         var quality = m_data.getValueInt32(ITEM_ATTR_QUALITY);
         m_node.Child<Label>("itemnode/itemnameLb").Text = m_data.getValueString(ITEM_ATTR_NAME) ?? "";
-        m_node.Child<Sprite>("bgsp/qualitybgsp").Color = ColorDefine.GetItemQualityBgColorColor(quality);
-        m_node.SetText("itemnode/qualityLb", "ITEM_QUALITY_DES_STR", TextOf($"ITEM_QUALITY_NAME_{quality}"));
+        m_qualityBgSp.Color = ColorDefine.GetItemQualityBgColorColor(quality);
+        m_qualityLb.SetText("ITEM_QUALITY_DES_STR", TextOf($"ITEM_QUALITY_NAME_{quality}"));
         InitUseBtn(m_data);
         InitSellBtn(m_data);
     }
@@ -101,7 +106,7 @@ public class ItemTips : BaseWnd
     {
         var isOwn = ItemUtil.GetIsSelfItem(item);
         m_useBtn.Active = !isOwn || TypeOf(item) != ItemType.UNHOLD;
-        m_useBtn.SetText("btnLb", (TypeOf(item), ItemUtil.GetIsBeHandHold(item)) switch
+        m_useBtnLb.SetText((TypeOf(item), ItemUtil.GetIsBeHandHold(item)) switch
         {
             _ when !isOwn => "Common_notice_text_0001",
             (ItemType.CARRIER, true) => "ITEM_CAR_PULLBACK_STR",
