@@ -91,6 +91,38 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void Discs_thrown_every_way_come_to_rest_on_a_ground_of_small_triangles()
+    {
+        const int Side = 41;
+        var points = Enumerable.Range(0, Side * Side).Select(i => new Vector3(i % Side - Side / 2, 0, i / Side - Side / 2) * 2f);
+        var corners = Enumerable.Range(0, Side * (Side - 1)).Where(i => i % Side < Side - 1)
+            .SelectMany(i => new[] { i, i + Side, i + Side + 1, i, i + Side + 1, i + 1 });
+        Course.Add(new MeshCollider { Mesh = new() { Positions = [.. points], Triangles = [.. corners] } });
+
+        List<string> restless = [];
+        for (var i = 0; i < 200; i++)
+        {
+            var disc = new SceneObject { Position = Vector3.Up + Rng.InSphere * 0.3f, Euler = Rng.InSphere * 180f };
+            disc.Add(new BoxCollider { Size = new(0.4f, 0.4f, 0.1f) });
+            var body = disc.Add(new Body { Mass = 2f, Drag = 0.1f, SpinDrag = 0f });
+            body.Velocity = Quaternion.FromEuler(Rng.Between(-70f, 0f), Rng.Value * 360f, 0f) * Vector3.Forward * Rng.Between(6f, 12f);
+            for (var frame = 0; frame < 600 && !body.Velocity.IsNear(default, 0.005f); frame++)
+            {
+                Frames();
+            }
+
+            if (!body.Velocity.IsNear(default, 0.005f) || disc.Position.Y is < 0.01f or > 0.3f)
+            {
+                restless.Add($"{i}: at {disc.Position}, moving {body.Velocity}");
+            }
+
+            disc.DestroyNow();
+        }
+
+        Assert.True(restless.Count == 0, string.Join('\n', restless));
+    }
+
+    [Fact]
     public void A_pushed_swing_goes_to_and_fro_about_its_hinge()
     {
         var swing = new SceneObject { Position = new(0, 3, 0) };

@@ -5,12 +5,16 @@ using Jitter2.LinearMath;
 
 namespace Purrlieu.Engine.Physics;
 
-/// <summary>A convex piece as the solver sees it.</summary>
-internal sealed class PieceShape(Convex piece) : RigidBodyShape
+/// <summary>A convex piece as the solver sees it, drawn out along a vector.</summary>
+internal sealed class PieceShape(Convex piece, Vector3 backing = default) : RigidBodyShape
 {
-    public override void SupportMap(in JVector direction, out JVector result) => piece.SupportMap(direction, out result);
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        piece.SupportMap(direction, out result);
+        result += Vector3.Dot(backing, direction) > 0f ? (JVector)backing : JVector.Zero;
+    }
 
-    public override void GetCenter(out JVector point) => point = piece.Center;
+    public override void GetCenter(out JVector point) => point = piece.Center + backing * 0.5f;
 }
 
 /// <summary>A dynamic body's counterpart in the solver, which stands at the centre of mass.</summary>
@@ -75,7 +79,8 @@ internal sealed class BodyTwin
             Solid.SetActivationState(true);
         }
 
-        Solid.Damping = (Maths.Clamp01(body.Drag * Clock.FixedStep), Maths.Clamp01(body.SpinDrag * Clock.FixedStep));
+        const float Substep = Clock.FixedStep / Dynamics.Substeps;
+        Solid.Damping = (Maths.Clamp01(body.Drag * Substep), Maths.Clamp01(body.SpinDrag * Substep));
         foreach (var (force, point) in body.Forces)
         {
             Solid.ApplyImpulse(force * Clock.FixedStep, point ?? Solid.Position);

@@ -5,7 +5,11 @@ namespace Purrlieu.Engine.Physics;
 /// <summary>Steps the dynamic bodies. The solver sees only the scenery around them, so a town without any costs nothing.</summary>
 internal static class Dynamics
 {
-    private const int Substeps = 4;
+    /// <summary>The solver looks for contacts this many times in a step; a thin thing would be half through the ground otherwise.</summary>
+    public const int Substeps = 4;
+
+    /// <summary>From this speed on, in metres a second, it also looks ahead.</summary>
+    private const float LookAheadSpeed = 0.5f;
 
     private static readonly List<Obstacle> near = [];
     private static readonly Dictionary<Convex, (PieceShape Shape, int LastStep)> scenery = [];
@@ -35,7 +39,11 @@ internal static class Dynamics
         ForgetFarScenery();
         if (any)
         {
-            world!.Step(Clock.FixedStep, multiThread: false);
+            for (var i = 0; i < Substeps; i++)
+            {
+                world!.Step(Clock.FixedStep / Substeps, multiThread: false);
+            }
+
             Simulation.Bodies.ForEach(static body => body.Twin?.AfterStep());
         }
     }
@@ -54,7 +62,7 @@ internal static class Dynamics
     {
         if (world is null)
         {
-            world = new Jitter2.World { SubstepCount = Substeps };
+            world = new Jitter2.World { CcdVelocityThreshold = LookAheadSpeed };
             ground = world.CreateRigidBody();
             ground.MotionType = MotionType.Static;
         }
@@ -75,12 +83,20 @@ internal static class Dynamics
         {
             if (!scenery.TryGetValue(piece, out var known))
             {
-                ground!.AddShape(known.Shape = new PieceShape(piece), MassInertiaUpdateMode.Preserve);
+                ground!.AddShape(known.Shape = new PieceShape(piece, Backing(piece, twin.Solid.Position)), MassInertiaUpdateMode.Preserve);
                 twin.Solid.SetActivationState(true);
             }
 
             scenery[piece] = (known.Shape, step);
         }
+    }
+
+    /// <summary>Gives a triangle depth on its far side, so that whatever sinks in is pushed back the way it came.</summary>
+    private static Vector3 Backing(Convex piece, Vector3 seenFrom)
+    {
+        const float Depth = 0.3f;
+        var normal = piece.Kind == ConvexKind.Triangle ? Vector3.Cross(piece.B - piece.A, piece.C - piece.A).Normalized : default;
+        return normal * -MathF.CopySign(Depth, Vector3.Dot(normal, seenFrom - piece.A));
     }
 
     private static void ForgetFarScenery()
