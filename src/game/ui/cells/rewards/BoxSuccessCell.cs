@@ -47,12 +47,13 @@ public class BoxSuccessCell : QeCell<BoxSucCellVo>
         Node.LocalScale = Vector3.One;
     }
 
-    protected override void init() => m_itemposform = Child("itempos");
+    protected override void init() { }
 
     protected override void ShowNothing() => m_itemcell?.Node.Active = false;
 
     protected virtual BaseItemCell CreateItemCell()
     {
+        m_itemposform = Child("itempos");
         var cell = m_itemposform.AddChild(p_itemcellGo).Add<BaseItemCell>();
         cell.onPriorityClick = _ => !GuideManager.Instance.getIsGuiding();
         cell.is_needShowCount = true;
