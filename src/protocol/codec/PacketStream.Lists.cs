@@ -31,6 +31,17 @@ public sealed partial class PacketStream
         return count;
     }
 
+    /// <summary>Fails the message when a record in it cannot be read, since what follows would be read from the wrong place.</summary>
+    internal void Decoded(packobject record, bool decoded, string field)
+    {
+        if (decoded)
+            return;
+
+        throw new InvalidDataException(record is kvobject attribute
+            ? $"{field} holds an attribute with the key {attribute.key}, which has no type."
+            : $"{field} holds a record that cannot be read.");
+    }
+
     private T[] ReadList<T>(Func<PacketStream, T> readElement)
     {
         var list = new T[ReadCount()];
@@ -42,6 +53,8 @@ public sealed partial class PacketStream
     private void WriteList<T>(T[] list, Action<T> writeElement)
     {
         ArgumentNullException.ThrowIfNull(list);
+        if (list.Length > ushort.MaxValue)
+            throw new CountOverflowException(Field, list.Length, "elements");
         write((ushort)list.Length);
         foreach (var element in list)
             writeElement(element);

@@ -21,6 +21,9 @@ public sealed partial class PacketStream(ByteBuffer? pack)
     public ByteBuffer MemStream => _pack;
     public byte[] bytes => getBuff();
 
+    /// <summary>The field being written, named when a text or list is too long for its count.</summary>
+    internal string Field { get; set; } = "A field";
+
     /// <summary>The length of the whole buffer, not what is left to read.</summary>
     public int Available => _pack.Length;
 
@@ -69,7 +72,10 @@ public sealed partial class PacketStream(ByteBuffer? pack)
 
     public void writeUTF(string value)
     {
-        write((ushort)Encoding.UTF8.GetByteCount(value));
+        var count = Encoding.UTF8.GetByteCount(value);
+        if (count > ushort.MaxValue)
+            throw new CountOverflowException(Field, count, "bytes of text");
+        write((ushort)count);
         writeUTFBytes(value);
     }
 

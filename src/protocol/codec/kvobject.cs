@@ -31,6 +31,33 @@ public sealed class kvobject : packobject
             return false;
 
         pack.write((ushort)key);
+        try
+        {
+            WriteValue(pack);
+        }
+        catch (CountOverflowException e)
+        {
+            throw new CountOverflowException($"{e.Name} (attribute {key})", e.Count, e.Unit);
+        }
+
+        return true;
+    }
+
+    public bool decode(PacketStream pack)
+    {
+        if (key != INVALID_KEY)
+            return false;
+
+        key = pack.readUnsignedShort();
+        if (ReadValue(pack) is not { } read)
+            return false;
+
+        value = read;
+        return true;
+    }
+
+    private void WriteValue(PacketStream pack)
+    {
         switch (type)
         {
             case KV_BOOL: pack.write((bool)value); break;
@@ -62,21 +89,6 @@ public sealed class kvobject : packobject
             case KV_TERN32LIST: pack.write((Ternary<int>[])value); break;
             case KV_TERN64LIST: pack.write((Ternary<long>[])value); break;
         }
-
-        return true;
-    }
-
-    public bool decode(PacketStream pack)
-    {
-        if (key != INVALID_KEY)
-            return false;
-
-        key = pack.readUnsignedShort();
-        if (ReadValue(pack) is not { } read)
-            return false;
-
-        value = read;
-        return true;
     }
 
     private object? ReadValue(PacketStream pack) => type switch

@@ -137,6 +137,47 @@ public class CodecTests
     }
 
     [Fact]
+    public void A_text_or_list_too_long_for_its_count_fails_naming_its_field()
+    {
+        const int TooMany = 70_000;
+        var tooLong = new string('x', TooMany);
+        (base_message Message, string Field)[] cases =
+        [
+            (new modify_name_c2s(tooLong, 1), "modify_name_c2s.name"),
+            (new quest_start_c2s(1, new int[TooMany]), "quest_start_c2s.args"),
+            (new user_auth_c2s([new kvobject(KvConst.STRING_KEY_BEGIN, tooLong)]), "user_auth_c2s.elems (attribute 5001)"),
+            (new object_update_s2c([new o(1, [])], new o[TooMany], []), "object_update_s2c.change_attrs"),
+            (new update_friend_s2c([new o(2, new kvobject[TooMany])]), "o.attrs"),
+        ];
+
+        foreach (var (message, field) in cases)
+        {
+            var failure = Assert.Throws<CountOverflowException>(() => message.encode(new PacketStream()));
+            Assert.StartsWith(field + " holds ", failure.Message);
+        }
+
+        var longest = new modify_name_c2s(new string('x', ushort.MaxValue - 20), 1).toByteArray()!;
+        Assert.Equal([0xFF, 0xEB], longest[5..7]);
+    }
+
+    [Fact]
+    public void A_message_with_an_attribute_of_no_type_fails_to_decode_as_a_whole()
+    {
+        var frame = Frame.Pack(new update_item_s2c(7, [new kvobject(KvConst.INT32_KEY_BEGIN, 5)]));
+        var payload = frame[Frame.LengthSize..];
+        Assert.IsType<update_item_s2c>(Frame.Unpack(payload, MessageTable.GetDecoder));
+
+        // The key 3001 becomes 0 and then 28001, both of no type.
+        foreach (var key in new byte[] { 0x00, 0x6D })
+        {
+            payload[^6] = key;
+            payload[^5] = key == 0 ? (byte)0 : (byte)0x61;
+            var failure = Assert.Throws<InvalidDataException>(() => Frame.Unpack(payload, MessageTable.GetDecoder));
+            Assert.Contains("update_item_s2c.attrs", failure.Message);
+        }
+    }
+
+    [Fact]
     public void An_attribute_shares_nothing_with_its_source()
     {
         Ternary<int>[] source = [new(1, 2, 3)];

@@ -26,6 +26,7 @@ public class TcpLinkTests : NetTest
         foreach (var frameSize in new[] { 65535, 65537, 65538 })
             net.SendMsg(new Zeros(frameSize - Zeros.HeadSize));
         net.SendMsg(new modify_name_c2s());
+        net.SendMsg(new modify_name_c2s(new string('x', 70_000), 1));
         net.SendMsg(new use_item_c2s(5));
         net.SendMsg(new Zeros(65534 - Zeros.HeadSize));
 
@@ -33,6 +34,7 @@ public class TcpLinkTests : NetTest
 
         Assert.Equal(5, server.Expect<use_item_c2s>().slot);
         server.Expect<init_module_c2s>();
+        ExpectError("modify_name_c2s.name holds 70000 bytes");
         ExpectError("modify_name_c2s");
     }
 

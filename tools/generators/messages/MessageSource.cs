@@ -37,12 +37,12 @@ internal static class MessageSource
 
                 {{modifiers}} bool encode(PacketStream pack)
                 {
-            {{Indent(2, [type.IsMessage ? "WriteHead(pack);" : "", .. type.Fields.SelectMany(Encode), "return true;"])}}
+            {{Indent(2, [type.IsMessage ? "WriteHead(pack);" : "", .. type.Fields.SelectMany(field => Encode(type, field)), "return true;"])}}
                 }
 
                 {{modifiers}} bool decode(PacketStream pack)
                 {
-            {{Indent(2, ["release();", .. type.Fields.SelectMany(Decode), "return true;"])}}
+            {{Indent(2, ["release();", .. type.Fields.SelectMany(field => Decode(type, field)), "return true;"])}}
                 }
 
                 private void release() { }
@@ -86,25 +86,32 @@ internal static class MessageSource
         _ => "",
     };
 
-    private static string[] Encode(WireField field) => field switch
+    // A field with a count names itself first, so that one too long to count is reported by its name.
+    private static string[] Encode(Declaration type, WireField field) => field switch
     {
-        { IsRecord: true, IsList: true } => [$"pack.WriteRecords(this.{field.Name});"],
+        { IsRecord: true, IsList: true } => [Naming(type, field), $"pack.WriteRecords(this.{field.Name});"],
         { IsRecord: true } => [$"if (!this.{field.Name}.encode(pack)) return false;"],
-        { IsText: true } => [$"pack.writeUTF(this.{field.Name});"],
+        { IsText: true } => [Naming(type, field), $"pack.writeUTF(this.{field.Name});"],
+        { IsList: true } => [Naming(type, field), $"pack.write(this.{field.Name});"],
         _ => [$"pack.write(this.{field.Name});"],
     };
 
     // Lists of records are spelled out, since a generic helper would construct them through reflection.
-    private static string[] Decode(WireField field) => field switch
+    // A record that cannot be read leaves the stream at an unknown place, so it fails the whole message.
+    private static string[] Decode(Declaration type, WireField field) => field switch
     {
         { IsRecord: true, IsList: true } =>
         [
             $"this.{field.Name} = new {field.ElementType}[pack.ReadCount()];",
-            $"for (var n = 0; n < this.{field.Name}.Length; n++) (this.{field.Name}[n] = new()).decode(pack);",
+            $"for (var n = 0; n < this.{field.Name}.Length; n++) pack.Decoded(this.{field.Name}[n] = new(), this.{field.Name}[n].decode(pack), \"{FullName(type, field)}\");",
         ],
-        { IsRecord: true } => [$"this.{field.Name}.decode(pack);"],
+        { IsRecord: true } => [$"pack.Decoded(this.{field.Name}, this.{field.Name}.decode(pack), \"{FullName(type, field)}\");"],
         _ => [$"this.{field.Name} = pack.{field.Reader}();"],
     };
+
+    private static string Naming(Declaration type, WireField field) => $"pack.Field = \"{FullName(type, field)}\";";
+
+    private static string FullName(Declaration type, WireField field) => $"{type.Name}.{field.Name.TrimStart('@')}";
 
     private static string Lookup(string result, string name, string target, IEnumerable<Declaration> messages) => $$"""
             public static partial {{result}}? {{name}}(uint msgid) => msgid switch
