@@ -23,9 +23,7 @@ public sealed class PatchSlotsBenchmark : Benchmark
     private static void CallMany(QeBaseCell cell)
     {
         for (var i = 0; i < Calls; i++)
-        {
             cell.RemoveData();
-        }
     }
 
     private sealed class PlainCell : QeBaseCell

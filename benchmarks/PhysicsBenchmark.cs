@@ -25,14 +25,10 @@ public sealed class PhysicsBenchmark : Benchmark
         figures["path_corners"] = path.Corners.Count;
 
         for (var i = 0; i < 100; i++)
-        {
             new SceneObject("trigger") { Position = Somewhere(30) }.Add(new BoxCollider { Size = new(3f), IsTrigger = true });
-        }
 
         for (var i = 0; i < 200; i++)
-        {
             Person(kinematic: true).Add<Stroller>();
-        }
 
         var walker = Person(kinematic: false).Add<Walker>();
         figures["step_ms"] = Nanoseconds(() =>

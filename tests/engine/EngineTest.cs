@@ -25,9 +25,7 @@ public abstract class EngineTest : IDisposable
     protected static void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-        {
             Loop.RunFrame();
-        }
     }
 
     protected static void Seconds(float seconds) => Frames(Maths.Ceiling(seconds / Clock.FixedStep));

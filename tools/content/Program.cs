@@ -24,9 +24,7 @@ command.SetAction(line =>
         Cache = line.GetRequiredValue(cache),
     });
     if (line.GetValue(verbose))
-    {
         report.Built.OrderBy(job => job.Time).ToList().ForEach(job => Console.WriteLine($"{job.Time.TotalSeconds,7:F2} s  {job.Path}"));
-    }
 
     report.Errors.ForEach(Console.Error.WriteLine);
     Console.WriteLine(report.Summary);

@@ -10,9 +10,7 @@ if (args is not [var assemblyPath, var referenceList])
 
 using var resolver = new DefaultAssemblyResolver();
 foreach (var folder in File.ReadLines(referenceList).Select(Path.GetDirectoryName).Distinct())
-{
     resolver.AddSearchDirectory(folder);
-}
 
 using var module = ModuleDefinition.ReadModule(assemblyPath, new()
 {
@@ -22,8 +20,6 @@ using var module = ModuleDefinition.ReadModule(assemblyPath, new()
     SymbolStream = new MemoryStream(File.ReadAllBytes(Path.ChangeExtension(assemblyPath, ".pdb"))),
 });
 if (new SlotWeaver(module).Weave())
-{
     module.Write(assemblyPath, new() { WriteSymbols = true, DeterministicMvid = true });
-}
 
 return 0;

@@ -31,9 +31,7 @@ internal sealed class SlotWeaver
     public bool Weave()
     {
         if (module.Types.Any(type => type.Name.StartsWith(HolderPrefix, StringComparison.Ordinal)))
-        {
             return false;
-        }
 
         module.GetTypes().Where(Patchable.TakesSlots).ToList().ForEach(Weave);
         return true;
@@ -54,9 +52,7 @@ internal sealed class SlotWeaver
         }
 
         if (holder.HasFields)
-        {
             module.Types.Add(holder);
-        }
     }
 
     private void Prepend(MethodDefinition method, FieldDefinition slot)
@@ -64,9 +60,7 @@ internal sealed class SlotWeaver
         var (body, first) = (method.Body.GetILProcessor(), method.Body.Instructions[0]);
         var arguments = new VariableDefinition(argumentsType);
         if (method.Parameters.Any(IsOutput))
-        {
             method.Body.Variables.Add(arguments);
-        }
 
         // The slot is read once, since another thread may clear it between the test and the call.
         var unpatched = Instruction.Create(OpCodes.Pop);
@@ -80,9 +74,7 @@ internal sealed class SlotWeaver
             unpatched,
         ];
         foreach (var instruction in prologue)
-        {
             body.InsertBefore(first, instruction);
-        }
     }
 
     private static bool IsOutput(ParameterDefinition parameter) => parameter.ParameterType.IsByReference && !parameter.IsIn;
@@ -99,14 +91,10 @@ internal sealed class SlotWeaver
             yield return Instruction.Create(OpCodes.Ldc_I4, index);
             yield return Instruction.Create(OpCodes.Ldarg, parameter);
             if (type != parameter.ParameterType)
-            {
                 yield return Instruction.Create(OpCodes.Ldobj, type);
-            }
 
             if (type.IsValueType || type.IsGenericParameter)
-            {
                 yield return Instruction.Create(OpCodes.Box, type);
-            }
 
             yield return Instruction.Create(OpCodes.Stelem_Ref);
         }

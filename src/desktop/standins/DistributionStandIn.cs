@@ -45,10 +45,14 @@ public sealed class DistributionStandIn() : CallLog("Distribution platform")
     private static void Pay(string extra)
     {
         if (PlatformService.IsConfigured)
+        {
             PlatformService.Ask($"purchase?extra={Uri.EscapeDataString(extra)}",
                 () => Report(new { action = "purchase", ret = 0 }), ReportFailedPurchase);
+        }
         else
+        {
             ReportFailedPurchase("only the sandbox takes pretend purchases");
+        }
     }
 
     private static void ReportFailedPurchase(string reason) => Report(new { action = "purchase", ret = 1, data = reason });

@@ -11,7 +11,9 @@ public sealed class StandInAttribute(string className) : Attribute
     internal static void ProvideAll()
     {
         foreach (var type in typeof(StandInAttribute).Assembly.GetTypes())
+        {
             foreach (var standIn in type.GetCustomAttributes<StandInAttribute>())
                 Phone.Provide(standIn.ClassName, Activator.CreateInstance(type)!);
+        }
     }
 }

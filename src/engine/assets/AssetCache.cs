@@ -27,17 +27,13 @@ internal sealed class AssetCache
         foreach (var (key, reference) in watched)
         {
             if (reference.TryGetTarget(out var asset))
-            {
                 loaded[key] = asset;
-            }
         }
 
         foreach (var (key, asset) in rescued)
         {
             if (!loaded.ContainsKey(key))
-            {
                 asset.DestroyNow();
-            }
         }
     }
 

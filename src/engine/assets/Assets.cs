@@ -33,9 +33,7 @@ public static class Assets
     public static EngineObject? LoadBuiltIn(string path)
     {
         if (Provided.TryGetValue(path, out var provided))
-        {
             return provided;
-        }
 
         return BuiltInStandIn is { } standIn ? standIn(path) : BuiltIn?.Load(path);
     }
@@ -60,9 +58,7 @@ public static class Assets
     {
         var holder = from.Holds(path) ? from : OpenBundles.Find(bundle => bundle.Holds(path)) ?? BuiltIn;
         if (holder?.Holds(path) != true)
-        {
             throw new InvalidDataException($"it needs \"{path}\", which is in no open bundle");
-        }
 
         return holder.LoadPath(path);
     }
@@ -79,9 +75,7 @@ public static class Assets
     private static void Reset()
     {
         foreach (var bundle in OpenBundles.ToArray())
-        {
             bundle.Unload();
-        }
 
         builtIn?.Unload();
         builtIn = null;

@@ -16,9 +16,7 @@ public sealed class Bundle
         {
             byPath[entry.Path] = entry;
             if (entry.Name.Length > 0)
-            {
                 byName[entry.Name] = entry;
-            }
         }
     }
 
@@ -29,9 +27,7 @@ public sealed class Bundle
     {
         var bundle = TryOpen(path, isBuiltIn: false);
         if (bundle != null)
-        {
             Assets.Opened(bundle);
-        }
 
         return bundle;
     }
@@ -90,9 +86,7 @@ public sealed class Bundle
     {
         var key = new AssetCache.Key(entry.Path, entry.Stamp, isBuiltIn);
         if (Assets.Cache.Find(key) is { } known)
-        {
             return known;
-        }
 
         try
         {

@@ -44,9 +44,7 @@ public static class Input
         foreach (var stroke in keystrokes)
         {
             if (stroke.Key == key && !stroke.IsRepeat)
-            {
                 return true;
-            }
         }
 
         return false;
@@ -84,9 +82,7 @@ public static class Input
         var last = touches[index];
         var canChange = last.Stage is TouchStage.Resting or TouchStage.Moved;
         if (canChange)
-        {
             touches[index] = new(finger, stage, position, last.Delta + position - last.Position);
-        }
 
         return canChange;
     });
@@ -97,14 +93,10 @@ public static class Input
         keystrokes.Clear();
         touches.RemoveAll(static touch => touch.IsOver);
         foreach (ref var touch in CollectionsMarshal.AsSpan(touches))
-        {
             touch = touch with { Stage = TouchStage.Resting, Delta = Vector2.Zero };
-        }
 
         while (pending.TryPeek(out var apply) && apply())
-        {
             pending.Dequeue();
-        }
     }
 
     internal static void Reset()
@@ -122,9 +114,7 @@ public static class Input
     {
         var isFree = held == heldBefore;
         if (isFree)
-        {
             apply();
-        }
 
         return isFree;
     });

@@ -16,9 +16,7 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public static Bounds Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)
-        {
             return default;
-        }
 
         Vector3 min = points[0], max = points[0];
         foreach (var point in points)

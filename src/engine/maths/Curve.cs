@@ -36,9 +36,7 @@ public sealed class Curve
     public float Evaluate(float time)
     {
         if (Keys.Length == 0)
-        {
             return 0f;
-        }
 
         var start = Keys[0].Time;
         time = Wrap switch
@@ -50,9 +48,7 @@ public sealed class Curve
         for (var i = 1; i < Keys.Length; i++)
         {
             if (time < Keys[i].Time)
-            {
                 return Between(Keys[i - 1], Keys[i], time);
-            }
         }
 
         return Keys[^1].Value;
@@ -61,9 +57,7 @@ public sealed class Curve
     private static float Between(CurveKey from, CurveKey to, float time)
     {
         if (float.IsInfinity(from.OutSlope) || float.IsInfinity(to.InSlope))
-        {
             return from.Value;
-        }
 
         var span = to.Time - from.Time;
         var t = (time - from.Time) / span;

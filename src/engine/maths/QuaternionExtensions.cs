@@ -30,9 +30,7 @@ public static class QuaternionExtensions
             var z = forward.Normalized;
             var x = Vector3.Cross(up.Normalized, z).Normalized;
             if (x.IsTiny)
-            {
                 return Between(Vector3.UnitZ, z);
-            }
 
             var y = Vector3.Cross(z, x);
             var axes = new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, 0f, 0f, 0f, 1f);
@@ -73,9 +71,7 @@ public static class QuaternionExtensions
                 var size = x * x + y * y + z * z + w * w;
                 var sine = size > 0 ? 2 * (w * x - y * z) / size : 0;
                 if (Math.Abs(sine) > PoleSine)
-                {
                     return new(sine > 0 ? 90f : 270f, Degrees(2 * Math.Atan2(y, w)), 0f);
-                }
 
                 return new(
                     Degrees(Math.Asin(sine)),

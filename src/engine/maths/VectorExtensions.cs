@@ -19,9 +19,7 @@ public static class Vector3Extensions
         {
             t = Maths.Clamp01(t);
             if (from.IsTiny || to.IsTiny)
-            {
                 return Vector3.Lerp(from, to, t);
-            }
 
             var turn = Quaternion.FromAxisAngle(AxisBetween(from, to), Angle(from, to) * t);
             return turn * from.Normalized * float.Lerp(from.Length(), to.Length(), t);

@@ -38,15 +38,11 @@ public sealed class NavAgent : Component
         get
         {
             if (!HasPath)
-            {
                 return 0f;
-            }
 
             var (total, place) = (Maths.Tiny, Node.Position.XZ);
             for (var i = Next; i < path.Corners.Count; i++)
-            {
                 total += Vector2.Distance(place, place = path.Corners[i].Point.XZ);
-            }
 
             return total;
         }
@@ -62,9 +58,7 @@ public sealed class NavAgent : Component
         get
         {
             while (!MovesObject && next < path.Corners.Count - 1 && path.Corners[next].Point.XZ.IsNear(Node.Position.XZ, CornerReach))
-            {
                 next++;
-            }
 
             return next;
         }
@@ -106,9 +100,7 @@ public sealed class NavAgent : Component
     public void FinishLink()
     {
         if (IsOnLink)
-        {
             Node.Position = path.Corners[next++].Point;
-        }
     }
 
     protected override void OnDisabled() => ClearPath();
@@ -116,9 +108,7 @@ public sealed class NavAgent : Component
     protected override void OnUpdate()
     {
         if (!MovesObject || !HasPath)
-        {
             return;
-        }
 
         var (from, travel) = (Node.Position, MathF.Min(Speed * Clock.Delta, RemainingDistance - StoppingDistance * 0.99f));
         var place = from;
@@ -129,9 +119,7 @@ public sealed class NavAgent : Component
             place = travel < distance ? Vector3.Lerp(place, corner, travel / distance) : corner;
             travel -= distance;
             if (travel < 0f || next == path.Corners.Count - 1)
-            {
                 break;
-            }
 
             next++;
         }

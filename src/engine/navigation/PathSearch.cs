@@ -21,9 +21,7 @@ internal static class PathSearch
         var last = Explore(start, goal);
         route.Clear();
         for (var patch = last; patch != start.Patch; patch = visits[patch].From)
-        {
             route.Add(patch);
-        }
 
         route.Reverse();
         corridor.Clear();
@@ -64,9 +62,7 @@ internal static class PathSearch
     {
         var (map, target) = (start.Map, goal.Point.XZ);
         if (visits.Length < map.Patches.Length)
-        {
             visits = new Visit[map.Patches.Length];
-        }
 
         search++;
         open.Clear();
@@ -75,15 +71,11 @@ internal static class PathSearch
         while (open.TryDequeue(out var patch, out _))
         {
             if (patch == goal.Patch)
-            {
                 return patch;
-            }
 
             ref var visit = ref visits[patch];
             if (visit.Closed)
-            {
                 continue;
-            }
 
             visit.Closed = true;
             if (Vector2.DistanceSquared(map.Patches[patch].Closest(target), target) < least

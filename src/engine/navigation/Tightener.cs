@@ -76,9 +76,7 @@ internal static class Tightener
             }
 
             if (next < 0)
-            {
                 return false;
-            }
 
             patch = next;
         }

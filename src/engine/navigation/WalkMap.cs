@@ -55,17 +55,13 @@ public sealed class WalkMap : Asset
             for (var z = bottom; z <= top; z++)
             {
                 if (!buckets.TryGetValue((x, z), out var patches))
-                {
                     continue;
-                }
 
                 foreach (var patch in patches)
                 {
                     var candidate = PointOn(patch, point.XZ);
                     if (Vector3.Distance(candidate, point) is var distance && distance <= reach)
-                    {
                         (nearest, reach) = (new(this, patch, candidate), distance);
-                    }
                 }
             }
         }
@@ -84,9 +80,7 @@ public sealed class WalkMap : Asset
     {
         (Patches, Gates, Heights) = (reader.ReadArray<Patch>(), reader.ReadArray<Gate>(), reader.ReadArray<short>());
         if (!Patches.All(IsSound) || Gates.Any(gate => (uint)gate.To >= Patches.Length))
-        {
             throw new InvalidDataException("the walk map's patches do not fit together");
-        }
     }
 
     private static (int, int) BucketOf(Vector2 place) => (Maths.Floor(place.X / BucketSize), Maths.Floor(place.Y / BucketSize));

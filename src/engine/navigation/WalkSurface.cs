@@ -22,9 +22,7 @@ public sealed class WalkSurface : Component
         foreach (var surface in live)
         {
             if (surface.Map?.Nearest(point, reach) is { } spot)
-            {
                 (nearest, reach) = (spot, Vector3.Distance(spot.Point, point));
-            }
         }
 
         return nearest;

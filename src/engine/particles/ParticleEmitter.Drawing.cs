@@ -16,9 +16,7 @@ public sealed partial class ParticleEmitter
         {
             var (box, largest) = (Box.Empty, 0f);
             foreach (ref readonly var particle in particles.AsSpan(0, Count))
-            {
                 (box, largest) = (box.With(particle.Position), Math.Max(largest, SizeOf(particle)));
-            }
 
             return box.IsEmpty ? box : box.Transformed(ToWorld).Grown(largest * EvenScale * (Math.Max(Stretch, 1) + Flutter));
         }
@@ -32,16 +30,12 @@ public sealed partial class ParticleEmitter
     {
         var box = WorldBox;
         if (list.ReachOf(box, castsShadows: false) == Reach.None)
-        {
             return;
-        }
 
         (batch ??= new VertexBatch()).Clear();
         var (toWorld, scale) = (ToWorld, EvenScale);
         foreach (ref readonly var particle in particles.AsSpan(0, Count))
-        {
             AddSquare(batch, particle, list.View, toWorld, scale);
-        }
 
         list.AddSlots(this, batch, box, Reach.Camera, new Placement(Matrix4x4.Identity));
     }

@@ -25,9 +25,7 @@ public sealed partial class ParticleEmitter
     public void Emit(int count)
     {
         for (var i = 0; i < count && Count < MaxCount; i++)
-        {
             Spawn(age: 0);
-        }
     }
 
     /// <summary>Runs its time forward by hand.</summary>
@@ -43,15 +41,11 @@ public sealed partial class ParticleEmitter
             particle.Velocity = (particle.Velocity + pull) * kept;
             particle.Position += particle.Velocity * seconds;
             if (particle.Age >= particle.Lifetime)
-            {
                 particle = particles[--Count];
-            }
         }
 
         while (IsEmitting && seconds > 0)
-        {
             seconds -= AdvanceRound(seconds);
-        }
     }
 
     private static void AdvanceAll()
@@ -72,18 +66,14 @@ public sealed partial class ParticleEmitter
     {
         IsPaused = false;
         if (!IsEmitting)
-        {
             (IsEmitting, roundTime, owed, needsPrewarm) = (true, -Delay, 0, Prewarm && Loop && Count == 0);
-        }
     }
 
     // Not at the start itself: whoever made the effect still has to place and scale it.
     private void WarmUp()
     {
         for (var left = needsPrewarm ? Math.Min(Lifetime.Max, LongestPrewarm) : 0; left > 0; left -= Clock.FixedStep)
-        {
             Advance(Clock.FixedStep);
-        }
 
         needsPrewarm = false;
     }
@@ -94,16 +84,12 @@ public sealed partial class ParticleEmitter
         var length = Math.Max(Duration, ShortestRound);
         var (from, to) = (roundTime, Math.Min(roundTime + seconds, length));
         foreach (var burst in Bursts)
-        {
             Emit(burst.Time >= from && burst.Time < to ? burst.Count : 0);
-        }
 
         // Each is born at its own moment within the step, so a fast stream is even and not a string of clumps.
         owed += Math.Max(Rate, 0) * Math.Max(to - Math.Max(from, 0), 0);
         while (owed >= 1 && Count < MaxCount)
-        {
             Spawn(age: --owed / Rate);
-        }
 
         owed %= 1;
         (roundTime, IsEmitting) = to < length ? (to, true) : (0, Loop);
@@ -113,16 +99,12 @@ public sealed partial class ParticleEmitter
     private void Spawn(float age)
     {
         if (Count == particles.Length)
-        {
             Array.Resize(ref particles, Math.Max(16, Count * 2));
-        }
 
         var (position, heading) = Birthplace();
         var velocity = heading * StartSpeed.At(Rng.Value);
         if (InWorldSpace)
-        {
             (position, velocity) = (Node.Position + Node.Rotation * (position * Scale), Node.Rotation * (velocity * Scale));
-        }
 
         particles[Count++] = new Particle
         {

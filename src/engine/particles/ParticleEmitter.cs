@@ -120,9 +120,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         base.OnEnabled();
         if (PlayOnEnable)
-        {
             Start();
-        }
     }
 
     protected override void OnDisabled()
@@ -135,9 +133,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         act(this);
         if (withChildren)
-        {
             ForChildren(Node, act);
-        }
     }
 
     private static void ForChildren(SceneObject node, Action<ParticleEmitter> act)
@@ -145,9 +141,7 @@ public sealed partial class ParticleEmitter : Renderer
         foreach (var child in node.ChildSpan)
         {
             if (child.Get<ParticleEmitter>() is { IsLive: true } emitter)
-            {
                 act(emitter);
-            }
 
             ForChildren(child, act);
         }

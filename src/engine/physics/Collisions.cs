@@ -26,9 +26,7 @@ public static class Collisions
         foreach (var collider in near.Items)
         {
             if (collider.CastRay(ray, out var nearer, reach))
-            {
                 (hit, reach) = (nearer, nearer.Distance);
-            }
         }
 
         return hit.Collider is not null;
@@ -54,9 +52,7 @@ public static class Collisions
         foreach (var (collider, piece) in obstacles.Items)
         {
             if (capsule.Sweep(piece, direction, reach, out var distance, out var normal, out var point))
-            {
                 (hit, reach) = (new(collider, point, normal, distance), distance);
-            }
         }
 
         return hit.Collider is not null;
@@ -120,9 +116,7 @@ public static class Collisions
             {
                 collider.AddPieces(region, pieces.Items);
                 foreach (var piece in pieces.Items)
-                {
                     found.Add(new(collider, piece));
-                }
 
                 pieces.Items.Clear();
             }
@@ -139,9 +133,7 @@ public static class Collisions
         for (var i = found.Count - 1; i >= 0; i--)
         {
             if (!Counts(found[i], mask, triggers))
-            {
                 found.RemoveAt(i);
-            }
         }
     }
 }

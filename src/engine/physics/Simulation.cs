@@ -10,9 +10,7 @@ internal static class Simulation
     public static void Begin()
     {
         if (begun)
-        {
             return;
-        }
 
         begun = true;
         Loop.Add(Phase.Input, () => Bodies.ForEach(static body => body.Smoothing.Restore(body.Node)));

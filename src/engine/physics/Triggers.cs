@@ -23,16 +23,12 @@ internal static class Triggers
         now.Clear();
         Collisions.Refresh();
         foreach (var collider in Collisions.All)
-        {
             collider.IsPuppet = collider.Body is { IsKinematic: true } && collider.IsCharacter;
-        }
 
         foreach (var collider in Collisions.All)
         {
             if (collider.IsTrigger)
-            {
                 FindVisitors(collider);
-            }
         }
 
         Announce(before, now, entered: false);
@@ -50,16 +46,12 @@ internal static class Triggers
         {
             // A crowd would cost the square of its size.
             if (trigger.IsPuppet && other.IsPuppet)
-            {
                 continue;
-            }
 
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
             if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds))
-            {
                 now.Add(isOlder ? (trigger, other) : (other, trigger));
-            }
         }
     }
 
@@ -74,9 +66,7 @@ internal static class Triggers
             foreach (var otherPiece in theirs)
             {
                 if (piece.Touches(otherPiece))
-                {
                     return true;
-                }
             }
         }
 
@@ -98,23 +88,17 @@ internal static class Triggers
     private static void Tell(Collider collider, Collider other, bool entered)
     {
         if (collider == null || other == null || !collider.Node.ActiveInTree)
-        {
             return;
-        }
 
         var listeners = collider.Node.GetAll<ITriggerListener>();
         if (collider.Body is { } body && body.Node != collider.Node)
-        {
             listeners.AddRange(body.Node.GetAll<ITriggerListener>());
-        }
 
         foreach (var listener in listeners)
         {
             // An earlier listener may have destroyed this one, or the visitor.
             if (listener is Component { IsDestroyed: false } && other != null)
-            {
                 Log.Guard(other, entered ? listener.OnEntered : listener.OnLeft);
-            }
         }
     }
 }

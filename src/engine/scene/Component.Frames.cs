@@ -42,9 +42,7 @@ public abstract partial class Component
     private static HookList[] ListsOf(Type type)
     {
         if (!listsByType.TryGetValue(type, out var found))
-        {
             listsByType[type] = found = Array.FindAll([fixedSteps, updates, lateUpdates], list => list.IsOverriddenBy(type));
-        }
 
         return found;
     }
@@ -59,9 +57,7 @@ public abstract partial class Component
         {
             inFrames = true;
             foreach (var list in lists ??= ListsOf(GetType()))
-            {
                 list.Add(this);
-            }
         }
     }
 
@@ -71,9 +67,7 @@ public abstract partial class Component
         {
             inFrames = false;
             foreach (var list in lists!)
-            {
                 list.Remove(this);
-            }
         }
     }
 
@@ -150,25 +144,19 @@ public abstract partial class Component
             {
                 next = i + 1;
                 if (members[i] is { } component)
-                {
                     THook.Call(component);
-                }
             }
         }
 
         private void CloseHoles()
         {
             if (!hasHoles)
-            {
                 return;
-            }
 
             hasHoles = false;
             members.RemoveAll(static member => member is null);
             for (var i = 0; i < members.Count; i++)
-            {
                 members[i]!.places[slot] = i;
-            }
         }
     }
 }

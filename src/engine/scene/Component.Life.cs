@@ -24,9 +24,7 @@ public abstract partial class Component
 
         var live = created && enabled && Node.ActiveInTree && !IsDying;
         if (live == IsLive)
-        {
             return;
-        }
 
         IsLive = live;
         if (live)
@@ -44,25 +42,19 @@ public abstract partial class Component
     internal void NotifyParentChanged()
     {
         if (IsLive)
-        {
             Log.Guard(this, static self => self.OnParentChanged());
-        }
     }
 
     /// <summary>Runs the last hooks, while the component still differs from null; false if they have run before.</summary>
     internal bool Finish()
     {
         if (finished)
-        {
             return false;
-        }
 
         finished = IsDying = true;
         Refresh();
         if (created)
-        {
             Log.Guard(this, static self => self.OnDestroyed());
-        }
 
         return true;
     }
@@ -89,9 +81,7 @@ public abstract partial class Component
         foreach (var component in Scenes.Roots.SelectMany(root => root.GetAllBelow<Component>()).ToList())
         {
             if (component.IsLive)
-            {
                 Log.Guard(component, hook);
-            }
         }
     }
 }

@@ -24,9 +24,7 @@ public abstract partial class Component : EngineObject
         {
             enabled = value;
             if (Node is not null)
-            {
                 Refresh();
-            }
         }
     }
 

@@ -16,13 +16,9 @@ internal static class Destruction
         {
             var entry = waiting[i];
             if (entry.Due <= Clock.FrameTime)
-            {
                 Log.Guard(entry.Target, static target => target.DestroyNow());
-            }
             else if (!entry.Target.IsDestroyed)
-            {
                 waiting[kept++] = entry;
-            }
         }
 
         waiting.RemoveRange(kept, waiting.Count - kept);

@@ -31,9 +31,7 @@ public abstract class EngineObject
     public void DestroyNow()
     {
         if (IsDying)
-        {
             return;
-        }
 
         IsDying = true;
         try

@@ -18,9 +18,7 @@ public static class Layers
         lock (names)
         {
             if (!names.Contains(name))
-            {
                 names.Add(names.Count < Limit ? name : throw new InvalidOperationException($"No layer is left for \"{name}\""));
-            }
 
             return names.IndexOf(name);
         }
@@ -39,9 +37,7 @@ public static class Layers
     {
         var mask = 0;
         foreach (var name in layerNames)
-        {
             mask |= 1 << Named(name);
-        }
 
         return mask;
     }

@@ -21,9 +21,7 @@ public sealed partial class SceneObject
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (component.Node is not null)
-        {
             throw new InvalidOperationException($"{component} is already on an object");
-        }
 
         component.Node = this;
         components.Add(component);
@@ -41,9 +39,7 @@ public sealed partial class SceneObject
         foreach (var component in components)
         {
             if (component is T found)
-            {
                 return found;
-            }
         }
 
         return null;
@@ -63,16 +59,12 @@ public sealed partial class SceneObject
         where T : class
     {
         if (Get<T>() is { } own)
-        {
             return own;
-        }
 
         foreach (var child in children)
         {
             if ((includeInactive || child.active) && child.GetBelow<T>(includeInactive) is { } found)
-            {
                 return found;
-            }
         }
 
         return null;
@@ -93,17 +85,13 @@ public sealed partial class SceneObject
         foreach (var component in components)
         {
             if (component is T match)
-            {
                 found.Add(match);
-            }
         }
 
         foreach (var child in children)
         {
             if (includeInactive || child.active)
-            {
                 child.GetAllBelow(found, includeInactive);
-            }
         }
     }
 

@@ -119,9 +119,7 @@ public sealed partial class SceneObject
     public void SetLocalPose(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         if (position == localPosition && rotation == localRotation && scale == localScale)
-        {
             return;
-        }
 
         // It would spread to everything that follows or collides with the object, and never go away.
         if (!(position + scale).IsAllFinite || !float.IsFinite(rotation.LengthSquared()))
@@ -157,9 +155,7 @@ public sealed partial class SceneObject
     public void LookAt(Vector3 point, Vector3? up = null)
     {
         if (!point.IsNear(Position))
-        {
             Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
-        }
     }
 
     /// <summary>Turns the object about its own axes.</summary>
@@ -182,23 +178,17 @@ public sealed partial class SceneObject
     private void MarkMoved()
     {
         if (stale)
-        {
             return;
-        }
 
         stale = true;
         foreach (var child in ChildSpan)
-        {
             child.MarkMoved();
-        }
     }
 
     private void Settle()
     {
         if (!stale)
-        {
             return;
-        }
 
         stale = false;
         poseVersion++;

@@ -14,9 +14,7 @@ public sealed partial class SceneObject : EngineObject
     {
         Name = name;
         if (parent != null)
-        {
             Layer = parent.Layer;
-        }
 
         Attach(parent, Scenes.Current);
         ActiveInTree = ShouldBeActive;
@@ -111,18 +109,14 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject? Find(ReadOnlySpan<char> path)
     {
         if (path.IsEmpty)
-        {
             return this;
-        }
 
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
         foreach (var child in children)
         {
             if (name.SequenceEqual(child.Name) && child.Find(slash < 0 ? [] : path[(slash + 1)..]) is { } found)
-            {
                 return found;
-            }
         }
 
         return null;
@@ -134,9 +128,7 @@ public sealed partial class SceneObject : EngineObject
         foreach (var child in children)
         {
             if ((child.Name == name ? child : child.FindDescendant(name)) is { } found)
-            {
                 return found;
-            }
         }
 
         return null;
@@ -164,9 +156,7 @@ public sealed partial class SceneObject : EngineObject
     {
         Layer = layer;
         foreach (var child in children)
-        {
             child.SetLayerBelow(layer);
-        }
     }
 
     /// <summary>Makes it the last child of another object, or a root.</summary>
@@ -174,14 +164,10 @@ public sealed partial class SceneObject : EngineObject
     {
         parent = parent == null ? null : parent;
         if (IsDying || ReferenceEquals(parent, Parent))
-        {
             return;
-        }
 
         if (parent is not null && parent.IsWithin(this))
-        {
             throw new InvalidOperationException($"\"{Path}\" cannot be put under \"{parent.Path}\", which lies within it");
-        }
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         var (scene, wasActive) = (Scene, ActiveInTree);
@@ -222,9 +208,7 @@ public sealed partial class SceneObject : EngineObject
     public void Wake(SceneObject? parent = null)
     {
         if (!dormant)
-        {
             throw new InvalidOperationException($"\"{Path}\" is not the root of a template");
-        }
 
         dormant = false;
         Attach(parent, Scenes.Current);
@@ -264,9 +248,7 @@ public sealed partial class SceneObject : EngineObject
         GetAllBelow(doomed.Items, includeInactive: true);
         var any = false;
         foreach (var component in doomed.Items)
-        {
             any |= component.Node.IsWithin(this) && component.Finish();
-        }
 
         return any;
     }
@@ -285,9 +267,7 @@ public sealed partial class SceneObject : EngineObject
     {
         found.Add(this);
         foreach (var child in children)
-        {
             child.Collect(found);
-        }
     }
 
     private void Attach(SceneObject? parent, Scene? scene)
@@ -310,9 +290,7 @@ public sealed partial class SceneObject : EngineObject
     private void Detach()
     {
         if (Parent is null)
-        {
             Scenes.RemoveRoot(this);
-        }
 
         Parent?.children.Remove(this);
         Parent = null;
@@ -323,9 +301,7 @@ public sealed partial class SceneObject : EngineObject
     private void RefreshActivity()
     {
         if (ActiveInTree == ShouldBeActive)
-        {
             return;
-        }
 
         // Every flag is right before the first hook runs.
         using var affected = new Scratch<Component>();
@@ -336,15 +312,11 @@ public sealed partial class SceneObject : EngineObject
     private void SpreadActivity(List<Component> affected)
     {
         if (ActiveInTree == ShouldBeActive)
-        {
             return;
-        }
 
         ActiveInTree = !ActiveInTree;
         affected.AddRange(components);
         foreach (var child in children)
-        {
             child.SpreadActivity(affected);
-        }
     }
 }

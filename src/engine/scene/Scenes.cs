@@ -44,9 +44,7 @@ public static partial class Scenes
     {
         open.Remove(scene);
         if (Current == scene)
-        {
             Current = open.FirstOrDefault() ?? new Scene("");
-        }
 
         DestroyRoots(root => root.RootScene == scene);
     }
@@ -70,9 +68,7 @@ public static partial class Scenes
         {
             // An earlier root's hook may have saved this one, as by handing it back to a pool.
             if (root.Parent is null && match(root))
-            {
                 root.DestroyNow();
-            }
         }
     }
 }

@@ -33,9 +33,7 @@ internal sealed class TreeCopier
         }
 
         foreach (var child in source.ChildSpan)
-        {
             CopyNode(child, new SceneObject(child.Name, copy));
-        }
 
         return copy;
     }
@@ -43,9 +41,7 @@ internal sealed class TreeCopier
     private object CopyMembers(object source, object copy)
     {
         foreach (var member in StoredMember.Of(source.GetType()))
-        {
             member.Set(copy, CopyValue(member.Get(source)));
-        }
 
         return copy;
     }
@@ -66,9 +62,7 @@ internal sealed class TreeCopier
     private IDictionary CopyEntries(IDictionary source, IDictionary copy)
     {
         foreach (DictionaryEntry entry in source)
-        {
             copy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
-        }
 
         return copy;
     }
@@ -77,14 +71,10 @@ internal sealed class TreeCopier
     {
         var element = StoredMember.ElementOf(source.GetType());
         if (element is { IsValueType: true } && !StoredMember.IsRecord(element))
-        {
             return copy;
-        }
 
         for (var i = 0; i < source.Count; i++)
-        {
             copy[i] = CopyValue(source[i]);
-        }
 
         return copy;
     }

@@ -31,17 +31,13 @@ internal sealed class PatchSlots(ScriptEnvironment scripts, ScriptClasses classe
         }
 
         if (!found)
-        {
             throw new ScriptException($"{className} has no patchable method \"{methodName}\" of its own");
-        }
     }
 
     public void ClearAll()
     {
         foreach (var slot in filled)
-        {
             slot.SetValue(null, null);
-        }
 
         filled.Clear();
     }
@@ -54,9 +50,7 @@ internal sealed class PatchSlots(ScriptEnvironment scripts, ScriptClasses classe
             ?? throw new ScriptException($"{className} inherits no \"{methodName}\" that takes {count - 1} arguments");
         Type[] types = [method.DeclaringType!, .. method.GetParameters().Select(parameter => parameter.ParameterType)];
         if (!baseCalls.TryGetValue(method, out var call))
-        {
             baseCalls[method] = call = DirectCall(method, types);
-        }
 
         return call.Invoke(null, [.. types.Select((type, i) => ScriptValues.Convert(scripts, arguments[i + 1], ValueTypeOf(type)))]);
     }
@@ -87,9 +81,7 @@ internal sealed class PatchSlots(ScriptEnvironment scripts, ScriptClasses classe
         var call = new DynamicMethod(method.Name, method.ReturnType, types, method.Module, skipVisibility: true);
         var code = call.GetILGenerator();
         for (short i = 0; i < types.Length; i++)
-        {
             code.Emit(OpCodes.Ldarg, i);
-        }
 
         code.Emit(OpCodes.Call, method);
         code.Emit(OpCodes.Ret);

@@ -82,9 +82,7 @@ public sealed class ScriptEnvironment : IDisposable
         lock (Loop.Gate)
         {
             if (IsDisposed)
-            {
                 return default;
-            }
 
             callDepth++;
             try
@@ -108,9 +106,7 @@ public sealed class ScriptEnvironment : IDisposable
     private void CloseOnceIdle()
     {
         if (IsDisposed && callDepth == 0)
-        {
             lua.Dispose();
-        }
     }
 
     private string? FindModule(string name) =>

@@ -28,9 +28,7 @@ internal static class ScriptValues
         var items = Enumerable.Range(1, int.MaxValue - 1).Select(index => table[index]).TakeWhile(item => item is not null).ToList();
         IList array = Array.CreateInstance(element, items.Count);
         for (var i = 0; i < items.Count; i++)
-        {
             array[i] = Convert(scripts, items[i], element);
-        }
 
         return type.IsArray ? array : Activator.CreateInstance(type, [array])!;
     }
@@ -39,9 +37,7 @@ internal static class ScriptValues
     {
         var result = type.GetMethod("Invoke")!.ReturnType;
         if (!delegateMakers.TryGetValue(type, out var make))
-        {
             delegateMakers[type] = make = CompileMaker(type);
-        }
 
         return make(arguments =>
         {

@@ -60,9 +60,7 @@ public static class Clock
     {
         InFixedStep = steppedTime + FixedStep <= FrameTime + StepTolerance;
         if (InFixedStep)
-        {
             steppedTime += FixedStep;
-        }
 
         return InFixedStep;
     }

@@ -70,9 +70,7 @@ public static class Loop
         Run(Phase.Input);
         Input.BeginFrame();
         for (var due = posted.Count; due > 0 && posted.TryDequeue(out var action); due--)
-        {
             Log.Guard(action);
-        }
 
         Run(Phase.UIEvents);
         while (Clock.NextFixedStep())
@@ -88,9 +86,7 @@ public static class Loop
         Run(Phase.Animation);
         Component.RunLateUpdates();
         for (var phase = Phase.CameraRig; phase <= Phase.Drawing; phase++)
-        {
             Run(phase);
-        }
 
         Routine.ResumeAt(Wait.EndOfFrame);
         Destruction.RunDue();
@@ -113,9 +109,7 @@ public static class Loop
     {
         var list = systems[(int)phase];
         for (var i = 0; i < list.Count; i++)
-        {
             Log.Guard(list[i]);
-        }
     }
 
     private static void Deliver(string objectName, string methodName, string text)
@@ -134,8 +128,6 @@ public static class Loop
         }
 
         if (!delivered)
-        {
             Log.Warning($"No object \"{objectName}\" takes the message \"{methodName}\"");
-        }
     }
 }

@@ -51,9 +51,7 @@ public sealed class Routine : IWaitable
         for (var i = 0; owner.RunningRoutines > 0 && i < running.Count; i++)
         {
             if (ReferenceEquals(running[i].owner, owner))
-            {
                 running[i].Stop();
-            }
         }
     }
 
@@ -65,9 +63,7 @@ public sealed class Routine : IWaitable
         {
             var routine = running[i];
             if (routine.pausedInFrame != Clock.Frame && routine.awaited != Wait.FixedStep && routine.awaited != Wait.EndOfFrame)
-            {
                 routine.Advance(poll: true);
-            }
         }
     }
 
@@ -77,9 +73,7 @@ public sealed class Routine : IWaitable
         for (int i = 0, count = running.Count; i < count; i++)
         {
             if (running[i].awaited == moment)
-            {
                 running[i].Advance(poll: false);
-            }
         }
     }
 
@@ -88,9 +82,7 @@ public sealed class Routine : IWaitable
         try
         {
             if (!IsDone && !(poll && awaited is IWaitable { IsDone: false }))
-            {
                 RunToNextWait();
-            }
         }
         catch (Exception exception)
         {

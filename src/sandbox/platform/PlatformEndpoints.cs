@@ -14,7 +14,9 @@ public sealed class PlatformEndpoints(Turns turns, Roles roles, Features feature
     {
         if (extra.Split(',') is not [_, var rowId, var roleText] || !long.TryParse(roleText, out var roleId)
             || roles.Find(roleId) is not { } role || recharge_proto.Instance.Find(rowId) is not { } goods)
+        {
             return Results.NotFound();
+        }
 
         features.Each(feature => feature.OnPurchase(role, goods));
         return Results.Ok();

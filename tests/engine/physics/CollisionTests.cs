@@ -107,14 +107,10 @@ public class CollisionTests : PhysicsTest
             var body = disc.Add(new Body { Mass = 2f, Drag = 0.1f, SpinDrag = 0f });
             body.Velocity = Quaternion.FromEuler(Rng.Between(-70f, 0f), Rng.Value * 360f, 0f) * Vector3.Forward * Rng.Between(6f, 12f);
             for (var frame = 0; frame < 600 && !body.Velocity.IsNear(default, 0.005f); frame++)
-            {
                 Frames();
-            }
 
             if (!body.Velocity.IsNear(default, 0.005f) || disc.Position.Y is < 0.01f or > 0.3f)
-            {
                 restless.Add($"{i}: at {disc.Position}, moving {body.Velocity}");
-            }
 
             disc.DestroyNow();
         }

@@ -26,14 +26,10 @@ public class NavigationTests : PhysicsTest
     {
         Ground();
         for (var i = 0; i < 40; i++)
-        {
             Box(new(Rng.Between(-15f, 15f), 1, Rng.Between(-15f, 12f)), new(Rng.Between(0.2f, 4f), 2, 0.5f), new(0, Rng.Between(0f, 180f), 0));
-        }
 
         for (var i = 1; i <= 4; i++)
-        {
             Box(new(0, i * 0.15f, 17 + i * 0.25f), new(3, i * 0.3f, 6 - i * 0.5f));
-        }
 
         Bake();
         var walker = Person<PathWalker>(new(0, 0, -18));

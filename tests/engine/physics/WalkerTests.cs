@@ -21,9 +21,7 @@ public class WalkerTests : PhysicsTest
     public void Stairs_are_climbed_without_a_dip_if_their_steps_are_low_enough(float rise, bool climbs)
     {
         for (var i = 1; i <= 4; i++)
-        {
             Box(new(0, rise * i / 2, 11 + i * 0.6f), new(4, rise * i, 20));
-        }
 
         WalkAhead(1.5f);
         Assert.Equal(climbs ? rise * 4 : 0f, Feet.Y, 0.01f);
@@ -160,9 +158,7 @@ public class WalkerTests : PhysicsTest
     public void Random_running_and_jumping_never_ends_inside_or_under_the_scenery()
     {
         for (var side = 0; side < 4; side++)
-        {
             Box(Quaternion.FromEuler(0, side * 90, 0) * new Vector3(0, 10, 9), new(20, 20, 2), new(0, side * 90, 0));
-        }
 
         for (var i = 0; i < 30; i++)
         {
@@ -174,9 +170,7 @@ public class WalkerTests : PhysicsTest
         for (var step = 0; step < 10_000; step++)
         {
             if (step % 20 == 0)
-            {
                 (walker.Heading, walker.JumpHeld) = (Rng.Direction.WithY(0).Normalized, Rng.Value < 0.3f);
-            }
 
             var before = Feet;
             Frames();

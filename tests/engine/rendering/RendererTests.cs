@@ -56,9 +56,7 @@ public class RendererTests : PictureTest
     {
         var (town, material) = (new SceneObject("town") { Position = Vector3.UnitY }, Paint(Color.Red));
         foreach (var x in new[] { 0.2f, 1.5f, 200 })
-        {
             Place(PlainMeshes.Quad(), material, new Vector3(x, 0, 0), new Vector3(x > 1 ? -1 : 1, 1, 1)).Node.SetParent(town);
-        }
 
         town.Add<MergedScenery>();
         Frames();

@@ -33,9 +33,7 @@ public class TreeTests : EngineTest
     {
         var wheel = new SceneObject();
         for (var i = 0; i < 20; i++)
-        {
             wheel.LocalEuler += new Vector3(10, 0, 0);
-        }
 
         AssertNear(new(200, 0, 0), wheel.LocalEuler);
     }

@@ -61,9 +61,12 @@ internal static class ClipSyntax
         }
 
         if (value.Text.StartsWith('#'))
+        {
             return Color.TryParse(value.Text, out var color)
                 ? color.ToVector()
                 : throw value.Error($"\"{value.Text}\" is not a colour");
+        }
+
         var number = IsFlag(value) ? (value.AsBool() ? 1 : 0) : value.AsFloat();
         return property == AnimationChannel.Euler ? Vector4.UnitZ * number : new Vector4(number);
     }

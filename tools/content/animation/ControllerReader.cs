@@ -66,9 +66,12 @@ internal sealed class ControllerReader(BuildContext context)
         if (source["behaviours"] is { } behaviours)
             state.Behaviours = context.Convert<List<StateBehaviour>>(behaviours);
         if (source["next"] is { Text: var next } place)
+        {
             state.Next = siblings.Contains(next)
                 ? next
                 : throw place.Error($"this layer has no state \"{next}\"{Spelling.Hint(next, siblings)}");
+        }
+
         return state;
     }
 

@@ -63,8 +63,6 @@ internal static class Cdn
             .SelectMany(version => Disk.FilesBelow(Path.Combine(folder, version)))
             .Select(File.ReadAllText));
         foreach (var md5 in FoldersNamedByDigits(folder, Md5Digits).Where(name => !lists.Contains(name)))
-        {
             Directory.Delete(Path.Combine(folder, md5), recursive: true);
-        }
     }
 }

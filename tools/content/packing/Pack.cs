@@ -30,14 +30,10 @@ internal sealed class Pack(Build build)
         var files = listed.ToDictionary(file => file.Path, file => file.Bytes);
         files[Assets.BuiltInFile] = BundleBytes(WithAllTheyNeed(assets.Where(asset => IsBuiltIn(asset.Path))), BuiltInName);
         foreach (var source in build.Sources.Plain)
-        {
             files[source] = build.Sources.Read(source);
-        }
 
         foreach (var file in build.Jobs.SelectMany(job => job.Result!.Files))
-        {
             files[file.Path] = build.Cache.Read(file.Blob);
-        }
 
         var digest = Digest.Of(files.OrderBy(file => file.Key, StringComparer.Ordinal)
             .Select(file => file.Key + Digest.Of(file.Value)));
@@ -50,9 +46,7 @@ internal sealed class Pack(Build build)
         });
         WriteFiles(folder, files);
         if (cdn != null)
-        {
             Cdn.Publish(cdn, version, listed, files[FileList]);
-        }
 
         return version;
     }
@@ -115,9 +109,7 @@ internal sealed class Pack(Build build)
     {
         // Only a folder that is ours is tidied, lest a mistyped option empty another.
         if (File.Exists(Path.Combine(folder, Assets.BuiltInFile)))
-        {
             Disk.FilesBelow(folder).Where(file => !files.ContainsKey(Disk.Relative(folder, file))).ToList().ForEach(File.Delete);
-        }
 
         Parallel.ForEach(files, file => Disk.WriteIfChanged(Path.Combine(folder, file.Key), file.Value));
     }
@@ -132,9 +124,7 @@ internal sealed class Pack(Build build)
         var all = assets.ToList();
         var seen = all.Select(asset => asset.Path).ToHashSet();
         for (var i = 0; i < all.Count; i++)
-        {
             all.AddRange(all[i].Links.Where(seen.Add).Select(path => build.Assets[path]).ToList());
-        }
 
         return all;
     }

@@ -36,7 +36,10 @@ public sealed class PlayerCheck : ContentCheck
         {
             foreach (var member in DefaultParts.Concat(["modelid", "presetid", "cloth_presetid"])
                 .Where(member => role[member]?.Text is null or "0"))
+            {
                 context.Error(role.Place, $"a role needs a {member}");
+            }
+
             if (TemplateOf(Table("model_config")[role["modelid"]]?["main_modelId"]) is not { } path)
                 continue;
 
@@ -52,7 +55,9 @@ public sealed class PlayerCheck : ContentCheck
                 .SelectMany(name => Of(role, name, "own_playerid"));
             foreach (var id in wearable.SelectMany(row => row["model_id"]?.OneOrMany ?? [])
                 .Concat(DefaultParts.Select(member => role[member])))
+            {
                 CheckPart(id, body);
+            }
         }
 
         WrittenTable Table(string name) => new(name, context);

@@ -27,9 +27,7 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
     public void Add(Job job)
     {
         if (!jobs.TryAdd(job.Path, job))
-        {
             Fail(job.Place, $"\"{job.Path}\" is also made by {jobs[job.Path].Place.File}");
-        }
     }
 
     public IEnumerable<string> PlannedPaths(string ending) =>
@@ -49,9 +47,7 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
         RunSideBySide();
         engineIsFree = true;
         foreach (var job in Jobs.Where(job => job.NeedsEngine))
-        {
             Finish(job, null);
-        }
 
         engineIsFree = false;
         RunSideBySide();
@@ -74,9 +70,7 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
     public BuiltAsset? Demand(string path, Job? asker)
     {
         if (asker is { IsCheck: true })
-        {
             return Assets.GetValueOrDefault(path);
-        }
 
         var maker = jobs.GetValueOrDefault(path.Split(PartMark)[0]);
         if (maker != null)
@@ -130,9 +124,7 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
         try
         {
             if (isMine)
-            {
                 Guard(job.Place, () => Run(job));
-            }
         }
         catch (EngineIsBusy)
         {
@@ -158,16 +150,12 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
             for (var link = job; link != null && asker != null; link = link.Awaited)
             {
                 if (link == asker)
-                {
                     throw new ContentException(asker.Place, $"\"{asker.Path}\" and \"{job.Path}\" need each other");
-                }
             }
 
             asker?.Awaited = job;
             while (job.State == JobState.Running)
-            {
                 Monitor.Wait(gate);
-            }
 
             var isMine = job.State == JobState.Waiting;
             job.State = isMine ? JobState.Running : job.State;
@@ -191,26 +179,20 @@ internal sealed class Build(SourceTree sources, BuildCache cache)
         foreach (var asset in job.Result?.Assets ?? [])
         {
             if (!Assets.TryAdd(asset.Path, asset))
-            {
                 Fail(job.Place, $"\"{asset.Path}\" is made twice");
-            }
         }
     }
 
     private JobResult? Make(Job job, string key)
     {
         if (job.NeedsEngine && !engineIsFree)
-        {
             throw new EngineIsBusy();
-        }
 
         var clock = Stopwatch.StartNew();
         var result = new BuildContext(this, job).Make();
         job.Time = clock.Elapsed;
         if (result != null)
-        {
             Cache.Keep(key, result);
-        }
 
         return result;
     }

@@ -66,9 +66,7 @@ internal sealed class BuildCache(string folder)
     {
         var exists = File.Exists(file);
         if (exists && AgeOf(file) > Day)
-        {
             File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
-        }
 
         return exists;
     }

@@ -13,9 +13,7 @@ public sealed partial class BuildContext
     public void Add(string path, EngineObject asset)
     {
         if (!paths.TryAdd(asset, path))
-        {
             throw new ContentException(job.Place, $"\"{path}\" is the same object as \"{paths[asset]}\"");
-        }
 
         unsaved.Enqueue(asset);
     }
@@ -28,14 +26,10 @@ public sealed partial class BuildContext
     {
         target = target is Component component ? component.Node : target;
         if (target is SceneObject { Parent: not null } inner)
-        {
             throw new ContentException(job.Place, $"\"{Path}\" refers to \"{inner.Path}\", which lies inside another template");
-        }
 
         if (!paths.ContainsKey(target) && target is not Asset { Path: not null })
-        {
             Add($"{Path}{Build.PartMark}{++parts}", target);
-        }
 
         return paths.GetValueOrDefault(target) ?? ((Asset)target).Path!;
     }
@@ -47,18 +41,14 @@ public sealed partial class BuildContext
         try
         {
             if (job.NeedsEngine)
-            {
                 Assets.BuiltInStandIn = LoadBuiltIn;
-            }
 
             var asset = job.Make(this);
             paths[asset] = Path;
             unsaved.Enqueue(asset);
             List<BuiltAsset> saved = [];
             while (!HasFailed && unsaved.TryDequeue(out var next))
-            {
                 saved.Add(Save(next));
-            }
 
             var inputs = Inputs.Select(read => new ReadInput(read.Key, read.Value)).ToList();
             return HasFailed ? null : new JobResult(inputs, saved, files, links);
@@ -66,9 +56,7 @@ public sealed partial class BuildContext
         finally
         {
             if (job.NeedsEngine && (Assets.BuiltInStandIn = outer) == null)
-            {
                 Loop.Reset();
-            }
         }
     }
 
@@ -82,13 +70,9 @@ public sealed partial class BuildContext
         using var writer = new AssetWriter(PathOf);
         writer.Write(StoredTypes.NameOf(asset.GetType()));
         if (asset is SceneObject root)
-        {
             TemplateFormat.Write(writer, TemplateData.GetValueOrDefault(root) ?? TemplateObjects.Describe(root, PathOf));
-        }
         else
-        {
             ((Asset)asset).Save(writer);
-        }
 
         var unplaced = writer.Links.Except(links.Select(link => link.Path)).ToList();
         links.AddRange(unplaced.Select(path => new CheckedLink(path, StoredTypes.NameOf(typeof(EngineObject)), job.Place)));

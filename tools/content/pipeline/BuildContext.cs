@@ -69,9 +69,7 @@ public sealed partial class BuildContext : SourceReader
     internal TemplateNode? LoadTemplateData(string path, Place place)
     {
         if (Demand(Resolve(path, place)) is not { } built)
-        {
             return null;
-        }
 
         using var reader = AssetFile.Open(Build.Cache.Read(built.Blob), _ => null, out var type);
         return type == typeof(SceneObject) ? TemplateFormat.Read(reader) : null;
@@ -109,9 +107,7 @@ public sealed partial class BuildContext : SourceReader
     {
         var built = Demand(path) ?? throw new ContentException(job.Place, NoSuchAsset(path));
         foreach (var type in built.InnerTypes.Append(built.Type).Select(StoredTypes.TryFind).OfType<Type>())
-        {
             DependOn(type);
-        }
 
         var asset = AssetFile.Read(Build.Cache.Read(built.Blob), path, follow, created);
         paths[asset] = path;

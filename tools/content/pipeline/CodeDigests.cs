@@ -121,16 +121,12 @@ internal static class CodeDigests
                 text.Append(property.FullName);
                 AddAttributes(property);
                 if (property.CustomAttributes.Any(attribute => attribute.AttributeType.Name == nameof(StoredAttribute)))
-                {
                     Reaches.AddRange(new[] { property.GetMethod, property.SetMethod }.OfType<MethodDefinition>());
-                }
             }
 
             // These can run without anybody naming them.
             foreach (var method in type.Methods.Where(method => method.IsConstructor || method.IsVirtual || method.HasOverrides))
-            {
                 (IsHook(method) ? Hooks : Reaches).Add(method);
-            }
         }
 
         private void AddMethod(MethodDefinition method)
@@ -138,9 +134,7 @@ internal static class CodeDigests
             text.Append(method.FullName);
             Reaches.Add(method.DeclaringType);
             if (!method.HasBody)
-            {
                 return;
-            }
 
             foreach (var instruction in method.Body.Instructions)
             {
@@ -149,9 +143,7 @@ internal static class CodeDigests
             }
 
             foreach (var handler in method.Body.ExceptionHandlers)
-            {
                 text.Append($"|{handler.TryStart.Offset} {handler.TryEnd?.Offset} {handler.CatchType}");
-            }
         }
 
         private void AddOperand(object? operand, ModuleDefinition module)
@@ -185,20 +177,14 @@ internal static class CodeDigests
         {
             text.Append(method.FullName);
             if (method.DeclaringType.Name.StartsWith("<Private"))
-            {
                 return;
-            }
 
             AddReference(method.DeclaringType);
             (method as GenericInstanceMethod)?.GenericArguments.ToList().ForEach(AddReference);
             if (method.Name == nameof(System.Reflection.Assembly.GetManifestResourceStream))
-            {
                 Reaches.AddRange(module.Resources);
-            }
             else if (IsOwn(method.DeclaringType) && !IsGenerated(method.DeclaringType) && method.Resolve() is { } definition)
-            {
                 Reaches.Add(definition);
-            }
         }
 
         private void AddReference(TypeReference? type)
@@ -214,18 +200,14 @@ internal static class CodeDigests
                 // A library counts by its version.
                 text.Append(type.Scope is AssemblyNameReference library ? library.Version : null);
                 if (IsOwn(type) && type.Resolve() is { } definition)
-                {
                     Reaches.Add(IsGenerated(type) ? definition.Module : definition);
-                }
             }
         }
 
         private void AddAttributes(ICustomAttributeProvider owner)
         {
             foreach (var attribute in owner.CustomAttributes.Where(attribute => IsOwn(attribute.AttributeType)))
-            {
                 text.Append(attribute.AttributeType.Name).Append(Convert.ToHexString(attribute.GetBlob()));
-            }
         }
     }
 }

@@ -14,15 +14,11 @@ public static class ContentBuild
             var sources = new SourceTree(options.Sources);
             var (stampFile, inputs) = (output + ".stamp", StampOfInputs(sources, options));
             if (File.Exists(stampFile) && File.ReadAllText(stampFile) == inputs + StampOfOutputs(options))
-            {
                 return new BuildReport("Content is up to date.", [], []);
-            }
 
             var report = Make(sources, options);
             if (report.Errors.Count == 0)
-            {
                 File.WriteAllText(stampFile, inputs + StampOfOutputs(options));
-            }
 
             return report;
         }
@@ -62,9 +58,7 @@ public static class ContentBuild
         var built = build.Jobs.Where(job => job.Time != null).Select(job => (job.Path, job.Time!.Value)).ToList();
         var errors = ErrorsOf(build);
         if (errors.Count > 0)
-        {
             return new BuildReport($"Content failed with {errors.Count} error(s).", errors, built);
-        }
 
         var version = new Pack(build).Write(options.Output, options.Cdn);
         build.Cache.Prune();

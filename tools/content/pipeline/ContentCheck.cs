@@ -32,9 +32,7 @@ internal static class Checks
             if (!build.Assets.TryGetValue(link.Path, out var target))
             {
                 if (!anyFailed)
-                {
                     build.Fail(link.Place, build.NoSuchAsset(link.Path));
-                }
             }
             else if (StoredTypes.TryFind(link.Type) is { } wanted && StoredTypes.TryFind(target.Type) is { } actual
                 && !actual.IsAssignableTo(wanted))

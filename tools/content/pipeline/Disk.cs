@@ -17,9 +17,7 @@ internal static class Disk
     public static void WriteIfChanged(string file, byte[] bytes)
     {
         if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
-        {
             Write(file, bytes);
-        }
     }
 
     public static string[] FilesBelow(string? folder) =>

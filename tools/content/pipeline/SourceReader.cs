@@ -49,9 +49,7 @@ public abstract class SourceReader
     internal void Note(InputKind kind, Type type)
     {
         if (Job is not { IsCheck: true } && !type.IsGenericType)
-        {
             Note(kind, StoredTypes.NameOf(type));
-        }
     }
 
     internal string Note(InputKind kind, string name)

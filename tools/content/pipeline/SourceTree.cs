@@ -15,9 +15,7 @@ internal sealed class SourceTree
         foreach (var folder in folders)
         {
             foreach (var file in Disk.FilesBelow(folder).Where(file => !Path.GetFileName(file).StartsWith('.')))
-            {
                 files[Disk.Relative(folder, file)] = file;
-            }
         }
     }
 

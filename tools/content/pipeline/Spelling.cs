@@ -27,9 +27,7 @@ public static class Spelling
                     ? i + j
                     : Math.Min(Math.Min(cost[i - 1, j], cost[i, j - 1]) + 1, cost[i - 1, j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1));
                 if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
-                {
                     cost[i, j] = Math.Min(cost[i, j], cost[i - 2, j - 2] + 1);
-                }
             }
         }
 

@@ -10,8 +10,6 @@ public sealed class UnusedSourceCheck : ContentCheck
             .Where(input => input.Kind == InputKind.File)
             .Select(input => input.Name);
         foreach (var source in context.Build.Sources.Importable.Except(read).Except(jobs.SelectMany(job => job.Sources)))
-        {
             context.Error(new Place(source), "nothing imports or reads this file");
-        }
     }
 }

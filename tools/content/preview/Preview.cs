@@ -85,14 +85,10 @@ public sealed record Preview(string[] Assets)
     {
         var asset = context.Load<EngineObject>(path);
         if (asset is Texture texture)
-        {
             return [(texture, "")];
-        }
 
         if (asset is Atlas atlas)
-        {
             return [.. atlas.Images.Select(image => image.Page).Distinct().Select(page => (page.Texture, ""))];
-        }
 
         using var studio = new Studio(asset switch
         {
@@ -102,9 +98,7 @@ public sealed record Preview(string[] Assets)
             _ => throw new InvalidDataException($"\"{path}\" cannot be drawn by itself; name a model, and give clips with --state"),
         });
         if (studio.Subject.GetBelow<Widget>() != null && studio.Subject.GetBelow<MeshRenderer>() == null)
-        {
             return [(WindowPicture(studio), "")];
-        }
 
         Prepare(studio, context);
         return [.. From.Length > 0 ? Views(studio)
@@ -118,14 +112,10 @@ public sealed record Preview(string[] Assets)
         Quality.Level = QualityLevel ?? Quality.High;
         Array.ForEach(Parts, part => studio.Dress(context.Load<SceneObject>(Matching(part, context).First())));
         if (Controller is not null)
-        {
             studio.Subject.GetOrAdd<Animator>().Controller = context.Load<AnimatorController>(Controller);
-        }
 
         if (Night)
-        {
             studio.MakeNight();
-        }
 
         // A model at rest stays in its bind pose; only effects need time to show anything.
         studio.Subject.GetAllBelow<Animator>().ForEach(animator => animator.Enabled = Seconds is not null || From.Length > 0);
@@ -135,9 +125,7 @@ public sealed record Preview(string[] Assets)
             var (name, value) = (setting[0], float.Parse(setting[^1], CultureInfo.InvariantCulture));
             studio.Subject.GetBelow<Animator>()?.SetFloat(name, value);
             foreach (var skin in studio.Subject.GetAllBelow<SkinnedMeshRenderer>())
-            {
                 skin.SetBlendWeight(Array.FindIndex(skin.Mesh?.BlendShapes ?? [], shape => shape.Name == name), value);
-            }
         }
     }
 

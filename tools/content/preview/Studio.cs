@@ -30,9 +30,7 @@ public sealed class Studio : IDisposable
         camera = new SceneObject("camera", rig).Add(new Camera { Enabled = false });
         camera.Node.Add<Bloom>();
         if (!Subject.GetAllBelow<Light>().Exists(light => light.Kind == LightKind.Sun))
-        {
             sun = new SceneObject("sun", rig).Add(new Light { Color = Sunshine });
-        }
     }
 
     /// <summary>The live copy, to pose or dress before a picture is taken.</summary>
@@ -94,9 +92,7 @@ public sealed class Studio : IDisposable
     {
         Display.SkipsDrawing = true;
         for (var frame = 0; frame <= seconds / Clock.FixedStep; frame++)
-        {
             Loop.RunFrame();
-        }
     }
 
     /// <summary>Dims the sun, the shade and the fog to moonlight, and lights the lamps and windows.</summary>
@@ -113,9 +109,7 @@ public sealed class Studio : IDisposable
         var frame = shot.Frame ?? BoundsOf(Subject);
         Aim(shot, frame);
         if (shot is { Frame: null, From: null, Background.A: 0 })
-        {
             CropToOutline(shot);
-        }
 
         (camera.Clear, camera.Background) = (shot.Background is null ? ClearMode.Sky : ClearMode.Color, shot.Background ?? default);
         Lighting.Sky ??= new Material(Shader.Find(Shader.Sky));

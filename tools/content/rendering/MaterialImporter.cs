@@ -46,9 +46,7 @@ internal sealed class MaterialSyntax : ValueSyntax<Material>
         {
             var (name, known) = (keyword.Text, material.Shader.Keywords);
             if (!known.Contains(name))
-            {
                 throw keyword.Error($"{material.Shader.Name} has no keyword \"{name}\"{Spelling.Hint(name, known)}");
-            }
 
             material.SetKeyword(name, true);
         }
@@ -58,9 +56,7 @@ internal sealed class MaterialSyntax : ValueSyntax<Material>
     {
         var properties = material.Shader.Properties;
         if (!properties.TryGetValue(entry.Key, out var kind))
-        {
             throw entry.Error($"{material.Shader.Name} has no property \"{entry.Key}\"{Spelling.Hint(entry.Key, properties.Keys)}");
-        }
 
         if (kind == PropertyKind.Texture)
         {

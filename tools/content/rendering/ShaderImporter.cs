@@ -34,9 +34,7 @@ public sealed partial class ShaderImporter : Importer
         {
             var name = NameLine().Match(context.ReadText(path)).Groups[1].Value;
             if (name != "" && !paths.TryAdd(name, path))
-            {
                 throw new ContentException(new Place(path), $"{paths[name]} is also named \"{name}\"");
-            }
         }
 
         return paths;
@@ -61,9 +59,7 @@ public static class ShaderLookup
     public static Shader FindShader(this BuildContext context, string name, Place? place = null)
     {
         if (Shader.FindBuiltIn(name) is { } builtIn)
-        {
             return builtIn;
-        }
 
         var paths = ShaderImporter.PathsByName(context);
         return paths.TryGetValue(name, out var path) ? context.Load<Shader>(path) : throw new ContentException(

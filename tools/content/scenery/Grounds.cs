@@ -47,14 +47,10 @@ public sealed partial class Grounds
         var node = Draw(prop, still);
         node.SetLocalPose(position, Quaternion.FromEuler(new(0, facing, 0)), new(scale));
         foreach (var solid in prop.Solids)
-        {
             Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.IsBulky);
-        }
 
         foreach (var light in prop.Lights)
-        {
             Light(prop.Name, node.ToWorldPoint(light), LightRange);
-        }
 
         Reserve(prop, position.XZ, facing, scale);
     }
@@ -73,9 +69,7 @@ public sealed partial class Grounds
         {
             var count = MathF.Ceiling(Vector2.Distance(from, to) / length - 0.01f);
             for (var i = 0; i < count; i++)
-            {
                 Put(prop, Vector2.Lerp(from, to, (i + 0.5f) / count), BearingOf(to - from) - 90);
-            }
         }
     }
 
@@ -104,9 +98,7 @@ public sealed partial class Grounds
     public void LayInPatches(string name, Shape shape)
     {
         foreach (var patch in shape.Split(point => (PatchAt(point.X), PatchAt(point.Z))))
-        {
             Lay(name, patch);
-        }
 
         // The far country has few triangles, and is not worth many draws.
         static int PatchAt(float place) => Math.Clamp(Maths.Floor(place / PatchSize), -4, 3);
@@ -163,9 +155,7 @@ public sealed partial class Grounds
     private Mesh MeshOf(Shape shape, Finish[] slots)
     {
         if (meshes.TryGetValue(shape, out var mesh))
-        {
             return mesh;
-        }
 
         mesh = new Mesh
         {
@@ -175,9 +165,7 @@ public sealed partial class Grounds
             Colors = [.. shape.Vertices.Select(vertex => vertex.Color)],
         };
         for (var slot = 0; slot < slots.Length && shape.TriangleCount > 0; slot++)
-        {
             mesh.SetTriangles([.. shape.Faces.Where(face => face.Finish == slots[slot]).SelectMany(face => face.Corners)], slot);
-        }
 
         return meshes[shape] = mesh;
     }

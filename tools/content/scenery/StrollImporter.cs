@@ -42,9 +42,7 @@ public sealed class StrollImporter : Importer
     {
         var path = new NavPath();
         if (!WalkSurface.Sample(to, Tolerance, out _) || !path.Find(from, to, useLinks: false) || path.Result != PathResult.Complete)
-        {
             throw route.Error($"one cannot walk from {from} to {to}");
-        }
 
         var here = path.Corners[0].Point;
         foreach (var corner in path.Corners.Skip(1))

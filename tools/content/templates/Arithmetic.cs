@@ -22,9 +22,7 @@ internal sealed partial class Arithmetic(string text, Scope scope, Place place)
     {
         var result = Product();
         while (Take("+", "-") is { } sign)
-        {
             result += sign == "+" ? Product() : -Product();
-        }
 
         return result;
     }
@@ -33,9 +31,7 @@ internal sealed partial class Arithmetic(string text, Scope scope, Place place)
     {
         var result = Factor();
         while (Take("*", "/", "%") is { } sign)
-        {
             result = sign switch { "*" => result * Factor(), "/" => result / Factor(), _ => result % Factor() };
-        }
 
         return result;
     }

@@ -21,19 +21,13 @@ internal sealed partial class Scope(YamlValue file, Scope? outer = null)
     public YamlValue? Fill(YamlValue value)
     {
         if (value.IsList)
-        {
             return new YamlValue(value.Place, value.Items.Select(Fill).OfType<YamlValue>().ToList());
-        }
 
         if (value.IsMap)
-        {
             return new YamlValue(value.Place, value.Entries.Select(Fill).OfType<YamlEntry>().ToList());
-        }
 
         if (value.Quotes == YamlQuotes.Single || !value.Text.Contains('$'))
-        {
             return value;
-        }
 
         return Placeholder().Match(value.Text) is { Groups: [_, { Success: true } name, ..] } match && match.Length == value.Text.Length
             ? Get(name.Value, value.Place) is { IsNull: false } given ? given : null

@@ -64,14 +64,10 @@ internal sealed partial class TemplateBuilder
     private (YamlValue Piece, YamlValue File)? FindPiece(YamlValue name, Scope scope)
     {
         if (scope.File.IsMap && scope.File[PiecesKey]?[name.Text] is { } local)
-        {
             return (local, scope.File);
-        }
 
         if (Path.GetExtension(name.Text) is not ("" or TemplateImporter.Extension or TemplateImporter.SourceExtension))
-        {
             return null;
-        }
 
         var source = Path.ChangeExtension(name.Text, TemplateImporter.SourceExtension);
         var path = PieceFolders(name.Place.File).Select(folder => folder + source)
@@ -97,9 +93,7 @@ internal sealed partial class TemplateBuilder
     private static void Graft(TemplateNode node, TemplateNode built)
     {
         foreach (var link in built.Tree().SelectMany(inner => inner.Components).SelectMany(NodeLinker.LinksIn))
-        {
             link.Node = link.Node == built ? node : link.Node;
-        }
 
         (node.Position, node.Rotation, node.Scale) = (built.Position, built.Rotation, built.Scale);
         (node.Active, node.Layer, node.Tag) = (built.Active, built.Layer ?? node.Layer, built.Tag);

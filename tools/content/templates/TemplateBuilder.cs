@@ -29,9 +29,7 @@ internal sealed partial class TemplateBuilder(BuildContext context)
 
         // A node that failed to build would only make its links fail too.
         if (!context.HasFailed)
-        {
             linker.Resolve(root, context);
-        }
 
         return root;
     }
@@ -63,9 +61,7 @@ internal sealed partial class TemplateBuilder(BuildContext context)
             : repeat.Text.Split("..").Select(end => new YamlValue(repeat.Place, end).AsInt()).ToArray();
         var (first, count) = bounds is [var from, var to] ? (from, to - from + 1) : (0, bounds[0]);
         if (count is < 0 or > MaxRepeats)
-        {
             throw repeat.Error("this count is out of range");
-        }
 
         foreach (var i in Enumerable.Range(first, count))
         {
@@ -113,9 +109,7 @@ internal sealed partial class TemplateBuilder(BuildContext context)
         foreach (var scope in Rounds(entry.Value, outer))
         {
             if (entry.Value.IsMap && entry.Value["if"] is { } condition && !IsTrue(scope.Fill(condition)))
-            {
                 continue;
-            }
 
             var path = scope.Fill(entry.Key[1..], entry.Place);
             var folder = SourceTree.FolderOf(path);
@@ -176,19 +170,13 @@ internal sealed partial class TemplateBuilder(BuildContext context)
         context.Note(InputKind.Shape, type);
         var record = node.Components.Where(other => other.Type.IsAssignableTo(type)).ElementAtOrDefault(number - 1);
         if (record == null)
-        {
             node.Components.Add(record = type.IsAbstract ? throw entry.Error($"{type.Name} is abstract") : new StoredRecord(type));
-        }
 
         var draft = DraftOf(node, record, entry.Place);
         if (entry.Value.IsMap || entry.Value.IsNull)
-        {
             entry.Value.Entries.ToList().ForEach(field => Try(() => draft.Set(context.Values.Member(record.Type, field), field.Value)));
-        }
         else
-        {
             draft.Set(context.Values.MainMember(record.Type, entry.Value), entry.Value);
-        }
 
         return record;
     }

@@ -25,9 +25,7 @@ internal static class Beach
         }
 
         foreach (var x in (float[])[-45, -19.5f, -10, 8, 17, 27, 39, 45])
-        {
             town.Put(Trees.Palm, V(x, -32.6f - Noise.Of((int)x) * 0.6f), x * 47, 1.1f + Noise.Of((int)x, 1) * 0.15f);
-        }
 
         town.PutEach(Furniture.Lamp, 0, V(-3.4f, -33), V(3.4f, -33), V(-22, -35));
         town.Put(Seaside.Sandcastle, V(-2, -39), 15);

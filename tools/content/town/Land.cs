@@ -87,15 +87,11 @@ internal static class Land
         foreach (var (end, step) in stretches)
         {
             while (lines[^1] < end)
-            {
                 lines.Add(lines[^1] + step);
-            }
         }
 
         for (var step = 4f; lines[^1] < Horizon; step *= 1.35f)
-        {
             lines = [lines[0] - step, .. lines, lines[^1] + step];
-        }
 
         return [.. lines];
     }
@@ -144,8 +140,6 @@ internal static class Land
         town.PutAlong(Plants.Hedge, Plants.HedgeLength, V(18, Max.Y), Max, V(Max.X, Lanes.WayHome.Y + 3.4f));
         town.PutAlong(Plants.Hedge, Plants.HedgeLength, V(Max.X, Lanes.WayHome.Y - 3.4f), V(Max.X, SandLine + 3));
         for (var x = Min.X + 4; x < Max.X; x += 4)
-        {
             town.Put(Seaside.Buoy, V(x, SeaLevel, Min.Y + 0.6f));
-        }
     }
 }

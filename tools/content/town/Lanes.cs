@@ -40,9 +40,7 @@ internal static class Lanes
         town.Put(Furniture.Lamp, V(-28.4f, 28), 90);
         town.Put(Furniture.Cart(Red, Wares.Balls), V(-28.6f, 33), -100);
         for (var i = 0; i < 6; i++)
-        {
             town.Put(Trees.Apple, V(-44.5f + i % 2 * 6.5f, 25 + i / 2 * 6), i * 77);
-        }
     }
 
     /// <summary>A cottage with a fenced front garden.</summary>

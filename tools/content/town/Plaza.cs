@@ -64,9 +64,7 @@ internal static class Plaza
         town.PutAround(lamp, Centre, LampRing, -133, -104, -76, 76, 104, 133);
         town.PutAround(lamp, Centre, ShopFronts - 1.8f, -58.7f, -36.2f, -12, 12, 36.2f, 58.7f);
         foreach (var bearing in (float[])[-145, -85, -30, 30, 85, 145])
-        {
             town.Light("plaza", town.OnGround(Grounds.Around(Centre, LampRing, bearing), Furniture.LampHeight), range: 11.5f);
-        }
     }
 
     private static void Furnish(Grounds town)

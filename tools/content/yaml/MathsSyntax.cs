@@ -61,9 +61,7 @@ internal sealed class ColorSyntax : ValueSyntax<Color>
     private static Color Named(string name, YamlValue value, BuildContext context)
     {
         if (Color.TryParse(name, out var color))
-        {
             return color;
-        }
 
         var palette = context.Exists(PaletteFile) ? context.Values.Shared(PaletteFile).Entries : [];
         return palette.FirstOrDefault(entry => entry.Key == name) is { } known
@@ -80,9 +78,7 @@ internal sealed class CurveSyntax : ValueSyntax<Curve>
     public override Curve Parse(YamlValue value, BuildContext context)
     {
         if (!value.OneOrMany.All(item => item.IsScalar))
-        {
             return Curve.Of(context.Convert<CurveKey[]>(value));
-        }
 
         var values = context.Convert<float[]>(value);
         float steps = Math.Max(1, values.Length - 1);

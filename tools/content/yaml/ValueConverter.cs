@@ -88,9 +88,7 @@ internal sealed class ValueConverter(BuildContext context)
     {
         context.Note(InputKind.Steps, typeof(ValueSyntax));
         if (value.IsNull && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
-        {
             return type == typeof(string) && value.Text == "" ? "" : null;
-        }
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         return type switch
@@ -154,14 +152,10 @@ internal sealed class ValueConverter(BuildContext context)
         var kind = value.IsMap && FindMember(type, TypeKey) == null ? value[TypeKey] : null;
         var record = new StoredRecord(kind == null ? type : FindType(kind.Text, type, kind.Place));
         if (record.Type.IsAbstract)
-        {
             throw value.Error($"\"{TypeKey}:\" must say which kind of {type.Name} this is");
-        }
 
         if (makesObjects)
-        {
             context.DependOn(record.Type);
-        }
 
         if (value.IsScalar)
         {
@@ -170,9 +164,7 @@ internal sealed class ValueConverter(BuildContext context)
         }
 
         foreach (var entry in Named(value, [.. MembersOf(type).Select(member => member.Name)]).Where(entry => entry.Value != kind))
-        {
             Set(record, Member(record.Type, entry), entry.Value);
-        }
 
         return record;
     }

@@ -52,9 +52,7 @@ public sealed class YamlParser
             _ => new YamlValue(place, ReadUntil<MappingEnd, YamlEntry>(() => ReadEntry(depth + 1))),
         };
         if (start is NodeEvent { Anchor.IsEmpty: false } named)
-        {
             anchors[named.Anchor] = value;
-        }
 
         return value;
     }
@@ -70,9 +68,7 @@ public sealed class YamlParser
     {
         List<T> items = [];
         while (!parser.TryConsume<TEnd>(out _))
-        {
             items.Add(read());
-        }
 
         return items;
     }

@@ -23,9 +23,7 @@ internal static class AssetFile
     {
         using var reader = Open(bytes, follow, out var type);
         if (type == typeof(SceneObject))
-        {
             return TemplateObjects.Create(TemplateFormat.Read(reader), follow, created);
-        }
 
         var asset = (Asset)StoredTypes.Create(type);
         asset.Path = path;
@@ -50,9 +48,7 @@ internal static class AssetFile
         {
             plain.Write(buffer[..count]);
             if (plain.Length > MaxLength)
-            {
                 throw new InvalidDataException("it unpacks to more than any asset needs");
-            }
         }
 
         plain.Position = 0;

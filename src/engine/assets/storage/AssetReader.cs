@@ -43,9 +43,7 @@ public sealed class AssetReader : BinaryReader
     internal StoredRecord ReadMembersOf(StoredRecord record)
     {
         for (var count = ReadCount(); count > 0; count--)
-        {
             record.Members[ReadString()] = ReadStored();
-        }
 
         return record;
     }
@@ -53,9 +51,7 @@ public sealed class AssetReader : BinaryReader
     private object? ReadStored()
     {
         if (++depth > MaxDepth)
-        {
             throw new InvalidDataException("its values are nested too deeply");
-        }
 
         object? value = (StoredKind)ReadByte() switch
         {

@@ -16,9 +16,7 @@ internal sealed class BundleFile : IDisposable
         this.stream = stream;
         using var reader = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
         if (!reader.ReadBytes(Signature.Length).AsSpan().SequenceEqual(Signature))
-        {
             throw new InvalidDataException("it is not a bundle of this version");
-        }
 
         Verify(reader.ReadBytes(MD5.HashSizeInBytes));
         var offset = 0L;
@@ -31,9 +29,7 @@ internal sealed class BundleFile : IDisposable
 
         dataStart = stream.Position;
         if (dataStart + offset != stream.Length)
-        {
             throw new InvalidDataException("its index does not match its length");
-        }
     }
 
     public List<Entry> Entries { get; } = [];
@@ -74,9 +70,7 @@ internal sealed class BundleFile : IDisposable
         }
 
         foreach (var asset in assets)
-        {
             writer.Write(asset.Bytes);
-        }
 
         var content = body.GetBuffer().AsSpan(0, (int)body.Length);
         return [.. Signature, .. MD5.HashData(content), .. content];
@@ -96,15 +90,11 @@ internal sealed class BundleFile : IDisposable
     {
         var identity = (Path + Convert.ToHexString(digest), stream.Length, File.GetLastWriteTimeUtc(stream.SafeFileHandle));
         if (Verified.Contains(identity))
-        {
             return;
-        }
 
         var start = stream.Position;
         if (!MD5.HashData(stream).AsSpan().SequenceEqual(digest))
-        {
             throw new InvalidDataException("it is cut or corrupt");
-        }
 
         stream.Position = start;
         Verified.Add(identity);

@@ -31,9 +31,7 @@ internal sealed class ValueDecoder(Func<object, Type, EngineObject?> follow)
         foreach (var member in StoredMember.Of(target.GetType()))
         {
             if (record.Members.TryGetValue(member.Name, out var value))
-            {
                 member.Set(target, Decode(value, member.Type));
-            }
         }
 
         return target;
@@ -47,9 +45,7 @@ internal sealed class ValueDecoder(Func<object, Type, EngineObject?> follow)
         var plain = item ?? type;
         var size = StoredTypes.IsPlain(plain) ? StoredTypes.SizeOf(plain) : throw Misfit(type);
         if (item == null ? memory.Length != size : memory.Length % size != 0)
-        {
             throw Misfit(type);
-        }
 
         var array = Array.CreateInstance(plain, memory.Length / size);
         memory.CopyTo(StoredTypes.MemoryOf(array));
@@ -71,9 +67,7 @@ internal sealed class ValueDecoder(Func<object, Type, EngineObject?> follow)
     {
         var array = Array.CreateInstance(item, items.Count);
         for (var i = 0; i < items.Count; i++)
-        {
             array.SetValue(Decode(items[i], item), i);
-        }
 
         return AsList(array, type);
     }
@@ -82,9 +76,7 @@ internal sealed class ValueDecoder(Func<object, Type, EngineObject?> follow)
     {
         var map = (IDictionary)Activator.CreateInstance(type)!;
         for (var i = 0; i + 1 < keysAndValues.Count; i += 2)
-        {
             map[Decode(keysAndValues[i], type.GenericTypeArguments[0])!] = Decode(keysAndValues[i + 1], type.GenericTypeArguments[1]);
-        }
 
         return map;
     }

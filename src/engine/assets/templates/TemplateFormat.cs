@@ -9,18 +9,14 @@ internal static class TemplateFormat
     {
         WriteTree(writer, root);
         foreach (var component in root.Tree().SelectMany(node => node.Components))
-        {
             writer.WriteMembersOf(component);
-        }
     }
 
     public static TemplateNode Read(AssetReader reader)
     {
         var root = ReadTree(reader, 0);
         foreach (var component in reader.Nodes.SelectMany(node => node.Components))
-        {
             reader.ReadMembersOf(component);
-        }
 
         return root;
     }
@@ -44,9 +40,7 @@ internal static class TemplateFormat
     private static TemplateNode ReadTree(AssetReader reader, int depth)
     {
         if (depth > MaxDepth)
-        {
             throw new InvalidDataException("its nodes are nested too deeply");
-        }
 
         var node = new TemplateNode
         {
@@ -60,14 +54,10 @@ internal static class TemplateFormat
         };
         reader.Nodes.Add(node);
         for (var count = reader.ReadCount(); count > 0; count--)
-        {
             node.Components.Add(new StoredRecord(StoredTypes.Find(reader.ReadString(), typeof(Component))));
-        }
 
         for (var count = reader.ReadCount(); count > 0; count--)
-        {
             node.AddChild(ReadTree(reader, depth + 1));
-        }
 
         return node;
     }

@@ -13,9 +13,7 @@ internal static class TemplateObjects
         var decoder = new ValueDecoder((link, _) =>
             link is NodeLink inner ? made[(object?)inner.Component ?? inner.Node!] : follow(((AssetLink)link).Path));
         foreach (var record in root.Tree().SelectMany(node => node.Components))
-        {
             decoder.Fill(made[record], record);
-        }
 
         return template;
     }
@@ -29,9 +27,7 @@ internal static class TemplateObjects
         foreach (var (source, link) in links)
         {
             if (source is Component component)
-            {
                 encoder.Fill(link.Component!, component);
-            }
         }
 
         return data;
@@ -70,9 +66,7 @@ internal static class TemplateObjects
         }
 
         foreach (var child in node.Children)
-        {
             data.AddChild(Outline(child, links));
-        }
 
         return data;
     }

@@ -72,9 +72,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     public WebRequest Send()
     {
         if (transfer != null)
-        {
             throw new InvalidOperationException($"The request for {Url} has been sent already.");
-        }
 
         var started = transfer = new WebTransfer(this);
         if (started.TryReadAtOnce())

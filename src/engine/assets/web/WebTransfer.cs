@@ -30,17 +30,13 @@ internal sealed class WebTransfer(WebRequest request)
     public bool TryReadAtOnce()
     {
         if (request is not { Method: "GET", TargetFile: null } || LocalPath(request.Url) is not { } path)
-        {
             return false;
-        }
 
         try
         {
             var file = new FileInfo(Folders.Resolve(path));
             if (file is not { Exists: true, Length: <= MaxBytesAtOnce })
-            {
                 return false;
-            }
 
             Bytes = File.ReadAllBytes(file.FullName);
         }
@@ -60,9 +56,7 @@ internal sealed class WebTransfer(WebRequest request)
         try
         {
             if (request.Timeout > 0)
-            {
                 limit.CancelAfter(TimeSpan.FromSeconds(request.Timeout));
-            }
 
             await (LocalPath(request.Url) is { } path ? ReadFile(path, limit.Token) : Fetch(limit.Token));
         }
@@ -79,9 +73,7 @@ internal sealed class WebTransfer(WebRequest request)
     private static string? LocalPath(string url)
     {
         if (!url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase))
-        {
             return Path.IsPathRooted(url) ? url : null;
-        }
 
         // Callers put "file:///" before a whole path, unescaped, which may start with a slash or a drive.
         var path = url[FileScheme.Length..].TrimStart('/');
@@ -95,9 +87,7 @@ internal sealed class WebTransfer(WebRequest request)
         await using var file = File.OpenRead(Folders.Resolve(path));
         NoteFile(file.Length);
         if (request.Method != "HEAD")
-        {
             await Receive(file, request.TargetFile, token);
-        }
     }
 
     private async Task Fetch(CancellationToken token)
@@ -107,14 +97,10 @@ internal sealed class WebTransfer(WebRequest request)
         foreach (var (name, value) in sentHeaders)
         {
             if (value.AsSpan().ContainsAny('\r', '\n'))
-            {
                 throw new FormatException($"The header {name} holds a line break.");
-            }
 
             if (!message.Headers.TryAddWithoutValidation(name, value))
-            {
                 message.Content?.Headers.TryAddWithoutValidation(name, value);
-            }
         }
 
         using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
@@ -126,9 +112,7 @@ internal sealed class WebTransfer(WebRequest request)
         }
 
         if (response.StatusCode >= HttpStatusCode.BadRequest)
-        {
             Error = $"{Status} {response.ReasonPhrase}";
-        }
 
         // An error page must not end up in the file that a later attempt resumes.
         await Receive(await response.Content.ReadAsStreamAsync(token), Error == null ? request.TargetFile : null, token);
@@ -143,9 +127,7 @@ internal sealed class WebTransfer(WebRequest request)
         {
             await target.WriteAsync(buffer.AsMemory(0, count), token);
             if (Interlocked.Add(ref received, count) > MaxBytesInMemory && file == null)
-            {
                 throw new IOException("The answer is too large to keep in memory.");
-            }
         }
 
         Bytes = (target as MemoryStream)?.ToArray() ?? [];

@@ -22,17 +22,11 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
     public void Add(Convex piece)
     {
         if (piece.Kind == ConvexKind.Triangle)
-        {
             AddFace([piece.A, piece.B, piece.C], Merge);
-        }
         else if (piece.Kind == ConvexKind.Box)
-        {
             AddBox(piece);
-        }
         else
-        {
             AddRound(piece);
-        }
     }
 
     private static IEnumerable<(int X, int Z)> CellsUnder(Bounds bounds)
@@ -40,9 +34,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
         for (var z = Maths.Floor(bounds.Min.Z / Cell - Inset); z <= Maths.Floor(bounds.Max.Z / Cell); z++)
         {
             for (var x = Maths.Floor(bounds.Min.X / Cell - Inset); x <= Maths.Floor(bounds.Max.X / Cell); x++)
-            {
                 yield return (x, z);
-            }
         }
     }
 
@@ -55,14 +47,10 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
             Vector3 from = polygon[i], to = polygon[(i + 1) % polygon.Length];
             float fromSide = (from[axis] - limit) * sign, toSide = (to[axis] - limit) * sign;
             if (fromSide >= 0f)
-            {
                 room[count++] = from;
-            }
 
             if (fromSide >= 0f != toSide >= 0f)
-            {
                 room[count++] = Vector3.Lerp(from, to, fromSide / (fromSide - toSide));
-            }
         }
 
         return room[..count];
@@ -112,9 +100,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
             var center = CenterOf(cell);
             var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), Cell * 0.5f);
             if (pole.GapTo(capsule, out _, out _) < 0f)
-            {
                 Merge(cell, new(bounds.Min.Y, bounds.Max.Y, IsWalkable: false));
-            }
         }
     }
 
@@ -128,9 +114,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
     private void Merge((int, int) cell, Solid solid)
     {
         if (!Columns.TryGetValue(cell, out var column))
-        {
             Columns[cell] = column = new(1);
-        }
 
         for (var i = column.Count - 1; i >= 0; i--)
         {

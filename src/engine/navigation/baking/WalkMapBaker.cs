@@ -31,9 +31,7 @@ public sealed class WalkMapBaker
 
         List<List<Floor[]>> areas = [];
         foreach (var floor in floors.Where(floor => floor.Patch < 0))
-        {
             areas.Add(GrowPatch(floor, areas.Count));
-        }
 
         return Assemble(areas);
     }
@@ -46,14 +44,10 @@ public sealed class WalkMapBaker
         for (var size = 1; size < LongestPatch; size++)
         {
             if (rows[0].Length == size && Claim([.. rows.Select(row => row[^1])], 0, index) is { } column)
-            {
                 rows = [.. rows.Select(Floor[] (row, i) => [.. row, column[i]])];
-            }
 
             if (rows.Count == size && Claim(rows[^1], 1, index) is { } beyond)
-            {
                 rows.Add(beyond);
-            }
         }
 
         return rows;
@@ -64,9 +58,7 @@ public sealed class WalkMapBaker
     {
         var line = edge.Select(floor => floor.Next[way]).OfType<Floor>().Where(floor => floor.Patch < 0).ToArray();
         if (line.Length < edge.Length || line.Zip(line.Skip(1)).Any(pair => pair.First.Next[1 - way] != pair.Second))
-        {
             return null;
-        }
 
         Array.ForEach(line, floor => floor.Patch = patch);
         return line;
@@ -102,19 +94,13 @@ public sealed class WalkMapBaker
         for (var i = 0; i < edge.Length; i++)
         {
             if (edge[i].Next[way] is not { } beyond)
-            {
                 continue;
-            }
 
             var middle = SolidColumns.CenterOf(edge[i].Cell) + outward;
             if (i > 0 && edge[i - 1].Next[way]?.Patch == beyond.Patch)
-            {
                 gates[^1] = gates[^1] with { Left = middle + leftward };
-            }
             else
-            {
                 gates.Add(new(beyond.Patch, middle + leftward, middle - leftward));
-            }
         }
     }
 
@@ -122,9 +108,7 @@ public sealed class WalkMapBaker
     {
         List<Convex> pieces = [];
         foreach (var collider in root.GetAllBelow<Collider>().Where(IsScenery))
-        {
             collider.AddPieces(collider.Bounds.Grown(1f), pieces);
-        }
 
         var scenery = new SolidColumns(SlopeLimit, StepHeight);
         pieces.ForEach(scenery.Add);
@@ -171,9 +155,7 @@ public sealed class WalkMapBaker
         {
             IsDropped = true;
             for (var way = 0; way < 4; way++)
-            {
                 Next[way]?.Next[(way + 2) % 4] = null;
-            }
         }
     }
 }

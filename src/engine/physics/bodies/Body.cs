@@ -41,9 +41,7 @@ public sealed class Body : Component
     public void AddForce(Vector3 force, Vector3? point = null)
     {
         if (IsLive)
-        {
             Forces.Add((force, point));
-        }
     }
 
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / SafeMass;

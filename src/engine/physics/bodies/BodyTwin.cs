@@ -46,9 +46,7 @@ internal sealed class BodyTwin
 
         Solid.SetMassInertia(body.SafeMass);
         if (body.FrozenRotation)
-        {
             Solid.SetMassInertia(default(JSymmetricMatrix), 1f / Solid.Mass, setAsInverse: true);
-        }
 
         (Solid.Friction, Solid.EnableCcd, Solid.AffectedByGravity) = (Friction, true, body.UsesGravity);
         Place();
@@ -99,9 +97,7 @@ internal sealed class BodyTwin
     {
         var (position, rotation) = (body.Node.Position + body.Node.Rotation * centerOfMass, body.Node.Rotation);
         if (position.IsNear(Solid.Position, 1e-3f) && rotation.IsNear(Solid.Orientation, 0.1f))
-        {
             return false;
-        }
 
         (Solid.Position, Solid.Orientation) = (position, rotation);
         return true;

@@ -27,9 +27,7 @@ public sealed class ClothSheet : Component
     protected override void OnStarted()
     {
         if (Node.Get<MeshRenderer>() is not { Mesh: { VertexCount: > 0 } shared } renderer)
-        {
             return;
-        }
 
         renderer.Mesh = mesh = shared.Copy();
         (rest, top) = (shared.Positions, shared.Bounds.Max.Y);
@@ -44,15 +42,11 @@ public sealed class ClothSheet : Component
     protected override void OnFixedStep()
     {
         if (mesh == null)
-        {
             return;
-        }
 
         var fall = Vector3.Down * (Gravity * Clock.FixedStep * Clock.FixedStep);
         for (var i = 0; i < now.Length; i++)
-        {
             (now[i], before[i]) = (now[i] + (now[i] - before[i]) * (1 - Damping) + fall, now[i]);
-        }
 
         for (var round = 0; round < Rounds; round++)
         {
@@ -61,9 +55,7 @@ public sealed class ClothSheet : Component
         }
 
         for (var i = 0; i < now.Length; i++)
-        {
             mesh.Positions[i] = Node.ToLocalPoint(now[i]);
-        }
 
         mesh.Apply();
         mesh.ComputeNormals();
@@ -86,17 +78,13 @@ public sealed class ClothSheet : Component
         foreach (var capsule in Capsules)
         {
             if (capsule is { IsLive: true })
-            {
                 PushOutOf(capsule);
-            }
         }
 
         for (var i = 0; i < now.Length; i++)
         {
             if (rest[i].Y > top - PinnedBand)
-            {
                 now[i] = Node.ToWorldPoint(rest[i]);
-            }
         }
     }
 
@@ -109,9 +97,7 @@ public sealed class ClothSheet : Component
         {
             var core = center + (point - center).Along(halfAxis).LimitedTo(halfAxis.Length());
             if (point.IsNear(core, radius))
-            {
                 point = core + (point - core).Normalized * radius;
-            }
         }
     }
 }

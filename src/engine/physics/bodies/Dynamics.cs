@@ -40,9 +40,7 @@ internal static class Dynamics
         if (any)
         {
             for (var i = 0; i < Substeps; i++)
-            {
                 world!.Step(Clock.FixedStep / Substeps, multiThread: false);
-            }
 
             Simulation.Bodies.ForEach(static body => body.Twin?.AfterStep());
         }
@@ -68,9 +66,7 @@ internal static class Dynamics
         }
 
         if (body.Twin is { IsOutdated: true })
-        {
             Drop(body);
-        }
 
         var twin = body.Twin ??= new BodyTwin(body, world);
         twin.BeforeStep();

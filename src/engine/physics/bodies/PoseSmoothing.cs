@@ -48,13 +48,9 @@ internal sealed class PoseSmoothing
     private void TakeWrites(SceneObject node, (Vector3 Position, Quaternion Rotation) left)
     {
         if (node.LocalPosition != left.Position)
-        {
             previous.Position = current.Position = node.LocalPosition;
-        }
 
         if (node.LocalRotation != left.Rotation)
-        {
             previous.Rotation = current.Rotation = node.LocalRotation;
-        }
     }
 }

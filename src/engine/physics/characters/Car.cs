@@ -89,9 +89,7 @@ public sealed class Car : Component
     protected override void OnFixedStep()
     {
         if (!IsSimulated)
-        {
             return;
-        }
 
         const float Step = Clock.FixedStep;
         var throttle = Maths.Clamp(Throttle, -1f, 1f);

@@ -63,15 +63,11 @@ public sealed class CharacterMotor : Component
 
         var slices = Math.Clamp(Maths.Ceiling(travel / LongestSlice), 1, MostSlices);
         for (var i = 0; i < slices; i++)
-        {
             feet = Slice(feet, seconds / slices);
-        }
 
         var origin = Node.Position = feet - Vector3.UnitY * sink;
         if (platform != null)
-        {
             (placeOnPlatform, placeInWorld, platformRotation) = (platform.ToLocalPoint(origin), origin, platform.Rotation);
-        }
     }
 
     protected override void OnDisabled() => LeaveGround();
@@ -80,15 +76,11 @@ public sealed class CharacterMotor : Component
     {
         // Someone who was placed elsewhere meanwhile no longer stands there.
         if (platform == null || !Node.Position.IsNear(placeInWorld, Radius))
-        {
             return;
-        }
 
         var shift = platform.ToWorldPoint(placeOnPlatform) - placeInWorld;
         if (!shift.IsNear(Vector3.Zero, 1e-4f))
-        {
             Node.Position += shift;
-        }
 
         if (platform.Rotation != platformRotation)
         {
@@ -104,9 +96,7 @@ public sealed class CharacterMotor : Component
         for (var i = obstacles.Count - 1; i >= 0; i--)
         {
             if (obstacles[i].Collider.IsCharacter && capsule.GapTo(obstacles[i].Piece, out _, out _) < -Skin)
-            {
                 obstacles.RemoveAt(i);
-            }
         }
     }
 
@@ -171,9 +161,7 @@ public sealed class CharacterMotor : Component
         {
             var depth = Deepest(feet, out var away);
             if (depth <= 0f)
-            {
                 return true;
-            }
 
             // On the ground only sideways, so that walls and other people are never climbed or ducked under.
             var level = away.WithY(0f);
@@ -201,9 +189,7 @@ public sealed class CharacterMotor : Component
         foreach (var (_, piece) in obstacles)
         {
             if (bounds.Overlaps(piece.Bounds) && -capsule.GapTo(piece, out var direction, out _) is var depth && depth > deepest)
-            {
                 (deepest, away) = (depth, direction);
-            }
         }
 
         return deepest;
@@ -218,9 +204,7 @@ public sealed class CharacterMotor : Component
         foreach (var (collider, piece) in obstacles)
         {
             if (!collider.IsCharacter && piece.IsHitBy(ray, reach, out var distance, out var normal))
-            {
                 (ground, reach) = (new(collider, ray.At(distance), normal, distance), distance);
-            }
         }
 
         return ground.Collider is not null;

@@ -31,9 +31,7 @@ public class PathWalker : Walker
     protected override Vector3 WantedVelocity()
     {
         if (!IsOnPath)
-        {
             return base.WantedVelocity();
-        }
 
         // Slow enough to stop on the spot rather than beyond it.
         var left = Agent.RemainingDistance;

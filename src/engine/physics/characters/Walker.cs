@@ -66,9 +66,7 @@ public class Walker : Component
             var before = field;
             field = value;
             if (before != value)
-            {
                 ModeChanged?.Invoke(before);
-            }
         }
     } = MoveMode.Walking;
 
@@ -118,9 +116,7 @@ public class Walker : Component
         var jumps = jumpWanted && CanJump;
         jumpWanted = false;
         if (IsMoving)
-        {
             Steer();
-        }
 
         // Steering, like each event below, may have seated or destroyed it.
         if (!IsMoving)
@@ -139,15 +135,11 @@ public class Walker : Component
         Motor.Velocity = Accelerate(Motor.Velocity.WithY(0f), wanted).WithY(VerticalSpeed());
         Motor.Move(Clock.FixedStep);
         if (!wanted.IsTiny)
-        {
             Node.Rotation = Quaternion.TurnTowards(Node.Rotation, Quaternion.Look(wanted), TurnSpeed * Clock.FixedStep);
-        }
 
         FindVolume();
         if (IsMoving)
-        {
             Mode = ShouldSwim() ? MoveMode.Swimming : Motor.IsGrounded ? MoveMode.Walking : MoveMode.Falling;
-        }
     }
 
     private void TakeOff(Vector3 velocity)
@@ -185,9 +177,7 @@ public class Walker : Component
     private bool ShouldSwim()
     {
         if (!CanSwim || Volume == null || !Volume.IsWater)
-        {
             return false;
-        }
 
         var depth = Volume.SurfaceHeight - Node.Position.Y;
         return Mode == MoveMode.Swimming ? depth > SwimDepth - SwimMargin : depth > SwimDepth && Motor.Velocity.Y <= 0f;

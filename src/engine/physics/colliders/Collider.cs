@@ -34,9 +34,7 @@ public abstract class Collider : Component
         {
             var gap = Convex.Capsule(point, point, 0f).GapTo(piece, out _, out var onPiece);
             if (gap < least)
-            {
                 (least, closest) = (gap, gap > 0f ? onPiece : point);
-            }
         }
 
         return closest;
@@ -51,9 +49,7 @@ public abstract class Collider : Component
         foreach (var piece in pieces.Items)
         {
             if (piece.IsHitBy(ray, reach, out var distance, out var normal))
-            {
                 (hit, reach) = (new(this, ray.At(distance), normal, distance), distance);
-            }
         }
 
         return hit.Collider is not null;
@@ -87,14 +83,10 @@ public abstract class Collider : Component
     private protected void Reshape<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
-        {
             return;
-        }
 
         (field, placedVersion) = (value, Unknown);
         if (IsLive)
-        {
             Dynamics.Drop(Body);
-        }
     }
 }

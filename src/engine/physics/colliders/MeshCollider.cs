@@ -65,8 +65,6 @@ public sealed class MeshCollider : Collider
     private void Place(List<Convex> pieces, int first)
     {
         for (var i = first; i < pieces.Count; i++)
-        {
             pieces[i] = Convex.Triangle(Node.ToWorldPoint(pieces[i].A), Node.ToWorldPoint(pieces[i].B), Node.ToWorldPoint(pieces[i].C));
-        }
     }
 }

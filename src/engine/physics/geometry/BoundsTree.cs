@@ -26,9 +26,7 @@ internal sealed class BoundsTree<T>
         leaf.Bounds = bounds;
         var filed = Bounds.FromCorners(leaf.WorldBoundingBox.Min, leaf.WorldBoundingBox.Max);
         if (filed.Contains(bounds.Min) && filed.Contains(bounds.Max))
-        {
             return;
-        }
 
         var roomy = bounds.Grown(Slack);
         leaf.WorldBoundingBox = new(roomy.Min, roomy.Max);
@@ -43,9 +41,7 @@ internal sealed class BoundsTree<T>
         foreach (var hit in hits)
         {
             if (hit is Leaf leaf && leaf.Bounds.Grown(Tolerance).Overlaps(bounds))
-            {
                 found.Add(leaf.Item);
-            }
         }
 
         hits.Clear();
@@ -55,9 +51,7 @@ internal sealed class BoundsTree<T>
     {
         tree.Query(hits, (JVector)ray.Origin, (JVector)ray.Direction);
         foreach (var hit in hits)
-        {
             found.Add(((Leaf)hit).Item);
-        }
 
         hits.Clear();
     }

@@ -92,22 +92,16 @@ internal readonly record struct Convex(ConvexKind Kind, Vector3 A, Vector3 B, Ve
         distance = 0f;
         var gap = GapTo(other, out normal, out point);
         if (gap < 0f)
-        {
             return false;
-        }
 
         for (var step = 0; step < MostSweepSteps; step++)
         {
             var closing = -Vector3.Dot(direction, normal);
             if (closing < Maths.Tiny || (distance += gap / closing) > reach)
-            {
                 return false;
-            }
 
             if (gap < ContactGap || (gap = Moved(direction * distance).GapTo(other, out normal, out point)) <= 0f)
-            {
                 break;
-            }
         }
 
         return true;
@@ -154,9 +148,7 @@ internal readonly record struct Convex(ConvexKind Kind, Vector3 A, Vector3 B, Ve
             var side = MathF.CopySign(size, step);
             exit = MathF.Min(exit, (side - from) / step);
             if ((-side - from) / step > distance)
-            {
                 (distance, normal) = ((-side - from) / step, step > 0f ? -axis : axis);
-            }
         }
 
         return distance >= 0f && distance <= exit;

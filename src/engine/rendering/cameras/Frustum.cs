@@ -26,9 +26,7 @@ public readonly struct Frustum
         foreach (var plane in planes)
         {
             if (!(Vector4.Sum(plane * center + Vector4.Abs(plane) * half) >= 0))
-            {
                 return false;
-            }
         }
 
         return true;

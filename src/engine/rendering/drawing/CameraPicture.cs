@@ -24,9 +24,7 @@ internal static class CameraPicture
         Painter.Begin(frame);
         var place = 0;
         while (place < List.Count && List.QueueAt(place) <= DrawQueue.LastOpaque)
-        {
             DrawSeen(List[place++], replacement);
-        }
 
         if (clear == ClearMode.Sky && Lighting.Sky != null)
         {
@@ -35,9 +33,7 @@ internal static class CameraPicture
         }
 
         while (place < List.Count)
-        {
             DrawSeen(List[place++], replacement);
-        }
 
         List.Clear();
     }
@@ -49,16 +45,12 @@ internal static class CameraPicture
         foreach (var renderer in Renderer.Live)
         {
             if (!renderer.IsSuppressed && camera.Sees(renderer.Node.Layer) && renderer.Group?.Shows(renderer, camera) != false)
-            {
                 renderer.Submit(List);
-            }
         }
 
         Drawing.SubmitSources(camera, List);
         foreach (var buffer in camera.CommandBuffers)
-        {
             buffer.Submit(List);
-        }
 
         List.Sort();
         Lights.Gather(List.View);
@@ -75,16 +67,12 @@ internal static class CameraPicture
     private static void DrawSeen(in DrawItem item, Shader? replacement)
     {
         if ((item.Reach & Reach.Camera) == 0)
-        {
             return;
-        }
 
         var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0);
         var lights = Lights.Reaching(item.Box, item.Layer);
         foreach (var pass in (replacement ?? item.Material.Shader).Passes)
-        {
             Painter.Draw(item, pass, pass.State, features, List.View.IsMirrored, lights);
-        }
     }
 
     private static void DrawShadowMaps(FrameValues frame)

@@ -22,18 +22,14 @@ internal static class CameraStack
     public static void Draw(Camera camera, RenderTexture target, bool withOverlays)
     {
         if (!GraphicsDevice.IsAttached)
-        {
             return;
-        }
 
         var first = Cameras.Count;
         Cameras.Add(camera);
         for (var i = 0; withOverlays && i < camera.Overlays.Count; i++)
         {
             if (camera.Overlays[i] is { IsLive: true } overlay && overlay != camera)
-            {
                 Cameras.Add(overlay);
-            }
         }
 
         try
@@ -50,19 +46,13 @@ internal static class CameraStack
     {
         var direct = end;
         while (direct > first && Treatment.For(Cameras[direct - 1], target) == Treatment.None(target))
-        {
             direct--;
-        }
 
         if (direct > first)
-        {
             DrawTreated(first, direct, target);
-        }
 
         for (var i = direct; i < end; i++)
-        {
             DrawOne(Cameras[i], i == first, target, Drawing.IsPicture(target));
-        }
     }
 
     private static void DrawTreated(int first, int end, RenderTexture target)
@@ -79,36 +69,24 @@ internal static class CameraStack
         }
 
         for (var i = first; i < end; i++)
-        {
             DrawOne(Cameras[i], i == first, picture, Drawing.IsPicture(target));
-        }
 
         if (treatment.Samples > 1)
-        {
             picture = Step(picture, GraphicsDevice.Blit);
-        }
 
         for (var i = first; i < end; i++)
         {
             for (var effect = 0; Cameras[i].PostProcessing && effect < Cameras[i].Effects.Count; effect++)
-            {
                 picture = Step(picture, Cameras[i].Effects[effect].Step);
-            }
         }
 
         if (treatment.FiltersEdges)
-        {
             picture = Step(picture, FilterEdges);
-        }
 
         if (keepsTarget)
-        {
             Drawing.DrawOver(picture, target);
-        }
         else
-        {
             Drawing.Copy(picture, target);
-        }
 
         picture.Return();
     }

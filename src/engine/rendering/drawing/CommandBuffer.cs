@@ -22,9 +22,7 @@ public sealed class CommandBuffer(string name)
     public void DrawInstances(Mesh mesh, ReadOnlySpan<Matrix4x4> matrices, Material material, ShaderValues? values = null)
     {
         if (Count == draws.Count)
-        {
             draws.Add(new RecordedDraw());
-        }
 
         draws[Count++].Record(new DrawItem { Geometry = mesh, Material = material }, matrices, camera: null, values);
     }
@@ -32,8 +30,6 @@ public sealed class CommandBuffer(string name)
     internal void Submit(DrawList list)
     {
         for (var i = 0; i < Count; i++)
-        {
             draws[i].SubmitLast(list);
-        }
     }
 }

@@ -17,9 +17,7 @@ public static partial class Drawing
         }
 
         if (material is null || material.Shader.Passes[pass].State.Blend != BlendMode.Off)
-        {
             target.Clear(Color.Clear);
-        }
 
         DrawOver(source, target, material, pass);
     }
@@ -28,16 +26,12 @@ public static partial class Drawing
     public static void DrawOver(Texture source, RenderTexture target, Material? material = null, int pass = 0)
     {
         if (!GraphicsDevice.IsAttached)
-        {
             return;
-        }
 
         var shaderPass = (material ?? Copier).Shader.Passes[pass];
         var state = shaderPass.State with { Depth = DepthMode.Off, Cull = CullMode.Off };
         if (material is null && source.IsPremultiplied)
-        {
             state.Blend = BlendMode.Premultiplied;
-        }
 
         CopyValues.Set(ShaderKey.MainTexture, source);
         CopyValues.Set(TexelSize, new Vector4(1f / source.Width, 1f / source.Height, source.Width, source.Height));

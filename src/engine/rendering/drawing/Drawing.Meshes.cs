@@ -21,9 +21,7 @@ public static partial class Drawing
         ShaderValues? values = null, int slot = 0, bool shadows = true)
     {
         if (oneFrameCount == OneFrameDraws.Count)
-        {
             OneFrameDraws.Add(new RecordedDraw());
-        }
 
         var item = new DrawItem { Geometry = mesh, Slot = slot, Material = material, Layer = layer, ReceivesShadows = shadows };
         OneFrameDraws[oneFrameCount++].Record(item, matrices, camera, values);

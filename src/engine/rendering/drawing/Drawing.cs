@@ -44,9 +44,7 @@ public static partial class Drawing
     public static void DrawFrame()
     {
         if (!GraphicsDevice.IsAttached)
-        {
             return;
-        }
 
         Due.Clear();
         for (var i = 0; i < Camera.All.Count; i++)
@@ -55,9 +53,7 @@ public static partial class Drawing
             {
                 var place = Due.Count;
                 while (place > 0 && OrderOf(Due[place - 1]).CompareTo(OrderOf(camera)) > 0)
-                {
                     place--;
-                }
 
                 Due.Insert(place, camera);
             }
@@ -71,9 +67,7 @@ public static partial class Drawing
         {
             var camera = Due[i];
             if (camera.IsLive && (camera.Target != null || i >= firstSeen))
-            {
                 camera.Render();
-            }
         }
     }
 
@@ -84,14 +78,10 @@ public static partial class Drawing
     internal static void SubmitSources(Camera camera, DrawList list)
     {
         for (var i = 0; i < oneFrameCount; i++)
-        {
             OneFrameDraws[i].Submit(camera, list);
-        }
 
         for (var i = 0; i < Sources.Count; i++)
-        {
             Sources[i].Submit(camera, list);
-        }
     }
 
     private static (bool OnScreen, float Depth) OrderOf(Camera camera) => (camera.Target == null, camera.Depth);

@@ -20,9 +20,7 @@ internal sealed class MatrixPalette
     public Span<Matrix4x4> Peek(int count)
     {
         if (used + BlockSize * 2 > matrices.Length)
-        {
             Array.Resize(ref matrices, matrices.Length * 2);
-        }
 
         return matrices.AsSpan(used, count);
     }
@@ -32,9 +30,7 @@ internal sealed class MatrixPalette
     {
         // Transposed, a shader needs only three of a matrix's four vectors.
         foreach (ref var matrix in matrices.AsSpan(used, count))
-        {
             matrix = Matrix4x4.Transpose(matrix);
-        }
 
         var place = used;
         used += (count + Alignment - 1) / Alignment * Alignment;
@@ -44,9 +40,7 @@ internal sealed class MatrixPalette
     public void Upload()
     {
         if (used > 0)
-        {
             UniformBuffer.Palette.Fill<Matrix4x4>(matrices.AsSpan(0, used + BlockSize));
-        }
     }
 
     public static void Select(int place) => UniformBuffer.Palette.Select(place * MatrixBytes, BlockSize * MatrixBytes);

@@ -22,9 +22,7 @@ internal static class Painter
         var keywords = ReferenceEquals(pass.Shader, item.Material.Shader) ? item.Material.KeywordMask : 0;
         var program = GpuProgram.For(pass, features, keywords) ?? GpuProgram.For(Shader.Broken.Passes[0], features, 0);
         if (program is null)
-        {
             return;
-        }
 
         program.Bind();
         if (!ReferenceEquals(last.Program, program) || !ReferenceEquals(last.Material, item.Material)
@@ -35,18 +33,12 @@ internal static class Painter
         }
 
         if (placement.Feature == ShaderFeatures.None)
-        {
             program.SetModel(placement.Matrix);
-        }
         else
-        {
             MatrixPalette.Select(placement.PalettePlace);
-        }
 
         if (!lights.IsEmpty)
-        {
             program.SetLights(lights);
-        }
 
         GraphicsDevice.SetState(state);
         GraphicsDevice.SetMirrored(placement.IsMirrored != viewIsMirrored);

@@ -17,26 +17,20 @@ internal sealed class RecordedDraw : IDrawSource
         matrices.AddRange(placements);
         values.Clear();
         if (block is not null)
-        {
             values.SetAll(block);
-        }
     }
 
     public void Submit(Camera camera, DrawList list)
     {
         if (DrawableMesh is not { } mesh || !camera.Sees(item.Layer) || !ReferenceEquals(onlyCamera ?? camera, camera))
-        {
             return;
-        }
 
         for (var first = 0; first < matrices.Count;)
         {
             var run = RunFrom(first);
             item.Box = Box.Empty;
             foreach (ref readonly var matrix in run)
-            {
                 item.Box = item.Box.With(Box.Of(mesh.Bounds).Transformed(matrix));
-            }
 
             item.Reach = list.ReachOf(item.Box, castsShadows: item.ReceivesShadows);
             if (item.Reach != Reach.None)
@@ -74,9 +68,7 @@ internal sealed class RecordedDraw : IDrawSource
         var rest = CollectionsMarshal.AsSpan(matrices)[first..];
         var length = 1;
         while (length < Math.Min(rest.Length, Drawing.InstancesPerDraw) && Mirroring.Flips(rest[length]) == Mirroring.Flips(rest[0]))
-        {
             length++;
-        }
 
         return rest[..length];
     }

@@ -34,9 +34,7 @@ internal sealed unsafe class GpuProgram : GpuResource
         features &= pass.Features;
         var key = (int)features | keywords << FeatureBits;
         if (!pass.Programs.TryGetValue(key, out var program) || program is { IsCurrent: false })
-        {
             program = pass.Programs[key] = Compile(pass, features, keywords);
-        }
 
         return program;
     }
@@ -47,17 +45,13 @@ internal sealed unsafe class GpuProgram : GpuResource
     public void SetValues(Material material, ShaderValues? block, int firstInstance)
     {
         foreach (var uniform in uniforms)
-        {
             uniform.Set(material, block, firstInstance);
-        }
     }
 
     public void SetModel(Matrix4x4 matrix)
     {
         if (modelLocation >= 0)
-        {
             Gl.UniformMatrix4(modelLocation, 1, false, (float*)&matrix);
-        }
     }
 
     public void SetLights(ReadOnlySpan<LocalLight> lights)
@@ -78,9 +72,7 @@ internal sealed unsafe class GpuProgram : GpuResource
         header.Append($"#define PALETTE_SIZE {MatrixPalette.BlockSize}\n#define MAX_INSTANCES {Drawing.InstancesPerDraw}\n");
         header.Append($"#define MAX_LIGHTS {LocalLights.MaxPerDraw}\n");
         foreach (var macro in Chosen(ShaderFeatureNames.Macros, (int)features).Concat(Chosen(pass.Shader.Keywords, keywords)))
-        {
             header.Append($"#define {macro}\n");
-        }
 
         var files = BuiltInShaders.Files;
         var shapeOnly = features.HasFlag(ShaderFeatures.ShadowPass) && pass.State.Shadow == ShadowMode.Solid;
@@ -90,9 +82,7 @@ internal sealed unsafe class GpuProgram : GpuResource
                 shapeOnly ? $"{header}void main() {{}}" : $"{header}{files["frame.glsl"]}{files["fragment.glsl"]}{pass.Fragment}");
         Gl.LinkProgram(program);
         if (Gl.GetProgram(program, GLEnum.LinkStatus) != 0)
-        {
             return new GpuProgram(program);
-        }
 
         var reason = errors.Length > 0 ? errors : Gl.GetProgramInfoLog(program);
         Log.Error($"{pass.Shader.File}: the shader \"{pass.Shader.Name}\" does not compile:\n{reason}");

@@ -30,13 +30,9 @@ internal sealed unsafe class GpuTexture : GpuResource
         }
 
         if (texture is RenderTexture)
-        {
             Framebuffer = NewFramebuffer();
-        }
         else
-        {
             texture.Apply();
-        }
     }
 
     public uint Handle { get; }
@@ -68,9 +64,7 @@ internal sealed unsafe class GpuTexture : GpuResource
         var gpu = texture.Gpu is { IsCurrent: true } current ? current : texture.Gpu = new GpuTexture(texture);
         var wanted = (texture.Smooth, texture.Repeat, texture.Mipmaps && texture is not RenderTexture);
         if (gpu.Handle != 0 && (texture.ChangedRows.End > texture.ChangedRows.Start || gpu.sampling != wanted))
-        {
             gpu.Update(texture, wanted);
-        }
 
         return gpu;
     }
@@ -105,9 +99,7 @@ internal sealed unsafe class GpuTexture : GpuResource
         }
 
         if (wanted.Mipmaps)
-        {
             Gl.GenerateMipmap(GLEnum.Texture2D);
-        }
 
         var (filter, wrap) = (wanted.Smooth ? GLEnum.Linear : GLEnum.Nearest, wanted.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(wanted.Mipmaps ? GLEnum.LinearMipmapLinear : filter));
@@ -131,13 +123,9 @@ internal sealed unsafe class GpuTexture : GpuResource
         var (previous, framebuffer) = ((uint)Gl.GetInteger(GLEnum.DrawFramebufferBinding), Gl.GenFramebuffer());
         Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         if (samplesBuffer != 0)
-        {
             Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, samplesBuffer);
-        }
         else
-        {
             Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
-        }
 
         GraphicsDevice.Clear(Color.Clear, depth: false);
         Gl.BindFramebuffer(GLEnum.Framebuffer, previous);

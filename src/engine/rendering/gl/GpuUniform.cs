@@ -35,15 +35,11 @@ internal sealed unsafe class GpuUniform(ShaderKey key, int location, UniformType
             var name = Gl.GetActiveUniform(program, i, out var size, out UniformType type).Split('[')[0];
             var location = Gl.GetUniformLocation(program, name);
             if (location < 0 || name.StartsWith(EnginePrefix, StringComparison.Ordinal) || nextUnit == GraphicsDevice.TextureUnits)
-            {
                 continue;
-            }
 
             uniforms.Add(new GpuUniform(name, location, type, size, nextUnit));
             if (type == UniformType.Sampler2D)
-            {
                 Gl.Uniform1(location, nextUnit++);
-            }
         }
 
         return [.. uniforms];
@@ -75,9 +71,7 @@ internal sealed unsafe class GpuUniform(ShaderKey key, int location, UniformType
         foreach (var level in (ReadOnlySpan<ShaderValues?>)[block, material.Values, ShaderValues.Global, material.Shader.Defaults])
         {
             if (level is not null && level.IndexOf(key) is >= 0 and var index)
-            {
                 return ref level.At(index);
-            }
         }
 
         return ref Unset;

@@ -24,17 +24,13 @@ public static partial class GraphicsDevice
     internal static void BindProgram(uint program)
     {
         if (boundProgram != program)
-        {
             Gl.UseProgram(boundProgram = program);
-        }
     }
 
     internal static void BindVertexArray(uint vertexArray)
     {
         if (boundVertexArray != vertexArray)
-        {
             Gl.BindVertexArray(boundVertexArray = vertexArray);
-        }
     }
 
     internal static void BindTexture(int unit, uint texture)
@@ -65,9 +61,7 @@ public static partial class GraphicsDevice
     internal static void SetState(PassState next)
     {
         if (state?.Blend != next.Blend)
-        {
             SetBlend(next.Blend);
-        }
 
         if (state?.Cull != next.Cull)
         {
@@ -82,9 +76,7 @@ public static partial class GraphicsDevice
         }
 
         if (state?.DepthOnly != next.DepthOnly)
-        {
             Gl.ColorMask(!next.DepthOnly, !next.DepthOnly, !next.DepthOnly, !next.DepthOnly);
-        }
 
         if (state?.Once != next.Once)
         {
@@ -114,12 +106,8 @@ public static partial class GraphicsDevice
     private static void Switch(GLEnum capability, bool on)
     {
         if (on)
-        {
             Gl.Enable(capability);
-        }
         else
-        {
             Gl.Disable(capability);
-        }
     }
 }

@@ -65,9 +65,7 @@ public static unsafe partial class GraphicsDevice
     {
         SetState(default);
         if (color is { } fill)
-        {
             Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
-        }
 
         const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
         Gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? DepthAndStencil : 0));

@@ -15,17 +15,13 @@ internal sealed class UniformBuffer(string blockName, uint binding)
     public void Connect(uint program)
     {
         if (Gl.GetUniformBlockIndex(program, blockName) is not uint.MaxValue and var block)
-        {
             Gl.UniformBlockBinding(program, block, binding);
-        }
     }
 
     public void Fill<T>(ReadOnlySpan<T> data) where T : unmanaged
     {
         if (buffer.Generation != GraphicsDevice.Generation)
-        {
             buffer = (Gl.GenBuffer(), GraphicsDevice.Generation);
-        }
 
         Gl.BindBuffer(GLEnum.UniformBuffer, buffer.Handle);
         Gl.BufferData(GLEnum.UniformBuffer, data, GLEnum.StreamDraw);

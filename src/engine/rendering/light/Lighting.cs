@@ -42,14 +42,10 @@ public static class Lighting
         foreach (var light in Light.Live)
         {
             if (light.Kind != LightKind.Sun || (light.LayerMask & camera.LayerMask) == 0 && camera.LayerMask != 0)
-            {
                 continue;
-            }
 
             if (light == Sun)
-            {
                 return light;
-            }
 
             brightest = brightest == null || light.Intensity > brightest.Intensity ? light : brightest;
         }

@@ -14,8 +14,6 @@ public sealed class ReflectionProbe : Component
     protected override void OnLateUpdate()
     {
         foreach (var renderer in renderers)
-        {
             renderer.Values.Set(ReflectionKey, Intensity * Lighting.ReflectionIntensity);
-        }
     }
 }

@@ -23,9 +23,7 @@ internal sealed class SunShadows
     {
         MapCount = 0;
         if (!camera.Shadows || sun == null || sun.ShadowStrength <= 0 || Quality.Level == Quality.Low)
-        {
             return;
-        }
 
         // A camera that sees only a few metres, as for a model in a window, gets maps that small and that sharp.
         var farRadius = Math.Min(Quality.Level == Quality.High ? FarRadius : SingleRadius, camera.Far);

@@ -69,9 +69,7 @@ public sealed class Shader : Asset
     {
         var mask = 0;
         for (var i = 0; i < Keywords.Count; i++)
-        {
             mask |= enabled.Contains(Keywords[i]) ? 1 << i : 0;
-        }
 
         return mask;
     }

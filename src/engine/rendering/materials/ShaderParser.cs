@@ -39,9 +39,7 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
             try
             {
                 if (!ReadDirective(line.Split("//")[0].Trim()))
-                {
                     Current.Writing.AppendLine(line);
-                }
             }
             catch (FormatException error)
             {
@@ -83,9 +81,7 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
         var source = BuiltInShaders.Files.GetValueOrDefault(name) ?? include?.Invoke(name)
             ?? throw new FormatException($"the included file \"{name}\" does not exist");
         if (!including.Add(name))
-        {
             throw new FormatException($"\"{name}\" includes itself");
-        }
 
         Read(source, name);
         including.Remove(name);
@@ -95,30 +91,22 @@ internal sealed class ShaderParser(Shader shader, string file, Func<string, stri
     {
         shader.Keywords.AddRange(keywords.Except(shader.Keywords).ToArray());
         if (shader.Keywords.Count > MaxKeywords)
-        {
             throw new FormatException($"a shader has at most {MaxKeywords} keywords");
-        }
     }
 
     private void AddProperty(PropertyKind kind, string name, string[] rest)
     {
         // The first declaration holds, so a variant can give an included property another default.
         if (!shader.Properties.TryAdd(name, kind))
-        {
             return;
-        }
 
         shader.Defaults.Set(name, rest is ["=", .. var value] ? Value(value) : Vector4.Zero);
         properties.AppendLine(
             $"uniform {kind switch { PropertyKind.Float => "float", PropertyKind.Texture => "sampler2D", _ => "vec4" }} {name};");
         if (kind == PropertyKind.Texture)
-        {
             AddProperty(PropertyKind.Vector, Shader.TilingKey(name).ToString(), ["=", "1", "1", "0", "0"]);
-        }
         else if (kind == PropertyKind.Color && !hasColor)
-        {
             (shader.MainColor, hasColor) = (name, true);
-        }
     }
 
     private static Vector4 Value(string[] words)

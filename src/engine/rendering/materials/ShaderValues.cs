@@ -40,9 +40,7 @@ public sealed class ShaderValues
     {
         ref var entry = ref Slot(key);
         if (entry.Floats is null || entry.Floats.Length < values.Length)
-        {
             entry.Floats = new float[values.Length];
-        }
 
         values.CopyTo(entry.Floats);
         entry.Length = values.Length;
@@ -108,9 +106,7 @@ public sealed class ShaderValues
         for (var i = 0; i < count; i++)
         {
             if (entries[i].Key.Id == key.Id)
-            {
                 return i;
-            }
         }
 
         return -1;
@@ -121,14 +117,10 @@ public sealed class ShaderValues
     private ref Entry Slot(ShaderKey key)
     {
         if (IndexOf(key) is >= 0 and var index)
-        {
             return ref entries[index];
-        }
 
         if (count == entries.Length)
-        {
             Array.Resize(ref entries, Math.Max(4, count * 2));
-        }
 
         // A cleared slot keeps its array, so refilling a block every frame makes no garbage.
         entries[count] = new Entry { Key = key, Floats = entries[count].Floats };

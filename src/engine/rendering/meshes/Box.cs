@@ -15,9 +15,7 @@ internal readonly record struct Box(Vector3 Min, Vector3 Max)
     {
         var box = Empty;
         foreach (var point in points)
-        {
             box = box.With(point);
-        }
 
         return box;
     }

@@ -33,8 +33,6 @@ public sealed partial class Mesh
         BlendShapes = [.. Enumerable.Range(0, reader.ReadCount(sizeof(int)))
             .Select(_ => new BlendShape(reader.ReadString(), reader.ReadArray<Vector3>(), reader.ReadArray<Vector3>()))];
         if (!HasSoundTriangles)
-        {
             throw new InvalidDataException("its triangles name vertices that it does not have");
-        }
     }
 }

@@ -17,9 +17,7 @@ public sealed partial class Mesh
     {
         var first = 0;
         for (var i = 0; i < slot; i++)
-        {
             first += slots[i].Length;
-        }
 
         return (first, slots[slot].Length);
     }
@@ -44,9 +42,7 @@ public sealed partial class Mesh
 
         var isSound = HasSoundTriangles;
         if (!isSound)
-        {
             Log.Error($"The mesh \"{Name}\" has triangles that name vertices it does not have.");
-        }
 
         target.Fill<MeshVertex>(vertices.AsSpan(0, VertexCount), isSound ? Triangles : []);
         ArrayPool<MeshVertex>.Shared.Return(vertices);

@@ -49,9 +49,7 @@ public sealed partial class Mesh : Geometry
     public void SetTriangles(int[] indices, int slot = 0)
     {
         while (slots.Count <= slot)
-        {
             slots.Add([]);
-        }
 
         slots[slot] = indices;
         IsStale = true;

@@ -35,9 +35,7 @@ public sealed class MeshMerger
         }
 
         if (Mirroring.Flips(placement))
-        {
             indices.Reverse(first, indices.Count - first);
-        }
     }
 
     public Mesh ToMesh(string name) => new()

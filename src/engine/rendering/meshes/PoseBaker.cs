@@ -12,9 +12,7 @@ public static class PoseBaker
         foreach (var renderer in renderers)
         {
             if (renderer.ShapedMesh is not { } mesh)
-            {
                 continue;
-            }
 
             var (first, isMirrored) = (positions.Count, false);
             for (var i = 0; i < mesh.VertexCount; i++)

@@ -25,16 +25,12 @@ internal sealed class SkinLayout
         }
 
         if (reach.Count > MaxBones)
-        {
             Log.Error($"The mesh \"{mesh.Name}\" is moved by {reach.Count} bones; the limit is {MaxBones}.");
-        }
 
         Bones = [.. reach.Keys.Take(MaxBones)];
         Reach = [.. reach.Values.Take(MaxBones)];
         for (var i = 0; i < Bones.Length; i++)
-        {
             places[Bones[i]] = (byte)i;
-        }
     }
 
     /// <summary>Places in the renderer's bone list.</summary>

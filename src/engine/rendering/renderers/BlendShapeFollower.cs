@@ -13,21 +13,15 @@ public sealed class BlendShapeFollower : Component
     protected override void OnLateUpdate()
     {
         if (Leader == null || Leader.Mesh is not { } leading || Node.Get<SkinnedMeshRenderer>() is not { Mesh: { } following } own)
-        {
             return;
-        }
 
         if (matched != (leading.BlendShapes, following.BlendShapes))
-        {
             Match(leading.BlendShapes, following.BlendShapes);
-        }
 
         for (var shape = 0; shape < leads.Length; shape++)
         {
             if (leads[shape] >= 0)
-            {
                 own.SetBlendWeight(shape, Leader.GetBlendWeight(leads[shape]));
-            }
         }
     }
 

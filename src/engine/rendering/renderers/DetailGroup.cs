@@ -30,15 +30,11 @@ public sealed class DetailGroup : Component
         set
         {
             if (IsLive)
-            {
                 PutUnder(null);
-            }
 
             field = value;
             if (IsLive)
-            {
                 PutUnder(this);
-            }
         }
     } = [];
 
@@ -52,9 +48,7 @@ public sealed class DetailGroup : Component
         for (var level = 0; level < Levels.Length; level++)
         {
             if (height >= Levels[level].Height)
-            {
                 return level;
-            }
         }
 
         return NoLevel;
@@ -70,8 +64,6 @@ public sealed class DetailGroup : Component
     private void PutUnder(DetailGroup? group)
     {
         foreach (var renderer in Levels.SelectMany(level => level.Renderers))
-        {
             renderer?.Group = group;
-        }
     }
 }

@@ -28,9 +28,7 @@ public class MergedScenery : Component
                 mergers.TryAdd(patch, (new(), new()));
                 mergers[patch].Near.Add(source.Mesh, slot, placement);
                 if ((source.DistantMesh ?? source.Mesh) is var distant && slot < distant.SlotCount)
-                {
                     mergers[patch].Far.Add(distant, slot, placement);
-                }
             }
 
             source.IsSuppressed = true;

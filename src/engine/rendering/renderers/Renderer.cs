@@ -67,9 +67,7 @@ public abstract class Renderer : Component
     protected override void OnDisabled()
     {
         if (placeInLive < 0)
-        {
             return;
-        }
 
         Live[placeInLive] = Live[^1];
         Live[placeInLive].placeInLive = placeInLive;
@@ -80,9 +78,7 @@ public abstract class Renderer : Component
     private Material? Own(int slot)
     {
         if (materials[slot] is { } shared && !(owned ??= []).Contains(shared))
-        {
             owned.Add(materials[slot] = new Material(shared));
-        }
 
         return materials[slot];
     }

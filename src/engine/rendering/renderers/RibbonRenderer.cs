@@ -20,9 +20,7 @@ public abstract class RibbonRenderer : Renderer
         {
             var box = Box.Empty;
             for (var i = 0; i < PointCount; i++)
-            {
                 box = box.With(WorldPoint(i));
-            }
 
             return box.Grown(Math.Max(StartWidth, EndWidth));
         }
@@ -36,9 +34,7 @@ public abstract class RibbonRenderer : Renderer
     {
         var count = PointCount;
         if (count < 2 || WorldBox is var box && list.ReachOf(box, castsShadows: false) == Reach.None)
-        {
             return;
-        }
 
         (batch ??= new VertexBatch()).Clear();
         for (var i = 0; i < count; i++)

@@ -53,14 +53,10 @@ public class SkinnedMeshRenderer : Renderer
     public void SetBlendWeight(int shape, float weight)
     {
         if (shape < 0 || GetBlendWeight(shape) == weight)
-        {
             return;
-        }
 
         if (shape >= weights.Length)
-        {
             Array.Resize(ref weights, shape + 1);
-        }
 
         (weights[shape], weightsChanged) = (weight, true);
     }
@@ -79,9 +75,7 @@ public class SkinnedMeshRenderer : Renderer
         {
             byName.TryAdd(node.Name, node);
             foreach (var child in node.Children)
-            {
                 Collect(child);
-            }
         }
     }
 
@@ -89,9 +83,7 @@ public class SkinnedMeshRenderer : Renderer
     internal Matrix4x4 VertexToWorld(int vertex)
     {
         if (Mesh == null || vertex >= Mesh.Skin.Length)
-        {
             return Node.LocalToWorld;
-        }
 
         var (skin, blend) = (Mesh.Skin[vertex], default(Matrix4x4));
         for (var i = 0; i < BoneWeights.MaxPerVertex; i++)
@@ -107,9 +99,7 @@ public class SkinnedMeshRenderer : Renderer
     internal override void Submit(DrawList list)
     {
         if (Mesh == null)
-        {
             return;
-        }
 
         var boneCount = Mesh.SkinLayout?.Bones.Length ?? 0;
         var posed = Pose(list.Palette.Peek(boneCount), out var isMirrored);
@@ -134,9 +124,7 @@ public class SkinnedMeshRenderer : Renderer
     {
         isMirrored = false;
         if (Mesh == null || Mesh.SkinLayout is not { Bones.Length: > 0 } layout)
-        {
             return Mesh == null ? Box.Empty : Box.Of(Mesh.Bounds).Transformed(Node.LocalToWorld);
-        }
 
         var (box, bones, bindPoses) = (Box.Empty, Bones, Mesh.BindPoses);
         for (var i = 0; i < layout.Bones.Length; i++)
@@ -146,9 +134,7 @@ public class SkinnedMeshRenderer : Renderer
             var boneToWorld = bone != null ? bone.LocalToWorld : RestingBone(bindPoses[index]);
             box = box.With(layout.Reach[i].Transformed(boneToWorld));
             if (i < matrices.Length)
-            {
                 matrices[i] = bindPoses[index] * boneToWorld;
-            }
         }
 
         isMirrored = matrices.Length > 0 && Mirroring.Flips(matrices[0]);
@@ -182,9 +168,7 @@ public class SkinnedMeshRenderer : Renderer
     private static void AddOffsets(Vector3[] values, Vector3[] offsets, float share)
     {
         for (var i = 0; share != 0 && i < Math.Min(values.Length, offsets.Length); i++)
-        {
             values[i] += offsets[i] * share;
-        }
     }
 
     private void DropMorphed()

@@ -23,14 +23,10 @@ public class TrailRenderer : RibbonRenderer
     protected override void OnLateUpdate()
     {
         while (laid.Count > 0 && Clock.Time - laid[0].Time > Seconds)
-        {
             laid.RemoveAt(0);
-        }
 
         if (Emitting && (laid.Count == 0 || Vector3.Distance(laid[^1].Position, Node.Position) >= Spacing))
-        {
             laid.Add((Node.Position, Clock.Time));
-        }
     }
 
     protected override void OnDisabled()

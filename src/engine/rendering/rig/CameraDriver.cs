@@ -17,9 +17,7 @@ public sealed class CameraDriver : Component
         Loop.Add(Phase.CameraRig, static () =>
         {
             for (var i = 0; i < live.Count; i++)
-            {
                 live[i].Drive();
-            }
         });
         Loop.Resetting += static () => Updated = null;
     }
@@ -35,9 +33,7 @@ public sealed class CameraDriver : Component
     {
         OrbitRig? leader = null;
         foreach (var candidate in OrbitRig.Live)
-        {
             leader = candidate.Follow == null || candidate.Priority < leader?.Priority ? leader : candidate;
-        }
 
         return leader;
     }

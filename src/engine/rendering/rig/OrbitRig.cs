@@ -125,9 +125,7 @@ public sealed class OrbitRig : Component
     internal void Advance(float seconds)
     {
         if (Follow == null)
-        {
             return;
-        }
 
         var (before, target) = (pivot, Follow.Position);
         var cut = before?.IsNear(target, LongestChase) != true;
@@ -207,9 +205,7 @@ public sealed class OrbitRig : Component
     {
         const int Steps = 24;
         if (LeastDistance <= 0f)
-        {
             return 0f;
-        }
 
         var shortArm = arm.LimitedTo(LeastDistance);
         var toOverhead = MathF.Atan2(arm.WithY(0f).Length(), arm.Y) * Maths.ToDegrees;
@@ -217,9 +213,7 @@ public sealed class OrbitRig : Component
         {
             var degrees = toOverhead * step / Steps;
             if (FreeShare(target, Swing(degrees) * shortArm) >= 1f)
-            {
                 return degrees;
-            }
         }
 
         return 0f;

@@ -67,9 +67,7 @@ internal static class CloudTexture
                 var (rounding, floor) = (size * 0.15f, point.Y + size * 0.02f);
                 depth = Math.Min(depth, floor) - MathF.Pow(Math.Max(rounding - Math.Abs(depth - floor), 0), 2) / (rounding * 4);
                 if (0.5f + depth * DepthStep > texture.GetPixel(x % Width, y).R)
-                {
                     texture.SetPixel(x % Width, y, new Color(0.5f + depth * DepthStep, light, cover));
-                }
             }
         }
     }

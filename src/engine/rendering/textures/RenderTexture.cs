@@ -31,9 +31,7 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
     public void Clear(Color color)
     {
         if (GraphicsDevice.IsAttached)
-        {
             GraphicsDevice.Clear(this, color);
-        }
     }
 
     /// <summary>Fetches the picture from the graphics card, with straight alpha. Without graphics it is blank.</summary>
@@ -49,9 +47,7 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual((int)copy.Format, (int)TextureFormat.Rgba);
         if (!GraphicsDevice.IsAttached)
-        {
             return;
-        }
 
         var scaled = Borrow(copy.Width, copy.Height);
         Drawing.Copy(this, scaled);
@@ -96,9 +92,7 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
         {
             int alpha = pixels[i + 3];
             for (var channel = i; channel < i + 3 && alpha is > 0 and < 255; channel++)
-            {
                 pixels[channel] = (byte)Math.Min((pixels[channel] * 255 + alpha / 2) / alpha, 255);
-            }
         }
     }
 }

@@ -12,17 +12,13 @@ public partial class Texture
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("not a picture");
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         if (Math.Max(width, height) > MaxSize)
-        {
             throw new InvalidDataException($"a picture of {width} by {height} is too large");
-        }
 
         var texture = new Texture(width, height);
         fixed (byte* rows = texture.Pixels)
         {
             if (codec.GetPixels(texture.Layout, (nint)rows) != SKCodecResult.Success)
-            {
                 throw new InvalidDataException("the picture is damaged");
-            }
         }
 
         FlipRows(texture.Pixels, width * texture.BytesPerPixel);
@@ -61,22 +57,16 @@ public partial class Texture
         (Width, Height, Format, Smooth, Repeat, Mipmaps) = (width, height, (TextureFormat)format, smooth, repeat, mipmaps);
         pixels = reader.ReadArray<byte>();
         if (pixels.Length != Width * Height * BytesPerPixel)
-        {
             throw new InvalidDataException("its pixels do not fill it");
-        }
     }
 
     private unsafe byte[] Encode(SKEncodedImageFormat format, int quality)
     {
         if (this is RenderTexture target)
-        {
             return target.Read().Encode(format, quality);
-        }
 
         if (Format != TextureFormat.Rgba)
-        {
             throw new InvalidOperationException($"A texture of format {Format} cannot be saved as a picture.");
-        }
 
         fixed (byte* rows = RowsFromTop())
         {

@@ -15,9 +15,7 @@ public class GameCallLuaManager : BaseManager<GameCallLuaManager>
     public void DoString(string chunk, string chunkName, ScriptTable env)
     {
         if (!m_cacheLuaFuncs.TryGetValue(chunkName, out var compiled))
-        {
             m_cacheLuaFuncs[chunkName] = compiled = Scripts.Compile(chunk, chunkName);
-        }
 
         compiled.Run(env);
     }
