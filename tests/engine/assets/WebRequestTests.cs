@@ -44,13 +44,25 @@ public sealed class WebRequestTests : EngineTest
     {
         using var server = new TestWebServer(request => new($"{request.Headers.GetValueOrDefault("Content-Type")}|{request.Body}"));
         Assert.Equal(
-            "application/x-www-form-urlencoded|a=b%26c&d=",
-            Finish(WebRequest.Post(server.Address, new WebForm().Add("a", "b&c").Add("d", ""))).Text);
+            "application/x-www-form-urlencoded|a=b%26c&d=&e+f=g+h%2B",
+            Finish(WebRequest.Post(server.Address, new WebForm().Add("a", "b&c").Add("d", "").Add("e f", "g h+"))).Text);
         Assert.Equal("text/x|hi", Finish(WebRequest.Post(server.Address, "hi"u8.ToArray(), [new("content-type", "text/x")])).Text);
         Assert.Matches(
             "(?s)^multipart/form-data; boundary=(\\w+)\\|--\\1\r\n.*name=\"log\"; filename=\"a.txt\".*\r\n\r\nhi\r\n--\\1--\r\n$",
             Finish(WebRequest.Post(server.Address, new WebForm().AddFile("log", "hi"u8.ToArray(), "a.txt"))).Text);
         Assert.Equal("1", Finish(WebRequest.Head(server.Address)).ResponseHeader("content-length"));
+    }
+
+    [Theory]
+    [InlineData("Tom & Jerry", "Tom+%26+Jerry")]
+    [InlineData("a+b=c?d/e", "a%2Bb%3Dc%3Fd%2Fe")]
+    [InlineData("keep *-._~ 100%", "keep+*-._%7E+100%25")]
+    [InlineData("猫 é😺", "%E7%8C%AB+%C3%A9%F0%9F%98%BA")]
+    [InlineData("", "")]
+    public void Form_escaping_writes_a_space_as_a_plus_and_the_rest_as_utf8_bytes(string text, string escaped)
+    {
+        Assert.Equal(escaped, WebForm.Escape(text));
+        Assert.Equal(text, Uri.UnescapeDataString(escaped.Replace('+', ' ')));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Purrlieu.Engine;
@@ -26,12 +27,42 @@ public sealed class WebForm
         return this;
     }
 
+    /// <summary>
+    /// Escapes a text as a form field or a query value: UTF-8, a space as "+", and all but letters, digits and "*-._" as
+    /// "%XX". <see cref="Uri.EscapeDataString(string)"/> is the escaping that writes a space as "%20".
+    /// </summary>
+    public static string Escape(string text)
+    {
+        var escaped = new StringBuilder(text.Length);
+        Span<byte> bytes = stackalloc byte[4];
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == ' ')
+            {
+                escaped.Append('+');
+            }
+            else if (rune.IsAscii && (char.IsAsciiLetterOrDigit((char)rune.Value) || "*-._".Contains((char)rune.Value)))
+            {
+                escaped.Append((char)rune.Value);
+            }
+            else
+            {
+                foreach (var one in bytes[..rune.EncodeToUtf8(bytes)])
+                {
+                    escaped.Append('%').Append(one.ToString("X2", CultureInfo.InvariantCulture));
+                }
+            }
+        }
+
+        return escaped.ToString();
+    }
+
     public byte[] Encode()
     {
         if (!IsMultipart)
         {
             return Encoding.ASCII.GetBytes(string.Join('&', fields.Select(field =>
-                $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(Encoding.UTF8.GetString(field.Bytes))}")));
+                $"{Escape(field.Name)}={Escape(Encoding.UTF8.GetString(field.Bytes))}")));
         }
 
         var body = new MemoryStream();
