@@ -71,7 +71,7 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
         foreach (var id in msg.deleteids)
             destroyObject(id);
         foreach (var created in msg.create_attrs)
-            createObjectFromServer(new BaseData(created.objectid, created.attrs));
+            CreateOneFromServer(created);
         foreach (var change in msg.change_attrs)
             ApplyChange(change.objectid, change.attrs);
     }
@@ -167,6 +167,35 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
             objects.Remove(id);
         m_synMgr.OnClearSynOneCreature(id);
         return true;
+    }
+
+    // One object the game cannot make must not cost the others in the same message.
+    private void CreateOneFromServer(o created)
+    {
+        try
+        {
+            createObjectFromServer(new BaseData(created.objectid, created.attrs));
+        }
+        catch (Exception e)
+        {
+            LoggerHelper.Error($"Skipped object {created.objectid}, which could not be made: {e.Message}");
+            if (m_objectsCreatingDict.Remove(created.objectid, out var failed))
+                ForgetFailed(failed);
+        }
+    }
+
+    private void ForgetFailed(WorldBaseObject failed)
+    {
+        m_earlyChanges.Remove(failed.Id);
+        m_synMgr.OnClearSynOneCreature(failed.Id);
+        try
+        {
+            failed.onDestroy();
+        }
+        catch (Exception e)
+        {
+            LoggerHelper.Warning($"Object {failed.Id} left something behind: {e.Message}");
+        }
     }
 
     private void ApplyChange(long id, kvobject[] attrs)

@@ -26,6 +26,24 @@ public class RegistryTests : WorldTest
     }
 
     [Fact]
+    public void An_object_that_cannot_be_made_is_skipped_and_its_neighbours_still_arrive()
+    {
+        const long Bob = 102;
+        kvobject[] noModel = [.. RoleAt(1).Where(attribute => attribute.key != ATTR_PROTOID), new(ATTR_PROTOID, 404)];
+
+        Receive(new object_update_s2c([new(Ann, noModel), new(Bob, RoleAt(5))], [], []));
+        Settle();
+        ExpectError($"object {Ann}");
+
+        Assert.Equal([$"+{Bob}"], events);
+        Assert.Null(Objects.getObjectInWorldOrCreating(Ann));
+
+        Receive(new object_update_s2c([new(Ann, RoleAt(3))], [], []));
+        Settle();
+        Assert.Equal([$"+{Bob}", $"+{Ann}"], events);
+    }
+
+    [Fact]
     public void An_object_deleted_while_it_loads_leaves_nothing_for_its_successor()
     {
         Create(Ann, RoleAt(3));
