@@ -1,7 +1,7 @@
 namespace World;
 
 /// <summary>Anything that the registry places on the map: an attribute store, its model and the model's actions.</summary>
-public partial class WorldBaseObject
+public partial class WorldBaseObject : OskBehaviorTree.IOskAgent
 {
     private readonly WorldCreatureType m_type;
     private bool m_isCreating = true;
