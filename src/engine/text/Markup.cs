@@ -5,6 +5,8 @@ namespace Purrlieu.Engine.UI;
 /// <summary>The tags of label texts: [RRGGBB] or [RRGGBBAA] up to [-], [u] up to [/u], and [url=address] up to [/url].</summary>
 public static class Markup
 {
+    internal const string ColorEnd = "[-]";
+
     private const string LinkPrefix = "url=";
 
     internal enum Tag
@@ -57,6 +59,26 @@ public static class Markup
             var body when body.Length is 6 or 8 && IsHex(body) => Tag.Color,
             _ => Tag.None,
         };
+    }
+
+    /// <summary>Keeps up the colour tags that are open, outermost first, through a piece of text.</summary>
+    internal static void FollowColors(ReadOnlySpan<char> text, List<string> open)
+    {
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (text[at] != '[')
+                continue;
+
+            switch (Read(text[at..], out var length))
+            {
+                case Tag.Color:
+                    open.Add(text.Slice(at, length).ToString());
+                    break;
+                case Tag.ColorEnd when open.Count > 0:
+                    open.RemoveAt(open.Count - 1);
+                    break;
+            }
+        }
     }
 
     /// <summary>Turns a text into its visible characters, each with the style that the tags give it.</summary>

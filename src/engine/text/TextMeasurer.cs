@@ -22,11 +22,18 @@ public sealed class TextMeasurer
         return new Vector2(Layout.Width * FontSize, height);
     }
 
+    /// <summary>
+    /// Whether <see cref="Wrap"/> closes the colours that are open at a line's end and opens them again on the next, so that
+    /// each line can also be shown on its own.
+    /// </summary>
+    public bool CarriesColors { get; set; } = true;
+
     /// <summary>The text, tags included, with a line feed put wherever a line of that width ends.</summary>
     public string Wrap(string text, float width)
     {
         LayOut(text, width);
         var wrapped = new StringBuilder();
+        var open = new List<string>();
         var copied = 0;
         foreach (var line in Layout.Lines[..^1])
         {
@@ -34,10 +41,20 @@ public sealed class TextMeasurer
             if (last.IsBreak)
                 continue;
 
-            // A space gives way to the line feed, so that the characters after it keep their positions.
-            var end = last.Source + last.Rune.Utf16SequenceLength;
-            wrapped.Append(text, copied, (last.IsSpace ? last.Source : end) - copied).Append('\n');
-            copied = end;
+            // A space gives way to the line feed.
+            var next = last.Source + last.Rune.Utf16SequenceLength;
+            wrapped.Append(text, copied, (last.IsSpace ? last.Source : next) - copied);
+            if (CarriesColors && UseMarkup)
+            {
+                Markup.FollowColors(text.AsSpan(copied, next - copied), open);
+                wrapped.Insert(wrapped.Length, Markup.ColorEnd, open.Count).Append('\n').AppendJoin("", open);
+            }
+            else
+            {
+                wrapped.Append('\n');
+            }
+
+            copied = next;
         }
 
         return wrapped.Append(text, copied, text.Length - copied).ToString();

@@ -39,7 +39,8 @@ public class LabelTests : UITest
     }
 
     [Theory]
-    [InlineData("[FF0000]aaa bbb[-]", "aaa bb", true, "[FF0000]aaa\nbbb[-]")]
+    [InlineData("[FF0000]aaa bbb[-]", "aaa bb", true, "[FF0000]aaa[-]\n[FF0000]bbb[-]")]
+    [InlineData("[FF0000]a [00FF00]bbb[-] c[-]", "a bb", false, "[FF0000]a [00FF00]bb[-][-]\n[FF0000][00FF00]b[-] c[-]")]
     [InlineData("aaa bbb", "aaa bb", false, "aaa bb\nb")]
     [InlineData("猫猫猫。", "猫猫猫", true, "猫猫\n猫。")]
     [InlineData("ab\n\nc", "", true, "a\nb\n\nc")]
@@ -47,6 +48,21 @@ public class LabelTests : UITest
     {
         var measurer = new TextMeasurer { BreakAtSpaces = atSpaces };
         Assert.Equal(wrapped, measurer.Wrap(text, measurer.Measure(fits).X + 1));
+    }
+
+    [Fact]
+    public void Each_wrapped_line_shown_alone_keeps_the_colours_that_were_open_where_it_starts()
+    {
+        const string Text = "[FF0000]a long red line [00FF00]with green[-] and red again[-] then ink";
+        var measurer = new TextMeasurer();
+        var lines = measurer.Wrap(Text, measurer.Measure("a long red").X + 1).Split('\n');
+
+        Assert.True(lines.Length > 3);
+        Assert.Equal(ColorsOf(Text), lines.SelectMany(ColorsOf));
+        Assert.Equal(Color.Red, ColorsOf(lines[1])[0]);
+
+        measurer.CarriesColors = false;
+        Assert.Equal(Label.Ink, ColorsOf(measurer.Wrap(Text, measurer.Measure("a long red").X + 1).Split('\n')[1])[0]);
     }
 
     [Fact]
@@ -98,5 +114,14 @@ public class LabelTests : UITest
         typewriter.Complete();
         Seconds(1);
         Assert.Equal((10, 1), (label.Quads.QuadCount, finished));
+    }
+
+    private Color[] ColorsOf(string text)
+    {
+        var label = Add(new Label { Text = text });
+        Color[] colors = [];
+        label.GlyphsBuilt = (_, quads) => colors = [.. quads.Colors.Where((_, i) => i % 4 == 0)];
+        Frames();
+        return colors;
     }
 }
