@@ -17,12 +17,7 @@ public partial class NetWorkManager : BaseManager<NetWorkManager>
     public NetWorkManager()
     {
         m_nor_socket.RegistNetWorkStateListener(onTcpNetStatu);
-        AddHandler<tcp_connect_s2c>(recv_tcp_connect_s2c);
-        AddHandler<tcp_connect_success_s2c>(recv_tcp_connect_success_s2c);
-        AddHandler<tcp_server_disconnect_s2c>(recv_tcp_server_disconnect_s2c);
-        AddHandler<tcp_serial_number_s2c>(recv_tcp_serial_number_s2c);
-        AddHandler<heart_beat_s2c>(recv_heart_beat_s2c);
-        AddHandler<user_request_info_s2c>(recv_user_request_info_s2c);
+        AddHandlers(this);
         StartTimer();
     }
 
@@ -49,6 +44,16 @@ public partial class NetWorkManager : BaseManager<NetWorkManager>
     }
 
     public bool ReceiveMsg(base_message msg) => Global.gameState != GameState.STOP && NetMsgDispatch.Instance.DispatchEvnet(msg);
+
+    /// <summary>
+    /// Listens, until the next restart, with every method of <paramref name="owner"/> named after a reply: recv_role_move_s2c
+    /// takes a role_move_s2c. A name that matches no reply, or a method that takes another class, throws.
+    /// </summary>
+    public void AddHandlers(object owner)
+    {
+        foreach (var (id, handler) in NetHandlers.Of(owner))
+            AddHandler(id, handler);
+    }
 
     /// <summary>Listens to one message class until the next restart.</summary>
     public void AddHandler<T>(Action<T> handler) where T : base_message, new() => AddHandler(new T().msgid, msg => handler((T)msg));

@@ -60,8 +60,10 @@ public partial class WorldManager : BaseManager<WorldManager>
     public void send_client_login_home_c2s() => m_packet.send_client_login_home_c2s();
 
     // The link answers these two itself; they are here for scripts to register.
+    [NotBound]
     public void recv_tcp_connect_s2c(tcp_connect_s2c msg) { }
 
+    [NotBound]
     public void recv_tcp_connect_success_s2c(tcp_connect_success_s2c msg) => m_packet.send_send_info_to_tcp_c2s();
 
     public void recv_init_role_info_s2c(init_role_info_s2c msg)

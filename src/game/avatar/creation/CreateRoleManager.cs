@@ -4,19 +4,19 @@ namespace Module;
 public class CreateRoleManager : BaseManager<CreateRoleManager>
 {
     private readonly CreatePacket m_packet;
-    private ChooseRoleWnd? m_chooserolewnd;
-    private ChoosePreSetClothWnd? m_presetClothwnd;
-    private ChangeFaceWnd? m_changefacewnd;
-    private CreateRoleWnd? m_createRolewnd;
+    private readonly WndSlot<ChooseRoleWnd> m_chooserolewnd;
+    private readonly WndSlot<ChoosePreSetClothWnd> m_presetClothwnd;
+    private readonly WndSlot<ChangeFaceWnd> m_changefacewnd;
+    private readonly WndSlot<CreateRoleWnd> m_createRolewnd;
 
     public CreateRoleManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(WndNameDefine.CHOOSEROLE_WND, OpenChooseRoleWnd, CloseChooseRoleWnd);
-        windows.registFunc(WndNameDefine.CHOOSE_PRESETCLOTH_WND, OpenChoosePreSetWnd, CloseChoosePreSetWnd);
-        windows.registFunc(WndNameDefine.CHANGEFACE_WND, OpenChangeFaceWnd, CloseChangeFaceWnd);
-        windows.registFunc(WndNameDefine.CREATEROLE_WND, OpenCreateRoleWnd, CloseCreateRoleWnd);
+        m_chooserolewnd = windows.Register<ChooseRoleWnd>(WndNameDefine.CHOOSEROLE_WND);
+        m_presetClothwnd = windows.Register<ChoosePreSetClothWnd>(WndNameDefine.CHOOSE_PRESETCLOTH_WND);
+        m_changefacewnd = windows.Register<ChangeFaceWnd>(WndNameDefine.CHANGEFACE_WND);
+        m_createRolewnd = windows.Register<CreateRoleWnd>(WndNameDefine.CREATEROLE_WND);
     }
 
     public void ShowCreateRole() => PopWindowManager.Instance.open(WndNameDefine.CHOOSEROLE_WND);
@@ -42,24 +42,4 @@ public class CreateRoleManager : BaseManager<CreateRoleManager>
         UtilsGame.RequestDeviceStartEvent(UtilsGame.UserLogBeforeGame.CHANGE_NAME_SUC);
         LoginManager.Instance.joinGame(RoleId);
     }
-
-    private BaseWnd OpenChooseRoleWnd(SceneObject[] templates, object[] list) =>
-        m_chooserolewnd = BaseWnd.Create<ChooseRoleWnd>(templates, list);
-
-    private BaseWnd OpenChoosePreSetWnd(SceneObject[] templates, object[] list) =>
-        m_presetClothwnd = BaseWnd.Create<ChoosePreSetClothWnd>(templates, list);
-
-    private BaseWnd OpenChangeFaceWnd(SceneObject[] templates, object[] list) =>
-        m_changefacewnd = BaseWnd.Create<ChangeFaceWnd>(templates, list);
-
-    private BaseWnd OpenCreateRoleWnd(SceneObject[] templates, object[] list) =>
-        m_createRolewnd = BaseWnd.Create<CreateRoleWnd>(templates, list);
-
-    private void CloseChooseRoleWnd(object[] list) => BaseWnd.Discard(ref m_chooserolewnd);
-
-    private void CloseChoosePreSetWnd(object[] list) => BaseWnd.Discard(ref m_presetClothwnd);
-
-    private void CloseChangeFaceWnd(object[] list) => BaseWnd.Discard(ref m_changefacewnd);
-
-    private void CloseCreateRoleWnd(object[] list) => BaseWnd.Discard(ref m_createRolewnd);
 }

@@ -8,14 +8,7 @@ public class LoginPacket
     public LoginPacket(LoginManager mgr)
     {
         m_mgr = mgr;
-        var net = NetWorkManager.Instance;
-        net.AddHandler<user_auth_fail_s2c>(recv_auth_fail_s2c);
-        net.AddHandler<user_auth_succese_s2c>(recv_auth_success_s2c);
-        net.AddHandler<player_role_list_s2c>(recv_play_role_list_s2c);
-        net.AddHandler<block_s2c>(recv_block_s2c);
-        net.AddHandler<role_join_game_failed_s2c>(recv_role_join_game_failed_s2c);
-        net.AddHandler<role_join_game_success_s2c>(recv_role_join_game_success_s2c);
-        net.AddHandler<join_game_wait_queue_s2c>(recv_join_game_wait_queue_s2c);
+        NetWorkManager.Instance.AddHandlers(this);
     }
 
     public void send_user_auth_c2s(string userName, string serverid, string logintime, string sign, string visit)
@@ -43,10 +36,13 @@ public class LoginPacket
     public void send_role_join_game_c2s(long roleid) =>
         NetWorkManager.Instance.SendMsg(new role_join_game_c2s(roleid, UtilsGame.DeviceId()));
 
+    [Handles(typeof(user_auth_fail_s2c))]
     public void recv_auth_fail_s2c(user_auth_fail_s2c msg) => m_mgr.onAuthFailed(msg);
 
+    [Handles(typeof(user_auth_succese_s2c))]
     public void recv_auth_success_s2c(user_auth_succese_s2c msg) => m_mgr.onAuthSuccess(msg);
 
+    [Handles(typeof(player_role_list_s2c))]
     public void recv_play_role_list_s2c(player_role_list_s2c msg) => m_mgr.onReceivePlayerList(msg);
 
     public void recv_block_s2c(block_s2c msg) => FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("USER_CHEAT_TIP"));

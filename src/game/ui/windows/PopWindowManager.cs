@@ -45,11 +45,12 @@ public partial class PopWindowManager : BaseManager<PopWindowManager>
         m_closeFuncDict.Add(wndName, closeHandler);
     }
 
-    /// <summary>Registers the usual handlers: build a <typeparamref name="T"/> on the window layer, and destroy it.</summary>
-    public void Register<T>(string wndName) where T : BaseWnd, new()
+    /// <summary>Binds a name to a window that <paramref name="slot"/> builds and destroys; by default one of class <typeparamref name="T"/> on the window layer.</summary>
+    public WndSlot<T> Register<T>(string wndName, WndSlot<T>? slot = null) where T : BaseWnd, new()
     {
-        T? wnd = null;
-        registFunc(wndName, (templates, list) => wnd = BaseWnd.Create<T>(templates, list), _ => BaseWnd.Discard(ref wnd));
+        slot ??= new();
+        registFunc(wndName, slot.Open, slot.Close);
+        return slot;
     }
 
     public void UnregistFunc(string wndName)
