@@ -9,9 +9,12 @@ public class AttentionTweenTests : GameTest
     public AttentionTweenTests() => node = new SceneObject("node");
 
     [Fact]
-    public void Curves_cover_the_whole_change_whatever_the_duration()
+    public void Curves_end_at_the_whole_change_and_scale_by_the_change_per_duration_on_the_way()
     {
-        Assert.Equal(12.5f, new AnimationCurveTween(0.3f, 0.3f, 0.7f, 0.7f).EvaluateData(1, 10, 5, 2), 0.001f);
+        var curve = new AnimationCurveTween(0.3f, 0.3f, 0.7f, 0.7f);
+        Assert.Equal(15f, curve.EvaluateData(1, 10, 5, 1), 0.001f);
+        Assert.Equal(15f, curve.EvaluateData(2, 10, 5, 2), 0.001f);
+        Assert.Equal(11.25f, curve.EvaluateData(1, 10, 5, 2), 0.001f);
 
         var bezier = new CubicBezier(Vector3.Zero, Vector3.Zero);
         AssertNear(new Vector3(0.125f), bezier.GetPointAtTime(0.5f));
