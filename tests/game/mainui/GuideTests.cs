@@ -56,6 +56,13 @@ public class GuideTests : WorldTest
         Assert.NotNull(new Guidetrigger().trigger(type, [.. parameters.Split(' ', StringSplitOptions.RemoveEmptyEntries)]));
     }
 
+    [Fact]
+    public void A_trigger_writes_an_enumeration_as_its_number()
+    {
+        TestTables.Add(new guide_trigger_configItem { id = "5_4" });
+        Assert.Equal("5_4", new Guidetrigger().trigger(GuideTriggerType.Close_FUNC, [FuncInteractive.FuncType.Dress_Up])?.id);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

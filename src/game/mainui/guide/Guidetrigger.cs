@@ -18,7 +18,12 @@ public class Guidetrigger
             _ => 1,
         };
 
-        var parts = (param ?? []).Take(used).Prepend((int)type).Select(part => Convert.ToString(part, CultureInfo.InvariantCulture));
+        var parts = (param ?? []).Take(used).Prepend((int)type).Select(KeyPart);
         return guide_trigger_config.Instance.Find(string.Join('_', parts));
     }
+
+    // The rows hold an enumeration by its number, never by its name.
+    private static string? KeyPart(object part) => part is Enum value
+        ? Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)
+        : Convert.ToString(part, CultureInfo.InvariantCulture);
 }
