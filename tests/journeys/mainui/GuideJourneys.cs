@@ -24,6 +24,9 @@ public class GuideJourneys
             game.ReadOnUntil("hold the mouse button");
             game.Screenshot("guide-walk");
 
+            // The guide's own mask lights its target up: no shared mask dims the screen beneath it.
+            Assert.DoesNotContain(UIManager.Instance.wndLayer.Children, layer => layer.Active && layer.Get<BlackWnd>() != null);
+
             // The click only turns the page: nothing under the guide hears it.
             game.Click(game.Node("MainUI", MenuButton).Get<HitBox>()!.ScreenCenter);
             game.WaitForText("look around");

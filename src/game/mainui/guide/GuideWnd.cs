@@ -18,6 +18,10 @@ public partial class GuideWnd : BaseWnd
 
     public override void InitData(object[] list) => m_data = (guide_show_configItem)list[0];
 
+    // The guide darkens the screen with its own mask, whose hole must show the target in full light,
+    // so it keeps its layer's depth and never takes the shared mask.
+    public override bool GetNeedReSetOrder() => false;
+
     public override void init()
     {
         m_guidenode = Child("guidenode");

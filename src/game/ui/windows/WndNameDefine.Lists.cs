@@ -70,7 +70,7 @@ public static partial class WndNameDefine
     public static string[] WNDS_UNBLACK_SCRREN =
     [
         LOGIN, LOGINBG, HOUSE_CHOOSE_WND, FISHING_UI, HIDEBALL_MATCH_WND, MINIGAME_MATCH_WND, ROLEINTERACTIVEASK_WND,
-        SHOOTING_UI, FAMILY_INVITEASK_WND, FAMILY_CREATESUC_WND, GUIDE_WND_NAME,
+        SHOOTING_UI, FAMILY_INVITEASK_WND, FAMILY_CREATESUC_WND,
     ];
 
     /// <summary>Switch the mask off below them, if they do not get it themselves.</summary>
