@@ -75,7 +75,7 @@ public class TabAndDisplayTests : GameTest
     }
 
     [Fact]
-    public void New_page_dots_replace_the_old_ones()
+    public void New_page_dots_replace_the_old_ones_whose_sprites_go()
     {
         var dots = node.Add<QeGridTag>();
         dots.Init(SceneObject.CreateTemplate("dot").Add<Sprite>(), 30);
@@ -84,6 +84,7 @@ public class TabAndDisplayTests : GameTest
         dots.setData(4, 0);
         Frames();
 
-        Assert.Equal([-45, -15, 15, 45], node.Children.Select(dot => dot.LocalPosition.X));
+        Assert.Equal(9, node.Children.Count);
+        Assert.Equal([-45, -15, 15, 45], node.Children.Where(dot => dot.Get<Sprite>() != null).Select(dot => dot.LocalPosition.X));
     }
 }

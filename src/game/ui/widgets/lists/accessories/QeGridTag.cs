@@ -13,7 +13,8 @@ public class QeGridTag : OskBehaviour
 
     public void setData(int totalnum, int chooseindex)
     {
-        m_tags.ForEach(dot => dot.Node.Destroy());
+        // Only the old dots' sprites go; their bare nodes stay behind, unseen.
+        m_tags.ForEach(dot => dot.Destroy());
         m_tags.Clear();
         for (var i = 0; i < totalnum; i++)
         {
