@@ -7,7 +7,7 @@ public class EventCenterManager : BaseManager<EventCenterManager>
     private const int MAX_HANDLER_INDEX = 10000000;
 
     // Listeners are called in this table's order, in which a newcomer takes the place vacated last.
-    private readonly Dictionary<int, EventJobStruct> m_observers = [];
+    private readonly ObserverTable<EventJobStruct> m_observers = new();
     private readonly List<EventJobStruct> m_loopAdd = [];
     private readonly List<int> m_loopDel = [];
 
@@ -25,7 +25,7 @@ public class EventCenterManager : BaseManager<EventCenterManager>
         if (GetIsLooping())
             m_loopAdd.Add(job);
         else
-            m_observers.Add(job.p_handler, job);
+            m_observers.TryAdd(job.p_handler, job);
         return job.p_handler;
     }
 
@@ -41,9 +41,9 @@ public class EventCenterManager : BaseManager<EventCenterManager>
     public void disPatch(EventCenterType eventtype, params object?[]? list)
     {
         var first = m_runList.Count;
-        foreach (var job in m_observers.Values)
+        for (var place = 0; place < m_observers.Places; place++)
         {
-            if (job.p_eventtype == eventtype && !m_loopDel.Contains(job.p_handler))
+            if (m_observers.TryGetAt(place, out var job) && job.p_eventtype == eventtype && !m_loopDel.Contains(job.p_handler))
                 m_runList.Add(job.p_listener);
         }
 
@@ -67,7 +67,7 @@ public class EventCenterManager : BaseManager<EventCenterManager>
     {
         do
             m_hander_index = m_hander_index > MAX_HANDLER_INDEX ? 1 : m_hander_index + 1;
-        while (m_observers.ContainsKey(m_hander_index));
+        while (m_observers.Contains(m_hander_index));
         return m_hander_index;
     }
 

@@ -53,6 +53,21 @@ public class EventBusTests : GameTest
     }
 
     [Fact]
+    public void Newcomers_fill_the_vacated_places_latest_first_and_then_join_the_end()
+    {
+        int[] handles = [Hear(Added, "a"), Hear(Added, "b"), Hear(Added, "c"), Hear(Added, "d")];
+        Bus.unregister(handles[0]);
+        Bus.unregister(handles[2]);
+        Hear(Added, "e");
+        Hear(Added, "f");
+        Hear(Added, "g");
+
+        Bus.disPatch(Added, 1);
+
+        Assert.Equal(["f1", "b1", "e1", "d1", "g1"], heard);
+    }
+
+    [Fact]
     public void A_failing_listener_leaves_the_bus_working()
     {
         Hear(Added, "a", () =>

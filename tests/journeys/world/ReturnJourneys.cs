@@ -55,7 +55,7 @@ public class ReturnJourneys
     {
         ["objects"] = Scenes.Roots.Sum(root => 1 + root.Descendants().Count()),
         ["jobs"] = Private<ICollection>(Global.schedulerMgr, "m_observers").Count,
-        ["listeners"] = Private<ICollection>(Global.eventcenterMgr, "m_observers").Count,
+        ["listeners"] = Holdings.CountOf(Private<object>(Global.eventcenterMgr, "m_observers")),
     };
 
     private static T Private<T>(object owner, string field) =>
