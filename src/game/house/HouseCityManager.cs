@@ -3,7 +3,14 @@ namespace Module;
 /// <summary>Builds the street of houses.</summary>
 public class HouseCityManager : BaseManager<HouseCityManager>
 {
-    public void showBuildings(Action load_fininsh, Action<int>? process) => load_fininsh(); // TODO(house)
+    /// <summary>Builds the street, and takes down the loading screen once it stands.</summary>
+    public void showBuildings(Action load_fininsh, Action<int>? process)
+    {
+        // An empty street stands at once. TODO(house)
+        process?.Invoke(100);
+        LoadingManager.Instance.HideLoading(LoadingDefine.LoadingType.CHANGE_SCENE);
+        load_fininsh();
+    }
 
     public bool P_IsHouseRoom => false; // TODO(house)
 
