@@ -13,22 +13,15 @@ internal static class NetHandlers
     private static readonly MethodInfo BindOne = typeof(NetHandlers).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     /// <summary>Every handler of <paramref name="owner"/> with the id of its message; throws, naming the method, at the first mistake.</summary>
-    public static List<(uint Id, NetMsgDispatch.NetMsgHandler Handler)> Of(object owner)
-    {
-        List<(uint, NetMsgDispatch.NetMsgHandler)> found = [];
-        var type = owner.GetType();
-        foreach (var method in type.GetMethods(Instance))
-        {
-            if (!method.Name.StartsWith(Prefix, StringComparison.Ordinal) || method.IsDefined(typeof(NotBoundAttribute)))
-                continue;
+    public static List<(uint Id, NetMsgDispatch.NetMsgHandler Handler)> Of(object owner) =>
+        [.. Methods(owner.GetType()).Select(bound =>
+            (IdOf(bound.Message), (NetMsgDispatch.NetMsgHandler)BindOne.MakeGenericMethod(bound.Message).Invoke(null, [owner, bound.Method])!))];
 
-            var message = MessageOf(type, method);
-            var handler = (NetMsgDispatch.NetMsgHandler)BindOne.MakeGenericMethod(message).Invoke(null, [owner, method])!;
-            found.Add((IdOf(message), handler));
-        }
-
-        return found;
-    }
+    /// <summary>The handlers of a class with their messages, checked as <see cref="Of"/> checks them.</summary>
+    public static List<(MethodInfo Method, Type Message)> Methods(Type type) =>
+        [.. from method in type.GetMethods(Instance)
+            where method.Name.StartsWith(Prefix, StringComparison.Ordinal) && !method.IsDefined(typeof(NotBoundAttribute))
+            select (method, MessageOf(type, method))];
 
     private static Type MessageOf(Type owner, MethodInfo method)
     {

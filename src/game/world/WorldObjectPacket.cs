@@ -3,14 +3,7 @@ namespace World;
 /// <summary>The messages that add, change, remove and move world objects.</summary>
 public class WorldObjectPacket
 {
-    public WorldObjectPacket(WorldObjectManager mgr)
-    {
-        Net.AddHandler<object_update_s2c>(mgr.recv_object_update_s2c);
-        Net.AddHandler<role_move_s2c>(mgr.recv_role_move_s2c);
-        Net.AddHandler<role_move_stop_s2c>(mgr.recv_role_move_stop_s2c);
-        Net.AddHandler<role_move_heartbeat_s2c>(mgr.recv_role_move_heartbeat_s2c);
-        Net.AddHandler<carrier_move_s2c>(mgr.recv_carrier_move_s2c);
-    }
+    public WorldObjectPacket(WorldObjectManager mgr) => Net.AddHandlers(mgr);
 
     private static NetWorkManager Net => NetWorkManager.Instance;
 

@@ -3,19 +3,7 @@ namespace World;
 /// <summary>The messages of the role's start, map entry and transports.</summary>
 public class WorldPacket
 {
-    public WorldPacket(WorldManager mgr)
-    {
-        Net.AddHandler<init_role_info_s2c>(mgr.recv_init_role_info_s2c);
-        Net.AddHandler<role_attr_init_s2c>(mgr.recv_role_attr_init_s2c);
-        Net.AddHandler<init_role_finish_s2c>(mgr.recv_init_role_finish_s2c);
-        Net.AddHandler<role_join_map_s2c>(mgr.recv_role_join_map_s2c);
-        Net.AddHandler<join_map_failed_s2c>(mgr.recv_join_map_failed_s2c);
-        Net.AddHandler<map_error_s2c>(mgr.recv_map_error_s2c);
-        Net.AddHandler<user_exit_s2c>(mgr.recv_user_exit_s2c);
-        Net.AddHandler<request_proc_error_s2c>(mgr.recv_request_proc_error_s2c);
-        Net.AddHandler<map_init_over_s2c>(mgr.recv_map_init_over_s2c);
-        Net.AddHandler<client_log_fetch_s2c>(mgr.recv_client_log_fetch_s2c);
-    }
+    public WorldPacket(WorldManager mgr) => Net.AddHandlers(mgr);
 
     private static NetWorkManager Net => NetWorkManager.Instance;
 

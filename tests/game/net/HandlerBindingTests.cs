@@ -37,6 +37,16 @@ public class HandlerBindingTests : NetTest
     }
 
     [Fact]
+    public void Every_handler_of_the_game_names_a_reply_that_it_takes()
+    {
+        var owners = typeof(Global).Assembly.GetTypes().Where(type => !type.IsAbstract && !type.ContainsGenericParameters)
+            .Select(type => (type, NetHandlers.Methods(type).Count)).Where(found => found.Count > 0).ToList();
+
+        Assert.Contains((typeof(NetWorkManager), 6), owners);
+        Assert.Contains((typeof(WorldManager), 10), owners);
+    }
+
+    [Fact]
     public void A_script_that_patches_a_handler_bound_by_name_runs_in_its_place()
     {
         using var scripts = new ScriptEnvironment(typeof(Global).Assembly, typeof(heart_beat_s2c).Assembly);

@@ -3,18 +3,7 @@ namespace Module;
 /// <summary>The messages of buying, unlocking and wearing clothes.</summary>
 public class ClothPacket
 {
-    public ClothPacket(ClothManager mgr)
-    {
-        Net.AddHandler<cloth_error_s2c>(mgr.recv_cloth_error_s2c);
-        Net.AddHandler<cloth_init_s2c>(mgr.recv_cloth_init_s2c);
-        Net.AddHandler<cloth_add_s2c>(mgr.recv_cloth_add_s2c);
-        Net.AddHandler<cloth_add_video_times_s2c>(mgr.recv_cloth_add_video_times_s2c);
-        Net.AddHandler<cloth_change_suc_s2c>(mgr.recv_cloth_change_suc_s2c);
-        Net.AddHandler<cloth_face_change_suc_s2c>(mgr.recv_cloth_face_change_suc_s2c);
-        Net.AddHandler<cloth_buy_suc_s2c>(mgr.recv_cloth_buy_suc_s2c);
-        Net.AddHandler<cloth_video_buy_suc_s2c>(mgr.recv_cloth_video_buy_suc_s2c);
-        Net.AddHandler<cloth_buy_face_change_suc_s2c>(mgr.recv_cloth_buy_face_change_suc_s2c);
-    }
+    public ClothPacket(ClothManager mgr) => Net.AddHandlers(mgr);
 
     private static NetWorkManager Net => NetWorkManager.Instance;
 

@@ -3,7 +3,7 @@ namespace Module;
 /// <summary>The messages about the tutorial steps that a role has finished.</summary>
 public class GuidePacket
 {
-    public GuidePacket(GuideManager mgr) => NetWorkManager.Instance.AddHandler<role_guide_init_s2c>(mgr.recv_role_guide_init_s2c);
+    public GuidePacket(GuideManager mgr) => NetWorkManager.Instance.AddHandlers(mgr);
 
     public void send_role_guide_add_c2s(int id) => NetWorkManager.Instance.SendMsg(new role_guide_add_c2s(id), isLock: false);
 }

@@ -6,7 +6,6 @@ public class ServerDataTimePacket
     public ServerDataTimePacket(ServerDataTimeManager mgr)
     {
         m_mgr = mgr;
-        NetWorkManager.Instance.AddHandler<server_day_init_s2c>(m_mgr.recv_server_day_init_s2c);
-        NetWorkManager.Instance.AddHandler<server_day_change_s2c>(m_mgr.recv_server_day_change_s2c);
+        NetWorkManager.Instance.AddHandlers(m_mgr);
     }
 }

@@ -3,16 +3,7 @@ namespace Module;
 /// <summary>The messages about the player's own role.</summary>
 public class MainCharPacket
 {
-    public MainCharPacket(MainCharManager mgr)
-    {
-        var net = NetWorkManager.Instance;
-        net.AddHandler<role_avatar_suc_s2c>(mgr.recv_role_avatar_suc_s2c);
-        net.AddHandler<modify_name_success_s2c>(mgr.recv_modify_name_success_s2c);
-        net.AddHandler<role_attr_error_s2c>(mgr.recv_role_attr_error_s2c);
-        net.AddHandler<role_unlock_can_rename_suc_s2c>(mgr.recv_role_unlock_can_rename_suc_s2c);
-        net.AddHandler<role_update_line_id_s2c>(mgr.recv_role_update_line_id_s2c);
-        net.AddHandler<role_transform_s2c>(mgr.recv_role_transform_s2c);
-    }
+    public MainCharPacket(MainCharManager mgr) => NetWorkManager.Instance.AddHandlers(mgr);
 
     public void send_modify_name_c2s(string name, int consumeslot) =>
         NetWorkManager.Instance.SendMsg(new modify_name_c2s(name, consumeslot));
