@@ -7,6 +7,7 @@ public sealed class NavAgent : Component
     private const float CornerReach = 0.25f;
 
     private readonly NavPath path = new();
+    private Vector3 goal;
     private int next;
 
     public float Speed = 3.5f;
@@ -23,9 +24,15 @@ public sealed class NavAgent : Component
 
     public bool IsOnSurface => IsLive && WalkSurface.Locate(Node.Position, NavPath.StandingReach) is not null;
 
-    public bool HasPath => path.Corners.Count > 0;
+    /// <summary>
+    /// From <see cref="SetDestination"/> until the way there has been searched: in the agent's next update, or as soon as
+    /// anything asks about its path.
+    /// </summary>
+    public bool PathPending { get; private set; }
 
-    public PathResult Result => path.Result;
+    public bool HasPath => Path.Corners.Count > 0;
+
+    public PathResult Result => Path.Result;
 
     public Vector3 Destination => HasPath ? path.Corners[^1].Point : Node.Position;
 
@@ -52,6 +59,20 @@ public sealed class NavAgent : Component
 
     /// <summary>The ends of the link that it is on.</summary>
     public (Vector3 Start, Vector3 End) Link => IsOnLink ? (path.Corners[next - 1].Point, path.Corners[next].Point) : default;
+
+    private NavPath Path
+    {
+        get
+        {
+            if (PathPending)
+            {
+                PathPending = false;
+                FindPath(goal, path);
+            }
+
+            return path;
+        }
+    }
 
     private int Next
     {
@@ -84,17 +105,21 @@ public sealed class NavAgent : Component
         return HasPath;
     }
 
-    /// <summary>Sets off for a point, or for the nearest place to it that can be reached.</summary>
+    /// <summary>Sets off for a point, or for the nearest place to it that can be reached; false when it stands off the surface.</summary>
     public bool SetDestination(Vector3 goal)
     {
         ClearPath();
-        return IsLive && FindPath(goal, path);
+        if (!IsOnSurface)
+            return false;
+
+        (this.goal, PathPending) = (goal, true);
+        return true;
     }
 
     public void ClearPath()
     {
         path.Corners.Clear();
-        (path.Result, next) = (PathResult.None, 1);
+        (path.Result, next, PathPending) = (PathResult.None, 1, false);
     }
 
     public void FinishLink()
@@ -107,7 +132,8 @@ public sealed class NavAgent : Component
 
     protected override void OnUpdate()
     {
-        if (!MovesObject || !HasPath)
+        // The search that is pending runs now, also for an agent that only steers.
+        if (!HasPath || !MovesObject)
             return;
 
         var (from, travel) = (Node.Position, MathF.Min(Speed * Clock.Delta, RemainingDistance - StoppingDistance * 0.99f));

@@ -2,7 +2,7 @@ namespace Purrlieu.Engine.Navigation;
 
 public enum PathResult
 {
-    /// <summary>The start or the goal is nowhere near a surface.</summary>
+    /// <summary>The start is nowhere near a surface, or the surface has no ground at all.</summary>
     None,
 
     /// <summary>It ends as near to the goal as one can get.</summary>
@@ -19,20 +19,18 @@ public sealed class NavPath
     /// <summary>How far from the surface one may stand and still count as on it.</summary>
     internal const float StandingReach = 1f;
 
-    private const float GoalReach = 12f;
-
     /// <summary>From the start to the end, both included.</summary>
     public List<Corner> Corners { get; } = [];
 
     public PathResult Result { get; internal set; }
 
-    /// <summary>Searches anew; true for a complete or a partial path.</summary>
+    /// <summary>Searches anew; true for a complete or a partial path. A goal off the surface stands for the nearest point on it.</summary>
     public bool Find(Vector3 from, Vector3 to, bool useLinks = true)
     {
         Corners.Clear();
         Result = PathResult.None;
         if (WalkSurface.Locate(from, StandingReach) is { } start
-            && (start.Map.Nearest(to, StandingReach) ?? start.Map.Nearest(to, GoalReach)) is { } goal)
+            && (start.Map.Nearest(to, StandingReach) ?? start.Map.Nearest(to, float.PositiveInfinity)) is { } goal)
         {
             var arrives = PathSearch.Run(start, goal, useLinks, Corners);
             Result = arrives && goal.Point.IsNear(to, StandingReach) ? PathResult.Complete : PathResult.Partial;

@@ -66,6 +66,34 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
+    public void A_destination_waits_for_the_next_update_unless_asked_about_and_a_far_one_leads_to_the_nearest_ground()
+    {
+        Ground(10f);
+        Bake();
+        var agent = new SceneObject { Position = new(-3, 0, 0) }.Add(new NavAgent { Enabled = false, StoppingDistance = 0.1f });
+        Assert.False(agent.IsOnSurface || agent.SetDestination(new(3, 0, 0)) || agent.PathPending);
+        agent.Enabled = true;
+        Assert.True(agent.IsOnSurface);
+
+        Assert.True(agent.SetDestination(new(60, 0, 3)) && agent.PathPending);
+        Frames(1);
+        Assert.False(agent.PathPending);
+        Assert.Equal(PathResult.Partial, agent.Result);
+        Assert.InRange(agent.Destination.X, 4.5f, 5f);
+
+        agent.Warp(new(-3, 0, 0));
+        Assert.True(agent.SetDestination(new(-3, 0, 0.5f)) && agent.PathPending);
+        Assert.True(agent.RemainingDistance > agent.StoppingDistance && !agent.PathPending);
+        Seconds(1f);
+        Assert.True(agent.RemainingDistance is > 0 and <= 0.1f);
+        Assert.True(agent.SetDestination(agent.Node.Position) && agent.RemainingDistance > 0);
+
+        agent.SetDestination(new(0, 0, 3));
+        agent.Enabled = false;
+        Assert.False(agent.PathPending || agent.HasPath);
+    }
+
+    [Fact]
     public void The_surface_is_found_from_any_distance_when_the_reach_has_no_limit()
     {
         Ground(10f);

@@ -61,8 +61,7 @@ public class MainPlayerController : PathWalker
 
     public Vector3 GetMoveNextPos() => Node.Position;
 
-    /// <summary>Paths are found at once.</summary>
-    public bool GetIsPathPending() => false;
+    public bool GetIsPathPending() => Agent.PathPending;
 
     public bool GetIsStoped() => !GetIsPathPending() && GetIsArrive();
 
