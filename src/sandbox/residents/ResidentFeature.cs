@@ -2,7 +2,8 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>Fills the town with scripted players, and keeps them strolling while someone is there to see it.</summary>
 public sealed class ResidentFeature(
-    SandboxOptions options, Pack pack, Roles roles, EntryFeature entry, MapFeature maps, MovementFeature movement, SandboxClock clock)
+    SandboxOptions options, Pack pack, Roles roles, EntryFeature entry, MapFeature maps, MovementFeature movement, SandboxClock clock,
+    AnswerBook answers, Dispatcher dispatcher, Turns turns)
     : Feature
 {
     /// <summary>The golden ratio's fraction: its multiples spread any number of residents evenly round a route.</summary>
@@ -13,13 +14,16 @@ public sealed class ResidentFeature(
 
     private static readonly Area Town = new(Place.Town);
 
-    private readonly List<(Session Session, Stroll Stroll)> residents = [];
+    private readonly List<(Resident Resident, Stroll Stroll)> residents = [];
     private long walkedUntil;
 
     // Their steps leave with the same tick.
     public override int Order => -1;
 
-    public static bool IsResident(Session session) => session.Peer is Script;
+    /// <summary>Those who are online, in the order of their numbers.</summary>
+    public IEnumerable<Resident> All => residents.Select(entry => entry.Resident);
+
+    public static bool IsResident(Session session) => session.Peer is Resident;
 
     public override void OnStart()
     {
@@ -29,10 +33,11 @@ public sealed class ResidentFeature(
             var uid = $"resident-{number}";
             var role = roles.OfAccount(uid) ?? roles.Create(uid, ResidentDesigns.Of(number));
             var stroll = new Stroll(routes[number % routes.Length], number / routes.Length * Spread, EmotesOf(role), new Random(number));
-            var session = entry.Enter(role, new Script());
+            var resident = new Resident(number, answers, dispatcher, turns);
+            var session = resident.Session = entry.Enter(role, resident);
             maps.SendTo(session, stroll.PlaceIn(Town));
             maps.Complete(session, new map_complete_c2s());
-            residents.Add((session, stroll));
+            residents.Add((resident, stroll));
         }
     }
 
@@ -46,8 +51,9 @@ public sealed class ResidentFeature(
         while (walkedUntil + Stroll.StepMilliseconds <= now)
         {
             walkedUntil += Stroll.StepMilliseconds;
-            foreach (var (session, stroll) in residents)
+            foreach (var (resident, stroll) in residents)
             {
+                var session = resident.Session;
                 if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
@@ -56,16 +62,4 @@ public sealed class ResidentFeature(
 
     private static int[] EmotesOf(Role role) =>
         [.. role_interactive_proto.Instance._table.Where(row => row.own_protoid == role.ProtoId).Select(row => int.Parse(row.id))];
-
-    /// <summary>Stands where a game would, and listens to nothing.</summary>
-    private sealed class Script : IPeer
-    {
-        public void Receive(base_message message)
-        {
-        }
-
-        public void Close()
-        {
-        }
-    }
 }

@@ -6,15 +6,10 @@ namespace Purrlieu.Sandbox;
 [Service]
 public sealed class Dispatcher(Features features, Turns turns, ILogger<Dispatcher> log)
 {
-    private ILookup<Type, Handler> Handlers => field ??= (
-        from feature in features.All
-        from method in feature.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
-        let parameters = method.GetParameters()
-        where parameters.Length == 2 && parameters[0].ParameterType == typeof(Session)
-        where parameters[1].ParameterType.Name.EndsWith("_c2s", StringComparison.Ordinal)
-        let stage = method.GetCustomAttribute<FromStageAttribute>()?.Stage ?? SessionStage.Playing
-        select new Handler(parameters[1].ParameterType, stage, feature, MethodInvoker.Create(method))
-    ).ToLookup(handler => handler.Request);
+    private ILookup<Type, Handler> Handlers => field ??= MessageMethod.Find<Session>(features.All, "_c2s")
+        .SelectMany(methods => methods)
+        .Select(method => new Handler(method, method.Info.GetCustomAttribute<FromStageAttribute>()?.Stage ?? SessionStage.Playing))
+        .ToLookup(handler => handler.Method.Message);
 
     /// <summary>Call it outside any turn, or a refusal could not be undone by itself.</summary>
     public void Handle(Session session, base_message request)
@@ -47,8 +42,8 @@ public sealed class Dispatcher(Features features, Turns turns, ILogger<Dispatche
             log.LogWarning("Nothing handles {Request}", request.GetType().Name);
 
         foreach (var handler in allowed)
-            handler.Method.Invoke(handler.Feature, session, request);
+            handler.Method.Invoke(session, request);
     }
 
-    private sealed record Handler(Type Request, SessionStage Stage, Feature Feature, MethodInvoker Method);
+    private sealed record Handler(MessageMethod Method, SessionStage Stage);
 }
