@@ -1,0 +1,66 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>Lines on the world channel and between two players. Every line goes back to its speaker too, who sees it only then.</summary>
+public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clock) : Feature
+{
+    public const int World = 2, Private = 3;
+
+    /// <summary>How a private line reaches each side.</summary>
+    public const byte Sent = 1, Received = 2;
+
+    private const byte Public = 0;
+    private const int KeptLines = 50;
+
+    public override void OnInit(Session session)
+    {
+        var me = session.Role.Id;
+        var lines = session.Role.State<PrivateTalk>().Lines;
+        var talks = lines.GroupBy(line => line.From == me ? line.To : line.From).Select(talk => talk.Last()).OrderBy(line => line.Time);
+        session.Send(new chat_info_init_s2c(
+            [.. lines.Select(line => Info(Private, line.To, line.From, line.Text, line.From == me ? Sent : Received, line.Time))],
+            [.. talks.Select(last => new chat_private_role(DisplayOf(last.To), DisplayOf(last.From), (int)last.Time, last.From == me ? (byte)1 : (byte)0))]));
+    }
+
+    public void Say(Session session, chat_c2s line)
+    {
+        switch (line.type)
+        {
+            case World:
+                foreach (var listener in sessions.Playing)
+                    listener.Send(new chat_s2c(Info(World, 0, session.Role.Id, line.msginfo, Public, clock.UnixSeconds)));
+                break;
+            case Private:
+                SayPrivately(session, line);
+                break;
+            default:
+                // Rooms, scenes and families come with the rest of the social rules.
+                throw new Refusal(new chat_failed_s2c(ErrorCode.BadRequest));
+        }
+    }
+
+    private void SayPrivately(Session session, chat_c2s line)
+    {
+        var speaker = session.Role;
+        if (line.roleid == speaker.Id || roles.Find(line.roleid) is not { } listener)
+            throw new Refusal(new chat_failed_s2c(ErrorCode.NoSuchPlayer));
+
+        var said = new PrivateLine(speaker.Id, listener.Id, line.msginfo, clock.UnixSeconds);
+        Keep(speaker, said);
+        Keep(listener, said);
+        session.Send(new chat_s2c(Info(Private, listener.Id, speaker.Id, line.msginfo, Sent, said.Time)));
+        listener.Session?.Send(new chat_s2c(Info(Private, listener.Id, speaker.Id, line.msginfo, Received, said.Time)));
+    }
+
+    private static void Keep(Role role, PrivateLine line)
+    {
+        var lines = role.State<PrivateTalk>().Lines;
+        lines.Add(line);
+        if (lines.Count > KeptLines)
+            lines.RemoveRange(0, lines.Count - KeptLines);
+    }
+
+    private chat_info Info(int type, long to, long from, string text, byte flag, long time) =>
+        new(type, DisplayOf(to), DisplayOf(from), text, flag, (int)time);
+
+    private display_role DisplayOf(long roleId) => roles.Find(roleId)?.Display ?? new display_role(roleId, 0, "", 0, 0);
+}

@@ -1,0 +1,8 @@
+namespace Purrlieu.Sandbox;
+
+public static partial class ErrorCode
+{
+    public const int AlreadyFriends = 40101;
+    public const int AlreadyAsked = 40102;
+    public const int NoSuchRequest = 40103;
+}
