@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 
 namespace Purrlieu.Sandbox;
@@ -8,7 +10,15 @@ public sealed class GameServer(
     Ports ports, Turns turns, Sessions sessions, Dispatcher dispatcher, Features features, GameFaults faults, SandboxClock clock)
     : BackgroundService
 {
+    /// <summary>Far more than the games one computer runs, yet a stranger cannot hold every socket of the sandbox.</summary>
+    private const int MostLinksPerAddress = 64;
+
     private static readonly TimeSpan TickLength = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>A game signs in as soon as it is connected; a link that does not is nobody's.</summary>
+    private static readonly TimeSpan TimeToSignIn = TimeSpan.FromSeconds(15);
+
+    private readonly ConcurrentDictionary<IPAddress, int> linksPerAddress = [];
 
     public override Task StartAsync(CancellationToken cancellationToken)
     {
@@ -38,8 +48,32 @@ public sealed class GameServer(
     private async Task Serve(Socket socket)
     {
         await Task.Yield();
-        var link = new GameLink(socket, faults);
+        var address = socket.RemoteEndPoint is IPEndPoint remote ? remote.Address : IPAddress.None;
+        if (linksPerAddress.AddOrUpdate(address, 1, (_, count) => count + 1) > MostLinksPerAddress)
+        {
+            socket.Dispose();
+            Forget(address);
+            return;
+        }
+
+        try
+        {
+            await Serve(new GameLink(socket, faults));
+        }
+        finally
+        {
+            Forget(address);
+        }
+    }
+
+    private async Task Serve(GameLink link)
+    {
         var session = sessions.Open(link);
+        turns.After(TimeToSignIn, () =>
+        {
+            if (session.Stage == SessionStage.Connected)
+                sessions.Close(session);
+        });
         var writing = link.WriteFrames();
         await foreach (var request in link.ReadRequests())
         {
@@ -50,6 +84,12 @@ public sealed class GameServer(
         turns.RunGuarded(() => sessions.Close(session));
         link.Close();
         await writing;
+    }
+
+    private void Forget(IPAddress address)
+    {
+        if (linksPerAddress.AddOrUpdate(address, 0, (_, count) => count - 1) <= 0)
+            linksPerAddress.TryRemove(new(address, 0));
     }
 
     private async Task KeepTicking(CancellationToken stopping)

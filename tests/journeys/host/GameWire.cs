@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A bare connection to a sandbox's game port, for saying what no well-behaved game would say.</summary>
+internal sealed class GameWire : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private static readonly string LoginSalt = File.ReadLines(Repository.PathOf("content/config.ini"))
+        .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT=")).Split('=', 2)[1].TrimEnd(';');
+
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly BlockingCollection<base_message> received = [];
+    private readonly Thread reader;
+    private readonly List<string> passedOver = [];
+
+    private GameWire(int port)
+    {
+        socket.Connect(IPAddress.Loopback, port);
+        reader = new Thread(Read) { IsBackground = true, Name = "Wire receive" };
+        reader.Start();
+    }
+
+    /// <summary>Whether the sandbox has ended the link: its last frames have been read and nothing more will come.</summary>
+    public bool IsClosed => received.IsAddingCompleted;
+
+    public static GameWire Open(SandboxControl sandbox) => new(new Uri(sandbox.Address).Port + 1);
+
+    /// <summary>The sign that the game puts on a login, made as the game makes it.</summary>
+    public static string SignOf(string uid, string time) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(uid + time + LoginSalt)));
+
+    public static string Now => $"{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
+
+    public static user_auth_c2s Login(string uid, string time, string? sign = null) => new(
+    [
+        new(LoginDefine.OPENID, uid), new(LoginDefine.SERVERID, "1"), new(LoginDefine.LOGINTIME, time),
+        new(LoginDefine.SIGNATURE, sign ?? SignOf(uid, time)),
+    ]);
+
+    public void Send(base_message message) => Send(Frame.Pack(message));
+
+    public void Send(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            socket.Send(bytes);
+        }
+        catch (SocketException)
+        {
+            // The sandbox hung up; what it said before is still to be read.
+        }
+    }
+
+    /// <summary>Signs in with a fresh sign and waits to be let in.</summary>
+    public void SignIn(string uid)
+    {
+        Send(Login(uid, Now));
+        Expect<user_auth_succese_s2c>();
+    }
+
+    /// <summary>The next message of this kind; the others before it are passed over.</summary>
+    public T Expect<T>(TimeSpan? patience = null) where T : base_message =>
+        Next<T>(patience ?? Patience) ?? throw new Xunit.Sdk.XunitException(
+            $"No {typeof(T).Name} arrived, only [{string.Join(", ", passedOver)}]{(IsClosed ? ", and the link closed" : "")}");
+
+    public T? Next<T>(TimeSpan patience) where T : base_message
+    {
+        var until = DateTime.UtcNow + patience;
+        while (until - DateTime.UtcNow is { Ticks: > 0 } left && !received.IsCompleted)
+        {
+            try
+            {
+                if (received.TryTake(out var message, left) && message is T wanted)
+                    return wanted;
+                if (message != null)
+                    passedOver.Add(message.GetType().Name);
+            }
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Waits for the sandbox to end the link.</summary>
+    public bool ClosesWithin(TimeSpan patience) => SpinWait.SpinUntil(() => IsClosed, patience);
+
+    public void Dispose()
+    {
+        socket.Dispose();
+        reader.Join();
+        received.Dispose();
+    }
+
+    private void Read()
+    {
+        var cutter = new FrameCutter(payload =>
+        {
+            if (Frame.Unpack(payload, MessageTable.GetDecoder) is { } message)
+                received.Add(message);
+        });
+        var buffer = new byte[FrameCutter.BufferSize];
+        try
+        {
+            while (socket.Receive(buffer) is > 0 and var count)
+                cutter.Append(buffer.AsSpan(0, count));
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // A reset ends the link as well as a goodbye does.
+        }
+
+        received.CompleteAdding();
+    }
+}
