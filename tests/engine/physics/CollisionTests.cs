@@ -63,6 +63,31 @@ public class CollisionTests : PhysicsTest
         Assert.True(disc.Position is { Z: > 0f and < 10f, Y: > 0f and < 0.25f } && body.Velocity.Length() < 0.01f, $"{disc.Position} {body.Velocity}");
     }
 
+    [Fact]
+    public void A_sled_slides_the_farther_the_less_it_grips_and_then_comes_to_rest()
+    {
+        Ground(60f);
+        var sleds = new[] { 1f, 0.6f, 0.05f }.Select((friction, i) =>
+        {
+            var sled = new SceneObject { Position = new(i * 2f, 0.2f, -20f) };
+            sled.Add(new BoxCollider { Size = new(0.6f, 0.3f, 1f) });
+            return sled.Add(new Body { Friction = friction, FrozenRotation = true });
+        }).ToList();
+        Seconds(0.5f);
+        sleds.ForEach(sled => sled.Velocity = new(0, 0, 4));
+
+        // Rest is each part of the velocity within 0.02, as a rider waits for before getting up.
+        var atRest = (Body sled) => sled.Velocity is { X: > -0.02f and < 0.02f, Y: > -0.02f and < 0.02f, Z: > -0.02f and < 0.02f };
+        Seconds(10f);
+        Assert.All(sleds, sled => Assert.True(atRest(sled), $"{sled.Velocity}"));
+        foreach (var sled in sleds)
+        {
+            // On level ground a sled slides v² / 2μg.
+            var expected = 16f / (2f * sled.Friction * 9.81f);
+            Assert.Equal(expected, sled.Node.Position.Z + 20f, expected * 0.1f);
+        }
+    }
+
     [Theory]
     [InlineData("trigger")]
     [InlineData("disabled")]

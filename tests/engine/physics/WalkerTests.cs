@@ -51,6 +51,23 @@ public class WalkerTests : PhysicsTest
     }
 
     [Fact]
+    public void Each_step_ends_with_a_callback_that_sees_where_the_step_took_it_also_when_seated()
+    {
+        var seen = new List<(Vector3 Feet, MoveMode Mode)>();
+        walker.Stepped += () => seen.Add((Feet, walker.Mode));
+        walker.Heading = Vector3.UnitX;
+        Frames(10);
+        Assert.Equal(10, seen.Count);
+        Assert.True(seen[^1].Feet == Feet && Feet.X > seen[^2].Feet.X);
+
+        walker.Mode = MoveMode.None;
+        Frames(2);
+        walker.Enabled = false;
+        Frames(2);
+        Assert.Equal((12, MoveMode.None), (seen.Count, seen[^1].Mode));
+    }
+
+    [Fact]
     public void A_tap_leaves_the_ground_in_one_step_and_lands_again()
     {
         Frames();

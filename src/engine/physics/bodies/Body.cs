@@ -19,6 +19,9 @@ public sealed class Body : Component
 
     public float SpinDrag = 0.05f;
 
+    /// <summary>How hard it grips what it slides on: 0 is ice; the scenery itself gives no grip of its own.</summary>
+    public float Friction = 0.6f;
+
     public Vector3 Velocity { get; set; }
 
     /// <summary>The axis of its turning, as long as the radians it turns in a second.</summary>

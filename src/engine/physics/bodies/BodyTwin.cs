@@ -20,8 +20,6 @@ internal sealed class PieceShape(Convex piece, Vector3 backing = default) : Rigi
 /// <summary>A dynamic body's counterpart in the solver, which stands at the centre of mass.</summary>
 internal sealed class BodyTwin
 {
-    private const float Friction = 0.6f;
-
     private readonly Body body;
     private readonly Vector3 centerOfMass;
     private readonly float reach = 0.1f;
@@ -48,7 +46,7 @@ internal sealed class BodyTwin
         if (body.FrozenRotation)
             Solid.SetMassInertia(default(JSymmetricMatrix), 1f / Solid.Mass, setAsInverse: true);
 
-        (Solid.Friction, Solid.EnableCcd, Solid.AffectedByGravity) = (Friction, true, body.UsesGravity);
+        (Solid.EnableCcd, Solid.AffectedByGravity) = (true, body.UsesGravity);
         Place();
         if (node.Get<Hinge>() is { IsLive: true } hinge)
         {
@@ -79,6 +77,7 @@ internal sealed class BodyTwin
 
         const float Substep = Clock.FixedStep / Dynamics.Substeps;
         Solid.Damping = (Maths.Clamp01(body.Drag * Substep), Maths.Clamp01(body.SpinDrag * Substep));
+        Solid.Friction = MathF.Max(body.Friction, 0f);
         foreach (var (force, point) in body.Forces)
         {
             Solid.ApplyImpulse(force * Clock.FixedStep, point ?? Solid.Position);

@@ -63,6 +63,9 @@ internal static class Dynamics
             world = new Jitter2.World { CcdVelocityThreshold = LookAheadSpeed };
             ground = world.CreateRigidBody();
             ground.MotionType = MotionType.Static;
+
+            // Two things in touch slide by the grippier one, so the scenery has none of its own and each body keeps its own.
+            ground.Friction = 0f;
         }
 
         if (body.Twin is { IsOutdated: true })

@@ -53,6 +53,9 @@ public class Walker : Component
 
     public event Action<Vector3>? Launched;
 
+    /// <summary>Raised at the end of each of its fixed steps, moved or not, once its pose and mode are up to date.</summary>
+    public event Action? Stepped;
+
     public CharacterMotor Motor => field ??= Node.GetOrAdd<CharacterMotor>();
 
     /// <summary>Where to go, in world space; a length of 1 is full speed.</summary>
@@ -112,6 +115,13 @@ public class Walker : Component
     protected override void OnDisabled() => (jumpWanted, JumpHeld, Motor.Velocity) = (false, false, Vector3.Zero);
 
     protected override void OnFixedStep()
+    {
+        Step();
+        if (IsLive)
+            Stepped?.Invoke();
+    }
+
+    private void Step()
     {
         var jumps = jumpWanted && CanJump;
         jumpWanted = false;
