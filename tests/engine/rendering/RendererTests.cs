@@ -22,6 +22,29 @@ public class RendererTests : PictureTest
     }
 
     [Fact]
+    public void A_slot_can_be_dyed_alone_over_the_renderers_values_while_its_material_stays_shared()
+    {
+        var mesh = PlainMeshes.Quad();
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.SetTriangles([2, 3, 0], slot: 1);
+        var shared = Paint(Color.Red);
+        var (dyed, plain) = (Place(mesh, shared, -Vector3.UnitX), Place(mesh, shared, Vector3.UnitX));
+        dyed.Materials = plain.Materials = [shared, shared];
+
+        dyed.SlotValues(1).Set(ShaderKey.BaseColor, Color.Blue);
+        AssertNear(Color.Red, Seen(-1.3f, 0.3f));
+        AssertNear(Color.Blue, Seen(-0.7f, -0.3f));
+        AssertNear(Color.Red, Seen(0.7f, -0.3f));
+
+        dyed.Values.Set(ShaderKey.BaseColor, Color.Green);
+        dyed.Values.Set(ShaderKey.MainTexture, Texture.Solid(Color.Grey));
+        AssertNear(Color.Green * Color.Grey, Seen(-1.3f, 0.3f));
+        AssertNear(Color.Blue * Color.Grey, Seen(-0.7f, -0.3f));
+        Assert.Equal([shared, shared], dyed.Materials);
+        Assert.Equal(Color.Red, shared.Color);
+    }
+
+    [Fact]
     public void Skin_follows_bones_rebound_by_name_and_is_culled_where_they_are()
     {
         var skin = SkinnedSquare();

@@ -78,7 +78,7 @@ public sealed class DrawList
                     Geometry = geometry,
                     Slot = Math.Min(i, geometry.SlotCount - 1),
                     Material = material,
-                    Values = renderer.Block,
+                    Values = renderer.BlockOf(i),
                     Placement = placement,
                     Box = box,
                     Reach = reach,

@@ -17,7 +17,7 @@ internal static class Painter
         ReadOnlySpan<LocalLight> lights = default)
     {
         ref readonly var placement = ref item.Placement;
-        var isTextured = (item.Values?.GetTexture(ShaderKey.MainTexture) ?? item.Material.MainTexture) != null;
+        var isTextured = (ShaderValues.TextureOf(item.Values, ShaderKey.MainTexture) ?? item.Material.MainTexture) != null;
         features |= placement.Feature | (lights.IsEmpty ? 0 : ShaderFeatures.LocalLights) | (isTextured ? ShaderFeatures.Textured : 0);
         var keywords = ReferenceEquals(pass.Shader, item.Material.Shader) ? item.Material.KeywordMask : 0;
         var program = GpuProgram.For(pass, features, keywords) ?? GpuProgram.For(Shader.Broken.Passes[0], features, 0);

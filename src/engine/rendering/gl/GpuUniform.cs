@@ -68,7 +68,8 @@ internal sealed unsafe class GpuUniform(ShaderKey key, int location, UniformType
 
     private ref readonly ShaderValues.Entry Find(Material material, ShaderValues? block)
     {
-        foreach (var level in (ReadOnlySpan<ShaderValues?>)[block, material.Values, ShaderValues.Global, material.Shader.Defaults])
+        ReadOnlySpan<ShaderValues?> levels = [block, block?.Beneath, material.Values, ShaderValues.Global, material.Shader.Defaults];
+        foreach (var level in levels)
         {
             if (level is not null && level.IndexOf(key) is >= 0 and var index)
                 return ref level.At(index);

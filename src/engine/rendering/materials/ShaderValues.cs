@@ -15,6 +15,9 @@ public sealed class ShaderValues
 
     public bool IsEmpty => count == 0;
 
+    /// <summary>Where a draw looks next for what this set lacks, before the material.</summary>
+    internal ShaderValues? Beneath { get; init; }
+
     public bool Has(ShaderKey key) => IndexOf(key) >= 0;
 
     public void Set(ShaderKey key, float value) => Set(key, new Vector4(value, 0, 0, 0));
@@ -53,6 +56,10 @@ public sealed class ShaderValues
     public Color GetColor(ShaderKey key) => Color.FromVector(GetVector(key));
 
     public Texture? GetTexture(ShaderKey key) => IndexOf(key) is >= 0 and var i ? entries[i].Texture : null;
+
+    /// <summary>The texture that a draw with these values finds before it looks in the material.</summary>
+    internal static Texture? TextureOf(ShaderValues? values, ShaderKey key) =>
+        values?.GetTexture(key) is { } texture ? texture : values?.Beneath?.GetTexture(key);
 
     public Matrix4x4 GetMatrix(ShaderKey key) =>
         MemoryMarshal.Cast<float, Matrix4x4>(GetFloats(key)) is [var first, ..] ? first : default;

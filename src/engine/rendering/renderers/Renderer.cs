@@ -7,6 +7,7 @@ public abstract class Renderer : Component
 
     private Material?[] materials = [];
     private List<Material>? owned;
+    private ShaderValues?[] slotBlocks = [];
     private int placeInLive = -1;
 
     /// <summary>The materials, which other renderers may share: changing one shows on all of them.</summary>
@@ -37,6 +38,18 @@ public abstract class Renderer : Component
     /// <summary>Values for this renderer alone, which win over its materials' and outlast a change of material.</summary>
     public ShaderValues Values => Block ??= new ShaderValues();
 
+    /// <summary>
+    /// Values for one slot of <see cref="Materials"/> alone, over <see cref="Values"/>: a dye for one part, while the material
+    /// stays shared and its draws stay batched with the others.
+    /// </summary>
+    public ShaderValues SlotValues(int slot)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        if (slot >= slotBlocks.Length)
+            Array.Resize(ref slotBlocks, slot + 1);
+        return slotBlocks[slot] ??= new ShaderValues { Beneath = Values };
+    }
+
     [Stored] public bool CastsShadows { get; set; } = true;
     [Stored] public bool ReceivesShadows { get; set; } = true;
 
@@ -47,6 +60,9 @@ public abstract class Renderer : Component
     public Bounds Bounds => WorldBox is { IsEmpty: false } box ? box.ToBounds() : new Bounds(Node.Position, Vector3.Zero);
 
     internal ShaderValues? Block { get; private set; }
+
+    /// <summary>What a slot draws with: its own values, which fall back on the renderer's, or the renderer's alone.</summary>
+    internal ShaderValues? BlockOf(int slot) => slot < slotBlocks.Length && slotBlocks[slot] is { } own ? own : Block;
 
     /// <summary>Set while something else, such as a merged mesh, draws in its place.</summary>
     internal bool IsSuppressed { get; set; }
