@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 /// <summary>Helps with callbacks that are kept in fields.</summary>
 [NoPatchSlots]
 public static class Callbacks
@@ -8,5 +10,24 @@ public static class Callbacks
         var taken = callback;
         callback = null;
         taken?.Invoke();
+    }
+
+    /// <summary>Does the work for every item even when some of it fails, and passes the first failure on afterwards.</summary>
+    public static void EachThenThrow<T, TState>(IEnumerable<T> items, TState state, Action<T, TState> work)
+    {
+        ExceptionDispatchInfo? failure = null;
+        foreach (var item in items)
+        {
+            try
+            {
+                work(item, state);
+            }
+            catch (Exception error)
+            {
+                failure ??= ExceptionDispatchInfo.Capture(error);
+            }
+        }
+
+        failure?.Throw();
     }
 }

@@ -119,11 +119,9 @@ public partial class BaseData : QeBaseCellData
         _callLitener(key, oldValue, value, parames ?? []);
     }
 
-    public void updateKvs(kvobject[] attrs)
-    {
-        foreach (var attr in attrs)
-            update((int)attr.key, attr.value);
-    }
+    /// <summary>Applies every attribute, even after a listener has failed, and then passes the first failure on.</summary>
+    public void updateKvs(kvobject[] attrs) =>
+        Callbacks.EachThenThrow(attrs, this, static (attr, data) => data.update((int)attr.key, attr.value));
 
     /// <summary>A copy of the texts and plain values, without lists and listeners.</summary>
     public BaseData CloneProperty()
