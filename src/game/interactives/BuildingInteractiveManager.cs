@@ -8,4 +8,6 @@ public class BuildingInteractiveManager : BaseManager<BuildingInteractiveManager
     public bool GetSelfIsInBuildingInteractive() => false; // TODO(interactives)
 
     public void send_building_interactive_leave_c2s(int creaturetype) { } // TODO(interactives)
+
+    public bool GetIsInBuildingInteractive(long worldId) => false; // TODO(interactives)
 }

@@ -16,4 +16,6 @@ public class ItemManager : BaseManager<ItemManager>
     public void send_item_withdraw_carrier_c2s() { } // TODO(items)
 
     public void send_item_create_carrier_c2s(int slot) { } // TODO(items)
+
+    public void ShowRewards(rw[] rewards, int type) { } // TODO(items)
 }

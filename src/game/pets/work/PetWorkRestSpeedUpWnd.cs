@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The window for shortening a pet's rest.</summary>
+public class PetWorkRestSpeedUpWnd : BaseWnd; // TODO(pets)
