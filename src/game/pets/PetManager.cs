@@ -8,20 +8,20 @@ public class PetManager : BaseManager<PetManager>
 
     private readonly PetPacket m_packet;
     private readonly PetData m_petdata = new();
-    private PetInteractiveWnd? m_interactivewnd;
-    private PetChangeNameWnd? m_petchangenamewnd;
-    private PetListWnd? m_petlistwnd;
-    private PetLearnSkillWnd? m_petlearnwnd;
+    private readonly WndSlot<PetInteractiveWnd> m_interactivewnd;
+    private readonly WndSlot<PetChangeNameWnd> m_petchangenamewnd;
+    private readonly WndSlot<PetListWnd> m_petlistwnd;
+    private readonly WndSlot<PetLearnSkillWnd> m_petlearnwnd;
     private i? m_feedingFood;
 
     public PetManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(WndNameDefine.PET_INTERACTIVE_WND, OpenInteractiveWnd, CloseInteractiveWnd);
-        windows.registFunc(WndNameDefine.PET_CHANGENAME_WND, OpenChangeNameWnd, CloseChangeNameWnd);
-        windows.registFunc(WndNameDefine.PET_LIST_WND, OpenPetListWnd, ClosePetListWnd);
-        windows.registFunc(WndNameDefine.PET_LEARNSKILL_WND, OpenLearnSkillWnd, CloseLearnSkillWnd);
+        m_interactivewnd = windows.Register<PetInteractiveWnd>(WndNameDefine.PET_INTERACTIVE_WND);
+        m_petchangenamewnd = windows.Register<PetChangeNameWnd>(WndNameDefine.PET_CHANGENAME_WND);
+        m_petlistwnd = windows.Register<PetListWnd>(WndNameDefine.PET_LIST_WND);
+        m_petlearnwnd = windows.Register<PetLearnSkillWnd>(WndNameDefine.PET_LEARNSKILL_WND);
     }
 
     /// <summary>The records themselves; windows may sort them in place, and later readers see that order.</summary>
@@ -142,22 +142,4 @@ public class PetManager : BaseManager<PetManager>
     public void recv_pet_unlock_can_rename_suc_s2c(pet_unlock_can_rename_suc_s2c msg)
     {
     }
-
-    private BaseWnd OpenInteractiveWnd(SceneObject[] templates, object[] list) =>
-        m_interactivewnd = BaseWnd.Create<PetInteractiveWnd>(templates, list);
-
-    private BaseWnd OpenChangeNameWnd(SceneObject[] templates, object[] list) =>
-        m_petchangenamewnd = BaseWnd.Create<PetChangeNameWnd>(templates, list);
-
-    private BaseWnd OpenPetListWnd(SceneObject[] templates, object[] list) => m_petlistwnd = BaseWnd.Create<PetListWnd>(templates, list);
-
-    private BaseWnd OpenLearnSkillWnd(SceneObject[] templates, object[] list) => m_petlearnwnd = BaseWnd.Create<PetLearnSkillWnd>(templates, list);
-
-    private void CloseInteractiveWnd(object[] list) => BaseWnd.Discard(ref m_interactivewnd);
-
-    private void CloseChangeNameWnd(object[] list) => BaseWnd.Discard(ref m_petchangenamewnd);
-
-    private void ClosePetListWnd(object[] list) => BaseWnd.Discard(ref m_petlistwnd);
-
-    private void CloseLearnSkillWnd(object[] list) => BaseWnd.Discard(ref m_petlearnwnd);
 }

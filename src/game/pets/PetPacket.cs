@@ -8,23 +8,7 @@ public class PetPacket
     public PetPacket(PetManager mgr)
     {
         m_mgr = mgr;
-        Net.AddHandler<pet_error_s2c>(mgr.recv_pet_error_s2c);
-        Net.AddHandler<pet_init_s2c>(mgr.recv_pet_init_s2c);
-        Net.AddHandler<pet_add_s2c>(mgr.recv_pet_add_s2c);
-        Net.AddHandler<pet_update_list_s2c>(mgr.recv_pet_update_list_s2c);
-        Net.AddHandler<pet_update_follow_s2c>(mgr.recv_pet_update_follow_s2c);
-        Net.AddHandler<pet_update_acc_draw_times_s2c>(mgr.recv_pet_update_acc_draw_times_s2c);
-        Net.AddHandler<pet_update_acc_quest_fin_times_s2c>(mgr.recv_pet_update_acc_quest_fin_times_s2c);
-        Net.AddHandler<pet_update_acc_levelup_times_s2c>(mgr.recv_pet_update_acc_levelup_times_s2c);
-        Net.AddHandler<pet_pick_up_suc_s2c>(mgr.recv_pet_pick_up_suc_s2c);
-        Net.AddHandler<pet_put_down_suc_s2c>(mgr.recv_pet_put_down_suc_s2c);
-        Net.AddHandler<pet_learn_suc_s2c>(mgr.recv_pet_learn_suc_s2c);
-        Net.AddHandler<pet_modify_name_suc_s2c>(mgr.recv_pet_modify_name_suc_s2c);
-        Net.AddHandler<pet_rand_name_s2c>(mgr.recv_pet_rand_name_s2c);
-        Net.AddHandler<pet_feed_suc_s2c>(mgr.recv_pet_feed_suc_s2c);
-        Net.AddHandler<pet_feed_over_s2c>(mgr.recv_pet_feed_over_s2c);
-        Net.AddHandler<pet_update_can_rename_s2c>(mgr.recv_pet_update_can_rename_s2c);
-        Net.AddHandler<pet_unlock_can_rename_suc_s2c>(mgr.recv_pet_unlock_can_rename_suc_s2c);
+        Net.AddHandlers(mgr);
     }
 
     private static NetWorkManager Net => NetWorkManager.Instance;

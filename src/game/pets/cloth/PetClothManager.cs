@@ -5,15 +5,15 @@ public class PetClothManager : BaseManager<PetClothManager>
 {
     private readonly PetClothPacket m_packet;
     private readonly PetClothData m_data = new();
-    private PetClothBuyWnd? m_buyclothwnd;
-    private PetClothChangeWnd? m_changeclothwnd;
+    private readonly WndSlot<PetClothBuyWnd> m_buyclothwnd;
+    private readonly WndSlot<PetClothChangeWnd> m_changeclothwnd;
 
     public PetClothManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(WndNameDefine.PET_CLOTH_BUY_WND, OpenClothBuyWnd, CloseClothBuyWnd);
-        windows.registFunc(WndNameDefine.PET_CHANGE_CLOTH_WND, OpenChangeClothWnd, CloseChangeClothWnd);
+        m_buyclothwnd = windows.Register<PetClothBuyWnd>(WndNameDefine.PET_CLOTH_BUY_WND);
+        m_changeclothwnd = windows.Register<PetClothChangeWnd>(WndNameDefine.PET_CHANGE_CLOTH_WND);
     }
 
     /// <summary>The owned list itself.</summary>
@@ -42,13 +42,4 @@ public class PetClothManager : BaseManager<PetClothManager>
 
     public void recv_pet_unlock_can_use_cloth_suc_s2c(pet_unlock_can_use_cloth_suc_s2c msg) =>
         Global.eventcenterMgr.disPatch(EventCenterType.PET_CLOTH_VIDEOUNLOCK_SUC, msg.petid, msg.id);
-
-    private BaseWnd OpenClothBuyWnd(SceneObject[] templates, object[] list) => m_buyclothwnd = BaseWnd.Create<PetClothBuyWnd>(templates, list);
-
-    private BaseWnd OpenChangeClothWnd(SceneObject[] templates, object[] list) =>
-        m_changeclothwnd = BaseWnd.Create<PetClothChangeWnd>(templates, list);
-
-    private void CloseClothBuyWnd(object[] list) => BaseWnd.Discard(ref m_buyclothwnd);
-
-    private void CloseChangeClothWnd(object[] list) => BaseWnd.Discard(ref m_changeclothwnd);
 }

@@ -8,12 +8,7 @@ public class PetClothPacket
     public PetClothPacket(PetClothManager mgr)
     {
         m_mgr = mgr;
-        Net.AddHandler<pet_cloth_error_s2c>(mgr.recv_pet_cloth_error_s2c);
-        Net.AddHandler<pet_cloth_init_s2c>(mgr.recv_pet_cloth_init_s2c);
-        Net.AddHandler<pet_cloth_add_s2c>(mgr.recv_pet_cloth_add_s2c);
-        Net.AddHandler<pet_cloth_buy_suc_s2c>(mgr.recv_pet_cloth_buy_suc_s2c);
-        Net.AddHandler<pet_cloth_face_change_suc_s2c>(mgr.recv_pet_cloth_face_change_suc_s2c);
-        Net.AddHandler<pet_unlock_can_use_cloth_suc_s2c>(mgr.recv_pet_unlock_can_use_cloth_suc_s2c);
+        Net.AddHandlers(mgr);
     }
 
     private static NetWorkManager Net => NetWorkManager.Instance;

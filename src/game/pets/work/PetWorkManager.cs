@@ -11,22 +11,22 @@ public class PetWorkManager : BaseManager<PetWorkManager>
 
     private readonly PetWorkPacket m_packet;
     private readonly PetWorkData m_data = new();
-    private PetWorkPointWnd? m_petworkpointwnd;
-    private PetWorkLevelWnd? m_petlevelwnd;
-    private PetWorkPrepareWnd? m_preparewnd;
-    private PetWorkRewardWnd? m_pointrewardwnd;
-    private PetWorkRestSpeedUpWnd? m_restspeedupwnd;
+    private readonly WndSlot<PetWorkPointWnd> m_petworkpointwnd;
+    private readonly WndSlot<PetWorkLevelWnd> m_petlevelwnd;
+    private readonly WndSlot<PetWorkPrepareWnd> m_preparewnd;
+    private readonly WndSlot<PetWorkRewardWnd> m_pointrewardwnd;
+    private readonly WndSlot<PetWorkRestSpeedUpWnd> m_restspeedupwnd;
     private int m_finish_time_handler;
 
     public PetWorkManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(WndNameDefine.PETWORK_POINT_WND, OpenPointWnd, ClosePointWnd);
-        windows.registFunc(WndNameDefine.PETWORK_LEVEL_WND, OpenLevelWnd, CloseLevelWnd);
-        windows.registFunc(WndNameDefine.PETWORK_PREPARE_WND, OpenPrepareWnd, ClosePrepareWnd);
-        windows.registFunc(WndNameDefine.PETWORK_REWARD_WND, OpenRewardWnd, CloseRewardWnd);
-        windows.registFunc(WndNameDefine.PETWORK_RESTSPEEDUP_WND, OpenRestSpeedUpWnd, CloseRestSpeedUpWnd);
+        m_petworkpointwnd = windows.Register<PetWorkPointWnd>(WndNameDefine.PETWORK_POINT_WND);
+        m_petlevelwnd = windows.Register<PetWorkLevelWnd>(WndNameDefine.PETWORK_LEVEL_WND);
+        m_preparewnd = windows.Register<PetWorkPrepareWnd>(WndNameDefine.PETWORK_PREPARE_WND);
+        m_pointrewardwnd = windows.Register<PetWorkRewardWnd>(WndNameDefine.PETWORK_REWARD_WND);
+        m_restspeedupwnd = windows.Register<PetWorkRestSpeedUpWnd>(WndNameDefine.PETWORK_RESTSPEEDUP_WND);
         m_finish_time_handler = 0;
     }
 
@@ -179,25 +179,4 @@ public class PetWorkManager : BaseManager<PetWorkManager>
 
     public void recv_pet_work_get_work_reward_suc_s2c(pet_work_get_work_reward_suc_s2c msg) =>
         PopWindowManager.Instance.open(WndNameDefine.PETWORK_REWARD_WND, msg);
-
-    private BaseWnd OpenPointWnd(SceneObject[] templates, object[] list) => m_petworkpointwnd = BaseWnd.Create<PetWorkPointWnd>(templates, list);
-
-    private BaseWnd OpenLevelWnd(SceneObject[] templates, object[] list) => m_petlevelwnd = BaseWnd.Create<PetWorkLevelWnd>(templates, list);
-
-    private BaseWnd OpenPrepareWnd(SceneObject[] templates, object[] list) => m_preparewnd = BaseWnd.Create<PetWorkPrepareWnd>(templates, list);
-
-    private BaseWnd OpenRewardWnd(SceneObject[] templates, object[] list) => m_pointrewardwnd = BaseWnd.Create<PetWorkRewardWnd>(templates, list);
-
-    private BaseWnd OpenRestSpeedUpWnd(SceneObject[] templates, object[] list) =>
-        m_restspeedupwnd = BaseWnd.Create<PetWorkRestSpeedUpWnd>(templates, list);
-
-    private void ClosePointWnd(object[] list) => BaseWnd.Discard(ref m_petworkpointwnd);
-
-    private void CloseLevelWnd(object[] list) => BaseWnd.Discard(ref m_petlevelwnd);
-
-    private void ClosePrepareWnd(object[] list) => BaseWnd.Discard(ref m_preparewnd);
-
-    private void CloseRewardWnd(object[] list) => BaseWnd.Discard(ref m_pointrewardwnd);
-
-    private void CloseRestSpeedUpWnd(object[] list) => BaseWnd.Discard(ref m_restspeedupwnd);
 }

@@ -8,23 +8,7 @@ public class PetWorkPacket
     public PetWorkPacket(PetWorkManager mgr)
     {
         m_mgr = mgr;
-        Net.AddHandler<pet_work_error_s2c>(mgr.recv_pet_work_error_s2c);
-        Net.AddHandler<pet_work_init_s2c>(mgr.recv_pet_work_init_s2c);
-        Net.AddHandler<pet_work_update_level_s2c>(mgr.recv_pet_work_update_level_s2c);
-        Net.AddHandler<pet_work_update_exp_s2c>(mgr.recv_pet_work_update_exp_s2c);
-        Net.AddHandler<pet_work_add_work_point_s2c>(mgr.recv_pet_work_add_work_point_s2c);
-        Net.AddHandler<pet_work_update_work_point_s2c>(mgr.recv_pet_work_update_work_point_s2c);
-        Net.AddHandler<pet_work_start_work_suc_s2c>(mgr.recv_pet_work_start_work_suc_s2c);
-        Net.AddHandler<pet_work_update_work_point_time_s2c>(mgr.recv_pet_work_update_work_point_time_s2c);
-        Net.AddHandler<pet_work_speedup_work_suc_s2c>(mgr.recv_pet_work_speedup_work_suc_s2c);
-        Net.AddHandler<pet_work_add_recv_level_s2c>(mgr.recv_pet_work_add_recv_level_s2c);
-        Net.AddHandler<pet_work_get_level_reward_suc_s2c>(mgr.recv_pet_work_get_level_reward_suc_s2c);
-        Net.AddHandler<pet_work_add_rest_s2c>(mgr.recv_pet_work_add_rest_s2c);
-        Net.AddHandler<pet_work_del_rest_s2c>(mgr.recv_pet_work_del_rest_s2c);
-        Net.AddHandler<pet_work_update_rest_time_s2c>(mgr.recv_pet_work_update_rest_time_s2c);
-        Net.AddHandler<pet_work_video_speedup_rest_suc_s2c>(mgr.recv_pet_work_video_speedup_rest_suc_s2c);
-        Net.AddHandler<pet_work_item_speedup_rest_suc_s2c>(mgr.recv_pet_work_item_speedup_rest_suc_s2c);
-        Net.AddHandler<pet_work_get_work_reward_suc_s2c>(mgr.recv_pet_work_get_work_reward_suc_s2c);
+        Net.AddHandlers(mgr);
     }
 
     private static NetWorkManager Net => NetWorkManager.Instance;
