@@ -6,16 +6,26 @@ public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxC
     /// <summary>In milliseconds: how far a sender's idea of the time may be off.</summary>
     private const long ClockTolerance = 1000;
 
+    /// <summary>About 40 KB of entries, so that a relay fits a frame even uncompressed.</summary>
+    private const int MostEntriesPerRelay = 1000;
+
     public void Move(Session session, role_move_c2s request) =>
         maps.TellOthers(session, new role_move_s2c(clock.UnixMilliseconds, [Record(session, request.server_time, request.syn_statu)]));
 
     public void Stop(Session session, role_move_stop_c2s request) =>
         maps.TellOthers(session, new role_move_stop_s2c(clock.UnixMilliseconds, [Record(session, request.server_time, request.syn_statu)]));
 
+    // Snapshots beyond what a game sends are dropped, though the newest replaces one that waits: a flood costs only its sender.
     public void Heartbeat(Session session, role_move_heartbeat_c2s request)
     {
-        if (session.Note<Presence>() is { IsInMap: true } presence)
-            presence.Unrelayed.Add(Record(session, request.server_time, request.syn_statu));
+        if (session.Note<Presence>() is not { IsInMap: true } presence)
+            return;
+
+        var snapshot = Record(session, request.server_time, request.syn_statu);
+        if (presence.Snapshots.TryTake(clock.Now))
+            presence.Unrelayed.Add(snapshot);
+        else if (presence.Unrelayed.Count > 0)
+            presence.Unrelayed[^1] = snapshot;
     }
 
     // One message for a whole area, or a crowd would cost the square of its size. A game skips its own entries.
@@ -24,11 +34,13 @@ public sealed class MovementFeature(MapFeature maps, Sessions sessions, SandboxC
         var movers = sessions.Playing.Select(session => session.Note<Presence>()).Where(presence => presence.Unrelayed.Count > 0);
         foreach (var area in movers.ToLookup(presence => presence.Place.Area))
         {
-            var message = new role_move_heartbeat_s2c(clock.UnixMilliseconds, [.. area.SelectMany(presence => presence.Unrelayed)]);
+            var now = clock.UnixMilliseconds;
+            var relays = area.SelectMany(presence => presence.Unrelayed).Chunk(MostEntriesPerRelay)
+                .Select(entries => new role_move_heartbeat_s2c(now, entries)).ToList();
             foreach (var presence in area)
                 presence.Unrelayed.Clear();
             foreach (var session in maps.In(area.Key))
-                session.Send(message);
+                relays.ForEach(session.Send);
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class Presence
     /// <summary>The time given to the newest movement, in milliseconds.</summary>
     internal long LastStamp { get; set; }
 
+    /// <summary>What a game sends in a second, with a little room for a late batch.</summary>
+    internal Allowance Snapshots { get; } = new(perSecond: 10, most: 10);
+
     /// <summary>Heartbeats that wait for the next tick.</summary>
     internal List<role_time_statu> Unrelayed { get; } = [];
 }

@@ -35,6 +35,40 @@ public class HostileLinkTests
         return Task.CompletedTask;
     });
 
+    [Fact]
+    public Task A_flood_of_snapshots_costs_only_the_flooder() => Journey.Direct(Start.Fresh, stage =>
+    {
+        const int Seconds = 3, HonestRate = 10, FloodPerTenth = 3_500;
+        using GameWire observer = GameWire.Open(stage.Sandbox), walker = GameWire.Open(stage.Sandbox), flooder = GameWire.Open(stage.Sandbox);
+        observer.Enter(stage.Sandbox, "observer");
+        var (walkerId, flooderId) = (walker.Enter(stage.Sandbox, "walker"), flooder.Enter(stage.Sandbox, "flooder"));
+        var seen = new Dictionary<long, int> { [walkerId] = 0, [flooderId] = 0 };
+        var counting = Task.Run(() =>
+        {
+            while (observer.Next<role_move_heartbeat_s2c>(Moment) is { } relay)
+            {
+                foreach (var entry in relay.time_statu)
+                    seen[entry.roleid] = seen.GetValueOrDefault(entry.roleid) + 1;
+            }
+        });
+
+        var random = new Random(35_000);
+        byte[] Flood() => [.. Enumerable.Range(0, FloodPerTenth).SelectMany(_ => Frame.Pack(Snapshot(random.Next())))];
+        for (var tenth = 0; tenth < Seconds * HonestRate; tenth++)
+        {
+            walker.Send(Snapshot(tenth));
+            flooder.Send(Flood());
+            Thread.Sleep(1000 / HonestRate);
+        }
+
+        counting.Wait();
+        Assert.Equal(Seconds * HonestRate, seen[walkerId]);
+        Assert.InRange(seen[flooderId], Seconds * HonestRate / 2, (Seconds + 2) * HonestRate);
+        return Task.CompletedTask;
+    });
+
+    private static role_move_heartbeat_c2s Snapshot(int x) => new(0, new role_syn_statu(x, 0, 0, 0, 1000, 1, 0));
+
     private static bool CanSignIn(Stage stage, string uid)
     {
         using var link = GameWire.Open(stage.Sandbox);
