@@ -122,6 +122,26 @@ public class DrawingTests : UITest
     }
 
     [Fact]
+    public void A_stage_camera_draws_into_the_target_that_a_widget_of_another_template_shows()
+    {
+        var target = new RenderTexture(64, 64);
+        var stage = SceneObject.CreateTemplate("stage");
+        new SceneObject("eye", stage) { LocalPosition = new(1000, 0, -5) }
+            .Add(new Camera { Orthographic = true, HalfHeight = 1, Clear = ClearMode.Color, Background = Color.Blue, Target = target });
+        new SceneObject("cat", stage) { LocalPosition = new(999.5f, 0, 0) }
+            .Add(new MeshRenderer { Mesh = PlainMeshes.Quad(), Material = new Material(Shader.Find(Shader.Unlit)) { Color = Color.Red } });
+        var window = SceneObject.CreateTemplate("window");
+        window.Add(new TextureWidget { Texture = target, Size = new(200, 200) });
+
+        var (eye, shown) = (stage.Copy().Find("eye")!.Get<Camera>()!, window.Copy(Root).Get<TextureWidget>()!);
+        Assert.Same(eye.Target, shown.Texture);
+        Drawing.DrawFrame();
+        AssertSeen(Color.Red, -50, 0);
+        AssertSeen(Color.Blue, 50, 0);
+        AssertSeen(Color.Black, 150, 0);
+    }
+
+    [Fact]
     public void A_picture_can_be_a_mesh_and_have_a_material_of_its_own()
     {
         var square = Square(Color.Red);

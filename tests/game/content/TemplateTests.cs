@@ -81,6 +81,22 @@ public class TemplateTests : ContentTest
         Assert.Same(Load<SceneObject>("Models/cat.glb").GetBelow<SkinnedMeshRenderer>()!.Mesh, skin.Mesh);
     }
 
+    [Fact]
+    public void Two_templates_that_name_one_render_target_share_its_picture()
+    {
+        Steps.Add(typeof(RenderTextureImporter));
+        Write("Stage/Picture.rt.yaml", "Width: 256\nHeight: 128");
+        Write("Stage/Stage.yaml", "/eye: {Camera: {target: Picture.rt}}");
+        var shown = Template("TextureWidget: Picture.rt").Get<TextureWidget>()!;
+        var eye = Load<SceneObject>("Stage/Stage.prefab").Find("eye")!.Get<Camera>()!;
+
+        Assert.Same(eye.Target, shown.Texture);
+        Assert.Equal((256, 128), (eye.Target!.Width, eye.Target.Height));
+
+        Write("Stage/Picture.rt.yaml", "Width: 256\nHeight: 0");
+        Assert.Contains("content/Stage/Picture.rt.yaml:2: the Height of a render target lies between 1 and 8192", Assert.Single(TryBuild().Errors));
+    }
+
     [Theory]
     [InlineData("/a: {Lable: x}", "there is no component \"Lable\" (did you mean \"Label\"?)")]
     [InlineData("/a: {Label: {txet: x}}", "Label has no field \"txet\" (did you mean \"Text\"?)")]

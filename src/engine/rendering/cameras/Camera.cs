@@ -64,8 +64,8 @@ public sealed partial class Camera : Component
     /// <summary>The first enabled camera whose node is tagged <see cref="MainTag"/>.</summary>
     public static Camera? Main => Live.Find(static camera => camera.Node.Tag == MainTag);
 
-    /// <summary>Where it draws; null is the screen.</summary>
-    public RenderTexture? Target { get; set; }
+    /// <summary>Where it draws; null is the screen. A template may name a stored one, which a widget can show.</summary>
+    [Stored] public RenderTexture? Target { get; set; }
 
     /// <summary>Draws everything with this shader in place of its own. Its values come from each material or are global.</summary>
     public Shader? ReplacementShader { get; set; }

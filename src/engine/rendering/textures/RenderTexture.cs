@@ -1,6 +1,9 @@
 namespace Purrlieu.Engine.Rendering;
 
-/// <summary>A texture that cameras and copies draw into. Its colours are multiplied by their alpha.</summary>
+/// <summary>
+/// A texture that cameras and copies draw into. Its colours are multiplied by their alpha. As an asset it stores only its
+/// size, so that the templates that name it share one picture: a camera draws it, a widget shows it.
+/// </summary>
 public sealed class RenderTexture(int width, int height, TextureFormat format = TextureFormat.Rgba) : Texture(width, height, format)
 {
     private const int FramesKeptIdle = 60;
@@ -8,7 +11,14 @@ public sealed class RenderTexture(int width, int height, TextureFormat format = 
     private static readonly List<RenderTexture> Idle = [];
     private int idleFrames;
 
+    private RenderTexture()
+        : this(1, 1)
+    {
+    }
+
     public override bool IsPremultiplied => true;
+
+    private protected override bool KeepsPixels => false;
 
     /// <summary>Samples per pixel. Above one it can only be resolved into another target, not read by a shader.</summary>
     internal int Samples { get; private init; } = 1;

@@ -43,7 +43,7 @@ public partial class Texture
     {
         writer.WriteArray<int>([Width, Height, (int)Format]);
         writer.WriteArray<bool>([Smooth, Repeat, Mipmaps]);
-        writer.WriteArray<byte>(Pixels);
+        writer.WriteArray<byte>(KeepsPixels ? Pixels : []);
     }
 
     protected override void Read(AssetReader reader)
@@ -55,9 +55,11 @@ public partial class Texture
         }
 
         (Width, Height, Format, Smooth, Repeat, Mipmaps) = (width, height, (TextureFormat)format, smooth, repeat, mipmaps);
-        pixels = reader.ReadArray<byte>();
-        if (pixels.Length != Width * Height * BytesPerPixel)
+        var stored = reader.ReadArray<byte>();
+        if (KeepsPixels && stored.Length != Width * Height * BytesPerPixel)
             throw new InvalidDataException("its pixels do not fill it");
+
+        pixels = KeepsPixels ? stored : null;
     }
 
     private unsafe byte[] Encode(SKEncodedImageFormat format, int quality)

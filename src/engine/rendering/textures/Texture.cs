@@ -54,6 +54,9 @@ public partial class Texture : Asset
     /// <summary>Whether colour is already multiplied by alpha, as it is in everything a camera drew.</summary>
     public virtual bool IsPremultiplied => false;
 
+    /// <summary>Whether its pixels are stored with it, rather than drawn after loading.</summary>
+    private protected virtual bool KeepsPixels => true;
+
     public int BytesPerPixel => Format switch { TextureFormat.Alpha => 1, TextureFormat.HalfFloat => 8, _ => 4 };
 
     /// <summary>The raw rows. Call <see cref="Apply()"/> after changing them.</summary>
