@@ -127,7 +127,21 @@ public partial class LoginRegistWnd : BaseWnd
         SetUpLoginPage();
         SetUpRegistPage();
         SetUpBindPage();
+        m_hadbackfunc = true;
         initUI();
+    }
+
+    // The back key does what the shown page's close button does, and asks to leave where there is none.
+    public override void onClickBackFunc()
+    {
+        if (mShowType == WndType.E_REGIST)
+            Leave(m_Regist);
+        else if (mShowType == WndType.E_BIND)
+            Leave(m_Bind);
+        else if (mLoginCloseBtn.Active)
+            registFinish();
+        else
+            GameStart.showExitGameTips();
     }
 
     private static void BackOnRelease(bool pressed, Action goBack)

@@ -19,6 +19,8 @@ public class MainUINavUI : MainUIPanel
 
     public void HideNave() => m_navInfo.Active = false;
 
+    public bool IsShowingPlaces => m_navInfo.Active;
+
     protected override void init()
     {
         m_navtoNode = Child("navtonode");

@@ -141,6 +141,15 @@ public partial class MainUITakePhotoUI : MainUIPanel
 
     private void onClickQuit() => AfterRecording(doclose);
 
+    /// <summary>Folds the side panel back, or else leaves photo mode, as the back key asks.</summary>
+    public void CloseTopmost()
+    {
+        if (m_isshowpullout)
+            onClickPullBack();
+        else
+            onClickQuit();
+    }
+
     private void doclose()
     {
         Global.uiCenterMgr.RemoveMainUIShowType(MainUIDefine.MainUIShowType.TAKE_PHOTE);

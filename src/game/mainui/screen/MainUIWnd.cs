@@ -63,6 +63,7 @@ public partial class MainUIWnd : OskBehaviour
     protected override void _OnDestroy()
     {
         m_isDestroy = true;
+        Pointer.AnyPress -= CloseMenuAtPressElsewhere;
         doClean();
         base._OnDestroy();
     }
@@ -118,6 +119,7 @@ public partial class MainUIWnd : OskBehaviour
     {
         BindButtons();
         BindListMenu();
+        Pointer.AnyPress += CloseMenuAtPressElsewhere;
         BindMovement();
         addRoleChangeListen();
         RegistCurPetQuestChange();

@@ -52,10 +52,12 @@ public partial class GameStart
         {
             if (Global.popWndMgr.GetIsCurCanBackCloseWnd())
                 Global.popWndMgr.OnCurWndBackClose();
-            else
+            else if (!CloseTopmostOfMainScreen())
                 showExitGameTips();
         }
     }
+
+    private static bool CloseTopmostOfMainScreen() => Global.uiCenterMgr?.p_mainWnd is { } screen && screen.CloseTopmost();
 
     private static void AskToLeave(Action leave)
     {
