@@ -55,9 +55,10 @@ public class WalkingJourneys
                 game.Wheel(openGround, Math.Sign(notches));
         }
 
-        TurnWheel(-4);
+        // Up brings the camera closer, down takes it away.
+        TurnWheel(4);
         game.WaitFor(() => Offset().Length() < before.Length() - 1);
-        TurnWheel(8);
+        TurnWheel(-8);
         game.WaitFor(() => Offset().Length() > before.Length() + 1);
     });
 

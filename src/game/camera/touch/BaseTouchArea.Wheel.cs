@@ -13,6 +13,9 @@ public partial class BaseTouchArea
 
     private static float WheelStep => -MathF.Sign(Input.Wheel) * UnitsPerNotch * TouchScaleRate;
 
+    // Turning the wheel up zooms in, as spreading two fingers does.
+    private static float WheelZoom => -WheelStep;
+
     /// <summary>Whether the touch hooks are being called for the wheel.</summary>
     protected bool IsWheeling => !float.IsNaN(axismove);
 
@@ -43,7 +46,7 @@ public partial class BaseTouchArea
         onTouchMove();
         axismovetime = Clock.RealTime;
         if (p_multiTouch)
-            onMultiZoom(WheelStep);
+            onMultiZoom(WheelZoom);
     }
 
     private void EndWheel()

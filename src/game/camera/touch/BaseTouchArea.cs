@@ -95,7 +95,7 @@ public partial class BaseTouchArea : OskBehaviour, IPointerHandler
 
         touchUpdate(Input.MousePosition);
         if (p_multiTouch && Input.Wheel != 0)
-            onMultiZoom(WheelStep);
+            onMultiZoom(WheelZoom);
     }
 
     public void touchUpdate(Vector2 touchPosition)
