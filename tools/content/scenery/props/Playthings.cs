@@ -30,9 +30,9 @@ public static class Playthings
         "sandpit", Torus(2.2f, 0.2f, 18, 5).Paint(Blue).Move(y: 0.1f) + Disc(2.2f, 18).Paint(Sand).Move(y: 0.08f)
         + Seaside.Ball.Look.Move(1.2f, 0.05f, 0.6f));
 
-    /// <summary>A toy brick with a letter on each side.</summary>
+    /// <summary>A toy brick with its letter on the front, so that a row of them spells a word from any side it is seen.</summary>
     public static Prop Brick(string letter, Tint colour) => new(
-        "brick", (Box(1, 1, 1, 0.1f).Paint(colour) + Lettering.Write(letter, 0.5f).Paint(White).Move(z: 0.51f).Ring(4))
+        "brick", (Box(1, 1, 1, 0.1f).Paint(colour) + Lettering.Write(letter, 0.5f).Paint(White).Move(z: 0.51f))
             .Move(y: 0.5f), Solid.Post(1, 1));
 
     /// <summary>A flat picture, to inlay.</summary>
