@@ -44,7 +44,7 @@ public sealed class HoldingFeature : Feature
 
     public void PutDown(Session session, role_interactive_put_down_c2s _) => LetGo(session.Role);
 
-    // TODO(items): any other slot takes that item from the bag.
+    // Any other slot takes an item of the bag in hand.
     public void PutAway(Session session, item_equip_c2s request)
     {
         if (request.slot != 0)

@@ -60,7 +60,7 @@ public class FullScreenWnd : BaseWnd
         Show<ItemFireWorksCell>("BagCell", new ItemFireWorksCellData(ItemVo.Of(Key, 5)), cell => cell.OnItemUse = Chosen.Add);
         Show<ItemChooseUseCell>("emptyCell", new ItemChooseUseCellData(null), cell => cell.OnItemUse = Chosen.Add);
         Show<BuyMulGoodCell>("GoodsCell", Gift, cell => cell.OnGoodBuy = Chosen.Add);
-        Show<BoxSuccessSpecialCell>("BaseRewardCell", new BoxSucCellVo { p_itemdata = ItemVo.Of(Gift, 1), m_showquality = 4 },
+        Show<BoxSuccessSpecialCell>("BaseRewardCell", new BoxSucCellVo(ItemVo.Of(Gift, 1), 4),
             cell => cell.p_itemcellGo = Dependency());
         Show<BaseResCell>("BaseResCell", new BaseResCellData(ResourceTypeDefine.EXPRES, 955, showpercent: true));
         Show<BaseResEnoughCell>("BaseResEnoughCell", new BaseResEnoughCellData(ResourceTypeDefine.GOLD, 200));

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The window that asks how many of a stack to sell.</summary>
+public class ItemSellTipWnd : BaseWnd; // TODO(items)
