@@ -1,3 +1,4 @@
+using kq_net;
 using Module;
 using static ItemAttrKey;
 
@@ -13,4 +14,67 @@ public class BagJourneys
         Assert.Single(bag.getItemListByType((int)ItemDefine.ItemType.CARRIER));
         Assert.All(bag.getItemListNormal(), item => Assert.InRange(item.getValueInt32(ITEM_ATTR_SLOT), 4001, 6000));
     });
+
+    [Fact]
+    public Task The_bag_shows_each_kind_on_its_tab_and_what_is_held_and_sold_changes_at_once() => Journey.Run(Start.InTown, game =>
+    {
+        game.ClickMain("normalnode/BottomRight/pos/bagBtn");
+        game.WaitForWindow(WndNameDefine.ITEM_WND);
+        game.Play(1);
+        game.Screenshot("bag-food");
+
+        game.ClickTab(1);
+        game.WaitFor(() => game.CellOf(Disc) != null);
+        game.Click(game.CellOf(Disc)!.Find("itempos/BaseItemCell/item")!);
+        game.Click("ItemTipWnd", "node/useBtn");
+        game.WaitFor(() => ItemUtil.GetIsBeHandHold(ItemManager.Instance.getItemDataByProto(Disc)[0]));
+        game.WaitFor(() => game.CellOf(Disc)!.Find("itempos/equipednode")!.ActiveInTree);
+        game.Screenshot("bag-toy-held");
+
+        game.ClickTab(2);
+        game.WaitFor(() => game.CellOf(Seed) != null);
+        game.Play(1);
+        game.Screenshot("bag-supplies");
+
+        game.ClickTab(0);
+        var biscuits = ItemManager.Instance.getItemDataByProto(Biscuit)[0];
+        var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
+        ItemManager.Instance.send_sell_item_c2s(biscuits.getValueInt32(ITEM_ATTR_SLOT), 5);
+        game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == 7);
+        game.Frames(8);
+        game.Screenshot("bag-sold");
+        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == gold + 25);
+    });
+
+    [Fact]
+    public Task A_box_of_rewards_pops_open_one_by_one_and_closes_only_when_all_are_out() => Journey.Run(Start.InTown, game =>
+    {
+        game.Sandbox.Push(game.Account, new sell_success_s2c(0, [new(2, 30, 0), new(400301, 1, 0), new(100007, 2, 0), new(300005, 1, 0)]));
+        game.WaitForWindow(WndNameDefine.BOX_REWARD_SUCCESS_WND);
+        game.Frames(3);
+        game.Screenshot("rewards-popping");
+        Assert.False(Global.popWndMgr.Find<BoxSuccessWnd>()!.IsSettled);
+
+        game.WaitFor(() => Global.popWndMgr.Find<BoxSuccessWnd>()!.IsSettled);
+        game.Play(0.5);
+        game.Screenshot("rewards-shown");
+        game.Click(new System.Numerics.Vector2(120, 650));
+        game.WaitUntilGone(WndNameDefine.BOX_REWARD_SUCCESS_WND);
+    });
+
+    private const int Biscuit = 100001, Disc = 300001, Seed = 400201;
+}
+
+/// <summary>Works the bag as a player does.</summary>
+public static class BagSteps
+{
+    extension(Game game)
+    {
+        public void ClickTab(int index) =>
+            game.Click(Global.popWndMgr.Find<ItemWnd>()!.Node.Find("tagnode/LeftTabNode/Panel/Node")!.Children.ElementAt(index));
+
+        /// <summary>The first cell of the open bag that shows a stack of the kind.</summary>
+        public SceneObject? CellOf(int kind) => Global.popWndMgr.Find<ItemWnd>()?.Node.Find("CellNode/Content/Node")!.Children
+            .FirstOrDefault(cell => cell.ActiveInTree && cell.Get<ItemCell>()?.Data?.p_itemdata?.getValueInt32(ITEM_ATTR_PROTO) == kind);
+    }
 }

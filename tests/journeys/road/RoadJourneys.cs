@@ -68,7 +68,6 @@ public class RoadJourneys
         [
             Corner + "NavNode/navtonode/infonode/normalnav/homeBtn", // TODO(house)
             "normalnode/TopLeft/MiniChat/ScrollView/touchwidget", // TODO(social)
-            "normalnode/BottomRight/pos/bagBtn", // TODO(items)
         ];
         foreach (var button in buttons)
         {
