@@ -2,7 +2,10 @@ using System.Security.Cryptography;
 
 namespace Purrlieu.Sandbox;
 
-/// <summary>The accounts and their last servers. The password that a game sends is kept only salted and stretched.</summary>
+/// <summary>
+/// The accounts and their last servers. The password that a game sends is kept only salted and stretched. A name is trimmed
+/// and found whatever its letters' case, so that no one can register a look-alike of another.
+/// </summary>
 [Service]
 public sealed class Accounts(Database database, Turns turns)
 {
@@ -15,9 +18,12 @@ public sealed class Accounts(Database database, Turns turns)
     /// <summary>The new account's user id, or null if the name is taken.</summary>
     public string? Register(string name, string password, bool guest)
     {
+        name = name.Trim();
         var uid = RandomNumberGenerator.GetHexString(UidLength, lowercase: true);
         var (salt, digest) = Protect(password);
-        var added = turns.Run(() => database.Execute($"INSERT OR IGNORE INTO accounts VALUES ({name}, {uid}, {salt}, {digest}, {guest})"));
+        var added = turns.Run(() => Find(name) != null
+            ? 0
+            : database.Execute($"INSERT OR IGNORE INTO accounts VALUES ({name}, {uid}, {salt}, {digest}, {guest})"));
         return added == 1 ? uid : null;
     }
 
@@ -27,16 +33,19 @@ public sealed class Accounts(Database database, Turns turns)
     /// <summary>Turns a guest account into a named one with the same user id; false if it is no guest or the name is taken.</summary>
     public bool Bind(string guest, string name, string password)
     {
+        name = name.Trim();
         var (salt, digest) = Protect(password);
-        return 1 == turns.Run(() => database.Execute(
-            $"UPDATE OR IGNORE accounts SET name = {name}, salt = {salt}, digest = {digest}, guest = 0 WHERE name = {guest} AND guest"));
+        return 1 == turns.Run(() => Find(name) is null && Find(guest) is { } account
+            ? database.Execute(
+                $"UPDATE OR IGNORE accounts SET name = {name}, salt = {salt}, digest = {digest}, guest = 0 WHERE uid = {account.Uid} AND guest")
+            : 0);
     }
 
-    public string? LastServerOf(string name) =>
-        turns.Run(() => database.Query($"SELECT server FROM last_servers WHERE account = {name}", row => row.GetString(0))).FirstOrDefault();
+    public string? LastServerOf(string name) => turns.Run(() => database.Query(
+        $"SELECT server FROM last_servers WHERE account = {KeyOf(name)}", row => row.GetString(0)).FirstOrDefault());
 
     public void SetLastServer(string name, string server) =>
-        turns.Run(() => database.Execute($"INSERT OR REPLACE INTO last_servers VALUES ({name}, {server})"));
+        turns.Run(() => database.Execute($"INSERT OR REPLACE INTO last_servers VALUES ({KeyOf(name)}, {server})"));
 
     private static (byte[] Salt, byte[] Digest) Protect(string password)
     {
@@ -47,9 +56,13 @@ public sealed class Accounts(Database database, Turns turns)
     private static byte[] Stretch(string password, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
 
-    private Account? Find(string name) => turns.Run(() => database.Query(
-        $"SELECT uid, salt, digest FROM accounts WHERE name = {name}",
-        row => new Account(row.GetString(0), (byte[])row[1], (byte[])row[2]))).FirstOrDefault();
+    // A channel's account has no row here, and keeps its last server under the name it gives.
+    private string KeyOf(string name) => Find(name)?.Name ?? name.Trim();
 
-    private sealed record Account(string Uid, byte[] Salt, byte[] Digest);
+    // Of names kept before they were compared this way, the one spelled exactly so comes first.
+    private Account? Find(string name) => turns.Run(() => database.Query(
+        $"SELECT name, uid, salt, digest FROM accounts WHERE name = {name.Trim()} COLLATE NOCASE ORDER BY name = {name.Trim()} DESC LIMIT 1",
+        row => new Account(row.GetString(0), row.GetString(1), (byte[])row[2], (byte[])row[3]))).FirstOrDefault();
+
+    private sealed record Account(string Name, string Uid, byte[] Salt, byte[] Digest);
 }

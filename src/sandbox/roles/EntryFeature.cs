@@ -5,7 +5,6 @@ namespace Purrlieu.Sandbox;
 /// <summary>Takes an authenticated session into the game (creating a role, joining, the initial data) and counts its days.</summary>
 public sealed class EntryFeature(Roles roles, Sessions sessions, Features features, SandboxClock clock) : Feature
 {
-    public const int LongestName = 64;
     private const int OnlyLine = 1;
 
     private DateOnly today = clock.Today;
@@ -17,9 +16,10 @@ public sealed class EntryFeature(Roles roles, Sessions sessions, Features featur
             throw new Refusal(new create_role_failed_s2c(ErrorCode.RoleExists));
         if (role_proto.Instance.Find(design.protoid) is not { isopen: 1 })
             throw new Refusal(new create_role_failed_s2c(ErrorCode.RoleNotOpen));
-        if (design.name.Length is 0 or > LongestName)
+        if (Names.Clean(design.name) is not { } name)
             throw new Refusal(new create_role_failed_s2c(ErrorCode.BadRequest));
 
+        design.name = name;
         session.Send(new create_role_succese_s2c(roles.Create(session.Uid, design).Id));
     }
 

@@ -18,8 +18,4 @@ public sealed class ConnectionFeature(Sessions sessions, SandboxClock clock) : F
     public void Ignore(Session session, client_goto_foreground_c2s _)
     {
     }
-
-    public void Ignore(Session session, client_view_ad_c2s _)
-    {
-    }
 }

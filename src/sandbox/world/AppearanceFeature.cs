@@ -3,8 +3,21 @@ namespace Purrlieu.Sandbox;
 /// <summary>Lets a player change the role's name, put on a costume, and turn into something else.</summary>
 public sealed class AppearanceFeature : Feature
 {
+    /// <summary>The advert that earns a new name.</summary>
+    private const byte RenameAdvert = 4;
+
+    // The game claims its reward before it reports the advert; the right comes with the report.
     public void UnlockRename(Session session, role_unlock_can_rename_c2s _)
     {
+        if (session.Role.Get(Attr.CanRename) != 0)
+            session.Send(new role_unlock_can_rename_suc_s2c());
+    }
+
+    public void Watched(Session session, client_view_ad_c2s advert)
+    {
+        if (advert.type != RenameAdvert || session.Role.Get(Attr.CanRename) != 0)
+            return;
+
         session.Role.Set(Attr.CanRename, (byte)1);
         session.Send(new role_unlock_can_rename_suc_s2c());
     }
@@ -13,12 +26,12 @@ public sealed class AppearanceFeature : Feature
     {
         if (session.Role.Get(Attr.CanRename) == 0)
             throw Refuse(ErrorCode.RenameLocked);
-        if (request.name.Length is 0 or > EntryFeature.LongestName)
+        if (Names.Clean(request.name) is not { } name)
             throw Refuse(ErrorCode.BadRequest);
 
-        session.Role.Set(Attr.Name, request.name);
+        session.Role.Set(Attr.Name, name);
         session.Role.Set(Attr.CanRename, (byte)0);
-        session.Send(new modify_name_success_s2c(request.name));
+        session.Send(new modify_name_success_s2c(name));
     }
 
     /// <summary>Asking for the costume that is already worn takes it off.</summary>

@@ -105,7 +105,7 @@ public class WalkingJourneys
             game.WaitForSignal("seen");
             game.WalkUntil(new(0.4f, 0.9f), () => game.Me.GetLocation().Z > -7);
             game.WaitForSignal("moved");
-            Global.mainCharMgr.send_role_unlock_can_rename_c2s();
+            AdUtil.OnAdCompleteSucCall(new AdOpenData(AdOpenType.ROLE_CHANGE_NAME));
             Global.mainCharMgr.send_modify_name_c2s("Bruno", 0);
             Global.mainCharMgr.send_role_transform_c2s(Bear);
             game.WaitFor(() => game.Me is { isCreating: false, p_Model.p_modelId: Bear });
