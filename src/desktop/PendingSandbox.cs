@@ -21,6 +21,6 @@ public sealed class PendingSandbox(string data, int port) : IDisposable
     {
         Task.WaitAny(starting);
         if (starting.IsCompletedSuccessfully)
-            starting.Result?.Dispose();
+            starting.Result?.Leave();
     }
 }

@@ -2,12 +2,13 @@ using System.Diagnostics;
 
 namespace Purrlieu.Desktop;
 
-/// <summary>A sandbox that this process started. It ends with this process, even when that is killed.</summary>
+/// <summary>A sandbox that this process started. It ends with this process, even when that is killed, unless other games still play on it.</summary>
 public sealed class SandboxProcess : IDisposable
 {
     private const string ReadyPrefix = "Listening on ";
     private const string Identity = "Purrlieu sandbox";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LeaveTime = TimeSpan.FromSeconds(2);
 
     private readonly Process process;
 
@@ -66,6 +67,14 @@ public sealed class SandboxProcess : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>Lets the sandbox go: it stops at once when no other game plays on it, and otherwise after the last one.</summary>
+    public void Leave()
+    {
+        process.StandardInput.Close();
+        process.WaitForExit(LeaveTime);
+    }
+
+    /// <summary>Stops the sandbox, and ends it if it does not stop in time.</summary>
     public void Dispose()
     {
         process.StandardInput.Close();
@@ -80,7 +89,8 @@ public sealed class SandboxProcess : IDisposable
             output(line);
     }
 
-    internal static bool Answers(int port)
+    /// <summary>Whether a sandbox listens on the port.</summary>
+    public static bool Answers(int port)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = Patience };
         try

@@ -7,6 +7,11 @@ public static class SandboxHost
 {
     private static readonly TimeSpan ShutdownTime = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long an owned sandbox waits after its last game has gone, for one that is only reconnecting.</summary>
+    private static readonly TimeSpan LastGameGrace = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan GameCheckInterval = TimeSpan.FromMilliseconds(250);
+
     public static void Run(SandboxOptions options)
     {
         Directory.CreateDirectory(options.Data);
@@ -25,7 +30,7 @@ public static class SandboxHost
         // Whoever started the sandbox waits for this line and reads the port from it.
         Console.WriteLine($"Listening on {ports.HttpAddress}");
         if (options.Owned)
-            StopWithOwner(app.Lifetime);
+            StopWithOwner(app.Lifetime, app.Services.GetRequiredService<GameServer>());
         app.WaitForShutdown();
     }
 
@@ -57,11 +62,27 @@ public static class SandboxHost
         return app;
     }
 
-    private static void StopWithOwner(IHostApplicationLifetime lifetime) =>
+    // Games that joined the owner's sandbox keep it after the owner has gone.
+    private static void StopWithOwner(IHostApplicationLifetime lifetime, GameServer server) =>
         new Thread(() =>
         {
             Console.OpenStandardInput().CopyTo(Stream.Null);
+            WaitForTheLastGame(server);
             lifetime.StopApplication();
         })
         { IsBackground = true }.Start();
+
+    /// <summary>Returns at once when no game is connected, and otherwise once none has been for a short while.</summary>
+    private static void WaitForTheLastGame(GameServer server)
+    {
+        var lastSeen = DateTime.MinValue;
+        while (true)
+        {
+            if (server.HasGames)
+                lastSeen = DateTime.UtcNow;
+            else if (DateTime.UtcNow - lastSeen >= LastGameGrace)
+                return;
+            Thread.Sleep(GameCheckInterval);
+        }
+    }
 }

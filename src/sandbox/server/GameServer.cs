@@ -20,6 +20,9 @@ public sealed class GameServer(
 
     private readonly ConcurrentDictionary<IPAddress, int> linksPerAddress = [];
 
+    /// <summary>Whether any game is connected on the game port.</summary>
+    public bool HasGames => !linksPerAddress.IsEmpty;
+
     public override Task StartAsync(CancellationToken cancellationToken)
     {
         features.Each(feature => turns.RunGuarded(feature.OnStart));

@@ -1,3 +1,4 @@
+using kq_net;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Headers;
@@ -108,6 +109,29 @@ public class SandboxTests
         var failure = Assert.Throws<StartFailure>(() => SandboxProcess.Start(stage.FolderOf("second"), port, Folders.Packaged, _ => { }));
         Assert.Equal($"Port {port} is taken or not allowed; choose another with --port.", failure.Message);
         return Task.CompletedTask;
+    });
+
+    [Fact]
+    public Task A_sandbox_stays_while_another_game_plays_on_it_and_stops_after_that_one_leaves() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        var pack = Path.Combine(SiblingProgram.FolderOf("Purrlieu.Desktop"), "pack");
+        var owned = SandboxProcess.Start(stage.FolderOf("first"), 0, pack, _ => { });
+        using (var second = new RawClient(new SandboxControl(owned.Port)))
+        {
+            second.Ask<player_role_list_s2c>(RawClient.Authentication("second"));
+
+            // The first window closes; the second one plays on.
+            owned.Leave();
+            Assert.True(SandboxProcess.Answers(owned.Port));
+            Assert.Equal(9u, second.Ask<heart_beat_s2c>(new heart_beat_c2s(9)).ctime);
+        }
+
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (SandboxProcess.Answers(owned.Port))
+        {
+            Assert.True(DateTime.UtcNow < until, "The sandbox outlived its last game.");
+            await Task.Delay(100);
+        }
     });
 
     private static async Task<string> SmallVersion(string sandbox) => (await Http.GetStringAsync($"{sandbox}/version")).Split('=')[^1];

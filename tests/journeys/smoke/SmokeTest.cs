@@ -24,6 +24,11 @@ public class SmokeTest
 
         Assert.True(exitCode == 0, errors);
         Assert.DoesNotContain("Exception", errors);
+
+        // With no other game on it, the sandbox goes a moment after its own.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (game.SandboxListens && DateTime.UtcNow < until)
+            await Task.Delay(100);
         Assert.False(game.SandboxListens);
     }
 
