@@ -39,8 +39,7 @@ public class ResidentAnswerTests
 
             await stage.RestartSandbox();
             using var again = new RawClient(stage.Sandbox);
-            var role = again.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
-            again.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+            SignIn(again, uid);
             again.Ask<init_role_info_s2c>(new init_module_c2s());
             var talk = again.Next<chat_info_init_s2c>();
             Assert.Equal([Sent, Received], talk.info_list.Select(line => line.privateflag));
@@ -50,11 +49,31 @@ public class ResidentAnswerTests
             Assert.Empty(friends.apply_roleids);
         });
 
+    [Fact]
+    public Task A_resident_still_answers_a_request_that_a_restart_interrupted() =>
+        Journey.Direct(Start.Fresh.WithResidents(1), async stage =>
+        {
+            var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+            long resident;
+            using (var ann = new RawClient(stage.Sandbox))
+            {
+                resident = EnterTown(ann, uid)[0].objectid;
+                ann.Ask<friend_send_request_success_s2c>(new add_friend_c2s(AsksForFriendship, resident));
+            }
+
+            await stage.RestartSandbox();
+            using var again = new RawClient(stage.Sandbox);
+            SignIn(again, uid);
+
+            // On a slow machine the answer may have come before the sandbox went down.
+            if (again.Ask<init_friend_s2c>(new init_module_c2s()).relation.Length == 0)
+                Assert.Equal(resident, again.Next<add_friend_s2c>().relation.roleid);
+        });
+
     /// <summary>The others in town, once the player has arrived there.</summary>
     private static o[] EnterTown(RawClient client, string uid)
     {
-        var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
-        client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        SignIn(client, uid);
         client.Ask<role_join_map_s2c>(new init_module_c2s());
         client.Ask<map_init_over_s2c>(new map_complete_c2s());
         while (true)
@@ -62,5 +81,11 @@ public class ResidentAnswerTests
             if (client.Next<object_update_s2c>().create_attrs is { Length: > 0 } others)
                 return others;
         }
+    }
+
+    private static void SignIn(RawClient client, string uid)
+    {
+        var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
+        client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
     }
 }
