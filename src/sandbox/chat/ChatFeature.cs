@@ -8,7 +8,8 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
     /// <summary>How a private line reaches each side.</summary>
     public const byte Sent = 1, Received = 2;
 
-    private const byte Public = 0;
+    private const byte NotPrivate = 0;
+    private const byte Unread = 0, Read = 1;
     private const int KeptLines = 50;
 
     public override void OnInit(Session session)
@@ -18,7 +19,7 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
         var talks = lines.GroupBy(line => line.From == me ? line.To : line.From).Select(talk => talk.Last()).OrderBy(line => line.Time);
         session.Send(new chat_info_init_s2c(
             [.. lines.Select(line => Info(Private, line.To, line.From, line.Text, line.From == me ? Sent : Received, line.Time))],
-            [.. talks.Select(last => new chat_private_role(DisplayOf(last.To), DisplayOf(last.From), (int)last.Time, last.From == me ? (byte)1 : (byte)0))]));
+            [.. talks.Select(last => new chat_private_role(DisplayOf(last.To), DisplayOf(last.From), (int)last.Time, last.From == me ? Read : Unread))]));
     }
 
     public void Say(Session session, chat_c2s line)
@@ -27,7 +28,7 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
         {
             case World:
                 foreach (var listener in sessions.Playing)
-                    listener.Send(new chat_s2c(Info(World, 0, session.Role.Id, line.msginfo, Public, clock.UnixSeconds)));
+                    listener.Send(new chat_s2c(Info(World, 0, session.Role.Id, line.msginfo, NotPrivate, clock.UnixSeconds)));
                 break;
             case Private:
                 SayPrivately(session, line);

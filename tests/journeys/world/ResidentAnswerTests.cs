@@ -6,7 +6,7 @@ namespace Purrlieu.Journeys;
 public class ResidentAnswerTests
 {
     private const byte AsksForFriendship = 1, Friend = 1;
-    private const int Private = 3;
+    private const int World = 2, Private = 3;
     private const byte Sent = 1, Received = 2;
     private const int AlreadyFriends = 40101, NoSuchRequest = 40103;
 
@@ -35,6 +35,9 @@ public class ResidentAnswerTests
                 var reply = ann.Next<chat_s2c>().info;
                 Assert.Equal((Received, resident), (reply.privateflag, reply.from_role.roleid));
                 Assert.NotEmpty(reply.msginfo);
+
+                var shout = ann.Ask<chat_s2c>(new chat_c2s(World, 0, 0, "Hello, town!", [""], 1, "")).info;
+                Assert.Equal((World, "Hello, town!"), (shout.type, shout.msginfo));
             }
 
             await stage.RestartSandbox();
