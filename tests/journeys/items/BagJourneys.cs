@@ -44,6 +44,16 @@ public class BagJourneys
         game.Frames(8);
         game.Screenshot("bag-sold");
         game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == gold + 25);
+
+        // The bag opens again on the tab chosen last, unless the opener asks for another.
+        game.ClickTab(3);
+        game.WaitFor(() => game.CellOf(Kart) != null);
+        game.Escape();
+        game.WaitUntilGone(WndNameDefine.ITEM_WND);
+        game.ClickMain("normalnode/BottomRight/pos/bagBtn");
+        game.WaitFor(() => game.CellOf(Kart) != null);
+        Global.popWndMgr.open(WndNameDefine.ITEM_WND, (int)ItemOpenType.NORMAL, (int)ItemTabType.UNHOLD);
+        game.WaitFor(() => game.CellOf(Seed) != null);
     });
 
     [Fact]
@@ -62,7 +72,7 @@ public class BagJourneys
         game.WaitUntilGone(WndNameDefine.BOX_REWARD_SUCCESS_WND);
     });
 
-    private const int Biscuit = 100001, Disc = 300001, Seed = 400201;
+    private const int Biscuit = 100001, Disc = 300001, Seed = 400201, Kart = 600001;
 }
 
 /// <summary>Works the bag as a player does.</summary>

@@ -13,7 +13,7 @@ public class BoxSuccessSpecialWndWnd : BoxSuccessBaseWnd<BoxSuccessSpecialCell>
 
     protected override void _OnDestroy()
     {
-        Global.eventcenterMgr.disPatch(EventCenterType.BOX_SUC_SPECIAL_CLOSE, m_data.p_type);
+        EventCenterManager.Instance.disPatch(EventCenterType.BOX_SUC_SPECIAL_CLOSE, m_data.p_type);
         base._OnDestroy();
     }
 }
