@@ -1,0 +1,80 @@
+using Module;
+using World;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The player's cats as the server keeps them: named, taught, dressed and sent to work.</summary>
+public class PetJourneys
+{
+    private const int PartyHat = 101, Bell = 201;
+    private const int Bakery = 1, OneHour = 3600;
+    private const int Sit = 1, Jump = 3;
+
+    private static readonly int[] StartingKeys =
+    [
+        ATTR_TYPE, ATTR_LEVEL, ATTR_SELF_NAME_MODIFY_TIMES, ATTR_PROTOID, ATTR_SELF_AGE_GROUP, ATTR_SELF_GROW_VALUE, ATTR_BEHOLD_ID,
+        ATTR_CLOTH_DISPLAYID, ATTR_PET_BONE, ATTR_NAME, ATTR_SELF_PET_SKILLS, ATTR_SELF_PET_CANUSE_CLOTH, ATTR_SELF_PET_QUESTS,
+    ];
+
+    [Fact]
+    public Task A_new_player_reaches_town_with_a_cat_that_can_follow_be_renamed_learn_and_dress() => Journey.Run(Start.InTown, game =>
+    {
+        var pets = Global.petMgr;
+        var cat = Assert.Single(pets.GetAllPets());
+        var id = cat.getValueInt64(ATTR_ID);
+        Assert.All(StartingKeys, key => Assert.NotNull(cat.get(key)));
+        Assert.Equal(2001, cat.getValueInt32(ATTR_MAIN_MODEL));
+        Assert.Contains((ushort)PartyHat, Global.petclothMgr.GetAllHadCloth());
+
+        pets.send_pet_follow_c2s(id);
+        game.WaitFor(() => game.Me.GetPetCreature() != null);
+        game.Play(1);
+        game.Screenshot("town-with-a-cat");
+        Assert.Equal(id, MainCharManager.Instance.getAttrValueInt64(ATTR_FOLLOW_PET_ID));
+
+        game.AllowError("Error_102104");
+        game.AllowError("Error_102102");
+        pets.send_pet_modify_name_c2s(id, "Pumpkin", 2);
+        game.WaitForText("You may not rename a cat now.");
+        pets.send_pet_unlock_can_rename_c2s();
+        game.WaitFor(() => pets.GetIsCanRename());
+        pets.send_pet_modify_name_c2s(id, "Pumpkin", 2);
+        game.WaitFor(() => cat.getValueString(ATTR_NAME) == "Pumpkin");
+        Assert.Equal((false, 1), (pets.GetIsCanRename(), cat.getValueInt32(ATTR_SELF_NAME_MODIFY_TIMES)));
+
+        pets.send_pet_learn_c2s(Jump);
+        game.WaitForText("Your cat is too young for that skill.");
+        pets.send_pet_learn_c2s(Sit);
+        game.WaitFor(() => cat.GetList<int>(ATTR_SELF_PET_SKILLS).Contains(Sit));
+
+        var look = PartyHat | (long)Bell << 10;
+        Global.petclothMgr.send_pet_cloth_face_change_c2s(id, look, 0x406432);
+        game.WaitFor(() => cat.getValueInt64(ATTR_CLOTH_DISPLAYID) == look);
+        Assert.Equal((0x406432L, look), (cat.getValueInt64(ATTR_PET_BONE), MainCharManager.Instance.getAttrValueInt64(ATTR_PET_FOLLOW_CLOTH)));
+    });
+
+    [Fact]
+    public Task A_cat_sent_to_work_comes_back_with_gold_and_rests() => Journey.Run(Start.InTown, game =>
+    {
+        var work = Global.petworkMgr;
+        var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
+        Assert.Equal((1, 2, false), (work.GetCurLevel(), work.GetAllWorkPoints().Count, work.GetTipShow()));
+
+        work.send_pet_work_start_work_c2s(Bakery, [id], OneHour);
+        game.WaitForText("Your cats are off to work!");
+        Assert.True(work.GetPetIsInWorking(id));
+        Assert.InRange(work.GetWillFinTeamMinTime(), OneHour - 5, OneHour);
+
+        game.Skip(TimeSpan.FromSeconds(OneHour + 1));
+        Assert.True(work.GetTipShow());
+        var gold = MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD);
+        work.send_pet_work_get_work_reward_c2s(Bakery, PetWorkDefine.PET_WORK_VIDEO_REWARD_NODMAL);
+        game.WaitFor(() => work.GetPetIsRest(id));
+        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD) > gold);
+        Assert.Equal((false, false), (work.GetPetIsInWorking(id), work.GetTipShow()));
+
+        game.Skip(TimeSpan.FromMinutes(11));
+        game.WaitFor(() => !work.GetPetIsRest(id));
+    });
+}
