@@ -18,9 +18,7 @@ public class ResidentAnswerTests
             long resident;
             using (var ann = new RawClient(stage.Sandbox))
             {
-                resident = EnterTown(ann, uid)[0].objectid;
-
-                ann.Ask<friend_send_request_success_s2c>(new add_friend_c2s(AsksForFriendship, resident));
+                resident = AskAResident(ann, uid);
                 Assert.Equal(resident, ann.Next<friend_add_apply_s2c>().roleid);
                 Assert.Equal(resident, ann.Next<friend_delete_apply_s2c>().roleid);
                 var friend = ann.Next<add_friend_s2c>().relation;
@@ -59,10 +57,7 @@ public class ResidentAnswerTests
             var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
             long resident;
             using (var ann = new RawClient(stage.Sandbox))
-            {
-                resident = EnterTown(ann, uid)[0].objectid;
-                ann.Ask<friend_send_request_success_s2c>(new add_friend_c2s(AsksForFriendship, resident));
-            }
+                resident = AskAResident(ann, uid);
 
             await stage.RestartSandbox();
             using var again = new RawClient(stage.Sandbox);
@@ -73,17 +68,18 @@ public class ResidentAnswerTests
                 Assert.Equal(resident, again.Next<add_friend_s2c>().relation.roleid);
         });
 
-    /// <summary>The others in town, once the player has arrived there.</summary>
-    private static o[] EnterTown(RawClient client, string uid)
+    /// <summary>Enters the town and asks the first resident there to be a friend; gives that resident's role id.</summary>
+    private static long AskAResident(RawClient client, string uid)
     {
         SignIn(client, uid);
         client.Ask<role_join_map_s2c>(new init_module_c2s());
         client.Ask<map_init_over_s2c>(new map_complete_c2s());
-        while (true)
-        {
-            if (client.Next<object_update_s2c>().create_attrs is { Length: > 0 } others)
-                return others;
-        }
+        var others = client.Next<object_update_s2c>().create_attrs;
+        while (others.Length == 0)
+            others = client.Next<object_update_s2c>().create_attrs;
+
+        client.Ask<friend_send_request_success_s2c>(new add_friend_c2s(AsksForFriendship, others[0].objectid));
+        return others[0].objectid;
     }
 
     private static void SignIn(RawClient client, string uid)
