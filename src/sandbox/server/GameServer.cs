@@ -59,18 +59,7 @@ public sealed class GameServer(
             return;
         }
 
-        try
-        {
-            await Serve(new GameLink(socket, faults));
-        }
-        finally
-        {
-            Forget(address);
-        }
-    }
-
-    private async Task Serve(GameLink link)
-    {
+        var link = new GameLink(socket, faults);
         var session = sessions.Open(link);
         turns.After(TimeToSignIn, () =>
         {
@@ -78,10 +67,18 @@ public sealed class GameServer(
                 sessions.Close(session);
         });
         var writing = link.WriteFrames();
-        await foreach (var request in link.ReadRequests())
+        try
         {
-            if (await faults.LetsThrough(link, request))
-                dispatcher.Handle(session, request);
+            await foreach (var request in link.ReadRequests())
+            {
+                if (await faults.LetsThrough(link, request))
+                    dispatcher.Handle(session, request);
+            }
+        }
+        finally
+        {
+            // A link that says no more counts no more, though its last frames may take a moment to leave.
+            Forget(address);
         }
 
         turns.RunGuarded(() => sessions.Close(session));

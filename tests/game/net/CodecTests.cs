@@ -1,6 +1,6 @@
 using CsCheck;
 using kq_net;
-using static Purrlieu.Game.Tests.Net.Samples;
+using static Purrlieu.Samples;
 
 namespace Purrlieu.Game.Tests.Net;
 

@@ -1,5 +1,5 @@
 using kq_net;
-using static Purrlieu.Game.Tests.Net.Samples;
+using static Purrlieu.Samples;
 
 namespace Purrlieu.Game.Tests.Net;
 

@@ -6,9 +6,11 @@ namespace Purrlieu.Game.Tests.Net;
 
 public class HostilePeerTests : NetTest
 {
-    private const int BadFrames = 100_000;
+    private const int BadFrames = 1_000_000;
     private const int BadFramesPerGood = 100;
     private const string Marker = "still here ";
+
+    private const int Originals = 4_000;
 
     private static readonly Type[] Replies = [.. Samples.MessageTypes.Where(type => type.Name.EndsWith("_s2c"))];
 
@@ -24,12 +26,13 @@ public class HostilePeerTests : NetTest
         net.m_tcpLoseFunc = () => losses++;
         var expected = Enumerable.Range(0, BadFrames / BadFramesPerGood).Select(n => Marker + n).ToList();
         var random = new Random(20_260_301);
+        var originals = Enumerable.Range(0, Originals).Select(_ => Original(random)).ToArray();
         Connect();
 
         server.Send(Frame.Pack(new Zeros(2 * Frame.MaxInflatedSize), compress: true));
         foreach (var text in expected)
         {
-            var garbage = Enumerable.Range(0, BadFramesPerGood).SelectMany(_ => BadFrame(random));
+            var garbage = Enumerable.Range(0, BadFramesPerGood).SelectMany(_ => BadFrame(originals[random.Next(Originals)], random));
             byte[] bytes = [.. garbage, .. Frame.Pack(new server_version_s2c(text))];
             var split = random.Next(bytes.Length);
             server.Send(bytes[..split]);
@@ -54,9 +57,13 @@ public class HostilePeerTests : NetTest
         Until(() => versions[^1].v == "again");
     }
 
-    private static byte[] BadFrame(Random random)
+    private static byte[] Original(Random random) =>
+        Frame.Pack(Samples.Message(Replies[random.Next(Replies.Length)], random), compress: random.Next(4) == 0);
+
+    // Each is a fresh copy of a real frame, made wrong in its own way.
+    private static byte[] BadFrame(byte[] original, Random random)
     {
-        var frame = Frame.Pack(Samples.Message(Replies[random.Next(Replies.Length)], random), compress: random.Next(4) == 0);
+        var frame = (byte[])original.Clone();
         switch (random.Next(3))
         {
             case 0:

@@ -12,6 +12,8 @@ internal sealed class GameWire : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
+    private const int MostNamesKept = 20;
+
     private static readonly string LoginSalt = File.ReadLines(Repository.PathOf("content/config.ini"))
         .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT=")).Split('=', 2)[1].TrimEnd(';');
 
@@ -94,7 +96,7 @@ internal sealed class GameWire : IDisposable
             {
                 if (received.TryTake(out var message, left) && message is T wanted)
                     return wanted;
-                if (message != null)
+                if (message != null && passedOver.Count < MostNamesKept)
                     passedOver.Add(message.GetType().Name);
             }
             catch (InvalidOperationException)

@@ -1,7 +1,7 @@
 using System.Reflection;
 using kq_net;
 
-namespace Purrlieu.Game.Tests.Net;
+namespace Purrlieu;
 
 /// <summary>Makes messages with random values, and spells values out so that they can be compared.</summary>
 internal static class Samples

@@ -1,0 +1,97 @@
+using System.Buffers.Binary;
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Half a million hostile frames into a real sandbox, which must go on answering the frames that make sense.</summary>
+public class HostilePeerTests
+{
+    private const int HostileFrames = 500_000;
+    private const int FramesPerGood = 100;
+    private const int Originals = 4_000;
+
+    /// <summary>One in this many frames is broken; the rest are requests with random values, which are refused or answered.</summary>
+    private const int OneBrokenIn = 250;
+
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(10);
+
+    private static readonly Type[] Requests = [.. Samples.MessageTypes.Where(type => type.Name.EndsWith("_c2s"))];
+
+    [Fact]
+    public Task Good_requests_are_answered_among_half_a_million_hostile_frames() => Journey.Direct(Start.Fresh, stage =>
+    {
+        var random = new Random(20_261_228);
+        var originals = Enumerable.Range(0, Originals)
+            .Select(_ => Frame.Pack(Samples.Message(Requests[random.Next(Requests.Length)], random))).ToArray();
+        var (answered, links) = (0, 0);
+        GameWire? link = null;
+        try
+        {
+            for (uint round = 1; round <= HostileFrames / FramesPerGood; round++)
+            {
+                if (link == null)
+                    (link, links) = (GameWire.Open(stage.Sandbox), links + 1);
+
+                var hostile = Enumerable.Range(0, FramesPerGood).SelectMany(_ => Hostile(originals[random.Next(Originals)], random));
+                link.Send([.. hostile, .. Frame.Pack(new heart_beat_c2s(round))]);
+                if (Echo(link, round))
+                {
+                    answered++;
+                    continue;
+                }
+
+                Assert.True(link.ClosesWithin(Moment), $"Round {round} was neither answered nor ended");
+                link.Dispose();
+                link = null;
+            }
+        }
+        finally
+        {
+            link?.Dispose();
+        }
+
+        Assert.InRange(answered, HostileFrames / FramesPerGood / 10, HostileFrames / FramesPerGood);
+        Assert.True(links > 1);
+        using var honest = GameWire.Open(stage.Sandbox);
+        honest.Enter(stage.Sandbox, "honest");
+        honest.Send(new heart_beat_c2s(7));
+        Assert.Equal(7u, honest.Expect<heart_beat_s2c>().ctime);
+        return Task.CompletedTask;
+    });
+
+    private static bool Echo(GameWire link, uint round)
+    {
+        while (link.Next<heart_beat_s2c>(Moment) is { } echo)
+        {
+            if (echo.ctime == round)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static byte[] Hostile(byte[] original, Random random)
+    {
+        var frame = (byte[])original.Clone();
+        if (random.Next(OneBrokenIn) != 0)
+            return frame;
+
+        switch (random.Next(3))
+        {
+            case 0:
+                frame = new byte[Frame.LengthSize + random.Next(64)];
+                random.NextBytes(frame);
+                break;
+            case 1:
+                frame = frame[..random.Next(Frame.LengthSize, frame.Length)];
+                break;
+            default:
+                for (var n = random.Next(1, 4); n > 0; n--)
+                    frame[random.Next(Frame.LengthSize, frame.Length)] = (byte)random.Next(256);
+                break;
+        }
+
+        BinaryPrimitives.WriteUInt16BigEndian(frame, (ushort)(frame.Length - Frame.LengthSize));
+        return frame;
+    }
+}
