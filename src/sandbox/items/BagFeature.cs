@@ -153,7 +153,7 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
     }
 
     /// <summary>Takes some of a stack, and the stack itself when none is left; what was held leaves the hand.</summary>
-    private static void Take(Session session, BagItem item, int count)
+    public static void Take(Session session, BagItem item, int count)
     {
         item.Count -= count;
         if (item.Count > 0)

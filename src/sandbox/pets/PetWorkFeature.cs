@@ -13,10 +13,10 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
     private const byte Doubled = 1;
 
     // Keys of pet_work_com_proto.
-    private const string Durations = "1", PointAdvert = "2", RestAdvert = "5";
+    private const string Durations = "1", PointAdvert = "2", RestByItem = "4", RestAdvert = "5";
 
-    /// <summary>The item that shortens a rest, once there is a bag to take it from.</summary>
-    private const int RestItem = 0;
+    /// <summary>The cat cake: a treat that shortens a rest.</summary>
+    private const int RestItem = 100007;
 
     private long lastCheck;
 
@@ -110,8 +110,16 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
         session.Send(new pet_work_video_speedup_rest_suc_s2c(request.petid));
     }
 
-    // TODO(items): takes the item from the bag and shortens the rest.
-    public void SpeedUpRestByItem(Session session, pet_work_item_speedup_rest_c2s request) => throw Refuse(ErrorCode.BadRequest);
+    public void SpeedUpRestByItem(Session session, pet_work_item_speedup_rest_c2s request)
+    {
+        var rest = session.Role.State<PetWork>().RestOf(request.petid) ?? throw Refuse(ErrorCode.NotResting);
+        if (session.Role.State<Bag>().InSlot(request.item_slot) is not { } item || item.ProtoId != rest.ItemProto)
+            throw Refuse(ErrorCode.NoSuchItem);
+
+        BagFeature.Take(session, item, 1);
+        ShortenRest(session, request.petid, Common(RestByItem).FirstOrDefault());
+        session.Send(new pet_work_item_speedup_rest_suc_s2c(request.petid, request.item_slot));
+    }
 
     /// <summary>Tells each player whose cat has rested enough, once a second.</summary>
     public override void OnTick()

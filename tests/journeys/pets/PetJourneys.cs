@@ -10,6 +10,7 @@ public class PetJourneys
     private const int PartyHat = 101, Bell = 201;
     private const int Bakery = 1, OneHour = 3600;
     private const int Sit = 1, Jump = 3;
+    private const int FoodType = 1;
 
     private static readonly int[] StartingKeys =
     [
@@ -18,7 +19,7 @@ public class PetJourneys
     ];
 
     [Fact]
-    public Task A_new_player_reaches_town_with_a_cat_that_can_follow_be_renamed_learn_and_dress() => Journey.Run(Start.InTown, game =>
+    public Task A_new_player_reaches_town_with_a_cat_that_can_follow_be_renamed_learn_dress_eat_and_be_carried() => Journey.Run(Start.InTown, game =>
     {
         var pets = Global.petMgr;
         var cat = Assert.Single(pets.GetAllPets());
@@ -52,10 +53,25 @@ public class PetJourneys
         Global.petclothMgr.send_pet_cloth_face_change_c2s(id, look, 0x406432);
         game.WaitFor(() => cat.getValueInt64(ATTR_CLOTH_DISPLAYID) == look);
         Assert.Equal((0x406432L, look), (cat.getValueInt64(ATTR_PET_BONE), MainCharManager.Instance.getAttrValueInt64(ATTR_PET_FOLLOW_CLOTH)));
+        var food = ItemManager.Instance.getItemListByType(FoodType)[0];
+        var (slot, count) = (food.getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT), food.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+        pets.send_pet_feed_c2s(slot);
+        game.WaitFor(() => pets.GetFeedingFood() != null);
+        Assert.Equal(count - 1, ItemManager.Instance.getItemDataBySlot(slot)?.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT) ?? 0);
+        game.AllowError("Error_102106");
+        pets.send_pet_feed_c2s(slot);
+        game.WaitForText("Your cat is still eating.");
+        pets.send_pet_feed_over_c2s();
+        game.WaitFor(() => pets.GetFeedingFood() == null);
+
+        pets.send_pet_pick_up_c2s();
+        game.WaitFor(() => cat.getValueInt64(ATTR_BEHOLD_ID) == MainCharManager.Instance.getAttrValueInt64(ATTR_ID));
+        pets.send_pet_put_down_c2s();
+        game.WaitFor(() => cat.getValueInt64(ATTR_BEHOLD_ID) == 0);
     });
 
     [Fact]
-    public Task A_cat_sent_to_work_comes_back_with_gold_and_rests() => Journey.Run(Start.InTown, game =>
+    public Task A_cat_sent_to_work_comes_back_with_gold_and_rests_until_an_advert_or_the_time_is_up() => Journey.Run(Start.InTown, game =>
     {
         var work = Global.petworkMgr;
         var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
@@ -74,6 +90,15 @@ public class PetJourneys
         game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD) > gold);
         Assert.Equal((false, false), (work.GetPetIsInWorking(id), work.GetTipShow()));
 
+        work.send_pet_work_video_speedup_rest_c2s(id);
+        game.WaitForText("Your cat feels rested sooner.");
+        Assert.False(work.GetPetIsRest(id));
+
+        work.send_pet_work_start_work_c2s(Bakery, [id], OneHour);
+        game.WaitFor(() => work.GetPetIsInWorking(id));
+        game.Skip(TimeSpan.FromSeconds(OneHour + 1));
+        work.send_pet_work_get_work_reward_c2s(Bakery, PetWorkDefine.PET_WORK_VIDEO_REWARD_DOUBLE);
+        game.WaitFor(() => work.GetPetIsRest(id));
         game.Skip(TimeSpan.FromMinutes(11));
         game.WaitFor(() => !work.GetPetIsRest(id));
     });
