@@ -93,6 +93,40 @@ public class RoleCreationJourneys
     });
 
     [Fact]
+    public Task A_double_click_takes_one_step_and_face_edits_are_not_dropped_unasked() => Journey.Run(Start.WithAccount, game =>
+    {
+        game.EnterGame();
+        game.Pick(Roles, Poppy);
+        DoubleClick(game, Roles, "ChooseNode/sureBtn", Outfits);
+        Assert.False(game.Sees(FaceEditor));
+        DoubleClick(game, Outfits, "ChangeNode/actionnode/sureBtn", FaceEditor);
+        game.Play(1);
+        Assert.DoesNotContain("create_role_request_c2s", game.Sandbox.Requests);
+
+        game.OpenTab(FaceEditor, "Hair");
+        game.Pick(FaceEditor, LongHair);
+        game.Click(game.Node(FaceEditor, "topnode").FindDescendant("closebgsp")!);
+        game.WaitForText("forget the changes to your face?");
+        game.Play(0.5);
+        game.Screenshot("create-leave-face");
+        game.ClickText("Keep editing");
+        game.Play(1);
+        Assert.True(game.IsPicked(FaceEditor, LongHair));
+
+        game.Escape();
+        game.ClickText("Forget them");
+        game.WaitUntilGone(FaceEditor);
+        game.Node(Outfits, "ChangeNode/actionnode/sureBtn");
+
+        // Back on the step before, its Next works again, and a face without edits is left without a word.
+        game.Click(Outfits, "ChangeNode/actionnode/sureBtn");
+        game.WaitForWindow(FaceEditor);
+        game.Escape();
+        game.WaitUntilGone(FaceEditor);
+        Assert.False(game.SeesText("forget the changes"));
+    });
+
+    [Fact]
     public Task A_script_can_ask_for_a_typed_name() => Journey.Run(Start.WithAccount, game =>
     {
         const string window = WndNameDefine.CREATEROLE_WND;
@@ -110,6 +144,17 @@ public class RoleCreationJourneys
         game.Travel(() => game.Click(window, "action/sureBtn"));
         Assert.Equal("Marmaladeque", Global.mainCharMgr.getAttrValue(AttrKeyDefine.ATTR_NAME));
     });
+
+    /// <summary>Two quick clicks, the second as soon as the next step has appeared under the pointer.</summary>
+    private static void DoubleClick(Game game, string window, string path, string next)
+    {
+        var point = game.PointOf(window, path);
+        game.Click(point);
+        game.WaitForWindow(next);
+        game.Click(point);
+        game.Play(1);
+        Assert.True(game.Sees(next));
+    }
 
     private static void GoBack(Game game, string window)
     {

@@ -49,8 +49,30 @@ public class ChangeFaceWnd : StageWnd
 
     public void setChooseTab(int index) => m_editor.setChooseTab(index);
 
-    public void OnClickSure(SceneObject go) =>
-        Global.createRoleMgr.RequestRole(PlatformManager.Instance.CurPlatform.DisplayName, m_playereditordata);
+    // May be pressed again after a refusal, but not by the end of a double click on the step before.
+    public void OnClickSure(SceneObject go)
+    {
+        if (IsSettled)
+            Global.createRoleMgr.RequestRole(PlatformManager.Instance.CurPlatform.DisplayName, m_playereditordata);
+    }
+
+    /// <summary>Going back drops the face edits, so it asks first when there are any.</summary>
+    public override void CloseWnd(bool formclickcloseBtn = true)
+    {
+        if (m_playereditordata.HasSameProperties(m_playerdata))
+        {
+            base.CloseWnd(formclickcloseBtn);
+            return;
+        }
+
+        Global.dialogMgr.ShowTopDialog(new DialogArgs
+        {
+            info = TextOf("CHANGE_FACE_LEAVE_ASK_STR"),
+            btnLeftstr = TextOf("CHANGE_FACE_LEAVE_YES_STR"),
+            btnRightstr = TextOf("CHANGE_FACE_LEAVE_NO_STR"),
+            btnLeftFunc = _ => base.CloseWnd(formclickcloseBtn),
+        });
+    }
 
     public void OnClickReset(SceneObject go)
     {

@@ -38,7 +38,7 @@ public class ChoosePreSetClothWnd : StageWnd
         UpdateChangePanel();
     }
 
-    public void OnClickSure(SceneObject go) => Global.popWndMgr.open(WndNameDefine.CHANGEFACE_WND, m_playereditordata);
+    public void OnClickSure(SceneObject go) => TakeStep(() => Global.popWndMgr.open(WndNameDefine.CHANGEFACE_WND, m_playereditordata));
 
     private void InitPlayer() => m_playerController.SetPetData(m_playereditordata);
 

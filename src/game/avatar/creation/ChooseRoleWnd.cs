@@ -59,7 +59,7 @@ public class ChooseRoleWnd : StageWnd
 
     public bool OnGetIsChoosed(int protoid) => protoid == m_chooseprotoid;
 
-    public void OnClickSure(SceneObject go) => Global.popWndMgr.open(WndNameDefine.CHOOSE_PRESETCLOTH_WND, NewRecord());
+    public void OnClickSure(SceneObject go) => TakeStep(() => Global.popWndMgr.open(WndNameDefine.CHOOSE_PRESETCLOTH_WND, NewRecord()));
 
     private BaseData NewRecord() => new(m_chooseprotoid, CreatureDefine.TYPE_PLAYER, FirstLevel);
 

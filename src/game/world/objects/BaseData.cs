@@ -136,6 +136,15 @@ public partial class BaseData : QeBaseCellData
         return copy;
     }
 
+    /// <summary>Whether the texts and plain values are those of the other, as they are in a fresh copy.</summary>
+    public bool HasSameProperties(BaseData other)
+    {
+        static IEnumerable<KeyValuePair<int, object?>> Plain(BaseData data) =>
+            data.m_dataDict.Where(entry => entry.Value is string or ValueType);
+
+        return Plain(this).Count() == Plain(other).Count() && Plain(this).All(entry => Equals(entry.Value, other.get(entry.Key)));
+    }
+
     private void InitKind(int protoId, int type, int level)
     {
         init(ATTR_PROTOID, protoId);
