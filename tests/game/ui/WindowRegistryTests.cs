@@ -127,14 +127,9 @@ public class WindowRegistryTests : WindowTest
     {
         var dialogs = DialogManager.Instance;
         List<string?> shown = [];
-        NotingWnd? box = null;
         AddTemplate(WndNameDefine.COMMON_DIALOG);
         Windows.UnregistFunc(WndNameDefine.COMMON_DIALOG);
-        Windows.registFunc(WndNameDefine.COMMON_DIALOG, (templates, list) =>
-        {
-            shown.Add(((DialogVo)list[0]).info);
-            return box = BaseWnd.Create<NotingWnd>(templates, list);
-        }, _ => BaseWnd.Discard(ref box));
+        Windows.Register(WndNameDefine.COMMON_DIALOG, new WndSlot<NotingWnd> { Opened = (_, list) => shown.Add(((DialogVo)list[0]).info) });
 
         dialogs.showDialog("first", null);
         dialogs.showDialog("second", null);

@@ -11,7 +11,8 @@ public class WndSlotTests : WindowTest
         slot = Windows.Register("Kept", new WndSlot<NotingWnd>
         {
             Layer = () => UIManager.Instance.popWndLayer,
-            Prepare = wnd => steps.Add($"prepare known={slot!.Wnd == wnd} data={wnd.Notes.Count}"),
+            Arguments = list => [.. list, "more"],
+            Prepare = (wnd, _) => steps.Add($"prepare known={slot!.Wnd == wnd} data={wnd.Notes.Count}"),
             Opened = (wnd, list) => steps.Add($"opened {string.Join(",", wnd.Notes)} with {string.Join(",", list)}"),
             Closing = wnd => steps.Add($"closing known={slot!.Wnd == wnd}"),
             Closed = () => steps.Add($"closed known={slot!.Wnd != null}"),
@@ -24,7 +25,7 @@ public class WndSlotTests : WindowTest
         Windows.hide("Kept");
         Frames(1);
 
-        Assert.Equal(["prepare known=True data=0", "opened data(7),init,fill with 7", "closing known=True", "closed known=False"], steps);
+        Assert.Equal(["prepare known=True data=0", "opened data(7,more),init,fill with 7", "closing known=True", "closed known=False"], steps);
         Assert.True(slot.Wnd == null && opened == null, "the window is destroyed");
     }
 

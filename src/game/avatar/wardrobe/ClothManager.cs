@@ -5,19 +5,19 @@ public class ClothManager : BaseManager<ClothManager>
 {
     private readonly ClothPacket m_packet;
     private readonly ClothData m_data = new();
-    private ClothChangeClothAndFaceWnd? m_changeclothandfacewnd;
-    private ClothChangeClothWnd? m_changeclothwnd;
-    private ClothBuyWnd? m_clothbuywnd;
-    private PlayerChangeNameWnd? m_changenamewnd;
+    private readonly WndSlot<ClothChangeClothAndFaceWnd> m_changeclothandfacewnd;
+    private readonly WndSlot<ClothChangeClothWnd> m_changeclothwnd;
+    private readonly WndSlot<ClothBuyWnd> m_clothbuywnd;
+    private readonly WndSlot<PlayerChangeNameWnd> m_changenamewnd;
 
     public ClothManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(WndNameDefine.CLOTH_CHANGECLOTH_WND, OpenChangeClothWnd, CloseChangeClothWnd);
-        windows.registFunc(WndNameDefine.CLOTH_CHANGECLOTHANDFACE_WND, OpenChangeClothAndFaceWnd, CloseChangeClothAndFaceWnd);
-        windows.registFunc(WndNameDefine.CLOTH_BUY_WND, OpenClothBuyWnd, CloseClothBuyWnd);
-        windows.registFunc(WndNameDefine.PLAYER_CHANGENAME_WND, OpenChangeNameWnd, CloseChangeNameWnd);
+        m_changeclothwnd = windows.Register<ClothChangeClothWnd>(WndNameDefine.CLOTH_CHANGECLOTH_WND);
+        m_changeclothandfacewnd = windows.Register<ClothChangeClothAndFaceWnd>(WndNameDefine.CLOTH_CHANGECLOTHANDFACE_WND);
+        m_clothbuywnd = windows.Register<ClothBuyWnd>(WndNameDefine.CLOTH_BUY_WND);
+        m_changenamewnd = windows.Register<PlayerChangeNameWnd>(WndNameDefine.PLAYER_CHANGENAME_WND);
     }
 
     public IReadOnlyList<ushort> GetAllHadCloth() => m_data.GetAllHadCloth();
@@ -79,23 +79,4 @@ public class ClothManager : BaseManager<ClothManager>
 
     private static void TellOfPurchase(ushort[] ids) =>
         FlyWordManager.Instance.showSystemTipsWithLanguageKey(ids.Length > 0 ? "CHANGE_BUY_AND_DRESS_SUC_STR" : "CHANGE_BUY_SUC_STR");
-
-    private BaseWnd OpenChangeClothWnd(SceneObject[] templates, object[] list) =>
-        m_changeclothwnd = BaseWnd.Create<ClothChangeClothWnd>(templates, list);
-
-    private BaseWnd OpenChangeClothAndFaceWnd(SceneObject[] templates, object[] list) =>
-        m_changeclothandfacewnd = BaseWnd.Create<ClothChangeClothAndFaceWnd>(templates, list);
-
-    private BaseWnd OpenClothBuyWnd(SceneObject[] templates, object[] list) => m_clothbuywnd = BaseWnd.Create<ClothBuyWnd>(templates, list);
-
-    private BaseWnd OpenChangeNameWnd(SceneObject[] templates, object[] list) =>
-        m_changenamewnd = BaseWnd.Create<PlayerChangeNameWnd>(templates, list);
-
-    private void CloseChangeClothWnd(object[] list) => BaseWnd.Discard(ref m_changeclothwnd);
-
-    private void CloseChangeClothAndFaceWnd(object[] list) => BaseWnd.Discard(ref m_changeclothandfacewnd);
-
-    private void CloseClothBuyWnd(object[] list) => BaseWnd.Discard(ref m_clothbuywnd);
-
-    private void CloseChangeNameWnd(object[] list) => BaseWnd.Discard(ref m_changenamewnd);
 }

@@ -8,7 +8,7 @@ public class NoticeManager : BaseManager<NoticeManager>
     private const string noticeKey = "Notice_Md5_Key";
     private const int Retries = 2;
 
-    private NoticeTabWnd? m_tabwnd;
+    private readonly WndSlot<NoticeTabWnd> m_tabwnd;
     private List<NoticeVo>? m_data;
     private int mRetryTime;
     private NoticeHandler? Events;
@@ -19,7 +19,7 @@ public class NoticeManager : BaseManager<NoticeManager>
     private string m_lastMd5 = StoredSettings.GetText(noticeKey);
     private string m_curMd5 = "";
 
-    public NoticeManager() => PopWindowManager.Instance.registFunc(WndNameDefine.NOTICE, openInfoWnd, closeInfoWnd);
+    public NoticeManager() => m_tabwnd = PopWindowManager.Instance.Register<NoticeTabWnd>(WndNameDefine.NOTICE);
 
     public delegate void NoticeHandler();
 
@@ -89,10 +89,6 @@ public class NoticeManager : BaseManager<NoticeManager>
             onFaild?.Invoke();
         });
     }
-
-    public BaseWnd openInfoWnd(SceneObject[] go, object[] list) => m_tabwnd = BaseWnd.Create<NoticeTabWnd>(go, list);
-
-    public void closeInfoWnd(object[] list) => BaseWnd.Discard(ref m_tabwnd);
 
     private static NoticeVo ReadNotice(JsonNode? json) => new()
     {

@@ -8,7 +8,7 @@ public class ServerListManager : BaseManager<ServerListManager>
     private const float RetrySeconds = 5;
 
     private readonly ServerListData m_data = new();
-    private ServerListWnd? m_listWnd;
+    private readonly WndSlot<ServerListWnd> m_listWnd;
     private Action? m_onSuccess;
     private Action? m_onError;
     private List<string> m_haveroleserverdata = [];
@@ -17,7 +17,9 @@ public class ServerListManager : BaseManager<ServerListManager>
     private string mLastUrl = "";
     private string mLastAccountUrl = "";
 
-    public ServerListManager() => PopWindowManager.Instance.registFunc(WndNameDefine.SERVER_LIST, openServerListWnd, closeServerListWnd);
+    // The list window takes no arguments, whatever its opener passes.
+    public ServerListManager() =>
+        m_listWnd = PopWindowManager.Instance.Register(WndNameDefine.SERVER_LIST, new WndSlot<ServerListWnd> { Arguments = _ => [] });
 
     public string getServerListUrl() =>
         $"{BuildSettings.Read(AppConfig.CONFIG_OF_SERVER_LIST_DOWNLOAD_ADDR)}&type=android&build={App.Version}";
@@ -84,13 +86,13 @@ public class ServerListManager : BaseManager<ServerListManager>
 
     public bool getIshaveAccout(string serverid) => m_haveroleserverdata.Contains(serverid);
 
-    public void setZoneList(ServerListVo vo) => m_listWnd?.setZoneList(vo);
+    public void setZoneList(ServerListVo vo)
+    {
+        if (m_listWnd.Wnd != null)
+            m_listWnd.Wnd.setZoneList(vo);
+    }
 
     public void AddTestServer() { }
-
-    public BaseWnd openServerListWnd(SceneObject[] templates, object[] args) => m_listWnd = BaseWnd.Create<ServerListWnd>(templates, []);
-
-    public void closeServerListWnd(object[] args) => BaseWnd.Discard(ref m_listWnd);
 
     private static string NextAddress(string configured, string failed) =>
         failed.Length == 0 ? configured : HostUtilInternal.fetchUrl(configured, failed);

@@ -6,19 +6,20 @@ namespace Module;
 /// <summary>Puts a forced step on the screen, and holds the windows of guides and stories.</summary>
 public class GuideShow
 {
-    private GuideWnd? m_guidewnd;
-    private ScenarioTalkWnd? m_scenariontalkwnd;
-    private ScenarioOptionWnd? m_optionWnd;
-    private TalkLogWnd? m_TalkLogWnd;
+    private readonly WndSlot<GuideWnd> m_guidewnd;
+    private readonly WndSlot<ScenarioTalkWnd> m_scenariontalkwnd;
+    private readonly WndSlot<ScenarioOptionWnd> m_optionWnd;
+    private readonly WndSlot<TalkLogWnd> m_TalkLogWnd = new() { Layer = () => UIManager.Instance.tipsLayer, Arguments = FirstOnly };
 
     // Requests to hide a window that was still loading.
     private bool m_ishidewnd, m_ishidetalkwnd;
 
     public GuideShow()
     {
-        Windows.registFunc(GUIDE_WND_NAME, openGuideWnd, closeGuideWnd);
-        Windows.registFunc(SCENARIOTALK_WND_NAME, openScenarioTalkWnd, closeScenarioTalkWnd);
-        Windows.registFunc(SCENARIO_OPTION_WND, openScenarioOptionWnd, closeScenarioOptionWnd);
+        // The guide window is known before it gets its step, because it calls back through the manager while it fills.
+        m_guidewnd = Windows.Register(GUIDE_WND_NAME, new WndSlot<GuideWnd> { Layer = () => Layer, Prepare = OnGuideWnd });
+        m_scenariontalkwnd = Windows.Register(SCENARIOTALK_WND_NAME, new WndSlot<ScenarioTalkWnd> { Layer = () => Layer, Opened = OnTalkWnd });
+        m_optionWnd = Windows.Register(SCENARIO_OPTION_WND, new WndSlot<ScenarioOptionWnd> { Layer = () => Layer, Arguments = FirstOnly });
     }
 
     private static PopWindowManager Windows => PopWindowManager.Instance;
@@ -74,8 +75,8 @@ public class GuideShow
 
     public void HideCurGuideShow()
     {
-        if (m_guidewnd != null)
-            m_guidewnd.hideCurGuideShow();
+        if (m_guidewnd.Wnd != null)
+            m_guidewnd.Wnd.hideCurGuideShow();
         else if (Windows.isOpen(GUIDE_WND_NAME))
             m_ishidewnd = true;
     }
@@ -83,52 +84,46 @@ public class GuideShow
     public void ShowCurGuideShow()
     {
         m_ishidewnd = false;
-        m_guidewnd?.ShowCurGuideShow();
+        if (m_guidewnd.Wnd != null)
+            m_guidewnd.Wnd.ShowCurGuideShow();
     }
 
-    public void adjustPos(bool onlyadjust) => m_guidewnd?.adjustPos(onlyadjust);
+    public void adjustPos(bool onlyadjust)
+    {
+        if (m_guidewnd.Wnd != null)
+            m_guidewnd.Wnd.adjustPos(onlyadjust);
+    }
 
-    public bool getIsCanDrag() => m_guidewnd?.getIsCanDrag() ?? true;
+    public bool getIsCanDrag() => m_guidewnd.Wnd == null || m_guidewnd.Wnd.getIsCanDrag();
 
-    public bool showNextTalk() => m_scenariontalkwnd?.onShowNextTalk() ?? false;
+    public bool showNextTalk() => m_scenariontalkwnd.Wnd != null && m_scenariontalkwnd.Wnd.onShowNextTalk();
 
     public void setTalkShow(bool isshow)
     {
-        m_ishidetalkwnd = !isshow && m_scenariontalkwnd == null && Windows.isOpen(SCENARIOTALK_WND_NAME);
-        m_scenariontalkwnd?.setTalkShow(isshow);
+        m_ishidetalkwnd = !isshow && m_scenariontalkwnd.Wnd == null && Windows.isOpen(SCENARIOTALK_WND_NAME);
+        if (m_scenariontalkwnd.Wnd != null)
+            m_scenariontalkwnd.Wnd.setTalkShow(isshow);
     }
 
-    // The window is known before it gets its step, because it calls back through the manager while it fills.
-    public BaseWnd openGuideWnd(SceneObject[] go, object[] list) => BaseWnd.Create<GuideWnd>(go, list, Layer, wnd =>
+    /// <summary>With <see cref="closeTalkLogWnd"/>, for a script to register under a name of its choice.</summary>
+    public BaseWnd openTalkLogWnd(SceneObject[] go, object[] list) => m_TalkLogWnd.Open(go, list);
+
+    public void closeTalkLogWnd(object[] list) => m_TalkLogWnd.Close(list);
+
+    private static object[] FirstOnly(object[] list) => [.. list.Take(1)];
+
+    private void OnGuideWnd(GuideWnd wnd, SceneObject[] templates)
     {
-        m_guidewnd = wnd;
         if (m_ishidewnd)
             wnd.setCompleteHide();
         m_ishidewnd = false;
-    });
-
-    public void closeGuideWnd(object[] list) => BaseWnd.Discard(ref m_guidewnd);
-
-    public BaseWnd openScenarioTalkWnd(SceneObject[] go, object[] list)
-    {
-        m_scenariontalkwnd = BaseWnd.Create<ScenarioTalkWnd>(go, list, Layer);
-        if (m_ishidetalkwnd)
-            setTalkShow(false);
-        return m_scenariontalkwnd;
     }
 
-    public void closeScenarioTalkWnd(object[] list) => BaseWnd.Discard(ref m_scenariontalkwnd);
-
-    public BaseWnd openScenarioOptionWnd(SceneObject[] go, object[] list) =>
-        m_optionWnd = BaseWnd.Create<ScenarioOptionWnd>(go, [.. list.Take(1)], Layer);
-
-    public void closeScenarioOptionWnd(object[] list) => BaseWnd.Discard(ref m_optionWnd);
-
-    /// <summary>With <see cref="closeTalkLogWnd"/>, for a script to register under a name of its choice.</summary>
-    public BaseWnd openTalkLogWnd(SceneObject[] go, object[] list) =>
-        m_TalkLogWnd = BaseWnd.Create<TalkLogWnd>(go, [.. list.Take(1)], UIManager.Instance.tipsLayer);
-
-    public void closeTalkLogWnd(object[] list) => BaseWnd.Discard(ref m_TalkLogWnd);
+    private void OnTalkWnd(ScenarioTalkWnd wnd, object[] list)
+    {
+        if (m_ishidetalkwnd)
+            setTalkShow(false);
+    }
 
     private static void Advance() => GuideManager.Instance.execuitNextGuide(true);
 }

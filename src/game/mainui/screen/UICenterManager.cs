@@ -10,12 +10,12 @@ public partial class UICenterManager : BaseManager<UICenterManager>
     public MiniGameUI? p_minigameUI;
 
     private SceneObject? m_mainWndTemplate, m_hideBallUITemplate, m_minigameUITemplate;
-    private FilterWnd? m_filterwnd;
+    private readonly WndSlot<FilterWnd> m_filterwnd;
 
     // Counts the switches, so that a load can tell that a later one has overtaken it.
     private int m_switches;
 
-    public UICenterManager() => PopWindowManager.Instance.registFunc(WndNameDefine.FILTER_WND, openFilterWnd, closeFilterWnd);
+    public UICenterManager() => m_filterwnd = PopWindowManager.Instance.Register<FilterWnd>(WndNameDefine.FILTER_WND);
 
     public void changeMainUI(int type, Action? changeFinCall)
     {
@@ -119,8 +119,4 @@ public partial class UICenterManager : BaseManager<UICenterManager>
                 break;
         }
     }
-
-    private BaseWnd openFilterWnd(SceneObject[] templates, object[] list) => m_filterwnd = BaseWnd.Create<FilterWnd>(templates, list);
-
-    private void closeFilterWnd(object[] list) => BaseWnd.Discard(ref m_filterwnd);
 }

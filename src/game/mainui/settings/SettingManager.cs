@@ -13,15 +13,15 @@ public partial class SettingManager : BaseManager<SettingManager>
     public readonly SettingPacket m_packet;
     public readonly SettingData m_data = new();
 
-    private SettingWnd? m_settingwnd;
-    private PerformanceSettingWnd? m_performancesettingwnd;
+    private readonly WndSlot<SettingWnd> m_settingwnd;
+    private readonly WndSlot<PerformanceSettingWnd> m_performancesettingwnd;
 
     public SettingManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(WndNameDefine.SETTING_WND, openSettingWnd, closeSettingWnd);
-        windows.registFunc(WndNameDefine.PERFORMANCE_SETTING_WND, openPerformanceSettingWnd, closePerformanceSettingWnd);
+        m_settingwnd = windows.Register<SettingWnd>(WndNameDefine.SETTING_WND);
+        m_performancesettingwnd = windows.Register<PerformanceSettingWnd>(WndNameDefine.PERFORMANCE_SETTING_WND);
     }
 
     /// <summary>0 until the launcher has picked a level for the device.</summary>
@@ -66,14 +66,6 @@ public partial class SettingManager : BaseManager<SettingManager>
 
     public void setLoadState(SettingLoadState tag) => StoredSettings.SetInt(LOAD_KEY, (int)tag);
 
-    public BaseWnd openSettingWnd(SceneObject[] go, object[] list) => m_settingwnd = BaseWnd.Create<SettingWnd>(go, list);
-
-    public void closeSettingWnd(object[] list) => BaseWnd.Discard(ref m_settingwnd);
-
-    public BaseWnd openPerformanceSettingWnd(SceneObject[] go, object[] list) =>
-        m_performancesettingwnd = BaseWnd.Create<PerformanceSettingWnd>(go, list);
-
-    public void closePerformanceSettingWnd(object[] list) => BaseWnd.Discard(ref m_performancesettingwnd);
 }
 
 /// <summary>The device's settings have no messages; scripts can hang theirs here.</summary>

@@ -6,7 +6,7 @@ public partial class TipsManager : BaseManager<TipsManager>
     private readonly TipHolder<ItemTips> m_itemTips = new(PathManager.BASE_ITEM_TIPS_PATH);
     private readonly TipHolder<CommonRewardPreViewUI> m_rewardpreviewUI = new(PathManager.BASE_PRE_REWARD_TIPS_PATH);
     private readonly TipHolder<ChatMenuTipWnd> m_chatMenuTips = new(PathManager.CHAT_MENU_TIP_PATH);
-    private EnterGameQueueWnd? m_enterqueuewnd;
+    private readonly WndSlot<EnterGameQueueWnd> m_enterqueuewnd = new() { Layer = () => UIManager.Instance.tipsLayer };
 
     /// <summary>The place is the cell's, in the world; the offsets from it are in UI units.</summary>
     public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY) => m_itemTips.Open(tip =>
@@ -42,8 +42,7 @@ public partial class TipsManager : BaseManager<TipsManager>
     public void HideAllTip() => DirectCloseItemTip();
 
     /// <summary>With <see cref="CloseEnterQueueWnd"/>, for a script to register under a name of its choice.</summary>
-    public BaseWnd OpenEnterQueueWnd(SceneObject[] go, object[] list) =>
-        m_enterqueuewnd = BaseWnd.Create<EnterGameQueueWnd>(go, list, UIManager.Instance.tipsLayer);
+    public BaseWnd OpenEnterQueueWnd(SceneObject[] go, object[] list) => m_enterqueuewnd.Open(go, list);
 
-    public void CloseEnterQueueWnd(object[] list) => BaseWnd.Discard(ref m_enterqueuewnd);
+    public void CloseEnterQueueWnd(object[] list) => m_enterqueuewnd.Close(list);
 }

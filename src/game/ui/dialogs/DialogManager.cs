@@ -8,17 +8,34 @@ public class DialogManager : BaseManager<DialogManager>
 
     private readonly PopWindowManager m_windows = PopWindowManager.Instance;
     private readonly Queue<DialogVo> m_msgBoxList = [];
-    private MessageBox? m_commonDialog;
-    private MessageBox? m_topDialog;
-    private CommonBoxRewardWnd? m_commonboxrewardwnd;
-    private CommonBoxRewardWithRandomWnd? m_commonboxrewardrandomwnd;
+    private readonly WndSlot<MessageBox> m_commonDialog;
+    private readonly WndSlot<MessageBox> m_topDialog;
+    private readonly WndSlot<CommonBoxRewardWnd> m_commonboxrewardwnd;
+    private readonly WndSlot<CommonBoxRewardWithRandomWnd> m_commonboxrewardrandomwnd;
 
     public DialogManager()
     {
-        m_windows.registFunc(COMMON_DIALOG, openCommonDialog, closeCommonDiglog);
-        m_windows.registFunc(TOP_DIALOG, openTopDialog, closeTopDiglog);
-        m_windows.registFunc(COMMON_BOX_REWARD_WND_NAME, OpenCommonBoxRewardWnd, CloseCommonBoxRewardWnd);
-        m_windows.registFunc(COMMON_BOX_REWARD_WND_WITH_RANDOM_NAME, OpenCommonBoxRewardRandomWnd, CloseCommonBoxRewardRandomWnd);
+        m_commonDialog = m_windows.Register(COMMON_DIALOG, new WndSlot<MessageBox>
+        {
+            Layer = () => UIManager.Instance.popWndLayer,
+            Closed = infoListHandler,
+        });
+        m_topDialog = m_windows.Register(TOP_DIALOG, new WndSlot<MessageBox>
+        {
+            Layer = () => UIManager.Instance.msgLayer,
+            Closing = _ => GuideManager.Instance.ShowCurGuideShow(false),
+        });
+
+        // Their second template is a cell, not a frame.
+        m_commonboxrewardwnd = m_windows.Register(COMMON_BOX_REWARD_WND_NAME, new WndSlot<CommonBoxRewardWnd>
+        {
+            Framed = false,
+            Prepare = (wnd, templates) => wnd.SetCommonGo(templates[1]),
+        });
+        m_commonboxrewardrandomwnd = m_windows.Register(COMMON_BOX_REWARD_WND_WITH_RANDOM_NAME, new WndSlot<CommonBoxRewardWithRandomWnd>
+        {
+            Build = OpenCommonBoxRewardRandomWnd,
+        });
         m_windows.Dropped += _ => infoListHandler();
     }
 
@@ -66,39 +83,11 @@ public class DialogManager : BaseManager<DialogManager>
             m_windows.open(COMMON_DIALOG, next);
     }
 
-    private BaseWnd openCommonDialog(SceneObject[] templates, object[] list) =>
-        m_commonDialog = BaseWnd.Create<MessageBox>(templates, list, UIManager.Instance.popWndLayer);
-
-    private void closeCommonDiglog(object[] list)
-    {
-        BaseWnd.Discard(ref m_commonDialog);
-        infoListHandler();
-    }
-
-    private BaseWnd openTopDialog(SceneObject[] templates, object[] list) =>
-        m_topDialog = BaseWnd.Create<MessageBox>(templates, list, UIManager.Instance.msgLayer);
-
-    private void closeTopDiglog(object[] list)
-    {
-        if (m_topDialog == null)
-            return;
-
-        BaseWnd.Discard(ref m_topDialog);
-        GuideManager.Instance.ShowCurGuideShow(false);
-    }
-
-    private BaseWnd OpenCommonBoxRewardWnd(SceneObject[] templates, object[] list) => m_commonboxrewardwnd =
-        BaseWnd.Create<CommonBoxRewardWnd>(templates[..1], list, prepare: wnd => wnd.SetCommonGo(templates[1]));
-
-    private void CloseCommonBoxRewardWnd(object[] list) => BaseWnd.Discard(ref m_commonboxrewardwnd);
-
-    private BaseWnd OpenCommonBoxRewardRandomWnd(SceneObject[] templates, object[] list)
+    private static CommonBoxRewardWithRandomWnd OpenCommonBoxRewardRandomWnd(SceneObject[] templates, object[] list)
     {
         var (cell, type, parameters) = (templates[1], Convert.ToInt32(list[0]), (object[])list[1]);
-        m_commonboxrewardrandomwnd = UIManager.Instance.wndLayer.AddChild(templates[0]).Add<CommonBoxRewardWithRandomWnd>();
-        m_commonboxrewardrandomwnd.SetData(cell, type, parameters);
-        return m_commonboxrewardrandomwnd;
+        var wnd = UIManager.Instance.wndLayer.AddChild(templates[0]).Add<CommonBoxRewardWithRandomWnd>();
+        wnd.SetData(cell, type, parameters);
+        return wnd;
     }
-
-    private void CloseCommonBoxRewardRandomWnd(object[] list) => BaseWnd.Discard(ref m_commonboxrewardrandomwnd);
 }

@@ -1,6 +1,6 @@
 /// <summary>
 /// The window that a manager keeps under one name: <see cref="Open"/> builds it and <see cref="Close"/> destroys it, which is
-/// what <see cref="PopWindowManager.Register{T}"/> binds to the name. Every step is optional and runs only with a window.
+/// what <see cref="PopWindowManager.Register{T}"/> binds to the name. Every step below is optional.
 /// </summary>
 public sealed class WndSlot<T> where T : BaseWnd, new()
 {
@@ -10,10 +10,16 @@ public sealed class WndSlot<T> where T : BaseWnd, new()
     /// <summary>The layer to build on, when not the window layer; read at each open.</summary>
     public Func<SceneObject>? Layer { get; init; }
 
-    /// <summary>Runs before the window gets its data.</summary>
-    public Action<T>? Prepare { get; init; }
+    /// <summary>False when the templates after the first are the window's own, such as a cell, and not its frame.</summary>
+    public bool Framed { get; init; } = true;
 
-    /// <summary>Builds the window in place of the usual template, frame and data, for windows that take other templates.</summary>
+    /// <summary>Gives the window other arguments than those of the open.</summary>
+    public Func<object[], object[]>? Arguments { get; init; }
+
+    /// <summary>Runs before the window gets its data, with all the templates.</summary>
+    public Action<T, SceneObject[]>? Prepare { get; init; }
+
+    /// <summary>Builds the window in place of all the steps above, for one that is not put together as windows usually are.</summary>
     public Func<SceneObject[], object[], T>? Build { get; init; }
 
     /// <summary>Runs once the window has its data.</summary>
@@ -29,7 +35,7 @@ public sealed class WndSlot<T> where T : BaseWnd, new()
     {
         try
         {
-            var wnd = Build != null ? Build(templates, list) : BaseWnd.Create<T>(templates, list, Layer?.Invoke(), Known);
+            var wnd = Build != null ? Build(templates, list) : Create(templates, list);
             Wnd = wnd;
             Opened?.Invoke(wnd, list);
             return wnd;
@@ -52,9 +58,10 @@ public sealed class WndSlot<T> where T : BaseWnd, new()
         Closed?.Invoke();
     }
 
-    private void Known(T wnd)
-    {
-        Wnd = wnd;
-        Prepare?.Invoke(wnd);
-    }
+    private T Create(SceneObject[] templates, object[] list) =>
+        BaseWnd.Create<T>(Framed ? templates : templates[..1], Arguments != null ? Arguments(list) : list, Layer?.Invoke(), wnd =>
+        {
+            Wnd = wnd;
+            Prepare?.Invoke(wnd, templates);
+        });
 }
