@@ -8,25 +8,25 @@ public partial class ItemManager : BaseManager<ItemManager>
 {
     private readonly ItemPacket m_packet;
     private readonly ItemData m_data = new();
-    private ItemWnd? m_itemwnd;
-    private ItemFireWorksWnd? m_itemfireworkswnd;
-    private ItemChooseUseWnd? m_itemchooseusewnd;
-    private ItemBuyTipWnd? m_itembuywnd;
-    private ItemSellTipWnd? m_itemsellwnd;
-    private BoxSuccessWnd? m_boxsucwnd;
-    private BoxSuccessSpecialWndWnd? m_boxsuccessspecialWnd;
+    private readonly WndSlot<ItemWnd> m_itemwnd;
+    private readonly WndSlot<ItemFireWorksWnd> m_itemfireworkswnd;
+    private readonly WndSlot<ItemChooseUseWnd> m_itemchooseusewnd;
+    private readonly WndSlot<ItemBuyTipWnd> m_itembuywnd;
+    private readonly WndSlot<ItemSellTipWnd> m_itemsellwnd;
+    private readonly WndSlot<BoxSuccessWnd> m_boxsucwnd;
+    private readonly WndSlot<BoxSuccessSpecialWndWnd> m_boxsuccessspecialWnd;
 
     public ItemManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
-        windows.registFunc(ITEM_WND, openItemWnd, closeItemWnd);
-        windows.registFunc(ITEM_FIREWORKS_WND, openItemFireWorksWnd, closeItemFireWorksWnd);
-        windows.registFunc(ITEM_CHOOSEUSE_WND, openItemChooseUseWnd, closeItemChooseUseWnd);
-        windows.registFunc(ITEM_BUY_WND, openItemBuyWnd, closeItemBuyWnd);
-        windows.registFunc(ITEM_SELL_WND, openItemSellWnd, closeItemSellWnd);
-        windows.registFunc(BOX_REWARD_SUCCESS_WND, openBoxSucWnd, closeBoxSucWnd);
-        windows.registFunc(BOX_REWARD_SUCCESS_SPECIAL_WND, openBoxSucSpecialWnd, closeBoxSucSpecialWnd);
+        m_itemwnd = windows.Register<ItemWnd>(ITEM_WND);
+        m_itemfireworkswnd = windows.Register<ItemFireWorksWnd>(ITEM_FIREWORKS_WND);
+        m_itemchooseusewnd = windows.Register<ItemChooseUseWnd>(ITEM_CHOOSEUSE_WND);
+        m_itembuywnd = windows.Register<ItemBuyTipWnd>(ITEM_BUY_WND);
+        m_itemsellwnd = windows.Register<ItemSellTipWnd>(ITEM_SELL_WND);
+        m_boxsucwnd = windows.Register<BoxSuccessWnd>(BOX_REWARD_SUCCESS_WND);
+        m_boxsuccessspecialWnd = windows.Register<BoxSuccessSpecialWndWnd>(BOX_REWARD_SUCCESS_SPECIAL_WND);
     }
 
     public ItemVo? getItemData(long itemId) => m_data.getItemData(itemId);
@@ -121,35 +121,4 @@ public partial class ItemManager : BaseManager<ItemManager>
         if (items.Count > 0)
             PopWindowManager.Instance.open(BOX_REWARD_SUCCESS_WND, new BoxSuccessWndData(type, [.. items]));
     }
-
-    private BaseWnd openItemWnd(SceneObject[] templates, object[] list) => m_itemwnd = BaseWnd.Create<ItemWnd>(templates, list);
-
-    private BaseWnd openItemFireWorksWnd(SceneObject[] templates, object[] list) =>
-        m_itemfireworkswnd = BaseWnd.Create<ItemFireWorksWnd>(templates, list);
-
-    private BaseWnd openItemChooseUseWnd(SceneObject[] templates, object[] list) =>
-        m_itemchooseusewnd = BaseWnd.Create<ItemChooseUseWnd>(templates, list);
-
-    private BaseWnd openItemBuyWnd(SceneObject[] templates, object[] list) => m_itembuywnd = BaseWnd.Create<ItemBuyTipWnd>(templates, list);
-
-    private BaseWnd openItemSellWnd(SceneObject[] templates, object[] list) => m_itemsellwnd = BaseWnd.Create<ItemSellTipWnd>(templates, list);
-
-    private BaseWnd openBoxSucWnd(SceneObject[] templates, object[] list) => m_boxsucwnd = BaseWnd.Create<BoxSuccessWnd>(templates, list);
-
-    private BaseWnd openBoxSucSpecialWnd(SceneObject[] templates, object[] list) =>
-        m_boxsuccessspecialWnd = BaseWnd.Create<BoxSuccessSpecialWndWnd>(templates, list);
-
-    private void closeItemWnd(object[] list) => BaseWnd.Discard(ref m_itemwnd);
-
-    private void closeItemFireWorksWnd(object[] list) => BaseWnd.Discard(ref m_itemfireworkswnd);
-
-    private void closeItemChooseUseWnd(object[] list) => BaseWnd.Discard(ref m_itemchooseusewnd);
-
-    private void closeItemBuyWnd(object[] list) => BaseWnd.Discard(ref m_itembuywnd);
-
-    private void closeItemSellWnd(object[] list) => BaseWnd.Discard(ref m_itemsellwnd);
-
-    private void closeBoxSucWnd(object[] list) => BaseWnd.Discard(ref m_boxsucwnd);
-
-    private void closeBoxSucSpecialWnd(object[] list) => BaseWnd.Discard(ref m_boxsuccessspecialWnd);
 }

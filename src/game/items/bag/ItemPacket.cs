@@ -3,20 +3,7 @@ namespace Module;
 /// <summary>The messages of the bag. Requests name an item by its slot, never by its id.</summary>
 public class ItemPacket
 {
-    public ItemPacket(ItemManager mgr)
-    {
-        Net.AddHandler<use_item_result_s2c>(mgr.recv_use_item_result_s2c);
-        Net.AddHandler<init_onhands_item_s2c>(mgr.recv_init_onhands_item_s2c);
-        Net.AddHandler<update_item_s2c>(mgr.recv_update_item_s2c);
-        Net.AddHandler<add_item_s2c>(mgr.recv_add_item_s2c);
-        Net.AddHandler<delete_item_s2c>(mgr.recv_delete_item_s2c);
-        Net.AddHandler<item_error_s2c>(mgr.recv_item_error_s2c);
-        Net.AddHandler<update_item_list_s2c>(mgr.recv_update_item_list_s2c);
-        Net.AddHandler<batch_item_success_s2c>(mgr.recv_batch_item_success_s2c);
-        Net.AddHandler<sell_success_s2c>(mgr.recv_sell_success_s2c);
-        Net.AddHandler<batch_delete_item_s2c>(mgr.recv_batch_delete_item_s2c);
-        Net.AddHandler<item_equip_success_s2c>(mgr.recv_item_equip_success_s2c);
-    }
+    public ItemPacket(ItemManager mgr) => Net.AddHandlers(mgr);
 
     private static NetWorkManager Net => NetWorkManager.Instance;
 

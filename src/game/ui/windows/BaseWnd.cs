@@ -52,6 +52,15 @@ public partial class BaseWnd : BaseBehaviour
         }
     }
 
+    /// <summary>Destroys the window that a manager keeps, if there is one, and forgets it.</summary>
+    public static void Discard<T>(ref T? wnd) where T : BaseWnd
+    {
+        var closing = wnd;
+        wnd = null;
+        if (closing != null)
+            closing.toDestory();
+    }
+
     public static SceneObject? findChild(SceneObject? root, string? name) =>
         root == null || string.IsNullOrEmpty(name) ? null : root.FindDescendant(name);
 
