@@ -15,7 +15,13 @@ public partial class WorldManager
     private const float MainScreenUp = 99f;
     private const float FullBar = 100f;
 
+    /// <summary>Far longer than any entry takes; past it an answer is lost, and waiting on would leave the loading screen up for good.</summary>
+    private const int EntryTimeLimitMs = 60_000;
+
+    private const string LostLinkText = "NetWork_RECONNECT_TIP_STR";
+
     private bool m_isfirstFin;
+    private int m_entryWatch;
 
     private static int SceneId => SceneManager.Instance.SceneId;
 
@@ -38,6 +44,7 @@ public partial class WorldManager
 
     public void showJoinMapCity(int mapsceneId)
     {
+        WatchEntry();
         UserlogsManger.Instance.request_role_join_map_start_event(mapsceneId);
         LoadingManager.Instance.ShowLoading(LoadingType.CHANGE_SCENE, mapsceneId);
         if (!m_isfirstFin)
@@ -64,6 +71,7 @@ public partial class WorldManager
 
     public void recv_map_init_over_s2c(map_init_over_s2c msg)
     {
+        StopWatchingEntry();
         EventCenterManager.Instance.disPatch(EventCenterType.MAPINIT_FIN);
         OnMapInitOver();
     }
@@ -121,6 +129,27 @@ public partial class WorldManager
         WorldObjectManager.Instance.OnLeaveWorld();
         m_wordCameraController.OnLeaveWorld();
         BuildingInteractiveManager.Instance.ClearInteractive();
+    }
+
+    /// <summary>Gives the entry its time limit, from the initial data until the server's word that the map is ready.</summary>
+    public void WatchEntry()
+    {
+        StopWatchingEntry();
+        m_entryWatch = Global.schedulerMgr.register((_, _) => GiveUpEntry(), EntryTimeLimitMs, notpause: true);
+    }
+
+    private void StopWatchingEntry()
+    {
+        if (m_entryWatch != 0)
+            Global.schedulerMgr.unregister(m_entryWatch);
+        m_entryWatch = 0;
+    }
+
+    private void GiveUpEntry()
+    {
+        StopWatchingEntry();
+        LoggerHelper.Warning($"The map {SceneId} was not ready after {EntryTimeLimitMs / 1000} s");
+        GameUtils.showExitOrReLogin(LanguageManager.Instance.getLanStr(LostLinkText));
     }
 
     private void OnSceneLoaded() => WorldObjectManager.Instance.CreateJoinWorldObjects(

@@ -43,7 +43,11 @@ public partial class WorldManager : BaseManager<WorldManager>
 
     public void StopGame() => Global.schedulerMgr.stop();
 
-    public void sendInitModule() => m_packet.send_init_module_c2s();
+    public void sendInitModule()
+    {
+        WatchEntry();
+        m_packet.send_init_module_c2s();
+    }
 
     public void sendMapComplete() => m_packet.send_map_complete_c2s();
 
