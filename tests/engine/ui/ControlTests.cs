@@ -125,6 +125,20 @@ public class ControlTests : UITest
     }
 
     [Fact]
+    public void A_password_shows_one_bullet_for_each_character_even_beyond_the_basic_plane()
+    {
+        var input = FocusedInput();
+        input.Password = true;
+
+        Type("cat😺!", Key.Left, Key.Backspace);
+
+        Assert.Equal(("cat!", 4), (input.Value, input.Label!.Text.Count(unit => unit == '•')));
+        Type(Key.End, "🐟");
+        Assert.Equal(5, input.Label.Text.Count(unit => unit == '•'));
+        Assert.Equal(input.Label.CaretAt(5).X, input.Label.CaretAt(6).X, 0.5f);
+    }
+
+    [Fact]
     public void An_input_shows_its_hint_its_composition_and_the_end_of_a_long_text()
     {
         var input = FocusedInput();

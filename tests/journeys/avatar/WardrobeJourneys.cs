@@ -1,3 +1,4 @@
+using Purrlieu.Engine.UI;
 using Module;
 using World;
 using static AttrKeyDefine;
@@ -89,7 +90,14 @@ public class WardrobeJourneys
             Assert.False(game.Node(Rename, "action").Child("sureBtn").Active);
             game.Click(Rename, "action/videoBtn");
             game.Node(Rename, "action/sureBtn");
+
+            // A name that does not fit stops at the limit, and the count says so.
+            game.Type(Rename, "changeName/nameLb", "Marmaladequeen");
+            Assert.Equal(("Marmaladeque", "12 of 12"), (game.Node(Rename, "changeName/nameLb").Get<TextInput>()!.Value, game.Text(Rename, "changeName/countLb")));
+            game.Play(0.5);
+            game.Screenshot("wardrobe-rename-limit");
             game.Type(Rename, "changeName/nameLb", "Pudding");
+            Assert.Equal("7 of 12", game.Text(Rename, "changeName/countLb"));
             game.Screenshot("wardrobe-rename");
             game.Click(Rename, "action/sureBtn");
             game.WaitUntilGone(Rename);

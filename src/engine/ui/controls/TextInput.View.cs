@@ -4,6 +4,9 @@ public partial class TextInput
 {
     private const float BlinkSeconds = 0.5f;
     private const char Bullet = '•';
+
+    // Stands in for the second half of a surrogate pair, so that a password keeps the places of its text yet shows one bullet a character.
+    private const char Unseen = '\u200B';
     private const float HintOpacity = 0.45f;
 
     private static TextInput? typedInto;
@@ -84,7 +87,6 @@ public partial class TextInput
 
     private int PositionAt(Vector2 point)
     {
-        // A password shows one bullet for each half of a surrogate pair.
         var position = Math.Min(firstShown + Label!.PositionAt(point), value.Length);
         return StepFrom(value, position - 1, 1);
     }
@@ -104,7 +106,7 @@ public partial class TextInput
         if (Label == null || !IsLive)
             return;
 
-        var text = (Password ? new string(Bullet, value.Length) : value).Insert(caret, Password ? "" : composition);
+        var text = Password ? Masked(value) : value.Insert(caret, composition);
         var showsHint = text.Length == 0 && !IsFocused;
         Label.UseMarkup = showsHint;
         Label.Overflow = showsHint ? Overflow.Shrink : Overflow.Clamp;
@@ -120,6 +122,12 @@ public partial class TextInput
         Label.Highlight = IsFocused ? (start - firstShown, end - firstShown, SelectionColor) : default;
         ShowCaret();
     }
+
+    private static string Masked(string text) => string.Create(text.Length, text, static (masked, text) =>
+    {
+        for (var i = 0; i < text.Length; i++)
+            masked[i] = char.IsLowSurrogate(text[i]) && i > 0 && char.IsHighSurrogate(text[i - 1]) ? Unseen : Bullet;
+    });
 
     /// <summary>Shows the text from as far on as it takes to bring the caret into the label.</summary>
     private void ScrollToCaret(Label label, string text)

@@ -29,6 +29,7 @@ public class PlayerChangeNameWnd() : RoleNameWnd("Common_notice_text_0001")
     public override void initWnd()
     {
         m_changenameInput.Value = $"{MainCharManager.Instance.getAttrValue(AttrKeyDefine.ATTR_NAME)}";
+        ShowLength();
         InitActionUI();
     }
 

@@ -10,6 +10,7 @@ public abstract class RoleNameWnd(string confirmText) : BaseWnd
     protected SceneObject m_quitBtn;
 
     private SceneObject m_changenameNode, m_randomBtn;
+    private Label m_countLb;
 
     public override void init()
     {
@@ -17,6 +18,7 @@ public abstract class RoleNameWnd(string confirmText) : BaseWnd
         m_randomBtn = m_changenameNode.Child("randomBtn");
         m_changenameInput = m_changenameNode.Child<TextInput>("nameLb");
         m_changenameInput.MaxBytes = LongestName;
+        m_countLb = m_changenameNode.Child<Label>("countLb");
         m_sureBtn = Child("action/sureBtn");
         m_quitBtn = Child("action/quitBtn");
         base.init();
@@ -36,8 +38,19 @@ public abstract class RoleNameWnd(string confirmText) : BaseWnd
         m_sureBtn.OnClick(onClickSure);
         m_quitBtn.OnClick(onClickQuit);
         m_randomBtn.OnClick(onClickRandom);
+        m_changenameInput.Changed += ShowLength;
         base.registEvent();
     }
+
+    // The field refuses what would make the name too long, so the count says why a letter did not appear.
+    protected void ShowLength()
+    {
+        var length = TextInput.ByteLength(m_changenameInput.Value);
+        m_countLb.SetText("CHANGE_NAME_LENGTH_STR", length, LongestName);
+        m_countLb.Color = length >= LongestName ? ColorDefine.UnFinishConditionColor : Label.Ink;
+    }
+
+    public override void initWnd() => ShowLength();
 
     public void onClickSure(SceneObject go)
     {
