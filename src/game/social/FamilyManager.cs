@@ -9,6 +9,9 @@ public class FamilyManager : BaseManager<FamilyManager>
 
     public bool GetIsHadFamily() => false; // TODO(social)
 
+    /// <summary>Whether the player belongs to that family; never for 0.</summary>
+    public bool GetIsSameFamily(long familyid) => false; // TODO(social)
+
     public bool GetHadAuthority(int authority) => false; // TODO(social)
 
     public void send_family_open_info_panel_c2s() { } // TODO(social)

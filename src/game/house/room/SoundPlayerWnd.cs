@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The window for choosing the music of a room or of the player.</summary>
+public class SoundPlayerWnd : BaseWnd; // TODO(house)

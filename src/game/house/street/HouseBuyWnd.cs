@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The window for buying another house.</summary>
+public class HouseBuyWnd : BaseWnd; // TODO(house)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>The window for choosing, previewing and managing the player's houses.</summary>
+public class HouseChooseWnd : BaseWnd; // TODO(house)
