@@ -1,5 +1,3 @@
-using System.Reflection;
-using KQNetLib;
 using kq_net;
 using Proto;
 
@@ -61,21 +59,11 @@ public abstract class HouseTest : WindowTest
             Global.eventcenterMgr.register(type, args => heard.Add($"{type}({string.Join(",", args)})"));
     }
 
-    protected static void Receive(base_message message) => Assert.True(NetMsgDispatch.Instance.DispatchEvnet(message));
+    protected static void Receive(base_message message) => Wire.Receive(message);
 
-    /// <summary>What the game has queued for the server since the last call.</summary>
-    protected static List<base_message> TakeSent()
-    {
-        var queue = Private<Queue<base_message>>(Private<CSocket>(NetWorkManager.Instance, "m_nor_socket"), "m_sendQueue");
-        var sent = queue.ToList();
-        queue.Clear();
-        return sent;
-    }
+    protected static List<base_message> TakeSent() => Wire.TakeSent();
 
     protected static house_outer Outer(long owner, byte index, byte locked = 0, byte party = 0, long family = 0, ik[]? colors = null,
         planting_grid_outer[]? plots = null, byte[]? unlocked = null) =>
         new(owner, Cottage, index, owner == Me ? "Cleo" : "Ann", "", colors ?? [], locked, plots ?? [], unlocked ?? [], party, family);
-
-    private static T Private<T>(object owner, string field) =>
-        (T)owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 }

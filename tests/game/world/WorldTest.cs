@@ -36,16 +36,10 @@ public abstract class WorldTest : ModelTest
 
     protected SceneObject Ground { get; }
 
-    protected static void Receive(base_message message) => Assert.True(NetMsgDispatch.Instance.DispatchEvnet(message));
+    protected static void Receive(base_message message) => Wire.Receive(message);
 
     /// <summary>What the game has queued for the server since the last call.</summary>
-    protected static List<base_message> TakeSent()
-    {
-        var queue = Private<Queue<base_message>>(Private<CSocket>(NetWorkManager.Instance, "m_nor_socket"), "m_sendQueue");
-        var sent = queue.ToList();
-        queue.Clear();
-        return sent;
-    }
+    protected static List<base_message> TakeSent() => Wire.TakeSent();
 
     protected static SceneObject Box(Vector3 center, Vector3 size, SceneObject? parent = null) =>
         new SceneObject("Box", parent).Add(new BoxCollider { Center = center, Size = size }).Node;
