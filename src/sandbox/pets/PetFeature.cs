@@ -93,11 +93,18 @@ public sealed class PetFeature(Store store) : Feature
     {
         var pets = role.State<Pets>();
         var pet = pets.Find(pets.Follow);
-        role.Set(Attr.FollowPetId, pet?.Id ?? 0);
-        role.Set(Attr.PetProtoId, pet?.ProtoId ?? 0);
-        role.Set(Attr.PetAgeGroup, pet?.AgeGroup ?? 0);
-        role.Set(Attr.PetCloth, pet?.Cloth ?? 0);
-        role.Set(Attr.PetBone, pet?.Bone ?? 0);
+        Change(role, Attr.FollowPetId, pet?.Id ?? 0);
+        Change(role, Attr.PetProtoId, pet?.ProtoId ?? 0);
+        Change(role, Attr.PetAgeGroup, pet?.AgeGroup ?? 0);
+        Change(role, Attr.PetCloth, pet?.Cloth ?? 0);
+        Change(role, Attr.PetBone, pet?.Bone ?? 0);
+    }
+
+    // Others are told only of what changed.
+    private static void Change<T>(Role role, Attr<T> attribute, T value) where T : notnull
+    {
+        if (!EqualityComparer<T>.Default.Equals(role.Get(attribute), value))
+            role.Set(attribute, value);
     }
 
     private static void SetFollow(Session session, long id)
