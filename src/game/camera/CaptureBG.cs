@@ -48,7 +48,13 @@ public class CaptureBG : BaseManager<CaptureBG>
 
     public Texture CaptureTexture(Camera camera) => ReadAndReturn(CaptureCamera(camera, 1));
 
-    public void CaptureTextureAndSave(Camera camera) => FileSaveUtil.SaveAndDeleteTextureAsJPG(CaptureTexture(camera), PhotoQuality);
+    /// <summary>Saves a photo of what the camera sees, and gives the picture back.</summary>
+    public Texture CaptureTextureAndSave(Camera camera)
+    {
+        var photo = CaptureTexture(camera);
+        FileSaveUtil.SaveAndDeleteTextureAsJPG(photo, PhotoQuality);
+        return photo;
+    }
 
     public RenderTexture CaptureCamera(Camera camera, int iDownSample) =>
         CaptureTextureByCamera(camera, Width / iDownSample, Height / iDownSample);

@@ -20,6 +20,14 @@ public class PhotoJourneys
         var screen = game.Screenshot("photo-mode");
         var plain = Shoot(game);
         Assert.Equal((Screen.Width, Screen.Height), (plain.Width, plain.Height));
+
+        // The shutter flashes and shows the photo in a corner for a moment.
+        game.Frames(2);
+        Assert.InRange(game.Node("MainUI", "shownode/takephotonode/flash").Get<Sprite>()!.Alpha, 0.1f, 0.8f);
+        game.Node("MainUI", "shownode/takephotonode/preview/photo");
+        game.Play(0.5);
+        game.Screenshot("photo-preview");
+        game.WaitUntilGone("MainUI", "shownode/takephotonode/preview");
         var (onShutter, onPaving) = (game.PointOf("MainUI", $"shownode/{Photo}cameraNode/takephotoBtn"), OpenGround);
         Assert.True(Difference(screen, plain, onShutter) > 0.1f, "The shutter is in the photo");
         Assert.True(Difference(screen, plain, onPaving) < 0.1f, "The photo is not of the world on screen");
@@ -96,6 +104,9 @@ public class PhotoJourneys
             game.ClickMain(Photo + "cameraNode/switchBtn");
             game.ClickMain(Photo + "cameraNode/takephotoBtn");
             game.WaitFor(() => channel.getRecordingtimeS() >= 0);
+            game.Node("MainUI", "shownode/takephotonode/recordMark");
+            game.Play(1);
+            game.Screenshot("photo-recording");
 
             game.ClickMain(Photo + "quitBtn");
             game.ClickText("OK");

@@ -5,5 +5,5 @@ public class MainTopActionListUI : MainUIPanel
 {
     protected override void init() => BindClick("takephotoBtn", onClickTakePhoto);
 
-    private void onClickTakePhoto() => CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera());
+    private void onClickTakePhoto() => CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera()).Destroy();
 }

@@ -10,10 +10,13 @@ public partial class MainUITakePhotoUI
     }
 
     private const int NotRecording = -1;
+    private const float PreviewSeconds = 2.5f;
     private const string StartRecordingText = "开始录像";
 
     private RcorderType m_curtype;
     private int m_shownSeconds = NotRecording;
+    private Texture? m_preview;
+    private int m_previewsShown;
 
     private static PlatformHalvoStandalone? Recorder => PlatformManager.Instance.CurPlatform as PlatformHalvoStandalone;
 
@@ -43,6 +46,12 @@ public partial class MainUITakePhotoUI
         m_shownSeconds = RecordedSeconds;
         m_takephotoBtn.Child<Label>("Lb").Text =
             m_shownSeconds == NotRecording ? StartRecordingText : "终止录像\n" + TimeUtils.formatShotTime(m_shownSeconds);
+
+        // The shutter's own caption is not shown in every language, so a mark of its own says that the screen is being recorded.
+        var mark = Child("recordMark");
+        mark.Active = m_shownSeconds != NotRecording;
+        if (mark.Active)
+            mark.Child<Label>("timeLb").Text = TimeUtils.formatShotTime(m_shownSeconds);
     }
 
     private void SetMode(RcorderType mode)
@@ -71,8 +80,26 @@ public partial class MainUITakePhotoUI
 
     private void TakePhoto()
     {
-        CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera());
+        var photo = CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera());
         Node.Find("flash")?.Get<AlphaTween>()?.Restart();
+        ShowPreview(photo);
+    }
+
+    private void ShowPreview(Texture photo)
+    {
+        if (m_preview != null)
+            m_preview.Destroy();
+        m_preview = photo;
+
+        var preview = Child("preview");
+        preview.Child<TextureWidget>("photo").Texture = photo;
+        preview.Active = true;
+        var shown = ++m_previewsShown;
+        DelayCall(PreviewSeconds, () =>
+        {
+            if (shown == m_previewsShown)
+                preview.Active = false;
+        });
     }
 
     private void stopRecord() => Recorder?.StopRecord();

@@ -31,6 +31,8 @@ public partial class MainUITakePhotoUI : MainUIPanel
     public override void ToDestroy()
     {
         stopRecord();
+        if (m_preview != null)
+            m_preview.Destroy();
         base.ToDestroy();
     }
 
