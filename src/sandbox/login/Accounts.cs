@@ -41,6 +41,14 @@ public sealed class Accounts(Database database, Turns turns)
             : 0);
     }
 
+    /// <summary>
+    /// Whether the account is the user's: its own if it has one here, or else any name that no account here has, for a user
+    /// who signed in through a channel.
+    /// </summary>
+    public bool Belongs(string name, string uid) => turns.Run(() => Find(name) is { } account
+        ? account.Uid == uid
+        : database.Query($"SELECT 1 FROM accounts WHERE uid = {uid}", _ => true).Count == 0);
+
     public string? LastServerOf(string name) => turns.Run(() => database.Query(
         $"SELECT server FROM last_servers WHERE account = {KeyOf(name)}", row => row.GetString(0)).FirstOrDefault());
 

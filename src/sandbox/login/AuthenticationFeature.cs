@@ -27,8 +27,8 @@ public sealed class AuthenticationFeature(Signatures signatures, Servers servers
         foreach (var earlier in sessions.All.Where(other => other != session && other.Uid == uid))
             sessions.Kick(earlier, ExitCode.SignedInElsewhere);
 
-        session.Authenticate(uid);
-        session.Send(new user_auth_succese_s2c("", uid, RandomNumberGenerator.GetHexString(SessionKeyLength, lowercase: true)));
+        session.Authenticate(uid, RandomNumberGenerator.GetHexString(SessionKeyLength, lowercase: true));
+        session.Send(new user_auth_succese_s2c("", uid, session.Key));
         session.Send(new player_role_list_s2c(
             roles.OfAccount(uid) is { } role ? [new r(role.Id, role.Name, role.ProtoId, role.Level, 0)] : []));
     }

@@ -21,6 +21,9 @@ public sealed class Session(IPeer peer, Turns turns, Roles roles)
     /// <summary>The account's user id; empty before authentication.</summary>
     public string Uid { get; private set; } = "";
 
+    /// <summary>The secret that the game was given on signing in, which it shows on writes over HTTP; empty before.</summary>
+    public string Key { get; private set; } = "";
+
     public Role Role => role ?? throw new InvalidOperationException("The session has not joined with a role.");
 
     /// <summary>Attribute changes made so far go out first, so the client knows them when it reads the message.</summary>
@@ -33,9 +36,9 @@ public sealed class Session(IPeer peer, Turns turns, Roles roles)
     /// <summary>A feature's object for this stay only: it is neither stored nor rolled back.</summary>
     public T Note<T>() where T : class, new() => (T)(notes.GetValueOrDefault(typeof(T)) ?? (notes[typeof(T)] = new T()));
 
-    internal void Authenticate(string uid)
+    internal void Authenticate(string uid, string key = "")
     {
-        Uid = uid;
+        (Uid, Key) = (uid, key);
         MoveTo(SessionStage.Authenticated);
     }
 

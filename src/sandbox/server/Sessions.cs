@@ -11,6 +11,10 @@ public sealed class Sessions(Turns turns, Roles roles, Features features)
     /// <summary>The sessions whose roles are online.</summary>
     public Session[] Playing => [.. open.Where(session => session.Stage == SessionStage.Playing)];
 
+    /// <summary>The signed-in session that was given this key, if it is still open.</summary>
+    public Session? WithKey(string key) =>
+        key.Length == 0 ? null : Array.Find(All, session => session.Stage >= SessionStage.Authenticated && session.Key == key);
+
     public Session Open(IPeer peer) => turns.Run(() =>
     {
         var session = new Session(peer, turns, roles);

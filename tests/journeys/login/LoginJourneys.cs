@@ -40,7 +40,7 @@ public class LoginJourneys
         Assert.Equal("Sunny Windowsill", game.Text("Login", "main/infobgsp/servernameLb"));
 
         EnterUntilAuthenticated(game);
-        game.WaitFor(() => game.Sandbox.Requests.Any(request => request.EndsWith("account=tomcat&last_server_id=2")));
+        game.WaitFor(() => game.Sandbox.Requests.Any(request => request.Contains("account=tomcat&last_server_id=2&session=")));
     });
 
     [Fact]

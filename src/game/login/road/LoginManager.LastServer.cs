@@ -28,8 +28,10 @@ public partial class LoginManager
         }
     }
 
-    public void sendLastServerToServer(string account, string lastServerId) => WWWLoader.Instance.load(
-        $"{getAccountUpdateLastServerUrl()}&account={Uri.EscapeDataString(account)}&last_server_id={Uri.EscapeDataString(lastServerId)}",
+    /// <summary>Tells the service the account's choice, with the session that the game server gave on signing in.</summary>
+    public void sendLastServerToServer(string account, string lastServerId, string session = "") => WWWLoader.Instance.load(
+        $"{getAccountUpdateLastServerUrl()}&account={Uri.EscapeDataString(account)}&last_server_id={Uri.EscapeDataString(lastServerId)}"
+            + $"&session={Uri.EscapeDataString(session)}",
         null,
         null);
 

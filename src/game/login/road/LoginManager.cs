@@ -110,7 +110,6 @@ public partial class LoginManager : BaseManager<LoginManager>
         record.last_serverid = m_curServer.uniqueServerid;
         LoginData.Instance.UseAccount(record);
         LoginData.Instance.uid = record.uid;
-        sendLastServerToServer(record.account, m_curServer.uniqueServerid);
 
         var sendsZero = Channel.ChannelType == PlatformChannelType.Test && BuildSettings.Read("NOT_SERVER_ZERO") != "1";
         var serverid = sendsZero ? default_serber_id : m_curServer.uniqueServerid;
@@ -132,6 +131,10 @@ public partial class LoginManager : BaseManager<LoginManager>
     {
         Loading.HideLoading(LoadingType.CONNECT_SERVER);
         Global.httpClietnMgr.SetSession(msg.session);
+
+        // The service takes the choice only from a game that has signed in to the account.
+        if (LoginData.Instance.getCurAccountData() is { } record && m_curServer != null)
+            sendLastServerToServer(record.account, m_curServer.uniqueServerid, msg.session);
     }
 
     public void onReceivePlayerList(player_role_list_s2c msg)
