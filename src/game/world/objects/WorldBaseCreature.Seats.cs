@@ -27,6 +27,9 @@ public partial class WorldBaseCreature
         Attach(Root, pos.roleRootNode, WorldUnits.ToVector(row?.relative_pos), WorldUnits.ToVector(row?.relative_rot));
     }
 
+    /// <summary>Hangs the model from something that carries it, such as a sled, at its origin.</summary>
+    public void HangFrom(SceneObject carrier) => Attach(Root, carrier);
+
     public void SetOutInteractive(WorldBuildingBase building, SceneObject? starndupPos)
     {
         if (!m_isInBuildingInteractive)

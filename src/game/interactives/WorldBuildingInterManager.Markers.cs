@@ -1,0 +1,81 @@
+namespace Module;
+
+// The markers sign on when the scene makes them and off when it destroys them. A second sign-off finds nothing and does nothing.
+public partial class WorldBuildingInterManager
+{
+    public void createForBuildingInteractive(BuildingInteractive marker)
+    {
+        // A piece of furniture signs its seats on itself, once it has given them its id.
+        if (marker.fromtype != BuildingInteractive.BuildingFromType.FURNITYRE || marker.P_FurbitypeInit)
+            m_interactiveBuildings.Add(CreateBuildingInterActive(marker));
+    }
+
+    public void destroyForBuildingInteractive(BuildingInteractive marker) =>
+        Drop(m_interactiveBuildings, building => building.GetBuildingId() == marker.buildingid, building => building.ToDestroy());
+
+    public void createTransPort(TransPort marker) => m_transports.Add(new(marker));
+
+    public void destroyTransPort(TransPort marker) =>
+        Drop(m_transports, transport => transport.GetTransPortId() == marker.transportToMapId, transport => transport.ToDestroy());
+
+    public void createFuncInteractive(FuncInteractive marker) => m_funcs.Add(new(marker));
+
+    public void destroyFuncInteractive(FuncInteractive marker) => Drop(m_funcs, func => func.GetIsSelf(marker), func => func.ToDestroy());
+
+    /// <summary>Lives on through its trigger's calls alone.</summary>
+    public void createActionInteractive(ActionInteractive marker) => _ = new WorldActionInteractive(marker);
+
+    public void destroyActionInteractive(ActionInteractive marker) { }
+
+    public void createForProduceInteractive(ProduceInteractive marker) => m_interactiveProduces.Add(CreateProduceInterActive(marker));
+
+    public void destroyForProduceInteractive(ProduceInteractive marker) =>
+        Drop(m_interactiveProduces, produce => produce.GetProduceId() == marker.produceid, produce => produce.ToDestroy());
+
+    public void createSceneStateInteractive(SceneStateInteractive marker)
+    {
+        if (marker.fromtype != BuildingInteractive.BuildingFromType.FURNITYRE || marker.P_FurbitypeInit)
+            m_sceneStateBuildings.Add(new(marker));
+    }
+
+    public void destroySceneStateInteractive(SceneStateInteractive marker) =>
+        Drop(m_sceneStateBuildings, state => state.GetSceneStateId() == marker.p_scenestateId, state => state.ToDestroy());
+
+    public void createSceneBlackBoardInteractive(SceneBlackBoradInteractive marker) => m_sceneBlackBoards.Add(new(marker));
+
+    public void destroySceneBlackBoardInteractive(SceneBlackBoradInteractive marker) =>
+        Drop(m_sceneBlackBoards, board => board.GetId() == marker.p_Id, board => board.ToDestroy());
+
+    public void createHouseLeave(HouseLeave marker) => m_houseleaves.Add(new(marker));
+
+    public void destroyHouseLeave(HouseLeave marker) => Drop(m_houseleaves, exit => exit.GetIsSelf(marker), exit => exit.ToDestroy());
+
+    public void createItemInteractive(ItemInteractive marker) => m_itemInters.Add(new(marker));
+
+    public void destroyItemInteractive(ItemInteractive marker) => Drop(m_itemInters, item => item.GetIsSelf(marker), item => item.ToDestroy());
+
+    public void createForShootingInteractive(ShootingInteractive marker) => m_shootingInters.Add(new(marker));
+
+    public void destroyForShootingInteractive(ShootingInteractive marker) =>
+        Drop(m_shootingInters, target => target.GetIsSelf(marker), target => target.ToDestroy());
+
+    public void createRankInteractive(RankInteractive marker) => marker.Node.Add<WorldRankInteractive>().SetData(marker);
+
+    public void destroyRankInteractive(RankInteractive marker) => marker.Node.Get<WorldRankInteractive>()?.Destroy();
+
+    public void createFamilyArea(FamilyArea marker) => marker.Node.Add<WorldFamilyAreaInteractive>().SetData(marker);
+
+    public void destroyFamilyArea(FamilyArea marker) => marker.Node.Get<WorldFamilyAreaInteractive>()?.Destroy();
+
+    /// <summary>Stops the first controller that matches and lets it go.</summary>
+    private static void Drop<T>(List<T> controllers, Predicate<T> match, Action<T> stop)
+    {
+        var at = controllers.FindIndex(match);
+        if (at < 0)
+            return;
+
+        var controller = controllers[at];
+        stop(controller);
+        controllers.RemoveAt(at);
+    }
+}

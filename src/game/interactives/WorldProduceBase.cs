@@ -1,4 +1,0 @@
-namespace World;
-
-/// <summary>A machine that makes something.</summary>
-public class WorldProduceBase; // TODO(interactives)

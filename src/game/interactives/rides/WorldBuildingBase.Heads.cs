@@ -1,0 +1,138 @@
+namespace World;
+
+// The buttons over free seats, and the area where a pet does its quest.
+public partial class WorldBuildingBase
+{
+    public void InitTrigger()
+    {
+        foreach (var seat in m_interactive.interactivePoses)
+        {
+            if (seat.triggerGo != null)
+                Relay(seat.triggerGo, OnTriggerEnterCall, OnTriggerExitCall);
+        }
+
+        if (m_interactive.triggerHeroInGo != null)
+            Relay(m_interactive.triggerHeroInGo, OnTriggerHeroInEnterCall, OnTriggerHeroInExitCall);
+    }
+
+    public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsSelfOnlyTriggerGo(triggerGo) || !GetIsNeedShowInterHead())
+            return;
+
+        var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
+        if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            TriggerCreateHead(index);
+    }
+
+    public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfAllTriggerGo(triggerGo) == true)
+            TriggerDistroyHead(m_interactive.GetBuildingInteractiveIndexByGo(selfGo));
+    }
+
+    /// <summary>Whether the player may be offered a seat here now: a pet-only seat needs the pet, and maybe its quest.</summary>
+    public bool GetIsNeedShowInterHead()
+    {
+        if (!GetIsNeedShowInterHeadCondition())
+            return false;
+        if (m_interactive.interactiveType != BuildingInteractive.BuildingInteractiveType.PET)
+            return true;
+
+        var pet = WorldObjectManager.Instance.MainPlayer?.GetPetCreature();
+        if (pet != null && m_interactive.p_questtype != BuildingInteractive.PetQuestType.NULL && m_interactive.p_onlyInterWithQuest)
+            return PetUtil.GetIsHadQuestType(pet.p_Data, GetQuestType());
+        return pet != null;
+    }
+
+    public void TriggerCreateHead(int index)
+    {
+        if (m_interactiveHeads.ContainsKey(index))
+            return;
+
+        var seat = SeatAt(index);
+        var data = new WorldBuildingInterActiveHeadData(GetBuildingId(), index, (ushort)m_interactive.p_questtype,
+            m_interactive.interactiveType, m_interactive.buildingtype, m_interactive.fromtype, seat.headNode);
+        m_interactiveHeads[index] = HeadManager.Instance.createBuildingInterActiveHead(data);
+    }
+
+    public void TriggerDistroyHead(int index)
+    {
+        if (m_interactiveHeads.Remove(index, out var head))
+            HeadManager.Instance.dispose(head);
+    }
+
+    public void ClearAllHead()
+    {
+        foreach (var index in m_interactiveHeads.Keys.ToList())
+            TriggerDistroyHead(index);
+    }
+
+    /// <summary>Someone sat down at a seat with a button: it goes, and a freed seat offers it again only on a new visit.</summary>
+    public void OnHeroChangeCreateOrDestroyHead(building_interactive_role role)
+    {
+        if (BuildingInteractiveManager.Instance.GetIsInBuildingInteractive(role.creature_id))
+            TriggerDistroyHead(role.index);
+    }
+
+    /// <summary>The player got on or off something: buttons of seats that are now out of reach go.</summary>
+    public void OnSelfOutInt()
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+
+        var at = player.GetLocation();
+        foreach (var index in m_interactiveHeads.Keys.ToList())
+        {
+            if (SeatAt(index).triggerGo is { } trigger && trigger != null && !trigger.Bounds.Contains(at))
+                TriggerDistroyHead(index);
+        }
+    }
+
+    public void OnTriggerHeroInEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (!IsOwnInQuestArea(triggerGo, out var player))
+            return;
+
+        m_isintrigger = true;
+        if (player.GetPetCreature() is WorldMainPetCreature pet)
+            pet.OnEnterQuestArea(m_interactive);
+        else
+            MainCharManager.Instance.StopNavQuestDataByType(GetQuestType());
+    }
+
+    public void OnTriggerHeroInExitCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (!IsOwnInQuestArea(triggerGo, out var player))
+            return;
+
+        m_isintrigger = false;
+        if (player.GetPetCreature() is WorldMainPetCreature pet)
+            pet.OnExitQuestArea(m_interactive);
+    }
+
+    /// <summary>A pet whose last quest of this kind is done gets off.</summary>
+    public void OnFinishQuest(int questtype)
+    {
+        if (questtype != GetQuestType() || WorldObjectManager.Instance.MainPlayer?.GetPetCreature() is not { } pet
+            || m_interactive.interactiveType != BuildingInteractive.BuildingInteractiveType.PET
+            || m_interactive.p_questtype == BuildingInteractive.PetQuestType.NULL || !m_interactive.p_onlyInterWithQuest
+            || PetUtil.GetIsHadQuestType(pet.p_Data, questtype))
+            return;
+
+        if (m_interactiveIds.ContainsValue(pet.Id))
+            BuildingInteractiveManager.Instance.send_building_interactive_leave_c2s(CreatureDefine.TYPE_PET);
+    }
+
+    private static void Relay(Collider trigger, Action<SceneObject, SceneObject> enter, Action<SceneObject, SceneObject> exit)
+    {
+        var relay = trigger.Node.GetOrAdd<CollisionOnlyTrigger>();
+        (relay.TriggerEnterCall, relay.TriggerExitCall) = (enter, exit);
+    }
+
+    private bool IsOwnInQuestArea(SceneObject triggerGo, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out WorldMainPlayerCreature? player)
+    {
+        player = WorldObjectManager.Instance.MainPlayer;
+        return player != null && player.GetIsSelfGo(triggerGo) && m_interactive.p_questtype != BuildingInteractive.PetQuestType.NULL;
+    }
+}

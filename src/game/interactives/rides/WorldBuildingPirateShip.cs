@@ -1,0 +1,66 @@
+namespace World;
+
+/// <summary>A pirate ship that swings for a run and then rests; seats are offered only while it rests.</summary>
+public class WorldBuildingPirateShip : WorldBuildingBase
+{
+    private const string PlayingState = "playing";
+    private const string IdleState = "idle";
+    private const float LengthWithoutClip = 50f;
+
+    private readonly Animator? m_animator;
+    private readonly BaseUpdateComp m_updatemono;
+    private readonly float m_stoptime;
+    private readonly float m_totallength;
+    private readonly float m_totaltime;
+    private readonly float m_initplaytime;
+    private readonly float m_recordtime;
+    private float m_gotingtime;
+
+    public WorldBuildingPirateShip(BuildingInteractive marker)
+        : base(marker)
+    {
+        m_animator = marker.Node.Get<Animator>();
+        m_totallength = m_animator?.Controller?.Clips.LastOrDefault(clip => clip.Name == PlayingState)?.Length ?? LengthWithoutClip;
+        m_stoptime = marker.buildingstoptime;
+        m_totaltime = m_totallength + m_stoptime;
+        var cycle = WorldBuildingFerrisWheel.WholeSeconds(m_totaltime);
+        m_initplaytime = cycle > 0 ? ServerDataTimeManager.Instance.getCurrentTimeStamp() % cycle : 0;
+        m_recordtime = Clock.RealTime;
+        if (m_animator != null)
+            m_animator.Enabled = false;
+        m_updatemono = marker.Node.Add<BaseUpdateComp>();
+        m_updatemono.OnUpdateCall = OnUpdate;
+    }
+
+    public float GetWorkDoingTime()
+    {
+        var cycle = WorldBuildingFerrisWheel.WholeSeconds(m_totaltime);
+        var time = m_gotingtime + m_initplaytime;
+        return cycle > 0 ? time % cycle : time;
+    }
+
+    public bool GetIsWorking(float curtime) => curtime <= m_totallength;
+
+    public void OnUpdate()
+    {
+        if (m_isdestroy)
+            return;
+
+        m_gotingtime = Clock.RealTime - m_recordtime;
+        sampleAnimation(GetWorkDoingTime());
+    }
+
+    public void sampleAnimation(float time)
+    {
+        if (m_animator == null)
+            return;
+
+        if (GetIsWorking(time))
+            m_animator.PlayAtSeconds(PlayingState, 0, time);
+        else
+            m_animator.PlayAtSeconds(IdleState, 0, 0);
+        m_animator.Evaluate(0);
+    }
+
+    public override bool GetIsNeedShowInterHeadCondition() => !GetIsWorking(GetWorkDoingTime());
+}

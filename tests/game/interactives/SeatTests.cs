@@ -1,0 +1,172 @@
+using kq_net;
+using Proto;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Game.Tests;
+
+public class SeatTests : WorldTest
+{
+    private const long Bench = 7;
+
+    private readonly List<EventCenterType> m_heard = [];
+
+    public SeatTests()
+    {
+        (Global.buildingInterMgr, Global.worldbuildingInterMgr) = (BuildingInteractiveManager.Instance, WorldBuildingInterManager.Instance);
+        var head = TestAssets.AddTemplate("Prefabs/UI/Head/BuildingInteractive.prefab", "node/bgsp", "node/tipLb");
+        head.Child("node/tipLb").Add<Label>();
+        foreach (var kind in (EventCenterType[])[EventCenterType.BUILDING_ADD_ROLE, EventCenterType.BUILDING_DEL_ROLE,
+                     EventCenterType.BUILDING_SELF_INTER_CHANGE, EventCenterType.SELF_BEHOLD_OR_INTER_CHANGE])
+            EventCenterManager.Instance.register(kind, _ => m_heard.Add(kind));
+        Enter();
+    }
+
+    private static BuildingInteractiveManager Seats => BuildingInteractiveManager.Instance;
+
+    private static List<WorldBuildingInterActiveHead> Shown =>
+        [.. Private<List<BaseHead>>(HeadManager.Instance, "m_showheadList").OfType<WorldBuildingInterActiveHead>()];
+
+    [Fact]
+    public void Seats_follow_the_server_and_a_removal_frees_the_first_role_at_its_index()
+    {
+        Receive(new building_interactive_init_s2c([new(Bench, [new(0, Ann)])]));
+        Assert.Empty(m_heard);
+
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, 555)));
+        Receive(new building_interactive_add_role_s2c(9, new(1, Me)));
+        Receive(new building_interactive_remove_role_s2c(Bench, new(0, 12345)));
+        Receive(new building_interactive_remove_role_s2c(404, new(0, Me)));
+
+        Assert.Equal([555L], Seats.GetHerosInBuilding(Bench).Select(role => role.creature_id));
+        Assert.True(Seats.GetSelfIsInBuildingInteractive() && Seats.GetIsSelfInBuildingInteractiveId(9));
+        Assert.NotSame(Seats.GetHerosInBuilding(404), Seats.GetHerosInBuilding(404));
+        Assert.Equal(
+        [
+            EventCenterType.BUILDING_ADD_ROLE, EventCenterType.BUILDING_ADD_ROLE, EventCenterType.BUILDING_SELF_INTER_CHANGE,
+            EventCenterType.SELF_BEHOLD_OR_INTER_CHANGE, EventCenterType.BUILDING_DEL_ROLE, EventCenterType.BUILDING_DEL_ROLE,
+            EventCenterType.BUILDING_SELF_INTER_CHANGE, EventCenterType.SELF_BEHOLD_OR_INTER_CHANGE,
+        ], m_heard);
+
+        Receive(new building_interactive_remove_role_s2c(Bench, new(0, 555)));
+        Assert.False(Seats.GetIsHadHeroInBuildingIndex(Bench, 0));
+        Seats.ClearInteractive();
+        Assert.False(Seats.GetSelfIsInBuildingInteractive());
+    }
+
+    [Fact]
+    public void The_player_walks_to_a_free_seat_sits_down_and_gets_up_beside_it()
+    {
+        var bench = AddBench(new(1.5f, 0, 3));
+        HoldStick(Vector2.UnitY, 0.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+        var button = Assert.Single(Shown);
+
+        Pointer.Click(Global.uiMgr.mainUIHeadLayer.Children[^1].Child("node/bgsp"));
+        var join = Assert.Single(TakeSent().OfType<building_interactive_join_c2s>());
+        Assert.Equal((Bench, (byte)0, (byte)CreatureDefine.TYPE_PLAYER), (join.buildingid, join.index, join.creature_type));
+
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        Settle();
+        Assert.Empty(Shown);
+        Assert.True(button.p_isdispose);
+        Assert.False(Player.GetIsInSelfControl());
+        AssertNear(bench.Find("seat0")!.Position, Player.GetLocation(), 0.01f);
+        Assert.True(bench.Find("taken0")!.Active && !bench.Find("free0")!.Active);
+
+        Player.ProcJumpByUI(true);
+        Player.ProcJumpByUI(false);
+        Assert.Equal(CreatureDefine.TYPE_PLAYER, Assert.Single(TakeSent().OfType<building_interactive_leave_c2s>()).creature_type);
+
+        Receive(new building_interactive_remove_role_s2c(Bench, new(0, Me)));
+        Settle();
+        Assert.True(Player.GetIsInSelfControl());
+        AssertNear(bench.Find("beside0")!.Position, Player.GetLocation(), 0.05f);
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void Those_already_seated_sit_down_as_their_objects_come_and_are_let_go_with_the_building()
+    {
+        Receive(new building_interactive_init_s2c([new(Bench, [new(0, Me), new(1, Ann)])]));
+        var bench = AddBench(new(5, 0, 5));
+        AssertNear(bench.Find("seat0")!.Position, Player.GetLocation(), 0.01f);
+        Assert.True(bench.Find("taken1")!.Active);
+
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(9));
+        AssertNear(bench.Find("seat1")!.Position, ann.GetLocation(), 0.01f);
+
+        bench.Destroy();
+        Settle();
+        Assert.Equal(CreatureDefine.TYPE_PLAYER, Assert.Single(TakeSent().OfType<building_interactive_leave_c2s>()).creature_type);
+        Assert.True(Player.GetIsInSelfControl() && !ann.GetIsInBuildingInteractive());
+    }
+
+    [Fact]
+    public void The_stick_reaches_only_the_ride_the_player_sits_on_and_every_rider_weighs_on_a_swing()
+    {
+        var body = new Body { Mass = 10, UsesGravity = false };
+        var swing = AddBench(new(0, 0, 8), BuildingInteractive.BuildingType.SWING, body: body);
+        Receive(new building_interactive_add_role_s2c(Bench, new(1, Ann)));
+        Assert.Equal(50, body.Mass);
+
+        WorldBuildingInterManager.Instance.ProcMoveDirAndDistance(Vector2.UnitY, 1);
+        Frames();
+        Assert.Equal(Vector3.Zero, body.Velocity);
+
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        Assert.Equal(90, body.Mass);
+        WorldBuildingInterManager.Instance.ProcMoveDirAndDistance(Vector2.UnitX, 1);
+        Frames();
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        WorldBuildingInterManager.Instance.ProcMoveDirAndDistance(Vector2.UnitY, 1);
+        Frames();
+        Assert.True(Vector3.Dot(body.Velocity, swing.Forward) > 0);
+    }
+
+    [Fact]
+    public void A_ship_offers_its_seats_only_while_it_rests()
+    {
+        var ship = AddBench(new(0, 0, 8), BuildingInteractive.BuildingType.PIRATESHIP, stoptime: 10);
+        var ride = (WorldBuildingPirateShip)Private<List<WorldBuildingBase>>(WorldBuildingInterManager.Instance, "m_interactiveBuildings")
+            .Single(building => building.GetBuildingType() == BuildingInteractive.BuildingType.PIRATESHIP);
+
+        var resting = Enumerable.Range(0, 60).Count(_ =>
+        {
+            Seconds(1);
+            return ride.GetIsNeedShowInterHeadCondition();
+        });
+        Assert.InRange(resting, 9, 11);
+        ship.Destroy();
+    }
+
+    /// <summary>A bench of two seats, each with its own trigger, seat node, standing place and taken and free looks.</summary>
+    private static SceneObject AddBench(
+        Vector3 at, BuildingInteractive.BuildingType type = BuildingInteractive.BuildingType.FIX_NORMAL, int stoptime = 0, Body? body = null)
+    {
+        var bench = new SceneObject("bench") { Position = at };
+        if (body != null)
+            bench.Add(body);
+        var seats = new List<BuildingInteractive.BuildingInteractivePos>();
+        for (var i = 0; i < 2; i++)
+        {
+            var trigger = new SceneObject($"near{i}", bench) { LocalPosition = new(i * 3 - 1.5f, 1, 0) }
+                .Add(new BoxCollider { Size = new(2, 2, 2), IsTrigger = true });
+            seats.Add(new()
+            {
+                triggerGo = trigger,
+                roleRootNode = new SceneObject($"seat{i}", bench) { LocalPosition = new(i * 3 - 1.5f, 0.5f, 0) },
+                standonNode = new SceneObject($"beside{i}", bench) { LocalPosition = new(i * 3 - 1.5f, 0, -1.5f) },
+                headNode = new SceneObject($"head{i}", bench) { LocalPosition = new(i * 3 - 1.5f, 1.5f, 0) },
+                openstateGo = new SceneObject($"taken{i}", bench),
+                closestateGo = new SceneObject($"free{i}", bench),
+                roleAction = "idle",
+            });
+        }
+
+        bench.Add(new BuildingInteractive { buildingid = Bench, buildingtype = type, interactivePoses = seats, buildingstoptime = stoptime });
+        Settle();
+        return bench;
+    }
+}
