@@ -8,6 +8,9 @@ public sealed class MapFeature(Sessions sessions) : Feature
     /// <summary>A player has loaded a map and sees the others: the moment to send whatever else stands there.</summary>
     public event Action<Session>? Arrived;
 
+    /// <summary>A player has loaded a map and sees nobody yet: the moment to say what the others will be doing there.</summary>
+    public event Action<Session>? Loaded;
+
     /// <summary>A player who is in a map is about to leave it, or the game.</summary>
     public event Action<Session>? Leaving;
 
@@ -56,6 +59,7 @@ public sealed class MapFeature(Sessions sessions) : Feature
 
         session.Send(new map_init_over_s2c());
         (presence.IsLoading, presence.IsInMap) = (false, true);
+        Loaded?.Invoke(session);
         session.Send(new object_update_s2c([.. Around(session).Select(Describe)], [], []));
         TellOthers(session, new object_update_s2c([Describe(session)], [], []));
         Arrived?.Invoke(session);
