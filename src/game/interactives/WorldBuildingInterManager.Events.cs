@@ -49,22 +49,20 @@ public partial class WorldBuildingInterManager
         MainCharManager.Instance.unregisterPropertyFunc(ATTR_HANDHOLDS_PROTO, OnHandHoldProtoChange);
     }
 
-    private void OnCreateRoleFin(object[] args)
-    {
-        var id = Convert.ToInt64(args[0], CultureInfo.InvariantCulture);
-        foreach (var building in m_interactiveBuildings.ToList())
-            building.OnRoleCreateFin(id);
-        foreach (var produce in m_interactiveProduces.ToList())
-            produce.OnRoleCreateFin(id);
-    }
+    private void OnCreateRoleFin(object[] args) =>
+        ForEachHolder(args, (building, id) => building.OnRoleCreateFin(id), (produce, id) => produce.OnRoleCreateFin(id));
 
-    private void OnDeleteRoleFin(object[] args)
+    private void OnDeleteRoleFin(object[] args) =>
+        ForEachHolder(args, (building, id) => building.OnDeleteRoleFin(id), (produce, id) => produce.OnDeleteRoleFin(id));
+
+    /// <summary>Tells every ride, then every machine, of the world object that the event names.</summary>
+    private void ForEachHolder(object[] args, Action<WorldBuildingBase, long> ride, Action<WorldProduceBase, long> machine)
     {
         var id = Convert.ToInt64(args[0], CultureInfo.InvariantCulture);
         foreach (var building in m_interactiveBuildings.ToList())
-            building.OnDeleteRoleFin(id);
+            ride(building, id);
         foreach (var produce in m_interactiveProduces.ToList())
-            produce.OnDeleteRoleFin(id);
+            machine(produce, id);
     }
 
     private void OnAddRole(object[] args)

@@ -1,19 +1,9 @@
 namespace Module;
 
 /// <summary>The button over a free seat.</summary>
-public class WorldBuildingInterActiveHead() : TemplateHead<WorldBuildingInterActiveHeadUI>("BuildingInteractive")
+public class WorldBuildingInterActiveHead() : BuildingSeatHead<WorldBuildingInterActiveHeadUI>("BuildingInteractive")
 {
-    private WorldBuildingInterActiveHeadData? m_data;
-
     protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
-
-    protected override Vector3? Anchor => m_data?.p_headPos is { } anchor && anchor != null ? anchor.Position : null;
-
-    public void AddToParent(WorldBuildingInterActiveHeadData data)
-    {
-        m_data = data;
-        loadRes();
-    }
 
     /// <summary>A seat of furniture is named after the furniture's row, so that the guide can point at it.</summary>
     public void TriggerGuide()

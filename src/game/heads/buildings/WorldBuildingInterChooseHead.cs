@@ -1,19 +1,9 @@
 namespace Module;
 
 /// <summary>Asks whether the player or the pet takes the seat.</summary>
-public class WorldBuildingInterChooseHead() : TemplateHead<WorldBuildingInterChooseHeadUI>("BuildingChooseInteractive")
+public class WorldBuildingInterChooseHead() : BuildingSeatHead<WorldBuildingInterChooseHeadUI>("BuildingChooseInteractive")
 {
-    private WorldBuildingInterActiveHeadData? m_data;
-
     protected override SceneObject Layer => Global.uiMgr.mainUIUpHeadLayer;
-
-    protected override Vector3? Anchor => m_data?.p_headPos is { } anchor && anchor != null ? anchor.Position : null;
-
-    public void AddToParent(WorldBuildingInterActiveHeadData data)
-    {
-        m_data = data;
-        loadRes();
-    }
 
     public void ReSetData(WorldBuildingInterActiveHeadData data)
     {
