@@ -22,6 +22,9 @@ public class SettingJourneys
             OpenSettings(game);
             game.Screenshot("settings");
 
+            // Journeys draw without a graphics card, as a computer without one does.
+            Assert.Equal(Device.DrawsInSoftware, game.SeesText("Medium and High will be slow"));
+
             game.WaitFor(() => MusicVolume >= 0.5f, "the music to fade in");
             var knob = game.Press(Settings, "shownode/infonode/musicNode/Slider/sliderbgsp");
             game.MoveTo(knob + new Vector2(300, 0), frames: 5);

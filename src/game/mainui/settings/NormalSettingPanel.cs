@@ -31,6 +31,9 @@ public class NormalSettingPanel : BaseWnd
             ("unfollow", SettingManager.FreeCamera, TextOf("SETTING_CAMERA_UNLOCK_STR")),
             ("follow", SettingManager.FollowingCamera, TextOf("SETTING_CAMERA_LOCK_STR")));
         m_connectnode.Active = !GameLauncher.isIOSReview;
+
+        // Without a graphics card the finer levels fall to a few frames a second.
+        m_qualitynode.Child("softwareLb").Active = Device.DrawsInSoftware;
         base.init();
     }
 
@@ -39,6 +42,7 @@ public class NormalSettingPanel : BaseWnd
         m_musicnode.SetText("strLb", "SETTING_MUSIC_STR");
         m_soundnode.SetText("strLb", "SETTING_SOUND_STR");
         m_qualitynode.SetText("strLb", "SETTING_QUALITY_STR");
+        m_qualitynode.SetText("softwareLb", "SETTING_QUALITY_SOFTWARE_STR");
         m_cameranode.SetText("strLb", "SETTING_CAMERA_STR");
         m_connectnode.SetText("connecttipLb", "SETTING_CONNECT_STR");
     }
