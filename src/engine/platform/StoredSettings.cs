@@ -14,6 +14,11 @@ public static class StoredSettings
     private static string FilePath => Folders.Private + "/settings.json";
     private static Dictionary<string, object> Values => loaded ??= Load();
 
+    // On Windows the user's application data is private already.
+    private static FileStreamOptions PrivateFile => OperatingSystem.IsWindows()
+        ? new() { Mode = FileMode.Create, Access = FileAccess.Write }
+        : new() { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite };
+
     public static bool Has(string key) => Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is int value ? value : fallback;
@@ -38,6 +43,7 @@ public static class StoredSettings
     }
 
     /// <summary>Writes the changes, so that a crash leaves either the old file or the new one.</summary>
+    /// <remarks>The file holds what can sign a player in, so only the user may read it.</remarks>
     public static void Flush()
     {
         if (!changed)
@@ -48,7 +54,8 @@ public static class StoredSettings
         {
             Directory.CreateDirectory(Folders.Private);
             var temporary = FilePath + ".tmp";
-            using (var file = File.Create(temporary))
+            File.Delete(temporary);
+            using (var file = new FileStream(temporary, PrivateFile))
             {
                 JsonSerializer.Serialize(file, Values);
                 file.Flush(flushToDisk: true);

@@ -28,6 +28,8 @@ public class PlatformTests : EngineTest
         Assert.False(StoredSettings.Has("gone"));
         Assert.Equal(7, StoredSettings.GetInt("name", 7));
         Assert.Empty(Directory.GetFileSystemEntries(Folders.Persistent));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Folders.Private + "/settings.json"));
     }
 
     [Theory]

@@ -13,15 +13,20 @@ public class AccountHistoryTests : GameTest
     public void Any_name_comes_back_as_it_was_and_the_password_is_not_stored_in_the_clear(string name)
     {
         Data.UseAccount(new AccountData { account = "other" });
-        Data.UseAccount(new AccountData { account = name, password = "p#ss@word", uid = name, last_serverid = name });
+        Data.UseAccount(new AccountData { account = name, password = "p#ss@word", uid = "c0ffee42", last_serverid = name });
         Data.doClean();
+        StoredSettings.Flush();
 
         var record = Data.getCurAccountData()!;
-        Assert.Equal((name, "p#ss@word", name, name), (record.account, record.password, record.uid, record.last_serverid));
+        Assert.Equal((name, "p#ss@word", "c0ffee42", name), (record.account, record.password, record.uid, record.last_serverid));
         Assert.Equal(2, Data.getAccountHistoryData().Count);
         Assert.DoesNotContain("p#ss", Stored);
+        Assert.DoesNotContain("c0ffee42", Stored);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Secrets.KeyFile));
+        {
+            foreach (var file in new[] { Secrets.KeyFile, Path.Combine(Folders.Private, "settings.json") })
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
     }
 
     [Fact]
@@ -37,11 +42,14 @@ public class AccountHistoryTests : GameTest
         ExpectError("read account error ! 5");
         ExpectError("read account error ! 6");
         Assert.DoesNotContain("leak", logged);
-        Assert.Equal([("guest", "plain2", true), ("ann", "plain1", false)], history.Order().Select(r => (r.account, r.password, r.isvisit)));
+        Assert.Equal(
+            [("guest", "plain2", true, "u2"), ("ann", "plain1", false, "u1")],
+            history.Order().Select(r => (r.account, r.password, r.isvisit, r.uid)));
 
         Data.addAccountToHistoryData(history[0]);
         Assert.Equal(["guest", "ann"], history.Select(record => record.account));
         Assert.DoesNotContain("plain", Stored);
+        Assert.DoesNotContain("#u1", Stored);
     }
 
     [Fact]

@@ -67,6 +67,28 @@ public class HostileLinkTests
         return Task.CompletedTask;
     });
 
+    [Fact]
+    public Task A_login_is_taken_once_and_only_near_its_time() => Journey.Direct(Start.Fresh, stage =>
+    {
+        const int BadSign = 501;
+        using var player = GameWire.Open(stage.Sandbox);
+        var login = GameWire.Login("tomcat", GameWire.Now);
+        player.Send(login);
+        player.Expect<user_auth_succese_s2c>();
+
+        foreach (var replay in new[] { login, GameWire.Login("tomcat", "1"), GameWire.Login("tomcat", $"{long.Parse(GameWire.Now) + 600}") })
+        {
+            using var thief = GameWire.Open(stage.Sandbox);
+            thief.Send(replay);
+            Assert.Equal(BadSign, thief.Expect<user_auth_fail_s2c>().reasonid);
+        }
+
+        player.Send(new heart_beat_c2s(7));
+        Assert.Equal(7u, player.Expect<heart_beat_s2c>().ctime);
+        Assert.False(player.IsClosed);
+        return Task.CompletedTask;
+    });
+
     private static role_move_heartbeat_c2s Snapshot(int x) => new(0, new role_syn_statu(x, 0, 0, 0, 1000, 1, 0));
 
     private static bool CanSignIn(Stage stage, string uid)

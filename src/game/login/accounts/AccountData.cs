@@ -12,12 +12,13 @@ public class AccountData : IComparable
     public string last_serverid = NoServer;
     public bool isvisit;
     public int lasttime;
+    /// <summary>With the packaged salt it signs a login, so it is sealed in the text form like the password.</summary>
     public string uid = "";
 
     public string saveDataToStr() => string.Join(
         StoredField.FieldSeparator,
         StoredField.Write(account), StoredField.WritePassword(password), StoredField.Write(last_serverid),
-        isvisit, lasttime, StoredField.Write(uid));
+        isvisit, lasttime, StoredField.WritePassword(uid));
 
     /// <summary>False, and nothing changes, if the text is no record.</summary>
     public bool readDataFromStr(string Data)
@@ -32,7 +33,7 @@ public class AccountData : IComparable
         }
 
         (account, password, last_serverid) = (StoredField.Read(name), StoredField.ReadPassword(secret), StoredField.Read(server));
-        (isvisit, lasttime, uid) = (isGuest, seconds, StoredField.Read(id));
+        (isvisit, lasttime, uid) = (isGuest, seconds, StoredField.ReadPassword(id));
         return true;
     }
 

@@ -111,6 +111,7 @@ public partial class LoginManager : BaseManager<LoginManager>
         LoginData.Instance.UseAccount(record);
         LoginData.Instance.uid = record.uid;
 
+        Channel.RenewLoginSign();
         var sendsZero = Channel.ChannelType == PlatformChannelType.Test && BuildSettings.Read("NOT_SERVER_ZERO") != "1";
         var serverid = sendsZero ? default_serber_id : m_curServer.uniqueServerid;
         if (isretray)

@@ -13,6 +13,7 @@ public class PlatformBase : OskBehaviour
     protected string mPlatformAccount = "";
     protected string mLoginType = "";
     protected Action<bool>? mLoginComplete;
+    private string mSignedName = "";
 
     /// <summary>Start-up waits for this; a channel with an SDK clears it until that is ready.</summary>
     public bool IsInit { get; set; } = true;
@@ -77,7 +78,17 @@ public class PlatformBase : OskBehaviour
     protected void SignIn(string account, string userName, string displayName)
     {
         (mAccount, mDisplayName, mIsNew, mIsAnonymous) = (account, displayName, false, false);
+        mSignedName = userName;
+        RenewLoginSign();
+    }
+
+    /// <summary>Signs the same user name again as of now: the game server takes a sign only once, and only while it is fresh.</summary>
+    public void RenewLoginSign()
+    {
+        if (mSignedName.Length == 0)
+            return;
+
         mLoginTime = $"{TimeUtils.GetTime()}";
-        mLoginSign = UtilsGame.MD5Encrypt(userName + mLoginTime + BuildSettings.LoginSignSalt);
+        mLoginSign = UtilsGame.MD5Encrypt(mSignedName + mLoginTime + BuildSettings.LoginSignSalt);
     }
 }
