@@ -37,7 +37,7 @@ public partial class CameraManager
             return false;
 
         var destination = m_mainData.Copy();
-        destination.m_kCameraPos = pos + m_cameraLookAt - (Map?.FocusPoint ?? Vector3.Zero);
+        destination.m_kCameraPos = pos + m_cameraLookAt - (Map != null ? Map.FocusPoint : Vector3.Zero);
         Replace(() => new CameraReturnEffect(destination, 0), finCall);
         return true;
     }
@@ -53,7 +53,7 @@ public partial class CameraManager
     }
 
     public void setMoveByAnimation(AnimationClip clip, Action<EffectType>? finCall = null) =>
-        Replace(() => new CameraAnimationEffect(Map?.CameraController, clip), finCall);
+        Replace(() => new CameraAnimationEffect(Map != null ? Map.CameraController : null, clip), finCall);
 
     public void setMoveByAnimationController(
         SceneObject animtarget, SceneObject cameratarget, AnimatorController? CameraController, AnimationClip clip,

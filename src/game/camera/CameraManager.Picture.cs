@@ -33,7 +33,9 @@ public partial class CameraManager
             return;
 
         var quality = GamePerformance.Instance;
-        camera.Node.Get<Bloom>()?.Enabled = quality.IsUseBloom;
+        var bloom = camera.Node.Get<Bloom>();
+        if (bloom != null)
+            bloom.Enabled = quality.IsUseBloom;
         camera.ForceAntiAliasing = quality.AntiAliasing != AntiAliasingMode.None;
         camera.Shadows = quality.IsDynamicShadow;
         camera.HighDynamicRange = quality.IsUseHDR;
@@ -49,9 +51,15 @@ public partial class CameraManager
             return;
 
         if (GamePerformance.Instance.IsUseWeatherSystem && map.Weather == RainyWeather)
+        {
             m_worldCamera.Node.GetOrAdd<MapRain>().Intensity = map.WeatherIntensity;
+        }
         else
-            m_worldCamera.Node.Get<MapRain>()?.DestroyNow();
+        {
+            var mapRain = m_worldCamera.Node.Get<MapRain>();
+            if (mapRain != null)
+                mapRain.DestroyNow();
+        }
     }
 
     /// <summary>For scripts to patch: smoothing follows the quality level.</summary>
@@ -79,13 +87,27 @@ public partial class CameraManager
         var node = m_worldCamera.Node;
         var weather = GetCurCameraFilter(CameraFilterBigType.Weather);
         var filter = GetCurCameraFilter(CameraFilterBigType.Filter);
-        node.Get<RainFilter>()?.Enabled = weather == CameraFilterType.RAIN;
-        node.Get<SnowFilter>()?.Enabled = weather == CameraFilterType.SNOW;
-        node.Get<InvertFilter>()?.Enabled = filter == CameraFilterType.COLORINVERT;
-        node.Get<OldFilmFilter>()?.Enabled = filter == CameraFilterType.OLDMOVIE;
-        node.Get<ArcadeFilter>()?.Enabled = filter == CameraFilterType.TV_ARCADE;
-        node.Get<TintFilter>()?.Enabled = filter == CameraFilterType.COLOR_RGB;
-        node.Get<ContrastFilter>()?.Enabled = filter == CameraFilterType.COLOR_CONTRAST;
+        var rainFilter = node.Get<RainFilter>();
+        if (rainFilter != null)
+            rainFilter.Enabled = weather == CameraFilterType.RAIN;
+        var snowFilter = node.Get<SnowFilter>();
+        if (snowFilter != null)
+            snowFilter.Enabled = weather == CameraFilterType.SNOW;
+        var invertFilter = node.Get<InvertFilter>();
+        if (invertFilter != null)
+            invertFilter.Enabled = filter == CameraFilterType.COLORINVERT;
+        var oldFilmFilter = node.Get<OldFilmFilter>();
+        if (oldFilmFilter != null)
+            oldFilmFilter.Enabled = filter == CameraFilterType.OLDMOVIE;
+        var arcadeFilter = node.Get<ArcadeFilter>();
+        if (arcadeFilter != null)
+            arcadeFilter.Enabled = filter == CameraFilterType.TV_ARCADE;
+        var tintFilter = node.Get<TintFilter>();
+        if (tintFilter != null)
+            tintFilter.Enabled = filter == CameraFilterType.COLOR_RGB;
+        var contrastFilter = node.Get<ContrastFilter>();
+        if (contrastFilter != null)
+            contrastFilter.Enabled = filter == CameraFilterType.COLOR_CONTRAST;
         if (node.Get<LookupFilter>() is { } lookup)
             UpdateLookup(lookup, camera_filter_proto.Instance.Find((int)filter));
     }

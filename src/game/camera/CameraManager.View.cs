@@ -23,7 +23,7 @@ public partial class CameraManager
         useDataToCamera(m_mainData);
         setAntiAliase(true);
         updatePerformence();
-        m_cameraLookAt = Map?.FocusPoint ?? Vector3.Zero;
+        m_cameraLookAt = Map != null ? Map.FocusPoint : Vector3.Zero;
     }
 
     public void onSceneLeave() => clearAllAction();

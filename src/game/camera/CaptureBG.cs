@@ -89,7 +89,11 @@ public class CaptureBG : BaseManager<CaptureBG>
 
     public SceneObject? GetPlane() => m_kScreenPlane;
 
-    public void SetAlpha(float _fAlpha) => m_kRenderMaterial?.Set("_alpha", _fAlpha);
+    public void SetAlpha(float _fAlpha)
+    {
+        if (m_kRenderMaterial != null)
+            m_kRenderMaterial.Set("_alpha", _fAlpha);
+    }
 
     public void Clear()
     {
@@ -126,7 +130,8 @@ public class CaptureBG : BaseManager<CaptureBG>
 
     private void Blur(RenderTexture picture, float size, int halvings, int rounds)
     {
-        m_kBlurMaterial ??= new Material(ShaderManager.Instance.getShader(ShaderManager.SHADER_UI_BLUR));
+        if (m_kBlurMaterial == null)
+            m_kBlurMaterial = new Material(ShaderManager.Instance.getShader(ShaderManager.SHADER_UI_BLUR));
         var small = RenderTexture.Borrow(picture.Width >> halvings, picture.Height >> halvings);
         var between = RenderTexture.Borrow(small.Width, small.Height);
         Drawing.Copy(picture, small, m_kBlurMaterial, ShrinkPass);

@@ -22,7 +22,8 @@ public partial class BaseModel
 
     public void DestroyActionController()
     {
-        m_actionController?.DestroyNow();
+        if (m_actionController != null)
+            m_actionController.DestroyNow();
         m_actionController = null;
     }
 

@@ -80,9 +80,11 @@ public partial class BaseModel
         p_BoneRoot = p_mainModel.p_BoneRoot;
         p_HeadTop = p_mainModel.p_HeadTop;
         p_cameraController = FindCameraAnchor(main);
-        p_cameraController?.Active = false;
+        if (p_cameraController != null)
+            p_cameraController.Active = false;
         p_battlecameraController = UtilsGame.GetChild(main, CreatureDefine.BATTLE_CAMERA_NAME);
-        p_battlecameraController?.Active = false;
+        if (p_battlecameraController != null)
+            p_battlecameraController.Active = false;
 
         InitAdditiveModelAfterFin();
         reInitModel();
@@ -93,7 +95,10 @@ public partial class BaseModel
     {
         foreach (var (index, model) in m_additiveModels.Index())
         {
-            model.p_Object.SetParent(Point(index + 1) ?? Point(1) ?? p_ModelObject);
+            var point = Point(index + 1);
+            if (point == null)
+                point = Point(1);
+            model.p_Object.SetParent(point != null ? point : p_ModelObject);
             model.resetLocalPosition();
         }
 
@@ -131,7 +136,8 @@ public partial class BaseModel
         }
 
         // A pooled body still has the node that its last composite made.
-        p_Billboard = p_HeadTop.Find(CreatureDefine.BILLBOARD_POS_NAME) ?? new SceneObject(CreatureDefine.BILLBOARD_POS_NAME, p_HeadTop);
+        var sceneObject = p_HeadTop.Find(CreatureDefine.BILLBOARD_POS_NAME);
+        p_Billboard = sceneObject != null ? sceneObject : new SceneObject(CreatureDefine.BILLBOARD_POS_NAME, p_HeadTop);
         m_billBoardOffSetForModel = p_Billboard.Position - p_ModelObject.Position;
     }
 
@@ -181,7 +187,7 @@ public partial class BaseModel
     private static SceneObject? FindCameraAnchor(SceneObject main)
     {
         var bone = UtilsGame.GetChild(main, CreatureDefine.BONE_CAMERA_NAME);
-        var anchor = UtilsGame.GetChild(bone ?? main, CreatureDefine.DYNAMIC_CAMERA_NAME);
+        var anchor = UtilsGame.GetChild(bone != null ? bone : main, CreatureDefine.DYNAMIC_CAMERA_NAME);
         return anchor == null && bone != null
             ? new SceneObject(CreatureDefine.DYNAMIC_CAMERA_NAME, bone) { LocalEuler = new Vector3(0, -90, 0) }
             : anchor;

@@ -111,7 +111,8 @@ public class GOBase
     {
         m_isActionLocation = true;
         Shown?.p_HeroObject.LocalPosition = offset;
-        Shown?.p_shadow?.LocalPosition = offset.WithY(0);
+        if (Shown?.p_shadow is { } shadow && shadow != null)
+            shadow.LocalPosition = offset.WithY(0);
     }
 
     public virtual void setSkillTargetsRotation(Vector3 rotation)

@@ -84,7 +84,8 @@ public class ShaderManager
     private void ReadList()
     {
         var list = Global.assetMgr.getResourceDirectly(ListPath);
-        if (MiniJson.Deserialize((list as TextAsset)?.Text) is IDictionary<string, object?> paths)
+        var text = list as TextAsset;
+        if (MiniJson.Deserialize(text != null ? text.Text : null) is IDictionary<string, object?> paths)
         {
             foreach (var (name, value) in paths)
             {

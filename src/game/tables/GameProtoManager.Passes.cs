@@ -98,7 +98,8 @@ public partial class GameProtoManager
         {
             try
             {
-                var leftGarbage = take(loaded as TextAsset ?? throw new FileNotFoundException($"The table {path} did not load."));
+                var textAsset = loaded as TextAsset;
+                var leftGarbage = take(textAsset != null ? textAsset : throw new FileNotFoundException($"The table {path} did not load."));
                 AssetManager.Instance.release(path);
                 if (leftGarbage && pace == Pace.Together)
                     GC.Collect();

@@ -2,12 +2,18 @@
 public static class NodeExtensions
 {
     /// <summary>The node at a path that the template must have; <see cref="SceneObject.Find"/> is for optional ones.</summary>
-    public static SceneObject Child(this SceneObject node, string path) =>
-        node.Find(path) ?? throw new InvalidOperationException($"\"{node.Path}\" has no node \"{path}\".");
+    public static SceneObject Child(this SceneObject node, string path)
+    {
+        var sceneObject = node.Find(path);
+        return sceneObject != null ? sceneObject : throw new InvalidOperationException($"\"{node.Path}\" has no node \"{path}\".");
+    }
 
     /// <summary>The component at a path that the template must have.</summary>
-    public static T Child<T>(this SceneObject node, string path) where T : Component =>
-        node.Child(path).Get<T>() ?? throw new InvalidOperationException($"\"{node.Path}/{path}\" has no {typeof(T).Name}.");
+    public static T Child<T>(this SceneObject node, string path) where T : Component
+    {
+        var t = node.Child(path).Get<T>();
+        return t != null ? t : throw new InvalidOperationException($"\"{node.Path}/{path}\" has no {typeof(T).Name}.");
+    }
 
     /// <summary>Hides the node at a path, such as a cell that is only there to be copied.</summary>
     public static SceneObject Hide(this SceneObject node, string path)

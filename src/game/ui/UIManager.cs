@@ -26,7 +26,8 @@ public class UIManager : BaseManager<UIManager>
 
     public void start()
     {
-        uiRoot = SceneObject.FindInScene("UIRoot") ?? throw new InvalidOperationException("The scene has no UIRoot.");
+        var uIRoot = SceneObject.FindInScene("UIRoot");
+        uiRoot = uIRoot != null ? uIRoot : throw new InvalidOperationException("The scene has no UIRoot.");
         lowmaintouchUILayer = uiRoot.Child("LowMainTouchLayer");
         mainUILayer = uiRoot.Child("MainUILayer");
         mainUIHeadLayer = mainUILayer.Child("MainUIHeadLayer");

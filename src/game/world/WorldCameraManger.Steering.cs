@@ -27,7 +27,8 @@ public partial class WorldCameraManger
         }
 
         m_needsetYawDamping = false;
-        m_freeLook?.YawDamping = 0f;
+        if (m_freeLook != null)
+            m_freeLook.YawDamping = 0f;
     }
 
     public void SetNeedYawDamping() => (m_hadsetYawtime, m_needsetYawDamping) = (0f, true);
@@ -39,8 +40,8 @@ public partial class WorldCameraManger
             return;
 
         m_needsetYawDamping = false;
-        if (!m_islockcamera)
-            m_freeLook?.YawDamping = FollowingYawDamping;
+        if (!m_islockcamera && m_freeLook != null)
+            m_freeLook.YawDamping = FollowingYawDamping;
     }
 
     // The rig's yaw is a compass heading under either binding, so changing the binding leaves the camera where it is.
@@ -59,16 +60,22 @@ public partial class WorldCameraManger
     }
 
     /// <summary>The touch has moved by some pixels since the last call.</summary>
-    public void OnTouchDrag(Vector2 dray) =>
-        m_freeLook?.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
+    public void OnTouchDrag(Vector2 dray)
+    {
+        if (m_freeLook != null)
+            m_freeLook.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
+    }
 
     public void OnTouchEnd()
     {
         if (!m_isinworld)
             return;
 
-        m_freeLook?.Input = Vector2.Zero;
-        m_freeLook?.Binding = RigBinding.Trailing;
+        if (m_freeLook != null)
+        {
+            m_freeLook.Input = Vector2.Zero;
+            m_freeLook.Binding = RigBinding.Trailing;
+        }
         if (!m_islockcamera)
             SetNeedYawDamping();
     }
@@ -103,9 +110,16 @@ public partial class WorldCameraManger
 
     public void SetYAxisRecenteringEnable(bool enable)
     {
-        m_freeLook?.ElevationRecentring.Enabled = enable;
-        m_freeLook?.CancelRecentring();
+        if (m_freeLook != null)
+        {
+            m_freeLook.ElevationRecentring.Enabled = enable;
+            m_freeLook.CancelRecentring();
+        }
     }
 
-    public void SetRecenteringTargetEnable(bool enable) => m_freeLook?.YawRecentring.Enabled = enable;
+    public void SetRecenteringTargetEnable(bool enable)
+    {
+        if (m_freeLook != null)
+            m_freeLook.YawRecentring.Enabled = enable;
+    }
 }

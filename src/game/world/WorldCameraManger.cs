@@ -22,7 +22,7 @@ public partial class WorldCameraManger
     public void InitWorldCamera(Action? load_fininsh)
     {
         m_isinworld = true;
-        if (SceneManager.Instance.m_mapDetail?.FreeLookCameraGo is { } own && own != null)
+        if (SceneManager.Instance.m_mapDetail != null && SceneManager.Instance.m_mapDetail.FreeLookCameraGo is { } own && own != null)
         {
             UseTemplate(own, isBorrowed: false, load_fininsh);
             return;
@@ -45,7 +45,8 @@ public partial class WorldCameraManger
         m_freeLook.Damping.X = 0f;
         m_freeLook.YawDamping = FollowingYawDamping;
         InitCameraOffset();
-        WorldCamera?.GetOrAdd<CameraDriver>();
+        if (WorldCamera != null)
+            WorldCamera.GetOrAdd<CameraDriver>();
         if (WorldObjectManager.Instance.MainPlayer is { } player)
             SetLookAtPlayer(player);
         InitCameraFollowType();
@@ -57,22 +58,34 @@ public partial class WorldCameraManger
     {
         m_isinworld = false;
         m_visit++;
-        WorldCamera?.Get<CameraDriver>()?.DestroyNow();
+        if (WorldCamera != null)
+        {
+            var cameraDriver = WorldCamera.Get<CameraDriver>();
+            if (cameraDriver != null)
+                cameraDriver.DestroyNow();
+        }
         CameraDriver.Updated -= StaticBlendingHandler;
-        m_freeLookGo?.Destroy();
+        if (m_freeLookGo != null)
+            m_freeLookGo.Destroy();
         if (m_isTemplateBorrowed)
             AssetManager.Instance.release(m_freeLookTemplateGo);
         (m_freeLookGo, m_freeLook, m_freeLookTemplateGo, m_isTemplateBorrowed) = (null, null, null, false);
     }
 
-    public void SetFreeLookEnable(bool enable) => m_freeLookGo?.Active = enable;
+    public void SetFreeLookEnable(bool enable)
+    {
+        if (m_freeLookGo != null)
+            m_freeLookGo.Active = enable;
+    }
 
     public void SetLookAtPlayer(WorldBaseCreature creature)
     {
         if (m_freeLook == null || creature.p_Model.p_ModelObject is not { } root)
             return;
 
-        var focus = UtilsGame.GetChild(root, CreatureDefine.CAMERA_FREELOOK_FOCUS)?.Find(CreatureDefine.CAMERA_FREELOOK_FOCUS_1) ?? root;
+        var outer = UtilsGame.GetChild(root, CreatureDefine.CAMERA_FREELOOK_FOCUS);
+        var inner = outer != null ? outer.Find(CreatureDefine.CAMERA_FREELOOK_FOCUS_1) : null;
+        var focus = inner != null ? inner : root;
         m_freeLook.Follow = m_freeLook.LookAt = focus;
         InitFirstXValue();
         SoundManager.Instance.SetAudioListenerFollow(focus);
@@ -81,14 +94,17 @@ public partial class WorldCameraManger
     /// <summary>Puts the camera behind its target at once.</summary>
     public void InitFirstXValue()
     {
-        if (m_freeLook?.Follow is not { } target)
+        if (m_freeLook == null || m_freeLook.Follow is not { } target)
             return;
 
         m_freeLook.Yaw = m_freeLook.YawFor(target.Position - target.Forward * StartDistance);
         m_freeLook.Binding = RigBinding.Trailing;
         m_freeLook.UpdateNow();
-        WorldCamera?.Position = m_freeLook.Node.Position;
-        WorldCamera?.Rotation = m_freeLook.Node.Rotation;
+        if (WorldCamera != null)
+        {
+            WorldCamera.Position = m_freeLook.Node.Position;
+            WorldCamera.Rotation = m_freeLook.Node.Rotation;
+        }
     }
 
     public void AddCamerOffset(Vector3 offset)
@@ -102,7 +118,8 @@ public partial class WorldCameraManger
     public void InitCameraOffset()
     {
         m_cameraoffsetpos = m_cameraoffsetpos.LimitedTo(LongestOffset);
-        m_freeLook?.Offset = m_cameraoffsetpos;
+        if (m_freeLook != null)
+            m_freeLook.Offset = m_cameraoffsetpos;
     }
 
     private void UseTemplate(SceneObject template, bool isBorrowed, Action? ready)

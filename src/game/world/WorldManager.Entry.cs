@@ -166,8 +166,8 @@ public partial class WorldManager
     {
         ShowProgress(MainScreenUp);
         callBackAndFinishShowCity();
-        if (!GuideManager.Instance.getIsGuiding())
-            PlatformManager.Instance.CurPlatform?.showBanner(true);
+        if (!GuideManager.Instance.getIsGuiding() && PlatformManager.Instance.CurPlatform != null)
+            PlatformManager.Instance.CurPlatform.showBanner(true);
     }
 
     private void ShowProgress(float percent) => LoadingManager.Instance.setPercent((int)(percent * GetSceneChangePercent()));

@@ -86,7 +86,8 @@ public partial class WorldManager : BaseManager<WorldManager>
     {
         Global.gameState = GameState.GAMING;
         NotificationManager.Instance.InitRoleCompleteHook();
-        PlatformManager.Instance.CurPlatform?.entrygame(msg.is_new_role == 1);
+        if (PlatformManager.Instance.CurPlatform != null)
+            PlatformManager.Instance.CurPlatform.entrygame(msg.is_new_role == 1);
         P_IsNewRole = msg.is_new_role == 1;
         if (P_IsNewRole)
         {

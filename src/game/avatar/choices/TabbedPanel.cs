@@ -15,7 +15,8 @@ public abstract class TabbedPanel : OskBehaviour
 
     public void setChooseTab(int index)
     {
-        m_tab ??= init();
+        if (m_tab == null)
+            m_tab = init();
         m_currentTab = index;
         m_tab.OnSetSelected(index);
         UpdateChangePanel();

@@ -45,9 +45,13 @@ public class ChangeFacePanel : TabbedPanel
 
     public void UpdateData()
     {
-        m_presetPanel?.UpdataPlayerData(m_playereditordata);
+        if (m_presetPanel != null)
+            m_presetPanel.UpdataPlayerData(m_playereditordata);
         foreach (var panel in new[] { m_hairPanel, m_eyebrowPanel, m_eyePanel, m_nosePanel, m_mouthPanel })
-            panel?.UpdatePlayerData(m_playereditordata);
+        {
+            if (panel != null)
+                panel.UpdatePlayerData(m_playereditordata);
+        }
     }
 
     protected override OskIconTab init() => DressUpTabs.Column(Child("tabnode"), Tabs.Select(tab => (tab.Text, tab.Icon)), onSelectTab);
@@ -58,22 +62,28 @@ public class ChangeFacePanel : TabbedPanel
         switch ((Tab)m_currentTab)
         {
             case Tab.Preset:
-                m_presetPanel ??= AddPresets(page);
+                if (m_presetPanel == null)
+                    m_presetPanel = AddPresets(page);
                 break;
             case Tab.Hair:
-                m_hairPanel ??= AddPart<ChangeFaceHairPanel>(page);
+                if (m_hairPanel == null)
+                    m_hairPanel = AddPart<ChangeFaceHairPanel>(page);
                 break;
             case Tab.Eyebrow:
-                m_eyebrowPanel ??= AddPart<ChangeFaceEyeBlowPanel>(page);
+                if (m_eyebrowPanel == null)
+                    m_eyebrowPanel = AddPart<ChangeFaceEyeBlowPanel>(page);
                 break;
             case Tab.Eye:
-                m_eyePanel ??= AddPart<ChangeFaceEyePanel>(page);
+                if (m_eyePanel == null)
+                    m_eyePanel = AddPart<ChangeFaceEyePanel>(page);
                 break;
             case Tab.Nose:
-                m_nosePanel ??= AddPart<ChangeFaceNosePanel>(page);
+                if (m_nosePanel == null)
+                    m_nosePanel = AddPart<ChangeFaceNosePanel>(page);
                 break;
             case Tab.Mouth:
-                m_mouthPanel ??= AddPart<ChangeFaceMouthPanel>(page);
+                if (m_mouthPanel == null)
+                    m_mouthPanel = AddPart<ChangeFaceMouthPanel>(page);
                 break;
         }
     }

@@ -13,7 +13,8 @@ public abstract class FaceChoicePanel(FaceValue value) : OskBehaviour
     {
         m_playereditordata = playerdata;
         m_choosedid = value.Read(playerdata);
-        m_grid ??= init();
+        if (m_grid == null)
+            m_grid = init();
         InitPanel();
     }
 

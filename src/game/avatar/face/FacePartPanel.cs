@@ -34,15 +34,25 @@ public abstract class FacePartPanel(params FacePartPanel.Page[] pages) : TabbedP
             page.Fill(this, node);
     }
 
-    protected static Page Sliders<T>() where T : FacePosPanel, new() =>
-        new("CHANGE_FACE_TAB_POS", "posnode", (part, node) => (part.m_pospanel ??= node.Add<T>()).SetPlayerData(part.m_playereditordata));
+    protected static Page Sliders<T>() where T : FacePosPanel, new() => new("CHANGE_FACE_TAB_POS", "posnode", (part, node) =>
+    {
+        if (part.m_pospanel == null)
+            part.m_pospanel = node.Add<T>();
+        part.m_pospanel.SetPlayerData(part.m_playereditordata);
+    });
 
-    protected static Page Colors<T>(string text) where T : FaceChoicePanel, new() =>
-        new(text, "colornode", (part, node) => (part.m_colorpanel ??= node.Add<T>()).SetPlayerData(part.m_playereditordata));
+    protected static Page Colors<T>(string text) where T : FaceChoicePanel, new() => new(text, "colornode", (part, node) =>
+    {
+        if (part.m_colorpanel == null)
+            part.m_colorpanel = node.Add<T>();
+        part.m_colorpanel.SetPlayerData(part.m_playereditordata);
+    });
 
     protected static Page Shapes<T>(string text) where T : FaceShapePanel, new() => new(text, "shapenode", (part, node) =>
     {
-        var panel = part.m_shapepanel ??= node.Add<T>();
+        if (part.m_shapepanel == null)
+            part.m_shapepanel = node.Add<T>();
+        var panel = part.m_shapepanel;
         (panel.p_iscreaterole, panel.OnChooseVideoUnLock) = (part.m_iscreaterole, part.OnChooseVideoUnLock);
         panel.SetPlayerData(part.m_playerdata, part.m_playereditordata);
     });

@@ -13,7 +13,8 @@ public abstract class PreSetPanel<TCell>(ChoiceGrid.Layout layout) : OskBehaviou
     public void SetPlayerData(BaseData playerdata)
     {
         (m_playerdata, m_presetid) = (playerdata, NoPreset);
-        m_Grid ??= ChoiceGrid.Create(Node, "presetCellGo", onCreateCallback, layout);
+        if (m_Grid == null)
+            m_Grid = ChoiceGrid.Create(Node, "presetCellGo", onCreateCallback, layout);
         InitPanel();
     }
 

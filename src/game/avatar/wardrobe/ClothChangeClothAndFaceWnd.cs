@@ -100,8 +100,10 @@ public partial class ClothChangeClothAndFaceWnd : StageWnd
     private void ShowCopy()
     {
         m_playerController.SetPetData(m_playereditordata);
-        m_closePanel?.UpdataPlayerData(m_playereditordata);
-        m_facePanel?.UpdataPlayerData(m_playereditordata);
+        if (m_closePanel != null)
+            m_closePanel.UpdataPlayerData(m_playereditordata);
+        if (m_facePanel != null)
+            m_facePanel.UpdataPlayerData(m_playereditordata);
         CloseTryOnTip();
     }
 

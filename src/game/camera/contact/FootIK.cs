@@ -38,7 +38,8 @@ public class FootIK : Component
     public void OnINMove()
     {
         m_ismoving = true;
-        characterController?.CenterHeight = centerOnGround;
+        if (characterController != null)
+            characterController.CenterHeight = centerOnGround;
     }
 
     public void OnMoveEnd()
@@ -65,12 +66,12 @@ public class FootIK : Component
     }
 
     public float GetIKWeight(bool hasOriFootHitPoint, string oriFootWeight) =>
-        hasOriFootHitPoint ? animator?.GetFloat(oriFootWeight) ?? 0 : 0;
+        hasOriFootHitPoint && animator != null ? animator.GetFloat(oriFootWeight) : 0;
 
     public void SetIK(FootGoal avatarIKGoal, Quaternion goalTargetRotation, Vector3 goalTargetPosition, float weight)
     {
-        if (BoneOf(avatarIKGoal) is { } foot)
-            animator?.Reach(foot, goalTargetPosition, hasUprightBones ? goalTargetRotation : goalTargetRotation * AlongTheLeg, weight);
+        if (BoneOf(avatarIKGoal) is { } foot && animator != null)
+            animator.Reach(foot, goalTargetPosition, hasUprightBones ? goalTargetRotation : goalTargetRotation * AlongTheLeg, weight);
     }
 
     /// <summary>Lets the body sink far enough for the lower foot to reach its step.</summary>
@@ -89,10 +90,15 @@ public class FootIK : Component
         (animator, characterController) = (Node.Get<Animator>(), Node.GetAbove<CharacterMotor>());
         if (characterController != null)
             (centerOnGround, centerOnStair) = (characterController.CenterHeight, characterController.CenterHeight + StairRise);
-        animator?.Posed += PlaceFeet;
+        if (animator != null)
+            animator.Posed += PlaceFeet;
     }
 
-    protected override void OnDestroyed() => animator?.Posed -= PlaceFeet;
+    protected override void OnDestroyed()
+    {
+        if (animator != null)
+            animator.Posed -= PlaceFeet;
+    }
 
     private SceneObject? BoneOf(FootGoal goal) => goal == FootGoal.LeftFoot ? leftFootTrans : rightFootTrans;
 

@@ -77,12 +77,20 @@ public class waterwaveInHotSpring : Component, ITriggerListener
 
         Forget(IsTheirs(mainCharacter), otherCharacters.Find(IsTheirs));
         if (character != null)
-            character.Get<BaseDestroyComponent>()?.Destroy();
+        {
+            var baseDestroyComponent = character.Get<BaseDestroyComponent>();
+            if (baseDestroyComponent != null)
+                baseDestroyComponent.Destroy();
+        }
 
         bool IsTheirs(HotSpringCharacterStruct? record) => ReferenceEquals(record?.character, character);
     }
 
-    protected override void OnStarted() => mat = Node.Get<Renderer>()?.Material;
+    protected override void OnStarted()
+    {
+        var renderer = Node.Get<Renderer>();
+        mat = renderer != null ? renderer.Material : null;
+    }
 
     protected override void OnUpdate()
     {
@@ -100,7 +108,8 @@ public class waterwaveInHotSpring : Component, ITriggerListener
                 Collect(record, ++shares);
         }
 
-        mat?.Values.Set(_TouchPointID, allTouchPoints);
+        if (mat != null)
+            mat.Values.Set(_TouchPointID, allTouchPoints);
     }
 
     protected override void OnDestroyed() => m_isdestroy = true;
@@ -123,8 +132,8 @@ public class waterwaveInHotSpring : Component, ITriggerListener
         bInPool = mainCharacter != null || otherCharacters.Count > 0;
 
         // Nothing ages the last rings of an empty pool, so they would stay for good.
-        if (!bInPool)
-            mat?.Values.Set(_TouchPointID, new Vector4[allPointsCount]);
+        if (!bInPool && mat != null)
+            mat.Values.Set(_TouchPointID, new Vector4[allPointsCount]);
     }
 
     private void Collect(HotSpringCharacterStruct record, int share)

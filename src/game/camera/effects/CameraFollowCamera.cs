@@ -9,10 +9,15 @@ public class CameraFollowCamera : BaseBehaviour
     public void SetTargetCamera(Camera? camera)
     {
         m_tagCamera = camera;
-        m_selfcamera ??= Node.Get<Camera>();
+        if (m_selfcamera == null)
+            m_selfcamera = Node.Get<Camera>();
     }
 
-    public void SettargetTexture(RenderTexture? targetTexture) => m_selfcamera?.Target = targetTexture;
+    public void SettargetTexture(RenderTexture? targetTexture)
+    {
+        if (m_selfcamera != null)
+            m_selfcamera.Target = targetTexture;
+    }
 
     protected override void OnUpdate()
     {

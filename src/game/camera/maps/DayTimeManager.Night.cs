@@ -51,7 +51,8 @@ public partial class DayTimeManager
 
         flashingTime = 0;
         SetLampGlow(Color.Black);
-        campfire?.Color = campfireInDayTime;
+        if (campfire != null)
+            campfire.Color = campfireInDayTime;
     }
 
     public void SetEffectState(bool bEnable)
@@ -82,17 +83,18 @@ public partial class DayTimeManager
         SetLampGlow(spotModelNightLight * power);
         foreach (var light in nightLights)
             light.Intensity = nightLightOrigionIntensity[light] * lightFlashPower * power;
-        campfire?.Color = campfireDefualtColor;
+        if (campfire != null)
+            campfire.Color = campfireDefualtColor;
     }
 
     private void FindNightThings()
     {
-        campfire = campfireRoot?.GetBelow<Light>(includeInactive: true);
-        campfireDefualtColor = campfire?.Color ?? default;
-        nightLights = [.. nightLights_root?.GetAllBelow<Light>(includeInactive: true) ?? []];
+        campfire = campfireRoot != null ? campfireRoot.GetBelow<Light>(includeInactive: true) : null;
+        campfireDefualtColor = campfire != null ? campfire.Color : default;
+        nightLights = [.. (nightLights_root != null ? nightLights_root.GetAllBelow<Light>(includeInactive: true) ?? [] : [])];
         nightLightOrigionIntensity = nightLights.ToDictionary(light => light, light => light.Intensity);
-        effects_day = [.. effectRoot_day?.Children ?? []];
-        effects_night = [.. effectRoot_night?.Children ?? []];
+        effects_day = [.. (effectRoot_day != null ? effectRoot_day.Children ?? [] : [])];
+        effects_night = [.. (effectRoot_night != null ? effectRoot_night.Children ?? [] : [])];
     }
 
     private void SetLampGlow(Color glow)

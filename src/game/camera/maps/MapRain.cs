@@ -21,7 +21,15 @@ public class MapRain : ImageEffect
     private float TimeX = 1;
     private Material? SCMaterial;
 
-    public Material material => SCMaterial ??= new Material(SCShader);
+    public Material material
+    {
+        get
+        {
+            if (SCMaterial == null)
+                SCMaterial = new Material(SCShader);
+            return SCMaterial;
+        }
+    }
 
     protected override void OnStarted() => SCShader = GameInterface.findShader("Osk/Filter/Rain");
 
@@ -50,7 +58,8 @@ public class MapRain : ImageEffect
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        SCMaterial?.DestroyNow();
+        if (SCMaterial != null)
+            SCMaterial.DestroyNow();
         SCMaterial = null;
     }
 }

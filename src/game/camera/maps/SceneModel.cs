@@ -19,7 +19,8 @@ public class SceneModel : OskBehaviour
             return;
         }
 
-        var copy = (asset as SceneObject)?.Copy(Node);
+        var sceneObject = asset as SceneObject;
+        var copy = sceneObject != null ? sceneObject.Copy(Node) : null;
         if (copy != null)
             (copy.Name, copy.LocalScale) = (Path.GetFileNameWithoutExtension(model.templatePath).Split('.')[^1], model.fxScale);
         Place(i, model, copy);
@@ -59,7 +60,7 @@ public class SceneModel : OskBehaviour
         // One that is still loading is given back when it arrives.
         foreach (var (i, loaded) in m_gameObjs)
         {
-            if (loaded is null)
+            if (loaded == null)
                 continue;
 
             if (modelRoots[i].useModelProto)

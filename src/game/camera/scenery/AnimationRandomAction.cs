@@ -12,10 +12,11 @@ public class AnimationRandomAction : Component
 
     public void ReOnceBegin()
     {
-        m_animator?.Enabled = true;
+        if (m_animator != null)
+            m_animator.Enabled = true;
         ChoosePause();
-        if (All_Random_ACTIONS.Length > 0)
-            m_animator?.Play(Rng.AnyOf(All_Random_ACTIONS), layer: 0);
+        if (All_Random_ACTIONS.Length > 0 && m_animator != null)
+            m_animator.Play(Rng.AnyOf(All_Random_ACTIONS), layer: 0);
     }
 
     public void Stop() => m_iswait = true;
@@ -23,7 +24,8 @@ public class AnimationRandomAction : Component
     protected override void OnCreated()
     {
         m_animator = Node.Get<Animator>();
-        m_animator?.Enabled = false;
+        if (m_animator != null)
+            m_animator.Enabled = false;
         ChoosePause();
     }
 

@@ -20,7 +20,8 @@ public class LodGOGroup : Component
             return;
 
         m_lasttime = Clock.RealTime;
-        var level = Node.Get<DetailGroup>()?.LevelFor(Camera.Main ?? Camera.All[0]) ?? DetailGroup.NoLevel;
+        var detailGroup = Node.Get<DetailGroup>();
+        var level = detailGroup != null ? detailGroup.LevelFor(Camera.Main != null ? Camera.Main : Camera.All[0]) : DetailGroup.NoLevel;
         if (lodGos == null || level == m_lastindex)
             return;
 

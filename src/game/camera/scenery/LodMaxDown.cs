@@ -7,7 +7,11 @@ public class LodMaxDown : Component
 
     private DetailLevel[]? ori_lods;
 
-    protected override void OnCreated() => ori_lods = Node.Get<DetailGroup>()?.Levels;
+    protected override void OnCreated()
+    {
+        var detailGroup = Node.Get<DetailGroup>();
+        ori_lods = detailGroup != null ? detailGroup.Levels : null;
+    }
 
     protected override void OnStarted()
     {
@@ -16,6 +20,9 @@ public class LodMaxDown : Component
 
         Node.Get<DetailGroup>()!.Levels = rest;
         foreach (var renderer in finest.Renderers)
-            renderer?.Enabled = false;
+        {
+            if (renderer != null)
+                renderer.Enabled = false;
+        }
     }
 }

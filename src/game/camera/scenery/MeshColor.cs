@@ -26,5 +26,9 @@ public class MeshColor : Component
         }
     }
 
-    protected override void OnDestroyed() => m_mesh?.Destroy();
+    protected override void OnDestroyed()
+    {
+        if (m_mesh != null)
+            m_mesh.Destroy();
+    }
 }

@@ -22,7 +22,7 @@ public class Mirror : Component
 
     public void SetGlassCamTransform()
     {
-        if (rt == null || Camera.Main?.Node is not { } viewer)
+        if (rt == null || Camera.Main == null || Camera.Main.Node is not { } viewer)
             return;
 
         var oppPoint = OnGlass(viewer.Position, -normalDirection);
@@ -31,13 +31,15 @@ public class Mirror : Component
         mirrorCam.Node.Rotation = Quaternion.Look(LookDirection(viewer, behind), Vector3.Reflect(viewer.Up, normalDirection));
         mirrorCam.Near = Math.Max(Vector3.Distance(oppPoint, viewer.Position) - NearMargin, LeastNear);
         mirrorCam.Render();
-        mirrorMat?.Set(PictureKey, rt);
+        if (mirrorMat != null)
+            mirrorMat.Set(PictureKey, rt);
     }
 
     protected override void OnStarted()
     {
-        mirrorMat = Node.Get<Renderer>()?.Material;
-        mirrorCam.Target = rt = new RenderTexture(Camera.Main?.PixelWidth ?? Screen.Width, Camera.Main?.PixelHeight ?? Screen.Height);
+        var renderer = Node.Get<Renderer>();
+        mirrorMat = renderer != null ? renderer.Material : null;
+        mirrorCam.Target = rt = new RenderTexture(Camera.Main != null ? Camera.Main.PixelWidth : Screen.Width, Camera.Main != null ? Camera.Main.PixelHeight : Screen.Height);
         normalDirection = Node.Forward;
         SetGlassCamTransform();
     }
@@ -47,7 +49,11 @@ public class Mirror : Component
 
     protected override void OnDisabled() => Drawing.CameraStarting -= OnCameraStarting;
 
-    protected override void OnDestroyed() => rt?.Destroy();
+    protected override void OnDestroyed()
+    {
+        if (rt != null)
+            rt.Destroy();
+    }
 
     private void OnCameraStarting(Camera camera)
     {

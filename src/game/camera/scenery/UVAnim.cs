@@ -12,6 +12,7 @@ public class UVAnim : OskBehaviour
     protected override void OnUpdate()
     {
         dir += Direction * speed * Clock.Delta;
-        rd?.OwnMaterial?.SetTextureOffset("_MainTex", dir);
+        if (rd != null && rd.OwnMaterial != null)
+            rd.OwnMaterial.SetTextureOffset("_MainTex", dir);
     }
 }

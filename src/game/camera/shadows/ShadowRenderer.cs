@@ -100,16 +100,22 @@ public partial class ShadowRenderer : Component
             return;
 
         PublishMatrix();
-        _opMaterial?.Set(MapKey, _targetTexture);
+        if (_opMaterial != null)
+            _opMaterial.Set(MapKey, _targetTexture);
         _shadowCamera.Render();
     }
 
-    protected override void OnDestroyed() => _targetTexture?.Destroy();
+    protected override void OnDestroyed()
+    {
+        if (_targetTexture != null)
+            _targetTexture.Destroy();
+    }
 
     private void ShowOnQuadOf(SceneObject design)
     {
         _opMaterial = design.Child<MeshRenderer>(QuadPath).Material;
-        _opMaterial?.Set(MapKey, _targetTexture);
+        if (_opMaterial != null)
+            _opMaterial.Set(MapKey, _targetTexture);
     }
 
     private void PublishMatrix() => ShaderValues.Global.Set(MatrixKey, _shadowCamera.View * _shadowCamera.Projection * _correction);

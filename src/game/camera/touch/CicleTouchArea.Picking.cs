@@ -27,7 +27,7 @@ public partial class CicleTouchArea
     public void checkClickGo()
     {
         var widget = m_canClickUI ? WidgetUnderTouch() : null;
-        (m_uiClick, m_clickGo) = (widget != null, widget ?? CharacterUnderTouch());
+        (m_uiClick, m_clickGo) = (widget != null, widget != null ? widget : CharacterUnderTouch());
         if (m_clickGo != null)
             onTouchCollider(m_uiClick, m_clickGo);
     }

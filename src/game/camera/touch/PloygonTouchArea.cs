@@ -58,7 +58,8 @@ public class PloygonTouchArea : BaseTouchArea
 
     public void checkClickGo()
     {
-        m_clickGo = HotSpot.At(m_touchScreenPos).FirstOrDefault(spot => spot.Node != Node)?.Node;
+        var hotSpot = HotSpot.At(m_touchScreenPos).FirstOrDefault(spot => spot.Node != Node);
+        m_clickGo = hotSpot != null ? hotSpot.Node : null;
         if (m_clickGo != null)
             onTouchCollider(true, m_clickGo);
     }

@@ -9,14 +9,15 @@ internal sealed class TouchShield(Widget? widget)
 
     public void Raise()
     {
-        m_depthBack ??= widget?.Depth;
-        widget?.Depth = COLLIDER_IGNOR_DEPTH;
+        m_depthBack ??= widget != null ? widget.Depth : null;
+        if (widget != null)
+            widget.Depth = COLLIDER_IGNOR_DEPTH;
     }
 
     public void Lower()
     {
-        if (m_depthBack is { } depth)
-            widget?.Depth = depth;
+        if (m_depthBack is { } depth && widget != null)
+            widget.Depth = depth;
         m_depthBack = null;
     }
 }

@@ -33,7 +33,8 @@ public class BriselLine_Base : Component
             return;
 
         GenerateMesh(_activeTrail);
-        _meshFilter?.Mesh = _activeTrail.Mesh;
+        if (_meshFilter != null)
+            _meshFilter.Mesh = _activeTrail.Mesh;
     }
 
     public void GenerateMesh(PCTrail trail)

@@ -22,7 +22,8 @@ public class FlyCenterAndOutTween(
             ? (m_endX, EaseFuntion.QuadEaseIn(leaving, 1, -1, m_flytime))
             : (m_startX, EaseFuntion.QuadEaseIn(m_time, 0, 1, m_flytime));
         trans.LocalPosition = new Vector3(edge * (1 - nearness), 0, 0);
-        m_transwd?.Alpha = nearness;
+        if (m_transwd != null)
+            m_transwd.Alpha = nearness;
         updateCall?.Invoke();
     }
 

@@ -14,7 +14,8 @@ public class TimeLineController : OskBehaviour
     public void Play(TimeLineInfoData data)
     {
         (m_data, m_playdirector, m_isInit, m_curTime) = (data, Node.Get<TimelineDirector>(), true, 0);
-        m_playdirector?.Play();
+        if (m_playdirector != null)
+            m_playdirector.Play();
     }
 
     protected override void OnUpdate()
@@ -23,7 +24,7 @@ public class TimeLineController : OskBehaviour
             return;
 
         m_curTime += Clock.Delta;
-        if (m_curTime < m_playdirector?.Duration)
+        if (m_curTime < (m_playdirector != null ? m_playdirector.Duration : null))
             return;
 
         // Stopped first, since the callback may start the next timeline.

@@ -41,7 +41,8 @@ public class VideoPlayerEvent : OskBehaviour
     protected override void _OnDestroy()
     {
         base._OnDestroy();
-        m_targettexture?.Return();
+        if (m_targettexture != null)
+            m_targettexture.Return();
         if (m_loadobj != null)
             Assets.Unload(m_loadobj);
     }

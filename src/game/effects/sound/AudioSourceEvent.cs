@@ -55,7 +55,7 @@ public class AudioSourceEvent : OskBehaviour
     {
         var existing = newadd ? null : Node.Get<AudioSource>();
         m_isnewaddaudio = existing == null || (m_isnewaddaudio && existing == m_audioSource);
-        m_audioSource = existing ?? Node.Add<AudioSource>();
+        m_audioSource = existing != null ? existing : Node.Add<AudioSource>();
         m_audioSource.PlayOnEnable = false;
         m_isinit = true;
         onCrossEnd();
@@ -191,7 +191,8 @@ public class AudioSourceEvent : OskBehaviour
 
         var share = m_playingcrosstime / m_playcrosstotaltime;
         Source.Volume = share * m_volume;
-        m_crossaudioSource?.Volume = (1 - share) * m_crossvolume;
+        if (m_crossaudioSource != null)
+            m_crossaudioSource.Volume = (1 - share) * m_crossvolume;
     }
 
     private void onCrossEnd()

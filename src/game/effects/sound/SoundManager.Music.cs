@@ -102,7 +102,8 @@ public partial class SoundManager
     {
         m_soundScene = "";
         m_musicRequest++;
-        m_sceneSource?.Stop();
+        if (m_sceneSource != null)
+            m_sceneSource.Stop();
     }
 
     public void ReplaySceneSound()
@@ -110,16 +111,21 @@ public partial class SoundManager
         if (m_isChatPlaying)
             return;
 
-        m_sceneSource?.RePlay();
+        if (m_sceneSource != null)
+            m_sceneSource.RePlay();
         playSceneSound(false);
     }
 
-    public void pauseSceneSound() => m_sceneSource?.Pause();
+    public void pauseSceneSound()
+    {
+        if (m_sceneSource != null)
+            m_sceneSource.Pause();
+    }
 
     public void resumeSceneSound()
     {
-        if (Settings.getBgSoundOpen() && !m_isChatPlaying)
-            m_sceneSource?.UnPause();
+        if (Settings.getBgSoundOpen() && !m_isChatPlaying && m_sceneSource != null)
+            m_sceneSource.UnPause();
     }
 
     private static string? getPreCurSceneSound() =>

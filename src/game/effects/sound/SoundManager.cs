@@ -52,7 +52,11 @@ public partial class SoundManager : BaseManager<SoundManager>, IBaseSoundManager
         m_SchedulerHandler = Global.schedulerMgr.register(onUpdate, 0, true);
     }
 
-    public void SetAudioListenerFollow(SceneObject? followtarget) => m_audiolisternerfollow?.SetFollow(followtarget);
+    public void SetAudioListenerFollow(SceneObject? followtarget)
+    {
+        if (m_audiolisternerfollow != null)
+            m_audiolisternerfollow.SetFollow(followtarget);
+    }
 
     public void InitSoundVolumAfterData() =>
         (m_sceneVolume, m_effectVolume, m_heroVolume) = (Settings.getSoundMusic(), Settings.getSoundEffect(), Settings.getSoundVoice());

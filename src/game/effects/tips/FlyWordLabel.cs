@@ -35,7 +35,13 @@ public class FlyWordLabel : OskBehaviour
         (m_posX, m_posY) = (m_startposX, m_startposY);
         initStringUI();
         m_posform.LocalPosition = new Vector3(-m_posX * 0.5f, 0, 0);
-        m_infoform.Find("bg")?.Get<Widget>()?.Width = m_posX + BackPadding;
+        var bg = m_infoform.Find("bg");
+        if (bg != null)
+        {
+            var widget = bg.Get<Widget>();
+            if (widget != null)
+                widget.Width = m_posX + BackPadding;
+        }
         m_animator.Play(AnimationState, onPlayEnd);
     }
 

@@ -42,7 +42,7 @@ public partial class BaseEffect
         {
             m_raser_point = UtilsGame.GetChild(instance, UIEFFECT_CODE_LASER_POINT);
             m_raser = UtilsGame.GetChild(instance, UIEFFECT_CODE_LASER);
-            m_effectBackUp = new(m_raser_point?.LocalPosition ?? default, m_raser_point?.Position ?? default, m_raser?.LocalScale.Z ?? 0);
+            m_effectBackUp = new(m_raser_point != null ? m_raser_point.LocalPosition : default, m_raser_point != null ? m_raser_point.Position : default, m_raser != null ? m_raser.LocalScale.Z : 0);
         }
         else if (ShowType == EffectShowType.LEVEL)
         {
@@ -54,7 +54,9 @@ public partial class BaseEffect
             return;
 
         m_billboard.Add<Billboard>();
-        m_billboard.Find(EFFECT_BILLBOARD_POINT)?.LocalPosition += Vector3.UnitZ * m_billboradwidth;
+        var sceneObject = m_billboard.Find(EFFECT_BILLBOARD_POINT);
+        if (sceneObject != null)
+            sceneObject.LocalPosition += Vector3.UnitZ * m_billboradwidth;
     }
 
     private void updateTargetPos()
@@ -73,7 +75,8 @@ public partial class BaseEffect
             m_raser_point.Position = Vector3.Lerp(m_raser_point.Parent!.ToWorldPoint(m_effectBackUp!.point), m_targetpos.Position, share);
 
         var distance = Vector3.Distance(p_effect!.Position, m_targetpos.Position);
-        if (m_raser != null && m_raser.GetBelow<MeshRenderer>()?.Mesh?.Bounds.Size.Z is > 0 and var length)
+        var meshRenderer = m_raser != null ? m_raser.GetBelow<MeshRenderer>() : null;
+        if (m_raser != null && meshRenderer != null && meshRenderer.Mesh != null && meshRenderer.Mesh.Bounds.Size.Z is > 0 and var length)
             m_raser.LocalScale = m_raser.LocalScale with { Z = share * distance / length };
     }
 

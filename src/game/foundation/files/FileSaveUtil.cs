@@ -17,7 +17,7 @@ public static class FileSaveUtil
     {
         var name = $"catphoto{Clock.Time.ToString(CultureInfo.InvariantCulture)}.jpg";
         var path = SaveBytes(texture2D.EncodeJpeg(quality), directory, name);
-        switch (PlatformManager.Instance.CurPlatform?.ChannelType)
+        switch (PlatformManager.Instance.CurPlatform != null ? PlatformManager.Instance.CurPlatform.ChannelType : (PlatformChannelType?)null)
         {
             case PlatformChannelType.HALVO_STANDALONE:
                 HalvoApp.HalvoStandaloneSDK.savetomedia(path);

@@ -24,7 +24,8 @@ public static class BoundsEx
     /// <summary>Outlines the box for one frame.</summary>
     public static void DrawBounds(this Bounds bounds, Color color)
     {
-        m_outlineMaterial ??= new Material(Shader.Find(Shader.Particle)) { MainTexture = Texture.White };
+        if (m_outlineMaterial == null)
+            m_outlineMaterial = new Material(Shader.Find(Shader.Particle)) { MainTexture = Texture.White };
         var outline = new SceneObject("Bounds");
         for (var corner = 0; corner < Corners; corner++)
         {

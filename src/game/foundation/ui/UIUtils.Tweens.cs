@@ -8,7 +8,8 @@ public static partial class UIUtils
     /// <summary>The object's tween of that kind and index with its callbacks cleared, or else a new one.</summary>
     public static T obtTweenOrCreate<T>(SceneObject go, int index) where T : Tween, new()
     {
-        var tween = go.GetAll<T>().ElementAtOrDefault(index) ?? go.Add<T>();
+        var t = go.GetAll<T>().ElementAtOrDefault(index);
+        var tween = t != null ? t : go.Add<T>();
         tween.Finished = null;
         return tween;
     }

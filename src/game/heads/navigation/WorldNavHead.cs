@@ -57,8 +57,8 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
 
     public void UpdateDistance(bool iscross)
     {
-        if (Global.worldObjectMgr.MainPlayer is { } player)
-            m_headUI?.UpdateDistance(Vector3.Distance(m_targetPos, player.GetLocation()), iscross);
+        if (Global.worldObjectMgr.MainPlayer is { } player && m_headUI != null)
+            m_headUI.UpdateDistance(Vector3.Distance(m_targetPos, player.GetLocation()), iscross);
     }
 
     public Vector3 GetBackDirCross() => Vector3.Zero;

@@ -16,7 +16,7 @@ public class NpcActionHead() : TemplateHead<NpcActionHeadUI>("BuildingInteractiv
         m_npcid = Global.worldObjectMgr.GetNPCSiteById(npccreature.Id);
         var model = npccreature.p_Model?.p_HeroObject;
         var chest = model == null ? null : UtilsGame.GetChild(model, ChestBone);
-        m_targetPos = chest?.Position ?? npccreature.GetLocation() + Vector3.Up * ChestHeight;
+        m_targetPos = chest != null ? chest.Position : npccreature.GetLocation() + Vector3.Up * ChestHeight;
         loadRes();
     }
 

@@ -69,6 +69,10 @@ public class PlayerMainActionHeadUI : ActionMenuUI<PlayerMainActionCell>
     private void OnIteractiveAdd(object[] args)
     {
         if (PlayerMainActionCell.UnlockedIn(args) is { } id)
-            m_actionCells.Find(cell => cell.GetInterId() == id)?.OnUpdateIsOpen();
+        {
+            var playerMainActionCell = m_actionCells.Find(cell => cell.GetInterId() == id);
+            if (playerMainActionCell != null)
+                playerMainActionCell.OnUpdateIsOpen();
+        }
     }
 }

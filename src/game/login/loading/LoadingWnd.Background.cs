@@ -62,7 +62,7 @@ public partial class LoadingWnd
 
             AssetManager.Instance.release(m_loadedBg);
             m_loadedBg = asset as Material;
-            texture.Texture = m_loadedBg?.MainTexture;
+            texture.Texture = m_loadedBg != null ? m_loadedBg.MainTexture : null;
         }, type: AssetType.NORMAL_ASSET);
     }
 

@@ -11,7 +11,8 @@ internal static class Snapshots
 
     public static void Return(ref RenderTexture? snapshot)
     {
-        snapshot?.Return();
+        if (snapshot != null)
+            snapshot.Return();
         snapshot = null;
     }
 

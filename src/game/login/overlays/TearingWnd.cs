@@ -16,7 +16,8 @@ public class TearingWnd : OskBehaviour
     /// <summary>The snapshot is this window's from now on.</summary>
     public void setTearingTexture(RenderTexture? texture)
     {
-        m_texture ??= Snapshots.PictureOf(Node);
+        if (m_texture == null)
+            m_texture = Snapshots.PictureOf(Node);
         m_animator = Child<Animator>("masknode");
         m_ishavedate = Node.Active = true;
         Snapshots.Return(ref m_tearingtexture);

@@ -54,7 +54,8 @@ public partial class BaseScene
     public void Destroy()
     {
         (isLoaded, isDestroyed) = (false, true);
-        p_templateGo?.DestroyNow();
+        if (p_templateGo != null)
+            p_templateGo.DestroyNow();
         ReleaseTemplate();
         if (m_heldScene != null)
             AssetManager.Instance.ReleaseScene(m_heldScene);
@@ -80,16 +81,17 @@ public partial class BaseScene
         if (GiveUpIfDestroyed())
             return;
 
-        p_templateGo = template?.Copy();
-        p_templateGo?.Name = m_templateName;
-        m_mapDetail = p_templateGo?.Get<MapTemplate>();
+        p_templateGo = template != null ? template.Copy() : null;
+        if (p_templateGo != null)
+            p_templateGo.Name = m_templateName;
+        m_mapDetail = p_templateGo != null ? p_templateGo.Get<MapTemplate>() : null;
         updateWaterMode();
         if (autoRelease)
             ReleaseTemplate();
 
         (isLoaded, isLoading) = (true, false);
-        m_models = [.. p_templateGo?.GetAllBelow<SceneModel>() ?? []];
-        m_effects = [.. p_templateGo?.GetAllBelow<SceneEffects>() ?? []];
+        m_models = [.. (p_templateGo != null ? p_templateGo.GetAllBelow<SceneModel>() ?? [] : [])];
+        m_effects = [.. (p_templateGo != null ? p_templateGo.GetAllBelow<SceneEffects>() ?? [] : [])];
         m_origionsunlight = Lighting.Sun;
         GameStart.Instance.StartRoutine(WaitForModels());
     }

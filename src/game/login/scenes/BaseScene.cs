@@ -35,7 +35,11 @@ public partial class BaseScene(int scenenId)
             p_templateGo.Active = enable;
     }
 
-    public SceneObject? GetRootGo() => Roots.Find(root => root.Name == m_sceneName) ?? Roots.FirstOrDefault();
+    public SceneObject? GetRootGo()
+    {
+        var sceneObject = Roots.Find(root => root.Name == m_sceneName);
+        return sceneObject != null ? sceneObject : Roots.FirstOrDefault();
+    }
 
     public SceneObject? GetObjectGo(string path) =>
         Roots.Select(root => root.Name == path ? root : UtilsGame.GetChild(root, path)).FirstOrDefault(found => found != null);
@@ -51,11 +55,12 @@ public partial class BaseScene(int scenenId)
 
     public void PushOutSunLight(Light? sunlight)
     {
-        if (sunlight is null)
+        if (sunlight == null)
             return;
 
         m_addtemsunlight.Remove(sunlight);
-        Lighting.Sun = m_addtemsunlight.LastOrDefault() ?? m_origionsunlight;
+        var light = m_addtemsunlight.LastOrDefault();
+        Lighting.Sun = light != null ? light : m_origionsunlight;
     }
 
     public void pushRender()

@@ -49,8 +49,11 @@ public class DayNightController : Component
             _sun.Color = _sunColour.Evaluate(lateness);
         }
 
-        _skybox?.Set(RotationKey, 85 + (time - 0.5f) * 20);
-        _skybox?.Set(SkyTintKey, _skyboxColour.Evaluate(lateness));
+        if (_skybox != null)
+        {
+            _skybox.Set(RotationKey, 85 + (time - 0.5f) * 20);
+            _skybox.Set(SkyTintKey, _skyboxColour.Evaluate(lateness));
+        }
         Lighting.Ambient = _ambientColour.Evaluate(lateness);
         Lighting.FogColor = _fogColour.Evaluate(lateness);
         ShaderValues.Global.Set(NightFadeKey, Maths.Clamp01(lateness * 3 - 1));

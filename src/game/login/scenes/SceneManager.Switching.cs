@@ -70,7 +70,7 @@ public partial class SceneManager
 
     public void initSceneAfterLoad(int SceneId)
     {
-        m_mapDetail = p_templateRoot?.Get<MapTemplate>();
+        m_mapDetail = p_templateRoot != null ? p_templateRoot.Get<MapTemplate>() : null;
         if (m_mapDetail != null)
         {
             ShaderValues.Global.Set("_ShadowStrenthCtr", m_mapDetail.ShadowStrenth);

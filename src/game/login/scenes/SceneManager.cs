@@ -48,7 +48,8 @@ public partial class SceneManager : BaseManager<SceneManager>
     {
         if (p_templateRoot != null)
             p_templateRoot.Active = show;
-        p_root?.Active = show;
+        if (p_root != null)
+            p_root.Active = show;
         if (!show)
             Lighting.Fog = false;
     }

@@ -69,7 +69,9 @@ public class ServerListWnd : BaseWnd
         var zones = Servers.getAllServerList();
         Array.Sort(zones, CompareServerBigGroup);
         m_leftgrid.SetData(zones);
-        (m_leftgrid.GetCellByIndex(0) as ServerLeftAreaCell)?.setOnchoose();
+        var serverLeftAreaCell = m_leftgrid.GetCellByIndex(0) as ServerLeftAreaCell;
+        if (serverLeftAreaCell != null)
+            serverLeftAreaCell.setOnchoose();
     }
 
     public int CompareServerBigGroup(ServerListVo one, ServerListVo two) => two.groupID.CompareTo(one.groupID);

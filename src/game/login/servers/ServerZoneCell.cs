@@ -35,9 +35,17 @@ public class ServerZoneCell : QeCell<ServerZoneVO>
         _ => "tuijianlv",
     };
 
-    public void updateIsHaveRole() => RoleMark?.Active = ServerListManager.Instance.getIshaveAccout(Data.serverID);
+    public void updateIsHaveRole()
+    {
+        if (RoleMark != null)
+            RoleMark.Active = ServerListManager.Instance.getIshaveAccout(Data.serverID);
+    }
 
-    public void setHasRole() => RoleMark?.Active = true;
+    public void setHasRole()
+    {
+        if (RoleMark != null)
+            RoleMark.Active = true;
+    }
 
     public void onClickItem(SceneObject go)
     {

@@ -24,7 +24,9 @@ public class TopTitle : OskBehaviour
         {
             if (index < m_showresIds.Count)
             {
-                node.Get<TopTitleCell>()?.DestroyNow();
+                var topTitleCell = node.Get<TopTitleCell>();
+                if (topTitleCell != null)
+                    topTitleCell.DestroyNow();
                 m_cellList.Add(node.Add<TopTitleCell>());
                 m_cellList[index].setResType(m_showresIds[index], withaddbtn: true, withresname: false, forceshowadd: false);
             }

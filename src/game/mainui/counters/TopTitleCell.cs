@@ -70,12 +70,14 @@ public class TopTitleCell : ResourceCounter
         }
         else
         {
-            m_collider?.Enabled = GetIsNeedTip() || !m_forceeshowaddBtn;
-            m_addSp?.Node.Active = false;
+            if (m_collider != null)
+                m_collider.Enabled = GetIsNeedTip() || !m_forceeshowaddBtn;
+            if (m_addSp != null)
+                m_addSp.Node.Active = false;
         }
 
-        if (m_withresname)
-            m_resnameLb?.Text = ItemUtil.getItemName(m_restype);
+        if (m_withresname && m_resnameLb != null)
+            m_resnameLb.Text = ItemUtil.getItemName(m_restype);
     }
 
     protected override void ShowAmount(long amount)
@@ -100,8 +102,10 @@ public class TopTitleCell : ResourceCounter
     private void InitAddBtnShow()
     {
         var canAdd = m_forceeshowaddBtn || GetResTypeCanBuy();
-        m_addSp?.Node.Active = canAdd;
-        m_collider?.Enabled = canAdd || GetIsNeedTip();
+        if (m_addSp != null)
+            m_addSp.Node.Active = canAdd;
+        if (m_collider != null)
+            m_collider.Enabled = canAdd || GetIsNeedTip();
     }
 
     private void OnItemChange(object[] list)
@@ -114,7 +118,7 @@ public class TopTitleCell : ResourceCounter
     {
         if (!m_withaddBtn)
             (m_clickItemFunc ?? DoOpenTip)();
-        else if (m_restype != ResourceTypeDefine.GOLD && !IsCapacity && m_addSp?.Node.Active != true)
+        else if (m_restype != ResourceTypeDefine.GOLD && !IsCapacity && (m_addSp == null || !m_addSp.Node.Active))
             DoOpenTip();
     }
 

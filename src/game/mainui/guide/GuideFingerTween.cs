@@ -26,14 +26,21 @@ public class GuideFingerTween : OskBehaviour
     {
         var isMirrored = step.arrow_turn != (int)GuideWordFingerTurnType.NORMAL;
         Node.LocalEuler = isMirrored ? new(0, 180, 180 - step.arrow_dir) : new(0, 0, step.arrow_dir);
-        Node.Get<PositionTween>()?.Destroy();
+        var positionTween = Node.Get<PositionTween>();
+        if (positionTween != null)
+            positionTween.Destroy();
 
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(step.arrow_dir + FingerArtDegrees));
         var stroke = type == (int)GuideWordFingerType.FINGERSLIP ? step.Pair(step.arrow_slipdis) : new Vector2(cos, sin) * -FINGERNORMALDIS;
         PlayForwad(type, Node.LocalPosition, Node.LocalPosition + new Vector3(stroke, 0));
     }
 
-    public void init() => m_sprite ??= Node.Find("fingersp")?.Get<Sprite>();
+    public void init()
+    {
+        var finger = Node.Find("fingersp");
+        if (m_sprite == null && finger != null)
+            m_sprite = finger.Get<Sprite>();
+    }
 
     public void PlayForwad(int type, Vector3 frompos, Vector3 topos)
     {

@@ -55,7 +55,8 @@ public partial class GuideManager
 
     private void ShowMarker(int guideId, guide_show_configItem step)
     {
-        if (GetSpriteByPath(step)?.Node is not { } target)
+        var sprite = GetSpriteByPath(step);
+        if (sprite == null || sprite.Node is not { } target)
             return;
 
         if (target.Get<HitBox>() == null)

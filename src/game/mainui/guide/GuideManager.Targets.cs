@@ -15,31 +15,50 @@ public partial class GuideManager
         (GuideAreaType.COMMON_GRID_INDEX, [var list, var place, var inner]) when int.TryParse(place, out var number) =>
             InCell(list, _ => number - 1, inner),
         (GuideAreaType.COMMON_TAB_INDEX, [var bar, var place]) when int.TryParse(place, out var number) =>
-            InUI(bar)?.Get<OskIconTab>()?.getIconBtn(number - 1)?.p_data.p_obj.Get<Widget>(),
+            InTab(bar, number - 1),
         _ => null,
     };
 
     private static SceneObject? InUI(string path) => Below(UIManager.Instance.uiRoot, path);
 
+    private static Widget? InTab(string bar, int index)
+    {
+        var node = InUI(bar);
+        var tab = node != null ? node.Get<OskIconTab>() : null;
+        return tab != null ? tab.getIconBtn(index)?.p_data.p_obj.Get<Widget>() : null;
+    }
+
     // A path may leave out the ending that a template's copy has.
     private static SceneObject? Below(SceneObject? node, string path)
     {
         foreach (var name in path.Split('/'))
-            node = node?.Find(name) ?? node?.Find($"{name}(Clone)");
+        {
+            if (node == null)
+                return null;
+            var child = node.Find(name);
+            node = child != null ? child : node.Find($"{name}(Clone)");
+        }
+
         return node;
     }
 
     private Widget? GetSpriteByPath(string path) => GetSpriteRelativeByPath(UIManager.Instance.uiRoot, path);
 
-    private Widget? GetSpriteRelativeByPath(SceneObject? parentnode, string path) => Below(parentnode, path)?.Get<Widget>();
+    private Widget? GetSpriteRelativeByPath(SceneObject? parentnode, string path)
+    {
+        var sceneObject = Below(parentnode, path);
+        return sceneObject != null ? sceneObject.Get<Widget>() : null;
+    }
 
     private Widget? InCell(string listPath, Func<QeGridList, int> indexIn, string innerPath)
     {
-        if (InUI(listPath)?.Get<QeGridList>() is not { } grid || indexIn(grid) is not (>= 0 and var index))
+        var list = InUI(listPath);
+        if (list == null || list.Get<QeGridList>() is not { } grid || indexIn(grid) is not (>= 0 and var index))
             return null;
 
         if (grid.GetCellByIndex(index) == null)
             grid.DirectToIndex(index);
-        return GetSpriteRelativeByPath(grid.GetCellByIndex(index)?.Node, innerPath);
+        var qeBaseCell = grid.GetCellByIndex(index);
+        return GetSpriteRelativeByPath(qeBaseCell != null ? qeBaseCell.Node : null, innerPath);
     }
 }

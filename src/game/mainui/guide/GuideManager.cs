@@ -107,7 +107,11 @@ public partial class GuideManager : BaseManager<GuideManager>
 
     private static guide_show_configItem? StepOf(int guideId) => guide_show_config.Instance.Find(guideId);
 
-    private static void HideBanner() => PlatformManager.Instance.CurPlatform?.showBanner(false);
+    private static void HideBanner()
+    {
+        if (PlatformManager.Instance.CurPlatform != null)
+            PlatformManager.Instance.CurPlatform.showBanner(false);
+    }
 
     private bool CanRun(int guideId) => guideId != 0 && getGuideCondition(guideId);
 

@@ -8,8 +8,8 @@ public static class GuideUtils
     /// <summary>Adds the positions of a node's parents, up to the UI root; scales and turns are not looked at.</summary>
     public static Vector3 GetPointBaseOnUIRoot(SceneObject? tf, Vector3 point)
     {
-        var parent = tf?.Parent;
-        for (var count = 0; parent?.Parent != null && count < MaxParents; count++, parent = parent.Parent)
+        var parent = tf != null ? tf.Parent : null;
+        for (var count = 0; parent != null && parent.Parent != null && count < MaxParents; count++, parent = parent.Parent)
             point += parent.LocalPosition;
         return point;
     }

@@ -131,7 +131,9 @@ public class GuideWeekUI : OskBehaviour
     private void Leave()
     {
         m_isdestroy = true;
-        Node.Get<PointerListener>()?.Click -= onClickGuide;
+        var pointerListener = Node.Get<PointerListener>();
+        if (pointerListener != null)
+            pointerListener.Click -= onClickGuide;
         m_guide.DesTroyWeekUI(this);
     }
 }

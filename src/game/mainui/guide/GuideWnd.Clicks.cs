@@ -92,7 +92,11 @@ public partial class GuideWnd
     // A listener of our own beside the target's, which may be replaced at any time.
     private void CheckClickWidget()
     {
-        if (m_currentFocusWidget == null || m_currentFocusWidget.Node.Get<PointerListener>()?.Click == null)
+        if (m_currentFocusWidget == null)
+            return;
+
+        var listener = m_currentFocusWidget.Node.Get<PointerListener>();
+        if (listener == null || listener.Click == null)
             return;
 
         m_currentFocusListener = m_currentFocusWidget.Node.Add<PointerListener>();

@@ -3,7 +3,12 @@ namespace Module;
 /// <summary>One group of poses.</summary>
 public class MainUITakePhotoActionBigCell() : PhotoGroupCell<PlayerMainActionCell>("chooseBtn", columnWidth: 158, rowHeight: 120)
 {
-    public void OnIteractiveAdd(int interid) => m_actioncells.Find(cell => cell.GetInterId() == interid)?.OnUpdateIsOpen();
+    public void OnIteractiveAdd(int interid)
+    {
+        var playerMainActionCell = m_actioncells.Find(cell => cell.GetInterId() == interid);
+        if (playerMainActionCell != null)
+            playerMainActionCell.OnUpdateIsOpen();
+    }
 
     public override void updateUI()
     {

@@ -122,11 +122,19 @@ public partial class MainUITakePhotoUI : MainUIPanel
         m_actionNode.Active = m_currentTab is not (FilterTab or CameraTab);
 
         if (m_filterNode.Active)
-            m_filterUI ??= AddPanel<MainUITakePhotoFilterUI>(m_filterNode);
+        {
+            if (m_filterUI == null)
+                m_filterUI = AddPanel<MainUITakePhotoFilterUI>(m_filterNode);
+        }
         else if (m_cameraposNode.Active)
-            m_cameraposUI ??= AddPanel<MainUITakePhotoCameraPosUI>(m_cameraposNode);
-        else
-            m_actionUI ??= AddPanel<MainUITakePhotoActionUI>(m_actionNode);
+        {
+            if (m_cameraposUI == null)
+                m_cameraposUI = AddPanel<MainUITakePhotoCameraPosUI>(m_cameraposNode);
+        }
+        else if (m_actionUI == null)
+        {
+            m_actionUI = AddPanel<MainUITakePhotoActionUI>(m_actionNode);
+        }
     }
 
     private void onClickPullOut()

@@ -65,7 +65,11 @@ public partial class MainUIWnd
         UnRegistCurPetQuestChange();
     }
 
-    private void OnHongbaoChange() => m_hongbao?.OnHongbaoChange();
+    private void OnHongbaoChange()
+    {
+        if (m_hongbao != null)
+            m_hongbao.OnHongbaoChange();
+    }
 
     private void UpdateChatNoticeChange() => UpdateChatNoticeBtn();
 

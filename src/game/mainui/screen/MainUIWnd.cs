@@ -131,8 +131,10 @@ public partial class MainUIWnd : OskBehaviour
         initLeftTopUI();
         UpdataAllUITips();
         InitAllBtnVisible();
-        m_roomButtons?.InitUI();
-        m_navPanel?.InitUI();
+        if (m_roomButtons != null)
+            m_roomButtons.InitUI();
+        if (m_navPanel != null)
+            m_navPanel.InitUI();
         m_actionList.InitUI();
         UpdataJumpState();
     }
@@ -141,9 +143,12 @@ public partial class MainUIWnd : OskBehaviour
     {
         removeRoleChangeListen();
         UnRegistEventHandler();
-        m_navPanel?.ToDestroy();
-        m_photoMode?.ToDestroy();
-        m_roomButtons?.ToDestroy();
+        if (m_navPanel != null)
+            m_navPanel.ToDestroy();
+        if (m_photoMode != null)
+            m_photoMode.ToDestroy();
+        if (m_roomButtons != null)
+            m_roomButtons.ToDestroy();
         (m_navPanel, m_photoMode, m_roomButtons) = (null, null, null);
     }
 }

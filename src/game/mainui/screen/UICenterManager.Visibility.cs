@@ -5,7 +5,11 @@ public partial class UICenterManager
 {
     private bool m_ispullcamera, m_isfocuschooseInterac, m_isInBuildingEditor, m_isInHouseEditor, m_isInHidePlayer;
 
-    public void setMainUILayerActive(bool visible) => UIManager.Instance.mainUILayer?.Active = visible;
+    public void setMainUILayerActive(bool visible)
+    {
+        if (UIManager.Instance.mainUILayer != null)
+            UIManager.Instance.mainUILayer.Active = visible;
+    }
 
     public void onHideOrShowWndToChangeMainUI()
     {
@@ -41,9 +45,13 @@ public partial class UICenterManager
 
     public void UpdateHeadLayerShow()
     {
-        UIManager.Instance.mainUIUpHeadLayer?.Active = !m_ispullcamera;
-        UIManager.Instance.mainUIHeadLayer?.Active =
+        if (UIManager.Instance.mainUIUpHeadLayer != null)
+            UIManager.Instance.mainUIUpHeadLayer.Active = !m_ispullcamera;
+        if (UIManager.Instance.mainUIHeadLayer != null)
+        {
+            UIManager.Instance.mainUIHeadLayer.Active =
             !(m_ispullcamera || m_isfocuschooseInterac || m_isInBuildingEditor || m_isInHouseEditor || m_isInHidePlayer);
+        }
     }
 
     /// <summary>For scripts to patch.</summary>

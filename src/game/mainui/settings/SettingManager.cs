@@ -51,8 +51,8 @@ public partial class SettingManager : BaseManager<SettingManager>
     public void setNotifType(NotifKey key, int value)
     {
         StoredSettings.SetInt(getNotifKeyString(key), value);
-        if (key == NotifKey.API_PUSH)
-            PlatformManager.Instance.CurPlatform?.SetApiPushOpenOrClose(value == NotificationOn);
+        if (key == NotifKey.API_PUSH && PlatformManager.Instance.CurPlatform != null)
+            PlatformManager.Instance.CurPlatform.SetApiPushOpenOrClose(value == NotificationOn);
     }
 
     public bool getPhyFullOpen() => m_data.getPhyFillTag() == SettingOpenTag.OPEN;

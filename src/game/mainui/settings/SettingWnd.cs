@@ -51,13 +51,19 @@ public class SettingWnd : BaseWnd
         m_sysinfonode.Active = index == SocialTab;
         if (index == SocialTab)
         {
-            m_normalPanel?.SaveSettingData();
-            (m_systemPanel ??= m_sysinfonode.Add<SystemSettingPanel>()).setData();
+            if (m_normalPanel != null)
+                m_normalPanel.SaveSettingData();
+            if (m_systemPanel == null)
+                m_systemPanel = m_sysinfonode.Add<SystemSettingPanel>();
+            m_systemPanel.setData();
         }
         else
         {
-            (m_normalPanel ??= m_infonode.Add<NormalSettingPanel>()).setData();
-            m_systemPanel?.SaveSettingData();
+            if (m_normalPanel == null)
+                m_normalPanel = m_infonode.Add<NormalSettingPanel>();
+            m_normalPanel.setData();
+            if (m_systemPanel != null)
+                m_systemPanel.SaveSettingData();
         }
     }
 }

@@ -24,7 +24,11 @@ public class ScenarioBossWnd : BaseWnd
         m_bossnameLb.Node.Active = m_bosscontentLb.Node.Active = true;
         OnUpdate();
 
-        Widget? Part(string name) => effect.Find(name)?.Get<Widget>();
+        Widget? Part(string name)
+        {
+            var part = effect.Find(name);
+            return part != null ? part.Get<Widget>() : null;
+        }
     }
 
     protected override void _Awake()
@@ -52,7 +56,8 @@ public class ScenarioBossWnd : BaseWnd
     {
         if (m_effectkey != 0)
             UIParticleEffectManager.Instance.removeFXByKey(m_effectkey);
-        m_texture?.Destroy();
+        if (m_texture != null)
+            m_texture.Destroy();
         base._OnDestroy();
     }
 

@@ -42,7 +42,8 @@ public partial class ScenarioTalkWnd
     protected override void _OnDestroy()
     {
         DropScene();
-        m_rdTxture?.Return();
+        if (m_rdTxture != null)
+            m_rdTxture.Return();
         base._OnDestroy();
     }
 
@@ -105,10 +106,12 @@ public partial class ScenarioTalkWnd
     private void Animate(string state, SceneObject? shownMeanwhile)
     {
         m_conGo.Active = m_mindGo.Active = m_collider.Active = false;
-        shownMeanwhile?.Active = true;
+        if (shownMeanwhile != null)
+            shownMeanwhile.Active = true;
         m_TalkAnimation.Play(state, canReset: true, endenable: false, finCall: () =>
         {
-            shownMeanwhile?.Active = false;
+            if (shownMeanwhile != null)
+                shownMeanwhile.Active = false;
             GoOn();
         });
     }
@@ -123,7 +126,9 @@ public partial class ScenarioTalkWnd
     {
         var (width, height) = UIUtils.GetRenderTextureSize(m_bgtexture.Width, m_bgtexture.Height);
         m_bgtexture.Node.Active = true;
-        m_bgtexture.Texture = m_rdTxture ??= RenderTexture.Borrow(width, height);
+        if (m_rdTxture == null)
+            m_rdTxture = RenderTexture.Borrow(width, height);
+        m_bgtexture.Texture = m_rdTxture;
         DropScene();
         m_3DChangeScene = new BaseScene(sceneId);
         m_3DChangeScene.showScene(null, null, newloadscene: true, autoRelease: false);

@@ -85,7 +85,8 @@ public class TouchEffectWnd : OskBehaviour
         if (Is(TouchStage.Moved, Input.IsHeld()) && Vector3.Distance(PointerPosition, m_lastPos) >= m_touchDis)
         {
             m_lastPos = PointerPosition;
-            m_moveEffectSp?.Position = GameUtils.ChangePosFormScreenToUIWorld(m_lastPos);
+            if (m_moveEffectSp != null)
+                m_moveEffectSp.Position = GameUtils.ChangePosFormScreenToUIWorld(m_lastPos);
         }
 
         if (Is(TouchStage.Ended, Input.WasReleased()))

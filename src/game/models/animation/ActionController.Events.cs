@@ -17,7 +17,7 @@ public partial class ActionController
 
     public void setActionCall()
     {
-        foreach (var actor in m_animator?.GetBehaviours<ActionActor>() ?? [])
+        foreach (var actor in (m_animator != null ? m_animator.GetBehaviours<ActionActor>() ?? [] : []))
         {
             actor.p_onStateEnter = onStateEnter;
             actor.p_onStateMove = onStateUpdate;

@@ -37,7 +37,7 @@ public partial class ActionController
 
     private int? LayerHolding(string action, string layerName)
     {
-        var layer = m_animator?.GetLayerIndex(layerName) ?? NoLayer;
+        var layer = m_animator != null ? m_animator.GetLayerIndex(layerName) : NoLayer;
         return hasLayerIndexAction(layer, action) ? layer : null;
     }
 }

@@ -94,33 +94,58 @@ public partial class ActionController : OskBehaviour
     }
 
     /// <summary>Jumps into a state of the base layer, without its becoming the current action.</summary>
-    public void SetActionInTime(string action, float starttime) => m_animator?.Play(action, BaseLayer, starttime);
+    public void SetActionInTime(string action, float starttime)
+    {
+        if (m_animator != null)
+            m_animator.Play(action, BaseLayer, starttime);
+    }
 
     public void SetAnimatorSpeed(float speed)
     {
         if (Model is { } model)
             model.SetAnimatorSpeed(speed);
-        else
-            m_animator?.Speed = speed;
+        else if (m_animator != null)
+            m_animator.Speed = speed;
     }
 
-    public void SetAnimatorFloat(int paramId, float floatvalue) => m_animator?.SetFloat(paramId, floatvalue);
+    public void SetAnimatorFloat(int paramId, float floatvalue)
+    {
+        if (m_animator != null)
+            m_animator.SetFloat(paramId, floatvalue);
+    }
 
-    public void SetAnimatorInt(int paramId, int intvalue) => m_animator?.SetInt(paramId, intvalue);
+    public void SetAnimatorInt(int paramId, int intvalue)
+    {
+        if (m_animator != null)
+            m_animator.SetInt(paramId, intvalue);
+    }
 
-    public void SetUpdateModel(AnimatorUpdateMode mode) => m_animator?.UpdateMode = mode;
+    public void SetUpdateModel(AnimatorUpdateMode mode)
+    {
+        if (m_animator != null)
+            m_animator.UpdateMode = mode;
+    }
 
     /// <summary>Poses the model at once, as the state just set has it.</summary>
-    public void forceUpdate() => m_animator?.Evaluate(0);
+    public void forceUpdate()
+    {
+        if (m_animator != null)
+            m_animator.Evaluate(0);
+    }
 
     public void pauseAction(bool isClear = false)
     {
-        m_animator?.Enabled = false;
+        if (m_animator != null)
+            m_animator.Enabled = false;
         if (isClear)
             m_normal.DropCallback();
     }
 
-    public void resumeAction() => m_animator?.Enabled = true;
+    public void resumeAction()
+    {
+        if (m_animator != null)
+            m_animator.Enabled = true;
+    }
 
     public bool isPauseAnimator() => m_animator == null ? m_basego != null : !m_animator.Enabled;
 
@@ -155,10 +180,17 @@ public partial class ActionController : OskBehaviour
     private void Play(string action, int layer, bool crossFade = false)
     {
         if (Model is { IsDestroyed: false } model)
+        {
             model.simplePlayAction(action, crossFade, layer);
+        }
         else if (crossFade)
-            m_animator?.CrossFade(action, BaseSingleModel.CrossFadeShare, layer);
-        else
-            m_animator?.Play(action, layer);
+        {
+            if (m_animator != null)
+                m_animator.CrossFade(action, BaseSingleModel.CrossFadeShare, layer);
+        }
+        else if (m_animator != null)
+        {
+            m_animator.Play(action, layer);
+        }
     }
 }

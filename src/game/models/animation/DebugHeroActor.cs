@@ -33,8 +33,8 @@ public class DebugHeroActor : OskBehaviour
 
     public void onClick(SceneObject go)
     {
-        if (m_inputLb.Value != "")
-            p_actionController?.SetBaseAction(m_inputLb.Value);
+        if (m_inputLb.Value != "" && p_actionController != null)
+            p_actionController.SetBaseAction(m_inputLb.Value);
     }
 
     protected override void _Awake() => start();

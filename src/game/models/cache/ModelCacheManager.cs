@@ -61,7 +61,7 @@ public partial class ModelCacheManager : IModelCacheManager
     public void releaseForSceneModel(SceneObject obj)
     {
         // By reference: a root that went with its scene would equal that of any model still loading.
-        if (obj is null || m_modelSceneList.Find(model => ReferenceEquals(model.p_ModelObject, obj)) is not { } found)
+        if (obj == null || m_modelSceneList.Find(model => ReferenceEquals(model.p_ModelObject, obj)) is not { } found)
             return;
 
         m_modelSceneList.Remove(found);

@@ -52,7 +52,8 @@ public class BaseModelPart(BodyPartType parttype, int modelid) : LoadingModel<Ac
     {
         m_templateObj = loadObjects.FirstOrDefault();
         p_material = m_templateObj as Material;
-        p_skinmeshrender = (m_templateObj as SceneObject)?.GetBelow<SkinnedMeshRenderer>(includeInactive: true);
+        var sceneObject = m_templateObj as SceneObject;
+        p_skinmeshrender = sceneObject != null ? sceneObject.GetBelow<SkinnedMeshRenderer>(includeInactive: true) : null;
         onCreateAllFin();
     }
 

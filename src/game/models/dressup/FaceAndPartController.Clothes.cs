@@ -65,7 +65,7 @@ public partial class FaceAndPartController
         if (originsmr == null || newsmr == null)
             return;
 
-        originsmr.Bones = Array.ConvertAll(newsmr.Bones, bone => bone is null ? null : UtilsGame.GetChild(Node, bone.Name, Node.Layer));
+        originsmr.Bones = Array.ConvertAll(newsmr.Bones, bone => bone == null ? null : UtilsGame.GetChild(Node, bone.Name, Node.Layer));
         originsmr.Mesh = newsmr.Mesh;
         originsmr.Materials = newsmr.Materials;
     }

@@ -68,8 +68,11 @@ public partial class FaceAndPartController
     public void BlendShapeControl(int setValue, int BlendShapeID_left_up, int BlendShapeID_right_down)
     {
         var weight = (setValue - Middle) * (SkinnedMeshRenderer.FullWeight / Middle);
-        m_faceSmr?.SetBlendWeight(BlendShapeID_left_up, Math.Max(weight, 0));
-        m_faceSmr?.SetBlendWeight(BlendShapeID_right_down, Math.Max(-weight, 0));
+        if (m_faceSmr != null)
+        {
+            m_faceSmr.SetBlendWeight(BlendShapeID_left_up, Math.Max(weight, 0));
+            m_faceSmr.SetBlendWeight(BlendShapeID_right_down, Math.Max(-weight, 0));
+        }
     }
 
     public void SetFaceBoneValue(int value, IEnumerable<pinch_bone_protoItem> boneprotos)

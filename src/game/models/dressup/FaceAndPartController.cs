@@ -90,7 +90,8 @@ public partial class FaceAndPartController : PartWearer<BodyPartType, BaseModelP
 
         SkinnedMeshRenderer? Find(string name)
         {
-            var renderer = UtilsGame.GetChild(Node, name)?.Get<SkinnedMeshRenderer>();
+            var sceneObject = UtilsGame.GetChild(Node, name);
+            var renderer = sceneObject != null ? sceneObject.Get<SkinnedMeshRenderer>() : null;
             if (renderer != null)
                 m_undressed.Remember(renderer);
             return renderer;

@@ -12,8 +12,9 @@ public class ModelViewManager : BaseManager<ModelViewManager>
 
     public ModelViewManager()
     {
-        m_modelGo = GameLauncher.Instance?.Node.Find("3DModelLight");
-        m_modelLight = m_modelGo?.Find("ModelPosition/Directional Light")?.Get<Light>();
+        m_modelGo = GameLauncher.Instance != null ? GameLauncher.Instance.Node.Find("3DModelLight") : null;
+        var light = m_modelGo != null ? m_modelGo.Find("ModelPosition/Directional Light") : null;
+        m_modelLight = light != null ? light.Get<Light>() : null;
         OnModelChange();
     }
 

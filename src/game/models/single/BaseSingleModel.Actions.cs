@@ -20,17 +20,33 @@ public partial class BaseSingleModel
         onChangeToAction(action);
     }
 
-    public void SetActionInTime(string action, float starttime) => p_animator?.Play(action, 0, starttime);
+    public void SetActionInTime(string action, float starttime)
+    {
+        if (p_animator != null)
+            p_animator.Play(action, 0, starttime);
+    }
 
-    public void SetAnimatorSpeed(float speed) => p_animator?.Speed = Math.Max(speed, SlowestSpeed);
+    public void SetAnimatorSpeed(float speed)
+    {
+        if (p_animator != null)
+            p_animator.Speed = Math.Max(speed, SlowestSpeed);
+    }
 
     public bool isAction(string action) => p_animator != null && p_animator.GetState().IsName(action);
 
     public bool IsHadAction(string action) => p_animator != null && p_animator.HasState(0, action);
 
-    public void pauseAction() => p_animator?.Enabled = false;
+    public void pauseAction()
+    {
+        if (p_animator != null)
+            p_animator.Enabled = false;
+    }
 
-    public void resumeAction() => p_animator?.Enabled = true;
+    public void resumeAction()
+    {
+        if (p_animator != null)
+            p_animator.Enabled = true;
+    }
 
     public bool isPauseAnimator() => p_animator == null || !p_animator.Enabled;
 

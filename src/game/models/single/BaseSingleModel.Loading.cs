@@ -46,8 +46,8 @@ public partial class BaseSingleModel
 
         p_templateAction = loadObjects.ElementAtOrDefault(1) as AnimatorController;
         p_animator = p_templateAction != null ? p_Object.Get<Animator>() : p_Object.GetBelow<Animator>(includeInactive: true);
-        if (p_templateAction != null)
-            p_animator?.Controller = p_templateAction;
+        if (p_templateAction != null && p_animator != null)
+            p_animator.Controller = p_templateAction;
 
         UpdateShowRenders(GetAndSetSkinnerRenderVisible(p_Object.GetAllBelow<SkinnedMeshRenderer>(includeInactive: true), p_modelId));
         InitAttachMeshRenders();
@@ -107,7 +107,8 @@ public partial class BaseSingleModel
         MarkDestroyed();
         m_modelEfects.ForEach(effect => effect.p_effect.endAndDispose(false));
         m_modelEfects.Clear();
-        p_Object?.Destroy();
+        if (p_Object != null)
+            p_Object.Destroy();
         p_Object = null;
         GiveBack(p_template, p_templateAction);
         (p_template, p_templateAction) = (null, null);

@@ -38,7 +38,8 @@ public partial class BaseSingleModel
     public void InitAttachMeshRenders()
     {
         var all = p_Object.GetAllBelow<MeshRenderer>(includeInactive: true);
-        var blob = UtilsGame.GetChild(p_Object, CreatureDefine.SHADOW_NAME)?.GetBelow<MeshRenderer>(includeInactive: true);
+        var sceneObject = UtilsGame.GetChild(p_Object, CreatureDefine.SHADOW_NAME);
+        var blob = sceneObject != null ? sceneObject.GetBelow<MeshRenderer>(includeInactive: true) : null;
         m_attachMeshRenders = [.. all.Where(renderer => renderer != blob)];
         all.ForEach(renderer => renderer.ReceivesShadows = false);
         ListRenderers();
@@ -110,7 +111,15 @@ public partial class BaseSingleModel
         return true;
     }
 
-    private void ShowNamedBones(bool show) => m_nowChangeHideBones.ForEach(name => UtilsGame.GetChild(p_Object, name)?.Active = show);
+    private void ShowNamedBones(bool show)
+    {
+        foreach (var name in m_nowChangeHideBones)
+        {
+            var bone = UtilsGame.GetChild(p_Object, name);
+            if (bone != null)
+                bone.Active = show;
+        }
+    }
 
     private void ListRenderers()
     {

@@ -18,14 +18,16 @@ public class ATCallbackListener : ATRewardedVideoListener
     public void onRewardedVideoAdPlayFail(string placementId, string code, string message)
     {
         LoggerHelper.Error($"Developer onRewardedVideoAdPlayFail------code:{code}---message:{message}");
-        Channel?.loadVideo();
+        if (Channel != null)
+            Channel.loadVideo();
         ErrorFun?.Invoke(message);
     }
 
     public void onRewardedVideoAdPlayClosed(string placementId, bool isReward, AdShowing callbackInfo)
     {
         Tracking.Instance.setTrackAdShow("csj", callbackInfo.adsource_id, playSuccess: true);
-        Channel?.loadVideo();
+        if (Channel != null)
+            Channel.loadVideo();
     }
 
     public void onRewardedVideoAdPlayClicked(string placementId) { }

@@ -12,7 +12,8 @@ public class InterstitalCallback : ATInterstitialAdListener
     public void onInterstitialAdShow(string placementId)
     {
         Note(placementId);
-        Channel?.loadInterstitialAd();
+        if (Channel != null)
+            Channel.loadInterstitialAd();
     }
 
     public void onInterstitialAdFailedToShow(string placementId, string code, string message) =>
@@ -20,7 +21,8 @@ public class InterstitalCallback : ATInterstitialAdListener
 
     public void onInterstitialAdClose(string placementId)
     {
-        Channel?.loadInterstitialAd();
+        if (Channel != null)
+            Channel.loadInterstitialAd();
         Note(placementId);
     }
 

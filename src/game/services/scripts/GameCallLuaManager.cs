@@ -5,7 +5,7 @@ public class GameCallLuaManager : BaseManager<GameCallLuaManager>
 
     /// <summary>The scripts' table of windows. Looked up each time, since a restart replaces the environment.</summary>
     public static Func<string, string[]?>? LuaWndTemplatePath =>
-        GameStart.Instance?.luaenv?.Globals.Get<Func<string, string[]?>>("getLuaWndTemplatePath");
+        GameStart.Instance != null ? GameStart.Instance.luaenv?.Globals.Get<Func<string, string[]?>>("getLuaWndTemplatePath") : null;
 
     internal static string ResourceRoot => $"Assets/{AppConfig.RESOURCE_FOLDER}";
 
@@ -27,8 +27,9 @@ public class GameCallLuaManager : BaseManager<GameCallLuaManager>
     /// <summary>Runs a script of the content in a scope of its own, in which "self" is the component that it drives.</summary>
     internal (TextAsset Script, ScriptTable Scope) RunFor(Component self, string name)
     {
-        var script = LoadAssetAtPath($"{ResourceRoot}Prefabs/UI/Logic/LuaScripts/{name}.lua.txt")
-            ?? throw new ScriptException($"There is no script \"{name}\"");
+        var script = LoadAssetAtPath($"{ResourceRoot}Prefabs/UI/Logic/LuaScripts/{name}.lua.txt") is var found && found != null
+            ? found
+            : throw new ScriptException($"There is no script \"{name}\"");
         var scope = Scripts.NewScope();
         scope.Set("self", self);
         DoString(script.Text, name, scope);

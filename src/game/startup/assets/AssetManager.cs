@@ -46,7 +46,8 @@ public partial class AssetManager : OskBehaviour, IAssetLoaderManager
         AssetType type = AssetType.NORMAL_ASSET_ASYNC) =>
         Loader.loadAsset(resourceName, asset =>
         {
-            var instance = (asset as SceneObject)?.Copy();
+            var sceneObject = asset as SceneObject;
+            var instance = sceneObject != null ? sceneObject.Copy() : null;
             if (instance != null)
                 addObjInfo(instance, resourceName, true, false);
             loaded?.Invoke(resourceName, instance);

@@ -35,7 +35,7 @@ public partial class GameStart
 
     private static void GoBack()
     {
-        if (!isInitComplete || PlatformManager.Instance.CurPlatform?.exitgame_hook() == false)
+        if (!isInitComplete || (PlatformManager.Instance.CurPlatform != null && !PlatformManager.Instance.CurPlatform.exitgame_hook()))
             return;
 
         if (Global.guideMgr.getIsGuiding())

@@ -17,8 +17,10 @@ public partial class GameStart
         ElvaChatManager.logout();
         gameQuitOrRestart(beKickout, restart: false);
         Global.popWndMgr?.hideAll();
-        Global.schedulerMgr?.stop();
-        Instance?.StopAllRoutines();
+        if (Global.schedulerMgr != null)
+            Global.schedulerMgr.stop();
+        if (Instance != null)
+            Instance.StopAllRoutines();
         m_stoppedSceneSwitch = Global.sceneMgr is { IsLoadiong: true };
         Global.gameState = GameState.RESTART;
     }
@@ -56,7 +58,9 @@ public partial class GameStart
         Global.schedulerMgr = null!;
         Global.httpClietnMgr.DestroyNow();
         Global.httpClietnMgr = null!;
-        SceneObject.FindInScene(UIRootName)?.DestroyNow();
+        var sceneObject = SceneObject.FindInScene(UIRootName);
+        if (sceneObject != null)
+            sceneObject.DestroyNow();
         GameLauncher.AdvanceProgress();
         GameHook.doClean();
         Global.assetMgr.EndRun();

@@ -51,7 +51,7 @@ public partial class GameStart : OskBehaviour
     {
         if (Input.WasPressed(Key.Escape))
         {
-            if (App.Platform == AppPlatform.Web || GameLauncher.Instance?.isVersionUpInternal() == true)
+            if (App.Platform == AppPlatform.Web || (GameLauncher.Instance != null && GameLauncher.Instance.isVersionUpInternal()))
                 return;
 
             GoBack();
@@ -75,7 +75,7 @@ public partial class GameStart : OskBehaviour
 
     private IEnumerator WaitForChannel()
     {
-        while (PlatformManager.Instance.CurPlatform?.IsInit != true)
+        while (PlatformManager.Instance.CurPlatform == null || !PlatformManager.Instance.CurPlatform.IsInit)
             yield return Wait.Seconds(ChannelPollSeconds);
 
         GameLauncher.AdvanceProgress();

@@ -43,8 +43,12 @@ public partial class GameLauncher
     /// <summary>Takes charge of the start-up screen of the scene that has just been loaded.</summary>
     public void InitCompotents(bool needBlack)
     {
-        SceneObject.FindInScene("AudioLoad")?.KeepAcrossScenes();
-        SceneObject.FindInScene("WorldCamera")?.KeepAcrossScenes();
+        var audioLoad = SceneObject.FindInScene("AudioLoad");
+        if (audioLoad != null)
+            audioLoad.KeepAcrossScenes();
+        var worldCamera = SceneObject.FindInScene("WorldCamera");
+        if (worldCamera != null)
+            worldCamera.KeepAcrossScenes();
         GameLanguageInternal.Instance.init();
         m_screen = SceneObject.FindInScene(StartupScreen.RootName) is { } root ? new StartupScreen(root) : null;
         if (needBlack)

@@ -47,7 +47,8 @@ public partial class GameLauncher
     private void OpenScreen()
     {
         BoundScreen?.SetCovered(false);
-        if (SceneObject.FindInScene(MusicSource)?.Get<AudioSource>() is { } music)
+        var musicSource = SceneObject.FindInScene(MusicSource);
+        if (musicSource != null && musicSource.Get<AudioSource>() is { } music)
         {
             (music.Clip, music.Loop) = (Assets.LoadBuiltIn<AudioClip>(LoadingSound), true);
             music.Play();

@@ -10,7 +10,7 @@ public class ScriptLoad : Component
 
     public void Load()
     {
-        if (isLoad || Script.Length == 0 || GameLauncher.Instance?.Assembly is not { } types)
+        if (isLoad || Script.Length == 0 || GameLauncher.Instance == null || GameLauncher.Instance.Assembly is not { } types)
             return;
 
         isLoad = true;

@@ -61,14 +61,19 @@ internal sealed class StartupScreen
 
     public void SetCovered(bool covered) => (Child("BlackSp").Active, Child("par").Active) = (covered, !covered);
 
-    public void RemoveFirstFrameCover() => m_defaultLoad.Find("Texture")?.DestroyNow();
+    public void RemoveFirstFrameCover()
+    {
+        var texture = m_defaultLoad.Find("Texture");
+        if (texture != null)
+            texture.DestroyNow();
+    }
 
     public void ShowLogoOf(string channel)
     {
         Child("lefttop/xiazai").Active = channel == ChannelNames.Corbelle;
         m_logoMat = channel switch
         {
-            ChannelNames.Nadir => LoadLogo("ja") ?? LoadLogo(DefaultLogo),
+            ChannelNames.Nadir => LoadLogo("ja") is var own && own != null ? own : LoadLogo(DefaultLogo),
             ChannelNames.Tessel => LoadLogo(DefaultLogo),
             _ => null,
         };
@@ -87,7 +92,11 @@ internal sealed class StartupScreen
 
     private static Material? LoadLogo(string name) => Assets.LoadBuiltIn<Material>(LogoPath + name);
 
-    private SceneObject Child(string path) => m_defaultLoad.Find(path) ?? throw new InvalidDataException($"{RootName} has no {path}.");
+    private SceneObject Child(string path)
+    {
+        var sceneObject = m_defaultLoad.Find(path);
+        return sceneObject != null ? sceneObject : throw new InvalidDataException($"{RootName} has no {path}.");
+    }
 
     private void FitToScreen()
     {

@@ -18,7 +18,9 @@ public class BasePetCell : QeCell<BaseData>
     public void setTouchEnable(bool enable)
     {
         SetUp();
-        m_herobgSp.Node.GetBelow<HitBox>(includeInactive: true)?.Enabled = enable;
+        var hitBox = m_herobgSp.Node.GetBelow<HitBox>(includeInactive: true);
+        if (hitBox != null)
+            hitBox.Enabled = enable;
     }
 
     public void SetIsGray(bool isgray) => m_heroSp.Color = m_herobgSp.Color = isgray ? Color.Black : Color.White;

@@ -14,7 +14,9 @@ public class BaseRoleCell : QeCell<BaseData>
     public void SetTouchEnable(bool enable)
     {
         SetUp();
-        m_rolebgSp.Node.Get<HitBox>()?.Enabled = enable;
+        var hitBox = m_rolebgSp.Node.Get<HitBox>();
+        if (hitBox != null)
+            hitBox.Enabled = enable;
     }
 
     protected override void init()

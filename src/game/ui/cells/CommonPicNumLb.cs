@@ -15,7 +15,8 @@ public class CommonPicNumLb : OskBehaviour
     public void setData(long shownum)
     {
         m_shownums = shownum.ToString(System.Globalization.CultureInfo.InvariantCulture).TrimStart('-', '0');
-        m_numGo ??= HideChild("numsp");
+        if (m_numGo == null)
+            m_numGo = HideChild("numsp");
         while (m_numsps.Count < m_shownums.Length)
             m_numsps.Add(Node.AddChild(m_numGo).Get<Sprite>()!);
 

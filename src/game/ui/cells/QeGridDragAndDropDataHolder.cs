@@ -7,5 +7,5 @@ public class QeGridDragAndDropDataHolder : OskBehaviour
 
     public QeBaseCell? GetBaseCell() => m_cell;
 
-    public object? GetData() => m_cell?.GetData();
+    public object? GetData() => m_cell != null ? m_cell.GetData() : null;
 }

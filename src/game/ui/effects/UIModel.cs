@@ -24,7 +24,8 @@ public class UIModel : OskBehaviour
     public void play()
     {
         m_isRun = true;
-        m_go?.Active = true;
+        if (m_go != null)
+            m_go.Active = true;
     }
 
     protected override void _Awake()

@@ -25,7 +25,7 @@ public class UISortBehaviour : Component
 
     public void init(Widget? widgetBackOfMeT, int rqAdd)
     {
-        ScaleWithParent = Node.Parent?.Get<HitBox>() != null;
+        ScaleWithParent = Node.Parent != null && Node.Parent.Get<HitBox>() != null;
         if (widgetBackOfMeT != null)
             (widgetBackOfMe, RQAdd) = (widgetBackOfMeT, rqAdd);
 

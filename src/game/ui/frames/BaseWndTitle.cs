@@ -105,7 +105,12 @@ public class BaseWndTitle : OskBehaviour
     /// <summary>There are no help pages; scripts can patch this to show some.</summary>
     public void onClickHelp(SceneObject go) { }
 
-    protected override void _Awake() => Node.Get<Widget>()?.Width = UIScreen.Instance.getScreenW() - ScreenRoot.CutOutHeight;
+    protected override void _Awake()
+    {
+        var widget = Node.Get<Widget>();
+        if (widget != null)
+            widget.Width = UIScreen.Instance.getScreenW() - ScreenRoot.CutOutHeight;
+    }
 
     protected override void _OnDestroy()
     {

@@ -20,7 +20,11 @@ public class AdjustPosByLableWithOrigion : AxisAdjuster
         OnSizeChanged();
     }
 
-    protected override void OnDestroyed() => followLb?.SizeChanged -= OnSizeChanged;
+    protected override void OnDestroyed()
+    {
+        if (followLb != null)
+            followLb.SizeChanged -= OnSizeChanged;
+    }
 
     private float EndOf(Label label) => PlaceOf(label.Node) + SizeOf(label);
 }

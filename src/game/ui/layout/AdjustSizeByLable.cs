@@ -24,8 +24,13 @@ public class AdjustSizeByLable : AxisAdjuster
         m_widget = Node.Get<Widget>()!;
         mydefaultvalue = SizeOf(m_widget);
         OnSizeChanged();
-        followLb?.SizeChanged += OnSizeChanged;
+        if (followLb != null)
+            followLb.SizeChanged += OnSizeChanged;
     }
 
-    protected override void OnDestroyed() => followLb?.SizeChanged -= OnSizeChanged;
+    protected override void OnDestroyed()
+    {
+        if (followLb != null)
+            followLb.SizeChanged -= OnSizeChanged;
+    }
 }

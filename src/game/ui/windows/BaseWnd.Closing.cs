@@ -18,7 +18,8 @@ public partial class BaseWnd
         if (m_baseWndTitle != null && m_baseWndTitle.Node.Active)
         {
             m_baseWndTitle.playCloseAni(Finish);
-            m_baseWndBg?.playCloseAni(null);
+            if (m_baseWndBg != null)
+                m_baseWndBg.playCloseAni(null);
             playCloseTween();
         }
         else

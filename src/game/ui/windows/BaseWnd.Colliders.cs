@@ -47,11 +47,19 @@ public partial class BaseWnd
         return (left, top, width, height);
     }
 
-    public virtual void SetHitCheck(bool hitcheck) => m_bgwCollider?.HitTest = _ => hitcheck;
+    public virtual void SetHitCheck(bool hitcheck)
+    {
+        if (m_bgwCollider != null)
+            m_bgwCollider.HitTest = _ => hitcheck;
+    }
 
     public void setTouchEnable(bool enable) => Node.GetAllBelow<HitBox>().ForEach(box => box.Enabled = enable);
 
-    public void setBgColliderEnbale(bool enable) => bgCollider?.Active = enable;
+    public void setBgColliderEnbale(bool enable)
+    {
+        if (bgCollider != null)
+            bgCollider.Active = enable;
+    }
 
     public void onClickBgCollider(SceneObject go)
     {

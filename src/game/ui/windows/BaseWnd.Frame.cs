@@ -38,9 +38,17 @@ public partial class BaseWnd
 
     public void onClickToMainUI(SceneObject go) => CloseAllWnd();
 
-    public virtual void onClickTitleBackUI(SceneObject go) => m_baseWndTitle?.SetBackBtnVisible(false);
+    public virtual void onClickTitleBackUI(SceneObject go)
+    {
+        if (m_baseWndTitle != null)
+            m_baseWndTitle.SetBackBtnVisible(false);
+    }
 
-    public void SetBackTitleBtnShow() => m_baseWndTitle?.SetBackBtnVisible(true);
+    public void SetBackTitleBtnShow()
+    {
+        if (m_baseWndTitle != null)
+            m_baseWndTitle.SetBackBtnVisible(true);
+    }
 
     /// <summary>Takes a frame that is part of the window's own template.</summary>
     protected void UseFrame(SceneObject frame)

@@ -36,17 +36,23 @@ public partial class BaseWnd
 
     public virtual void onOpenEffectStart()
     {
-        p_actionEndShowNode?.Active = false;
+        if (p_actionEndShowNode != null)
+            p_actionEndShowNode.Active = false;
         Guide.HideCurGuideShow();
     }
 
     public virtual void onOpenEffectEnd()
     {
-        p_actionEndShowNode?.Active = true;
+        if (p_actionEndShowNode != null)
+            p_actionEndShowNode.Active = true;
         Guide.ShowCurGuideShow(false);
     }
 
-    public virtual void onCloseEffectStart() => p_actionEndShowNode?.Active = false;
+    public virtual void onCloseEffectStart()
+    {
+        if (p_actionEndShowNode != null)
+            p_actionEndShowNode.Active = false;
+    }
 
     public virtual void onPlayAnimation()
     {

@@ -31,7 +31,7 @@ public partial class BaseWnd : BaseBehaviour
     public static T Create<T>(SceneObject[] templates, object[] list, SceneObject? layer = null, Action<T>? prepare = null)
         where T : BaseWnd, new()
     {
-        var node = (layer ?? UIManager.Instance.wndLayer).AddChild(templates[0]);
+        var node = (layer != null ? layer : UIManager.Instance.wndLayer).AddChild(templates[0]);
         try
         {
             var wnd = node.Add<T>();

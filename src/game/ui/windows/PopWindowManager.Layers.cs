@@ -33,9 +33,17 @@ public partial class PopWindowManager
             p_touchEffect = UIManager.Instance.uiEffectLayer.AddChild((SceneObject)template).Add<TouchEffectWnd>();
     }
 
-    public void StartTouchEffect() => p_touchEffect?.StartTouch();
+    public void StartTouchEffect()
+    {
+        if (p_touchEffect != null)
+            p_touchEffect.StartTouch();
+    }
 
-    public void StopTouchEffect() => p_touchEffect?.StopTouch();
+    public void StopTouchEffect()
+    {
+        if (p_touchEffect != null)
+            p_touchEffect.StopTouch();
+    }
 
     public bool getIsNeedBlur(string wndName) => isWndNameIn(wndName, WNDS_BLUR_SCRREN);
 

@@ -87,7 +87,9 @@ public partial class PopWindowManager
         onOpenWnd(request.name, isreopen: true);
         if (Queued(request.name) is { } queued)
             (queued.isDispose, queued.parames) = (false, request.parames);
-        getWndByname(request.name)?.reOpenWnd(request.parames);
+        var baseWnd = getWndByname(request.name);
+        if (baseWnd != null)
+            baseWnd.reOpenWnd(request.parames);
     }
 
     private void update(int duration, int curTime) => doWork();

@@ -125,5 +125,9 @@ public partial class PopWindowManager
         SoundManager.Instance.PlayUISceneSound(WndBgSound.GetValueOrDefault(name, ""), false);
     }
 
-    private static Panel? ParentPanelOf(BaseWnd wnd) => wnd.Node.Parent?.Get<Panel>() ?? wnd.Node.Parent?.Parent?.Get<Panel>();
+    private static Panel? ParentPanelOf(BaseWnd wnd)
+    {
+        var panel = wnd.Node.Parent != null ? wnd.Node.Parent.Get<Panel>() : null;
+        return panel != null ? panel : wnd.Node.Parent != null ? wnd.Node.Parent.Parent != null ? wnd.Node.Parent.Parent.Get<Panel>() : null : null;
+    }
 }

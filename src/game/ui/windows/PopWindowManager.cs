@@ -89,9 +89,18 @@ public partial class PopWindowManager : BaseManager<PopWindowManager>
             children.ForEach(child => hide(child));
     }
 
-    public bool GetIsCurCanBackCloseWnd() => getWndByname(m_topbackwndname)?.GetIsCanBackClose() ?? false;
+    public bool GetIsCurCanBackCloseWnd()
+    {
+        var baseWnd = getWndByname(m_topbackwndname);
+        return baseWnd != null ? baseWnd.GetIsCanBackClose() : false;
+    }
 
-    public void OnCurWndBackClose() => getWndByname(m_topbackwndname)?.OnClickBackClose();
+    public void OnCurWndBackClose()
+    {
+        var baseWnd = getWndByname(m_topbackwndname);
+        if (baseWnd != null)
+            baseWnd.OnClickBackClose();
+    }
 
     public void OnClean()
     {

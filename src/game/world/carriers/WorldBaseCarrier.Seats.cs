@@ -10,7 +10,7 @@ public abstract partial class WorldBaseCarrier
     private long m_controllerId;
     private string? m_behold_action_name;
 
-    private List<VehicleInteractive.VehicleInteractivePos> Seats => m_carrierInteractive?.interactivePoses ?? [];
+    private List<VehicleInteractive.VehicleInteractivePos> Seats => m_carrierInteractive != null ? m_carrierInteractive.interactivePoses ?? [] : [];
 
     public bool GetIsControled() => m_controllerId != 0;
 
@@ -48,7 +48,7 @@ public abstract partial class WorldBaseCarrier
 
         var seat = SeatAt(handobject.P_Index);
         foreach (var model in handobject.p_Models)
-            Attach(model.p_ModelObject, seat?.roleRootNode ?? Root);
+            Attach(model.p_ModelObject, seat?.roleRootNode is { } place && place != null ? place : Root);
         if (seat == null || handobject.HeldObject is not { } rider)
             return;
 
@@ -82,7 +82,7 @@ public abstract partial class WorldBaseCarrier
     {
         foreach (var seat in Seats)
         {
-            if (seat.triggerGo?.Node.GetOrAdd<CollisionOnlyTrigger>() is { } relay)
+            if (seat.triggerGo != null && seat.triggerGo.Node.GetOrAdd<CollisionOnlyTrigger>() is { } relay)
                 (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
         }
     }

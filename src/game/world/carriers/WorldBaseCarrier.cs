@@ -62,7 +62,11 @@ public abstract partial class WorldBaseCarrier : WorldBaseSynCreature
         m_sentheartTime += Clock.Delta;
     }
 
-    public void UpdateLightOpen() => m_carrierInteractive?.lightGo?.Active = WorldManager.Instance.GetLightStateIsOpen();
+    public void UpdateLightOpen()
+    {
+        if (m_carrierInteractive != null && m_carrierInteractive.lightGo != null)
+            m_carrierInteractive.lightGo.Active = WorldManager.Instance.GetLightStateIsOpen();
+    }
 
     public virtual bool GetIsDrive() => false;
 
@@ -77,8 +81,10 @@ public abstract partial class WorldBaseCarrier : WorldBaseSynCreature
             return;
 
         m_drivestate = state;
-        m_carrierInteractive?.drivestateGo?.Active = isdrive;
-        m_carrierInteractive?.stopstateGo?.Active = !isdrive;
+        if (m_carrierInteractive != null && m_carrierInteractive.drivestateGo != null)
+            m_carrierInteractive.drivestateGo.Active = isdrive;
+        if (m_carrierInteractive != null && m_carrierInteractive.stopstateGo != null)
+            m_carrierInteractive.stopstateGo.Active = !isdrive;
     }
 
     /// <summary>A mount goes where the stick points in the world; a car takes the stick as wheel and pedal.</summary>

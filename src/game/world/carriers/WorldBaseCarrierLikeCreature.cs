@@ -29,7 +29,8 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
 
     public override void onLeaveWorld()
     {
-        m_controller?.MoveFinCall -= onMoveUpdate;
+        if (m_controller != null)
+            m_controller.MoveFinCall -= onMoveUpdate;
 
         // The model goes back to the cache as solid as it came.
         m_origioncollision.ForEach(collider => collider.IsTrigger = false);
@@ -58,31 +59,34 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
     public override void SetMoveAgentEnable(bool moveenable)
     {
         base.SetMoveAgentEnable(moveenable);
-        m_controller?.SetIsInControlPos(moveenable);
+        if (m_controller != null)
+            m_controller.SetIsInControlPos(moveenable);
     }
 
     public override void OnAfterAllHoldHand() => UpdateHoldCreatureAction();
 
-    public override bool GetIsInGround() => m_controller?.IsGrounded != false;
+    public override bool GetIsInGround() => m_controller == null || m_controller.IsGrounded;
 
     public bool GetIsFalling() => m_controller is { IsFalling: true };
 
-    public override float GetMaxMoveSpeed() => m_carrierInteractive?.speed ?? CreatureDefine.MOVE_LIKE_CREATURESPEED_SEC_M;
+    public override float GetMaxMoveSpeed() => m_carrierInteractive != null ? m_carrierInteractive.speed : CreatureDefine.MOVE_LIKE_CREATURESPEED_SEC_M;
 
-    public override float GetCurMoveSpeed() => m_controller?.GetMoveSpeed() ?? 0f;
+    public override float GetCurMoveSpeed() => m_controller != null ? m_controller.GetMoveSpeed() : 0f;
 
     public override float GetSynSpeeed() => GetIsInMovingState() ? GetCurMoveSpeed() : 0f;
 
     public override void MoveWithInput(Vector2 direction, float distance)
     {
-        m_controller?.SetInputInfo(true, direction, distance);
+        if (m_controller != null)
+            m_controller.SetInputInfo(true, direction, distance);
         UpdateActionBlend(GetCurMoveSpeed());
         base.MoveWithInput(direction, distance);
     }
 
     public override void ProcStopDirAndDistanceMove()
     {
-        m_controller?.SetInputInfo(false);
+        if (m_controller != null)
+            m_controller.SetInputInfo(false);
         base.ProcStopDirAndDistanceMove();
     }
 
@@ -93,13 +97,13 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
 
         if (ispress)
             procJump();
-        else
-            m_controller?.SetHandleJump(false);
+        else if (m_controller != null)
+            m_controller.SetHandleJump(false);
     }
 
     public override void MoveToTaregetPos(Vector3 targetpos, float speed, Action<bool>? endcallback)
     {
-        if (m_controller?.SetMoveToTargetPos(targetpos, speed, !m_ismovingtotarget) == true)
+        if (m_controller != null && m_controller.SetMoveToTargetPos(targetpos, speed, !m_ismovingtotarget))
         {
             (m_move2IdleCall, m_ismovingtotarget) = (endcallback, true);
             UpdateActionBlend(speed);
@@ -122,7 +126,8 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
     public override void clearStatuMove(bool isArrive)
     {
         base.clearStatuMove(isArrive);
-        m_controller?.clearStatuMoveData();
+        if (m_controller != null)
+            m_controller.clearStatuMoveData();
         SetHoldCreatureAction(ACTION_WORLD_IDLE);
         ReportPose(0f);
     }
@@ -130,8 +135,8 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
     public override void setStatuJump(int laststatu, bool Isselfjump)
     {
         base.setStatuJump(laststatu, Isselfjump);
-        if (Isselfjump)
-            m_controller?.SetHandleJump(true);
+        if (Isselfjump && m_controller != null)
+            m_controller.SetHandleJump(true);
         if (laststatu != WorldBaseStatu.STATU_JUMP)
             ReportMove(CreatureSynActionType.JUMP);
     }
@@ -154,7 +159,7 @@ public class WorldBaseCarrierLikeCreature(BaseData data, int carriertype) : Worl
         DoPosSyn();
     }
 
-    public bool CheckIsControllerStopedAndGoOn() => m_controller?.GetIsStoped() == true;
+    public bool CheckIsControllerStopedAndGoOn() => m_controller != null && m_controller.GetIsStoped();
 
     public void OnMovementModeChanged(MoveMode prevMovementMode) => FollowSwimming(m_controller!);
 

@@ -149,7 +149,14 @@ public class WorldBaseHandHoldObject
         m_throwAwayGo = null;
     }
 
-    public void SetHandHoldEnd() => m_Models.ForEach(model => model.p_ModelObject?.SetParent(null, keepWorldPose: true));
+    public void SetHandHoldEnd()
+    {
+        foreach (var model in m_Models)
+        {
+            if (model.p_ModelObject != null)
+                model.p_ModelObject.SetParent(null, keepWorldPose: true);
+        }
+    }
 
     public void ToDestroy()
     {

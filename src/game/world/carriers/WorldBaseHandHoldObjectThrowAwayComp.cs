@@ -32,8 +32,8 @@ public class WorldBaseHandHoldObjectThrowAwayComp : OskBehaviour
         m_rigidbody!.Velocity += owner.GetRoationQua() * Quaternion.FromEuler(-elevation, 0f, 0f) * Vector3.UnitZ * speed;
     }
 
-    public bool GetIsMoveStop() => m_rigidbody?.Velocity is not { } velocity
-        || (UtilsGame.floatAgentZero(velocity.X) && UtilsGame.floatAgentZero(velocity.Y) && UtilsGame.floatAgentZero(velocity.Z));
+    public bool GetIsMoveStop() => m_rigidbody == null
+        || m_rigidbody.Velocity is var velocity && (UtilsGame.floatAgentZero(velocity.X) && UtilsGame.floatAgentZero(velocity.Y) && UtilsGame.floatAgentZero(velocity.Z));
 
     public void OnStopMove() => m_isbethrowing = false;
 
@@ -41,14 +41,16 @@ public class WorldBaseHandHoldObjectThrowAwayComp : OskBehaviour
 
     public void ForceStopRigdbod()
     {
-        m_rigidbody?.Velocity = Vector3.Zero;
-        m_rigidbody?.Spin = Vector3.Zero;
+        if (m_rigidbody != null)
+            (m_rigidbody.Velocity, m_rigidbody.Spin) = (Vector3.Zero, Vector3.Zero);
     }
 
     public void RemoveRigdbody()
     {
-        m_rigidbody?.DestroyNow();
-        m_boxCollider?.DestroyNow();
+        if (m_rigidbody != null)
+            m_rigidbody.DestroyNow();
+        if (m_boxCollider != null)
+            m_boxCollider.DestroyNow();
         (m_rigidbody, m_boxCollider) = (null, null);
     }
 

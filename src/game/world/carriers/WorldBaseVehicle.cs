@@ -13,7 +13,7 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
     public override void onCreateFinish()
     {
         base.onCreateFinish();
-        foreach (var wheel in m_vehicleController?.Wheels ?? [])
+        foreach (var wheel in (m_vehicleController != null ? m_vehicleController.Wheels ?? [] : []))
             UtilsGame.SetObjectLayer(Layers.Named(LayerDefine.CAR_WHEEL), wheel.Visual, true);
         SetRotation(new(p_Data.GetScaled(ATTR_ROT_X), p_Data.GetScaled(ATTR_ROT_Y), p_Data.GetScaled(ATTR_ROT_Z)));
     }
@@ -34,9 +34,12 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
     public override void InitMoveAgent()
     {
         base.InitMoveAgent();
-        m_vehicleController = p_Model.p_HeroObject?.Get<Car>();
-        m_vehicleController?.Drive(Root!);
-        m_vehicleController?.Stepped += OnMoveUpdate;
+        m_vehicleController = p_Model.p_HeroObject != null ? p_Model.p_HeroObject.Get<Car>() : null;
+        if (m_vehicleController != null)
+        {
+            m_vehicleController.Drive(Root!);
+            m_vehicleController.Stepped += OnMoveUpdate;
+        }
         UpdateMoveControllerState();
     }
 
@@ -72,11 +75,11 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
 
     public void OnMoveUpdate() => DoPosSyn();
 
-    public override float GetSynSpeeed() => m_vehicleController?.Speed ?? 0f;
+    public override float GetSynSpeeed() => m_vehicleController != null ? m_vehicleController.Speed : 0f;
 
-    public override float GetSynSteerAngle() => m_vehicleController?.SteerAngle ?? 0f;
+    public override float GetSynSteerAngle() => m_vehicleController != null ? m_vehicleController.SteerAngle : 0f;
 
-    public override float GetSynThrottleInput() => m_vehicleController?.Throttle ?? 0f;
+    public override float GetSynThrottleInput() => m_vehicleController != null ? m_vehicleController.Throttle : 0f;
 
     public override void DoSynStatu(WorldObjectSynStatu synstatu)
     {
@@ -91,8 +94,11 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
 
     private void SetControls(float steering, float throttle)
     {
-        m_vehicleController?.Steering = steering;
-        m_vehicleController?.Throttle = throttle;
+        if (m_vehicleController != null)
+        {
+            m_vehicleController.Steering = steering;
+            m_vehicleController.Throttle = throttle;
+        }
         UpdateDriveState();
     }
 }

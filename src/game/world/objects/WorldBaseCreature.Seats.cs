@@ -48,19 +48,22 @@ public partial class WorldBaseCreature
 
     private void LeaveSlide()
     {
-        if (Root?.Parent is { } seat)
+        if (Root != null && Root.Parent is { } seat)
             Root.Position = seat.Position;
-        Root?.SetParent(null, keepWorldPose: true);
+        if (Root != null)
+            Root.SetParent(null, keepWorldPose: true);
         if (P_type != WorldCreatureType.MAIN_PLAYER)
             return;
 
-        Root?.Euler = new(0f, GetRoationY(), 0f);
+        if (Root != null)
+            Root.Euler = new(0f, GetRoationY(), 0f);
         SetAction(ActionNameDefine.ACTION_WORLD_GETUP);
     }
 
     private void LeaveSeat(SceneObject? standingPlace)
     {
-        Root?.SetParent(null, keepWorldPose: true);
+        if (Root != null)
+            Root.SetParent(null, keepWorldPose: true);
         if (P_type == WorldCreatureType.MAIN_PLAYER)
         {
             if (standingPlace != null)

@@ -47,7 +47,7 @@ public partial class WorldBaseCreature
             ?? role_interactive_other_proto.Instance.Find(actiontype - CreatureActionSegOtherBe)?.target_action_name
             ?? "";
 
-    public int GetActionTypeByActionName() => GetActionTypeByActionName(p_actionController?.getSynAction() ?? "");
+    public int GetActionTypeByActionName() => GetActionTypeByActionName(p_actionController != null ? p_actionController.getSynAction() ?? "" : "");
 
     /// <summary>0 for an action that has no code.</summary>
     public int GetActionTypeByActionName(string actionname) =>

@@ -27,7 +27,8 @@ public partial class WorldBaseCreature
     public void SetStateActionBlend(CreatureLocationArea locatinArea)
     {
         m_curlocationArea = locatinArea;
-        p_actionController?.SetAnimatorFloat(creatureState, (int)locatinArea);
+        if (p_actionController != null)
+            p_actionController.SetAnimatorFloat(creatureState, (int)locatinArea);
     }
 
     public virtual void SetInWater(float waterheight)

@@ -3,19 +3,25 @@ namespace World;
 // Actions, sounds and material effects of the model.
 public partial class WorldBaseObject
 {
-    public virtual void SetAction(string actionname, Action<string>? onActionFin = null, float finTime = 1f, bool crossFade = false) =>
-        p_actionController?.SetBaseAction(actionname, onActionFin, finTime, crossFade);
+    public virtual void SetAction(string actionname, Action<string>? onActionFin = null, float finTime = 1f, bool crossFade = false)
+    {
+        if (p_actionController != null)
+            p_actionController.SetBaseAction(actionname, onActionFin, finTime, crossFade);
+    }
 
-    public virtual void SetActionConsiderLayer(string actionname, Action<string>? onActionFin = null, bool ismustCall = false) =>
-        p_actionController?.SetAction(actionname, onActionFin, ismustCall);
+    public virtual void SetActionConsiderLayer(string actionname, Action<string>? onActionFin = null, bool ismustCall = false)
+    {
+        if (p_actionController != null)
+            p_actionController.SetAction(actionname, onActionFin, ismustCall);
+    }
 
-    public string GetAction() => p_actionController?.getCurSetAction() ?? "";
+    public string GetAction() => p_actionController != null ? p_actionController.getCurSetAction() ?? "" : "";
 
-    public bool GetIsLogicAction(string actionname) => p_actionController?.GetIsLogicAction(actionname) == true;
+    public bool GetIsLogicAction(string actionname) => p_actionController != null && p_actionController.GetIsLogicAction(actionname);
 
-    public bool GetIsHadAction(string actionname) => p_actionController?.hasAction(actionname) == true;
+    public bool GetIsHadAction(string actionname) => p_actionController != null && p_actionController.hasAction(actionname);
 
-    public bool IsUpperAction(string actionname) => p_actionController?.GetIsUpperLayer(actionname) == true;
+    public bool IsUpperAction(string actionname) => p_actionController != null && p_actionController.GetIsUpperLayer(actionname);
 
     public void playSound(string soundFile)
     {

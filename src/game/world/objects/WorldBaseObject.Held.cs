@@ -11,7 +11,8 @@ public partial class WorldBaseObject
 
     public virtual void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)
     {
-        Root?.SetParent(null, keepWorldPose: true);
+        if (Root != null)
+            Root.SetParent(null, keepWorldPose: true);
         m_beholdObject = null;
     }
 

@@ -170,7 +170,8 @@ public partial class WorldBaseObject
         {
             var row = FindHoldRow(model);
             heldAction = row?.be_actionname ?? heldAction;
-            var bone = UtilsGame.GetChild(root, row?.bone_name ?? CreatureDefine.BONE_TAIL_DEFAULT_HOLD_NAME) ?? root;
+            var sceneObject = UtilsGame.GetChild(root, row?.bone_name ?? CreatureDefine.BONE_TAIL_DEFAULT_HOLD_NAME);
+            var bone = sceneObject != null ? sceneObject : root;
             Attach(model.p_ModelObject, bone, WorldUnits.ToVector(row?.relative_pos), WorldUnits.ToVector(row?.relative_rot));
             handobject.PlayStateAction(false);
         }
@@ -182,8 +183,8 @@ public partial class WorldBaseObject
     /// <summary>Keeps the arms in line with what they hold.</summary>
     public void UpdateSelfUpperAction()
     {
-        if (ChooseUpperAction() is { } action)
-            p_actionController?.SetUpperAction(action);
+        if (ChooseUpperAction() is { } action && p_actionController != null)
+            p_actionController.SetUpperAction(action);
     }
 
     protected static void Attach(SceneObject? node, SceneObject? parent, Vector3 position = default, Vector3 angles = default)

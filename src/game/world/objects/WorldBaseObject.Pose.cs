@@ -17,13 +17,15 @@ public partial class WorldBaseObject
 
     public virtual void setPosition(Vector3 postion, bool isfourcesyn = false)
     {
-        Root?.Position = postion;
+        if (Root != null)
+            Root.Position = postion;
         OnSynStatuChange(isfourcesyn, false);
     }
 
     public void SetRotation(Vector3 eulerangles)
     {
-        Root?.Euler = eulerangles;
+        if (Root != null)
+            Root.Euler = eulerangles;
         OnSynStatuChange(false, false);
     }
 
@@ -43,11 +45,11 @@ public partial class WorldBaseObject
 
     public Vector3 GetInitLocation() => m_initlocationpos;
 
-    public Vector3 GetLocation() => Root?.Position ?? m_initlocationpos;
+    public Vector3 GetLocation() => Root != null ? Root.Position : m_initlocationpos;
 
-    public Quaternion GetRoationQua() => Root?.Rotation ?? Quaternion.FromEuler(0f, m_initrotationY, 0f);
+    public Quaternion GetRoationQua() => Root != null ? Root.Rotation : Quaternion.FromEuler(0f, m_initrotationY, 0f);
 
-    public Vector3 GetRoation() => Root?.Euler ?? new(0f, m_initrotationY, 0f);
+    public Vector3 GetRoation() => Root != null ? Root.Euler : new(0f, m_initrotationY, 0f);
 
     public float GetRoationY() => GetRoation().Y;
 

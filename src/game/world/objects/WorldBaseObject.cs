@@ -95,7 +95,8 @@ public partial class WorldBaseObject : OskBehaviorTree.IOskAgent
     public void OnRemoveModel()
     {
         OnDestroyToDestroyHandHold();
-        p_actionController?.Destroy();
+        if (p_actionController != null)
+            p_actionController.Destroy();
         p_actionController = null;
         if (p_Model != null)
             ModelCacheManager.Instance.release(p_Model, GetCachePriority(), GetIsNeedCatch());

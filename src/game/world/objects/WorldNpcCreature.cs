@@ -23,7 +23,7 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
         MoveToLayer(LayerDefine.NPC);
         AddBodyCapsule();
         var markerPath = $"GameDesigner/NPC/id_{SiteId}";
-        if (SceneManager.Instance.p_templateRoot?.Find(markerPath) is { } marker)
+        if (SceneManager.Instance.p_templateRoot != null && SceneManager.Instance.p_templateRoot.Find(markerPath) is { } marker)
             SetInitPosition(marker.Position, marker.Euler.Y, false);
         else
             LoggerHelper.Error($"The map has no marker {markerPath}");
@@ -80,7 +80,8 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
         if (m_headface == null || WorldObjectManager.Instance.MainPlayer is not { isCreating: false, p_Model: var model })
             return;
 
-        if ((UtilsGame.GetChild(model.p_ModelObject, CreatureDefine.BONE_HEAD_TOUCH_NAME) ?? model.p_HeadTop) is { } face)
+        var touch = UtilsGame.GetChild(model.p_ModelObject, CreatureDefine.BONE_HEAD_TOUCH_NAME);
+        if ((touch != null ? touch : model.p_HeadTop) is { } face)
             m_headface.SetLookPos(face.Position);
     }
 }

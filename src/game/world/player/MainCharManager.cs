@@ -85,7 +85,7 @@ public partial class MainCharManager : BaseManager<MainCharManager>
     private void ReportLevelUp(int key, object? oldValue, object? newValue, object[] parames)
     {
         var (before, now) = (Convert.ToInt32(oldValue), Convert.ToInt32(newValue));
-        if (before < now)
-            PlatformManager.Instance.CurPlatform?.levelup(before, now);
+        if (before < now && PlatformManager.Instance.CurPlatform != null)
+            PlatformManager.Instance.CurPlatform.levelup(before, now);
     }
 }

@@ -84,12 +84,20 @@ public class MainPlayerController : PathWalker
     /// <summary>Without control the body neither collides nor falls, and goes wherever its holder takes it.</summary>
     public void SetIsInControlPos(bool incontrol)
     {
-        Node.Get<CapsuleCollider>()?.IsTrigger = !incontrol;
+        var capsuleCollider = Node.Get<CapsuleCollider>();
+        if (capsuleCollider != null)
+            capsuleCollider.IsTrigger = !incontrol;
         Motor.Velocity = Vector3.Zero;
         if (incontrol)
+        {
             EnsureBody();
+        }
         else
-            Node.Get<Body>()?.DestroyNow();
+        {
+            var body = Node.Get<Body>();
+            if (body != null)
+                body.DestroyNow();
+        }
         Motor.Enabled = Enabled = incontrol;
     }
 

@@ -16,11 +16,11 @@ public partial class WorldMainPlayerCreature
 
     public override bool GetIsCanJump() => m_controller is { AllowsJump: true } && !IsInteractionOther;
 
-    public override bool GetIsInGround() => m_controller?.IsGrounded != false;
+    public override bool GetIsInGround() => m_controller == null || m_controller.IsGrounded;
 
     public bool GetIsFalling() => m_controller is { IsFalling: true };
 
-    public override float GetCurMoveSpeed() => m_controller?.GetMoveSpeed() ?? 0f;
+    public override float GetCurMoveSpeed() => m_controller != null ? m_controller.GetMoveSpeed() : 0f;
 
     /// <summary>The joystick is held: its direction on the ground, its direction on the screen, and its deflection.</summary>
     public void ProcMoveDirAndDistance(Vector2 relativedirect, Vector2 direct, float distance)
@@ -38,7 +38,8 @@ public partial class WorldMainPlayerCreature
         if (GetIsInSelfControl())
         {
             m_isfirsthadpressmove = false;
-            m_controller?.SetInputInfo(false);
+            if (m_controller != null)
+                m_controller.SetInputInfo(false);
             procStopMove(false);
         }
         else if (GetIsInBuildingInteractive())
@@ -94,7 +95,7 @@ public partial class WorldMainPlayerCreature
 
     public override void MoveToTaregetPos(Vector3 targetpos, float speed, Action<bool>? endcallback)
     {
-        if (m_controller?.SetMoveToTargetPos(targetpos, speed, !m_ismovingtotarget) != true)
+        if (m_controller == null || !m_controller.SetMoveToTargetPos(targetpos, speed, !m_ismovingtotarget))
         {
             procStopMove(false);
             endcallback?.Invoke(false);
@@ -124,7 +125,7 @@ public partial class WorldMainPlayerCreature
     /// <summary>The street's houses appear on the way, so a path there that ends early is searched again.</summary>
     public bool CheckIsControllerStopedAndGoOn()
     {
-        if (m_controller?.GetIsStoped() != true)
+        if (m_controller == null || !m_controller.GetIsStoped())
             return false;
         if (!GetIsNavHouseArea() || Vector3.Distance(GetLocation(), m_realtargetpos) < m_controller.StoppingDistance)
             return true;
@@ -141,13 +142,15 @@ public partial class WorldMainPlayerCreature
 
     public override void clearStatuMove(bool isArrive)
     {
-        m_controller?.SetInputInfo(false);
+        if (m_controller != null)
+            m_controller.SetInputInfo(false);
         var endCall = m_move2IdleCall;
         base.clearStatuMove(isArrive);
         endCall?.Invoke(isArrive);
 
         m_ismovingtotarget = false;
-        m_controller?.clearStatuMoveData();
+        if (m_controller != null)
+            m_controller.clearStatuMoveData();
         WorldManager.Instance.p_wordCameraController.OnStopMove();
         WorldObjectManager.Instance.send_role_move_stop_c2s((int)CreatureSynActionType.MOVEEND, GetLocation(), GetSynRoationY());
         if (isArrive)
@@ -163,8 +166,8 @@ public partial class WorldMainPlayerCreature
     public override void setStatuJump(int laststatu, bool Isselfjump)
     {
         base.setStatuJump(laststatu, Isselfjump);
-        if (Isselfjump)
-            m_controller?.SetHandleJump(true);
+        if (Isselfjump && m_controller != null)
+            m_controller.SetHandleJump(true);
         if (laststatu != WorldBaseStatu.STATU_JUMP)
             ReportMove(CreatureSynActionType.JUMP);
     }
@@ -191,7 +194,8 @@ public partial class WorldMainPlayerCreature
     public override void SetMoveAgentEnable(bool moveenable)
     {
         base.SetMoveAgentEnable(moveenable);
-        m_controller?.SetIsInControlPos(moveenable);
+        if (m_controller != null)
+            m_controller.SetIsInControlPos(moveenable);
     }
 
     public override void SetBeHold(WorldBaseObject beholdobject)
@@ -206,7 +210,8 @@ public partial class WorldMainPlayerCreature
     {
         base.DoWhenBeHold();
         EventCenterManager.Instance.disPatch(EventCenterType.SELF_BEHOLD_OR_INTER_CHANGE);
-        m_controller?.StopSwimming();
+        if (m_controller != null)
+            m_controller.StopSwimming();
     }
 
     public override void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)

@@ -112,7 +112,8 @@ public partial class WorldMainPlayerCreature(BaseData data) : WorldPlayerCreatur
 
     private void DropController()
     {
-        m_controller?.DestroyNow();
+        if (m_controller != null)
+            m_controller.DestroyNow();
         m_controller = null;
     }
 }

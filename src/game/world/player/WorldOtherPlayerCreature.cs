@@ -39,7 +39,12 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
     public override void SetMoveAgentEnable(bool moveenable)
     {
         base.SetMoveAgentEnable(moveenable);
-        Root?.Get<CapsuleCollider>()?.Enabled = moveenable;
+        if (Root != null)
+        {
+            var capsuleCollider = Root.Get<CapsuleCollider>();
+            if (capsuleCollider != null)
+                capsuleCollider.Enabled = moveenable;
+        }
     }
 
     public override bool GetIsInSelfControl() => !IsInteractionOther && base.GetIsInSelfControl();

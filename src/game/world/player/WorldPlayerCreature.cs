@@ -79,13 +79,17 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
     public override void SetInInteractive(WorldBuildingBase building, BuildingInteractive.BuildingInteractivePos pos)
     {
         base.SetInInteractive(building, pos);
-        p_actionController?.SetBaseAction(pos.roleAction);
+        if (p_actionController != null)
+            p_actionController.SetBaseAction(pos.roleAction);
     }
 
     public override bool GetIsNeedSyn() => GetIsInSelfControl() || m_isSynPosInInteractive;
 
-    public override void UpdateActionBlend(float speed) =>
-        p_actionController?.SetAnimatorFloat(creatureSpeed, getMoveSpeedDisBySpeed(speed));
+    public override void UpdateActionBlend(float speed)
+    {
+        if (p_actionController != null)
+            p_actionController.SetAnimatorFloat(creatureSpeed, getMoveSpeedDisBySpeed(speed));
+    }
 
     public float getMoveSpeedDisBySpeed(float speed) =>
         speed < CreatureDefine.MOVE_SPEED_SEC_MIN ? 0f : MathF.Min(speed / CreatureDefine.MOVE_SPEED_SEC_M, 1f);
@@ -112,18 +116,20 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
     public override void OnInMoveStatuFromOtherStatu(int laststatu)
     {
         base.OnInMoveStatuFromOtherStatu(laststatu);
-        m_footIK?.OnINMove();
+        if (m_footIK != null)
+            m_footIK.OnINMove();
     }
 
     public override void clearStatuMove(bool isArrive)
     {
         base.clearStatuMove(isArrive);
-        m_footIK?.OnMoveEnd();
+        if (m_footIK != null)
+            m_footIK.OnMoveEnd();
     }
 
     public void AddFootIk()
     {
-        if (Root is not { } root || p_Model.p_mainanimator?.Node is not { } animated)
+        if (Root is not { } root || p_Model.p_mainanimator == null || p_Model.p_mainanimator.Node is not { } animated)
             return;
 
         if (UtilsGame.GetChild(animated, "Bip001 L Foot") is { } left && UtilsGame.GetChild(root, "Bip001 R Foot") is { } right)

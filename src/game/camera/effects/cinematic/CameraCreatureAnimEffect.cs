@@ -14,7 +14,8 @@ public class CameraCreatureAnimEffect : BaseCameraEffect
     {
         (m_cameraController, m_animController, m_actionName, m_fov) = (cameraController, controller, clip, fov);
         m_tagCamera = cameraController.GetBelow<Camera>();
-        m_tagCamera?.Enabled = false;
+        if (m_tagCamera != null)
+            m_tagCamera.Enabled = false;
     }
 
     public override bool Update(int deltaTime, int curTime, CameraData cameraData)

@@ -30,7 +30,8 @@ public class CameraKillSkillEffect() : BaseCameraEffect(EffectType.KILLSKILL)
     public void hideShow()
     {
         m_isshow = false;
-        m_killskillblackGo?.DestroyNow();
+        if (m_killskillblackGo != null)
+            m_killskillblackGo.DestroyNow();
         AssetManager.Instance.release(m_killskillblackTemplate);
         (m_killskillblackGo, m_killskillblackTemplate) = (null, null);
         WorldCamera.Background = m_origioncamerabackgroundcolor;
@@ -45,7 +46,7 @@ public class CameraKillSkillEffect() : BaseCameraEffect(EffectType.KILLSKILL)
         }
 
         m_killskillblackTemplate = template as SceneObject;
-        m_killskillblackGo = m_killskillblackTemplate?.Copy();
+        m_killskillblackGo = m_killskillblackTemplate != null ? m_killskillblackTemplate.Copy() : null;
         WorldCamera.Background = m_killcamerabackgroundcolor;
     }
 }

@@ -25,8 +25,10 @@ public class CameraFreeLookEffect(SceneObject target) : BaseCameraEffect(EffectT
 
     public override void Stop()
     {
-        m_freeLookGo?.DestroyNow();
-        m_addedDriver?.DestroyNow();
+        if (m_freeLookGo != null)
+            m_freeLookGo.DestroyNow();
+        if (m_addedDriver != null)
+            m_addedDriver.DestroyNow();
         base.Stop();
     }
 }

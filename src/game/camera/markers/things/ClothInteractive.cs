@@ -10,7 +10,11 @@ public class ClothInteractive : Component, ITriggerListener
             cloth.Capsules.Add(capsule);
     }
 
-    public void OnLeft(Collider other) => cloth?.Capsules.RemoveAll(capsule => capsule == null || capsule == other);
+    public void OnLeft(Collider other)
+    {
+        if (cloth != null)
+            cloth.Capsules.RemoveAll(capsule => capsule == null || capsule == other);
+    }
 
     protected override void OnCreated()
     {

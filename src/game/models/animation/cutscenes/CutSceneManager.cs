@@ -42,7 +42,8 @@ public class CutSceneManager : BaseManager<CutSceneManager>
             EffectManager.Instance.endAndDisposeDynamicEffect();
         }
 
-        m_curCutSceneGo?.DestroyNow();
+        if (m_curCutSceneGo != null)
+            m_curCutSceneGo.DestroyNow();
         Global.assetMgr.release(m_curCutSceneTemplate);
         (m_curCutScene, m_curCutSceneGo, m_curCutSceneTemplate, m_curLoadScenePath) = (null, null, null, "");
     }

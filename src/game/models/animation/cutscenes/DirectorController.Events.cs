@@ -72,12 +72,19 @@ public partial class DirectorController
     public void procPlayAnim(ActionEvent eventTmp)
     {
         var actor = getGoById(Arg(eventTmp, 0));
-        actor.p_go?.Active = true;
-        actor.p_anim?.Play(Arg(eventTmp, 1));
+        if (actor.p_go != null)
+            actor.p_go.Active = true;
+        if (actor.p_anim != null)
+            actor.p_anim.Play(Arg(eventTmp, 1));
     }
 
-    public void procHideAndShow(ActionEvent eventTmp) =>
-        getGoById(Arg(eventTmp, 0)).p_go?.Find(Arg(eventTmp, 2))?.Active = Arg(eventTmp, 1) != "0";
+    public void procHideAndShow(ActionEvent eventTmp)
+    {
+        var sceneObject = getGoById(Arg(eventTmp, 0)).p_go;
+        var child = sceneObject != null ? sceneObject.Find(Arg(eventTmp, 2)) : null;
+        if (child != null)
+            child.Active = Arg(eventTmp, 1) != "0";
+    }
 
     public void procPlayEffect(ActionEvent eventTmp)
     {

@@ -25,9 +25,10 @@ public partial class DirectorController : OskBehaviour
         TakeCamera();
         m_animator = Node.Get<Animator>();
         Node.Add<QePlayAnimtion>().SetDefaultFinCall(m_finCall);
-        m_animator?.Enabled = false;
+        if (m_animator != null)
+            m_animator.Enabled = false;
         m_effectSources.Add(SoundSources.Add(Node, ownOutput: false));
-        m_applyActors.AddRange(m_animator?.GetBehaviour<DirectorActor>()?.p_event ?? []);
+        m_applyActors.AddRange(m_animator != null ? m_animator.GetBehaviour<DirectorActor>()?.p_event ?? [] : []);
         (m_curTime, m_isInit) = (0, true);
     }
 
@@ -63,7 +64,11 @@ public partial class DirectorController : OskBehaviour
         }
     }
 
-    public void sampleAnimation() => m_animator?.Evaluate(Clock.Delta);
+    public void sampleAnimation()
+    {
+        if (m_animator != null)
+            m_animator.Evaluate(Clock.Delta);
+    }
 
     protected override void OnUpdate()
     {

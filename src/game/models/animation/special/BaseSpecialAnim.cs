@@ -64,14 +64,15 @@ public abstract class BaseSpecialAnim : OskBehaviour
 
         (m_backLocal, m_backEuler) = (m_transform.LocalPosition, m_transform.LocalEuler);
         m_animator = Node.Get<Animator>();
-        m_controller = Node.GetAbove<ActionController>() ?? AddController();
+        var actionController = Node.GetAbove<ActionController>();
+        m_controller = actionController != null ? actionController : AddController();
         if (isDataInit)
             initMove(m_transform);
     }
 
     private ActionController AddController()
     {
-        var controller = (Node.Parent ?? Node).Add<ActionController>();
+        var controller = (Node.Parent != null ? Node.Parent : Node).Add<ActionController>();
         controller.init(m_animator);
         return controller;
     }

@@ -19,7 +19,8 @@ public class SpecialAnimEllipseMove : BaseSpecialAnim
 
     public override void stopAction(bool selfStop)
     {
-        m_animator?.Enabled = true;
+        if (m_animator != null)
+            m_animator.Enabled = true;
         base.stopAction(selfStop);
     }
 
@@ -33,7 +34,8 @@ public class SpecialAnimEllipseMove : BaseSpecialAnim
     protected override void initMove(SceneObject part)
     {
         base.initMove(part);
-        m_animator?.Enabled = false;
+        if (m_animator != null)
+            m_animator.Enabled = false;
         (m_curTime, m_rotationPart1) = (0, part.LocalEuler);
     }
 

@@ -94,7 +94,8 @@ public class BodyBoneController : OskBehaviour
     private bool TryScale(string name, float scale)
     {
         var bone = name.Length > 0 ? UtilsGame.GetChild(Node, name) : null;
-        bone?.LocalScale = new Vector3(scale);
+        if (bone != null)
+            bone.LocalScale = new Vector3(scale);
         return bone != null;
     }
 }

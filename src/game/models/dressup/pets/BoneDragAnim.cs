@@ -32,7 +32,7 @@ public class BoneDragAnim : Component
         if (!m_isInit)
             Init();
 
-        var pull = (Node.Parent?.ToLocalPoint(targetpos) ?? targetpos) - m_origionPos;
+        var pull = (Node.Parent != null ? Node.Parent.ToLocalPoint(targetpos) : targetpos) - m_origionPos;
         if (Vector3.Dot(pull, m_dragDirection) <= 0)
             return;
 

@@ -26,8 +26,8 @@ public class BoneRotAnim : BoneTurner
     public void Init()
     {
         m_tailRoot = UtilsGame.GetChild(Node, CreatureDefine.BONE_TAIL_NAME);
-        m_origionlocalQua = m_tailRoot?.LocalRotation;
-        m_origionQua = m_tailRoot?.Rotation ?? Quaternion.Identity;
+        m_origionlocalQua = m_tailRoot != null ? m_tailRoot.LocalRotation : null;
+        m_origionQua = m_tailRoot != null ? m_tailRoot.Rotation : Quaternion.Identity;
         m_isNeedfaceTo = false;
     }
 

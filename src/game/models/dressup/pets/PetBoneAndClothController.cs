@@ -51,12 +51,16 @@ public class PetBoneAndClothController : PartWearer<PetClothType, BaseSingleMode
         TriggerEndCall();
     }
 
-    public SceneObject GetPartParentBone(PetClothType parttype) => UtilsGame.GetChild(Node, parttype switch
+    public SceneObject GetPartParentBone(PetClothType parttype)
     {
-        PetClothType.HAT => "Point_Hat",
-        PetClothType.COLLAR => "Point_Necklace",
-        _ => "Point_Glasses",
-    }) ?? Node;
+        var bone = UtilsGame.GetChild(Node, parttype switch
+        {
+            PetClothType.HAT => "Point_Hat",
+            PetClothType.COLLAR => "Point_Necklace",
+            _ => "Point_Glasses",
+        });
+        return bone != null ? bone : Node;
+    }
 
     public void RegistEvent()
     {

@@ -9,11 +9,11 @@ public class AnimMapCreature(int modelId) : CrowdCreature<AnimMapCreatureActionC
 
     public MeshRenderer? GetMeshRender() => m_meshrender;
 
-    public Mesh? GetSharedMesh() => m_meshrender?.Mesh;
+    public Mesh? GetSharedMesh() => m_meshrender != null ? m_meshrender.Mesh : null;
 
-    public Material? GetSharedMaterial() => m_meshrender?.Material;
+    public Material? GetSharedMaterial() => m_meshrender != null ? m_meshrender.Material : null;
 
-    public float GetCurActionFrame() => m_actioncontroller?.GetCurActionFrame() ?? 0;
+    public float GetCurActionFrame() => m_actioncontroller != null ? m_actioncontroller.GetCurActionFrame() : 0;
 
     public Matrix4x4 GetWorldPosMatrix() => m_meshrender != null ? m_meshrender.Node.LocalToWorld : default;
 
@@ -22,7 +22,7 @@ public class AnimMapCreature(int modelId) : CrowdCreature<AnimMapCreatureActionC
     public bool GetIsInCamera() => p_Model?.p_ModelObject is { } root && WorldCamera.Frustum.Contains(root.Position);
 
     /// <summary>Whether a node is outside the main camera's view.</summary>
-    public bool IsCanCulling(SceneObject tran) => Camera.Main?.Frustum.Contains(tran.Position) != true;
+    public bool IsCanCulling(SceneObject tran) => Camera.Main == null || !Camera.Main.Frustum.Contains(tran.Position);
 
     public override void ToDestroy()
     {
@@ -34,7 +34,8 @@ public class AnimMapCreature(int modelId) : CrowdCreature<AnimMapCreatureActionC
     protected override void OnLoaded(BaseModel model)
     {
         m_meshrender = model.p_HeroObject.GetBelow<MeshRenderer>();
-        m_meshrender?.Enabled = false;
+        if (m_meshrender != null)
+            m_meshrender.Enabled = false;
         AnimationInstancingManager.Instance.AddDrawAnimapCreature(this, Layers.Named(LayerDefine.CHARACTER));
     }
 }

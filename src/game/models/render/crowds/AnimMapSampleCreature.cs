@@ -17,6 +17,7 @@ public class AnimMapSampleCreatureActionController : AnimMapCreatureActionContro
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        m_meshrender?.Values.Set(FrameKey, GetCurActionFrame());
+        if (m_meshrender != null)
+            m_meshrender.Values.Set(FrameKey, GetCurActionFrame());
     }
 }

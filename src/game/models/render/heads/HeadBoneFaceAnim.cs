@@ -28,7 +28,7 @@ public class HeadBoneFaceAnim : Component
         m_actioncontroller = actionController;
         m_rootorigionQua = Node.Rotation;
         m_headRoot = UtilsGame.GetChild(Node, CreatureDefine.BONE_HEAD_TOUCH_NAME);
-        m_origionlocalQua = m_headRoot?.LocalRotation ?? Quaternion.Identity;
+        m_origionlocalQua = m_headRoot != null ? m_headRoot.LocalRotation : Quaternion.Identity;
     }
 
     public bool GetHadRoot() => m_headRoot != null;
@@ -42,7 +42,7 @@ public class HeadBoneFaceAnim : Component
             return;
 
         m_lastangle = BodyTurn;
-        m_origionQua = (Node.Parent?.Rotation ?? Quaternion.Identity) * NeckAtRest;
+        m_origionQua = (Node.Parent != null ? Node.Parent.Rotation : Quaternion.Identity) * NeckAtRest;
         m_tempQua = m_headRoot.Rotation;
     }
 

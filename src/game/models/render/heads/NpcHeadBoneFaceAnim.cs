@@ -45,7 +45,7 @@ public class NpcHeadBoneFaceAnim : BoneTurner
     public override void Record()
     {
         base.Record();
-        m_origionlocalQua = m_headRoot?.LocalRotation;
+        m_origionlocalQua = m_headRoot != null ? m_headRoot.LocalRotation : null;
     }
 
     public override void RestoreTransforms()
@@ -59,6 +59,6 @@ public class NpcHeadBoneFaceAnim : BoneTurner
         var head = m_headRoot!;
         m_origionlocalQua = head.LocalRotation;
         var look = Quaternion.Look(GetLookAtTarget() - head.Position) * m_changequa;
-        return (head.LocalRotation, (head.Parent?.Rotation ?? Quaternion.Identity).Inverted * look, m_maxangle);
+        return (head.LocalRotation, (head.Parent != null ? head.Parent.Rotation : Quaternion.Identity).Inverted * look, m_maxangle);
     }
 }

@@ -133,7 +133,7 @@ public partial class RendererMaterialSetter
         /// <summary>Others use the material too, so it is neither changed nor destroyed.</summary>
         public bool isSharedMat = isShared;
 
-        public MAT_TYPE partType = shown?.Shader.Name switch
+        public MAT_TYPE partType = (shown != null ? shown.Shader.Name : null) switch
         {
             CreatureDefine.SHADER_CHARACTER_COMMON_NAME or CreatureDefine.SHADER_CHARACTER_COMMON_NAME2
                 or CreatureDefine.SHADER_CHARACTER_COMMON_TRANS_NAME => MAT_TYPE.SHADOW,
@@ -144,8 +144,8 @@ public partial class RendererMaterialSetter
 
         internal void Release()
         {
-            if (!isSharedMat)
-                material?.Destroy();
+            if (!isSharedMat && material != null)
+                material.Destroy();
         }
     }
 }

@@ -53,7 +53,7 @@ public partial class RendererMaterialSetter
     public Color GetAvatarOriColor(int inedx)
     {
         NoteSwappedMaterials();
-        var dyeable = Current.Find(slot => slot.material?.Has(OwnColorProperty + 1) == true);
+        var dyeable = Current.Find(slot => (slot.material != null && slot.material.Has(OwnColorProperty + 1)));
         return dyeable?.material!.GetColor(OwnColorProperty + inedx) ?? Color.White;
     }
 

@@ -83,7 +83,10 @@ public partial class RendererMaterialSetter(BaseSingleModel gobase)
         var floor = tmpJob.p_jobArgs is [_, var percent, ..] ? percent / 100f : 0;
         var solidity = float.Lerp(floor, 1, tmpJob.p_jobArgs is [FadesIn, ..] ? 1 - left : left);
         foreach (var slot in m_materials[MATER_FADE_INDEX] ?? [])
-            slot.material?.Set(FadeProperty, solidity);
+        {
+            if (slot.material != null)
+                slot.material.Set(FadeProperty, solidity);
+        }
     }
 
     /// <param name="isFirst">Whether the top job is among them, so that the one below has to be shown.</param>

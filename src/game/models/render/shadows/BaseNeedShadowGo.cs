@@ -17,7 +17,7 @@ public abstract class BaseNeedShadowGo
     private Material? m_skinMaterialBefore;
     private float m_posheight;
 
-    private Material? SharedMaterial => m_skinmeshrender != null ? m_skinmeshrender.Material : m_meshrender?.Material;
+    private Material? SharedMaterial => m_skinmeshrender != null ? m_skinmeshrender.Material : m_meshrender != null ? m_meshrender.Material : null;
 
     public static Material createMatrial(Shader? shader, Material baseMat)
     {
@@ -71,12 +71,14 @@ public abstract class BaseNeedShadowGo
     {
         if (m_skinmeshrender != null && m_skinmeshMaterial != null)
             m_skinmeshrender.Material = m_skinMaterialBefore;
-        m_alphamaterial?.Destroy();
-        m_skinmeshMaterial?.Destroy();
+        if (m_alphamaterial != null)
+            m_alphamaterial.Destroy();
+        if (m_skinmeshMaterial != null)
+            m_skinmeshMaterial.Destroy();
         (m_meshrender, m_skinmeshrender, m_alphamaterial, m_skinmeshMaterial) = (null, null, null, null);
     }
 
-    public virtual Mesh? GetSharedMesh() => m_meshrender?.Mesh;
+    public virtual Mesh? GetSharedMesh() => m_meshrender != null ? m_meshrender.Mesh : null;
 
     public virtual Matrix4x4 GetWorldPosMatrix() => m_meshrender != null ? m_meshrender.Node.LocalToWorld : default;
 
@@ -87,14 +89,19 @@ public abstract class BaseNeedShadowGo
     public virtual bool GetIsNeedDraw() => m_meshrender != null
         && m_meshrender.Bounds.IsBoundsInCameraEx(CameraManager.Instance.GetWorldCamera(), -ViewMargin, ViewMargin, -ViewMargin, ViewMargin);
 
-    public virtual bool GetIsTranspaent() => SharedMaterial?.Has(CutoffProperty) == true;
+    public virtual bool GetIsTranspaent() => SharedMaterial != null && SharedMaterial.Has(CutoffProperty);
 
     public virtual float GetTranspaentCulloff() => GetIsTranspaent() ? SharedMaterial!.GetFloat(CutoffProperty) : 1;
 
     /// <summary>The material of a shadow with holes in it; null for a solid object.</summary>
-    public virtual Material? GetMaterial() => GetIsTranspaent()
-        ? m_alphamaterial ??= new Material(ShaderManager.Instance.getShader(AlphaShadowShader)) { MainTexture = SharedMaterial!.MainTexture }
-        : null;
+    public virtual Material? GetMaterial()
+    {
+        if (!GetIsTranspaent())
+            return null;
+        if (m_alphamaterial == null)
+            m_alphamaterial = new Material(ShaderManager.Instance.getShader(AlphaShadowShader)) { MainTexture = SharedMaterial!.MainTexture };
+        return m_alphamaterial;
+    }
 
     public virtual void ToDestroy() => ClealMaterials();
 }

@@ -17,7 +17,7 @@ public class OstMeshRender
     {
         m_skinmesh = goTmp.Get<SkinnedMeshRenderer>();
         m_rigid = m_skinmesh == null ? goTmp.Get<MeshRenderer>() : null;
-        m_authored = m_rigid?.Mesh;
+        m_authored = m_rigid != null ? m_rigid.Mesh : null;
     }
 
     /// <summary>A rigid mesh has the picture's top at v = 0, and a skinned one its bottom.</summary>
@@ -33,7 +33,9 @@ public class OstMeshRender
         }
         else if (m_rigid != null && m_authored != null)
         {
-            m_rigid.Mesh = m_mesh ??= m_authored.Copy();
+            if (m_mesh == null)
+                m_mesh = m_authored.Copy();
+            m_rigid.Mesh = m_mesh;
             var tiling = Tiling(curSprite, textureSize);
             for (var i = 0; i < m_authored.Uvs.Length; i++)
                 m_mesh.Uvs[i] = new Vector2(m_authored.Uvs[i].X * tiling.X + tiling.Z, (1 - m_authored.Uvs[i].Y) * tiling.Y + tiling.W);
@@ -44,9 +46,12 @@ public class OstMeshRender
     /// <summary>Puts the authored look back, since the body may be used again.</summary>
     public void destroy()
     {
-        m_skinmesh?.Values.Clear();
-        m_rigid?.Mesh = m_authored;
-        m_mesh?.Destroy();
+        if (m_skinmesh != null)
+            m_skinmesh.Values.Clear();
+        if (m_rigid != null)
+            m_rigid.Mesh = m_authored;
+        if (m_mesh != null)
+            m_mesh.Destroy();
         m_mesh = null;
     }
 

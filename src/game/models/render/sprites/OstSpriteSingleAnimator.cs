@@ -20,14 +20,17 @@ public class OstSpriteSingleAnimator
 
         (Partkey, _Anims) = (anims.partKey, anims);
         foreach (var name in anims.animations.SelectMany(anim => anim.animSprits).Select(entry => entry.goName).Distinct())
-            m_renders[name] = new OstMeshRender(go.Find(name) ?? throw new KeyNotFoundException($"{go.Name} has no face node \"{name}\""));
+        {
+            var part = go.Find(name);
+            m_renders[name] = new OstMeshRender(part != null ? part : throw new KeyNotFoundException($"{go.Name} has no face node \"{name}\""));
+        }
     }
 
     /// <summary>Starts or restarts an animation; only the idle one is left to run on, so that blinking keeps its rhythm.</summary>
     public void playAnim(string animStr)
     {
         var isIdling = animStr == OstSpriteAnimator.IDLE && m_playing?.animName == animStr;
-        if (!isIdling && _Anims?.animations.Find(anim => anim.animName == animStr) is { } found)
+        if (!isIdling && _Anims != null && _Anims.animations.Find(anim => anim.animName == animStr) is { } found)
             playAnim(found);
     }
 

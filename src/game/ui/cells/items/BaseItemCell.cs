@@ -86,7 +86,8 @@ public class BaseItemCell : QeCell<ItemVo>
     public void setIsGray(bool isgray)
     {
         m_itemform.Color = isgray ? Color.Black : Color.White;
-        m_iconItemAny?.Color = m_itemform.Color;
+        if (m_iconItemAny != null)
+            m_iconItemAny.Color = m_itemform.Color;
     }
 
     public void ChooseItem(bool state) => m_ChooseGo.Active = state;

@@ -26,7 +26,8 @@ public class BaseItemCostCell : QeCell<BaseItemCostCellData>
 
     public override void updateUI()
     {
-        m_itemcell?.SetData(ItemVo.Of(Data.p_resId));
+        if (m_itemcell != null)
+            m_itemcell.SetData(ItemVo.Of(Data.p_resId));
         UpdateResNum();
     }
 
@@ -51,12 +52,14 @@ public class BaseItemCostCell : QeCell<BaseItemCostCellData>
             UIUtils.setUILableUnConditionFlash(m_resLb);
     }
 
-    public Sprite? GetGuideArea() => m_itemcell?.getGuideArea();
+    public Sprite? GetGuideArea() => m_itemcell != null ? m_itemcell.getGuideArea() : null;
 
     protected override void init()
     {
         m_resLb = Child<Label>("resLb");
-        m_reswithselfLb = Node.Find("reswithselfLb")?.Get<Label>() ?? m_resLb;
+        var reswithselfLb = Node.Find("reswithselfLb");
+        var label = reswithselfLb != null ? reswithselfLb.Get<Label>() : null;
+        m_reswithselfLb = label != null ? label : m_resLb;
     }
 }
 

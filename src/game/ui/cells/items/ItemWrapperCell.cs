@@ -25,5 +25,9 @@ public abstract class ItemWrapperCell<T> : QeCell<T> where T : ItemHolderData
             onClick?.Invoke(item);
     }
 
-    public override void updateUI() => m_baseItemCell?.SetData(Data.p_itemdata);
+    public override void updateUI()
+    {
+        if (m_baseItemCell != null)
+            m_baseItemCell.SetData(Data.p_itemdata);
+    }
 }

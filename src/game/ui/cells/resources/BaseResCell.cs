@@ -5,7 +5,8 @@ public class BaseResCell : ResourceCell<BaseResCellData>
 
     public override void updateUI()
     {
-        m_resTip ??= m_resSp.Node.GetOrAdd<BaseResTips>();
+        if (m_resTip == null)
+            m_resTip = m_resSp.Node.GetOrAdd<BaseResTips>();
         m_resTip.setProtoId(Data.p_protoId);
         if (Data.p_showpercent)
             m_resLb.SetText("COMMON_PERCENT_STR", Data.p_count / 10);

@@ -14,7 +14,11 @@ public class BaseResTips : OskBehaviour
         m_tips.DirectCloseItemTip();
         (m_protoId, m_posydis) = (protoId, posydis);
         if (needsp)
-            Node.Get<Sprite>()?.Image = ItemUtil.getRespath(protoId);
+        {
+            var sprite = Node.Get<Sprite>();
+            if (sprite != null)
+                sprite.Image = ItemUtil.getRespath(protoId);
+        }
     }
 
     protected override void _OnDestroy() => m_tips?.DirectCloseItemTip();

@@ -32,7 +32,8 @@ public class BoxSuccessCell : QeCell<BoxSucCellVo>
 
     public virtual void initItemUI()
     {
-        m_itemcell ??= CreateItemCell();
+        if (m_itemcell == null)
+            m_itemcell = CreateItemCell();
         m_itemcell.Node.Active = true;
         m_itemcell.SetData(Data.p_itemdata);
     }
@@ -49,7 +50,11 @@ public class BoxSuccessCell : QeCell<BoxSucCellVo>
 
     protected override void init() { }
 
-    protected override void ShowNothing() => m_itemcell?.Node.Active = false;
+    protected override void ShowNothing()
+    {
+        if (m_itemcell != null)
+            m_itemcell.Node.Active = false;
+    }
 
     protected virtual BaseItemCell CreateItemCell()
     {
@@ -78,7 +83,9 @@ public class BoxSuccessCell : QeCell<BoxSucCellVo>
 
     protected override void _OnDestroy()
     {
-        Node.Get<AudioSource>()?.Stop();
+        var audioSource = Node.Get<AudioSource>();
+        if (audioSource != null)
+            audioSource.Stop();
         base._OnDestroy();
     }
 }

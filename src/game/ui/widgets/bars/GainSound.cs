@@ -23,6 +23,7 @@ public sealed class GainSound
     public void Remove()
     {
         Stop();
-        m_audiosource?.Destroy();
+        if (m_audiosource != null)
+            m_audiosource.Destroy();
     }
 }

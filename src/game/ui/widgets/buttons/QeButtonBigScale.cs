@@ -24,7 +24,7 @@ public class QeButtonBigScale : PressScaleButton
     {
         base.Measure();
         m_bg = Node.Get<Sprite>();
-        m_oriBgSpName = m_bg?.Image ?? "";
+        m_oriBgSpName = m_bg != null ? m_bg.Image ?? "" : "";
         if (isFixScaleOne)
             mScale = Vector3.One;
         if (isNeedChangeBg)

@@ -11,14 +11,20 @@ public class QeDragRotateCell : BaseTouchArea
         if (rotateCon == null)
             rotateCon = Node.GetAbove<QeDragRotateView>();
         m_lastCallPos = m_startPos;
-        View?.onDragStart();
+        if (View != null)
+            View.onDragStart();
     }
 
     protected override void onTouchMove()
     {
-        View?.onDragCallBack((m_callPos - m_lastCallPos) * TouchScaleRate);
+        if (View != null)
+            View.onDragCallBack((m_callPos - m_lastCallPos) * TouchScaleRate);
         m_lastCallPos = m_callPos;
     }
 
-    protected override void onTouchEnd() => View?.onDragEnd();
+    protected override void onTouchEnd()
+    {
+        if (View != null)
+            View.onDragEnd();
+    }
 }

@@ -56,7 +56,8 @@ public class PageFlags : OskBehaviour
 
         foreach (var (page, dot) in m_spriteList.Index())
             dot.Node.Active = page < m_maxPage;
-        m_curPageSprite ??= AddDot(MarkerImage, height: 2);
+        if (m_curPageSprite == null)
+            m_curPageSprite = AddDot(MarkerImage, height: 2);
         UpdateSelectPage(m_curIndex);
     }
 

@@ -24,15 +24,17 @@ public class LoadWebTexture : OskBehaviour
             return;
         }
 
-        if (m_loadtexture != tex)
-            m_loadtexture?.Destroy();
+        if (m_loadtexture != tex && m_loadtexture != null)
+            m_loadtexture.Destroy();
         m_loadtexture = tex;
-        m_texture?.Texture = tex;
+        if (m_texture != null)
+            m_texture.Texture = tex;
     }
 
     protected override void _OnDestroy()
     {
-        m_loadtexture?.Destroy();
+        if (m_loadtexture != null)
+            m_loadtexture.Destroy();
         base._OnDestroy();
     }
 }

@@ -32,7 +32,7 @@ public class RadarMap : FrameTween
         bool isrect = false, int rqAdd = 1)
     {
         (m_totalnum, m_maxLengthList, m_angleOffsetList) = (totalnum, maxlengthList, angleOffsetList);
-        (m_topwidget, isRect, m_RQAdd) = (topwidget ?? Node.Get<Widget>(), isrect, rqAdd);
+        (m_topwidget, isRect, m_RQAdd) = (topwidget != null ? topwidget : Node.Get<Widget>(), isrect, rqAdd);
         if (mesh == null)
             _init();
         else
@@ -48,9 +48,13 @@ public class RadarMap : FrameTween
         radarrender = Node.GetOrAdd<MeshRenderer>();
         radarrender.CastsShadows = false;
         mesh = radarrender.Mesh = Made(new Mesh());
-        radarmaterial = radarrender.Material ??= NewMaterial();
-        m_linerender = Node.Get<LineRenderer>() ?? NewOutline();
-        m_linerender.Material ??= NewMaterial();
+        if (radarrender.Material == null)
+            radarrender.Material = NewMaterial();
+        radarmaterial = radarrender.Material;
+        var lineRenderer = Node.Get<LineRenderer>();
+        m_linerender = lineRenderer != null ? lineRenderer : NewOutline();
+        if (m_linerender.Material == null)
+            m_linerender.Material = NewMaterial();
         radarmaterial.Color = m_linerender.Material.Color = ChartColor;
     }
 
@@ -112,7 +116,7 @@ public class RadarMap : FrameTween
             return;
         setCliping();
 
-        var queue = m_RQAdd + (m_topwidget?.RenderQueue ?? 0);
+        var queue = m_RQAdd + (m_topwidget != null ? m_topwidget.RenderQueue ?? 0 : 0);
         if (queue != m_lastRQ)
             (m_lastRQ, radarmaterial.Queue, m_linerender.Material!.Queue) = (queue, queue, queue + 1);
     }

@@ -99,6 +99,8 @@ public partial class SymbolLabel : Component
             icon.Node.GetOrAdd<BaseResTips>().setProtoId(int.Parse(word, CultureInfo.InvariantCulture));
 
         // An icon that stood for a resource in an earlier text must not go on telling of it.
-        icon.Node.Get<HitBox>()?.Enabled = resource != null;
+        var hitBox = icon.Node.Get<HitBox>();
+        if (hitBox != null)
+            hitBox.Enabled = resource != null;
     }
 }

@@ -32,7 +32,7 @@ public class QeUIDragDropItem : Draggable
 
     protected override void OnDropped(SceneObject? surface)
     {
-        if (surface?.GetAbove<DropTarget>() != null)
+        if (surface != null && surface.GetAbove<DropTarget>() != null)
         {
             OnDragDropSucCallBack?.Invoke(surface, m_oriLocalPos.AsVector2());
             return;

@@ -78,8 +78,8 @@ public abstract partial class GridListBase
 
     public void _UpDataOverCanDrag()
     {
-        if (canDrag && !IsUnOverCanDrag)
-            touchcontainer?.Node.Active = FreeTravel >= 0;
+        if (canDrag && !IsUnOverCanDrag && touchcontainer != null)
+            touchcontainer.Node.Active = FreeTravel >= 0;
     }
 
     protected Vector3 OnAxis(float value) => IsVertical ? new Vector3(0, value, 0) : new Vector3(value, 0, 0);

@@ -190,14 +190,22 @@ public abstract partial class GridListBase
 
         InitCells(first: true, needcellaction);
         UpdateContainerSize();
-        m_showtag?.setData(ItemCount, index - 1);
-        m_gridrow?.SetPosChange();
+        if (m_showtag != null)
+            m_showtag.setData(ItemCount, index - 1);
+        if (m_gridrow != null)
+            m_gridrow.SetPosChange();
 
         if (index > 0 && ItemCount > 0)
         {
             if (needmove)
                 DirectToIndex(index);
-            CellAt(index - 1)?.Get<QeBaseCell>()?.OnCellClick();
+            var sceneObject = CellAt(index - 1);
+            if (sceneObject != null)
+            {
+                var qeBaseCell = sceneObject.Get<QeBaseCell>();
+                if (qeBaseCell != null)
+                    qeBaseCell.OnCellClick();
+            }
         }
 
         if (inFirstLoad && IsNeedFirstInMove)

@@ -61,7 +61,11 @@ public abstract partial class GridListBase
         for (var i = 0; istitlecell && i < Cells.Count; i++)
         {
             if (Cells[i].Active)
-                Cells[i].Get<QeBaseCell>()?.OverrideUpdateCellInView(isForce);
+            {
+                var qeBaseCell = Cells[i].Get<QeBaseCell>();
+                if (qeBaseCell != null)
+                    qeBaseCell.OverrideUpdateCellInView(isForce);
+            }
         }
 
         if (HasCellPerItem || onlyGrid || !(CalcViewCell() || isForce))
@@ -116,8 +120,11 @@ public abstract partial class GridListBase
             : SizesComeFromCells ? (Cells.Where(cell => cell.Active).Sum(LengthOf), ViewBreadth())
             : (PageLength * FilledPages, CellsPerLine * (IsVertical ? cellW : cellH));
         container.Size = IsVertical ? new Vector2(breadth, length) : new Vector2(length, breadth);
-        m_slider?.InitArea(m_height, SliderLength);
-        m_slider?.ResetPos(Offset);
+        if (m_slider != null)
+        {
+            m_slider.InitArea(m_height, SliderLength);
+            m_slider.ResetPos(Offset);
+        }
         _UpDataOverCanDrag();
 
         int ViewBreadth() => (int)(IsVertical ? m_width : m_height);
@@ -195,9 +202,9 @@ public abstract partial class GridListBase
         node.LocalPosition = position;
 
         var cell = node.Get<QeBaseCell>();
-        if (playsEntrance)
-            cell?.OnCellPosFinish(showindex);
-        if (IsCellSelfChangePos)
-            cell?.OnCellPosNeedSelfChange(Along(node.LocalPosition));
+        if (playsEntrance && cell != null)
+            cell.OnCellPosFinish(showindex);
+        if (IsCellSelfChangePos && cell != null)
+            cell.OnCellPosNeedSelfChange(Along(node.LocalPosition));
     }
 }

@@ -97,7 +97,9 @@ public abstract partial class GridListBase
     /// <summary>Stops where the content is. Listeners hear of the end twice if a tween was running.</summary>
     public void stopTween()
     {
-        Node.Get<QeTweenPostion>()?.StopAction(isfin: false);
+        var qeTweenPostion = Node.Get<QeTweenPostion>();
+        if (qeTweenPostion != null)
+            qeTweenPostion.StopAction(isfin: false);
         OnTweenEnd();
     }
 

@@ -22,7 +22,8 @@ public abstract partial class GridListBase
         UpdateCellInView(isForce: false);
         onPosChange(isselfchange: true, istweenend: true);
         OnTweenEndCall?.Invoke();
-        m_showtag?.setChooseIndex(crtPage - 1);
+        if (m_showtag != null)
+            m_showtag.setChooseIndex(crtPage - 1);
         OnPosChangeEnd();
     }
 
@@ -39,8 +40,10 @@ public abstract partial class GridListBase
                 cell.OnCellPosNeedSelfChange(Offset);
         }
 
-        m_slider?.ResetPos(Offset);
-        m_gridrow?.SetPosChange();
+        if (m_slider != null)
+            m_slider.ResetPos(Offset);
+        if (m_gridrow != null)
+            m_gridrow.SetPosChange();
         OnDragGrid?.Invoke(Node.LocalPosition);
 
         var lines = Offset / Pitch;

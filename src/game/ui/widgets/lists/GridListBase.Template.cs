@@ -78,7 +78,7 @@ public abstract partial class GridListBase
 
     protected override void _OnDestroy()
     {
-        if (cellTemplateObj is not null && !string.IsNullOrEmpty(cellTemplate))
+        if (cellTemplateObj != null && !string.IsNullOrEmpty(cellTemplate))
             AssetManager.Instance.release(cellTemplate);
         cellTemplateObj = null;
         base._OnDestroy();

@@ -111,7 +111,8 @@ public abstract partial class GridListBase : OskBehaviour
     public void showOrHide(bool value)
     {
         Node.Active = value;
-        touchcontainer?.Node.Active = value;
+        if (touchcontainer != null)
+            touchcontainer.Node.Active = value;
     }
 
     /// <summary>Has no effect: all lists coast alike.</summary>
@@ -130,7 +131,8 @@ public abstract partial class GridListBase : OskBehaviour
         if (needUpdate && cellTemplateObj != null)
             SetData(data);
         needUpdate = false;
-        m_gridrow?.InitGrid(this);
+        if (m_gridrow != null)
+            m_gridrow.InitGrid(this);
     }
 
     protected void InitUiComponent(GridListBase? othergrid, bool needDrag)
@@ -167,7 +169,8 @@ public abstract partial class GridListBase : OskBehaviour
             TakeDragsFrom(touchArea);
         }
 
-        othergrid?.TakeDragsFrom(touchArea);
+        if (othergrid != null)
+            othergrid.TakeDragsFrom(touchArea);
         touchArea.Active = canDrag;
     }
 
@@ -175,6 +178,7 @@ public abstract partial class GridListBase : OskBehaviour
     {
         panel.ClipCenter = center;
         panel.ClipSize = new Vector2(m_width, m_height);
-        touchcontainer?.Size = panel.ClipSize;
+        if (touchcontainer != null)
+            touchcontainer.Size = panel.ClipSize;
     }
 }

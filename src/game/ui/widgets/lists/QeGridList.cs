@@ -135,7 +135,7 @@ public class QeGridList : GridListBase
         cells.Clear();
         foreach (var item in getDatas())
         {
-            if (unsorted.Find(cell => Equals(item, cell.Get<QeBaseCell>()?.GetData())) is not { } match)
+            if (unsorted.Find(cell => cell.Get<QeBaseCell>() is var shown && shown != null && Equals(item, shown.GetData())) is not { } match)
                 continue;
 
             unsorted.Remove(match);
@@ -163,7 +163,7 @@ public class QeGridList : GridListBase
 
     protected override void _OnDestroy()
     {
-        if (cellBgTemplateObj is not null)
+        if (cellBgTemplateObj != null)
             AssetManager.Instance.release(cellBgTemplate);
         cellBgTemplateObj = null;
         base._OnDestroy();
@@ -172,7 +172,11 @@ public class QeGridList : GridListBase
     private void RenumberFrom(int first)
     {
         for (var i = first; i < cells.Count; i++)
-            cells[i].Get<QeBaseCell>()?.index = i;
+        {
+            var qeBaseCell = cells[i].Get<QeBaseCell>();
+            if (qeBaseCell != null)
+                qeBaseCell.index = i;
+        }
     }
 
     private void KeepCells(int count)

@@ -51,7 +51,7 @@ public class QeGridListReuse : GridListBase
         first += MathF.Abs(top) / cellH - first > 0.5f ? 1 : 0;
         last -= MathF.Abs(top + m_height) / cellH - last < 0.5f ? 1 : 0;
         var items = Enumerable.Range(first * colNum, Math.Max(0, last - first + 1) * colNum);
-        return [.. items.Select(item => CellAt(item)?.Get<QeBaseCell>()).OfType<QeBaseCell>()];
+        return [.. items.Select(CellAt).OfType<SceneObject>().Where(cell => cell != null).Select(cell => cell.Get<QeBaseCell>()).OfType<QeBaseCell>()];
     }
 
     /// <summary>An item's place in the regular grid, whether it has a cell or not.</summary>
@@ -165,9 +165,14 @@ public class QeGridListReuse : GridListBase
 
     // Hiding the cell by which the list is being dragged would end the drag.
     private static bool IsHeld(SceneObject cell) =>
-        cell.Get<QeBaseCell>()?.GetIsCanBeReuse() == false || cell.GetAllBelow<QeDragScrollViewReuse>().Exists(relay => relay.m_isFire);
+        cell.Get<QeBaseCell>() is var shown && shown != null && !shown.GetIsCanBeReuse()
+        || cell.GetAllBelow<QeDragScrollViewReuse>().Exists(relay => relay.m_isFire);
 
-    private void InitCellIndex(int item) => Bind(CellAt(item) ?? TakeCellFor(item), item);
+    private void InitCellIndex(int item)
+    {
+        var sceneObject = CellAt(item);
+        Bind(sceneObject != null ? sceneObject : TakeCellFor(item), item);
+    }
 
     private SceneObject TakeCellFor(int item) => m_curallshowCells[item] = CreateOneCell();
 
@@ -179,7 +184,9 @@ public class QeGridListReuse : GridListBase
         {
             var index = item < from ? item : item + by;
             m_curallshowCells[index] = cell;
-            cell.Get<QeBaseCell>()?.index = index;
+            var qeBaseCell = cell.Get<QeBaseCell>();
+            if (qeBaseCell != null)
+                qeBaseCell.index = index;
         }
     }
 }

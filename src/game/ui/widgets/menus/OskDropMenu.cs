@@ -28,7 +28,8 @@ public class OskDropMenu : OskBehaviour
     public void InitUI(IReadOnlyList<string> menustrs, Vector3 worldPos)
     {
         (m_menusstrs, m_asce) = (menustrs, p_asce);
-        m_sortGo ??= Build();
+        if (m_sortGo == null)
+            m_sortGo = Build();
         m_sortGo.LocalPosition = Node.Parent!.ToLocalPoint(worldPos);
     }
 

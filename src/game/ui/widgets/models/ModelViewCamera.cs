@@ -105,15 +105,21 @@ public class ModelViewCamera : ModelViewRig
 
         m_lightfrom.Active = isshow;
         if (isshow)
-            (m_shadowmap ??= m_lightfrom.Add<BasicShadowMap>()).SetData(m_model, ModelPoint.LocalPosition.Y);
-        else
-            m_shadowmap?.SetDisableShadowShow();
+        {
+            if (m_shadowmap == null)
+                m_shadowmap = m_lightfrom.Add<BasicShadowMap>();
+            m_shadowmap.SetData(m_model, ModelPoint.LocalPosition.Y);
+        }
+        else if (m_shadowmap != null)
+        {
+            m_shadowmap.SetDisableShadowShow();
+        }
     }
 
     public void UpdateShadowReflectHeight()
     {
-        if (m_isNeedShadow)
-            m_shadowmap?.UpdateReflectPos(ModelPoint.LocalPosition.Y);
+        if (m_isNeedShadow && m_shadowmap != null)
+            m_shadowmap.UpdateReflectPos(ModelPoint.LocalPosition.Y);
     }
 
     public void SetModuleViewPos(Vector3 vec)
@@ -127,15 +133,24 @@ public class ModelViewCamera : ModelViewRig
     public void PlayAnimator(SceneObject? go, string animatorState)
     {
         if (go != null)
-            go.Get<Animator>()?.Play(animatorState, 0);
+        {
+            var animator = go.Get<Animator>();
+            if (animator != null)
+                animator.Play(animatorState, 0);
+        }
     }
 
-    public void setCameraBackColor() => m_3dmodelCamera?.Background = default;
+    public void setCameraBackColor()
+    {
+        if (m_3dmodelCamera != null)
+            m_3dmodelCamera.Background = default;
+    }
 
     public void setBgVisible(bool value)
     {
         m_isNeedBg = value;
-        m_backgroud?.Active = value;
+        if (m_backgroud != null)
+            m_backgroud.Active = value;
     }
 
     public override void SetEnable()

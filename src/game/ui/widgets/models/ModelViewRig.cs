@@ -58,7 +58,8 @@ public abstract class ModelViewRig : OskBehaviour
             m_uitexture.Texture = null;
         if (m_3dmodelCamera != null)
             m_3dmodelCamera.Target = null;
-        m_rdTxture?.Return();
+        if (m_rdTxture != null)
+            m_rdTxture.Return();
         m_rdTxture = null;
     }
 

@@ -17,7 +17,8 @@ public class RotateModel : RotateModelBase<ModelViewCamera>
     public void setModelPosition(Vector3 pos)
     {
         m_modelPos = pos;
-        m_modelviewcamera?.SetModuleViewPos(pos);
+        if (m_modelviewcamera != null)
+            m_modelviewcamera.SetModuleViewPos(pos);
     }
 
     public void OnTintChange() => p_rolemodel?.InitTint();

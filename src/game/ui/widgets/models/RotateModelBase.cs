@@ -64,7 +64,7 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
 
     public bool getIsReady() => m_modelviewcamera != null && m_ishavedata;
 
-    public Camera? GetModelCamera() => m_modelviewcamera?.GetModelCamera();
+    public Camera? GetModelCamera() => m_modelviewcamera != null ? m_modelviewcamera.GetModelCamera() : null;
 
     public void setIsNeedAction(bool needaction) => p_needaction = needaction;
 
@@ -102,7 +102,7 @@ public abstract partial class RotateModelBase<TRig> : OskBehaviour where TRig : 
     {
         base._OnDestroy();
         m_destroy = true;
-        if (m_modelviewcamera is null)
+        if (m_modelviewcamera == null)
             return;
 
         ReleaseModel();

@@ -58,12 +58,13 @@ public class QeSpriteAnimation : OskBehaviour
 
     public void RebuildSpriteList()
     {
-        mSprite ??= Node.Get<Sprite>();
+        if (mSprite == null)
+            mSprite = Node.Get<Sprite>();
         mSpriteNames.Clear();
-        if (mSprite?.Atlas is not { } atlas)
+        if (mSprite == null || mSprite.Atlas is not { } atlas)
             return;
 
-        var names = atlas.Annexes.Prepend(atlas).SelectMany(part => part?.Images ?? []).Select(image => image.Name);
+        var names = atlas.Annexes.Prepend(atlas).SelectMany(part => part != null ? part.Images ?? [] : []).Select(image => image.Name);
         mSpriteNames.AddRange(names.Where(name => name.StartsWith(Prefix ?? "", StringComparison.Ordinal)));
         mSpriteNames.Sort(StringComparer.InvariantCulture);
     }

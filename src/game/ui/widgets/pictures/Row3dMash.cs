@@ -28,7 +28,8 @@ public class Row3dMash : OskBehaviour
     {
         if (m_linerender != null)
         {
-            m_linerender.Material?.Destroy();
+            if (m_linerender.Material != null)
+                m_linerender.Material.Destroy();
             m_linerender.Node.Destroy();
         }
 
@@ -42,7 +43,8 @@ public class Row3dMash : OskBehaviour
         (m_linerender.StartWidth, m_linerender.EndWidth, m_linerender.InWorldSpace) = (LineWidth, LineWidth, false);
         if (GameInterface.findShader(ShaderName) is { } shader)
             m_linerender.Material = new Material(shader);
-        m_linerender.Material?.Set("_Color", m_linecolor);
+        if (m_linerender.Material != null)
+            m_linerender.Material.Set("_Color", m_linecolor);
     }
 
     private void initPos()

@@ -7,7 +7,7 @@ public class ScaleTexcoord : Component
     protected override void OnCreated()
     {
         s = Node.Get<Sprite>();
-        if (s?.Found?.Uv is not { } uv)
+        if (s == null || s.Found?.Uv is not { } uv)
             return;
 
         // The shaders measure from the top of the page down to the picture's lower edge.

@@ -12,9 +12,25 @@ public class SelfLoadTexTure : OskBehaviour
         set => m_texture = value;
     }
 
-    public float alpha { get => texture?.Alpha ?? 0; set => texture?.Alpha = value; }
+    public float alpha
+    {
+        get => texture != null ? texture.Alpha : 0;
+        set
+        {
+            if (texture != null)
+                texture.Alpha = value;
+        }
+    }
 
-    public Color color { get => texture?.Color ?? Color.White; set => texture?.Color = value; }
+    public Color color
+    {
+        get => texture != null ? texture.Color : Color.White;
+        set
+        {
+            if (texture != null)
+                texture.Color = value;
+        }
+    }
 
     /// <summary>Of loads that overlap only the latest is shown, but each calls back.</summary>
     public void LoadTeatureMat(
@@ -32,7 +48,8 @@ public class SelfLoadTexTure : OskBehaviour
             {
                 DesTroyObj();
                 (m_loadobj, var widget) = (obj, texture);
-                widget?.Material = obj as Material;
+                if (widget != null)
+                    widget.Material = obj as Material;
                 SetDirty();
             }
 
@@ -40,14 +57,19 @@ public class SelfLoadTexTure : OskBehaviour
         }, type: loadtype);
     }
 
-    public void SetDirty() => texture?.MarkChanged();
+    public void SetDirty()
+    {
+        if (texture != null)
+            texture.MarkChanged();
+    }
 
     public void ReleaseTex() => DesTroyObj();
 
     public void DesTroyObj()
     {
-        texture?.Material = null;
-        if (m_loadobj is not null)
+        if (texture != null)
+            texture.Material = null;
+        if (m_loadobj != null)
             AssetManager.Instance.release(m_loadobj);
         m_loadobj = null;
     }

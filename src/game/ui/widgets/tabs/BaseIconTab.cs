@@ -50,7 +50,8 @@ public class BaseIconTab : Component
         foreach (var (i, title) in titlestr.Index())
             AddBtn(title, choosestr.ElementAtOrDefault(i), unchoosestr.ElementAtOrDefault(i));
         UpdatePos();
-        m_tabgrid?.setContainerSize(ScrollingWidth, OnceHeight * titlestr.Length + ScrollingMargin);
+        if (m_tabgrid != null)
+            m_tabgrid.setContainerSize(ScrollingWidth, OnceHeight * titlestr.Length + ScrollingMargin);
     }
 
     public void initTabGrid()
@@ -67,7 +68,8 @@ public class BaseIconTab : Component
     {
         var node = m_tabCon.AddChild(cellGo);
         node.Active = true;
-        m_tabgrid?.TakeDragsFrom(node);
+        if (m_tabgrid != null)
+            m_tabgrid.TakeDragsFrom(node);
         m_tipsGo.Add(node.Hide("tips"));
 
         var label = node.Child<Label>("tabLb");
@@ -136,5 +138,10 @@ public class BaseIconTab : Component
 
     public void UpdateTips(string tabname, bool state) => UpdateTips(Array.IndexOf(tabnamestr, tabname), state);
 
-    public void UpdateTips(int index, bool state) => m_tipsGo.ElementAtOrDefault(index)?.Active = state;
+    public void UpdateTips(int index, bool state)
+    {
+        var sceneObject = m_tipsGo.ElementAtOrDefault(index);
+        if (sceneObject != null)
+            sceneObject.Active = state;
+    }
 }

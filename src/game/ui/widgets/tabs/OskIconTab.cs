@@ -11,13 +11,13 @@ public class OskIconTab : Component
 
     public event Action<int>? OnTabChange;
 
-    public void InitIconTab(Sprite? chosebg) => InitIconGoTab(chosebg?.Node);
+    public void InitIconTab(Sprite? chosebg) => InitIconGoTab(chosebg != null ? chosebg.Node : null);
 
     public void InitIconGoTab(SceneObject? chosebg)
     {
         tabs = [];
         m_chosebg = chosebg;
-        m_positiontween = m_chosebg?.GetOrAdd<QeTweenPostion>();
+        m_positiontween = m_chosebg != null ? m_chosebg.GetOrAdd<QeTweenPostion>() : null;
     }
 
     public void addBtn(OskIconButton btn, int index = -1)

@@ -19,9 +19,10 @@ public class QeIconButton : StyledTabButton
         int selectOffsetX = 0) : base(tabBtn, tabBtnLb, selectname, normalname)
     {
         (p_tabIconSp, p_indexcolor, m_selectOffsetX) = (tabiconSp, indexcolor, selectOffsetX);
-        m_bgSp = tabBtn.Node.Find("bg")?.Get<Sprite>();
-        m_oriWidth = m_bgSp?.Width ?? 0;
-        m_oriLbPosX = tabBtnLb?.Node.LocalPosition.X ?? 0;
+        var bg = tabBtn.Node.Find("bg");
+        m_bgSp = bg != null ? bg.Get<Sprite>() : null;
+        m_oriWidth = m_bgSp != null ? m_bgSp.Width : 0;
+        m_oriLbPosX = tabBtnLb != null ? tabBtnLb.Node.LocalPosition.X : 0;
     }
 
     public void setActionSp(Sprite? sprite) => p_tabActionSp = sprite;
@@ -37,12 +38,20 @@ public class QeIconButton : StyledTabButton
 
         ShowBackground();
         var (text, outline, icon) = Scheme();
-        p_tabBtnLb?.Color = text;
-        p_tabBtnLb?.OutlineColor = outline ?? p_tabBtnLb.OutlineColor;
+        if (p_tabBtnLb != null)
+        {
+            p_tabBtnLb.Color = text;
+            p_tabBtnLb.OutlineColor = outline ?? p_tabBtnLb.OutlineColor;
+        }
         if (icon is { } tint)
-            p_tabIconSp?.Color = tint;
-        else
-            p_tabIconSp?.Node.Active = isselected;
+        {
+            if (p_tabIconSp != null)
+                p_tabIconSp.Color = tint;
+        }
+        else if (p_tabIconSp != null)
+        {
+            p_tabIconSp.Node.Active = isselected;
+        }
     }
 
     public void playChooseAction(bool isplay) => Pulse(p_tabActionSp, isplay);
@@ -56,9 +65,16 @@ public class QeIconButton : StyledTabButton
     private static void Pulse(Sprite? mark, bool isplay)
     {
         if (isplay)
-            mark?.Node.GetOrAdd<TabTween>().PlayForwad();
-        else
-            mark?.Node.Get<TabTween>()?.StopAction();
+        {
+            if (mark != null)
+                mark.Node.GetOrAdd<TabTween>().PlayForwad();
+        }
+        else if (mark != null)
+        {
+            var tabTween = mark.Node.Get<TabTween>();
+            if (tabTween != null)
+                tabTween.StopAction();
+        }
     }
 
     private void ShowBackground()
@@ -76,7 +92,8 @@ public class QeIconButton : StyledTabButton
 
         var growth = m_isSelect ? m_selectOffsetX : 0;
         m_bgSp.Width = m_oriWidth + growth;
-        p_tabBtnLb?.Node.LocalPosition = new Vector3(m_oriLbPosX + growth, p_tabBtnLb.Node.LocalPosition.Y, 0);
+        if (p_tabBtnLb != null)
+            p_tabBtnLb.Node.LocalPosition = new Vector3(m_oriLbPosX + growth, p_tabBtnLb.Node.LocalPosition.Y, 0);
     }
 
     // A scheme without an icon colour shows the icon on the chosen tab only.

@@ -12,6 +12,7 @@ public class QeLbButton(Button tabBtn, Label? tabBtnLb, string? selectname, stri
             p_tabBtn.NormalColor = isselected ? Color.White : Dimmed;
 
         p_tabBtn.IsUsable |= !isselected;
-        p_tabBtnLb?.Color = isselected ? ColorDefine.LeftTab2SelectColor : ColorDefine.LeftTab2NormalColor;
+        if (p_tabBtnLb != null)
+            p_tabBtnLb.Color = isselected ? ColorDefine.LeftTab2SelectColor : ColorDefine.LeftTab2NormalColor;
     }
 }

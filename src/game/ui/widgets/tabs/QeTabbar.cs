@@ -45,13 +45,19 @@ public class QeTabbar : OskBehaviour
     protected override void _OnDestroy()
     {
         foreach (var tab in tabs.Where(tab => tab != null))
-            tab.Node.Get<PointerListener>()?.Click -= OnTabClick;
+        {
+            var pointerListener = tab.Node.Get<PointerListener>();
+            if (pointerListener != null)
+                pointerListener.Click -= OnTabClick;
+        }
         base._OnDestroy();
     }
 
     private void LeaveCurrentTab()
     {
-        tabs.ElementAtOrDefault(Crtindex)?.IsUsable = true;
+        var button = tabs.ElementAtOrDefault(Crtindex);
+        if (button != null)
+            button.IsUsable = true;
         Crtindex = -1;
     }
 }

@@ -54,5 +54,10 @@ public abstract class FrameTween : OskBehaviour
     protected void PlaceAlong(int direction, float value) => PlaceAlong(Node, direction, value);
 
     /// <summary>Fades the node's widget, if it has one.</summary>
-    protected void SetAlpha(float alpha) => Node.Get<Widget>()?.Alpha = alpha;
+    protected void SetAlpha(float alpha)
+    {
+        var widget = Node.Get<Widget>();
+        if (widget != null)
+            widget.Alpha = alpha;
+    }
 }

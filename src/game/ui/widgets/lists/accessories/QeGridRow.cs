@@ -8,7 +8,7 @@ public class QeGridRow : OskBehaviour
 
     public void InitGrid(GridListBase grid)
     {
-        if (m_grid is null)
+        if (m_grid == null)
         {
             m_grid = grid;
             registEvent();

@@ -30,8 +30,8 @@ public class QeGridSlider : OskBehaviour
     {
         (m_showarea, m_totalarea) = (showarea - m_setGridHight, totalarea - m_setTotalHight);
         Node.Active = CanScroll;
-        if (CanScroll)
-            m_sliderSp?.Height = (int)MathF.Max(MIN_HEIGHT, showarea * showarea / m_totalarea);
+        if (CanScroll && m_sliderSp != null)
+            m_sliderSp.Height = (int)MathF.Max(MIN_HEIGHT, showarea * showarea / m_totalarea);
     }
 
     public void ResetPos(float currentpos)

@@ -52,7 +52,8 @@ public class QeGridDragAndDrop : OskBehaviour
 
         m_basecell.OnCellDragEnd();
         HoverOver(null);
-        if (Pointer.Hovered?.Get<QeGridDragAndDropDataHolder>()?.GetData() is { } target)
+        var holder = Pointer.Hovered != null ? Pointer.Hovered.Get<QeGridDragAndDropDataHolder>() : null;
+        if (holder != null && holder.GetData() is { } target)
             m_basecell.OnDragAndDrop(target);
         else
             TweenBack();
@@ -98,7 +99,9 @@ public class QeGridDragAndDrop : OskBehaviour
     private void Carry()
     {
         m_basecell.OnDragUpdatePos(Pointer.WorldPosition);
-        var below = Pointer.Raycast(Pointer.Position)?.Get<QeGridDragAndDropDataHolder>()?.GetBaseCell();
+        var sceneObject = Pointer.Raycast(Pointer.Position);
+        var holder = sceneObject != null ? sceneObject.Get<QeGridDragAndDropDataHolder>() : null;
+        var below = holder != null ? holder.GetBaseCell() : null;
         if (below != m_curhovercell && below != m_basecell)
             HoverOver(below);
 
@@ -119,6 +122,7 @@ public class QeGridDragAndDrop : OskBehaviour
         if (m_curhovercell != null)
             m_curhovercell.OnCellHoverOut();
         m_curhovercell = cell;
-        cell?.OnCellHoverIn(m_basecell.index);
+        if (cell != null)
+            cell.OnCellHoverIn(m_basecell.index);
     }
 }

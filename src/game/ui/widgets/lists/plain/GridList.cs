@@ -24,7 +24,8 @@ public class GridList : ScrollView
     {
         clearCell();
         InitList(gridArr);
-        uigrid?.Arrange();
+        if (uigrid != null)
+            uigrid.Arrange();
         UpdateBars();
     }
 
@@ -84,7 +85,8 @@ public class GridList : ScrollView
 
     private void ResetGrid()
     {
-        Content = grid = Node.Find(GridName) ?? new SceneObject(GridName, Node) { Layer = Node.Layer };
+        var sceneObject = Node.Find(GridName);
+        Content = grid = sceneObject != null ? sceneObject : new SceneObject(GridName, Node) { Layer = Node.Layer };
         uigrid = grid.GetOrAdd<Grid>();
         uigrid.CellSize = new Vector2(ControlVO.CellW, ControlVO.CellH);
         (uigrid.Arrangement, uigrid.MaxPerLine) = (ControlVO.gridDirecteion, ControlVO.MultiLine);
@@ -108,7 +110,8 @@ public class GridList : ScrollView
     {
         if (!isWanted)
         {
-            bar?.Node.Destroy();
+            if (bar != null)
+                bar.Node.Destroy();
             return null;
         }
 

@@ -30,7 +30,8 @@ public class ExpChangebarTween : FrameTween
     {
         (m_startvalue, m_endvalue, p_changetimes, m_durationtime, m_restingFrames) = (startval, endval, times, durationtime, 0);
         (m_endaction, m_UpdataHandle, m_onceendaction) = (endaction, UpdataHandle, onceendaction);
-        m_thumb?.Node.Active = true;
+        if (m_thumb != null)
+            m_thumb.Node.Active = true;
         setthumb(startval);
         setmaxbarval();
         Begin();
@@ -51,7 +52,8 @@ public class ExpChangebarTween : FrameTween
     public void StopAction()
     {
         m_isplaying = false;
-        m_thumb?.Node.Active = false;
+        if (m_thumb != null)
+            m_thumb.Node.Active = false;
         StopAudio();
     }
 
@@ -60,7 +62,7 @@ public class ExpChangebarTween : FrameTween
     /// <summary>Puts the thumb on the end of the filled part, squeezed where that is narrower than the thumb.</summary>
     public void setthumb(float vurrentvalue)
     {
-        if (m_thumb == null || m_changeBar?.Front is not { } front)
+        if (m_thumb == null || m_changeBar == null || m_changeBar.Front is not { } front)
             return;
 
         var filled = front.Width * vurrentvalue;
@@ -80,7 +82,8 @@ public class ExpChangebarTween : FrameTween
             return;
 
         var value = EaseFuntion.QuadEaseInOut(m_movetime, m_startvalue, m_maxbarval - m_startvalue, m_onesdurationtime);
-        m_changeBar?.Value = value;
+        if (m_changeBar != null)
+            m_changeBar.Value = value;
         m_UpdataHandle?.Invoke(value, p_changetimes);
         setthumb(value);
     }
@@ -104,7 +107,8 @@ public class ExpChangebarTween : FrameTween
 
     public void onChangeShowEnd()
     {
-        m_changeBar?.Value = m_endvalue;
+        if (m_changeBar != null)
+            m_changeBar.Value = m_endvalue;
         StopAction();
         m_endaction?.Invoke();
     }

@@ -8,7 +8,8 @@ public class FillTween : FrameTween
     public void init()
     {
         m_sprite = Node.Get<PictureWidget>();
-        m_sprite?.Fill = m_start;
+        if (m_sprite != null)
+            m_sprite.Fill = m_start;
     }
 
     /// <param name="end">How much is added to <paramref name="start"/>.</param>
@@ -37,7 +38,7 @@ public class FillTween : FrameTween
         // This tween runs at twice the pace of the others.
         var isDue = m_movetime > m_delay;
         m_movetime += FixedStep;
-        if (isDue)
-            m_sprite?.Fill = EaseFuntion.QuadEaseOut(m_movetime, m_start, m_end, m_duration);
+        if (isDue && m_sprite != null)
+            m_sprite.Fill = EaseFuntion.QuadEaseOut(m_movetime, m_start, m_end, m_duration);
     }
 }

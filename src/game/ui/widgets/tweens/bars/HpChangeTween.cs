@@ -18,6 +18,7 @@ public class HpChangeTween : TrailingBarTween
     protected override void Show(float value)
     {
         base.Show(value);
-        m_hpLb?.SetNumber((long)MathF.Round(value * m_maxHpValue));
+        if (m_hpLb != null)
+            m_hpLb.SetNumber((long)MathF.Round(value * m_maxHpValue));
     }
 }

@@ -27,7 +27,8 @@ public class HpChangeTweenTypeTwo : BarTween
 
         if (isfinalchange || (!IsGain && !m_isplaying))
             Show(m_startvalue);
-        m_hpLb?.SetNumber((long)MathF.Round(m_endvalue * maxHp));
+        if (m_hpLb != null)
+            m_hpLb.SetNumber((long)MathF.Round(m_endvalue * maxHp));
         Begin();
     }
 

@@ -27,7 +27,8 @@ public class QeTweenBar : FrameTween
         if (m_effectBar != null)
         {
             m_effectBar.Node.Active = true;
-            m_bar?.Value = endvalue;
+            if (m_bar != null)
+                m_bar.Value = endvalue;
             m_effectBar.Value = MathF.Max(startvalue, endvalue);
         }
 
@@ -47,7 +48,8 @@ public class QeTweenBar : FrameTween
     {
         m_isplaying = false;
         StopAudio();
-        m_effectBar?.Node.Active = false;
+        if (m_effectBar != null)
+            m_effectBar.Node.Active = false;
         Show(m_endvalue, ShortPercent(m_endvalue), ShortPercent(m_endvalue - m_startvalue));
         m_endcall?.Invoke();
     }
@@ -81,9 +83,12 @@ public class QeTweenBar : FrameTween
     private void Show(float value, string percent, string gain)
     {
         var moving = m_effectBar != null && m_startvalue >= m_endvalue ? m_effectBar : m_bar;
-        moving?.Value = value;
+        if (moving != null)
+            moving.Value = value;
         m_changeAction?.Invoke(value);
-        m_changeLb?.Text = $"{percent}%";
-        m_addLb?.Text = m_isperAddLb ? $"+{gain}%" : $"+{gain}";
+        if (m_changeLb != null)
+            m_changeLb.Text = $"{percent}%";
+        if (m_addLb != null)
+            m_addLb.Text = m_isperAddLb ? $"+{gain}%" : $"+{gain}";
     }
 }

@@ -23,6 +23,7 @@ public abstract class TrailingBarTween : BarTween
     {
         Show(m_endvalue);
         m_Bar.Value = m_endvalue;
-        m_effectBar?.Node.Active = false;
+        if (m_effectBar != null)
+            m_effectBar.Node.Active = false;
     }
 }

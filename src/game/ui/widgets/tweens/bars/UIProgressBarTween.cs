@@ -11,7 +11,8 @@ public class UIProgressBarTween : BarTween
     /// <param name="immediately">Only sets the bar and the label; the action does not run.</param>
     public void PlayForwad(long currentValue, long maxValue, bool immediately = false, Action? action = null)
     {
-        m_barLb?.SetNumber(currentValue);
+        if (m_barLb != null)
+            m_barLb.SetNumber(currentValue);
         if (immediately)
         {
             m_normalBar.Value = Share(currentValue, maxValue);
@@ -35,6 +36,7 @@ public class UIProgressBarTween : BarTween
     protected override void ShowEnd()
     {
         m_normalBar.Value = m_endvalue;
-        m_effectBar?.Node.Active = false;
+        if (m_effectBar != null)
+            m_effectBar.Node.Active = false;
     }
 }

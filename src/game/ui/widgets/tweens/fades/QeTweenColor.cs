@@ -22,7 +22,7 @@ public class QeTweenColor : OskBehaviour
         {
             if (!mCached)
                 Cache();
-            return mWidget?.Color ?? mMat?.Color ?? mLight?.Color ?? Color.Black;
+            return mWidget != null ? mWidget.Color : mMat != null ? mMat.Color : mLight != null ? mLight.Color : Color.Black;
         }
         set
         {
@@ -40,7 +40,8 @@ public class QeTweenColor : OskBehaviour
     public void Cache()
     {
         (mCached, mWidget) = (true, Node.Get<Widget>());
-        mMat = mWidget == null ? Node.Get<Renderer>()?.OwnMaterial : null;
+        var renderer = mWidget == null ? Node.Get<Renderer>() : null;
+        mMat = renderer != null ? renderer.OwnMaterial : null;
         mLight = Node.Get<Light>();
         if (mWidget == null && mMat == null && mLight == null)
             mWidget = Node.GetBelow<Widget>();

@@ -37,7 +37,8 @@ public class NumApperaTween : FrameTween
         }
         else if (!m_isFalling)
         {
-            m_rect?.Alpha = 1;
+            if (m_rect != null)
+                m_rect.Alpha = 1;
             (m_movetime, m_isFalling) = (0, true);
         }
         else

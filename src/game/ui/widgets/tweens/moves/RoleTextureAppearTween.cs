@@ -23,7 +23,8 @@ public class RoleTextureAppearTween : HomingTween
     public override void StopAction()
     {
         base.StopAction();
-        m_roletexture?.Alpha = 1;
+        if (m_roletexture != null)
+            m_roletexture.Alpha = 1;
     }
 
     protected override void Step()

@@ -16,8 +16,10 @@ public class FootPrintTween : FrameTween
     public void Play(
         Vector3 start, Vector3 end, float duration, float footGapTime, Action? fincalCall = null, Action<Vector3>? perFootUpdate = null)
     {
-        m_footTemplate ??= Node.GetBelow<Sprite>();
-        m_footTemplate?.Node.Active = false;
+        if (m_footTemplate == null)
+            m_footTemplate = Node.GetBelow<Sprite>();
+        if (m_footTemplate != null)
+            m_footTemplate.Node.Active = false;
         (m_start, m_end, m_duration, m_gapTime) = (start, end, duration, footGapTime);
         (m_finCall, m_perFootUpdate) = (fincalCall, perFootUpdate);
         m_footList = [];

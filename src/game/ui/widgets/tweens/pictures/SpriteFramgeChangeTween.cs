@@ -26,7 +26,8 @@ public class SpriteFramgeChangeTween : FrameTween
         if (m_movetime < m_changetime || m_frames.Count == 0)
             return;
 
-        m_sprite?.Image = m_frames[m_index];
+        if (m_sprite != null)
+            m_sprite.Image = m_frames[m_index];
         (m_movetime, m_index) = (0, (m_index + 1) % m_frames.Count);
     }
 }

@@ -33,7 +33,8 @@ public class OpenUITweenScale : FrameTween
 
         // It ends one step early, so that the window can be used sooner.
         m_isplaying = m_movetime + FixedStep < m_duration;
-        m_rect?.Alpha = m_isplaying ? GrowingAlpha : 1;
+        if (m_rect != null)
+            m_rect.Alpha = m_isplaying ? GrowingAlpha : 1;
         Node.LocalScale = m_isplaying ? Vector3.Lerp(m_fromVec, m_toVec, m_movetime / m_duration) : m_toVec;
         if (!m_isplaying)
             RunOnce(ref m_finCall);
