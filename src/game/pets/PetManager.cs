@@ -58,7 +58,10 @@ public class PetManager : BaseManager<PetManager>
     {
         if (WorldObjectManager.Instance.MainPlayer?.GetPetCreature() is { } pet
             && BuildingInteractiveManager.Instance.GetIsInBuildingInteractive(pet.Id))
+        {
             BuildingInteractiveManager.Instance.send_building_interactive_leave_c2s(PetSeatCreature);
+        }
+
         m_packet.send_pet_pick_up_c2s();
     }
 

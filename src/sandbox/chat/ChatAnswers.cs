@@ -18,7 +18,9 @@ public sealed class ChatAnswers(Roles roles) : ResidentAnswers
         // Residents would talk to each other for ever.
         if (line.info is not { type: ChatFeature.Private, privateflag: ChatFeature.Received, from_role.roleid: var speaker }
             || roles.Find(speaker)?.Session is not { } session || ResidentFeature.IsResident(session))
+        {
             return;
+        }
 
         resident.Answer(new chat_c2s(ChatFeature.Private, 0, speaker, Lines[resident.Random.Next(Lines.Length)], [""], 0, ""), Moment);
     }

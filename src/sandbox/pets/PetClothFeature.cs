@@ -67,7 +67,9 @@ public sealed class PetClothFeature : Feature
 
         if (cloth >> (Slots * SlotBits) != 0 || bone >> (Slots * ShapeBits) != 0
             || Enumerable.Range(0, Slots).Any(shape => ((bone >> (shape * ShapeBits)) & ShapeMask) > LargestShape))
+        {
             throw Refuse(ErrorCode.BadRequest);
+        }
 
         (pet.Cloth, pet.Bone) = (cloth, bone);
         PetFeature.Tell(session, pet, Attr.Cloth.Of(cloth), Attr.Bone.Of(bone));

@@ -40,7 +40,10 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
         var busy = work.Points.SelectMany(other => other.Team).Concat(work.Rests.Select(rest => rest.PetId));
         if (request.petids.Length is 0 || request.petids.Length > size || request.petids.Distinct().Count() != request.petids.Length
             || request.petids.Any(id => pets.Find(id) is null || busy.Contains(id)))
+        {
             throw Refuse(ErrorCode.BadTeam);
+        }
+
         if (!Common(Durations).Contains(request.durationtime))
             throw Refuse(ErrorCode.BadRequest);
 

@@ -18,7 +18,9 @@ public class PetManagerTests : WorldTest
         TestTables.Add(new pet_protoItem { id = "7", modelId = 2001 }, new pet_protoItem { id = "8", modelId = 2002 });
         foreach (var type in new[] { PET_FOLLOW_CHANGE, PET_LEARN_SUC, PET_RANDOM_NAME_SUC, PET_FEED_SUC, PET_FEED_OVER, PET_CAN_RENAME,
                      PET_CHANGE_NAME_SUC, PET_CLOTH_VIDEOUNLOCK_SUC })
+        {
             Global.eventcenterMgr.register(type, args => events.Add($"{type}({string.Join(',', args.Select(Describe))})"));
+        }
     }
 
     private static PetManager Pets => PetManager.Instance;

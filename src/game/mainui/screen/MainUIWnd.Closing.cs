@@ -20,7 +20,7 @@ public partial class MainUIWnd
             return true;
         }
 
-        if (m_navPanel?.IsShowingPlaces == true)
+        if (m_navPanel != null && m_navPanel.IsShowingPlaces)
         {
             m_navPanel.HideNave();
             return true;
@@ -31,7 +31,7 @@ public partial class MainUIWnd
 
     private void CloseMenuAtPressElsewhere(SceneObject? node, bool isPressed)
     {
-        if (isPressed && m_listPanel.Active && node?.IsWithin(m_listPanel) != true && node?.IsWithin(ListBtn) != true)
+        if (isPressed && m_listPanel.Active && (node == null || !node.IsWithin(m_listPanel)) && (node == null || !node.IsWithin(ListBtn)))
             onClickListMenu();
     }
 }

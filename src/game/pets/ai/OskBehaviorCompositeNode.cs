@@ -76,7 +76,9 @@ public abstract class OskBehaviorCompositeNode : OskBehaviorNodeBase
         {
             if (m_childrens[i] is OskBehaviorCompositeNode { m_breakcondition: { } condition, m_breaktype: BreakType.BOTH or BreakType.LOWER }
                 && condition.IsTrue(agent, workingMemory))
+            {
                 return true;
+            }
         }
 
         return false;
