@@ -33,9 +33,7 @@ public partial class CameraManager
             return;
 
         var quality = GamePerformance.Instance;
-        var bloom = camera.Node.Get<Bloom>();
-        if (bloom != null)
-            bloom.Enabled = quality.IsUseBloom;
+        Enable<Bloom>(camera.Node, quality.IsUseBloom);
         camera.ForceAntiAliasing = quality.AntiAliasing != AntiAliasingMode.None;
         camera.Shadows = quality.IsDynamicShadow;
         camera.HighDynamicRange = quality.IsUseHDR;
@@ -87,29 +85,22 @@ public partial class CameraManager
         var node = m_worldCamera.Node;
         var weather = GetCurCameraFilter(CameraFilterBigType.Weather);
         var filter = GetCurCameraFilter(CameraFilterBigType.Filter);
-        var rainFilter = node.Get<RainFilter>();
-        if (rainFilter != null)
-            rainFilter.Enabled = weather == CameraFilterType.RAIN;
-        var snowFilter = node.Get<SnowFilter>();
-        if (snowFilter != null)
-            snowFilter.Enabled = weather == CameraFilterType.SNOW;
-        var invertFilter = node.Get<InvertFilter>();
-        if (invertFilter != null)
-            invertFilter.Enabled = filter == CameraFilterType.COLORINVERT;
-        var oldFilmFilter = node.Get<OldFilmFilter>();
-        if (oldFilmFilter != null)
-            oldFilmFilter.Enabled = filter == CameraFilterType.OLDMOVIE;
-        var arcadeFilter = node.Get<ArcadeFilter>();
-        if (arcadeFilter != null)
-            arcadeFilter.Enabled = filter == CameraFilterType.TV_ARCADE;
-        var tintFilter = node.Get<TintFilter>();
-        if (tintFilter != null)
-            tintFilter.Enabled = filter == CameraFilterType.COLOR_RGB;
-        var contrastFilter = node.Get<ContrastFilter>();
-        if (contrastFilter != null)
-            contrastFilter.Enabled = filter == CameraFilterType.COLOR_CONTRAST;
+        Enable<RainFilter>(node, weather == CameraFilterType.RAIN);
+        Enable<SnowFilter>(node, weather == CameraFilterType.SNOW);
+        Enable<InvertFilter>(node, filter == CameraFilterType.COLORINVERT);
+        Enable<OldFilmFilter>(node, filter == CameraFilterType.OLDMOVIE);
+        Enable<ArcadeFilter>(node, filter == CameraFilterType.TV_ARCADE);
+        Enable<TintFilter>(node, filter == CameraFilterType.COLOR_RGB);
+        Enable<ContrastFilter>(node, filter == CameraFilterType.COLOR_CONTRAST);
         if (node.Get<LookupFilter>() is { } lookup)
             UpdateLookup(lookup, camera_filter_proto.Instance.Find((int)filter));
+    }
+
+    private static void Enable<T>(SceneObject node, bool enabled) where T : Component
+    {
+        var component = node.Get<T>();
+        if (component != null)
+            component.Enabled = enabled;
     }
 
     private static void UpdateLookup(LookupFilter lookup, camera_filter_protoItem? row)
