@@ -93,9 +93,14 @@ public class BuildingVo
         var pos = p_posanddir.p_pos;
         var cells = new List<BuildingOccupyPos>(Math.Max(0, sizex * sizey * sizez));
         for (var x = pos.p_posx; x < pos.p_posx + sizex; x++)
+        {
             for (var y = pos.p_posy; y < pos.p_posy + sizey; y++)
+            {
                 for (var z = 0; z < sizez; z++)
                     cells.Add(new(pos.p_own_area, x, y, z));
+            }
+        }
+
         m_occupypos = cells;
     }
 
