@@ -61,11 +61,21 @@ public partial class WorldBuildingInterManager
 
     public void createRankInteractive(RankInteractive marker) => marker.Node.Add<WorldRankInteractive>().SetData(marker);
 
-    public void destroyRankInteractive(RankInteractive marker) => marker.Node.Get<WorldRankInteractive>()?.Destroy();
+    public void destroyRankInteractive(RankInteractive marker)
+    {
+        var worldRankInteractive = marker.Node.Get<WorldRankInteractive>();
+        if (worldRankInteractive != null)
+            worldRankInteractive.Destroy();
+    }
 
     public void createFamilyArea(FamilyArea marker) => marker.Node.Add<WorldFamilyAreaInteractive>().SetData(marker);
 
-    public void destroyFamilyArea(FamilyArea marker) => marker.Node.Get<WorldFamilyAreaInteractive>()?.Destroy();
+    public void destroyFamilyArea(FamilyArea marker)
+    {
+        var worldFamilyAreaInteractive = marker.Node.Get<WorldFamilyAreaInteractive>();
+        if (worldFamilyAreaInteractive != null)
+            worldFamilyAreaInteractive.Destroy();
+    }
 
     /// <summary>Stops the first controller that matches and lets it go.</summary>
     private static void Drop<T>(List<T> controllers, Predicate<T> match, Action<T> stop)

@@ -18,7 +18,10 @@ public class SeatTests : WorldTest
         head.Child("node/tipLb").Add<Label>();
         foreach (var kind in (EventCenterType[])[EventCenterType.BUILDING_ADD_ROLE, EventCenterType.BUILDING_DEL_ROLE,
                      EventCenterType.BUILDING_SELF_INTER_CHANGE, EventCenterType.SELF_BEHOLD_OR_INTER_CHANGE])
+        {
             EventCenterManager.Instance.register(kind, _ => m_heard.Add(kind));
+        }
+
         Enter();
     }
 

@@ -10,7 +10,9 @@ public class WorldBuildingInterActiveHead() : BuildingSeatHead<WorldBuildingInte
     {
         if (m_head == null || m_data is not { p_buildingfromType: BuildingInteractive.BuildingFromType.FURNITYRE } data
             || BuildingRoomManager.Instance.GetBuildingData(data.p_buildingId) is not { } furniture)
+        {
             return;
+        }
 
         m_head.Name = $"BuildingInterHead{furniture.p_type}";
         Global.guideMgr.TriggerEvent(GuideDefine.GuideTriggerType.Close_Furniture, furniture.p_type);

@@ -42,7 +42,7 @@ public class WorldBuildingInterChooseHeadUI : OskBehaviour
 
     private void CloseAtPressElsewhere(SceneObject? node, bool isPressed)
     {
-        if (isPressed && node?.IsWithin(m_roleBtn) != true && node?.IsWithin(m_petBtn) != true)
+        if (isPressed && (node == null || !node.IsWithin(m_roleBtn)) && (node == null || !node.IsWithin(m_petBtn)))
             WorldBuildingInterManager.Instance.TriggerDistroyChooseHead();
     }
 }

@@ -118,7 +118,9 @@ public partial class WorldBuildingBase
             || m_interactive.interactiveType != BuildingInteractive.BuildingInteractiveType.PET
             || m_interactive.p_questtype == BuildingInteractive.PetQuestType.NULL || !m_interactive.p_onlyInterWithQuest
             || PetUtil.GetIsHadQuestType(pet.p_Data, questtype))
+        {
             return;
+        }
 
         if (m_interactiveIds.ContainsValue(pet.Id))
             BuildingInteractiveManager.Instance.send_building_interactive_leave_c2s(CreatureDefine.TYPE_PET);

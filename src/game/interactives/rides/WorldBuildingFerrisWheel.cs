@@ -17,7 +17,7 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
         : base(marker)
     {
         m_animator = marker.Node.Get<Animator>();
-        var state = m_animator?.GetState(0) ?? default;
+        var state = m_animator != null ? m_animator.GetState(0) : default;
         (m_actionstatename, m_actionstatenameHash, m_totallength) = (state.Name, state.FullPathHash, state.Length);
         if (m_animator != null)
             m_animator.Enabled = false;

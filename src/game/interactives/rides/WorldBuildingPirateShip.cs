@@ -20,7 +20,9 @@ public class WorldBuildingPirateShip : WorldBuildingBase
         : base(marker)
     {
         m_animator = marker.Node.Get<Animator>();
-        m_totallength = m_animator?.Controller?.Clips.LastOrDefault(clip => clip.Name == PlayingState)?.Length ?? LengthWithoutClip;
+        var controller = m_animator != null ? m_animator.Controller : null;
+        var playing = controller != null ? controller.Clips.LastOrDefault(clip => clip.Name == PlayingState) : null;
+        m_totallength = playing != null ? playing.Length : LengthWithoutClip;
         m_stoptime = marker.buildingstoptime;
         m_totaltime = m_totallength + m_stoptime;
         var cycle = WorldBuildingFerrisWheel.WholeSeconds(m_totaltime);

@@ -14,7 +14,7 @@ public class WorldBuildingSwing : WorldBuildingBase
         : base(marker)
     {
         m_body = marker.Node.GetBelow<Body>(includeInactive: true);
-        m_mass = m_body?.Mass ?? 0;
+        m_mass = m_body != null ? m_body.Mass : 0;
     }
 
     public override void OnInteractiveRoleIdChange(long playerId, int index, bool isadd)

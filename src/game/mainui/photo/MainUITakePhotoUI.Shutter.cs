@@ -20,7 +20,7 @@ public partial class MainUITakePhotoUI
 
     private static PlatformHalvoStandalone? Recorder => PlatformManager.Instance.CurPlatform as PlatformHalvoStandalone;
 
-    private static int RecordedSeconds => Recorder?.getRecordingtimeS() ?? NotRecording;
+    private static int RecordedSeconds => Recorder != null ? Recorder.getRecordingtimeS() : NotRecording;
 
     protected override void OnUpdate() => updateRecordStatu();
 
@@ -74,14 +74,20 @@ public partial class MainUITakePhotoUI
             TakePhoto();
         else if (RecordedSeconds != NotRecording)
             stopRecord();
-        else
-            Recorder?.StartRecord();
+        else if (Recorder != null)
+            Recorder.StartRecord();
     }
 
     private void TakePhoto()
     {
         var photo = CaptureBG.Instance.CaptureTextureAndSave(Global.cameraMgr.GetWorldCamera());
-        Node.Find("flash")?.Get<AlphaTween>()?.Restart();
+        var flash = Node.Find("flash");
+        if (flash != null)
+        {
+            var alphaTween = flash.Get<AlphaTween>();
+            if (alphaTween != null)
+                alphaTween.Restart();
+        }
         ShowPreview(photo);
     }
 
@@ -102,7 +108,11 @@ public partial class MainUITakePhotoUI
         });
     }
 
-    private void stopRecord() => Recorder?.StopRecord();
+    private void stopRecord()
+    {
+        if (Recorder != null)
+            Recorder.StopRecord();
+    }
 
     /// <summary>Goes on at once, or when the player has agreed to end the running recording.</summary>
     private void AfterRecording(Action goOn)
