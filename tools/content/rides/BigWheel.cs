@@ -1,0 +1,51 @@
+using Purrlieu.Content.Kits;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Rides.RideParts;
+
+namespace Purrlieu.Content.Rides;
+
+/// <summary>A big wheel with six cabins that keep upright as it turns, once a minute.</summary>
+public sealed class BigWheel : Recipe
+{
+    private const int Cabins = 6;
+    private const float Hub = 4.6f, Radius = 3.6f, Turn = 60;
+
+    private static readonly Tint[] Colours = [Pink, Blue, Gold, Violet, Teal, Coral];
+
+    public override void Plan(BuildPlan plan) => plan.Add(Folder + "big_wheel.prefab", context =>
+    {
+        var stand = Shape.Merge(new[] { -1f, 1f }.Select(side =>
+            Capsule(V(-1.8f, 0, side * 0.7f), V(0, Hub, side * 0.45f), 0.12f, 8) + Capsule(V(1.8f, 0, side * 0.7f), V(0, Hub, side * 0.45f), 0.12f, 8)));
+        var rim = Torus(Radius, 0.08f, 48, 6).Turn(x: 90);
+        var spokes = Shape.Merge(Enumerable.Range(0, Cabins * 2).Select(i =>
+            Capsule(Vector3.Zero, V(0, Radius, 0), 0.04f, 5).Turn(z: i * 360f / (Cabins * 2))));
+        var wheel = (rim.Move(z: 0.35f) + rim.Move(z: -0.35f) + spokes.Move(z: 0.35f) + spokes.Move(z: -0.35f)).Paint(Cream)
+            + Cylinder(0.3f, 0.9f, 0.05f, 16).Turn(x: 90).Move(z: 0.45f).Paint(Gold);
+        var model = new Model()
+            .Add("stand", stand.Paint(Coral) + Box(4.4f, 0.2f, 2, 0.08f).Move(y: 0.1f).Paint(Teal))
+            .Add("wheel", wheel.Move(y: Hub), null, V(0, Hub, 0));
+        for (var i = 0; i < Cabins; i++)
+        {
+            var angle = float.DegreesToRadians(i * 360f / Cabins);
+            var hang = V(MathF.Sin(angle) * Radius, Hub + MathF.Cos(angle) * Radius, 0);
+            var cabin = Box(0.9f, 0.5f, 0.7f, 0.12f).Move(y: -0.75f).Paint(Colours[i])
+                + Dome(0.5f).Scale(1, 0.5f, 0.8f).Move(y: -0.2f).Paint(Cream)
+                + Capsule(V(0, -0.45f, 0), Vector3.Zero, 0.03f, 5).Paint(Iron);
+            model.Add($"cabin_{i}", cabin.Move(hang), "wheel", hang);
+            model.Mark(SeatName(i), hang + V(0, -1, 0), $"cabin_{i}");
+        }
+
+        var clip = new ClipBuilder("turning", Turn, loop: true).Turn("wheel", t => V(0, 0, -360 * t));
+        for (var i = 0; i < Cabins; i++)
+            clip = clip.Turn($"cabin_{i}", t => V(0, 0, 360 * t));
+        var big = model.ToTemplate(context);
+        big.Add(Animate(("turning", clip)));
+        big.Add(new BuildingInteractive
+        {
+            buildingid = 10010103,
+            buildingtype = BuildingInteractive.BuildingType.FERRISWHELL,
+            interactivePoses = [Seat(big, 0, "sit", V(0, 0, 1.8f), 1.3f, button: V(0, 1.4f, 1.2f))],
+        });
+        return big;
+    });
+}
