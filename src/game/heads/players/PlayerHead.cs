@@ -3,7 +3,16 @@ namespace Module;
 /// <summary>A player's name plate.</summary>
 public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>("PlayerHead")
 {
+    private readonly NamePlateSight m_sight = new();
+
     protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
+
+    public override void updatePos()
+    {
+        base.updatePos();
+        if (m_head != null && Anchor is { } anchor)
+            m_sight.Follow(m_head, anchor, m_head.Find("node/infonode/nameLb")?.Get<Label>());
+    }
 
     protected override void Fill(PlayerHeadUI ui, WorldPlayerCreature creature) => ui.SetData(creature);
 }
