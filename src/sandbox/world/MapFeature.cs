@@ -8,6 +8,9 @@ public sealed class MapFeature(Sessions sessions) : Feature
     /// <summary>A player has loaded a map and sees the others: the moment to send whatever else stands there.</summary>
     public event Action<Session>? Arrived;
 
+    /// <summary>A player has loaded a map and is about to be told so: the moment to send what the map's scene is built from.</summary>
+    public event Action<Session>? Completing;
+
     /// <summary>A player has loaded a map and sees nobody yet: the moment to say what the others will be doing there.</summary>
     public event Action<Session>? Loaded;
 
@@ -57,6 +60,7 @@ public sealed class MapFeature(Sessions sessions) : Feature
         if (!presence.IsLoading)
             return;
 
+        Completing?.Invoke(session);
         session.Send(new map_init_over_s2c());
         (presence.IsLoading, presence.IsInMap) = (false, true);
         Loaded?.Invoke(session);

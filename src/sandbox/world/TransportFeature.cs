@@ -21,9 +21,18 @@ public sealed class TransportFeature(MapFeature maps, Roles roles) : Feature
         Send(session, other.Place);
     }
 
-    // TODO(house): id 0 means the player's own home, or the house with the request's index.
+    /// <summary>Id 0 is the street: by the player's own house, or by the house at the request's index.</summary>
     public void ToTarget(Session session, transport_to_nav_c2s request)
     {
+        if (request.id == 0)
+        {
+            var street = HouseFeature.FirstMapOfType(HouseFeature.StreetMapType);
+            if (street == 0)
+                throw Refuse(ErrorCode.NoSuchPlace);
+            Send(session, Place.ArrivalIn(street, request.index > 0 ? request.index : session.Role.State<Houses>().Slot));
+            return;
+        }
+
         if (nav_proto.Instance.Find(request.id) is not { need_direct: 1 } target)
             throw Refuse(ErrorCode.NoSuchPlace);
 

@@ -1,0 +1,87 @@
+using Module;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The player's houses and garden as the server keeps them: bought, painted, named, switched, sold, locked, sown and harvested.</summary>
+public class HouseJourneys
+{
+    private const string Dialog = WndNameDefine.COMMON_DIALOG, Buttons = "actionnode/shownode/Bottom/";
+    private const int Cottage = 1, Townhouse = 2, Sky = 5, Carrot = 400201, CarrotCrop = 200001, Seed = 4;
+
+    [Fact]
+    public Task Houses_and_the_garden_are_kept_as_left_across_a_restart_of_the_sandbox() => Journey.Direct(Start.InTown.WithResidents(1), async stage =>
+    {
+        await stage.Play(game =>
+        {
+            var houses = Global.houseMgr;
+            var first = Assert.Single(houses.GetAllHouse());
+            Assert.Equal((first.p_houseid, Cottage, false), (houses.GetCurOwnHouseId(), (int)first.p_protoid, houses.GetHouseIsLocked()));
+            var gold = MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD);
+
+            houses.send_house_buy_c2s(Townhouse);
+            game.WaitFor(() => houses.GetAllHouse().Count == 2);
+            Assert.Equal(gold - 800, MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD));
+            var second = houses.GetAllHouse()[1];
+            houses.send_house_owned_change_colors_c2s(second.p_houseid, 2, Sky);
+            houses.send_house_owned_change_name_c2s(second.p_houseid, "Sea View");
+            game.WaitFor(() => second.p_name == "Sea View" && second.GetHousePartColorId(2) == Sky);
+            houses.send_house_change_cur_house_c2s(second.p_houseid);
+            game.WaitFor(() => houses.GetCurOwnHouseId() == second.p_houseid);
+
+            game.AllowError("Error_116106");
+            houses.send_house_query_sell_price_c2s(second.p_houseid);
+            game.WaitForText("Sell Sea View for 400 gold?");
+            game.Screenshot("house-sell-dialog");
+            game.Click(Dialog, Buttons + "BtnOK");
+            game.WaitForText("Move into another house before selling this one.");
+            houses.send_house_query_sell_price_c2s(first.p_houseid);
+            game.WaitForText($"Sell {first.p_name} for 0 gold?");
+            game.Click(Dialog, Buttons + "BtnOK");
+            game.WaitFor(() => houses.GetAllHouse().Count == 1);
+            houses.send_house_lock_door_c2s();
+            game.WaitForText("Your door is locked.");
+            Assert.True(houses.GetHouseIsLocked());
+
+            var garden = Global.plantMgr;
+            garden.send_planting_sow_c2s(1, SeedSlot());
+            game.WaitFor(() => garden.GetGridVo(1) != null);
+            var plot = garden.GetGridVo(1)!;
+            var left = plot.GetLeftTime();
+            garden.send_planting_water_c2s(1);
+            game.WaitFor(() => plot.GetHadWaterTimes() == 1);
+            Assert.InRange(plot.GetLeftTime(), left - 61, left - 59);
+            garden.send_planting_unlock_c2s(3);
+            game.WaitFor(() => garden.GetIsUnLock(3));
+            Assert.Equal(2, garden.GetTotayLeftUnLockTimes());
+            game.Screenshot("town-after-gardening");
+            game.Skip(TimeSpan.FromSeconds(left));
+            game.WaitFor(() => plot.GetIsRipe());
+
+            var crops = CountOf(CarrotCrop);
+            garden.send_planting_harvest_c2s(1);
+            game.WaitFor(() => garden.GetGridVo(1) == null && CountOf(CarrotCrop) == crops + 4);
+            garden.send_planting_sow_c2s(2, SeedSlot());
+            game.WaitFor(() => garden.GetGridVo(2) != null);
+        });
+
+        await stage.RestartSandbox();
+
+        await stage.Play(game =>
+        {
+            var house = Assert.Single(Global.houseMgr.GetAllHouse());
+            Assert.Equal(("Sea View", Sky, true), (house.p_name, house.GetHousePartColorId(2), Global.houseMgr.GetHouseIsLocked()));
+            Assert.Equal(house.p_houseid, Global.houseMgr.GetCurOwnHouseId());
+            Assert.NotNull(Global.plantMgr.GetGridVo(2));
+            Assert.True(Global.plantMgr.GetIsUnLock(3));
+            game.Screenshot("town-after-restart");
+        });
+    });
+
+    private static int SeedSlot() => ItemManager.Instance.getItemListByType(Seed)
+        .First(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT);
+
+    private static int CountOf(int protoId) =>
+        ItemManager.Instance.getItemListByType(2).Where(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == protoId)
+            .Sum(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+}
