@@ -25,7 +25,8 @@ public sealed class NamePlateSight
     {
         var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
         var distance = Vector3.Distance(eye, anchor);
-        m_panel ??= plate.GetOrAdd<Panel>();
+        if (m_panel == null)
+            m_panel = plate.GetOrAdd<Panel>();
         m_panel.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
 
         var wanted = IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name))
@@ -41,7 +42,8 @@ public sealed class NamePlateSight
 
     private static bool LiesOverControls(Label name)
     {
-        if (UICenterManager.Instance.p_mainWnd?.Node.Find("shownode") is not { } controls)
+        var screen = UICenterManager.Instance.p_mainWnd;
+        if (screen == null || screen.Node.Find("shownode") is not { } controls)
             return false;
 
         var half = name.Size.X / 2;

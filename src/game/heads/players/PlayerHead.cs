@@ -10,8 +10,11 @@ public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>(
     public override void updatePos()
     {
         base.updatePos();
-        if (m_head != null && Anchor is { } anchor)
-            m_sight.Follow(m_head, anchor, m_head.Find("node/infonode/nameLb")?.Get<Label>());
+        if (m_head == null || Anchor is not { } anchor)
+            return;
+
+        var name = m_head.Find("node/infonode/nameLb");
+        m_sight.Follow(m_head, anchor, name != null ? name.Get<Label>() : null);
     }
 
     protected override void Fill(PlayerHeadUI ui, WorldPlayerCreature creature) => ui.SetData(creature);
