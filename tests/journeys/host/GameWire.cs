@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
-using System.Text;
 using kq_net;
 
 namespace Purrlieu.Journeys;
@@ -13,9 +11,6 @@ internal sealed class GameWire : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private const int MostNamesKept = 20;
-
-    private static readonly string LoginSalt = File.ReadLines(Repository.PathOf("content/config.ini"))
-        .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT=")).Split('=', 2)[1].TrimEnd(';');
 
     private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly BlockingCollection<base_message> received = [];
@@ -34,17 +29,9 @@ internal sealed class GameWire : IDisposable
 
     public static GameWire Open(SandboxControl sandbox) => new(new Uri(sandbox.Address).Port + 1);
 
-    /// <summary>The sign that the game puts on a login, made as the game makes it.</summary>
-    public static string SignOf(string uid, string time) =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(uid + time + LoginSalt)));
+    public static string Now => RawClient.FreshTime();
 
-    public static string Now => $"{DateTimeOffset.UtcNow.ToUnixTimeSeconds()}";
-
-    public static user_auth_c2s Login(string uid, string time, string? sign = null) => new(
-    [
-        new(LoginDefine.OPENID, uid), new(LoginDefine.SERVERID, "1"), new(LoginDefine.LOGINTIME, time),
-        new(LoginDefine.SIGNATURE, sign ?? SignOf(uid, time)),
-    ]);
+    public static user_auth_c2s Login(string uid, string time, string? sign = null) => RawClient.Authentication(uid, sign, time);
 
     public void Send(base_message message) => Send(Frame.Pack(message));
 

@@ -6,6 +6,8 @@ namespace Purrlieu.Journeys;
 /// <summary>A bare connection to the sandbox's game server, for saying what no game would.</summary>
 public sealed class RawClient : IDisposable
 {
+    private static long lastTime;
+
     private readonly TcpClient client;
 
     public RawClient(SandboxControl sandbox) =>
@@ -14,15 +16,30 @@ public sealed class RawClient : IDisposable
     /// <summary>Whether the last frame came compressed.</summary>
     public bool WasCompressed { get; private set; }
 
-    public static user_auth_c2s Authentication(string uid, string? sign = null)
+    /// <summary>A login signed as a game signs it; the time, unless given, is now and no earlier sign's, since each is taken once.</summary>
+    public static user_auth_c2s Authentication(string uid, string? sign = null, string? time = null)
     {
-        const string Time = "1";
+        time ??= FreshTime();
         var salt = File.ReadLines(Repository.PathOf("content/config.ini"))
             .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT")).Split('=', ';')[1];
         return new([
-            new(LoginDefine.OPENID, uid), new(LoginDefine.LOGINTIME, Time),
-            new(LoginDefine.SIGNATURE, sign ?? UtilsGame.MD5Encrypt(uid + Time + salt)),
+            new(LoginDefine.OPENID, uid), new(LoginDefine.LOGINTIME, time),
+            new(LoginDefine.SIGNATURE, sign ?? UtilsGame.MD5Encrypt(uid + time + salt)),
         ]);
+    }
+
+    /// <summary>Unix seconds of now, or just after the last time handed out.</summary>
+    public static string FreshTime()
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        long last, next;
+        do
+        {
+            last = Interlocked.Read(ref lastTime);
+            next = Math.Max(now, last + 1);
+        }
+        while (Interlocked.CompareExchange(ref lastTime, next, last) != last);
+        return $"{next}";
     }
 
     public T Ask<T>(base_message request) where T : base_message

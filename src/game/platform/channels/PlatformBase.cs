@@ -14,6 +14,7 @@ public class PlatformBase : OskBehaviour
     protected string mLoginType = "";
     protected Action<bool>? mLoginComplete;
     private string mSignedName = "";
+    private long mLastSignedAt;
 
     /// <summary>Start-up waits for this; a channel with an SDK clears it until that is ready.</summary>
     public bool IsInit { get; set; } = true;
@@ -88,7 +89,9 @@ public class PlatformBase : OskBehaviour
         if (mSignedName.Length == 0)
             return;
 
-        mLoginTime = $"{TimeUtils.GetTime()}";
+        // Two entries in one second still get two signs.
+        mLastSignedAt = Math.Max(TimeUtils.GetTime(), mLastSignedAt + 1);
+        mLoginTime = $"{mLastSignedAt}";
         mLoginSign = UtilsGame.MD5Encrypt(mSignedName + mLoginTime + BuildSettings.LoginSignSalt);
     }
 }
