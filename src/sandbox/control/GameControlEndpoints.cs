@@ -21,9 +21,9 @@ public sealed class GameControlEndpoints(
         control.MapPost("/maintenance", (bool on, string? note) => turns.Run(() => servers.SetMaintenance(on ? note ?? "" : null)));
     }
 
-    private string ProvideAccount(string account, string password, bool withRole)
+    private async Task<string> ProvideAccount(string account, string password, bool withRole)
     {
-        var uid = accounts.UidOf(account) ?? accounts.Register(account, password, guest: false)!;
+        var uid = accounts.UidOf(account) ?? (await accounts.Register(account, password, guest: false))!;
         if (withRole)
             ProvideRole(uid, account);
         return uid;

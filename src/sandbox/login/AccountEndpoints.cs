@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Purrlieu.Sandbox;
 
 /// <summary>The account service: registering, logging in and binding a guest, all by form posts.</summary>
-public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, SandboxClock clock) : IEndpoints
+public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, SandboxClock clock, LoginThrottle throttle) : IEndpoints
 {
     private const int ShortestName = 5;
     private const int LongestName = 16;
@@ -13,16 +13,20 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
     private static readonly Reply BadFormat = new("fail", "-2");
     private static readonly Reply BadPassword = new("fail", "-3");
 
+    /// <summary>Too many wrong tries lately: asked again later, the account answers as usual.</summary>
+    private static readonly Reply TryLater = new("fail", "-4");
+
     public void Map(IEndpointRouteBuilder routes)
     {
         MapForm(routes, "/account/login/client", LogIn);
-        MapForm(routes, "/account/regist/regist", form => Register(form, guest: false));
-        MapForm(routes, "/account/regist/visit", form => Register(form, guest: true));
+        MapForm(routes, "/account/regist/regist", (form, _) => Register(form, guest: false));
+        MapForm(routes, "/account/regist/visit", (form, _) => Register(form, guest: true));
         MapForm(routes, "/account/regist/bind", Bind);
     }
 
-    private static void MapForm(IEndpointRouteBuilder routes, string path, Func<Form, Reply> answer) =>
-        routes.MapPost(path, async (HttpRequest request) => await Read(request) is { IsWellFormed: true } form ? answer(form) : BadFormat);
+    private static void MapForm(IEndpointRouteBuilder routes, string path, Func<Form, HttpRequest, Task<Reply>> answer) =>
+        routes.MapPost(path, async (HttpRequest request) =>
+            await Read(request) is { IsWellFormed: true } form ? await answer(form, request) : BadFormat);
 
     private static async Task<Form?> Read(HttpRequest request)
     {
@@ -37,29 +41,45 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
         }
     }
 
-    private Reply LogIn(Form form)
+    private async Task<Reply> LogIn(Form form, HttpRequest request)
     {
+        if (!await TakeTurn(form.Account, request))
+            return TryLater;
         if (accounts.UidOf(form.Account) is not { } uid)
             return BadName;
-        if (!accounts.HasPassword(form.Account, form.Password))
+        if (!await accounts.HasPassword(form.Account, form.Password))
             return BadPassword;
 
+        throttle.Succeeded(form.Account, request.HttpContext.Connection.RemoteIpAddress);
         var time = $"{clock.UnixSeconds}";
         return new Reply("ok", JsonSerializer.Serialize(new { uid, time, sign = signatures.OfLogin(uid, time) }));
     }
 
-    private Reply Register(Form form, bool guest) =>
-        accounts.Register(form.Account, form.Password, guest) is { } uid ? new Reply("ok", uid) : BadName;
+    private async Task<Reply> Register(Form form, bool guest) =>
+        await accounts.Register(form.Account, form.Password, guest) is { } uid ? new Reply("ok", uid) : BadName;
 
-    private Reply Bind(Form form)
+    private async Task<Reply> Bind(Form form, HttpRequest request)
     {
         if (accounts.UidOf(form.Account) != null)
             return BadName;
+        if (!await TakeTurn(form.OldAccount, request))
+            return TryLater;
+        if (!await accounts.HasPassword(form.OldAccount, form.OldPassword))
+            return BadPassword;
 
-        return accounts.HasPassword(form.OldAccount, form.OldPassword) && accounts.Bind(form.OldAccount, form.Account, form.Password)
-            ? new Reply("ok", accounts.UidOf(form.Account)!)
-            : BadPassword;
+        throttle.Succeeded(form.OldAccount, request.HttpContext.Connection.RemoteIpAddress);
+        return await accounts.Bind(form.OldAccount, form.Account, form.Password) ? new Reply("ok", accounts.UidOf(form.Account)!) : BadPassword;
     }
+
+    private async Task<bool> TakeTurn(string account, HttpRequest request)
+    {
+        if (throttle.TurnOf(account, request.HttpContext.Connection.RemoteIpAddress) is not { } wait)
+            return false;
+
+        await Task.Delay(wait);
+        return true;
+    }
+
 
     private sealed record Reply(string Result, string Info);
 

@@ -7,34 +7,39 @@ namespace Purrlieu.Sandbox;
 /// and found whatever its letters' case, so that no one can register a look-alike of another.
 /// </summary>
 [Service]
-public sealed class Accounts(Database database, Turns turns)
+public sealed class Accounts(Database database, Turns turns, Stretcher stretcher)
 {
-    private const int Iterations = 100_000;
     private const int SaltSize = 16;
     private const int UidLength = 32;
 
     public string? UidOf(string name) => Find(name)?.Uid;
 
     /// <summary>The new account's user id, or null if the name is taken.</summary>
-    public string? Register(string name, string password, bool guest)
+    public async Task<string?> Register(string name, string password, bool guest)
     {
         name = name.Trim();
         var uid = RandomNumberGenerator.GetHexString(UidLength, lowercase: true);
-        var (salt, digest) = Protect(password);
+        var (salt, digest) = await Protect(password);
         var added = turns.Run(() => Find(name) != null
             ? 0
             : database.Execute($"INSERT OR IGNORE INTO accounts VALUES ({name}, {uid}, {salt}, {digest}, {guest})"));
         return added == 1 ? uid : null;
     }
 
-    public bool HasPassword(string name, string password) =>
-        Find(name) is { } account && CryptographicOperations.FixedTimeEquals(account.Digest, Stretch(password, account.Salt));
+    public async Task<bool> HasPassword(string name, string password)
+    {
+        if (Find(name) is not { } account)
+            return false;
+
+        var digest = await stretcher.Stretch(password, account.Salt);
+        return CryptographicOperations.FixedTimeEquals(account.Digest, digest);
+    }
 
     /// <summary>Turns a guest account into a named one with the same user id; false if it is no guest or the name is taken.</summary>
-    public bool Bind(string guest, string name, string password)
+    public async Task<bool> Bind(string guest, string name, string password)
     {
         name = name.Trim();
-        var (salt, digest) = Protect(password);
+        var (salt, digest) = await Protect(password);
         return 1 == turns.Run(() => Find(name) is null && Find(guest) is { } account
             ? database.Execute(
                 $"UPDATE OR IGNORE accounts SET name = {name}, salt = {salt}, digest = {digest}, guest = 0 WHERE uid = {account.Uid} AND guest")
@@ -55,14 +60,11 @@ public sealed class Accounts(Database database, Turns turns)
     public void SetLastServer(string name, string server) =>
         turns.Run(() => database.Execute($"INSERT OR REPLACE INTO last_servers VALUES ({KeyOf(name)}, {server})"));
 
-    private static (byte[] Salt, byte[] Digest) Protect(string password)
+    private async Task<(byte[] Salt, byte[] Digest)> Protect(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltSize);
-        return (salt, Stretch(password, salt));
+        return (salt, await stretcher.Stretch(password, salt));
     }
-
-    private static byte[] Stretch(string password, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
 
     // A channel's account has no row here, and keeps its last server under the name it gives.
     private string KeyOf(string name) => Find(name)?.Name ?? name.Trim();
