@@ -77,8 +77,11 @@ public partial class ItemManager
             return;
         }
 
-        if (item_proto.Instance.Find(msg.protoid) is { player_useaction: { Length: > 0 } action } && Global.worldObjectMgr?.MainPlayer is { } player)
-            player.DoAction(action);
+        var row = item_proto.Instance.Find(msg.protoid);
+        if (row == null)
+            LoggerHelper.Error($"The tables have no item {msg.protoid}, so its use plays no action.");
+        else if (row.player_useaction.Length > 0 && Global.worldObjectMgr?.MainPlayer is { } player)
+            player.DoAction(row.player_useaction);
         FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("ITEM_USE_SUCCESS_TIP_STR"));
     }
 
