@@ -6,7 +6,13 @@ namespace Module;
 /// <summary>One stack of an item, owned or only shown, as attributes by <see cref="ItemAttrKey"/>.</summary>
 public class ItemVo
 {
-    private Dictionary<int, object> m_dataDict = [];
+    // A bag item holds this many keys; sizing the map for them spares it growing four times.
+    private const int BagItemKeys = 17;
+
+    // The small numbers of the rows (types, qualities, flags, counts) are shared boxes, so a full bag costs less to build.
+    private static readonly object[] SmallNumbers = [.. Enumerable.Range(0, 1024).Select(number => (object)number)];
+
+    private Dictionary<int, object> m_dataDict = new(BagItemKeys);
 
     /// <summary>A record to show an amount of an item or resource that need not be owned.</summary>
     public static ItemVo Of(int protoid, int count = 0)
@@ -35,7 +41,7 @@ public class ItemVo
         init(ITEM_ATTR_ID, item.itemid);
         init(ITEM_ATTR_PROTO, item.protoid);
         init(ITEM_ATTR_HANDHOLD_INDEX, item.handhold_index);
-        init(ITEM_ATTR_COUNT, item.count);
+        init(ITEM_ATTR_COUNT, Boxed(item.count));
         init(ITEM_ATTR_SLOT, item.slot);
         init(ITEM_ATTR_ATTACHS, item.attachs);
         initProtoData(item.protoid, newadd);
@@ -73,12 +79,12 @@ public class ItemVo
         init(ITEM_ATTR_DES, TextOf(row.des), isreinitproto);
         init(ITEM_ATTR_SIMPLEDES, TextOf(row.simple_des), isreinitproto);
         init(ITEM_ATTR_ICON, row.icon, isreinitproto);
-        init(ITEM_ATTR_TYPE, row.type, isreinitproto);
-        init(ITEM_ATTR_DETAILTYPE, row.detailtype, isreinitproto);
-        init(ITEM_ATTR_QUALITY, row.quality, isreinitproto);
-        init(ITEM_ATTR_MAXPILE, row.maxpile, isreinitproto);
-        init(ITEM_ATTR_CANUSE, row.iscanuse, isreinitproto);
-        init(ITEM_ATTR_CANDESTROY, row.iscandestroy, isreinitproto);
+        init(ITEM_ATTR_TYPE, Boxed(row.type), isreinitproto);
+        init(ITEM_ATTR_DETAILTYPE, Boxed(row.detailtype), isreinitproto);
+        init(ITEM_ATTR_QUALITY, Boxed(row.quality), isreinitproto);
+        init(ITEM_ATTR_MAXPILE, Boxed(row.maxpile), isreinitproto);
+        init(ITEM_ATTR_CANUSE, Boxed(row.iscanuse), isreinitproto);
+        init(ITEM_ATTR_CANDESTROY, Boxed(row.iscandestroy), isreinitproto);
         init(ITEM_ATTR_GAINFROM, row.otherfrom, isreinitproto);
     }
 
@@ -125,6 +131,8 @@ public class ItemVo
     public ItemVo CloneItem() => new() { m_dataDict = new(m_dataDict) };
 
     internal static void LogUnknown(int protoid) => LoggerHelper.Error($"The tables have no item {protoid}.");
+
+    private static object Boxed(int number) => (uint)number < SmallNumbers.Length ? SmallNumbers[number] : number;
 
     private static string TextOf(string key) => LanguageManager.Instance.getLanStr(key);
 
