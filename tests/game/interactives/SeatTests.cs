@@ -144,11 +144,46 @@ public class SeatTests : WorldTest
         ship.Destroy();
     }
 
+    [Fact]
+    public void A_sled_slides_until_it_stands_still_then_its_rider_asks_once_to_get_up_and_a_returning_rider_gets_one_sled()
+    {
+        var slide = AddBench(new(0, 0, 8), BuildingInteractive.BuildingType.SLIDE, sled: true);
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        Receive(new building_interactive_add_role_s2c(Bench, new(1, Ann)));
+        Seconds(4);
+        Assert.Single(TakeSent().OfType<building_interactive_leave_c2s>());
+        Seconds(2);
+        Assert.Empty(TakeSent().OfType<building_interactive_leave_c2s>());
+
+        Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(9));
+        Delete(Ann);
+        Settle();
+        Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(9));
+        Assert.Equal(2, Sleds(slide));
+        Assert.Empty(TakeSent().OfType<building_interactive_leave_c2s>());
+
+        var stopped = Player.GetLocation();
+        Receive(new building_interactive_remove_role_s2c(Bench, new(0, Me)));
+        Settle();
+        Assert.True(Player.GetIsInSelfControl());
+        AssertNear(stopped, Player.GetLocation(), 0.2f);
+        Assert.Equal(1, Sleds(slide));
+    }
+
+    private static int Sleds(SceneObject slide) => slide.Children.Count(child => child.Name == "slidePos" && child.Active);
+
     /// <summary>A bench of two seats, each with its own trigger, seat node, standing place and taken and free looks.</summary>
     private static SceneObject AddBench(
-        Vector3 at, BuildingInteractive.BuildingType type = BuildingInteractive.BuildingType.FIX_NORMAL, int stoptime = 0, Body? body = null)
+        Vector3 at, BuildingInteractive.BuildingType type = BuildingInteractive.BuildingType.FIX_NORMAL, int stoptime = 0, Body? body = null, bool sled = false)
     {
         var bench = new SceneObject("bench") { Position = at };
+        if (sled)
+        {
+            var template = new SceneObject("slidePos", bench) { LocalPosition = Vector3.Up };
+            template.Add(new BoxCollider { Size = new(0.6f, 0.1f, 0.6f) });
+            template.Add(new Body { Mass = 20, Friction = 0.6f });
+        }
+
         if (body != null)
             bench.Add(body);
         var seats = new List<BuildingInteractive.BuildingInteractivePos>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Rendering;
 using Module;
 using World;
@@ -50,6 +51,52 @@ public class RideJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
 
+    [Fact]
+    public Task The_player_rides_the_slide_and_gets_up_at_its_foot_unaided() => Journey.Run(InThePlayground, game =>
+    {
+        TakeSeat(game, "slide", "ride-slide-button");
+        var top = game.Me.GetLocation();
+        game.WaitFor(() => Vector3.Distance(top, game.Me.GetLocation()) > 1.5f, "the sled to slide");
+        game.Screenshot("ride-slide");
+        game.WaitFor(game.Me.GetIsInSelfControl, "the player to get up by himself");
+        Assert.True(Vector3.Distance(top, game.Me.GetLocation()) > 3, "The player got up before the foot of the slide");
+        game.Play(1);
+        Look(game, "ride-slide-foot");
+    });
+
+    [Fact]
+    public Task The_ship_offers_its_seats_only_at_rest_and_the_see_saw_tips() => Journey.Run(InThePlayground, game =>
+    {
+        var ship = Ride("pirate_ship").Get<Animator>()!;
+        var place = Ride("pirate_ship").FindDescendant("standon_0")!.Position;
+        var aside = place + new Vector3(-2.5f, 0, 0);
+        game.WalkTo(aside);
+        game.WaitFor(() => ship.GetState().IsName("playing"), "the ship to swing");
+        game.WalkTo(place);
+        game.Play(0.5);
+        Assert.Null(SeatButton);
+        game.Screenshot("ride-ship-swinging");
+
+        // A seat is offered to whoever comes up to it, so the player steps back and comes again.
+        game.WaitFor(() => ship.GetState().IsName("idle"), "the ship to rest");
+        game.WalkTo(aside);
+        TakeSeat(game, "pirate_ship", "ride-ship-button");
+        game.WaitFor(() => ship.GetState().IsName("playing"), "the ship to swing again");
+        game.Play(4);
+        Look(game, "ride-ship");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+
+        TakeSeat(game, "see_saw", "ride-seesaw-button");
+        var plank = Ride("see_saw").FindDescendant("plank")!;
+        game.SteerUntil(() => Vector2.UnitY, () => MathF.Abs(plank.LocalEuler.X) > 8);
+        Look(game, "ride-seesaw");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+    });
+
+    private static WorldBuildingInterActiveHeadUI? SeatButton => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>();
+
     private static SceneObject Ride(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
 
     /// <summary>Walks to the first seat's place, presses the button that appears over it, and waits to be seated.</summary>
@@ -57,10 +104,10 @@ public class RideJourneys
     {
         var place = Ride(ride).FindDescendant("standon_0")!.Position;
         game.WalkTo(place);
-        game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>() != null, "the seat's button");
+        game.WaitFor(() => SeatButton != null, "the seat's button");
         game.Play(0.3);
         game.Screenshot(picture);
-        game.Click(Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>()!.Node.Find("node/bgsp")!);
+        game.Click(SeatButton!.Node.Find("node/bgsp")!);
         game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
     }
 

@@ -1,0 +1,41 @@
+using Purrlieu.Content.Kits;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Rides.RideParts;
+
+namespace Purrlieu.Content.Rides;
+
+/// <summary>A little pirate ship that swings high for a run of twenty seconds and then rests for ten.</summary>
+public sealed class PirateShip : Recipe
+{
+    private const float Axle = 3.2f, Run = 20, Swing = 38;
+
+    public override void Plan(BuildPlan plan) => plan.Add(Folder + "pirate_ship.prefab", context =>
+    {
+        var frame = Shape.Merge(new[] { -1f, 1f }.Select(side =>
+            Capsule(V(side * 1.1f, 0, -1.6f), V(side * 1.1f, Axle, 0), 0.1f, 8) + Capsule(V(side * 1.1f, 0, 1.6f), V(side * 1.1f, Axle, 0), 0.1f, 8)))
+            .Paint(Blue) + Capsule(V(-1.25f, Axle, 0), V(1.25f, Axle, 0), 0.1f, 10).Paint(Gold);
+        var hull = Lathe(Polyline.Spline([V(0.05f, 0), V(0.55f, 0.12f), V(0.75f, 0.45f), V(0.78f, 0.6f)]), 20)
+            .Scale(1, 1, 3.2f).Move(y: 0.75f).Paint(Wood)
+            + Torus(0.78f, 0.05f, 20).Scale(1, 1, 3.2f).Move(y: 1.35f).Paint(Gold)
+            + Box(1.3f, 0.08f, 3.6f, 0.03f).Move(y: 1.05f).Paint(Cream)
+            + Capsule(V(0, 1.05f, 0.2f), V(0, 2.4f, 0.2f), 0.05f, 6).Paint(Wood)
+            + Polygon([V(-0.02f, 1.4f), V(0.9f, 1.6f), V(-0.02f, 2.3f)]).TwoSided().Turn(y: -90).Move(z: 0.2f).Paint(Cream)
+            + Shape.Merge(new[] { -1f, 1f }.Select(side => Capsule(V(side * 0.55f, 1.35f, 0), V(side * 0.55f, Axle, 0), 0.04f, 5))).Paint(Iron)
+            + Patch(0.18f, 0.18f, 12).Move(0, 1.0f, 0).Turn(y: 90).Move(0.78f, 0, 0).Paint(Ink).Pair();
+        var model = new Model().Add("frame", frame).Add("boat", hull, null, V(0, Axle, 0));
+        model.Mark(SeatName(0), V(0, 1.1f, -0.9f), "boat").Mark(SeatName(1), V(0, 1.1f, 0.9f), "boat");
+
+        var ship = model.ToTemplate(context);
+        ship.Add(Animate(
+            ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * float.SinPi(t) * float.SinPi(10 * t), 0, 0))),
+            ("idle", new ClipBuilder("idle", 1).Turn("boat", _ => V(0, 0, 0)))));
+        ship.Add(new BuildingInteractive
+        {
+            buildingid = 10010106,
+            buildingtype = BuildingInteractive.BuildingType.PIRATESHIP,
+            buildingstoptime = 10,
+            interactivePoses = [Seat(ship, 0, "sit", V(1.8f, 0, -0.9f), 0.9f, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(1.8f, 0, 0.9f), 0.9f, V(1.6f, 1.8f, 0.9f))],
+        });
+        return ship;
+    });
+}

@@ -1,0 +1,38 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Rides.RideParts;
+
+namespace Purrlieu.Content.Rides;
+
+/// <summary>A see-saw: a plank on a hinge, with a seat and a handle at each end.</summary>
+public sealed class SeeSaw : Recipe
+{
+    private const float Pivot = 0.55f, Reach = 1.45f, Tilt = 14;
+
+    public override void Plan(BuildPlan plan) => plan.Add(Folder + "see_saw.prefab", context =>
+    {
+        var stand = Cone(0.35f, Pivot, 0.12f, 12).Paint(Coral) + Cylinder(0.09f, 0.5f, 0.02f, 10).Turn(x: 90).Move(0, Pivot, 0.25f).Paint(Gold);
+        var plank = Box(0.36f, 0.08f, Reach * 2 + 0.3f, 0.03f).Move(y: Pivot + 0.1f).Paint(Teal);
+        var ends = Shape.Merge(new[] { -1f, 1f }.Select(side =>
+            Box(0.4f, 0.08f, 0.4f, 0.04f).Move(0, Pivot + 0.17f, side * Reach).Paint(Pink)
+            + Capsule(V(-0.16f, Pivot + 0.14f, side * (Reach - 0.35f)), V(-0.16f, Pivot + 0.55f, side * (Reach - 0.35f)), 0.03f, 6).Paint(Cream)
+            + Capsule(V(0.16f, Pivot + 0.14f, side * (Reach - 0.35f)), V(0.16f, Pivot + 0.55f, side * (Reach - 0.35f)), 0.03f, 6).Paint(Cream)
+            + Capsule(V(-0.16f, Pivot + 0.55f, side * (Reach - 0.35f)), V(0.16f, Pivot + 0.55f, side * (Reach - 0.35f)), 0.035f, 6).Paint(Gold)));
+        var model = new Model().Add("stand", stand).Add("plank", plank + ends, null, V(0, Pivot + 0.1f, 0));
+        model.Mark(SeatName(0), V(0, Pivot + 0.21f, -Reach), "plank").Mark(SeatName(1), V(0, Pivot + 0.21f, Reach), "plank");
+
+        var seesaw = model.ToTemplate(context);
+        var board = seesaw.FindDescendant("plank")!;
+        board.Add(new BoxCollider { Size = V(0.36f, 0.08f, Reach * 2 + 0.3f) });
+        board.Add(new Body { Mass = 20, UsesGravity = false, SpinDrag = 1.5f });
+        board.Add(new Hinge { Axis = Vector3.UnitX, Limits = V(-Tilt, Tilt) });
+        seesaw.Add(new BuildingInteractive
+        {
+            buildingid = 10010105,
+            buildingtype = BuildingInteractive.BuildingType.SEESAW,
+            interactivePoses = [Seat(seesaw, 0, "sit", V(0.9f, 0, -Reach), 0.8f), Seat(seesaw, 1, "sit", V(0.9f, 0, Reach), 0.8f)],
+        });
+        return seesaw;
+    });
+}
