@@ -36,8 +36,14 @@ public sealed class TransportFeature(MapFeature maps, Roles roles) : Feature
         if (nav_proto.Instance.Find(request.id) is not { need_direct: 1 } target)
             throw Refuse(ErrorCode.NoSuchPlace);
 
+        // A fourth number turns the player towards the view, in thousandths of a degree as the rest are in thousandths of a metre.
         var arrival = Place.ArrivalIn(target.mapid == 0 ? Place.Town : target.mapid);
-        Send(session, target.targetpos is [var x, var y, var z, ..] ? arrival with { X = x, Y = y, Z = z } : arrival);
+        Send(session, target.targetpos switch
+        {
+            [var x, var y, var z, var yaw, ..] => arrival with { X = x, Y = y, Z = z, Yaw = yaw },
+            [var x, var y, var z] => arrival with { X = x, Y = y, Z = z },
+            _ => arrival,
+        });
     }
 
     private static Refusal Refuse(int code) => new(new map_error_s2c(code));

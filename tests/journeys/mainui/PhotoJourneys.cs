@@ -53,6 +53,8 @@ public class PhotoJourneys
             game.Play(0.5);
             var photo = Shoot(game);
             Assert.False(photo.Pixels.SequenceEqual(previous.Pixels), $"{cell.Data.name} changed nothing");
+            if (cell.Data.name == "CAMERA_FILTER_RAIN")
+                game.Screenshot("photo-rain");
             previous = photo;
         }
 

@@ -21,7 +21,7 @@ public static class Seaside
         "sandcastle",
         (Turret().Scale(1.5f) + Turret().Move(0.6f, 0, 0.6f).Ring(4) + Box(1.2f, 0.5f, 1.2f).Move(y: 0.1f)).Paint(Sand.Darker(0.1f))
         + Polygon([V(0, 1.1f), V(0.03f, 1.1f), V(0.03f, 1.4f), V(0.4f, 1.52f), V(0, 1.66f)]).TwoSided().Paint(Red),
-        Solid.Post(1.5f, 0.7f));
+        Solid.Post(2f, 0.9f));
 
     public static readonly Prop Duck = new(
         "duck",
