@@ -63,6 +63,18 @@ public class HouseJourneys
             game.WaitFor(() => garden.GetGridVo(1) == null && CountOf(CarrotCrop) == crops + 4);
             garden.send_planting_sow_c2s(2, SeedSlot());
             game.WaitFor(() => garden.GetGridVo(2) != null);
+
+            var neighbour = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault()).Id;
+            gold = MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD);
+            garden.send_planting_help_c2s(neighbour, 1);
+            game.WaitForText("You helped your neighbour's crop along.");
+            game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD) == gold + 10);
+            crops = CountOf(CarrotCrop);
+            garden.send_planting_steal_c2s(neighbour, 2);
+            game.WaitFor(() => CountOf(CarrotCrop) == crops + 1);
+            game.AllowError("Error_152110");
+            garden.send_planting_steal_c2s(neighbour, 2);
+            game.WaitForText("Someone has got there first.");
         });
 
         await stage.RestartSandbox();
