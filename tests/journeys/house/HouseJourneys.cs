@@ -52,8 +52,8 @@ public class HouseJourneys
             game.WaitFor(() => plot.GetHadWaterTimes() == 1);
             Assert.InRange(plot.GetLeftTime(), left - 61, left - 59);
             garden.send_planting_unlock_c2s(3);
-            game.WaitFor(() => garden.GetIsUnLock(3));
-            Assert.Equal(2, garden.GetTotayLeftUnLockTimes());
+            game.WaitForText("A new plot is ready for seeds.");
+            Assert.Equal((true, 2), (garden.GetIsUnLock(3), garden.GetTotayLeftUnLockTimes()));
             game.Screenshot("town-after-gardening");
             game.Skip(TimeSpan.FromSeconds(left));
             game.WaitFor(() => plot.GetIsRipe());

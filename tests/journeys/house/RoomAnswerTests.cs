@@ -5,7 +5,7 @@ namespace Purrlieu.Journeys;
 /// <summary>The sandbox keeps each room's furniture, refuses a second piece on a taken spot, and pays for what is sold.</summary>
 public class RoomAnswerTests
 {
-    private const int Room = 90010, Chair = 101, Table = 201, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
+    private const int Room = 90010, Chair = 101, Table = 203, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
     private const byte Floor = 1, Right = 1, Up = 2;
 
     [Fact]
