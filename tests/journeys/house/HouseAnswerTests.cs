@@ -2,10 +2,10 @@ using kq_net;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>The sandbox keeps each room's furniture, refuses a second piece on a taken spot, and pays for what is sold.</summary>
-public class RoomAnswerTests
+/// <summary>The sandbox's street, rooms and cooking machines as a game sees them.</summary>
+public class HouseAnswerTests
 {
-    private const int Room = 90010, Chair = 101, Table = 203, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
+    private const int Street = 90011, HouseLocked = 116102, Room = 90010, Chair = 101, Table = 203, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
     private const byte Floor = 1, Right = 1, Up = 2;
 
     [Fact]
@@ -46,6 +46,47 @@ public class RoomAnswerTests
             Assert.Equal(3, kept.bgsoundid);
             Assert.DoesNotContain(kept.building_list, piece => piece.type == Table);
             Assert.Equal(NotYourRoom, again.Ask<building_room_error_s2c>(new building_room_construct_c2s(me + 1, Chair, Floor, 60, 60, Right)).errno);
+        });
+
+    [Fact]
+    public Task The_street_is_sent_before_it_is_ready_and_a_locked_door_stays_shut_to_a_neighbour() =>
+        Journey.Direct(Start.Fresh, stage =>
+        {
+            var (annUid, bobUid) = (stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true),
+                stage.Sandbox.ProvideAccount("bob", LoginSteps.Password, withRole: true));
+            using var ann = new RawClient(stage.Sandbox);
+            using var bob = new RawClient(stage.Sandbox);
+            var annId = SignIn(ann, annUid);
+            var bobId = SignIn(bob, bobUid);
+            Assert.Equal(1, ann.Ask<house_update_lock_tag_s2c>(new house_lock_door_c2s()).lock_tag);
+
+            Assert.Equal(Street, bob.Ask<role_join_map_s2c>(new transport_to_nav_c2s(0, 0)).mapid);
+            var street = bob.Ask<house_init_s2c>(new map_complete_c2s()).list;
+            bob.Next<map_init_over_s2c>();
+            Assert.Equal([(annId, (byte)1, (byte)1), (bobId, (byte)2, (byte)0)], street.Select(house => (house.roleid, house.index, house.lock_tag)));
+
+            Assert.Equal(HouseLocked, bob.Ask<house_error_s2c>(new house_into_house_c2s(annId)).errno);
+            Assert.Equal(Room, bob.Ask<role_join_map_s2c>(new house_into_house_c2s(bobId)).mapid);
+            bob.Ask<map_init_over_s2c>(new map_complete_c2s());
+            Assert.Equal(Street, bob.Ask<role_join_map_s2c>(new house_out_of_house_c2s()).mapid);
+            return Task.CompletedTask;
+        });
+
+    [Fact]
+    public Task A_cooking_machine_seats_the_cook_and_lets_go_at_the_end() =>
+        Journey.Direct(Start.Fresh, stage =>
+        {
+            var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+            using var ann = new RawClient(stage.Sandbox);
+            var me = SignIn(ann, uid);
+
+            Assert.Empty(ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([999])).attachs);
+            ann.Ask<processing_cook_start_s2c>(new processing_cook_start_c2s(31, 2));
+            var seated = ann.Next<produce_interactive_add_s2c>();
+            Assert.Equal((31L, (byte)2, me), (seated.produceid, seated.addrole.index, seated.addrole.creature_id));
+            ann.Ask<processing_cook_over_s2c>(new processing_cook_over_c2s());
+            Assert.Equal(me, ann.Next<produce_interactive_remove_s2c>().removerole.creature_id);
+            return Task.CompletedTask;
         });
 
     private static long SignIn(RawClient client, string uid)
