@@ -95,6 +95,38 @@ public class RideJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
 
+    [Fact]
+    public Task A_player_who_comes_to_town_sees_another_already_seated_and_getting_up() => Journey.Direct(InThePlayground, stage => Task.WhenAll(
+        stage.Play("ann", game =>
+        {
+            TakeSeat(game, "bench_playground", "ride-bench-ann-button");
+            game.Signal("seated");
+            game.WaitForSignal("seen");
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+            game.Signal("up");
+            game.WaitForSignal("done");
+        }),
+        stage.Play("bob", game =>
+        {
+            game.WaitForSignal("seated");
+            game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
+            var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            game.WaitFor(ann.GetIsInBuildingInteractive, "the other player to be seated");
+            DayTimeManager.Instance!.SetCurTime(14 * 3600);
+            var bench = Ride("bench_playground");
+            game.WalkTo(bench.Position + new Vector3(3, 0, 1.5f));
+            Assert.True(Vector3.Distance(ann.GetLocation(), bench.FindDescendant("seat_0")!.Position) < 0.1f);
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            rig.Yaw = rig.YawFor(bench.Position + new Vector3(6, 0, 0));
+            game.Play(0.5);
+            game.Screenshot("ride-bench-seen");
+            game.Signal("seen");
+            game.WaitForSignal("up");
+            game.WaitFor(() => !ann.GetIsInBuildingInteractive(), "the other player to get up");
+            game.Signal("done");
+        })));
+
     private static WorldBuildingInterActiveHeadUI? SeatButton => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>();
 
     private static SceneObject Ride(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
