@@ -37,13 +37,11 @@ public sealed class GardenFeature(Roles roles, SandboxClock clock, HouseFeature 
             Count(garden.StealsToday), Count(garden.UnlocksToday)));
     }
 
-    /// <summary>Ripens what is due, and tells its owner and the street.</summary>
+    /// <summary>Ripens what is due, also in the gardens of those who are away, and tells the owner and the street.</summary>
     public override void OnTick()
     {
         foreach (var role in roles.All)
         {
-            if (role.Session == null)
-                continue;
             foreach (var plot in role.State<Garden>().Plots.Where(IsDue))
                 Ripen(role, plot);
         }
