@@ -69,6 +69,8 @@ public partial class WorldObjectManager
         for (var i = 0; i < m_waitRemoveList.Count; i++)
             procDestoryObject(m_waitRemoveList[i]);
         m_waitRemoveList.Clear();
+        foreach (var worldObject in m_objectsDict.Values)
+            CameraClearance.Keep(worldObject);
         HeadManager.Instance.update();
     }
 

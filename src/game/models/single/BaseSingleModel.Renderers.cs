@@ -12,6 +12,7 @@ public partial class BaseSingleModel
     private MeshRenderer[] m_attachMeshRenders = [];
     private Renderer? m_extraRenderer;
     private bool m_isvisible = true;
+    private bool m_isNearCamera;
 
     /// <summary>The body, the rigid meshes, the other skinned meshes, and last whatever is worn on top.</summary>
     public IReadOnlyList<Renderer> Renderers => m_renderers;
@@ -55,7 +56,7 @@ public partial class BaseSingleModel
     public void WearExtra(Renderer renderer)
     {
         m_extraRenderer = renderer;
-        renderer.Enabled = m_isvisible;
+        renderer.Enabled = m_isvisible && !m_isNearCamera;
         ListRenderers();
     }
 
@@ -64,13 +65,27 @@ public partial class BaseSingleModel
         foreach (var renderer in m_renderers)
         {
             if (renderer != null)
-                renderer.Enabled = isVisble && !m_offInTemplate.Contains(renderer);
+                renderer.Enabled = isVisble && !m_isNearCamera && !m_offInTemplate.Contains(renderer);
         }
 
         if (p_BoneRoot != null)
             p_BoneRoot.Active = isVisble;
         m_isvisible = isVisble;
         updateEffectShow();
+    }
+
+    /// <summary>Hides the figure's meshes while the camera is right at it, as the camera passes through it; whether it is shown stays as it was.</summary>
+    public void SetNearCamera(bool isNear)
+    {
+        if (isNear == m_isNearCamera)
+            return;
+
+        m_isNearCamera = isNear;
+        foreach (var renderer in m_renderers)
+        {
+            if (renderer != null)
+                renderer.Enabled = m_isvisible && !isNear && !m_offInTemplate.Contains(renderer);
+        }
     }
 
     /// <summary>Shows every optional part and hidden bone again.</summary>
