@@ -77,6 +77,21 @@ public sealed class WebRequestTests : EngineTest
         Assert.Equal(("bytes=3-6", expected), (server.Requests.Single().Headers["Range"], File.ReadAllText(file)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_larger_than_its_limit_fails_and_one_at_the_limit_arrives(bool toFile)
+    {
+        using var server = new TestWebServer(request => new(new byte[request.Path == "/large" ? 700_000 : 1_000]));
+        WebRequest Ask(string path) => Finish(new WebRequest(server.Address + path) { MaxBytes = 1_000, TargetFile = toFile ? file : null }.Send());
+
+        Assert.Contains("larger than the 1000", Ask("/large").Error);
+        Assert.True(!toFile || !File.Exists(file) || new FileInfo(file).Length <= 1_000);
+        var fits = Ask("/fits");
+        Assert.Null(fits.Error);
+        Assert.Equal(1_000, toFile ? new FileInfo(file).Length : fits.Bytes.Length);
+    }
+
     private static WebRequest Finish(WebRequest request)
     {
         TestWebServer.RunUntil(() => request.IsDone);

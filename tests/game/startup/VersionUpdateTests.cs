@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Purrlieu.Engine.Tests;
 
 namespace Purrlieu.Game.Tests;
@@ -103,6 +104,41 @@ public class VersionUpdateTests : UpdateTest
         UpdateFails(VersionError.SDCARD_FULL, "unzip error:a");
         Assert.Equal((null, "old"), (Saved("a"), Saved("b")));
         Assert.DoesNotContain(Md5("new"), Saved("files.json"));
+    }
+
+    [Fact]
+    public void An_answer_far_larger_than_listed_is_refused_before_it_is_all_read()
+    {
+        Publish(11, ("a", "new"));
+        Answers[$"/{Md5("new")}/a"] = new(new byte[7 << 20]);
+
+        UpdateFails(VersionError.NETWORK_ERROR);
+        Assert.Equal(11, RequestsFor("/a"));
+        Assert.False(File.Exists(FileUtils.getSaveFilePath() + "a.zip"));
+        Assert.Equal("old", Saved("a") ?? "old");
+    }
+
+    [Fact]
+    public void An_archive_that_unpacks_beyond_the_listed_size_is_stopped_there()
+    {
+        Publish(11, ("a", "new"));
+        var bomb = new MemoryStream();
+        using (var archive = new ZipArchive(bomb, ZipArchiveMode.Create))
+        {
+            using var entry = archive.CreateEntry("a", CompressionLevel.SmallestSize).Open();
+            entry.Write(new byte[1 << 20]);
+        }
+
+        Answers[$"/{Md5("new")}/a"] = new(bomb.ToArray());
+        List<string> logged = [];
+        void Note(LogEntry entry) => logged.Add(entry.Text);
+        Log.Written += Note;
+        UpdateFails(VersionError.SDCARD_FULL, "unzip error:a");
+        Log.Written -= Note;
+
+        Assert.Contains(logged, line => line.Contains("unpacks to more than its 3 bytes"));
+        Assert.Null(Saved("a"));
+        Assert.Empty(Directory.GetFiles(FileUtils.getSaveFilePath(), "*.dtmp", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     /// <summary>A file that takes the answer in place of <see cref="Bytes"/>. A partial answer (206) is appended to it.</summary>
     public string? TargetFile { get; set; }
 
+    /// <summary>The most bytes the answer may have, or it fails as soon as it is found to be larger; 0 for no limit of its own.</summary>
+    public long MaxBytes { get; set; }
+
     /// <summary>Seconds of real time after which it fails; 0 for no limit.</summary>
     public float Timeout { get; set; }
 

@@ -120,14 +120,19 @@ internal sealed class WebTransfer(WebRequest request)
 
     private async Task Receive(Stream source, string? file, CancellationToken token)
     {
+        // Kept in memory, an answer far larger than anything asked for could fill it.
+        var limit = request.MaxBytes > 0 ? request.MaxBytes : file == null ? MaxBytesInMemory : long.MaxValue;
+        if (Expected > limit)
+            throw new IOException($"The answer of {Expected} bytes is larger than the {limit} it may be.");
+
         var mode = Status == (int)HttpStatusCode.PartialContent ? FileMode.Append : FileMode.Create;
         await using Stream target = file == null ? new MemoryStream() : new FileStream(file, mode, FileAccess.Write, FileShare.Read);
         var buffer = new byte[64 << 10];
         for (int count; (count = await source.ReadAsync(buffer, token)) > 0;)
         {
+            if (Interlocked.Add(ref received, count) > limit)
+                throw new IOException($"The answer is larger than the {limit} bytes it may be.");
             await target.WriteAsync(buffer.AsMemory(0, count), token);
-            if (Interlocked.Add(ref received, count) > MaxBytesInMemory && file == null)
-                throw new IOException("The answer is too large to keep in memory.");
         }
 
         Bytes = (target as MemoryStream)?.ToArray() ?? [];

@@ -20,6 +20,9 @@ public class FileDownloadJob
     private const int Retries = 10;
     private const float ShareOfUnpacking = 0.2f;
 
+    /// <summary>Room beyond the listed size, for a server that packs a little differently.</summary>
+    private const int SizeMargin = 4 << 10;
+
     private string url = "";
     private string m_unpackedFile = "";
     private float lastProcess;
@@ -37,9 +40,16 @@ public class FileDownloadJob
     /// <summary>The listed size of the archive.</summary>
     public ulong size { get; set; }
 
+    /// <summary>The listed size of the unpacked file; 0 when the list does not say.</summary>
+    public ulong spaceSize { get; set; }
+
+    /// <summary>Where the archive is written as it arrives; empty to keep it in <see cref="data"/>.</summary>
+    public string ArchivePath { get; set; } = "";
+
     /// <summary>The bytes that really came.</summary>
     public int downloadsize { get; private set; }
 
+    /// <summary>The archive, unless it went to <see cref="ArchivePath"/>.</summary>
     public byte[]? data { get; private set; }
 
     public DownloadContext DownloadContext { get; set; } = new();
@@ -67,7 +77,7 @@ public class FileDownloadJob
     public bool initZip(string source, string target)
     {
         m_unpackedFile = Path.Combine(target, FileUtils.WithSlashes(filePath));
-        m_zipHelper = new ZipHelper { OnlyFile = filePath };
+        m_zipHelper = new ZipHelper { OnlyFile = filePath, LargestFile = (long)spaceSize };
         return m_zipHelper.init(target, source);
     }
 
@@ -94,21 +104,30 @@ public class FileDownloadJob
 
     public void clear() => data = null;
 
+    // An answer larger than the list says is refused as soon as that shows, so that it can fill neither memory nor disk.
     private void Request(Action<FileDownloadJob> loaded, Action<FileDownloadJob>? errorCb)
     {
         var loader = WWWLoader.Instance;
+        var largest = size == 0 ? 0 : (long)size + (long)size / 100 + SizeMargin;
+        var target = ArchivePath.Length == 0 ? null : ArchivePath;
+        if (target != null)
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
+
         loader.load(url, request =>
         {
-            (data, downloadsize, lastProcess) = (request.Bytes, request.Bytes.Length, 1);
+            (data, downloadsize, lastProcess) = (target == null ? request.Bytes : null, (int)request.BytesReceived, 1);
             loaded(this);
             loader.dispose(url);
-        }, _ =>
+        }, error =>
         {
+            Log.Info($"{filePath}: {error ?? "no answer in time"}");
+            if (target != null)
+                FileUtils.Attempt(() => File.Delete(target));
             if (++retryTime > Retries && errorCb != null)
                 errorCb(this);
             else
                 Request(loaded, errorCb);
-        }, WaitingTime);
+        }, WaitingTime, largest, target);
     }
 
     private void RefuseWrongDigest()

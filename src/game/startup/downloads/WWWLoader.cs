@@ -18,6 +18,10 @@ public class WWWLoader : OskBehaviour
     public void load(string url, Action<WebRequest>? onSuccess, Action<string?>? onError, float waitTime = 10) =>
         StartRoutine(loadWWWAsset(url, onSuccess, onError, waitTime));
 
+    /// <summary>The same for an answer that may be at most <paramref name="maxBytes"/> long, written to a file if one is given.</summary>
+    public void load(string url, Action<WebRequest>? onSuccess, Action<string?>? onError, float waitTime, long maxBytes, string? targetFile) =>
+        StartRoutine(Run(() => new WebRequest(url) { MaxBytes = maxBytes, TargetFile = targetFile }.Send(), onSuccess, onError, waitTime));
+
     public void post(
         string url, byte[]? data, Action<WebRequest>? onSuccess, Action<string?>? onError, float waitTime = 10,
         Dictionary<string, string>? header = null) =>

@@ -19,6 +19,9 @@ public class ZipHelper
     /// <summary>When set, the archive's other files are passed over, since no digest vouches for them.</summary>
     public string? OnlyFile { get; init; }
 
+    /// <summary>When above 0, a file that unpacks to more bytes is refused before it can fill the disk.</summary>
+    public long LargestFile { get; init; }
+
     public bool init(string targetPath, string zipFilePath)
     {
         uninit();
@@ -88,7 +91,7 @@ public class ZipHelper
 
             Directory.CreateDirectory(Path.GetDirectoryName(PathOf(name))!);
             if (!isFolder)
-                return new Unpacking(entry, PathOf(name));
+                return new Unpacking(entry, PathOf(name), LargestFile > 0 ? LargestFile : long.MaxValue);
         }
 
         return null;
@@ -98,7 +101,7 @@ public class ZipHelper
 
     /// <summary>One entry on its way to its file.</summary>
     [NoPatchSlots]
-    private sealed class Unpacking(ZipArchiveEntry entry, string path) : IDisposable
+    private sealed class Unpacking(ZipArchiveEntry entry, string path, long largest) : IDisposable
     {
         private readonly Stream source = entry.Open();
         private readonly FileStream streamWriter = File.Create(path + UnfinishedSuffix);
@@ -107,6 +110,8 @@ public class ZipHelper
         public bool CopyMore(byte[] buffer)
         {
             var read = buffer.AsSpan(0, source.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false));
+            if (streamWriter.Length + read.Length > largest)
+                throw new InvalidDataException($"\"{entry.FullName}\" unpacks to more than its {largest} bytes");
             streamWriter.Write(read);
             checksum = ZipChecksum.Append(checksum, read);
             return !read.IsEmpty;

@@ -33,7 +33,15 @@ public partial class VersionManagerV2
                 continue;
             }
 
-            var job = new FileDownloadJob { filePath = path, size = file.size, vmd5 = file.version, DownloadContext = batch };
+            var job = new FileDownloadJob
+            {
+                filePath = path,
+                size = file.size,
+                spaceSize = file.spaceSize,
+                vmd5 = file.version,
+                DownloadContext = batch,
+                ArchivePath = ArchiveOf(path),
+            };
             if (!m_downloadJobsDict.TryAdd(path, job))
             {
                 Log.Error($"file:{path} already in downloading");
@@ -80,7 +88,7 @@ public partial class VersionManagerV2
             return;
 
         job.state = LoadingState.WAITWRITE;
-        var written = FileUtils.saveFile(ArchiveOf(job), job.data!);
+        var written = job.data == null ? File.Exists(ArchiveOf(job)) : FileUtils.saveFile(ArchiveOf(job), job.data);
         job.clear();
         job.state = written ? LoadingState.UNZIP : LoadingState.WRITE_ERROR;
         if (!written)
@@ -107,7 +115,9 @@ public partial class VersionManagerV2
         SaveLocalList();
     }
 
-    private static string ArchiveOf(FileDownloadJob job) => FileUtils.WithSlashes(Saved(job.filePath + ".zip"));
+    private static string ArchiveOf(FileDownloadJob job) => ArchiveOf(job.filePath);
+
+    private static string ArchiveOf(string path) => FileUtils.WithSlashes(Saved(path + ".zip"));
 
     private VersionError ErrorOr(VersionError fallback) => Error == VersionError.NOT_ERROR ? fallback : Error;
 
