@@ -108,6 +108,40 @@ public class BundleFetchTests : ContentTest
     }
 
     [Fact]
+    public void A_bundle_that_is_as_listed_but_does_not_open_is_fetched_a_few_times_and_then_given_up()
+    {
+        var rubbish = "rubbish"u8.ToArray();
+        var archive = new MemoryStream();
+        using (var writer = new System.IO.Compression.ZipArchive(archive, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using var entry = writer.CreateEntry("text.bundle").Open();
+            entry.Write(rubbish);
+        }
+
+        using var cdn = new TestWebServer(_ => new(archive.ToArray()));
+        AppConfig.IS_NEED_UPDATE = true;
+        GameStart.setCDNUrl(cdn.Address);
+        VersionManagerV2.Instance.RemoteVersionDetail!.fileInfoDict[BundleName] =
+            new VersionFile { version = Convert.ToHexStringLower(MD5.HashData(rubbish)) };
+        Ask();
+
+        for (var minute = 0; minute < 2; minute++)
+        {
+            for (var second = 0; second < 60; second++)
+            {
+                Seconds(1);
+                TestWebServer.RunUntil(() => WebRequest.Running == 0);
+            }
+        }
+
+        Assert.Equal(3, cdn.Requests.Count);
+        Assert.Equal(BundleInfo.ERRNO_WEB_ERROR, Manager.getLoadStatu());
+        Assert.Null(loaded);
+        ExpectError("cannot be opened however often it is fetched");
+        ExpectError("text.bundle cannot be opened");
+    }
+
+    [Fact]
     public void Bytes_that_could_not_be_stored_are_stored_later_without_another_fetch()
     {
         File.WriteAllBytes(FileUtils.getAppFilePath(BundleName), zip);

@@ -19,6 +19,9 @@ public class BundleInfo
     public const int ERRNO_WRITE_ERROR = -2;
     public const float RETRY_TIME = 5;
 
+    /// <summary>How often a fetched file may fail to open before it is given up for this run.</summary>
+    private const int MostBrokenOpens = 3;
+
     private const float ShareOfTransfer = 0.9f;
     private const int CopyBufferSize = 1 << 20;
 
@@ -42,6 +45,7 @@ public class BundleInfo
     // How the saved file has just been fetched; NULL for one that was there already.
     private ResStatu m_source;
     private bool m_isPackagedCopyDamaged;
+    private int m_brokenOpens;
 
     public BundleInfo(string name)
     {
@@ -83,7 +87,7 @@ public class BundleInfo
                 break;
             case ResStatu.READY:
                 return tryCreateFromFile();
-            case ResStatu.ERROR when (m_errortime += Clock.Delta) > RETRY_TIME:
+            case ResStatu.ERROR when m_brokenOpens < MostBrokenOpens && (m_errortime += Clock.Delta) > RETRY_TIME:
                 Retry();
                 break;
         }
@@ -220,9 +224,13 @@ public class BundleInfo
             m_statu = ResStatu.NULL;
             m_isPackagedCopyDamaged |= m_source == ResStatu.INNER_LOADING;
 
-            // The source itself is damaged, and asking it again at once would go on for ever.
+            // The source itself is damaged: it is asked again after a while, a few times, and then given up with a word to the player.
             if (m_source != ResStatu.NULL)
+            {
                 setErrorTag(ERRNO_WEB_ERROR);
+                if (++m_brokenOpens == MostBrokenOpens)
+                    BrokenContent.Tell(bundleName);
+            }
         }
 
         m_source = ResStatu.NULL;
