@@ -44,6 +44,14 @@ public class RewardJourneys
             game.Click(BoxWithChances, "bode/closeBtn");
             game.WaitUntilGone(BoxWithChances);
 
+            ItemManager.Instance.ShowRewards([new(100007, 1, 0), new(300002, 2, 0)], 1);
+            game.WaitForText("A new cat has joined you!");
+            Assert.False(Global.popWndMgr.Find<BoxSuccessWnd>()!.IsSettled);
+            game.WaitForText("Say hello to your new friend");
+            game.Screenshot("rewards-with-a-cat");
+            game.Click(new System.Numerics.Vector2(120, 650));
+            game.WaitUntilGone(BOX_REWARD_SUCCESS_WND);
+
             Global.popWndMgr.open(COMMON_PASS_SUCCESS_WND, new CommonPassSuccessWndData(1, 2));
             game.WaitForText("Level cleared!");
             game.Play(0.5);

@@ -136,7 +136,7 @@ public abstract class BoxSuccessBaseWnd<TCell> : BaseWnd where TCell : BoxSucces
     public bool isAllShowEnd() => m_rewardsList.TrueForAll(cell => cell.isShowEnd());
 
     /// <summary>Notes the pet that a reward item hatches, for a script to present after the reveal.</summary>
-    public void AddRecourdHeroProto(BoxSuccessCell cell)
+    public virtual void AddRecourdHeroProto(BoxSuccessCell cell)
     {
         var kind = cell.Data.p_itemdata?.getValueString(ItemAttrKey.ITEM_ATTR_PROTO);
         if (kind != null && item_proto.Instance.Find(kind) is { use_param: [{ list: [var hero, ..] }, ..] })
@@ -146,7 +146,7 @@ public abstract class BoxSuccessBaseWnd<TCell> : BaseWnd where TCell : BoxSucces
     /// <summary>Holds the reveal while a script presents a hero; <see cref="CloseBackCall"/> lets it go on.</summary>
     public virtual void ShowObtainHero(int heroProto) => m_isPause = true;
 
-    public void CloseBackCall(object[] list) => m_isPause = false;
+    public virtual void CloseBackCall(object[]? list) => m_isPause = false;
 
     /// <summary>A point for scripts, after the reveal.</summary>
     public virtual void ShowTitleOrFrame() { }

@@ -9,6 +9,27 @@ public class BoxSuccessSpecialWndWnd : BoxSuccessBaseWnd<BoxSuccessSpecialCell>
         m_nextLb.SetText("GET_REWARD_CLOSE_TIP_STR");
     }
 
+    // Declared again here so that a script can patch the steps of this window alone.
+    public override void setData(params object[] list) => base.setData(list);
+
+    public override void InitData(object[] list) => base.InitData(list);
+
+    public override void init() => base.init();
+
+    public override void onInitLoadCompleted() => base.onInitLoadCompleted();
+
+    public override void registEvent() => base.registEvent();
+
+    public override void onClickOutOfSelf() => base.onClickOutOfSelf();
+
+    public override void AddRecourdHeroProto(BoxSuccessCell cell) => base.AddRecourdHeroProto(cell);
+
+    public override void ShowObtainHero(int heroProto) => base.ShowObtainHero(heroProto);
+
+    public override void CloseBackCall(object[]? list) => base.CloseBackCall(list);
+
+    public override void ShowTitleOrFrame() => base.ShowTitleOrFrame();
+
     protected override Label FindTitle() => Child<Label>("node/titleLb");
 
     protected override void _OnDestroy()

@@ -3,6 +3,14 @@ namespace Module;
 /// <summary>The common reward pop-up, in the small frame; its title names where the rewards came from.</summary>
 public class BoxSuccessWnd : BoxSuccessBaseWnd<BoxSuccessCell>
 {
+    protected SceneObject m_middlewndBg;
+
+    public override void SetWndBg(SceneObject wndBg)
+    {
+        base.SetWndBg(wndBg);
+        m_middlewndBg = Frame;
+    }
+
     public override void initFixLb() => m_nextLb.SetText("GET_REWARD_CLOSE_TIP_STR");
 
     public override void initWnd()
@@ -15,6 +23,29 @@ public class BoxSuccessWnd : BoxSuccessBaseWnd<BoxSuccessCell>
         });
         base.initWnd();
     }
+
+    // Declared again here so that a script can patch the steps of this window alone.
+    public override void setData(params object[] list) => base.setData(list);
+
+    public override void InitData(object[] list) => base.InitData(list);
+
+    public override void init() => base.init();
+
+    public override void onInitLoadCompleted() => base.onInitLoadCompleted();
+
+    public override void registEvent() => base.registEvent();
+
+    public override void onClickOutOfSelf() => base.onClickOutOfSelf();
+
+    public override void AddRecourdHeroProto(BoxSuccessCell cell) => base.AddRecourdHeroProto(cell);
+
+    public override void ShowObtainHero(int heroProto) => base.ShowObtainHero(heroProto);
+
+    public override void CloseBackCall(object[]? list) => base.CloseBackCall(list);
+
+    public override void ShowTitleOrFrame() => base.ShowTitleOrFrame();
+
+    protected override void _OnDestroy() => base._OnDestroy();
 
     protected override Label FindTitle() => TitleLabel;
 
