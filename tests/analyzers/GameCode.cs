@@ -40,7 +40,7 @@ internal static class GameCode
             .Select(path => MetadataReference.CreateFromFile(path)),
     ];
 
-    private static readonly ImmutableArray<DiagnosticAnalyzer> Analyzers = [new EngineObjectNullTestAnalyzer(), .. BannedApiAnalyzers()];
+    private static readonly ImmutableArray<DiagnosticAnalyzer> Analyzers = [new EngineObjectNullTestAnalyzer(), new OneLineBodyBraceAnalyzer(), .. BannedApiAnalyzers()];
 
     /// <summary>What the game's rules report in a method body and in the sources compiled beside it.</summary>
     public static ImmutableArray<Diagnostic> Analyze(string body, params string[] sources)

@@ -13,9 +13,7 @@ internal sealed class TreeCopier
         ObjectDisposedException.ThrowIf(source.IsDestroyed, source);
         var root = CopyNode(source, SceneObject.CreateTemplate(source.Name));
         foreach (var (original, copy) in components)
-        {
             CopyMembers(original, copy);
-        }
 
         return root;
     }

@@ -187,9 +187,7 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
         work.Exp += exp;
         var levelled = false;
         while (Level(work.Level) is { max_exp: > 0 } row && work.Exp >= row.max_exp && Level(work.Level + 1) != null)
-        {
             (work.Exp, work.Level, levelled) = (work.Exp - row.max_exp, work.Level + 1, true);
-        }
 
         session.Send(new pet_work_update_exp_s2c(work.Exp));
         if (!levelled)

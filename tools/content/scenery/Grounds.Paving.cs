@@ -20,9 +20,7 @@ public sealed partial class Grounds
         Lay("kerb", Strip(width + KerbWidth * 2, KerbLayer).Paint(Terracotta.Lighter()));
         Lay("path", Strip(width, PathLayer).Paint(Paving).Tiled(Finishes.Flagstones, FlagstoneRepeat));
         foreach (var (from, to) in line.Zip(line.Skip(1)))
-        {
             Reserve(from, to, width / 2 + KerbWidth);
-        }
 
         Shape Strip(float across, float layer) => Ribbon([.. line.Select(point => OnGround(point, layer))], across);
     }

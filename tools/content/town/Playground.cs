@@ -45,9 +45,7 @@ internal static class Playground
         town.Put(Furniture.Bench, V(29.6f, -13), 90);
         town.Put(Furniture.Lamp, V(34, -17), 90);
         foreach (var (from, to) in ((float, float)[])[(-35, 45), (45, 140), (140, -135)])
-        {
             town.Hang(Grounds.Around(Centre, LampRing, from), Grounds.Around(Centre, LampRing, to), Furniture.LampHeight - 0.4f);
-        }
     }
 
     private static void RideCourt(Grounds town, Vector2 centre, float radius, Tint colour)

@@ -49,9 +49,7 @@ internal static class Plaza
             (116, Buildings.Shop("SWEETS", Blush, Yellow, Violet, Wares.Cakes, isGabled: false)),
         ];
         foreach (var (bearing, shop) in shops)
-        {
             town.PutAround(shop, Centre, ShopFronts, bearing);
-        }
 
         town.PutAround(Plants.Planter, Centre, ShopFronts - 0.6f, -58.7f, -36.2f, -13, 13, 36.2f, 58.7f);
         town.Put(Landmarks.ClockTower(), V(-19.6f, 30), 155);
@@ -71,9 +69,7 @@ internal static class Plaza
     {
         town.Put(Landmarks.Fountain(), Centre, 172);
         foreach (var (from, to) in ((float, float)[])[(-133, -104), (-104, -76), (76, 104), (104, 133)])
-        {
             Hang(town, from, to, LampRing, Furniture.LampHeight - 0.4f);
-        }
 
         Hang(town, -15, 15, ShopFronts + 0.2f, 5.3f);
         Hang(town, -80, -106, ShopFronts + 0.2f, 5.3f);

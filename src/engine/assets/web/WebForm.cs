@@ -48,9 +48,7 @@ public sealed class WebForm
             else
             {
                 foreach (var one in bytes[..rune.EncodeToUtf8(bytes)])
-                {
                     escaped.Append('%').Append(one.ToString("X2", CultureInfo.InvariantCulture));
-                }
             }
         }
 

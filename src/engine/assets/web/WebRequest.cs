@@ -62,9 +62,7 @@ public sealed class WebRequest(string url, string method = "GET") : IWaitable, I
     {
         var request = new WebRequest(url, "POST") { Body = body ?? [], Headers = { ["Content-Type"] = WebForm.UrlEncoded } };
         foreach (var (name, value) in headers ?? [])
-        {
             request.Headers[name] = value;
-        }
 
         return request.Send();
     }

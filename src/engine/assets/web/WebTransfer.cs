@@ -107,9 +107,7 @@ internal sealed class WebTransfer(WebRequest request)
         Status = (int)response.StatusCode;
         Expected = response.Content.Headers.ContentLength ?? 0;
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
-        {
             Headers[name] = string.Join(", ", values);
-        }
 
         if (response.StatusCode >= HttpStatusCode.BadRequest)
             Error = $"{Status} {response.ReasonPhrase}";

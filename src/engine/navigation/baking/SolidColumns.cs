@@ -87,9 +87,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
         }
 
         foreach (var (cell, solid) in filled)
-        {
             Merge(cell, solid);
-        }
     }
 
     private void AddRound(Convex capsule)

@@ -79,9 +79,7 @@ internal sealed class BodyTwin
         Solid.Damping = (Maths.Clamp01(body.Drag * Substep), Maths.Clamp01(body.SpinDrag * Substep));
         Solid.Friction = MathF.Max(body.Friction, 0f);
         foreach (var (force, point) in body.Forces)
-        {
             Solid.ApplyImpulse(force * Clock.FixedStep, point ?? Solid.Position);
-        }
     }
 
     public void AfterStep()
