@@ -31,6 +31,11 @@ public class BagJourneys
         game.WaitFor(() => game.CellOf(Disc)!.Find("itempos/equipednode")!.ActiveInTree);
         game.Screenshot("bag-toy-held");
 
+        // The duck only comes out in the water.
+        game.Click(game.CellOf(Duck)!.Find("itempos/BaseItemCell/item")!);
+        game.Click("ItemTipWnd", "node/useBtn");
+        game.WaitForText("This one only comes out in the water.");
+
         game.ClickTab(2);
         game.WaitFor(() => game.CellOf(Seed) != null);
         game.Play(1);
@@ -72,7 +77,7 @@ public class BagJourneys
         game.WaitUntilGone(WndNameDefine.BOX_REWARD_SUCCESS_WND);
     });
 
-    private const int Biscuit = 100001, Disc = 300001, Seed = 400201, Kart = 600001;
+    private const int Biscuit = 100001, Disc = 300001, Seed = 400201, Kart = 600001, Duck = 300007;
 }
 
 /// <summary>Works the bag as a player does.</summary>

@@ -1,0 +1,44 @@
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+public class BagSandboxTests
+{
+    private const int Biscuit = 100001, Disc = 300001, Kart = 600001, Gold = 2;
+
+    [Fact]
+    public Task What_is_sold_and_held_stays_so_after_a_restart_and_what_cannot_be_done_is_refused() =>
+        Journey.Direct(Start.Fresh, async stage =>
+        {
+            var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+            using (var ann = new RawClient(stage.Sandbox))
+            {
+                var bag = Enter(ann, uid);
+                var (biscuits, disc, kart) = (Stack(bag, Biscuit), Stack(bag, Disc), Stack(bag, Kart));
+
+                var sold = ann.Ask<sell_success_s2c>(new sell_item_c2s(biscuits.slot, 5));
+                Assert.Equal((Gold, 25), (sold.rewards[0].protoid, sold.rewards[0].count));
+                ann.Ask<item_equip_success_s2c>(new item_equip_c2s(disc.slot));
+
+                Assert.Equal(16002, ann.Ask<item_error_s2c>(new sell_item_c2s(Stack(bag, 300007).slot, 1)).errno);
+                Assert.Equal(16001, ann.Ask<item_error_s2c>(new sell_item_c2s(biscuits.slot, 8)).errno);
+                Assert.Equal(16004, ann.Ask<item_error_s2c>(new item_equip_c2s(kart.slot)).errno);
+                Assert.Equal(16001, ann.Ask<use_item_result_s2c>(new use_item_c2s(5999)).errno);
+            }
+
+            await stage.RestartSandbox();
+            using var again = new RawClient(stage.Sandbox);
+            var kept = Enter(again, uid);
+            Assert.Equal(7, Stack(kept, Biscuit).count);
+            Assert.Equal(1, Stack(kept, Disc).handhold_index);
+        });
+
+    private static i[] Enter(RawClient client, string uid)
+    {
+        var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
+        client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        return client.Ask<init_onhands_item_s2c>(new init_module_c2s()).items;
+    }
+
+    private static i Stack(i[] bag, int kind) => bag.First(item => item.protoid == kind);
+}
