@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Purrlieu.Engine.Rendering;
 using World;
 
@@ -7,7 +6,7 @@ namespace Purrlieu.Journeys;
 
 public class CarrierJourneys
 {
-    private const int Kart = 600001, Alpaca = 600002, Disc = 300001, Bear = 1201;
+    private const int Kart = 600001, Alpaca = 600002, Disc = 300001;
 
     /// <summary>On the promenade, facing the sea, in daylight.</summary>
     private static Start OnOpenGround => Start.InTown.Then(game =>
@@ -71,7 +70,8 @@ public class CarrierJourneys
         game.WaitFor(() => !disc.GetIsInUseingAction());
         Assert.False(disc.GetIsBeThrowAway());
 
-        LendPet(game.Me);
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+        game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false });
         game.Sandbox.UseHeldItem(game.Account);
         game.WaitFor(disc.GetIsBeThrowAway);
         game.Play(0.2);
@@ -138,15 +138,5 @@ public class CarrierJourneys
         rig.Yaw = rig.YawFor(game.Me.GetLocation() + game.Me.GetForward() * 3 + game.Me.GetRight() * 3);
         game.Play(0.5);
         game.Screenshot(name);
-    }
-
-    // TODO(pets): let a pet of the player's own follow, and fetch.
-    private static void LendPet(WorldPlayerCreature player)
-    {
-        var data = new BaseData();
-        data.init(AttrKeyDefine.ATTR_ID, Global.worldObjectMgr.GetPetId(player.Id));
-        data.init(AttrKeyDefine.ATTR_MAIN_MODEL, Bear);
-        typeof(WorldPlayerCreature).GetField("m_pet", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(player, Global.worldObjectMgr.createObjectWithType(data, WorldCreatureType.MAIN_PET));
     }
 }

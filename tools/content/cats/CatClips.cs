@@ -18,7 +18,7 @@ internal static class CatClips
         AtEase("act_lie").Lie(_ => 1).Turn(TailTip, t => V(16 * Wave(t, 3), 0, 0)).Blink(6, 0.3f, 0.8f),
         new ClipBuilder("act_lie_down", 0.7f).Sit(t => 1 - Eased(t)).Lie(Eased).Blink(0.7f, 0.6f),
         new ClipBuilder("act_lie_getup", 0.6f).Lie(t => 1 - Eased(t)).Sit(Eased).Turn(Head, t => V(10 * Bump(t, 0, 1), 0, 0)),
-        Sleep(),
+        Sleep(), Eat(), Halt(),
         new ClipBuilder("face_pull", 1).Express(Eyes.Crying, null, 0, 1).Morph(Part.Eyes, CatFace.Meow, (0, 100)),
         new ClipBuilder("face_happy", 1).Express(Eyes.Happy, null, 0, 1),
     ];
@@ -56,6 +56,15 @@ internal static class CatClips
         .Turn(Root, (0.3f, V(-26, 0, 0), Ease.Out), (1, V(-4, 0, 0))).Turn(Head, (0.3f, V(12, 0, 0)), (1, Vector3.Zero))
         .Scale(Root, (0, Squash(0.86f)), (0.25f, V(0.95f, 1, 1.1f)), (0.9f, Vector3.One))
         .Turn(Tail, (0.35f, V(-22, 0, 0)), (1, V(8, 0, 0))).Morph(Part.Eyes, CatFace.Meow, (0.2f, 100));
+
+    /// <summary>Sits over the bowl, and dips its head to it again and again.</summary>
+    private static ClipBuilder Eat() => new ClipBuilder("act_eat", 1.2f, loop: true).Sit(_ => 0.6f)
+        .Turn(Nape, t => V(28 + 10 * Wave(t, 3), 0, 0)).Turn(Head, t => V(14 + 8 * Wave(t, 3, 0.1f), 0, 0)).Wag(8, 2)
+        .Morph(Part.Eyes, Eyes.Happy, (0, 70));
+
+    /// <summary>Stops from a run: leans back on its paws and settles.</summary>
+    private static ClipBuilder Halt() => new ClipBuilder("move_stop", 0.35f)
+        .Turn(Root, t => V(-8 * Bump(t, 0, 1), 0, 0)).Squat(t => 0.12f * Bump(t, 0.2f, 1)).Turn(Ear, t => V(-12 * Bump(t, 0, 1), 0, 0)).Mirror();
 
     private static ClipBuilder Land() => new ClipBuilder("jump_over", 0.3f).Squat(t => Bump(t, -0.3f, 1) * 0.2f).Blink(0.3f, 0.3f);
 

@@ -62,6 +62,7 @@ public sealed class Cattery : Recipe
                         Plain(Idle), State("move", Motion.Blend("Speed", (WalkingPace, Clip("walk")), (1, Clip("run")))),
                         Plain("jump_begin"), Plain("jump_over", Idle), Plain("act_pa_1", Idle),
                         Plain(Sit), Plain(Lie), Plain("act_lie_down", Lie), Plain("act_lie_getup", Sit), Plain("act_sleep"),
+                        Plain("act_eat"), Plain("move_stop", Idle),
                     ],
                 },
                 new AnimatorLayer

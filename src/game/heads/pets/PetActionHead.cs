@@ -1,0 +1,16 @@
+namespace Module;
+
+/// <summary>The menu that a tap on one's own cat opens.</summary>
+public class PetActionHead() : HeadOverCreature<WorldMainPetCreature, PetActionHeadUI>("PetActionHead")
+{
+    private const string GuideName = "PetActionHead";
+
+    protected override void Fill(PetActionHeadUI ui, WorldMainPetCreature creature) => ui.SetData(creature);
+
+    // The guide treats the menu as a window that opened.
+    protected override void OnShown(SceneObject head)
+    {
+        GuideManager.Instance.execuitNextGuideOnOpenWnd(GuideName);
+        GuideManager.Instance.TriggerEvent(GuideDefine.GuideTriggerType.OpenWnd, GuideName);
+    }
+}

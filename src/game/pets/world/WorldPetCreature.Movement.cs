@@ -1,0 +1,245 @@
+using static CreatureDefine;
+
+namespace World;
+
+// The cat's body and agent, its moves over the walkable surface or straight through water, and the leaps between surfaces.
+public partial class WorldPetCreature
+{
+    public const float MaxMoveSpeed = 6f;
+
+    /// <summary>A direct step lasts one world tick.</summary>
+    private const float TicksPerSecond = 33f;
+
+    private const float AgentRadius = 0.15f;
+    private const float AgentHeight = 0.3f;
+    private const float AgentStoppingDistance = 0.1f;
+    private const float PetMass = 40f;
+
+    protected NavAgent? m_navagent;
+    protected NavPath? m_tempfindPath;
+    protected bool m_ismovingtotarget;
+    protected bool m_isaffectmovingtotarget = true;
+    protected Vector3 m_moveTargetPos;
+    protected bool m_isinlinkoff;
+    protected float m_isinlinkofftime;
+    protected float m_isinlinkofftotaltime;
+    protected Action<bool>? m_move2IdleCall;
+    protected float m_moveSpeed;
+
+    private static float DirectStep => MaxMoveSpeed / TicksPerSecond;
+
+    public override void InitMoveAgent()
+    {
+        base.InitMoveAgent();
+        var root = Root!;
+        root.Add(new Body { IsKinematic = true, UsesGravity = false, FrozenRotation = true, Mass = PetMass, SpinDrag = 0f });
+        var capsule = root.Add<CapsuleCollider>();
+        (capsule.Center, capsule.Radius, capsule.Height, capsule.IsTrigger) =
+            (new Vector3(0f, 0.15f, 0f), AgentRadius, AgentHeight, true);
+        m_navagent = root.Add<NavAgent>();
+        (m_navagent.TurnSpeed, m_navagent.StoppingDistance, m_navagent.CrossesLinks) = (360f, AgentStoppingDistance, false);
+        m_navagent.Enabled = false;
+        m_tempfindPath = new NavPath();
+        if (p_actionController != null)
+            p_actionController.SetAnimatorFloat(creatureSpeed, 1f);
+        root.Add<WorldCreatureTrigger>().InitTrigger(this);
+    }
+
+    /// <summary>Puts the cat beside its owner, facing the owner.</summary>
+    public void InitPosByFollow()
+    {
+        var centre = ChangePosByWater(GetPetFollowPos());
+        if (m_navagent != null)
+        {
+            m_navagent.Enabled = true;
+            m_navagent.Warp(centre);
+        }
+
+        var place = GetFollowPos(out var found) ? found : centre - Vector3.Right * m_targetdis;
+        setPosition(place);
+        SetRotationY(CaclLookAngleY(centre));
+        if (m_navagent == null)
+            return;
+
+        m_navagent.Warp(GetLocation());
+        m_navagent.Enabled = false;
+    }
+
+    public override float GetMaxMoveSpeed() => MaxMoveSpeed;
+
+    public override void setPosition(Vector3 postion, bool isfourcesyn = false) => base.setPosition(ChangePosByWater(postion), isfourcesyn);
+
+    public override void SetInWater(float waterheight)
+    {
+        base.SetInWater(waterheight);
+        ReissueMove();
+    }
+
+    public override void SetInPoolWater(float waterheight)
+    {
+        base.SetInPoolWater(waterheight);
+        ReissueMove();
+    }
+
+    public override void MoveToTaregetPos(Vector3 targetpos, float speed, Action<bool>? endcallback)
+    {
+        m_ismovingtotarget = true;
+        (m_moveTargetPos, m_move2IdleCall, m_moveSpeed) = (ChangePosByWater(targetpos), endcallback, speed);
+        if (m_navagent == null)
+        {
+            m_isaffectmovingtotarget = false;
+            return;
+        }
+
+        m_navagent.Speed = speed;
+        if (GetIsOffNavInWater())
+        {
+            m_navagent.Enabled = false;
+            m_isaffectmovingtotarget = false;
+            return;
+        }
+
+        m_navagent.Enabled = true;
+        m_isaffectmovingtotarget = m_navagent.IsOnSurface;
+        if (m_isaffectmovingtotarget)
+            m_navagent.SetDestination(m_moveTargetPos);
+    }
+
+    public void onMoveUpdate()
+    {
+        if (!m_ismovingtotarget)
+            return;
+
+        if (m_isaffectmovingtotarget && m_navagent != null)
+            UpdateAgentMove(m_navagent);
+        else
+            UpdateDirectMove();
+    }
+
+    public override void clearStatuMove(bool isArrive)
+    {
+        var endCall = m_move2IdleCall;
+        base.clearStatuMove(isArrive);
+        endCall?.Invoke(isArrive);
+        m_ismovingtotarget = false;
+        if (m_navagent == null)
+            return;
+
+        if (m_navagent.IsOnSurface)
+        {
+            try
+            {
+                m_navagent.ClearPath();
+            }
+            catch (Exception error)
+            {
+                LoggerHelper.Error($"The pet {Id} could not drop its path: {error.Message}");
+            }
+        }
+
+        m_navagent.Enabled = false;
+    }
+
+    public override void clearStatuMoveData()
+    {
+        base.clearStatuMoveData();
+        m_move2IdleCall = null;
+    }
+
+    public bool GetIsOffNavInWater() => m_curlocationArea is CreatureLocationArea.Water or CreatureLocationArea.Pool;
+
+    /// <summary>Keeps a swimming cat's head above the surface.</summary>
+    public Vector3 ChangePosByWater(Vector3 pos)
+    {
+        var lowest = m_waterHeight - GetToSwimHeight();
+        return GetIsOffNavInWater() && pos.Y < lowest ? pos.WithY(lowest) : pos;
+    }
+
+    private void ReissueMove()
+    {
+        if (m_ismovingtotarget)
+            MoveToTaregetPos(m_moveTargetPos, m_moveSpeed, m_move2IdleCall);
+    }
+
+    private void UpdateAgentMove(NavAgent agent)
+    {
+        if (agent.IsOnLink)
+        {
+            CrossLink(agent);
+            return;
+        }
+
+        if (m_isinlinkoff)
+        {
+            m_isinlinkoff = false;
+            SetAction(ActionNameDefine.ACTION_WORLD_MOVE);
+        }
+
+        if (agent.PathPending || agent.RemainingDistance > agent.StoppingDistance)
+            FaceTowards(agent.SteeringTarget);
+        else
+            procStopMove(true);
+    }
+
+    private void CrossLink(NavAgent agent)
+    {
+        var (start, end) = agent.Link;
+        if (!m_isinlinkoff)
+        {
+            (m_isinlinkoff, m_isinlinkofftime) = (true, 0f);
+            m_isinlinkofftotaltime = Vector3.Distance(start, end) / MaxMoveSpeed;
+            SetAction(ActionNameDefine.ACTION_WORLD_JUMP);
+        }
+
+        m_isinlinkofftime += Clock.Delta;
+        Vector3 place;
+        if (m_isinlinkofftime < m_isinlinkofftotaltime)
+        {
+            place = Vector3.Lerp(start, end, m_isinlinkofftime / m_isinlinkofftotaltime);
+        }
+        else
+        {
+            agent.FinishLink();
+            place = end;
+        }
+
+        FaceTowards(place);
+        setPosition(place);
+    }
+
+    private void UpdateDirectMove()
+    {
+        var delta = m_moveTargetPos - GetLocation();
+        var inWater = GetIsOffNavInWater();
+        if (!inWater && delta.Length() <= AgentStoppingDistance)
+        {
+            procStopMove(true);
+            return;
+        }
+
+        FaceTowards(m_moveTargetPos);
+        if (delta.Length() < DirectStep)
+        {
+            setPosition(m_moveTargetPos);
+            procStopMove(true);
+            return;
+        }
+
+        setPosition(GetLocation() + delta.Normalized * DirectStep);
+        if (inWater || m_navagent == null)
+            return;
+
+        m_navagent.Enabled = true;
+        if (!m_navagent.IsOnSurface)
+            return;
+
+        m_isaffectmovingtotarget = true;
+        m_navagent.SetDestination(m_moveTargetPos);
+    }
+
+    private void FaceTowards(Vector3 point)
+    {
+        if (!(point - GetLocation()).WithY(0f).IsTiny)
+            SetRotationY(CaclLookAngleY(point));
+    }
+}

@@ -1,0 +1,24 @@
+using OskBehaviorTree;
+
+namespace World;
+
+/// <summary>One step of a lap round the owner, so many degrees on from where the pet stands.</summary>
+public class WorldPetAroundRunAction(float disagree) : OskBehaviorNodeBase
+{
+    public float m_disagree = disagree;
+
+    public override ResultType Excute(IOskAgent agent, BlackboardMemory workingMemory)
+    {
+        if (!((WorldPetCreature)agent).GetFollowTargetPos(m_disagree, out var target))
+            return ResultType.Fail;
+
+        PetBlackboard.SetMoveTarget(workingMemory, target);
+        return ResultType.Success;
+    }
+
+    public override void OnBreak(IOskAgent agent, BlackboardMemory workingMemory)
+    {
+        base.OnBreak(agent, workingMemory);
+        ((WorldPetCreature)agent).SetFinCreateAroundRun();
+    }
+}

@@ -1,0 +1,188 @@
+using kq_net;
+using Proto;
+using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.UI;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Game.Tests.Pets;
+
+/// <summary>The cat in the world, on a flat walkable square, following the main player.</summary>
+public class WorldPetTests : WorldTest
+{
+    private const long CatId = 500;
+    private const int Fish = 42, FishModel = 3, Play = 4, PlayQuest = 11, OtherPlayQuest = 12;
+
+    public WorldPetTests()
+    {
+        Global.eventcenterMgr = EventCenterManager.Instance;
+        Ground.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Ground) });
+        AddModel(FishModel, BaseSingleModel.SingleModelType.ITEM);
+        TestTables.Add(
+            new age_group_protoItem { id = "1", name = "PET_AGE_KITTEN", group = 0 },
+            new item_protoItem { id = $"{Fish}", modelid = [FishModel], use_param = [(int[])[10, 2]] },
+            new quest_type_protoItem { id = $"{Play}", icon = "icon_play", action_type = 2 },
+            new quest_protoItem { id = $"{PlayQuest}", type = Play, targetvalue = 10 },
+            new quest_protoItem { id = $"{OtherPlayQuest}", type = Play, targetvalue = 10 });
+        AddPlate();
+        Enter();
+    }
+
+    [Fact]
+    public void A_newly_chosen_cat_runs_two_laps_round_its_owner_then_follows_when_the_owner_walks_off()
+    {
+        var cat = Adopt(ischange: true);
+        var owner = Player.GetLocation();
+        var (turned, bearing) = (0f, Bearing(cat.GetLocation() - owner));
+        for (var frame = 0; frame < 600 && cat.GetIsInFirstChangeFollow(); frame++)
+        {
+            Frames();
+            Assert.InRange(Vector3.Distance(cat.GetLocation(), owner), 0.3f, 2.1f);
+            var now = Bearing(cat.GetLocation() - owner);
+            turned += Maths.Wrap(now - bearing + 180, 360) - 180;
+            bearing = now;
+        }
+
+        Assert.False(cat.GetIsInFirstChangeFollow());
+        // Twelve steps of 60 degrees, each ending a stopping distance short of its point.
+        Assert.InRange(MathF.Abs(turned), 500, 780);
+
+        Player.setPosition(new(5, 0, 0));
+        Seconds(3);
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), Player.GetLocation()), 0.3f, 1.1f);
+        Assert.False(cat.GetIsInMovingState());
+    }
+
+    [Fact]
+    public void In_water_the_cat_steps_straight_at_one_step_a_tick_and_follows_beside_the_owner()
+    {
+        var cat = Adopt(ischange: false);
+        Seconds(0.5f);
+        cat.SetInWater(0.3f);
+        Player.setPosition(new(-4, 0, 3));
+        Assert.True(cat.GetFollowPos(out var target));
+        AssertNear(new(-3.4f, 0, 3), target, 0.01f);
+
+        cat.procMove(new(5, 0, 0));
+        var before = cat.GetLocation();
+        Frames();
+        Assert.Equal(6f / 33f, Vector3.Distance(before, cat.GetLocation()), 0.01f);
+        cat.SetOutWater();
+
+        // The fixture has no row for the ripples.
+        ExpectError("10004");
+    }
+
+    [Fact]
+    public void The_cat_eats_each_meal_for_its_seconds_and_a_new_meal_or_its_end_clears_the_old_one()
+    {
+        var cat = Adopt(ischange: false);
+        Seconds(0.5f);
+        TakeSent();
+
+        EventCenterManager.Instance.disPatch(EventCenterType.PET_FEED_SUC, new pet_feed_suc_s2c(new i(1, Fish, 1, 0, [], [], 0)));
+        Assert.True(cat.GetIsHadFoodFeeding());
+        EventCenterManager.Instance.disPatch(EventCenterType.PET_FEED_SUC, new pet_feed_suc_s2c(new i(1, Fish, 1, 0, [], [], 0)));
+        Assert.Single(TakeSent().OfType<pet_feed_over_c2s>());
+
+        Seconds(1);
+        Assert.Equal("act_eat", cat.GetAction());
+        Seconds(1.2f);
+        Assert.False(cat.GetIsHadFoodFeeding());
+        Assert.Single(TakeSent().OfType<pet_feed_over_c2s>());
+        Assert.NotEqual("act_eat", cat.GetAction());
+    }
+
+    [Fact]
+    public void Leaving_one_of_two_areas_of_a_need_keeps_the_need_until_the_last_is_left()
+    {
+        var cat = Adopt(ischange: false);
+        cat.p_Data.update(ATTR_SELF_PET_QUESTS, new[] { new Ternary<int>(PlayQuest, 0, 0) });
+        var (swing, slide) = (Area(), Area());
+
+        cat.OnEnterQuestArea(swing);
+        cat.OnEnterQuestArea(slide);
+        cat.OnExitQuestArea(swing);
+        Assert.True(cat.GetIsInCanDoQuestArea(PlayQuest) && cat.GetIsInQuestArea());
+        Assert.Same(slide, cat.GetPreQuestPos());
+
+        cat.OnExitQuestArea(slide);
+        Assert.False(cat.GetIsInCanDoQuestArea(PlayQuest) || cat.GetIsInQuestArea() || cat.GetIsInPreQuestArea());
+    }
+
+    [Fact]
+    public void A_cat_with_a_need_in_its_area_goes_to_the_spot_and_waits_there()
+    {
+        var cat = Adopt(ischange: false);
+        Seconds(0.5f);
+        cat.p_Data.update(ATTR_SELF_PET_QUESTS, new[] { new Ternary<int>(PlayQuest, 0, 0) });
+        var area = Area();
+        area.p_actionPrePos!.Position = new(3, 0, 2);
+
+        cat.OnEnterQuestArea(area);
+        Seconds(3);
+
+        AssertNear(new(3, 0, 2), cat.GetLocation().WithY(0), 0.15f);
+        Assert.False(cat.GetIsInMovingState());
+    }
+
+    [Fact]
+    public void The_name_plate_shows_the_sign_of_a_need_that_comes_later_and_hides_it_under_bars()
+    {
+        var cat = Adopt(ischange: false);
+        Seconds(0.5f);
+        var plate = Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()!;
+        var sign = plate.Node.Child("node/task");
+        Assert.Equal(PetHeadUI.PetHeadUITaskShow.NONE, plate.CurShow);
+        Assert.False(sign.Active);
+
+        cat.p_Data.update(ATTR_SELF_PET_QUESTS, new[] { new Ternary<int>(PlayQuest, 0, 0) });
+        Assert.Equal(PetHeadUI.PetHeadUITaskShow.SHOW_CUR, plate.CurShow);
+        Assert.True(sign.Active && sign.Child("hidegoing").Active);
+        Seconds(3.2f);
+        Assert.False(sign.Active);
+
+        EventCenterManager.Instance.disPatch(EventCenterType.QUEST_START, PlayQuest);
+        Assert.True(cat.GetIsDoingQuestId(PlayQuest));
+        Assert.False(sign.Child("hidegoing").Active);
+        Assert.Single(plate.Node.Child("node/questnode").Children, bar => bar.Active);
+    }
+
+    private static float Bearing(Vector3 offset) => MathF.Atan2(offset.X, offset.Z) * Maths.ToDegrees;
+
+    private static BuildingInteractive Area()
+    {
+        var area = new SceneObject("Area").Add<BuildingInteractive>();
+        area.p_questtype = (BuildingInteractive.PetQuestType)Play;
+        area.p_actionPrePos = new SceneObject("Spot");
+        return area;
+    }
+
+    private static WorldMainPetCreature Adopt(bool ischange)
+    {
+        var data = new BaseData();
+        data.init(ATTR_ID, CatId);
+        data.init(ATTR_MAIN_MODEL, Bear);
+        data.init(ATTR_NAME, "Tom");
+        data.init(ATTR_SELF_AGE_GROUP, (byte)1);
+        data.init(ATTR_SELF_GROW_VALUE, 0);
+        data.init(ATTR_BEHOLD_ID, 0L);
+        data.init(ATTR_SELF_PET_QUESTS, Array.Empty<Ternary<int>>());
+        var cat = (WorldMainPetCreature)Objects.createObjectWithType(data, WorldCreatureType.MAIN_PET)!;
+        cat.SetFollowTarget(Player, ischange);
+        Settle();
+        return cat;
+    }
+
+    private static void AddPlate()
+    {
+        var plate = TestAssets.AddTemplate("Prefabs/UI/Head/PetHead.prefab",
+            "node/infonode/nameLb", "node/infonode/age/ageLb", "node/infonode/age/barbgsp", "node/task/hidegoing/tasksp",
+            "node/questnode/questcell/taskLb", "node/questnode/questcell/barbgsp", "node/chooseBtn");
+        foreach (var label in new[] { "node/infonode/nameLb", "node/infonode/age/ageLb", "node/questnode/questcell/taskLb" })
+            plate.Child(label).Add<Label>();
+        foreach (var bar in new[] { "node/infonode/age/barbgsp", "node/questnode/questcell/barbgsp" })
+            plate.Child(bar).Add<ProgressBar>();
+        plate.Child("node/task/hidegoing/tasksp").Add<Sprite>();
+        plate.Child("node/chooseBtn").Add<Button>();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Module;
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
+using World;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The cat in town: it follows, runs its laps, swims, fetches, eats and is carried.</summary>
+public class WorldPetJourneys
+{
+    private const int Disc = 300001;
+    private const int FoodType = 1;
+
+    private static SceneObject Layer => Global.uiMgr.mainUILayer;
+
+    [Fact]
+    public Task A_chosen_cat_runs_two_laps_trails_the_player_swims_after_them_and_fetches_the_disc() => Journey.Run(Start.InTown, game =>
+    {
+        var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
+        Global.petMgr.send_pet_follow_c2s(id);
+        var cat = game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        Assert.IsType<WorldMainPetCreature>(cat);
+        Assert.True(cat.GetIsInFirstChangeFollow());
+        game.Play(0.6);
+        game.Screenshot("pet-laps");
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow());
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()), 0.3f, 2.5f);
+
+        game.WalkTo(new(-23, 0, 6));
+        game.WaitFor(() => Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()) < 1.2f && !cat.GetIsInMovingState());
+        game.Screenshot("pet-trails");
+
+        game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -31);
+        game.WaitFor(cat.GetIsOffNavInWater);
+        game.Play(1);
+        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        game.Screenshot("pet-swims");
+        game.WalkUntil(Vector2.UnitX, () => game.Me.GetLocation().X > -23);
+        game.WaitFor(() => !cat.GetIsOffNavInWater() && Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()) < 1.5f);
+
+        game.WalkTo(new(0, 0, -12));
+        game.WalkTo(new(0, 0, -14));
+        game.Sandbox.Equip(game.Account, Disc);
+        var disc = game.WaitFor(() => game.Me.GetCanBeThrowItem() is { } held && held.GetIsAllCreateFin() ? held : null);
+        game.Sandbox.UseHeldItem(game.Account);
+        game.WaitFor(game.Me.GetIsHadFeifanFall);
+        game.WaitFor(disc.GetIsPickUpObject);
+        game.Screenshot("pet-fetches");
+        game.WaitFor(() => game.Me.GetFeifanObject() == null);
+        Assert.False(disc.GetIsBeThrowAway());
+    });
+
+    [Fact]
+    public Task The_cat_eats_until_the_food_is_gone_and_is_picked_up_and_put_down_from_its_menu() => Journey.Run(Start.InTown, game =>
+    {
+        var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
+        Global.petMgr.send_pet_follow_c2s(id);
+        var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+        game.WaitFor(() => cat.GetPetHead()?.GetChooseWidget() != null);
+        game.Screenshot("pet-name-plate");
+
+        game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
+        game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>());
+        game.Play(0.3);
+        game.Screenshot("pet-menu");
+        var food = ItemManager.Instance.getItemListByType(FoodType)[0];
+        Global.petMgr.send_pet_feed_c2s(food.getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT));
+        game.WaitFor(cat.GetIsHadFoodFeeding);
+        game.WaitFor(() => cat.GetAction() == "act_eat");
+        game.Play(0.5);
+        game.Screenshot("pet-eats");
+        game.WaitFor(() => !cat.GetIsHadFoodFeeding() && Global.petMgr.GetFeedingFood() == null);
+        Assert.NotEqual("act_eat", cat.GetAction());
+
+        game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
+        game.Click(game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node.Child("node/pickupBtn"));
+        game.WaitFor(cat.GetIsBePickUp);
+        game.WaitFor(() => cat.GetBeHoldAndHadObject() == game.Me);
+        game.Play(0.5);
+        game.Screenshot("pet-carried");
+        game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
+        game.Click(game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node.Child("node/pickupBtn"));
+        game.WaitFor(() => !cat.GetIsBePickUp() && !cat.GetIsBeHoldAndHadObject());
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()), 0.2f, 1.5f);
+    });
+
+    [Fact]
+    public Task Residents_walk_their_own_cats_and_each_cat_keeps_up_with_its_owner() => Journey.Run(Start.InTown.WithResidents(2), game =>
+    {
+        var owner = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player => player.GetPetCreature() != null));
+        var cat = game.WaitFor(() => owner.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        Assert.IsType<WorldOtherPetCreature>(cat);
+        game.WaitFor(() => owner.GetIsInMovingState());
+        game.Play(3);
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), owner.GetLocation()), 0.2f, 3f);
+        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(owner.GetLocation());
+        game.Play(0.5);
+        game.Screenshot("pet-of-a-resident");
+    });
+}
