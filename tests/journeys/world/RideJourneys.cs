@@ -8,6 +8,8 @@ namespace Purrlieu.Journeys;
 
 public class RideJourneys
 {
+    private const int Kart = 600001;
+
     private static Start InThePlayground => Start.InTown.Then(game =>
     {
         DayTimeManager.Instance!.SetCurTime(14 * 3600);
@@ -126,6 +128,25 @@ public class RideJourneys
             game.WaitFor(() => !ann.GetIsInBuildingInteractive(), "the other player to get up");
             game.Signal("done");
         })));
+
+    [Fact]
+    public Task The_player_gets_into_the_kart_by_its_seat_button_and_out_with_a_jump() => Journey.Run(InThePlayground, game =>
+    {
+        var id = game.Sandbox.GiveCarrier(game.Account, Kart);
+        var kart = game.WaitFor(() => Global.worldObjectMgr.getObjectInWorld(id) as WorldBaseCarrier);
+        game.WaitFor(() => !kart.isCreating);
+        game.WalkTo(kart.p_Model.p_ModelObject.FindDescendant("standon_0")!.Position);
+        var button = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<CarriarInterActiveHeadUI>(), "the kart's seat button");
+        game.Play(0.3);
+        game.Screenshot("ride-kart-button");
+        game.Click(button.Node.Find("node/bgsp")!);
+        game.WaitFor(kart.GetIsControledBySelfCarrier, "the player to take the wheel");
+        Assert.Null(Global.uiMgr.mainUIHeadLayer.GetBelow<CarriarInterActiveHeadUI>());
+
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        Assert.False(kart.GetIsControled());
+    });
 
     private static WorldBuildingInterActiveHeadUI? SeatButton => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>();
 

@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>The button over a carrier's free seat.</summary>
-public class CarriarInterActiveHead : BaseHead; // TODO(interactives)
