@@ -1,24 +1,9 @@
 namespace Module;
 
 /// <summary>Takes a seat: for the player, for the pet, or, where both may sit, offers the choice.</summary>
-public class WorldBuildingInterActiveHeadUI : OskBehaviour
+public class WorldBuildingInterActiveHeadUI : ActionHeadUI<WorldBuildingInterActiveHeadData>
 {
     private const string ShootingCostRow = "19";
-
-    private Label m_actionLb;
-    private WorldBuildingInterActiveHeadData m_data;
-    private bool is_init;
-
-    public void setData(WorldBuildingInterActiveHeadData data)
-    {
-        m_data = data;
-        if (is_init)
-            return;
-
-        is_init = true;
-        m_actionLb = Child<Label>("node/tipLb");
-        BindClick("node/bgsp", onClickAction);
-    }
 
     protected override void _OnDestroy()
     {
@@ -26,7 +11,7 @@ public class WorldBuildingInterActiveHeadUI : OskBehaviour
         base._OnDestroy();
     }
 
-    private void onClickAction()
+    protected override void onClickAction()
     {
         if (m_data.p_buildingType == BuildingInteractive.BuildingType.SHOOTING)
         {

@@ -3,24 +3,9 @@ using static AttrKeyDefine;
 namespace Module;
 
 /// <summary>Asks for a carrier's seat, unless the player has been changed into something that cannot ride.</summary>
-public class CarriarInterActiveHeadUI : OskBehaviour
+public class CarriarInterActiveHeadUI : ActionHeadUI<CarriarInterActiveHeadData>
 {
-    private Label m_actionLb;
-    private CarriarInterActiveHeadData m_data;
-    private bool is_init;
-
-    public void setData(CarriarInterActiveHeadData data)
-    {
-        m_data = data;
-        if (is_init)
-            return;
-
-        is_init = true;
-        m_actionLb = Child<Label>("node/tipLb");
-        BindClick("node/bgsp", onClickAction);
-    }
-
-    private void onClickAction()
+    protected override void onClickAction()
     {
         if (WorldObjectManager.Instance.MainPlayer == null)
             return;
