@@ -90,6 +90,25 @@ public class HouseJourneys
         });
     });
 
+    [Fact]
+    public Task The_player_walks_into_the_own_room_finds_it_furnished_and_leaves_for_the_street() => Journey.Run(Start.InTown, game =>
+    {
+        var me = MainCharManager.Instance.getAttrValueInt64(ATTR_ID);
+        game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
+        game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
+        var room = Global.buildingRoomMgr;
+        Assert.True(room.GetIsInSelfRoom());
+        Assert.Equal((me, 5), (room.GetOwnRoleId(), room.GetAllBuildings().Count));
+        Assert.True(Global.buildingRoomCityMgr.P_IsInBuildingScene);
+        game.Screenshot("own-room-entered");
+
+        game.Travel(Global.houseMgr.send_house_out_of_house_c2s);
+        game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
+        Assert.False(room.GetIsInBuildingRoom() || Global.buildingRoomCityMgr.P_IsInBuildingScene);
+        Assert.Contains(Global.houseMgr.GetAllHouseDatas(), house => house.GetIsSelfHouse());
+        game.Screenshot("street-after-leaving-the-room");
+    });
+
     private static int SeedSlot() => ItemManager.Instance.getItemListByType(Seed)
         .First(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT);
 
