@@ -107,6 +107,22 @@ public class SeatTests : WorldTest
     }
 
     [Fact]
+    public void Seat_changes_reach_only_the_first_ride_of_an_id_and_none_between_maps()
+    {
+        var bench = AddBench(new(5, 0, 5));
+        AddBench(new(-5, 0, 5));
+        WorldBuildingInterManager.Instance.OnLeaveWorld();
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        Assert.True(Player.GetIsInSelfControl());
+
+        WorldBuildingInterManager.Instance.OnStartHandler();
+        WorldBuildingInterManager.Instance.OnStartHandler();
+        Receive(new building_interactive_remove_role_s2c(Bench, new(0, Me)));
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        AssertNear(bench.Find("seat0")!.Position, Player.GetLocation(), 0.01f);
+    }
+
+    [Fact]
     public void The_stick_reaches_only_the_ride_the_player_sits_on_and_every_rider_weighs_on_a_swing()
     {
         var body = new Body { Mass = 10, UsesGravity = false };

@@ -44,9 +44,12 @@ public sealed class RawClient : IDisposable
 
     public T Ask<T>(base_message request) where T : base_message
     {
-        client.GetStream().Write(Frame.Pack(request));
+        Send(request);
         return Next<T>();
     }
+
+    /// <summary>Sends a request that may have no answer.</summary>
+    public void Send(base_message request) => client.GetStream().Write(Frame.Pack(request));
 
     /// <summary>The next message of that class; others are passed over.</summary>
     public T Next<T>() where T : base_message
