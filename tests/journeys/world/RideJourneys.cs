@@ -21,11 +21,40 @@ public class RideJourneys
     {
         TakeSeat(game, "bench_playground", "ride-bench-button");
         Assert.Equal("sit", game.Me.GetAction());
+        Assert.Null(game.Me.GetPetCreature());
         Look(game, "ride-bench-seated");
 
         game.Jump();
         game.WaitFor(game.Me.GetIsInSelfControl);
         Assert.False(Global.buildingInterMgr.GetSelfIsInBuildingInteractive());
+    });
+
+    [Fact]
+    public Task The_player_seats_the_cat_on_the_bench_and_sits_beside_it() => Journey.Run(InThePlayground, game =>
+    {
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+        var cat = game.WaitFor(() => game.Me.GetPetCreature(), "the cat to come");
+        var bench = Ride("bench_playground");
+        game.WalkTo(bench.FindDescendant("standon_0")!.Position);
+        game.Click(game.WaitFor(() => SeatButton, "the seat's button").Node.Find("node/bgsp")!);
+        var choice = game.WaitFor(() => Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>(), "the choice");
+        game.Play(0.3);
+        game.Screenshot("ride-bench-choice");
+        game.Click(choice.Node.Find("node/petBtn")!);
+        game.WaitFor(cat.GetIsInBuildingInteractive, "the cat to sit");
+        Assert.Null(Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>());
+
+        game.WalkTo(bench.FindDescendant("standon_1")!.Position + new Vector3(1, 0, 0));
+        game.WalkTo(bench.FindDescendant("standon_1")!.Position);
+        game.Click(game.WaitFor(() => SeatButton, "the other seat's button").Node.Find("node/bgsp")!);
+        choice = game.WaitFor(() => Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>(), "the choice");
+        game.Click(choice.Node.Find("node/roleBtn")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to sit");
+        game.Play(0.5);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(bench.Position + new Vector3(4, 0, 0));
+        game.Play(0.5);
+        game.Screenshot("ride-bench-with-cat");
     });
 
     [Fact]
