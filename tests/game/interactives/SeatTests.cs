@@ -14,6 +14,7 @@ public class SeatTests : WorldTest
     public SeatTests()
     {
         (Global.buildingInterMgr, Global.worldbuildingInterMgr) = (BuildingInteractiveManager.Instance, WorldBuildingInterManager.Instance);
+        Global.uiMgr.mainUIUpHeadLayer = Global.uiMgr.mainUIHeadLayer;
         var head = TestAssets.AddTemplate("Prefabs/UI/Head/BuildingInteractive.prefab", "node/bgsp", "node/tipLb");
         head.Child("node/tipLb").Add<Label>();
         foreach (var kind in (EventCenterType[])[EventCenterType.BUILDING_ADD_ROLE, EventCenterType.BUILDING_DEL_ROLE,
@@ -120,6 +121,38 @@ public class SeatTests : WorldTest
         Receive(new building_interactive_remove_role_s2c(Bench, new(0, Me)));
         Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
         AssertNear(bench.Find("seat0")!.Position, Player.GetLocation(), 0.01f);
+    }
+
+    [Fact]
+    public void One_choice_is_shown_at_a_time_and_a_press_elsewhere_closes_it_without_asking()
+    {
+        var choice = TestAssets.AddTemplate("Prefabs/UI/Head/BuildingChooseInteractive.prefab", "node/roleBtn/btnLb", "node/petBtn/btnLb");
+        choice.Child("node/roleBtn/btnLb").Add<Label>();
+        choice.Child("node/petBtn/btnLb").Add<Label>();
+        var bench = AddBench(new(5, 0, 5));
+        var registry = WorldBuildingInterManager.Instance;
+        WorldBuildingInterActiveHeadData Seat(int index) => new(Bench, index, 0, BuildingInteractive.BuildingInteractiveType.ALL,
+            BuildingInteractive.BuildingType.FIX_NORMAL, BuildingInteractive.BuildingFromType.SCENE, bench.Find($"head{index}"));
+
+        registry.TriggerCreateChooseHead(Seat(0));
+        registry.TriggerCreateChooseHead(Seat(1));
+        Settle();
+        var shown = Assert.Single(Private<List<BaseHead>>(HeadManager.Instance, "m_showheadList").OfType<WorldBuildingInterChooseHead>());
+        Pointer.Click(Global.uiMgr.mainUIUpHeadLayer.Children[^1].Child("node/petBtn"));
+        var join = Assert.Single(TakeSent().OfType<building_interactive_join_c2s>());
+        Assert.Equal(((byte)1, (byte)CreatureDefine.TYPE_PET), (join.index, join.creature_type));
+        Assert.True(shown.p_isdispose);
+
+        registry.TriggerCreateChooseHead(Seat(0));
+        Settle();
+        Input.SendMouseMove(new(5, 5));
+        Input.SendMouseButton(MouseButton.Left, down: true);
+        Frames();
+        Input.SendMouseButton(MouseButton.Left, down: false);
+        Frames();
+        Assert.Empty(TakeSent().OfType<building_interactive_join_c2s>());
+        Assert.Empty(Private<List<BaseHead>>(HeadManager.Instance, "m_showheadList").OfType<WorldBuildingInterChooseHead>());
+        registry.TriggerDistroyChooseHead();
     }
 
     [Fact]

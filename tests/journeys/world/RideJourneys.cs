@@ -161,6 +161,9 @@ public class RideJourneys
     [Fact]
     public Task The_player_gets_into_the_kart_by_its_seat_button_and_out_with_a_jump() => Journey.Run(InThePlayground, game =>
     {
+        // The kart is parked at the player's left: facing east in the middle of the playground leaves room on that side.
+        game.WalkTo(new(28, 0, 0));
+        game.WalkTo(new(32, 0, 0));
         var id = game.Sandbox.GiveCarrier(game.Account, Kart);
         var kart = game.WaitFor(() => Global.worldObjectMgr.getObjectInWorld(id) as WorldBaseCarrier);
         game.WaitFor(() => !kart.isCreating);
