@@ -37,5 +37,10 @@ public sealed class BagItem
     public int Slot { get; set; }
     public bool Held { get; set; }
 
-    internal i Wire => new(Id, ProtoId, Count, Slot, [], [], Held ? Bag.HeldIndex : (byte)0);
+    /// <summary>A ride that is out on the map; the game marks it as it marks what is in the hand.</summary>
+    public bool Driven { get; set; }
+
+    internal byte HandIndex => Held || Driven ? Bag.HeldIndex : (byte)0;
+
+    internal i Wire => new(Id, ProtoId, Count, Slot, [], [], HandIndex);
 }

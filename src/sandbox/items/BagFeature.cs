@@ -126,6 +126,8 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
         var carrier = carriers.Add(item.ProtoId, session.Note<Presence>().Place, session.Role.Id);
         session.Note<Driving>().CarrierId = carrier.Id;
         carriers.Seat(session, carrier, Carrier.DriversSeat);
+        item.Driven = true;
+        Tell(session, item);
     }
 
     public void Withdraw(Session session, item_withdraw_carrier_c2s _) => TakeBack(session);
@@ -137,8 +139,10 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
     private static void SetHeld(Session session, BagItem item, bool held)
     {
         item.Held = held;
-        session.Send(new update_item_s2c(item.Id, [new(HeldKey, held ? Bag.HeldIndex : (byte)0)]));
+        Tell(session, item);
     }
+
+    private static void Tell(Session session, BagItem item) => session.Send(new update_item_s2c(item.Id, [new(HeldKey, item.HandIndex)]));
 
     private BagItem Add(Role role, int protoId, int count)
     {
@@ -174,6 +178,12 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
         if (carriers.Find(driving.CarrierId) is { } carrier)
             carriers.Remove(carrier);
         driving.CarrierId = 0;
+        foreach (var item in session.Role.State<Bag>().Items.Where(item => item.Driven))
+        {
+            item.Driven = false;
+            if (session.Stage == SessionStage.Playing)
+                Tell(session, item);
+        }
     }
 
     /// <summary>The carrier that the role drove out of its bag in this stay.</summary>

@@ -24,6 +24,10 @@ public class BagSandboxTests
                 Assert.Equal(16001, ann.Ask<item_error_s2c>(new sell_item_c2s(biscuits.slot, 8)).errno);
                 Assert.Equal(16004, ann.Ask<item_error_s2c>(new item_equip_c2s(kart.slot)).errno);
                 Assert.Equal(16001, ann.Ask<use_item_result_s2c>(new use_item_c2s(5999)).errno);
+
+                // A ride out on the map is marked as held, and no longer once it is back.
+                Assert.Equal((kart.itemid, (byte)1), Held(ann.Ask<update_item_s2c>(new item_create_carrier_c2s(kart.slot))));
+                Assert.Equal((kart.itemid, (byte)0), Held(ann.Ask<update_item_s2c>(new item_withdraw_carrier_c2s())));
             }
 
             await stage.RestartSandbox();
@@ -39,6 +43,8 @@ public class BagSandboxTests
         client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
         return client.Ask<init_onhands_item_s2c>(new init_module_c2s()).items;
     }
+
+    private static (long, byte) Held(update_item_s2c update) => (update.itemid, Convert.ToByte(update.attrs.Single(attr => attr.key == 1001).value));
 
     private static i Stack(i[] bag, int kind) => bag.First(item => item.protoid == kind);
 }
