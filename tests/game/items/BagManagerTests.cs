@@ -112,6 +112,16 @@ public class BagManagerTests : WindowTest
         Assert.Equal([3L, 9, 7], list.Select(item => item.getValueInt64(ITEM_ATTR_ID)));
     }
 
+    [Fact]
+    public void The_bag_lists_the_higher_order_first_and_then_the_newer_stack()
+    {
+        TestTables.Add(new item_protoItem { id = "43", type = 1, orderid = 5 }, new item_protoItem { id = "44", type = 1, orderid = 9 });
+        Receive(new init_onhands_item_s2c([Item(1, 43, 1), Item(2, 44, 1), Item(3, 43, 1)]));
+        var list = Bag.GetAllItemByTypes([1]);
+        list.Sort(new SceneObject().Add<ItemWnd>().CompareItemDatas);
+        Assert.Equal([2L, 3, 1], list.Select(item => item.getValueInt64(ITEM_ATTR_ID)));
+    }
+
     private static i Item(long id, int kind, int count) => new(id, kind, count, 4000 + (int)id, [], [], 0);
 
     private static void Receive(base_message message) => Assert.True(NetMsgDispatch.Instance.DispatchEvnet(message));
