@@ -3,6 +3,9 @@ namespace Purrlieu.Sandbox;
 /// <summary>One of a role's cats, stored with the role.</summary>
 public sealed class Pet
 {
+    /// <summary>A cat wants to play from the first day, which the playground's quest area is for.</summary>
+    public const int PlayQuest = 401;
+
     public long Id { get; set; }
     public int ProtoId { get; set; }
     public string Name { get; set; } = "";
@@ -14,13 +17,14 @@ public sealed class Pet
     public long Bone { get; set; }
     public List<int> Skills { get; set; } = [];
     public List<int> Unlocked { get; set; } = [];
+    public List<int> Quests { get; set; } = [PlayQuest];
 
     /// <summary>Every key that may change, since games drop changes to keys that a pet did not bring.</summary>
     public kvobject[] Attributes =>
     [
         Attr.Type.Of(Attr.PetType), Attr.Level.Of(Level), Attr.Renames.Of(Renames), Attr.ProtoId.Of(ProtoId),
         Attr.AgeGroup.Of(AgeGroup), Attr.Growth.Of(Growth), Attr.HeldBy.Of(0), Attr.Cloth.Of(Cloth), Attr.Bone.Of(Bone),
-        Attr.Name.Of(Name), Attr.Skills.Of([.. Skills]), Attr.Unlocked.Of([.. Unlocked]), Attr.Quests.Of([]),
+        Attr.Name.Of(Name), Attr.Skills.Of([.. Skills]), Attr.Unlocked.Of([.. Unlocked]), Attr.Quests.Of([.. Quests.Select(quest => new Ternary<int>(quest, 0, 0))]),
     ];
 
     public pet_o Wire => new(Id, Attributes);

@@ -13,6 +13,8 @@ public class WorldPetJourneys
     private const int Disc = 300001;
     private const int FoodType = 1;
 
+    private static readonly Vector3 PlaySpot = new(32.6f, 0, -0.8f);
+
     private static SceneObject Layer => Global.uiMgr.mainUILayer;
 
     [Fact]
@@ -85,6 +87,16 @@ public class WorldPetJourneys
         game.Click(game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node.Child("node/pickupBtn"));
         game.WaitFor(() => !cat.GetIsBePickUp() && !cat.GetIsBeHoldAndHadObject());
         Assert.InRange(Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()), 0.2f, 1.5f);
+
+        // A new cat wants to play, and the playground's court is the place for that.
+        game.WalkTo(new(20, 0, 0));
+        game.WalkTo(new(30, 0, 1.5f));
+        game.WaitFor(cat.GetIsInPreQuestArea);
+        game.WaitFor(() => Vector3.Distance(cat.GetLocation().WithY(0), PlaySpot) < 0.3f && !cat.GetIsInMovingState());
+        game.Play(0.5);
+        game.Screenshot("pet-at-the-quest-spot");
+        game.WalkTo(new(20, 0, 0));
+        game.WaitFor(() => !cat.GetIsInPreQuestArea() && Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()) < 1.5f);
     });
 
     [Fact]
