@@ -37,10 +37,27 @@ public partial class WorldMainPetCreature
 
     public override bool GetIsInPreQuestArea() => GetPreQuestPos() != null;
 
-    public override BuildingInteractive? GetPreQuestPos() =>
-        m_enterPetQuests.Find(area => area.p_actionPrePos != null && GetIsSelfHadQuestType((int)area.p_questtype));
+    public override BuildingInteractive? GetPreQuestPos()
+    {
+        foreach (var area in m_enterPetQuests)
+        {
+            if (area.p_actionPrePos != null && GetIsSelfHadQuestType((int)area.p_questtype))
+                return area;
+        }
 
-    public override bool GetIsInQuestArea() => m_enterPetQuestTypes.Exists(GetIsSelfHadQuestType);
+        return null;
+    }
+
+    public override bool GetIsInQuestArea()
+    {
+        foreach (var type in m_enterPetQuestTypes)
+        {
+            if (GetIsSelfHadQuestType(type))
+                return true;
+        }
+
+        return false;
+    }
 
     public override BuildingInteractive? GetIsDoingQuestFixPos() => GetPreQuestPos();
 

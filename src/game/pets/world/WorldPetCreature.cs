@@ -101,7 +101,9 @@ public partial class WorldPetCreature : WorldBaseCreature
 
     public virtual void OnFoodFeedingChagne() => UpdateHadFood();
 
-    public virtual bool GetIsHadFoodInHand() => GetIshadCanRealFollowModel() && HeroUtil.GetHeroHandHoldHadFood(m_followtarget!.p_Data);
+    // Asked in every tick, so empty hands are told apart without reading the held items.
+    public virtual bool GetIsHadFoodInHand() => GetIshadCanRealFollowModel()
+        && HeroUtil.GetHeroHandHoldHadProtos(m_followtarget!.p_Data) && HeroUtil.GetHeroHandHoldHadFood(m_followtarget.p_Data);
 
     public virtual bool GetIsHadFeifanFall() => GetIshadCanRealFollowModel() && m_followtarget!.GetIsHadFeifanFall();
 
