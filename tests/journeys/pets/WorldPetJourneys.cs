@@ -68,6 +68,14 @@ public class WorldPetJourneys
         game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>());
         game.Play(0.3);
         game.Screenshot("pet-menu");
+        game.Click(Layer.GetBelow<PetActionHeadUI>()!.Node.Child("node/skillBtn"));
+        var skills = game.WaitFor(() => Layer.GetBelow<PetSkillHeadUI>()).Node;
+        game.Play(0.3);
+        game.Screenshot("pet-skills");
+        game.Click(skills.Child("node/pos_1/skillBtn"));
+        game.WaitForText("Your cat has not learned that yet. A teacher in town can show it how.");
+        game.Click(skills.Child("node/backBtn"));
+        game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>() != null && Layer.GetBelow<PetSkillHeadUI>() == null);
         var food = ItemManager.Instance.getItemListByType(FoodType)[0];
         Global.petMgr.send_pet_feed_c2s(food.getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT));
         game.WaitFor(cat.GetIsHadFoodFeeding);

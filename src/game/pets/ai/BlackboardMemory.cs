@@ -6,12 +6,24 @@ public class BlackboardMemory
     public readonly Dictionary<int, BlackboardItem> m_Items = [];
 
     /// <summary>Stores a value for <paramref name="expirdTime"/> seconds from now; a negative time never expires.</summary>
+    // A deleted key's item is kept for the key's next value, so that a tree that sets and takes a value every tick makes no garbage.
+    private readonly Dictionary<int, BlackboardItem> m_deleted = [];
+
     public void SetValue(int key, object? value, float expirdTime)
     {
         if (!m_Items.TryGetValue(key, out var item))
-            m_Items.Add(key, item = new BlackboardItem());
+        {
+            if (m_deleted.Remove(key, out var kept))
+                item = kept;
+            m_Items.Add(key, item ??= new BlackboardItem());
+        }
+
         item.SetValue(value, expirdTime);
     }
+
+    /// <summary>The value that the key holds or held last, also when it has expired or been deleted; for reusing it.</summary>
+    public object? GetLastValue(int key) =>
+        m_Items.TryGetValue(key, out var item) || m_deleted.TryGetValue(key, out item) ? item.m_Value : null;
 
     public bool HasValue(int key) => m_Items.TryGetValue(key, out var item) && item.IsValueValid();
 
@@ -30,9 +42,17 @@ public class BlackboardMemory
     }
 
     // An expired item stays until it is deleted, and the next SetValue of its key revives it.
-    public void DelValue(int key) => m_Items.Remove(key);
+    public void DelValue(int key)
+    {
+        if (m_Items.Remove(key, out var item))
+            m_deleted[key] = item;
+    }
 
-    public void Clear() => m_Items.Clear();
+    public void Clear()
+    {
+        m_Items.Clear();
+        m_deleted.Clear();
+    }
 
     /// <summary>One value with the moment it stops being valid.</summary>
     public class BlackboardItem

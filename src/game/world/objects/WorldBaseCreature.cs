@@ -10,6 +10,8 @@ public partial class WorldBaseCreature : WorldBaseObject
     protected const float BodyMass = 40f;
 
     protected readonly WorldBaseStatuMachine m_statu;
+    private readonly WorldBaseMoveOrder m_moveOrder = new(Vector3.Zero, 0f, null);
+    private readonly WorldBaseMoveStopOrder m_stopOrder = new(false, 0f);
     protected readonly int creatureState = Animator.Hash("State");
     protected readonly int creatureSpeed = Animator.Hash("Speed");
 
@@ -49,10 +51,19 @@ public partial class WorldBaseCreature : WorldBaseObject
             procStopMove(false);
     }
 
-    public void procMove(Vector3 targetpos, Action<bool>? callBack = null) =>
-        m_statu.proc(new WorldBaseMoveOrder(targetpos, GetMaxMoveSpeed(), callBack));
+    // The state machine reads an order at once and keeps none, so one of each kind serves every move of this creature.
+    public void procMove(Vector3 targetpos, Action<bool>? callBack = null)
+    {
+        (m_moveOrder.p_targetpos, m_moveOrder.p_speed, m_moveOrder.p_moveendCall) = (targetpos, GetMaxMoveSpeed(), callBack);
+        m_statu.proc(m_moveOrder);
+        m_moveOrder.p_moveendCall = null;
+    }
 
-    public void procStopMove(bool isArrive = false) => m_statu.proc(new WorldBaseMoveStopOrder(isArrive, GetCurMoveSpeed()));
+    public void procStopMove(bool isArrive = false)
+    {
+        (m_stopOrder.IsArrive, m_stopOrder.p_stopSpeed) = (isArrive, GetCurMoveSpeed());
+        m_statu.proc(m_stopOrder);
+    }
 
     public void procJump() => m_statu.proc(new WorldBaseJumpOrder(true));
 

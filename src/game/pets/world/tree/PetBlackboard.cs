@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OskBehaviorTree;
 
 namespace World;
@@ -7,20 +8,27 @@ public static class PetBlackboard
 {
     private const float NeverExpires = -1f;
 
-    public static void SetMoveTarget(BlackboardMemory memory, Vector3 target) =>
-        memory.SetValue((int)WorldCreatureBlackboardKey.MovingTargetPos, target, NeverExpires);
+    // The position is kept in a box of the memory's own, which each new target reuses.
+    public static void SetMoveTarget(BlackboardMemory memory, Vector3 target)
+    {
+        var box = memory.GetLastValue(Key) as StrongBox<Vector3> ?? new StrongBox<Vector3>();
+        box.Value = target;
+        memory.SetValue(Key, box, NeverExpires);
+    }
 
     /// <summary>Takes the target, which is then gone.</summary>
     public static bool TryTakeMoveTarget(BlackboardMemory memory, out Vector3 target)
     {
-        var key = (int)WorldCreatureBlackboardKey.MovingTargetPos;
-        if (!memory.HasValue(key) || !memory.TryGetValue(key, out target))
+        if (!memory.HasValue(Key) || !memory.TryGetValue<StrongBox<Vector3>>(Key, out var box) || box == null)
         {
             target = default;
             return false;
         }
 
-        memory.DelValue(key);
+        target = box.Value;
+        memory.DelValue(Key);
         return true;
     }
+
+    private static int Key => (int)WorldCreatureBlackboardKey.MovingTargetPos;
 }
