@@ -51,10 +51,7 @@ public class RideJourneys
         game.Click(choice.Node.Find("node/roleBtn")!);
         game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to sit");
         game.Play(0.5);
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        rig.Yaw = rig.YawFor(bench.Position + new Vector3(4, 0, 0));
-        game.Play(0.5);
-        game.Screenshot("ride-bench-with-cat");
+        LookFrom(game, bench.Position + new Vector3(4, 0, 0), "ride-bench-with-cat");
     });
 
     [Fact]
@@ -77,7 +74,7 @@ public class RideJourneys
         var seat = game.Me.GetLocation();
         game.Play(3);
         Assert.True(Vector3.Distance(seat, game.Me.GetLocation()) > 0.5f, "The wheel did not carry the player round");
-        Look(game, "ride-wheel");
+        LookFrom(game, Ride("big_wheel").Position - Ride("big_wheel").Forward * 8, "ride-wheel");
         game.Jump();
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
@@ -148,10 +145,7 @@ public class RideJourneys
             var bench = Ride("bench_playground");
             game.WalkTo(bench.Position + new Vector3(3, 0, 1.5f));
             Assert.True(Vector3.Distance(ann.GetLocation(), bench.FindDescendant("seat_0")!.Position) < 0.1f);
-            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-            rig.Yaw = rig.YawFor(bench.Position + new Vector3(6, 0, 0));
-            game.Play(0.5);
-            game.Screenshot("ride-bench-seen");
+            LookFrom(game, bench.Position + new Vector3(6, 0, 0), "ride-bench-seen");
             game.Signal("seen");
             game.WaitForSignal("up");
             game.WaitFor(() => !ann.GetIsInBuildingInteractive(), "the other player to get up");
@@ -197,10 +191,14 @@ public class RideJourneys
     }
 
     /// <summary>A picture from the player's front right.</summary>
-    private static void Look(Game game, string name)
+    private static void Look(Game game, string name) =>
+        LookFrom(game, game.Me.GetLocation() + game.Me.GetForward() * 3 + game.Me.GetRight() * 3, name);
+
+    /// <summary>A picture with the camera turned to the side of a point.</summary>
+    private static void LookFrom(Game game, Vector3 side, string name)
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        rig.Yaw = rig.YawFor(game.Me.GetLocation() + game.Me.GetForward() * 3 + game.Me.GetRight() * 3);
+        rig.Yaw = rig.YawFor(side);
         game.Play(0.5);
         game.Screenshot(name);
     }

@@ -8,7 +8,7 @@ namespace Purrlieu.Content.Rides;
 public sealed class BigWheel : Recipe
 {
     private const int Cabins = 6;
-    private const float Hub = 4.6f, Radius = 3.6f, Turn = 60;
+    private const float Hub = 5.2f, Radius = 3.6f, Turn = 60;
 
     private static readonly Tint[] Colours = [Pink, Blue, Gold, Violet, Teal, Coral];
 
@@ -28,11 +28,13 @@ public sealed class BigWheel : Recipe
         {
             var angle = float.DegreesToRadians(i * 360f / Cabins);
             var hang = V(MathF.Sin(angle) * Radius, Hub + MathF.Cos(angle) * Radius, 0);
-            var cabin = Box(0.9f, 0.5f, 0.7f, 0.12f).Move(y: -0.75f).Paint(Colours[i])
-                + Dome(0.5f).Scale(1, 0.5f, 0.8f).Move(y: -0.2f).Paint(Cream)
-                + Capsule(V(0, -0.45f, 0), Vector3.Zero, 0.03f, 5).Paint(Iron);
+            // Open at the sides, so that the rider can be seen under the roof.
+            var cabin = Box(0.9f, 0.4f, 0.7f, 0.12f).Move(y: -1.3f).Paint(Colours[i])
+                + Dome(0.55f).Scale(1, 0.45f, 0.8f).Move(y: -0.3f).Paint(Cream)
+                + Shape.Merge(new[] { -0.4f, 0.4f }.Select(x => Capsule(V(x, -1.1f, 0), V(x, -0.3f, 0), 0.03f, 5))).Paint(Iron)
+                + Capsule(V(0, -0.3f, 0), Vector3.Zero, 0.03f, 5).Paint(Iron);
             model.Add($"cabin_{i}", cabin.Move(hang), "wheel", hang);
-            model.Mark(SeatName(i), hang + V(0, -1, 0), $"cabin_{i}");
+            model.Mark(SeatName(i), hang + V(0, -1.4f, 0), $"cabin_{i}");
         }
 
         var clip = new ClipBuilder("turning", Turn, loop: true).Turn("wheel", t => V(0, 0, -360 * t));
