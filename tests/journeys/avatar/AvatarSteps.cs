@@ -16,6 +16,10 @@ public static class AvatarSteps
         {
             game.Pick(Roles, roleId);
             game.Click(Roles, "ChooseNode/sureBtn");
+
+            // A second press on the same spot this soon would be the rest of a double click, which takes no step.
+            game.WaitForWindow(Outfits);
+            game.Play(0.5);
             game.Click(Outfits, "ChangeNode/actionnode/sureBtn");
             game.Travel(() => game.Click(FaceEditor, "ChangeNode/actionnode/sureBtn"));
         }
