@@ -147,6 +147,41 @@ public class WorldPetTests : WorldTest
         Assert.Single(plate.Node.Child("node/questnode").Children, bar => bar.Active);
     }
 
+    [Fact]
+    public void A_cat_with_seven_skills_shows_six_on_the_first_page_and_one_on_the_second()
+    {
+        AddSkillMenu();
+        TestTables.Add(new pet_protoItem { id = "1", modelId = Bear, all_skills = [1, 2, 3, 4, 5, 6, 7] });
+        for (var skill = 1; skill <= 7; skill++)
+            TestTables.Add(new skill_protoItem { id = $"{skill}", icon = $"skill_{skill}", action_name = "wave" });
+        var cat = Adopt(ischange: false, learned: [5]);
+        Seconds(0.5f);
+
+        cat.TriggerCreateSkillHead();
+        Settle();
+        var menu = Global.uiMgr.mainUILayer.GetBelow<PetSkillHeadUI>()!;
+        var node = menu.Node.Child("node");
+        Assert.Equal((1, 2), (menu.CurPage, menu.GetMaxPage()));
+        Assert.Equal("skill_5", node.Child<Sprite>("pos_1/skillBtn/iconsp").Image);
+        Assert.Equal("icon_weizhi", node.Child<Sprite>("pos_2/skillBtn/iconsp").Image);
+        Assert.False(node.Child("pagenode/leftPage").Active);
+        Assert.True(node.Child("pagenode/rightPage").Active);
+
+        Pointer.Click(node.Child("pagenode/rightPage"));
+        Assert.Equal(2, menu.CurPage);
+        Assert.Equal([true, false, false, false, false, false], Enumerable.Range(1, 6).Select(slot => node.Child($"pos_{slot}").Active));
+        Assert.True(node.Child("pagenode/leftPage").Active && !node.Child("pagenode/rightPage").Active);
+    }
+
+    private static void AddSkillMenu()
+    {
+        var slots = Enumerable.Range(1, 6).Select(slot => $"node/pos_{slot}/skillBtn/iconsp").ToArray();
+        var menu = TestAssets.AddTemplate("Prefabs/UI/Head/PetSkillHead.prefab",
+            [.. slots, "node/backBtn", "node/pagenode/leftPage", "node/pagenode/rightPage"]);
+        foreach (var slot in slots)
+            menu.Child(slot).Add<Sprite>();
+    }
+
     private static float Bearing(Vector3 offset) => MathF.Atan2(offset.X, offset.Z) * Maths.ToDegrees;
 
     private static BuildingInteractive Area()
@@ -157,7 +192,7 @@ public class WorldPetTests : WorldTest
         return area;
     }
 
-    private static WorldMainPetCreature Adopt(bool ischange)
+    private static WorldMainPetCreature Adopt(bool ischange, int[]? learned = null)
     {
         var data = new BaseData();
         data.init(ATTR_ID, CatId);
@@ -167,6 +202,8 @@ public class WorldPetTests : WorldTest
         data.init(ATTR_SELF_GROW_VALUE, 0);
         data.init(ATTR_BEHOLD_ID, 0L);
         data.init(ATTR_SELF_PET_QUESTS, Array.Empty<Ternary<int>>());
+        data.init(ATTR_SELF_PET_SKILLS, learned ?? []);
+        data.init(ATTR_PROTOID, 1);
         var cat = (WorldMainPetCreature)Objects.createObjectWithType(data, WorldCreatureType.MAIN_PET)!;
         cat.SetFollowTarget(Player, ischange);
         Settle();

@@ -37,7 +37,9 @@ public class WorldPetJourneys
         game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -31);
         game.WaitFor(cat.GetIsOffNavInWater);
         game.Play(1);
-        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(cat.GetLocation() + cat.GetRight() * 3);
+        game.Play(0.5);
         game.Screenshot("pet-swims");
         game.WalkUntil(Vector2.UnitX, () => game.Me.GetLocation().X > -23);
         game.WaitFor(() => !cat.GetIsOffNavInWater() && Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()) < 1.5f);
@@ -80,7 +82,9 @@ public class WorldPetJourneys
         Global.petMgr.send_pet_feed_c2s(food.getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT));
         game.WaitFor(cat.GetIsHadFoodFeeding);
         game.WaitFor(() => cat.GetAction() == "act_eat");
-        game.Play(0.5);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(cat.GetLocation() + cat.GetRight() * 2 + cat.GetForward() * 2);
+        game.Play(0.8);
         game.Screenshot("pet-eats");
         game.WaitFor(() => !cat.GetIsHadFoodFeeding() && Global.petMgr.GetFeedingFood() == null);
         Assert.NotEqual("act_eat", cat.GetAction());

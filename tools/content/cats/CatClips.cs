@@ -18,7 +18,7 @@ internal static class CatClips
         AtEase("act_lie").Lie(_ => 1).Turn(TailTip, t => V(16 * Wave(t, 3), 0, 0)).Blink(6, 0.3f, 0.8f),
         new ClipBuilder("act_lie_down", 0.7f).Sit(t => 1 - Eased(t)).Lie(Eased).Blink(0.7f, 0.6f),
         new ClipBuilder("act_lie_getup", 0.6f).Lie(t => 1 - Eased(t)).Sit(Eased).Turn(Head, t => V(10 * Bump(t, 0, 1), 0, 0)),
-        Sleep(), Eat(), Halt(),
+        Sleep(), Eat(), Halt(), Paddle(),
         new ClipBuilder("face_pull", 1).Express(Eyes.Crying, null, 0, 1).Morph(Part.Eyes, CatFace.Meow, (0, 100)),
         new ClipBuilder("face_happy", 1).Express(Eyes.Happy, null, 0, 1),
     ];
@@ -61,6 +61,12 @@ internal static class CatClips
     private static ClipBuilder Eat() => new ClipBuilder("act_eat", 1.2f, loop: true).Sit(_ => 0.6f)
         .Turn(Nape, t => V(28 + 10 * Wave(t, 3), 0, 0)).Turn(Head, t => V(14 + 8 * Wave(t, 3, 0.1f), 0, 0)).Wag(8, 2)
         .Morph(Part.Eyes, Eyes.Happy, (0, 70));
+
+    /// <summary>Paddles with its chin up and its tail afloat behind it.</summary>
+    private static ClipBuilder Paddle() => new ClipBuilder("swim", 0.42f, loop: true)
+        .Step(Paw, Shoulder, 0, 0.05f, 0.035f).Step(Foot, Thigh, 0.5f, 0.04f, 0.02f).Mirror(lag: 0.5f)
+        .Turn(Root, t => V(-10 + 2 * Wave(t, 2), 0, 3 * Wave(t))).Turn(Head, t => V(-16 + 3 * Wave(t, 2, 0.2f), 0, 0))
+        .Turn(Ear, -10, 0, 12).Turn(Tail, t => V(-30, 8 * Wave(t), 0)).Turn(TailMiddle, -12);
 
     /// <summary>Stops from a run: leans back on its paws and settles.</summary>
     private static ClipBuilder Halt() => new ClipBuilder("move_stop", 0.35f)

@@ -10,6 +10,7 @@ public sealed class Cattery : Recipe
 {
     private const string Idle = "idle", Sit = "sit_common", Lie = "act_lie";
     private const float WalkingPace = 0.4f;
+    private const float Ground = 0, Water = 1, Pool = 2;
 
     internal static IReadOnlyDictionary<string, Iris> Coats { get; } = new Dictionary<string, Iris>
     {
@@ -49,17 +50,19 @@ public sealed class Cattery : Recipe
     {
         Motion Clip(string name) => context.Reference<AnimationClip>(ClipPathOf(name));
         AnimatorState Plain(string name, string next = "") => State(name, Clip(name), next);
+        Motion ByArea(Motion ground, Motion water, Motion pool) => Motion.Blend("State", (Ground, ground), (Water, water), (Pool, pool));
 
         return new AnimatorController
         {
-            Parameters = { ["State"] = 0, ["Speed"] = 1 },
+            Parameters = { ["State"] = Ground, ["Speed"] = 1 },
             Layers =
             [
                 new AnimatorLayer
                 {
                     States =
                     [
-                        Plain(Idle), State("move", Motion.Blend("Speed", (WalkingPace, Clip("walk")), (1, Clip("run")))),
+                        State(Idle, ByArea(Clip(Idle), Clip("swim"), Clip(Idle))),
+                        State("move", ByArea(Motion.Blend("Speed", (WalkingPace, Clip("walk")), (1, Clip("run"))), Clip("swim"), Clip("walk"))),
                         Plain("jump_begin"), Plain("jump_over", Idle), Plain("act_pa_1", Idle),
                         Plain(Sit), Plain(Lie), Plain("act_lie_down", Lie), Plain("act_lie_getup", Sit), Plain("act_sleep"),
                         Plain("act_eat"), Plain("move_stop", Idle),
