@@ -1,22 +1,73 @@
+using static WndNameDefine;
+
 namespace Module;
 
-/// <summary>Holds the player's family.</summary>
-public class FamilyManager : BaseManager<FamilyManager>
+/// <summary>Holds the player's own family membership, answers who may do what, and passes the family's news on.</summary>
+public partial class FamilyManager : BaseManager<FamilyManager>
 {
-    public void send_family_add_rename_chance_c2s() { } // TODO(social)
+    private readonly FamilyPacket m_packet;
+    private readonly FamilyData m_data = new();
 
-    public void send_family_add_change_identity_chance_c2s() { } // TODO(social)
+    // TODO(social): the family windows register here once they are built.
+    public FamilyManager() => m_packet = new(this);
 
-    public bool GetIsHadFamily() => false; // TODO(social)
+    public bool GetIsHadFamily() => m_data.GetIsHadFamily();
+
+    public int GetPosition() => m_data.m_pos;
+
+    public bool GetLeader() => m_data.GetLeader();
 
     /// <summary>Whether the player belongs to that family; never for 0.</summary>
-    public bool GetIsSameFamily(long familyid) => false; // TODO(social)
+    public bool GetIsSameFamily(long familyid) => m_data.GetIsSameFamily(familyid);
 
-    public bool GetHadAuthority(int authority) => false; // TODO(social)
+    /// <summary>A position without a row in the table may do nothing.</summary>
+    public bool GetHadAuthority(int authority) =>
+        GetIsHadFamily() && family_pos_proto.Instance.Find(m_data.m_pos) is { } row && row.authority.Contains(authority);
 
-    public void send_family_open_info_panel_c2s() { } // TODO(social)
+    /// <summary>Only over a lower position: a parent acts on members, never on another parent.</summary>
+    public bool GetHadAuthorityToPos(int authority, int topos) => GetHadAuthority(authority) && m_data.m_pos < topos;
 
-    public void send_family_invite_to_create_c2s(long roleid) { } // TODO(social)
+    public bool GetIsHadChangeNameChance() => m_data.GetIsHadChangeNameChance();
 
-    public void send_family_invite_to_join_c2s(long roleid) { } // TODO(social)
+    public bool GetIsHadChangeIdentityChance() => m_data.GetIsHadChangeIdentityChance();
+
+    public void HideAllFamilyWnd()
+    {
+        var windows = PopWindowManager.Instance;
+        windows.hide(FAMILY_MEMBER_WND);
+        windows.hide(FAMILY_CHANGENAME_WND);
+        windows.hide(FAMILY_IDENTITY_CHANGENAME_WND);
+    }
+
+    public void send_family_invite_to_create_c2s(long roleid) => m_packet.send_family_invite_to_create_c2s(roleid);
+
+    public void send_family_cancel_create_invite_c2s() => m_packet.send_family_cancel_create_invite_c2s();
+
+    public void send_family_agree_create_invite_c2s() => m_packet.send_family_agree_create_invite_c2s();
+
+    public void send_family_refuse_create_invite_c2s() => m_packet.send_family_refuse_create_invite_c2s();
+
+    public void send_family_invite_to_join_c2s(long roleid) => m_packet.send_family_invite_to_join_c2s(roleid);
+
+    public void send_family_agree_join_invite_c2s(long roleid) => m_packet.send_family_agree_join_invite_c2s(roleid);
+
+    public void send_family_refuse_join_invite_c2s(long roleid) => m_packet.send_family_refuse_join_invite_c2s(roleid);
+
+    public void send_family_open_info_panel_c2s() => m_packet.send_family_open_info_panel_c2s();
+
+    public void send_family_rename_c2s(string name) => m_packet.send_family_rename_c2s(name);
+
+    public void send_family_add_rename_chance_c2s() => m_packet.send_family_add_rename_chance_c2s();
+
+    public void send_family_change_identity_c2s(string identity) => m_packet.send_family_change_identity_c2s(identity);
+
+    public void send_family_add_change_identity_chance_c2s() => m_packet.send_family_add_change_identity_chance_c2s();
+
+    public void send_family_close_info_panel_c2s() => m_packet.send_family_close_info_panel_c2s();
+
+    public void send_family_leave_c2s() => m_packet.send_family_leave_c2s();
+
+    public void send_family_kick_c2s(long roleid) => m_packet.send_family_kick_c2s(roleid);
+
+    public void send_family_promote_c2s(long roleid) => m_packet.send_family_promote_c2s(roleid);
 }

@@ -4,4 +4,6 @@ namespace World;
 public class WorldFamilyAreaInteractive : OskBehaviour
 {
     public void SetData(FamilyArea marker) { } // TODO(interactives)
+
+    public void OnFamilyCreateSuc(family_create_suc_s2c msg) { } // TODO(interactives)
 }
