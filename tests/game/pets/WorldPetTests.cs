@@ -53,6 +53,27 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
+    public void A_carried_cat_stays_put_and_another_players_cat_still_follows_its_owner()
+    {
+        var cat = Adopt(ischange: false);
+        Seconds(0.5f);
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(-3));
+        var other = (WorldPetCreature)Objects.createObjectWithType(PetData(CatId + 1), WorldCreatureType.OTHER_PET)!;
+        other.SetFollowTarget(ann, false);
+        Settle();
+        cat.p_Data.update(ATTR_BEHOLD_ID, Me);
+        var place = cat.GetLocation();
+
+        Player.setPosition(new(5, 0, 0));
+        ann.setPosition(new(-6, 0, 4));
+        Seconds(3);
+
+        AssertNear(place, cat.GetLocation(), 0.01f);
+        Assert.InRange(Vector3.Distance(other.GetLocation(), ann.GetLocation()), 0.3f, 1.1f);
+        Assert.False(other.GetIsHadFoodFeeding() || other.GetIsInQuestArea());
+    }
+
+    [Fact]
     public void In_water_the_cat_steps_straight_at_one_step_a_tick_and_follows_beside_the_owner()
     {
         var cat = Adopt(ischange: false);
@@ -194,20 +215,26 @@ public class WorldPetTests : WorldTest
 
     private static WorldMainPetCreature Adopt(bool ischange, int[]? learned = null)
     {
+        var data = PetData(CatId);
+        data.init(ATTR_SELF_PET_SKILLS, learned ?? []);
+        var cat = (WorldMainPetCreature)Objects.createObjectWithType(data, WorldCreatureType.MAIN_PET)!;
+        cat.SetFollowTarget(Player, ischange);
+        Settle();
+        return cat;
+    }
+
+    private static BaseData PetData(long id)
+    {
         var data = new BaseData();
-        data.init(ATTR_ID, CatId);
+        data.init(ATTR_ID, id);
         data.init(ATTR_MAIN_MODEL, Bear);
         data.init(ATTR_NAME, "Tom");
         data.init(ATTR_SELF_AGE_GROUP, (byte)1);
         data.init(ATTR_SELF_GROW_VALUE, 0);
         data.init(ATTR_BEHOLD_ID, 0L);
         data.init(ATTR_SELF_PET_QUESTS, Array.Empty<Ternary<int>>());
-        data.init(ATTR_SELF_PET_SKILLS, learned ?? []);
         data.init(ATTR_PROTOID, 1);
-        var cat = (WorldMainPetCreature)Objects.createObjectWithType(data, WorldCreatureType.MAIN_PET)!;
-        cat.SetFollowTarget(Player, ischange);
-        Settle();
-        return cat;
+        return data;
     }
 
     private static void AddPlate()
