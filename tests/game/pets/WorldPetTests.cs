@@ -74,6 +74,29 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
+    public void The_cat_leaps_a_link_of_twelve_metres_to_its_owner_in_two_seconds()
+    {
+        Box(new(40, -0.5f, 0), new(8, 1, 8), Ground);
+        Ground.Get<WalkSurface>()!.Map = new WalkMapBaker().Bake(Ground);
+        new SceneObject { Position = new(25, 0, 0) }.Add(new NavLink { End = new SceneObject { Position = new(37, 0, 0) } });
+        var cat = Adopt(ischange: false);
+        Seconds(0.5f);
+
+        Player.setPosition(new(38, 0, 0));
+        var (airborne, leapt) = (0, false);
+        for (var frame = 0; frame < 600 && Vector3.Distance(cat.GetLocation(), Player.GetLocation()) > 1.1f; frame++)
+        {
+            Frames();
+            airborne += cat.GetLocation().X is > 25.05f and < 36.95f ? 1 : 0;
+            leapt |= cat.GetAction() == "jump_begin";
+        }
+
+        Assert.True(leapt);
+        Assert.InRange(airborne * Clock.FixedStep, 1.9f, 2.1f);
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), Player.GetLocation()), 0.3f, 1.1f);
+    }
+
+    [Fact]
     public void In_water_the_cat_steps_straight_at_one_step_a_tick_and_follows_beside_the_owner()
     {
         var cat = Adopt(ischange: false);
