@@ -161,6 +161,12 @@ public class RideJourneys
         var id = game.Sandbox.GiveCarrier(game.Account, Kart);
         var kart = game.WaitFor(() => Global.worldObjectMgr.getObjectInWorld(id) as WorldBaseCarrier);
         game.WaitFor(() => !kart.isCreating);
+        game.Play(0.5);
+
+        // The wheel is on the far side, so the player goes round the kart's front.
+        var (front, right) = (kart.GetLocation() + kart.GetForward() * 2.5f, kart.GetRight() * 1.6f);
+        game.WalkTo(front + right);
+        game.WalkTo(front - right);
         game.WalkTo(kart.p_Model.p_ModelObject.FindDescendant("standon_0")!.Position);
         var button = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<CarriarInterActiveHeadUI>(), "the kart's seat button");
         game.Play(0.3);
