@@ -1,70 +1,251 @@
 namespace Purrlieu.Sandbox;
 
-/// <summary>Friend requests and their acceptance, kept for both sides.</summary>
-public sealed class FriendFeature(Roles roles, SandboxClock clock) : Feature
+/// <summary>Friends, strangers and blocked players, and the requests between them, kept for both sides.</summary>
+public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clock) : Feature
 {
     public const byte Friend = 1, Stranger = 2, Blocked = 3;
 
-    private const byte AsksForFriendship = 1;
-    private const int OnlyLine = 1;
+    private const byte Check = 1, Travel = 2;
+    private const int OnlyLine = 1, MostFound = 20;
 
     public override void OnInit(Session session)
     {
-        var friends = session.Role.State<Friends>();
-        session.Send(new init_friend_s2c(
-            [.. friends.Relations.Select(relation => RecordOf(relation.Key, relation.Value))],
-            [.. friends.Asked],
-            [.. friends.AskedBy.Select(asker => RecordOf(asker, new Relation(Stranger, 0)))],
-            [],
-            []));
+        var (relations, asked, askedBy, together) = ListsOf(session.Role);
+        session.Send(new init_friend_s2c(relations, asked, askedBy, together, []));
     }
 
     public void Ask(Session session, add_friend_c2s request)
     {
-        // Private talks and blocking come with the rest of the social rules.
-        if (request.type != AsksForFriendship)
-            throw new Refusal(new friend_error_s2c(ErrorCode.BadRequest));
-
         var asker = session.Role;
         if (request.roleid == asker.Id || roles.Find(request.roleid) is not { } other)
-            throw new Refusal(new friend_error_s2c(ErrorCode.NoSuchPlayer));
+            throw Refuse(ErrorCode.NoSuchPlayer);
 
-        var friends = asker.State<Friends>();
-        if (friends.Relations.GetValueOrDefault(other.Id) is { Type: Friend })
-            throw new Refusal(new friend_error_s2c(ErrorCode.AlreadyFriends));
-        if (friends.Asked.Contains(other.Id))
-            throw new Refusal(new friend_error_s2c(ErrorCode.AlreadyAsked));
-
-        friends.Asked.Add(other.Id);
-        other.State<Friends>().AskedBy.Add(asker.Id);
-        session.Send(new friend_send_request_success_s2c());
-        session.Send(new friend_add_apply_s2c(other.Id));
-        other.Session?.Send(new friend_be_apply_s2c(RecordOf(asker.Id, new Relation(Stranger, clock.UnixSeconds))));
+        switch (request.type)
+        {
+            case Friend:
+                AskForFriendship(session, asker, other);
+                break;
+            case Stranger:
+                Talk(session, asker, other);
+                break;
+            case Blocked:
+                Block(session, asker, other);
+                break;
+            default:
+                throw Refuse(ErrorCode.BadRequest);
+        }
     }
 
     public void Agree(Session session, friend_agree_c2s request)
     {
         var role = session.Role;
-        var friends = role.State<Friends>();
-        if (!friends.AskedBy.Contains(request.roleid) || roles.Find(request.roleid) is not { } asker)
-            throw new Refusal(new friend_error_s2c(ErrorCode.NoSuchRequest));
+        if (!role.State<Friends>().AskedBy.Contains(request.roleid) || roles.Find(request.roleid) is not { } asker)
+            throw Refuse(ErrorCode.NoSuchRequest);
 
+        Befriend(session, role, asker);
+    }
+
+    public void TurnDown(Session session, friend_refuse_c2s request)
+    {
+        var role = session.Role;
+        if (!role.State<Friends>().AskedBy.Contains(request.roleid))
+            throw Refuse(ErrorCode.NoSuchRequest);
+
+        Decline(session, role, request.roleid);
+        session.Send(new friend_refuse_success_s2c(request.roleid));
+    }
+
+    public void AgreeToAll(Session session, friend_agree_all_c2s _)
+    {
+        var role = session.Role;
+        foreach (var asker in role.State<Friends>().AskedBy.ToList().Select(roles.Find).OfType<Role>())
+            Befriend(session, role, asker);
+        session.Send(new friend_agree_all_success_s2c());
+    }
+
+    public void RefuseAll(Session session, friend_refuse_all_c2s _)
+    {
+        var role = session.Role;
+        foreach (var asker in role.State<Friends>().AskedBy.ToList())
+            Decline(session, role, asker);
+        session.Send(new friend_refuse_all_success_s2c());
+    }
+
+    /// <summary>Ending a friendship ends it for both; releasing a blocked player or forgetting a stranger is one side's own.</summary>
+    public void Remove(Session session, delete_friend_c2s request)
+    {
+        var role = session.Role;
+        var relations = role.State<Friends>().Relations;
+        if (relations.GetValueOrDefault(request.roleid) is not { } relation || relation.Type != request.type)
+            throw Refuse(ErrorCode.NotFriends);
+
+        relations.Remove(request.roleid);
+        session.Send(new delete_friend_s2c(request.roleid, request.type));
+        session.Send(new friend_delete_success_s2c(request.roleid, request.type));
+        if (request.type == Friend && roles.Find(request.roleid) is { } other)
+            Forget(other, role.Id, Friend);
+    }
+
+    /// <summary>By name, whatever its case; the player itself may be among them.</summary>
+    public void Search(Session session, friend_search_player_c2s request)
+    {
+        var name = request.name.Trim();
+        var found = name == "" ? [] : roles.All
+            .Where(role => role.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(role => !role.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            .Take(MostFound)
+            .Select(role => RecordOf(role.Id, new Relation(0, 0)));
+        session.Send(new friend_search_player_result_s2c([.. found]));
+    }
+
+    public void Refresh(Session session, friend_list_update_c2s _)
+    {
+        var (relations, asked, askedBy, together) = ListsOf(session.Role);
+        session.Send(new friend_list_update_s2c(relations, asked, askedBy, together));
+    }
+
+    public void CheckBlocked(Session session, friend_check_black_c2s request)
+    {
+        var blocked = roles.Find(request.roleid)?.State<Friends>().Relations.GetValueOrDefault(session.Role.Id) is { Type: Blocked };
+        session.Send(new friend_check_black_s2c(request.roleid, blocked ? (byte)1 : (byte)0));
+    }
+
+    /// <summary>Only to a friend who is out on a map.</summary>
+    public void TravelTo(Session session, friend_transport_c2s request)
+    {
+        if (session.Role.State<Friends>().Relations.GetValueOrDefault(request.roleid) is not { Type: Friend })
+            throw Refuse(ErrorCode.NotFriends);
+        if (roles.Find(request.roleid)?.Session?.Note<Presence>() is not { IsInMap: true } other)
+            throw Refuse(ErrorCode.PlayerOffline);
+
+        if (request.op == Check)
+            session.Send(new friend_transport_check_suc_s2c(request.roleid));
+        else if (request.op == Travel && session.Note<Presence>().IsInMap)
+            maps.SendTo(session, other.Place);
+    }
+
+    private void AskForFriendship(Session session, Role asker, Role other)
+    {
+        var friends = asker.State<Friends>();
+        var theirs = other.State<Friends>();
+        if (friends.Relations.GetValueOrDefault(other.Id) is { Type: Friend })
+            throw Refuse(ErrorCode.AlreadyFriends);
+        if (friends.Asked.Contains(other.Id))
+            throw Refuse(ErrorCode.AlreadyAsked);
+        if (theirs.Relations.GetValueOrDefault(asker.Id) is { Type: Blocked })
+            throw Refuse(ErrorCode.Blocked);
+
+        // Asking one who has asked already is agreeing.
+        if (friends.AskedBy.Contains(other.Id))
+        {
+            Befriend(session, asker, other);
+            return;
+        }
+
+        friends.Asked.Add(other.Id);
+        theirs.AskedBy.Add(asker.Id);
+        session.Send(new friend_send_request_success_s2c());
+        session.Send(new friend_add_apply_s2c(other.Id));
+        other.Session?.Send(new friend_be_apply_s2c(RecordOf(asker.Id, new Relation(Stranger, clock.UnixSeconds))));
+    }
+
+    /// <summary>A private talk needs a relation; a friend or a blocked player keeps the one there is.</summary>
+    private void Talk(Session session, Role asker, Role other)
+    {
+        var relations = asker.State<Friends>().Relations;
+        if (relations.GetValueOrDefault(other.Id) is { } relation)
+        {
+            if (relation.Type == Stranger)
+                session.Send(new add_friend_s2c(RecordOf(other.Id, relation)));
+            return;
+        }
+
+        var since = new Relation(Stranger, clock.UnixSeconds);
+        relations[other.Id] = since;
+        session.Send(new add_friend_s2c(RecordOf(other.Id, since)));
+    }
+
+    private void Block(Session session, Role asker, Role other)
+    {
+        var friends = asker.State<Friends>();
+        if (friends.Relations.GetValueOrDefault(other.Id) is { } relation)
+        {
+            if (relation.Type == Blocked)
+                return;
+            session.Send(new delete_friend_s2c(other.Id, relation.Type));
+            if (relation.Type == Friend)
+                Forget(other, asker.Id, Friend);
+        }
+
+        if (friends.AskedBy.Contains(other.Id))
+            Decline(session, asker, other.Id);
+        if (friends.Asked.Remove(other.Id))
+        {
+            session.Send(new friend_delete_apply_s2c(other.Id));
+            other.State<Friends>().AskedBy.Remove(asker.Id);
+            other.Session?.Send(new friend_delete_be_apply_s2c(asker.Id));
+        }
+
+        var since = new Relation(Blocked, clock.UnixSeconds);
+        friends.Relations[other.Id] = since;
+        session.Send(new add_friend_s2c(RecordOf(other.Id, since)));
+    }
+
+    private void Befriend(Session session, Role role, Role asker)
+    {
         var since = new Relation(Friend, clock.UnixSeconds);
+        var friends = role.State<Friends>();
         var theirs = asker.State<Friends>();
         friends.AskedBy.Remove(asker.Id);
         theirs.Asked.Remove(role.Id);
 
         // A request the other way is answered by this one too.
-        friends.Asked.Remove(asker.Id);
+        var askedBack = friends.Asked.Remove(asker.Id);
         theirs.AskedBy.Remove(role.Id);
         friends.Relations[asker.Id] = theirs.Relations[role.Id] = since;
 
         session.Send(new friend_agree_success_s2c(asker.Id));
         session.Send(new friend_delete_be_apply_s2c(asker.Id));
+        if (askedBack)
+            session.Send(new friend_delete_apply_s2c(asker.Id));
         session.Send(new add_friend_s2c(RecordOf(asker.Id, since)));
         asker.Session?.Send(new friend_delete_apply_s2c(role.Id));
+        if (askedBack)
+            asker.Session?.Send(new friend_delete_be_apply_s2c(role.Id));
         asker.Session?.Send(new add_friend_s2c(RecordOf(role.Id, since)));
     }
+
+    private void Decline(Session session, Role role, long askerId)
+    {
+        role.State<Friends>().AskedBy.Remove(askerId);
+        session.Send(new friend_delete_be_apply_s2c(askerId));
+        if (roles.Find(askerId) is { } asker)
+        {
+            asker.State<Friends>().Asked.Remove(role.Id);
+            asker.Session?.Send(new friend_delete_apply_s2c(role.Id));
+        }
+    }
+
+    private static void Forget(Role other, long roleId, byte type)
+    {
+        if (other.State<Friends>().Relations.GetValueOrDefault(roleId) is { } theirs && theirs.Type == type)
+        {
+            other.State<Friends>().Relations.Remove(roleId);
+            other.Session?.Send(new delete_friend_s2c(roleId, type));
+        }
+    }
+
+    private (f[] Relations, long[] Asked, f[] AskedBy, f[] Together) ListsOf(Role role)
+    {
+        var friends = role.State<Friends>();
+        return (
+            [.. friends.Relations.Select(relation => RecordOf(relation.Key, relation.Value))],
+            [.. friends.Asked],
+            [.. friends.AskedBy.Select(asker => RecordOf(asker, new Relation(Stranger, 0)))],
+            []);
+    }
+
+    private static Refusal Refuse(int code) => new(new friend_error_s2c(code));
 
     private f RecordOf(long roleId, Relation relation)
     {

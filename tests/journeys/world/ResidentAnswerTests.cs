@@ -82,7 +82,7 @@ public class ResidentAnswerTests
         return others[0].objectid;
     }
 
-    private static void SignIn(RawClient client, string uid)
+    internal static void SignIn(RawClient client, string uid)
     {
         var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
         client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
