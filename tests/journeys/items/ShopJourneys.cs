@@ -1,0 +1,67 @@
+using Module;
+using Purrlieu.Engine.UI;
+using static WndNameDefine;
+
+namespace Purrlieu.Journeys;
+
+public class ShopJourneys
+{
+    private const int Baker = 2, FlowerBurst = 400003, Pudding = 100008, Biscuit = 100001;
+
+    [Fact]
+    public Task At_the_baker_the_total_turns_red_past_what_the_player_holds_and_the_purchase_lands_in_the_bag() => Journey.Run(Start.InTown, game =>
+    {
+        Global.mainCharMgr.SetNavNpc(Baker);
+        game.WaitForWindow($"NPCHead{Baker}");
+        game.Click($"NPCHead{Baker}", "node/bgsp");
+        game.WaitForWindow(BUY_MUL_GOODS_WND);
+        game.Play(0.5);
+        game.Screenshot("shop-shelf");
+
+        game.Click(game.WaitFor(() => ShelfCell(FlowerBurst))!.Find("itempos/BaseItemCell/item")!);
+        game.WaitForWindow(ITEM_BUY_WND);
+        game.Play(0.3);
+        Assert.Equal("900", game.Text(ITEM_BUY_WND, "node/costnode/costLb"));
+        Assert.Equal(ColorDefine.NORMAL_LITTLE_YELLOW, Total(game).Color);
+
+        // The player starts with 5000 gold: six cost 5400.
+        for (var press = 0; press < 5; press++)
+            game.Click(ITEM_BUY_WND, "node/numchange/addBtn");
+        game.WaitFor(() => Total(game).Text == "5400");
+        Assert.Equal(ColorDefine.UnFinishConditionColor, Total(game).Color);
+        game.Screenshot("shop-count-red");
+
+        game.Click(ITEM_BUY_WND, "node/numchange/delBtn");
+        game.WaitFor(() => Total(game).Text == "4500");
+        Assert.Equal(ColorDefine.NORMAL_LITTLE_YELLOW, Total(game).Color);
+        game.Click(ITEM_BUY_WND, "node/buyBtn");
+        game.WaitUntilGone(ITEM_BUY_WND);
+        game.WaitUntilGone(BUY_MUL_GOODS_WND);
+        game.WaitFor(() => ItemManager.Instance.getItemNumByProto(FlowerBurst) == 5);
+        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == 500);
+        game.Screenshot("shop-bought");
+    });
+
+    [Fact]
+    public Task One_goods_asks_first_is_free_while_free_purchases_last_and_a_free_goods_is_bought_at_once() => Journey.Run(Start.InTown, game =>
+    {
+        Global.goodsMgr.DoOpenBuyGoods([Pudding]);
+        game.WaitForWindow(BUY_GOODS_WND);
+        game.Play(0.3);
+        Assert.False(game.Sees(BUY_GOODS_WND, "action/buyBtn/cost"));
+        game.Screenshot("shop-one-free");
+        game.Click(BUY_GOODS_WND, "action/buyBtn");
+        game.WaitUntilGone(BUY_GOODS_WND);
+        game.WaitFor(() => Global.goodsMgr.GetFreeHadBoughtTimes(Pudding) == 1);
+
+        var biscuits = ItemManager.Instance.getItemNumByProto(Biscuit);
+        Global.goodsMgr.DoOpenBuyGoods([Biscuit]);
+        game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == biscuits + 1);
+        Assert.False(game.Sees(BUY_GOODS_WND));
+    });
+
+    private static SceneObject? ShelfCell(int goods) => Global.popWndMgr.Find<BuyMulGoodsWnd>()?.Node.Find("CellNode/Content/Node")!.Children
+        .FirstOrDefault(cell => cell.ActiveInTree && cell.Get<BuyMulGoodCell>()?.Data == goods);
+
+    private static Label Total(Game game) => game.Node(ITEM_BUY_WND, "node/costnode/costLb").Get<Label>()!;
+}
