@@ -32,12 +32,14 @@ public class WorldPetJourneys
 
         game.WalkTo(new(-23, 0, 6));
         game.WaitFor(() => Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()) < 1.2f && !cat.GetIsInMovingState());
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() + game.Me.GetForward() * 3 + game.Me.GetRight() * 3);
+        game.Play(0.5);
         game.Screenshot("pet-trails");
 
         game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -31);
         game.WaitFor(cat.GetIsOffNavInWater);
         game.Play(1);
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         rig.Yaw = rig.YawFor(cat.GetLocation() + cat.GetRight() * 3);
         game.Play(0.5);
         game.Screenshot("pet-swims");
@@ -120,9 +122,9 @@ public class WorldPetJourneys
         game.WaitFor(() => owner.GetIsInMovingState());
         game.Play(3);
         Assert.InRange(Vector3.Distance(cat.GetLocation(), owner.GetLocation()), 0.2f, 3f);
-        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        game.WalkTo(owner.GetLocation());
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        rig.Yaw = rig.YawFor(owner.GetLocation());
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - cat.GetLocation());
         game.Play(0.5);
         game.Screenshot("pet-of-a-resident");
     });
