@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>Tracks the switchable things of a scene.</summary>
-public class SceneStateManager : BaseManager<SceneStateManager>; // TODO(interactives)
