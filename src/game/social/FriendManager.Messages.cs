@@ -9,7 +9,14 @@ public partial class FriendManager
 
     private static FlyWordManager Tips => FlyWordManager.Instance;
 
-    public void recv_friend_error_s2c(friend_error_s2c msg) => Tips.showSystemError(msg.errno, true);
+    /// <summary>A refused search ends the search, so that the window takes the next.</summary>
+    public void recv_friend_error_s2c(friend_error_s2c msg)
+    {
+        Tips.showSystemError(msg.errno, true);
+        var search = m_search_wnd.Wnd;
+        if (search != null)
+            search.OnSearchRefused();
+    }
 
     /// <summary>Blocked players come among the relations; the separate list is not kept.</summary>
     public void recv_init_friend_s2c(init_friend_s2c msg) => m_data.Refill(msg.relation, msg.apply_roleids, msg.be_applied_list, msg.tongwans);

@@ -17,8 +17,13 @@ public partial class FriendManager : BaseManager<FriendManager>
     private long m_waitheroid;
     private bool m_waitStranger;
     private bool RedPointRunCheckOnce;
+    private readonly WndSlot<FriendSearchWnd> m_search_wnd;
 
-    public FriendManager() => m_packet = new(this);
+    public FriendManager()
+    {
+        m_packet = new(this);
+        m_search_wnd = PopWindowManager.Instance.Register<FriendSearchWnd>(FRIEND_SEARCH_WND);
+    }
 
     public List<FriendVo> GetFriendDataWithType(FriendType type)
     {

@@ -4,6 +4,10 @@ public static class RoleUtil
     public static void SetRoleIconByProtoId(Sprite sprite, int protoId) => sprite.Image =
         role_proto.Instance.Get(protoId).sex == (int)CreatureDefine.CreatureSexType.MEN ? "touxiang_nan" : "touxiang_nv";
 
+    /// <summary>The portrait of a role's model row; a row that is not there shows the second.</summary>
+    public static string PortraitOf(int protoId) =>
+        role_proto.Instance.Find(protoId)?.sex == (int)CreatureDefine.CreatureSexType.MEN ? "touxiang_nan" : "touxiang_nv";
+
     public static void setIconByModelResId(Sprite sprite, int modelId) => ShowHead(sprite, modelId, "");
 
     public static void setBossIconByModelResId(Sprite sprite, int modelId) => ShowHead(sprite, modelId, "_boss");
