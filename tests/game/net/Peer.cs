@@ -36,6 +36,9 @@ internal sealed class Peer : IDisposable
         return bytes;
     }
 
+    /// <summary>Ends this side of the connection as a server's goodbye does, and goes on reading.</summary>
+    public void StopSending() => Link.Socket.Shutdown(SocketShutdown.Send);
+
     /// <summary>Closes this connection; the next use waits for a new one.</summary>
     public void HangUp()
     {

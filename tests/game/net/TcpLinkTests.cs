@@ -1,3 +1,4 @@
+using KQNetLib;
 using kq_net;
 
 namespace Purrlieu.Game.Tests.Net;
@@ -49,6 +50,24 @@ public class TcpLinkTests : NetTest
         net.SendMsg(new use_item_c2s(1));
 
         server.Expect<user_exit_c2s>();
+        server.ExpectClose();
+    }
+
+    [Fact]
+    public void Nothing_leaves_on_a_link_that_the_server_has_ended()
+    {
+        const int ThreeSendIntervalsMs = 300;
+        var link = new CSocket(SocketFunctionType.E_NOR_TCP);
+        link.StartConnect(Peer.Address, server.Port);
+        Assert.True(SpinWait.SpinUntil(link.IsConnected, Peer.Patience));
+        server.StopSending();
+        Assert.True(SpinWait.SpinUntil(() => link.State == NetWorkState.NETWORK_STATE_DISCONNECT, Peer.Patience));
+
+        // The loss is noticed at the next check; a goodbye queued before then must stay unsent.
+        link.SendMsg(new user_exit_c2s());
+        Thread.Sleep(ThreeSendIntervalsMs);
+        link.ReleaseSocket();
+
         server.ExpectClose();
     }
 

@@ -66,7 +66,9 @@ public partial class CSocket
     private void SendRun(Socket socket)
     {
         var batch = new byte[MaxBatchSize];
-        while (socket == m_socket)
+
+        // A link whose far end has hung up takes nothing more, not even a goodbye; what is queued waits for the next link.
+        while (socket == m_socket && IsConnected())
         {
             SendLoop(socket, batch);
             lock (m_sendQueueLocker)
@@ -100,7 +102,7 @@ public partial class CSocket
         var size = 0;
         lock (m_sendQueueLocker)
         {
-            while (socket == m_socket && m_sendQueue.TryPeek(out var msg))
+            while (socket == m_socket && IsConnected() && m_sendQueue.TryPeek(out var msg))
             {
                 if (m_msgWriter.MakeStream(msg, MaxBatchSize) is { } frame)
                 {
