@@ -1,0 +1,198 @@
+namespace Module;
+
+/// <summary>A plot of a street house's garden: what grows there, the closed plot's model, or nothing; and its head.</summary>
+public class HousePlanting
+{
+    public BaseModel? p_plantModel;
+    private readonly SceneObject m_plantPos;
+    private readonly SceneObject? m_headpos;
+    private HousePlantingHead? m_selfplantingHead;
+    private readonly HouseOuterVo m_data;
+    private readonly byte m_index;
+    private bool m_isdestroy;
+    private Action<HousePlanting>? m_createBackCall;
+    private bool m_isinplanting;
+    private bool m_isactionarea;
+
+    public HousePlanting(byte index, HouseOuterVo data, SceneObject plantPos)
+    {
+        (m_index, m_data, m_plantPos) = (index, data, plantPos);
+        m_headpos = plantPos.Find("icon");
+    }
+
+    public byte P_Index => m_index;
+
+    public HousePlantingGridVo? GetPlantingGrid() => m_data.GetPlantingGrid(m_index);
+
+    public bool GetIsSelfPlanting() => m_data.GetIsSelfHouse();
+
+    public long GetOwnRoleId() => m_data.p_roleid;
+
+    public int GetModelResId() => m_data.GetPlantModelResId(m_index);
+
+    public bool IsFinishedLoad => p_plantModel is { IsLoadingModel: false };
+
+    public Vector3 GetHeadPos() => m_headpos != null ? m_headpos.Position : m_plantPos.Position;
+
+    public void CreatePlanting(Action<HousePlanting>? callBack)
+    {
+        m_createBackCall = callBack;
+        if (GetModelResId() is not (not 0 and var id))
+        {
+            OnPlantCreateEnd();
+            return;
+        }
+
+        LoadModel(id, () =>
+        {
+            OnBuildingModelCreated();
+            OnPlantCreateEnd();
+        });
+    }
+
+    private void LoadModel(int id, Action done)
+    {
+        var model = ModelCacheManager.Instance.loadFromCacheOrCreate(id, BaseModel.ModelShowType.NAKED_NOACTION, float.NaN, true);
+        p_plantModel = model;
+        model.asyncCreateModel(() =>
+        {
+            if (m_isdestroy || p_plantModel != model)
+                return;
+            done();
+        });
+    }
+
+    private void OnBuildingModelCreated()
+    {
+        var root = p_plantModel!.p_ModelObject;
+        root.SetParent(m_plantPos, keepWorldPose: false);
+        root.SetLocalPose(Vector3.Zero, Quaternion.Identity, root.LocalScale);
+    }
+
+    private void OnModelChangeEnd() => OnBuildingModelCreated();
+
+    private void OnPlantCreateEnd()
+    {
+        var node = m_plantPos.Find("trigger");
+        if (node != null && node.Get<Collider>() is { } trigger && trigger.Node.Get<CollisionOnlyTrigger>() == null)
+        {
+            var relay = trigger.Node.Add<CollisionOnlyTrigger>();
+            (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnter, OnTriggerExit);
+        }
+
+        TryCreateOrDesSelfHead();
+        if (m_createBackCall is { } callBack)
+        {
+            m_createBackCall = null;
+            callBack(this);
+        }
+    }
+
+    public void OnAddPgUnlock() => OnPlantUpdate();
+
+    public void OnAddPgOuter() => OnPlantUpdate();
+
+    public void OnUpdatePgOuter() => OnPlantUpdate();
+
+    public void OnDelPgOuter() => OnPlantUpdate();
+
+    public void OnSelfUpdate() => m_selfplantingHead?.OnStateUpdate();
+
+    /// <summary>Swaps the model when what the plot shows changed: grown ripe, harvested, unlocked.</summary>
+    private void OnPlantUpdate()
+    {
+        if (m_isdestroy)
+            return;
+
+        var id = GetModelResId();
+        if (p_plantModel != null)
+        {
+            if (p_plantModel.p_modelId == id)
+            {
+                m_selfplantingHead?.OnStateUpdate();
+                return;
+            }
+
+            ModelCacheManager.Instance.release(p_plantModel, -1, true);
+            p_plantModel = null;
+        }
+
+        if (id != 0)
+            LoadModel(id, OnModelChangeEnd);
+        m_selfplantingHead?.OnStateUpdate();
+    }
+
+    public void OnIsInPlanting(bool flag)
+    {
+        m_isinplanting = flag;
+        TryCreateOrDesSelfHead();
+    }
+
+    private void OnTriggerEnter(SceneObject self, SceneObject other) => SetIsInActionArea(other, true);
+
+    private void OnTriggerExit(SceneObject self, SceneObject other) => SetIsInActionArea(other, false);
+
+    private void SetIsInActionArea(SceneObject other, bool flag)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(other) != true)
+            return;
+
+        m_isactionarea = flag;
+        TryCreateOrDesActionHead();
+    }
+
+    private bool GetIsNeedShowSelfHead() => m_isinplanting;
+
+    private void TryCreateOrDesSelfHead()
+    {
+        if (GetIsNeedShowSelfHead())
+            createSelfHead();
+        else
+            disPoseSelfHead();
+    }
+
+    private void createSelfHead()
+    {
+        if (m_selfplantingHead != null)
+            return;
+
+        m_selfplantingHead = HeadManager.Instance.createSelfPlantingHead(this);
+        TryCreateOrDesActionHead();
+    }
+
+    private void disPoseSelfHead()
+    {
+        if (m_selfplantingHead == null)
+            return;
+
+        HeadManager.Instance.dispose(m_selfplantingHead);
+        m_selfplantingHead = null;
+    }
+
+    private void TryCreateOrDesActionHead()
+    {
+        if (m_isinplanting && m_isactionarea)
+            createActionHead();
+        else
+            disPoseActionHead();
+    }
+
+    private void createActionHead() => m_selfplantingHead?.SetInActionArea(true);
+
+    private void disPoseActionHead() => m_selfplantingHead?.SetInActionArea(false);
+
+    private void disPoseAllHead()
+    {
+        disPoseActionHead();
+        disPoseSelfHead();
+    }
+
+    public void ToDestroy()
+    {
+        m_isdestroy = true;
+        disPoseAllHead();
+        ModelCacheManager.Instance.release(p_plantModel, -1, true);
+        p_plantModel = null;
+        m_createBackCall = null;
+    }
+}
