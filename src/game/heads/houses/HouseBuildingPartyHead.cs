@@ -1,29 +1,11 @@
 namespace Module;
 
 /// <summary>Over a house that holds a party: a word that one is going on inside.</summary>
-public class HouseBuildingPartyHead() : TemplateHead<HouseBuildingPartyHeadUI>("HouseBuildingPartyHead")
+public class HouseBuildingPartyHead() : HouseHead<HouseBuildingPartyHeadUI>("HouseBuildingPartyHead")
 {
-    private HouseBuilding? m_house;
-
-    protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
-
-    protected override Vector3? Anchor => m_house?.GetHeadPos();
-
-    public void AddToParent(HouseBuilding house)
-    {
-        m_house = house;
-        loadRes();
-    }
-
     protected override void Fill(HouseBuildingPartyHeadUI ui) => ui.setData();
 
     protected override void OnShown(SceneObject head) => head.Name = "HouseBuildingPartyHead";
-
-    public override void dispose()
-    {
-        base.dispose();
-        m_house = null;
-    }
 }
 
 public class HouseBuildingPartyHeadUI : OskBehaviour

@@ -6,24 +6,25 @@ public class BuildingRoomCityManager : BaseManager<BuildingRoomCityManager>
     public const float GRID_SIZE = 0.25f;
 
     private bool m_isInBuildingEditor;
-    private Action? m_loadFinishFun;
-    private Action<int>? m_processFun;
-    private int m_schedulerHandle;
+    private readonly BuildingLoadJob m_loadJob;
     private bool m_isinBuildingScene;
 
-    public BuildingRoomCityManager() => InitBuildingEditor();
+    public BuildingRoomCityManager()
+    {
+        m_loadJob = new(updateInitPercent, OnBuildingCityFin, () => LoadingManager.Instance.HideLoadingTransfer());
+        InitBuildingEditor();
+    }
 
     public bool P_IsInBuildingScene => m_isinBuildingScene;
 
     /// <summary>Builds the room that the map holds, and calls back once all of its furniture has loaded.</summary>
     public void showBuildings(Action load_fininsh, Action<int>? process)
     {
-        (m_loadFinishFun, m_processFun) = (load_fininsh, process);
         InitAllBuildingPlace();
         InitAllRooms();
         InitBuildings();
         m_isinBuildingScene = true;
-        startTimer();
+        m_loadJob.Start(load_fininsh, process);
     }
 
     /// <summary>Leaves the room; a load still running is dropped, so it cannot finish the next map's entry.</summary>
@@ -31,8 +32,7 @@ public class BuildingRoomCityManager : BaseManager<BuildingRoomCityManager>
     {
         m_isinBuildingScene = false;
         ChangeIsInBuildingEditor(false);
-        stopTimer();
-        (m_loadFinishFun, m_processFun) = (null, null);
+        m_loadJob.Stop();
         ClearBuildings();
     }
 
@@ -59,30 +59,4 @@ public class BuildingRoomCityManager : BaseManager<BuildingRoomCityManager>
 
     /// <summary>The share of the room's furniture that has loaded, from 0 to 100; 100 for an empty room.</summary>
     private int updateInitPercent() => 100; // TODO(house)
-
-    private void startTimer()
-    {
-        if (m_schedulerHandle == 0)
-            m_schedulerHandle = Global.schedulerMgr.register(onLoadBuildingUpdate, 0, true);
-    }
-
-    private void stopTimer()
-    {
-        if (m_schedulerHandle != 0)
-            Global.schedulerMgr.unregister(m_schedulerHandle);
-        m_schedulerHandle = 0;
-    }
-
-    private void onLoadBuildingUpdate(int duration, int nowTime)
-    {
-        var percent = updateInitPercent();
-        m_processFun?.Invoke(percent);
-        if (percent != 100)
-            return;
-
-        OnBuildingCityFin();
-        m_loadFinishFun?.Invoke();
-        LoadingManager.Instance.HideLoadingTransfer();
-        stopTimer();
-    }
 }

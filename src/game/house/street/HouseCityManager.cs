@@ -18,15 +18,17 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
     private readonly List<int> m_handlers = [];
     private SceneObject? m_buildingposfrom;
     private SceneObject? m_buildingemptynavGo;
-    private Action? m_loadFinishFun;
-    private Action<int>? m_processFun;
-    private int m_schedulerHandle;
+    private readonly BuildingLoadJob m_loadJob;
     private bool m_InhouseRoomScene;
     private bool m_IsFinHouseLoading;
     private int m_aoiUpdateTime;
     private bool m_aoiisopen;
 
-    public HouseCityManager() => InitAOIOpen();
+    public HouseCityManager()
+    {
+        m_loadJob = new(updateInitPercent, OnBuildingCityFin);
+        InitAOIOpen();
+    }
 
     public bool P_IsHouseRoom => m_InhouseRoomScene;
 
@@ -38,7 +40,6 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
     /// <summary>Builds the street; the finish callback runs once every house stands.</summary>
     public void showBuildings(Action load_fininsh, Action<int>? process)
     {
-        (m_loadFinishFun, m_processFun) = (load_fininsh, process);
         var root = SceneManager.Instance.p_templateRoot;
         (m_buildingposfrom, m_buildingemptynavGo) = root != null ? (root.Find("buildingpos"), root.Find("navpos")) : (null, null);
         if (m_buildingemptynavGo != null)
@@ -46,7 +47,7 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
         m_InhouseRoomScene = true;
         RegistEventHandler();
         InitBuildings();
-        startTimer();
+        m_loadJob.Start(load_fininsh, process);
     }
 
     public void onLeaveHouse() => DoCleanBuilding();
@@ -217,31 +218,6 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
         m_buildingnavs.Clear();
     }
 
-    private void startTimer()
-    {
-        if (m_schedulerHandle == 0)
-            m_schedulerHandle = Global.schedulerMgr.register(onLoadBuildingUpdate, 0, true);
-    }
-
-    private void stopTimer()
-    {
-        if (m_schedulerHandle != 0)
-            Global.schedulerMgr.unregister(m_schedulerHandle);
-        m_schedulerHandle = 0;
-    }
-
-    private void onLoadBuildingUpdate(int duration, int time)
-    {
-        var percent = updateInitPercent();
-        m_processFun?.Invoke(percent);
-        if (percent != 100)
-            return;
-
-        OnBuildingCityFin();
-        m_loadFinishFun?.Invoke();
-        stopTimer();
-    }
-
     /// <summary>The share of the street's houses that stand, from 0 to 100; 100 for an empty street.</summary>
     private int updateInitPercent()
     {
@@ -259,8 +235,7 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
     private void DoCleanBuilding()
     {
         (m_InhouseRoomScene, m_IsFinHouseLoading) = (false, false);
-        stopTimer();
-        (m_loadFinishFun, m_processFun) = (null, null);
+        m_loadJob.Stop();
         UnRegistEventHandler();
         ClearBuildings();
     }
