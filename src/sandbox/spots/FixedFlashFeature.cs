@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Purrlieu.Sandbox;
+
+/// <summary>The pickups placed on each map: one who picks one up gets its item, and it grows back a while later.</summary>
+public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns turns) : Feature
+{
+    public static readonly TimeSpan Regrowth = TimeSpan.FromSeconds(30);
+
+    private readonly Dictionary<Area, List<int>> placed = [];
+
+    public override void OnStart() => maps.Completing += session =>
+        session.Send(new fixed_flash_init_s2c([.. OutIn(session.Note<Presence>().Place.Area)]));
+
+    public void PickUp(Session session, fixed_flash_do_c2s request)
+    {
+        if (session.Note<Presence>() is not { IsInMap: true } presence || fixed_flash_proto.Instance.Find(request.id) is not { } row
+            || !OutIn(presence.Place.Area).Remove(request.id))
+        {
+            throw new Refusal(new fixed_flash_error_s2c(ErrorCode.PickupGone));
+        }
+
+        var area = presence.Place.Area;
+        bag.Give(session.Role, row.protoid, 1);
+        session.Send(new fixed_flash_do_suc_s2c([new rw(row.protoid, 1, 0)]));
+        TellArea(area, new fixed_flash_delete_s2c(request.id));
+        turns.After(Regrowth, () =>
+        {
+            OutIn(area).Add(request.id);
+            TellArea(area, new fixed_flash_add_s2c([request.id]));
+        });
+    }
+
+    private void TellArea(Area area, base_message message)
+    {
+        foreach (var session in maps.In(area))
+            session.Send(message);
+    }
+
+    private List<int> OutIn(Area area) => placed.TryGetValue(area, out var ids)
+        ? ids
+        : placed[area] = [.. fixed_flash_proto.Instance._table.Where(row => row.ownmap == area.MapId).Select(row => int.Parse(row.id, CultureInfo.InvariantCulture))];
+}
