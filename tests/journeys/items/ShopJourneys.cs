@@ -6,7 +6,7 @@ namespace Purrlieu.Journeys;
 
 public class ShopJourneys
 {
-    private const int Baker = 2, FlowerBurst = 400003, Pudding = 100008, Biscuit = 100001;
+    private const int Baker = 2, FlowerBurst = 400003, Pudding = 100008, Biscuit = 100001, Carrot = 200001;
 
     [Fact]
     public Task At_the_baker_the_total_turns_red_past_what_the_player_holds_and_the_purchase_lands_in_the_bag() => Journey.Run(Start.InTown, game =>
@@ -58,6 +58,30 @@ public class ShopJourneys
         Global.goodsMgr.DoOpenBuyGoods([Biscuit]);
         game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == biscuits + 1);
         Assert.False(game.Sees(BUY_GOODS_WND));
+    });
+
+    [Fact]
+    public Task The_farm_takes_carrots_and_strawberries_for_gold_until_no_trades_are_left() => Journey.Run(Start.InTown, game =>
+    {
+        var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
+        Global.popWndMgr.open(MATERIAL_RECYCLING_WND);
+        game.WaitForWindow(MATERIAL_RECYCLING_WND);
+        game.Play(0.5);
+        Assert.Equal(5, Global.popWndMgr.Find<MaterialRecyclingWnd>()!.Node.GetAllBelow<RecyclingBoardPanelCell>().Count(cell => cell.Node.ActiveInTree));
+        game.Screenshot("recycling-board");
+
+        game.Click(MATERIAL_RECYCLING_WND, "form/sellBtn");
+        game.WaitForText("Traded!");
+        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == gold + 50);
+        Assert.Equal(3, ItemManager.Instance.getItemNumByProto(Carrot));
+        game.WaitForText("Trades left today: 2");
+        game.Frames(6);
+        game.Screenshot("recycling-traded");
+
+        game.Click(MATERIAL_RECYCLING_WND, "form/sellBtn");
+        game.WaitFor(() => Global.materialRecyclingMgr.GetRemainingCount() == 1);
+        game.Click(MATERIAL_RECYCLING_WND, "form/sellBtn");
+        game.WaitForText("You don't have all the materials yet.");
     });
 
     private static SceneObject? ShelfCell(int goods) => Global.popWndMgr.Find<BuyMulGoodsWnd>()?.Node.Find("CellNode/Content/Node")!.Children
