@@ -24,8 +24,10 @@ public class HostileLinkTests
             honest.Send(new heart_beat_c2s(7));
             Assert.Equal(7u, honest.Expect<heart_beat_s2c>().ctime);
 
-            // The closed links' sockets linger a moment for their goodbye.
-            Assert.True(SpinWait.SpinUntil(() => CanSignIn(stage, "newcomer"), 4 * Moment));
+            // The closed links' sockets linger a moment for their goodbye. A link turned away then never shows its login,
+            // so the one sign serves every try; a fresh one for each would soon lie too far ahead to be taken.
+            var newcomer = GameWire.Login("newcomer", GameWire.Now);
+            Assert.True(SpinWait.SpinUntil(() => CanSignIn(stage, newcomer), 4 * Moment));
         }
         finally
         {
@@ -91,10 +93,10 @@ public class HostileLinkTests
 
     private static role_move_heartbeat_c2s Snapshot(int x) => new(0, new role_syn_statu(x, 0, 0, 0, 1000, 1, 0));
 
-    private static bool CanSignIn(Stage stage, string uid)
+    private static bool CanSignIn(Stage stage, user_auth_c2s login)
     {
         using var link = GameWire.Open(stage.Sandbox);
-        link.Send(GameWire.Login(uid, GameWire.Now));
+        link.Send(login);
         return link.Next<user_auth_succese_s2c>(Moment) != null;
     }
 }
