@@ -1,6 +1,7 @@
 using System.Reflection;
 using kq_net;
 using Proto;
+using Purrlieu.Engine.UI;
 using static EventCenterDefine.EventCenterType;
 
 namespace Purrlieu.Game.Tests;
@@ -85,5 +86,29 @@ public class SharedSceneDataTests : GameTest
         var sent = Wire.TakeSent();
         Assert.Equal((1L << 40, 2), (((scene_state_change_c2s)sent[0]).key, ((scene_state_change_c2s)sent[0]).value));
         Assert.Equal((-3L, "hi"), (((scene_state_write_message_c2s)sent[1]).key, ((scene_state_write_message_c2s)sent[1]).message_str));
+    }
+
+    [Fact]
+    public void A_lamp_and_a_board_show_what_the_server_says_and_keep_their_default_until_then()
+    {
+        WorldBuildingInterManager.Instance.OnStartHandler();
+        var lamp = new SceneObject("lamp");
+        var (lit, dark) = (new SceneObject("lit", lamp), new SceneObject("dark", lamp));
+        lamp.Add(new SceneStateInteractive { p_scenestateId = -12, p_defaultstate = 2, stateGo = lit, closestateGo = dark });
+        var board = new SceneObject("board");
+        var text = new SceneObject("text", board).Add<Label>();
+        board.Add(new SceneBlackBoradInteractive { p_Id = 3, p_tex = text });
+        Assert.True(lit.Active && !dark.Active);
+        Assert.Equal("", text.Text);
+
+        Wire.Receive(new scene_state_update_state_s2c(new lk(-12, 1)));
+        Wire.Receive(new scene_state_update_message_s2c(new sk(3, "Cake at noon")));
+        Assert.True(!lit.Active && dark.Active);
+        Assert.Equal("Cake at noon", text.Text);
+
+        var other = new SceneObject("other lamp");
+        var otherLit = new SceneObject("lit", other);
+        other.Add(new SceneStateInteractive { p_scenestateId = -12, p_defaultstate = 2, stateGo = otherLit });
+        Assert.False(otherLit.Active);
     }
 }

@@ -1,15 +1,40 @@
 namespace World;
 
 /// <summary>A thing of the scene that everybody sees open or closed.</summary>
-public class WorldSceneStateBase(SceneStateInteractive marker)
+public class WorldSceneStateBase
 {
-    private readonly SceneStateInteractive m_marker = marker;
+    private readonly SceneStateInteractive m_scenestateInteractive;
+    private readonly QePlayAnimtion m_anim;
 
-    public int GetSceneStateId() => (int)m_marker.p_scenestateId;
+    public WorldSceneStateBase(SceneStateInteractive marker)
+    {
+        m_scenestateInteractive = marker;
+        m_anim = marker.Node.Add<QePlayAnimtion>();
+        InitState();
+    }
 
-    public void UpdateState() { } // TODO(interactives)
+    public bool GetIsSelf(SceneStateInteractive marker) => m_scenestateInteractive == marker;
+
+    public int GetSceneStateId() => (int)m_scenestateInteractive.p_scenestateId;
+
+    public void UpdateState() => InitState();
 
     public void OnSelfOutInt() { } // TODO(interactives)
 
     public void ToDestroy() { } // TODO(interactives)
+
+    /// <summary>Every update replays the animation from its start, also one that changed nothing.</summary>
+    private void InitState()
+    {
+        var marker = m_scenestateInteractive;
+        var open = SceneStateManager.Instance.GetIsStateOpen(GetSceneStateId(), marker.p_defaultstate);
+        if (marker.stateGo != null)
+            marker.stateGo.Active = open;
+        if (marker.closestateGo != null)
+            marker.closestateGo.Active = !open;
+
+        var state = open ? marker.OpenAction : marker.CloseAction;
+        if (state.Length > 0)
+            m_anim.Play(state, canReset: true);
+    }
 }
