@@ -31,8 +31,13 @@ public class StreetHouseTests : WorldTest
         AddHouse(VillaModel);
         foreach (var plant in new[] { Closed, Growing, Ripe })
             AddModel(plant, SingleModelType.PLANT);
-        foreach (var head in new[] { "HouseBuildingHead", "HouseBuildingPartyHead", "HouseSelfPlantingHead" })
+        foreach (var head in new[] { "HouseBuildingHead", "HouseBuildingPartyHead" })
             TestAssets.AddTemplate($"Prefabs/UI/Head/{head}.prefab");
+        string[] labels = ["node/infonode/nameLb", "node/selfnode/unrapenode/lefttimeLb", "node/selfnode/rapenode/rapeLb"];
+        var plotHead = TestAssets.AddTemplate("Prefabs/UI/Head/HouseSelfPlantingHead.prefab",
+            [.. labels, "node/topnode", "node/bottomnode", "node/selfnode/unrapenode/rootoutBtn", "node/selfnode/unrapenode/waterBtn", "node/actionnode/bgsp"]);
+        foreach (var label in labels)
+            plotHead.Child(label).Add<Label>();
 
         street = SceneObject.CreateTemplate("street");
         var slots = new SceneObject("buildingpos", street);
@@ -229,4 +234,39 @@ public class StreetHouseTests : WorldTest
     /// <summary>The model standing on a plot, 0 for none.</summary>
     private static int ModelIn(SceneObject plot) =>
         plot.Children.Where(child => child.Name is not ("icon" or "trigger")).Select(child => int.Parse(new string([.. child.Name.Where(char.IsDigit)]), CultureInfo.InvariantCulture)).FirstOrDefault();
+
+    [Theory]
+    [InlineData(3, "steal")]
+    [InlineData(2, "help")]
+    public void Next_door_the_plot_head_offers_its_button_at_the_plot_and_steals_or_helps(byte stage, string sent)
+    {
+        Init(Outer(Ann, 1, plots: [new(1, Carrot, stage)]));
+        Show();
+        Settle();
+        var house = Slot(1).GetBelow<HouseBuildingInteractive>()!;
+        var body = Player.p_Model.p_HeroObject;
+        var plot = house.Node.Find("plant/pos_1/trigger")!.Get<CollisionOnlyTrigger>()!;
+
+        plot.TriggerEnterCall!(plot.Node, body);
+        Settle();
+        Assert.Null(Heads.Find("HouseSelfPlantingHead"));
+
+        var garden = house.triggerPlanting!.Node.Get<CollisionOnlyTrigger>()!;
+        garden.TriggerEnterCall!(garden.Node, body);
+        Settle();
+        var heads = Heads.Children.Where(head => head.Name == "HouseSelfPlantingHead").ToList();
+        Assert.Equal(2, heads.Count);
+        var action = heads.Select(head => head.Find("node/actionnode")!).Single(node => node.Active);
+        TakeSent();
+
+        Pointer.Click(action.Child("bgsp"));
+
+        var message = Assert.Single(TakeSent());
+        Assert.Contains(sent, message.GetType().Name);
+        garden.TriggerExitCall!(garden.Node, body);
+        Settle();
+        Assert.DoesNotContain(Heads.Children, head => head.Name == "HouseSelfPlantingHead");
+    }
+
+    private static SceneObject Heads => Global.uiMgr.mainUIHeadLayer;
 }
