@@ -84,6 +84,35 @@ public class ShopJourneys
         game.WaitForText("You don't have all the materials yet.");
     });
 
+    [Fact]
+    public Task The_fireworks_window_lists_the_fireworks_and_a_firework_takes_the_seat() => Journey.Run(Start.InTown, game =>
+    {
+        Global.popWndMgr.open(ITEM_FIREWORKS_WND, new WorldProduceInterActiveHeadData());
+        game.WaitForWindow(ITEM_FIREWORKS_WND);
+        game.Play(0.5);
+        game.Screenshot("fireworks-list");
+        var cells = Global.popWndMgr.Find<ItemFireWorksWnd>()!.Node.GetAllBelow<ItemFireWorksCell>().Where(cell => cell.Node.ActiveInTree).ToList();
+        Assert.Equal(2, cells.Count);
+        game.AllowError("without a machine");
+        game.Click(cells[0].Node.Find("itempos/BaseItemCell/item")!);
+        game.WaitUntilGone(ITEM_FIREWORKS_WND);
+    });
+
+    [Fact]
+    public Task Choosing_a_seed_lists_the_seeds_and_its_last_cell_opens_the_seed_shop() => Journey.Run(Start.InTown, game =>
+    {
+        Global.popWndMgr.open(ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_PLANT, [(byte)3]));
+        game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+        game.Play(0.5);
+        game.Screenshot("choose-seed");
+        var cells = Global.popWndMgr.Find<ItemChooseUseWnd>()!.Node.GetAllBelow<ItemChooseUseCell>().Where(cell => cell.Node.ActiveInTree).ToList();
+        Assert.Equal(3, cells.Count);
+        game.Click(cells[^1].Node.Find("getnode/bgsp")!);
+        game.WaitUntilGone(ITEM_CHOOSEUSE_WND);
+        game.WaitForWindow(BUY_MUL_GOODS_WND);
+        Assert.Equal([400201, 400202, 400203, 400204, 400205], ItemChooseUseWnd.GetAllCanBuyGoods());
+    });
+
     private static SceneObject? ShelfCell(int goods) => Global.popWndMgr.Find<BuyMulGoodsWnd>()?.Node.Find("CellNode/Content/Node")!.Children
         .FirstOrDefault(cell => cell.ActiveInTree && cell.Get<BuyMulGoodCell>()?.Data == goods);
 

@@ -110,7 +110,7 @@ public class HousePlantingHeadUI : OskBehaviour
         else if (ItemManager.Instance.getItemListByDetailType(SeedType, SeedDetailType).Count == 0)
             Global.goodsMgr.DoOpenBuyGoods(GetAllCanBuyGoods());
         else
-            PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.UseType.FROM_PLANT, [index]));
+            PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_PLANT, [index]));
     }
 
     /// <summary>The goods that are seeds, in the shop's order.</summary>

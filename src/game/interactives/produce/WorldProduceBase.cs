@@ -7,6 +7,8 @@ public class WorldProduceBase(ProduceInteractive marker)
 
     public int GetProduceId() => m_produce.produceid;
 
+    public ProduceInteractive p_interactive => m_produce;
+
     public bool GetIsInFuncTrigger() => false; // TODO(interactives)
 
     public void OnRoleCreateFin(long id) { } // TODO(interactives)

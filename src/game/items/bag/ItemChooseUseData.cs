@@ -1,14 +1,15 @@
 namespace Module;
 
 /// <summary>What the item choice is opened for, and what that use needs besides the item, such as the plot to sow.</summary>
-public class ItemChooseUseData(ItemChooseUseData.UseType usetype, object[] param)
+public class ItemChooseUseData(ItemChooseUseData.ItemUseType usetype, object[] paramser)
 {
-    public enum UseType
+    public enum ItemUseType
     {
+        FROM_FISH = 1,
         FROM_PLANT = 2,
     }
 
-    public UseType p_usetype => usetype;
+    public ItemUseType p_usetype = usetype;
 
-    public object[] p_param => param;
+    public object[] p_paramser = paramser;
 }
