@@ -21,17 +21,21 @@ public abstract class ItemPickWnd : BaseWnd
         base.init();
     }
 
-    public void initGrid()
+    public void initGrid() => m_itemgrid = SevenAcross(m_content, m_itemCellGo, onCreateCallback);
+
+    /// <summary>The grid of these windows and of the goods shelf: seven cells across, scrolling down.</summary>
+    public static QeGridList SevenAcross(SceneObject content, SceneObject template, Action<SceneObject> onCreate)
     {
-        m_itemgrid = m_content.Add<QeGridList>();
-        (m_itemgrid.m_startX, m_itemgrid.m_startY) = (56, -48);
-        (m_itemgrid.cellW, m_itemgrid.cellH) = (100, 92);
-        (m_itemgrid.colNum, m_itemgrid.rowNum) = (7, 1);
-        m_itemgrid.totaladd = false;
-        m_itemgrid.cellTemplateObj = m_itemCellGo;
-        m_itemgrid.OnCreateCell += onCreateCallback;
-        m_itemgrid.direction = ScrollDirection.VERTICAL;
-        m_itemgrid.init();
+        var grid = content.Add<QeGridList>();
+        (grid.m_startX, grid.m_startY) = (56, -48);
+        (grid.cellW, grid.cellH) = (100, 92);
+        (grid.colNum, grid.rowNum) = (7, 1);
+        grid.totaladd = false;
+        grid.cellTemplateObj = template;
+        grid.OnCreateCell += onCreate;
+        grid.direction = ScrollDirection.VERTICAL;
+        grid.init();
+        return grid;
     }
 
     public abstract void onCreateCallback(SceneObject go);

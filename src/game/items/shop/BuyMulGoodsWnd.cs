@@ -20,18 +20,7 @@ public class BuyMulGoodsWnd : BaseWnd
         base.init();
     }
 
-    public void initGrid()
-    {
-        m_itemgrid = m_content.Add<QeGridList>();
-        (m_itemgrid.m_startX, m_itemgrid.m_startY) = (56, -48);
-        (m_itemgrid.cellW, m_itemgrid.cellH) = (100, 92);
-        (m_itemgrid.colNum, m_itemgrid.rowNum) = (7, 1);
-        m_itemgrid.totaladd = false;
-        m_itemgrid.cellTemplateObj = m_itemCellGo;
-        m_itemgrid.OnCreateCell += onCreateCallback;
-        m_itemgrid.direction = ScrollDirection.VERTICAL;
-        m_itemgrid.init();
-    }
+    public void initGrid() => m_itemgrid = ItemPickWnd.SevenAcross(m_content, m_itemCellGo, onCreateCallback);
 
     public void onCreateCallback(SceneObject go)
     {
