@@ -4,10 +4,12 @@ namespace World;
 public class WorldBlackBoardStateBase
 {
     private readonly SceneBlackBoradInteractive m_scenestateInteractive;
+    private readonly SceneMarkerTrigger m_trigger;
 
     public WorldBlackBoardStateBase(SceneBlackBoradInteractive marker)
     {
         m_scenestateInteractive = marker;
+        m_trigger = new(marker.triggerGo, () => HeadManager.Instance.createBlackBoardHead(marker));
         InitMessate();
     }
 
@@ -17,9 +19,9 @@ public class WorldBlackBoardStateBase
 
     public void UpdateMessage() => InitMessate();
 
-    public void OnSelfOutInt() { } // TODO(interactives)
+    public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
 
-    public void ToDestroy() { } // TODO(interactives)
+    public void ToDestroy() => m_trigger.TriggerDistroyHead();
 
     private void InitMessate()
     {

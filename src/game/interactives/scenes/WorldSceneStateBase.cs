@@ -4,11 +4,13 @@ namespace World;
 public class WorldSceneStateBase
 {
     private readonly SceneStateInteractive m_scenestateInteractive;
+    private readonly SceneMarkerTrigger m_trigger;
     private readonly QePlayAnimtion m_anim;
 
     public WorldSceneStateBase(SceneStateInteractive marker)
     {
         m_scenestateInteractive = marker;
+        m_trigger = new(marker.triggerGo, () => HeadManager.Instance.createSceneStateHead(marker));
         m_anim = marker.Node.Add<QePlayAnimtion>();
         InitState();
     }
@@ -19,9 +21,9 @@ public class WorldSceneStateBase
 
     public void UpdateState() => InitState();
 
-    public void OnSelfOutInt() { } // TODO(interactives)
+    public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
 
-    public void ToDestroy() { } // TODO(interactives)
+    public void ToDestroy() => m_trigger.TriggerDistroyHead();
 
     /// <summary>Every update replays the animation from its start, also one that changed nothing.</summary>
     private void InitState()

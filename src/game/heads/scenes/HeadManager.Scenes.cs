@@ -1,0 +1,8 @@
+namespace Module;
+
+public partial class HeadManager
+{
+    public WorldBlackBoardHead createBlackBoardHead(SceneBlackBoradInteractive data) => Show<WorldBlackBoardHead>(head => head.AddToParent(data));
+
+    public WorldSceneStateHead createSceneStateHead(SceneStateInteractive data) => Show<WorldSceneStateHead>(head => head.AddToParent(data));
+}
