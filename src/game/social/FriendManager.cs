@@ -17,12 +17,15 @@ public partial class FriendManager : BaseManager<FriendManager>
     private long m_waitheroid;
     private bool m_waitStranger;
     private bool RedPointRunCheckOnce;
+    private readonly WndSlot<FriendWnd> m_wnd;
     private readonly WndSlot<FriendSearchWnd> m_search_wnd;
 
     public FriendManager()
     {
         m_packet = new(this);
-        m_search_wnd = PopWindowManager.Instance.Register<FriendSearchWnd>(FRIEND_SEARCH_WND);
+        var windows = PopWindowManager.Instance;
+        m_wnd = windows.Register<FriendWnd>(FRIEND_WND);
+        m_search_wnd = windows.Register<FriendSearchWnd>(FRIEND_SEARCH_WND);
     }
 
     public List<FriendVo> GetFriendDataWithType(FriendType type)
@@ -171,7 +174,11 @@ public partial class FriendManager : BaseManager<FriendManager>
 
     private static void OpenTalk(long roleid) => PopWindowManager.Instance.open(FRIEND_WND, 0, roleid);
 
-    private static string? CurrentFriendTab() => null; // TODO(social): the friends window's tab
+    private string? CurrentFriendTab()
+    {
+        var wnd = m_wnd.Wnd;
+        return wnd != null ? wnd.m_currentTabName : null;
+    }
 
     private List<string> ReadRedPoints() => [.. GetLocalStorage(RedTipsKey).Split(',')];
 

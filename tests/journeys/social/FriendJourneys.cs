@@ -1,28 +1,43 @@
 namespace Purrlieu.Journeys;
 
-/// <summary>Finding a resident by name and asking it to be a friend.</summary>
+/// <summary>Finding a resident by name, asking it to be a friend, seeing it among the friends and blocking it.</summary>
 public class FriendJourneys
 {
+    private const string Search = WndNameDefine.FRIEND_SEARCH_WND, Friends = WndNameDefine.FRIEND_WND;
+
     [Fact]
-    public Task A_resident_found_by_name_agrees_to_be_a_friend() =>
+    public Task A_resident_found_by_name_agrees_to_be_a_friend_and_is_blocked() =>
         Journey.Run(Start.InTown.WithResidents(2), game =>
         {
-            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Any());
-            Global.popWndMgr.open(WndNameDefine.FRIEND_SEARCH_WND);
-            game.WaitForWindow(WndNameDefine.FRIEND_SEARCH_WND);
-            game.Click(WndNameDefine.FRIEND_SEARCH_WND, "form/searchBtn");
-            game.WaitForText("Type a name to look for first.");
-            game.Screenshot("friend-search-empty");
+            var otto = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player => player.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == "Otto"));
+            Global.popWndMgr.open(Friends);
+            game.WaitForText("No friends yet. Find someone to play with!");
+            game.Screenshot("friends-empty");
+            game.Click(Friends, "FriendInfo/addBtn");
 
-            game.Type(WndNameDefine.FRIEND_SEARCH_WND, "form/changeName/nameLb", "o");
-            game.Click(WndNameDefine.FRIEND_SEARCH_WND, "form/searchBtn");
+            game.WaitForWindow(Search);
+            game.Click(Search, "form/searchBtn");
+            game.WaitForText("Type a name to look for first.");
+            game.Type(Search, "form/changeName/nameLb", "o");
+            game.Click(Search, "form/searchBtn");
             game.WaitForText("Add");
             game.Screenshot("friend-search-found");
-
-            var otto = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player => player.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == "Otto"));
             game.ClickText("Add");
             game.WaitForText("Asked");
             game.WaitFor(() => Global.friendMgr.IsMyFriend(otto.Id));
             game.Screenshot("friend-search-asked");
+            Global.popWndMgr.hide(Search);
+            game.WaitUntilGone(Search);
+
+            game.WaitForText("Friends 1/100");
+            game.WaitForText("Otto (No. 10001)");
+            game.Screenshot("friends-list");
+
+            Global.friendMgr.send_add_friend_c2s(otto.Id, Module.FriendType.BLACKLIST);
+            game.WaitFor(() => Global.friendMgr.HadBlackFriend(otto.Id));
+            game.WaitForText("No friends yet. Find someone to play with!");
+            game.ClickText("Blocked");
+            game.WaitForText("Blocked 1/50");
+            game.Screenshot("friends-blocked");
         });
 }
