@@ -135,6 +135,7 @@ public class RideJourneys
             game.Signal("up");
             game.WaitForSignal("done");
         }),
+        // Bob stays off the playground until he comes back to town, lest both walk to one spot at once and block each other.
         stage.Play("bob", game =>
         {
             game.WaitForSignal("seated");
@@ -150,7 +151,7 @@ public class RideJourneys
             game.WaitForSignal("up");
             game.WaitFor(() => !ann.GetIsInBuildingInteractive(), "the other player to get up");
             game.Signal("done");
-        })));
+        }, Start.InTown)));
 
     [Fact]
     public Task The_player_gets_into_the_kart_by_its_seat_button_and_out_with_a_jump() => Journey.Run(InThePlayground, game =>
