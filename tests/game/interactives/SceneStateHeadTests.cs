@@ -60,4 +60,38 @@ public class SceneStateHeadTests : WorldTest
         Settle();
         Assert.Empty(Shown);
     }
+
+    [Fact]
+    public void A_shell_shows_while_listed_offers_its_pickup_and_one_without_a_row_acts_as_a_plain_pickup()
+    {
+        _ = FixedFlashManager.Instance;
+        TestTables.Add(new fixed_flash_protoItem { id = "4", type = 1 }, new fixed_flash_protoItem { id = "6", type = 2 });
+        var (shell, fire, stray) = (AddPickup(4, new(0, 0, 3)), AddPickup(6, new(3, 0, 0)), AddPickup(9, new(-3, 0, 0)));
+        Assert.False(shell.Active || fire.Active || stray.Active);
+
+        Receive(new fixed_flash_init_s2c([4, 6, 9]));
+        WorldBuildingInterManager.Instance.OnStartHandler();
+        EventCenterManager.Instance.disPatch(EventCenterType.MAPINIT_FIN);
+        Assert.True(shell.Active && fire.Active && stray.Active);
+        Assert.Single(WorldBuildingInterManager.Instance.GetAllCanShowFire());
+
+        HoldStick(Vector2.UnitY, 0.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+        Pointer.Click(Global.uiMgr.mainUILayer.Children[^1].Child("node/bgsp"));
+        Assert.Equal(4, TakeSent().OfType<fixed_flash_do_c2s>().Single().id);
+
+        Receive(new fixed_flash_delete_s2c(4));
+        Assert.False(shell.Active);
+        Assert.DoesNotContain(Private<List<BaseHead>>(HeadManager.Instance, "m_showheadList"), head => head is WorldItemInteractiveHead);
+    }
+
+    private static SceneObject AddPickup(int id, Vector3 at)
+    {
+        var spot = new SceneObject($"pickup{id}") { Position = at };
+        var trigger = new SceneObject("near", spot) { LocalPosition = Vector3.Up }.Add(new BoxCollider { Size = new(2, 2, 2), IsTrigger = true });
+        spot.Add(new ItemInteractive { p_itemid = id, triggerOpetrateGo = trigger, actionPosGo = new SceneObject("top", spot) });
+        Settle();
+        return spot;
+    }
 }

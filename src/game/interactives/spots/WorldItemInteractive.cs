@@ -1,21 +1,58 @@
 namespace World;
 
-/// <summary>A spot where an item can be picked up or a fire put out.</summary>
-public class WorldItemInteractive(ItemInteractive marker)
+/// <summary>A spot where an item can be picked up or a fire put out, there only while the server lists its pickup.</summary>
+public class WorldItemInteractive
 {
-    private readonly ItemInteractive m_marker = marker;
+    private readonly ItemInteractive m_itemInteractive;
+    private readonly WorldItemInteractiveType m_type;
+    private readonly SceneMarkerTrigger m_trigger;
 
-    public bool GetIsSelf(ItemInteractive marker) => m_marker == marker;
+    public WorldItemInteractive(ItemInteractive marker)
+    {
+        m_itemInteractive = marker;
+        if (fixed_flash_proto.Instance.Find(marker.p_itemid) is { } row)
+            m_type = (WorldItemInteractiveType)row.type;
+        else
+            Log.Warning($"pickup {marker.p_itemid} has no fixed_flash_proto row, so it is taken as a plain pickup");
 
-    public int GetItemId() => m_marker.p_itemid;
+        // A fire has no button: it is put out with the extinguisher held.
+        m_trigger = new(GetIsNeedTrigger() ? marker.triggerOpetrateGo : null, () => HeadManager.Instance.createItemInteractiveHead(marker));
+        InitShow();
+    }
 
-    public Vector3 GetInterPos() => Vector3.Zero; // TODO(interactives)
+    public enum WorldItemInteractiveType
+    {
+        Shell = 1,
+        Fire = 2,
+    }
 
-    public bool GetIsShowFire() => false; // TODO(interactives)
+    public bool GetIsSelf(ItemInteractive marker) => m_itemInteractive == marker;
 
-    public void UpdateIsShow() { } // TODO(interactives)
+    public int GetItemId() => m_itemInteractive.p_itemid;
 
-    public void OnSelfOutInt() { } // TODO(interactives)
+    public bool GetIsFire() => m_type == WorldItemInteractiveType.Fire;
 
-    public void ToDestroy() { } // TODO(interactives)
+    public bool GetIsShowFire() => GetIsFire() && FixedFlashManager.Instance.GetIsShow(GetItemId());
+
+    public bool GetIsNeedTrigger() => !GetIsFire();
+
+    public Vector3 GetItemMoveTargetPos() => m_itemInteractive.triggerOpetrateGo is { } trigger && trigger != null ? trigger.Node.Position : GetInterPos();
+
+    public Vector3 GetInterPos() => m_itemInteractive.Node.Position;
+
+    public void UpdateIsShow() => InitShow();
+
+    public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
+
+    public void TriggerDistroyHead() => m_trigger.TriggerDistroyHead();
+
+    public void ToDestroy() => TriggerDistroyHead();
+
+    private void InitShow()
+    {
+        var shown = FixedFlashManager.Instance.GetIsShow(GetItemId());
+        m_itemInteractive.Node.Active = shown;
+        if (!shown)
+            TriggerDistroyHead();
+    }
 }
