@@ -1,0 +1,54 @@
+using Module;
+using static AttrKeyDefine;
+using static Purrlieu.Journeys.MainScreenSteps;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The player's own windows for cats: the list to choose one from, and naming it.</summary>
+public class PetWindowJourneys
+{
+    private const string List = "PetListWnd", Rename = "PetChangeNameWnd";
+    private const string Info = "toppanle/rightinfo/";
+
+    [Fact]
+    public Task From_the_cats_button_the_player_picks_a_cat_makes_it_follow_and_renames_it() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
+        var cat = Assert.Single(Global.petMgr.GetAllPets());
+        game.ClickMain("normalnode/BottomRight/pos/petBtn");
+        var wnd = game.WaitForWindow(List);
+        var cell = game.WaitFor(() => wnd.GetBelow<PetListCell>());
+        game.Click(cell.Node.Child("petpos/BasePetCell/node/bgSp"));
+        Assert.True(cell.Node.Child("selectnode").ActiveInTree);
+        Assert.False(cell.Node.Child("follownode").ActiveInTree);
+        Assert.Equal(cat.getValueString(ATTR_NAME), game.Text(List, Info + "namenode/nameLb"));
+        game.Play(1);
+        game.Screenshot("pet-list");
+
+        game.Click(List, Info + "action/followBtn");
+        game.WaitFor(() => game.Text(List, Info + "action/followBtn/btnLb") == "Stay here");
+        game.WaitFor(() => game.Me.GetPetCreature() != null);
+        Assert.True(cell.Node.Child("follownode").ActiveInTree);
+        game.Screenshot("pet-list-following");
+
+        Global.popWndMgr.open(WndNameDefine.PET_CHANGENAME_WND, cat);
+        game.WaitForWindow(Rename);
+        Assert.Equal(cat.getValueString(ATTR_NAME), game.Node(Rename, "changeName/nameLb").Get<TextInput>()!.Value);
+        Assert.False(game.Sees(Rename, "action/sureBtn"));
+        game.Screenshot("pet-rename-advert");
+        game.Click(Rename, "action/videoBtn");
+        game.WaitFor(() => game.Sees(Rename, "action/sureBtn"));
+        Assert.False(game.Sees(Rename, "action/videoBtn"));
+
+        game.Type(Rename, "changeName/nameLb", "\u2764\u2705");
+        game.Click(Rename, "action/sureBtn");
+        game.WaitForText("Please type a name.");
+        game.Type(Rename, "changeName/nameLb", "Biscuit");
+        game.Screenshot("pet-rename");
+        game.Click(Rename, "action/sureBtn");
+        game.WaitUntilGone(Rename);
+        Assert.Equal("Biscuit", cat.getValueString(ATTR_NAME));
+        game.WaitFor(() => game.Text(List, Info + "namenode/nameLb") == "Biscuit");
+        game.Screenshot("pet-list-renamed");
+    });
+}
