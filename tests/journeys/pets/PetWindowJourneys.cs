@@ -1,3 +1,4 @@
+using Purrlieu.Engine.UI;
 using Module;
 using static AttrKeyDefine;
 using static Purrlieu.Journeys.MainScreenSteps;
