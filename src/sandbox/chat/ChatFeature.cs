@@ -1,9 +1,15 @@
 namespace Purrlieu.Sandbox;
 
-/// <summary>Lines on the world channel and between two players. Every line goes back to its speaker too, who sees it only then.</summary>
-public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clock) : Feature
+/// <summary>Lines on the world channel, in a room or scene, and between two players. Every line goes back to its speaker too, who sees it only then.</summary>
+public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clock, MapFeature map) : Feature
 {
-    public const int World = 2, Private = 3;
+    public const int World = 2, Private = 3, Room = 4, Scene = 5;
+
+    /// <summary>The announcement that greets a player in town; its one parameter is the player, as a role.</summary>
+    public const int Welcome = 1;
+
+    private const int RoleParameter = 1;
+    private const uint RoleIdKey = 4101, RoleNameKey = 5101;
 
     /// <summary>How a private line reaches each side.</summary>
     public const byte Sent = 1, Received = 2;
@@ -22,6 +28,8 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
             [.. talks.Select(last => new chat_private_role(DisplayOf(last.To), DisplayOf(last.From), (int)last.Time, last.From == me ? Read : Unread))]));
     }
 
+    public override void OnStart() => map.Arrived += Greet;
+
     public void Say(Session session, chat_c2s line)
     {
         switch (line.type)
@@ -30,11 +38,15 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
                 foreach (var listener in sessions.Playing)
                     listener.Send(new chat_s2c(Info(World, 0, session.Role.Id, line.msginfo, NotPrivate, clock.UnixSeconds)));
                 break;
+            case Room or Scene:
+                foreach (var listener in map.Around(session).Prepend(session))
+                    listener.Send(new chat_s2c(Info(line.type, 0, session.Role.Id, line.msginfo, NotPrivate, clock.UnixSeconds)));
+                break;
             case Private:
                 SayPrivately(session, line);
                 break;
             default:
-                // Rooms, scenes and families come with the rest of the social rules.
+                // Families come with the rest of the social rules.
                 throw new Refusal(new chat_failed_s2c(ErrorCode.BadRequest));
         }
     }
@@ -50,6 +62,23 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
         Keep(listener, said);
         session.Send(new chat_s2c(Info(Private, listener.Id, speaker.Id, line.msginfo, Sent, said.Time)));
         listener.Session?.Send(new chat_s2c(Info(Private, listener.Id, speaker.Id, line.msginfo, Received, said.Time)));
+    }
+
+    // Once a session, on its first arrival in a map.
+    private void Greet(Session session)
+    {
+        if (session.Note<Greeting>().Done)
+            return;
+
+        session.Note<Greeting>().Done = true;
+        var role = session.Role;
+        session.Send(new system_broadcast_s2c(
+            Welcome, [new rkv(RoleParameter, [new kvobject(RoleIdKey, role.Id), new kvobject(RoleNameKey, role.Display.rolename)])], DisplayOf(0)));
+    }
+
+    private sealed class Greeting
+    {
+        public bool Done { get; set; }
     }
 
     private static void Keep(Role role, PrivateLine line)
