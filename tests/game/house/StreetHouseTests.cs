@@ -169,6 +169,20 @@ public class StreetHouseTests : WorldTest
     }
 
     [Fact]
+    public void A_kind_without_a_model_stands_as_an_empty_slot_and_the_street_finishes()
+    {
+        TestTables.Add(new house_protoItem { id = "8", model_id = 0, default_color = [1, 2, 3] });
+        Init(Outer(Me, 1, kind: 8));
+        var (progress, finished) = Show();
+        Frames();
+        Assert.Equal(0, progress[0]);
+        Settle();
+
+        Assert.Equal((100, 1), (progress[^1], finished()));
+        Assert.False(Street.GetHouseBuilding(1)!.IsFinishedLoad);
+    }
+
+    [Fact]
     public void A_kind_changed_while_the_street_loads_is_the_one_that_stands()
     {
         Init(Outer(Me, 1));

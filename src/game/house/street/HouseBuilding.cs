@@ -26,6 +26,9 @@ public partial class HouseBuilding
     private QePlayAnimtion? m_anim;
     private Action<HouseBuilding>? m_createBackCall;
 
+    // Counts the loads started, so that only the latest one may finish.
+    private int m_loads;
+
     public HouseBuilding(HouseOuterVo data) => m_data = data;
 
     public HouseOuterVo GetHouseData() => m_data;
@@ -66,16 +69,26 @@ public partial class HouseBuilding
         LoadModel(OnModelCreateEnd);
     }
 
+    /// <summary>A kind without a model stands as an empty slot, and finishes on a later frame all the same.</summary>
     private void LoadModel(Action done)
     {
-        var model = ModelCacheManager.Instance.loadFromCacheOrCreate(GetModelResId(), BaseModel.ModelShowType.NAKED_NOACTION, float.NaN, true);
-        p_buildingModel = model;
-        model.asyncCreateModel(() =>
+        var load = ++m_loads;
+        void Finish()
         {
-            if (m_isdestroy || p_buildingModel != model)
-                return;
-            done();
-        });
+            if (!m_isdestroy && load == m_loads)
+                done();
+        }
+
+        if (GetModelResId() is not (not 0 and var id))
+        {
+            p_buildingModel = null;
+            GameStart.Instance.DelayCall(0f, Finish);
+            return;
+        }
+
+        var model = ModelCacheManager.Instance.loadFromCacheOrCreate(id, BaseModel.ModelShowType.NAKED_NOACTION, float.NaN, true);
+        p_buildingModel = model;
+        model.asyncCreateModel(Finish);
     }
 
     private void OnModelCreateEnd()
@@ -95,12 +108,14 @@ public partial class HouseBuilding
     {
         disPoseHead();
         disPosePartyHead();
-        var root = p_buildingModel!.p_ModelObject;
-        root.SetParent(m_buildingGo, keepWorldPose: false);
-        root.SetLocalPose(Vector3.Zero, Quaternion.Identity, root.LocalScale);
-
         m_groupMeshs.Clear();
         m_triggers.Clear();
+        if (p_buildingModel == null)
+            return;
+
+        var root = p_buildingModel.p_ModelObject;
+        root.SetParent(m_buildingGo, keepWorldPose: false);
+        root.SetLocalPose(Vector3.Zero, Quaternion.Identity, root.LocalScale);
         m_houseInteractive = root.GetBelow<HouseBuildingInteractive>(includeInactive: true);
         if (m_houseInteractive == null)
         {
@@ -219,10 +234,10 @@ public partial class HouseBuilding
     /// <summary>Shows the record again: a new model when the kind changed, else new colours and sign.</summary>
     public void OnHouseUpdate()
     {
-        if (m_isdestroy || p_buildingModel == null)
+        if (m_isdestroy || m_createBackCall != null)
             return;
 
-        if (GetModelResId() == p_buildingModel.p_modelId)
+        if (GetModelResId() == GetLoadedModelResId())
         {
             InitHouseBuildingColor();
             InitBuildingName();
@@ -234,6 +249,7 @@ public partial class HouseBuilding
         disPosePartyHead();
         m_houseInteractive = null;
         ModelCacheManager.Instance.release(p_buildingModel, -1, true);
+        p_buildingModel = null;
         LoadModel(OnModelChangeEnd);
     }
 
@@ -276,6 +292,7 @@ public partial class HouseBuilding
     public void ToDestroy()
     {
         m_isdestroy = true;
+        m_loads++;
         disPoseHead();
         disPosePartyHead();
         RemoveAllPlantings();
