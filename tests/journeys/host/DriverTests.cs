@@ -88,4 +88,13 @@ public class DriverTests
 
             Assert.Contains($"FLAVOUR={game.Sandbox.Address}/tuna;", config.Text);
         }, Start.Empty.WithSetting("FLAVOUR", "http://127.0.0.1:7440/tuna")));
+
+    [Fact]
+    public void A_raw_login_time_is_new_for_its_user_and_never_ahead_of_now()
+    {
+        var times = Enumerable.Range(0, 3).Select(_ => long.Parse(RawClient.FreshTime("driver-tries"))).ToList();
+
+        Assert.Equal(times.Count, times.Distinct().Count());
+        Assert.True(times[^1] <= DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+    }
 }

@@ -29,9 +29,8 @@ internal sealed class GameWire : IDisposable
 
     public static GameWire Open(SandboxControl sandbox) => new(new Uri(sandbox.Address).Port + 1);
 
-    public static string Now => RawClient.FreshTime();
-
-    public static user_auth_c2s Login(string uid, string time, string? sign = null) => RawClient.Authentication(uid, sign, time);
+    /// <summary>A login signed with the time given, or with a fresh one for the user id.</summary>
+    public static user_auth_c2s Login(string uid, string? time = null, string? sign = null) => RawClient.Authentication(uid, sign, time);
 
     public void Send(base_message message) => Send(Frame.Pack(message));
 
@@ -50,7 +49,7 @@ internal sealed class GameWire : IDisposable
     /// <summary>Signs in with a fresh sign and waits to be let in.</summary>
     public void SignIn(string uid)
     {
-        Send(Login(uid, Now));
+        Send(Login(uid));
         Expect<user_auth_succese_s2c>();
     }
 

@@ -25,8 +25,8 @@ public class HostileLinkTests
             Assert.Equal(7u, honest.Expect<heart_beat_s2c>().ctime);
 
             // The closed links' sockets linger a moment for their goodbye. A link turned away then never shows its login,
-            // so the one sign serves every try; a fresh one for each would soon lie too far ahead to be taken.
-            var newcomer = GameWire.Login("newcomer", GameWire.Now);
+            // so the one sign serves every try.
+            var newcomer = GameWire.Login("newcomer");
             Assert.True(SpinWait.SpinUntil(() => CanSignIn(stage, newcomer), 4 * Moment));
         }
         finally
@@ -74,11 +74,11 @@ public class HostileLinkTests
     {
         const int BadSign = 501;
         using var player = GameWire.Open(stage.Sandbox);
-        var login = GameWire.Login("tomcat", GameWire.Now);
+        var login = GameWire.Login("tomcat");
         player.Send(login);
         player.Expect<user_auth_succese_s2c>();
 
-        foreach (var replay in new[] { login, GameWire.Login("tomcat", "1"), GameWire.Login("tomcat", $"{long.Parse(GameWire.Now) + 600}") })
+        foreach (var replay in new[] { login, GameWire.Login("tomcat", "1"), GameWire.Login("tomcat", $"{DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 600}") })
         {
             using var thief = GameWire.Open(stage.Sandbox);
             thief.Send(replay);

@@ -15,10 +15,10 @@ public class HostileWriteTests
         var sandbox = stage.Sandbox;
         var uid = sandbox.ProvideAccount("tomcat", Password, withRole: false);
         using var owner = GameWire.Open(sandbox);
-        owner.Send(GameWire.Login(uid, GameWire.Now));
+        owner.Send(GameWire.Login(uid));
         var key = owner.Expect<user_auth_succese_s2c>().session;
         using var stranger = GameWire.Open(sandbox);
-        stranger.Send(GameWire.Login(sandbox.ProvideAccount("stranger", Password, withRole: false), GameWire.Now));
+        stranger.Send(GameWire.Login(sandbox.ProvideAccount("stranger", Password, withRole: false)));
         var strangersKey = stranger.Expect<user_auth_succese_s2c>().session;
 
         for (var n = 0; n < 300; n++)

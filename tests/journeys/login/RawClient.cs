@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using kq_net;
 
@@ -6,7 +7,7 @@ namespace Purrlieu.Journeys;
 /// <summary>A bare connection to the sandbox's game server, for saying what no game would.</summary>
 public sealed class RawClient : IDisposable
 {
-    private static long lastTime;
+    private static readonly ConcurrentDictionary<string, long> LastTimes = [];
 
     private readonly TcpClient client;
 
@@ -16,10 +17,10 @@ public sealed class RawClient : IDisposable
     /// <summary>Whether the last frame came compressed.</summary>
     public bool WasCompressed { get; private set; }
 
-    /// <summary>A login signed as a game signs it; the time, unless given, is now and no earlier sign's, since each is taken once.</summary>
+    /// <summary>A login signed as a game signs it; the time, unless given, is now and no earlier sign's of the user, since each is taken once.</summary>
     public static user_auth_c2s Authentication(string uid, string? sign = null, string? time = null)
     {
-        time ??= FreshTime();
+        time ??= FreshTime(uid);
         var salt = File.ReadLines(Repository.PathOf("content/config.ini"))
             .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT")).Split('=', ';')[1];
         return new([
@@ -28,18 +29,21 @@ public sealed class RawClient : IDisposable
         ]);
     }
 
-    /// <summary>Unix seconds of now, or just after the last time handed out.</summary>
-    public static string FreshTime()
+    /// <summary>
+    /// Unix seconds of now, waiting for the next second if this one was already handed out for the user id. Running
+    /// ahead instead would, after enough tries, leave the sandbox's freshness window and spoil every later sign.
+    /// </summary>
+    public static string FreshTime(string uid)
     {
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        long last, next;
-        do
+        while (true)
         {
-            last = Interlocked.Read(ref lastTime);
-            next = Math.Max(now, last + 1);
+            var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            var last = LastTimes.GetOrAdd(uid, 0);
+            if (now > last && LastTimes.TryUpdate(uid, now, last))
+                return $"{now}";
+            if (now <= last)
+                Thread.Sleep(1000 - DateTimeOffset.UtcNow.Millisecond);
         }
-        while (Interlocked.CompareExchange(ref lastTime, next, last) != last);
-        return $"{next}";
     }
 
     public T Ask<T>(base_message request) where T : base_message
