@@ -113,6 +113,22 @@ public class ShopJourneys
         Assert.Equal([400201, 400202, 400203, 400204, 400205], ItemChooseUseWnd.GetAllCanBuyGoods());
     });
 
+    [Fact]
+    public Task The_sell_tip_offers_the_whole_stack_and_sells_what_is_chosen() => Journey.Run(Start.InTown, game =>
+    {
+        var biscuits = ItemManager.Instance.getItemDataByProto(Biscuit)[0];
+        Global.popWndMgr.open(ITEM_SELL_WND, biscuits);
+        game.WaitForWindow(ITEM_SELL_WND);
+        game.Play(0.3);
+        Assert.Equal("60", game.Text(ITEM_SELL_WND, "node/getnode/getLb"));
+        game.Click(ITEM_SELL_WND, "node/numchange/delBtn");
+        game.WaitFor(() => game.Text(ITEM_SELL_WND, "node/getnode/getLb") == "55");
+        game.Screenshot("sell-tip");
+        game.Click(ITEM_SELL_WND, "node/sellBtn");
+        game.WaitUntilGone(ITEM_SELL_WND);
+        game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == 1);
+    });
+
     private static SceneObject? ShelfCell(int goods) => Global.popWndMgr.Find<BuyMulGoodsWnd>()?.Node.Find("CellNode/Content/Node")!.Children
         .FirstOrDefault(cell => cell.ActiveInTree && cell.Get<BuyMulGoodCell>()?.Data == goods);
 
