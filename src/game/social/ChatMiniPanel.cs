@@ -36,8 +36,11 @@ public class ChatMiniPanel : OskBehaviour
         if (m_contentgrid.getDatas().Length > ShownLines - 1)
             m_contentgrid.RemoveChildCellByIndex(0);
 
-        if (m_channel_list.Contains(vo.type))
-            m_contentgrid.AddData(vo, isfollow: true);
+        if (!m_channel_list.Contains(vo.type))
+            return;
+
+        m_contentgrid.AddData(vo);
+        m_contentgrid.DirectTweentoEnd();
     }
 
     public void onClick() => PopWindowManager.Instance.open(SOCIAL_WND);
