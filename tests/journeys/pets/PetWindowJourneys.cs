@@ -23,6 +23,8 @@ public class PetWindowJourneys
         Assert.True(cell.Node.Child("selectnode").ActiveInTree);
         Assert.False(cell.Node.Child("follownode").ActiveInTree);
         Assert.Equal(cat.getValueString(ATTR_NAME), game.Text(List, Info + "namenode/nameLb"));
+        var preview = wnd.GetBelow<RotateSceneModel>()!;
+        game.WaitFor(() => preview.getIsReady() && preview.p_rolemodel != null);
         game.Play(1);
         game.Screenshot("pet-list");
 
