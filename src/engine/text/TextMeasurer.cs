@@ -28,8 +28,11 @@ public sealed class TextMeasurer
     /// </summary>
     public bool CarriesColors { get; set; } = true;
 
-    /// <summary>The text, tags included, with a line feed put wherever a line of that width ends.</summary>
-    public string Wrap(string text, float width)
+    /// <summary>
+    /// The text, tags included, with a line feed put wherever a line of that width ends; after <paramref name="breaks"/>
+    /// line feeds the rest of the text is left as it stands, so that it can be wrapped again at another width.
+    /// </summary>
+    public string Wrap(string text, float width, int breaks = int.MaxValue)
     {
         LayOut(text, width);
         var wrapped = new StringBuilder();
@@ -40,6 +43,8 @@ public sealed class TextMeasurer
             var last = Layout.Characters[line.End - 1];
             if (last.IsBreak)
                 continue;
+            if (breaks-- <= 0)
+                break;
 
             // A space gives way to the line feed.
             var next = last.Source + last.Rune.Utf16SequenceLength;

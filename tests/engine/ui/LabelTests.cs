@@ -50,6 +50,15 @@ public class LabelTests : UITest
         Assert.Equal(wrapped, measurer.Wrap(text, measurer.Measure(fits).X + 1));
     }
 
+    [Theory]
+    [InlineData(true, "shall we\nmeet by the fountain and feed the cats")]
+    [InlineData(false, "shall we m\neet by the fountain and feed the cats")]
+    public void Wrapping_with_a_limit_leaves_the_rest_whole_with_its_spaces(bool atSpaces, string wrapped)
+    {
+        var measurer = new TextMeasurer { BreakAtSpaces = atSpaces };
+        Assert.Equal(wrapped, measurer.Wrap("shall we meet by the fountain and feed the cats", measurer.Measure("shall we m").X + 1, breaks: 1));
+    }
+
     [Fact]
     public void Each_wrapped_line_shown_alone_keeps_the_colours_that_were_open_where_it_starts()
     {

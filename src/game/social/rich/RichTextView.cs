@@ -245,7 +245,8 @@ public partial class RichTextView
         if (!LanguageManager.isEngVer())
             measurer.BreakAtSpaces = false;
         measurer.CarriesColors = !GameLanguageManager.Instance.isArabic();
-        var wrapped = measurer.Wrap(item.text, m_cellWidth - m_posX);
+        // Only the first line is cut here; the rest is laid out again at the full width.
+        var wrapped = measurer.Wrap(item.text, m_cellWidth - m_posX, breaks: 1);
         var firstBreak = wrapped.IndexOf('\n');
 
         string kept;
