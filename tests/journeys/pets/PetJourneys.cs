@@ -41,8 +41,9 @@ public class PetJourneys
         pets.send_pet_unlock_can_rename_c2s();
         game.WaitFor(() => pets.GetIsCanRename());
         pets.send_pet_modify_name_c2s(id, "Pumpkin", 2);
-        game.WaitFor(() => cat.getValueString(ATTR_NAME) == "Pumpkin");
-        Assert.Equal((false, 1), (pets.GetIsCanRename(), cat.getValueInt32(ATTR_SELF_NAME_MODIFY_TIMES)));
+        // The new name comes before the spent right, and they may arrive in different frames.
+        game.WaitFor(() => cat.getValueString(ATTR_NAME) == "Pumpkin" && !pets.GetIsCanRename());
+        Assert.Equal(1, cat.getValueInt32(ATTR_SELF_NAME_MODIFY_TIMES));
 
         pets.send_pet_learn_c2s(Jump);
         game.WaitForText("Your cat is too young for that skill.");
