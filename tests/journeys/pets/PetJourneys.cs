@@ -52,8 +52,9 @@ public class PetJourneys
 
         var look = PartyHat | (long)Bell << 10;
         Global.petclothMgr.send_pet_cloth_face_change_c2s(id, look, 0x406432);
-        game.WaitFor(() => cat.getValueInt64(ATTR_CLOTH_DISPLAYID) == look);
-        Assert.Equal((0x406432L, look), (cat.getValueInt64(ATTR_PET_BONE), MainCharManager.Instance.getAttrValueInt64(ATTR_PET_FOLLOW_CLOTH)));
+        // The owner's copy of the follower's look comes in a message of its own, after the cat's.
+        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt64(ATTR_PET_FOLLOW_CLOTH) == look);
+        Assert.Equal((0x406432L, look), (cat.getValueInt64(ATTR_PET_BONE), cat.getValueInt64(ATTR_CLOTH_DISPLAYID)));
         var food = ItemManager.Instance.getItemListByType(FoodType)[0];
         var (slot, count) = (food.getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT), food.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
         pets.send_pet_feed_c2s(slot);
