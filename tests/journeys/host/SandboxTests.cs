@@ -132,6 +132,9 @@ public class SandboxTests
             Assert.True(DateTime.UtcNow < until, "The sandbox outlived its last game.");
             await Task.Delay(100);
         }
+
+        // It stops answering before it has finished writing its folder, which the stage then removes.
+        owned.Dispose();
     });
 
     private static async Task<string> SmallVersion(string sandbox) => (await Http.GetStringAsync($"{sandbox}/version")).Split('=')[^1];
