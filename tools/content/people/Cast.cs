@@ -18,6 +18,7 @@ public sealed class Cast : Recipe
         ["mayor"] = Townspeople.Mayor,
         ["baker"] = Townspeople.Baker,
         ["granny"] = Townspeople.Granny,
+        ["trainer"] = Townspeople.Trainer,
         ["bear"] = Bear.Parts,
     };
 

@@ -27,6 +27,11 @@ internal static class Townspeople
         new(Part.Bottom, Bottoms.Pleated, "checked"), new(Part.Hat, Spectacles),
     ]);
 
+    /// <summary>Teaches cats their tricks, and wears paw mittens to show it.</summary>
+    public static Part[] Trainer() => Coloured("#E8B48E", "#3E6FA8",
+        Cast.Person("face_boy", "sparkle", "hair_spiky", "brow_straight", "hat_cap", "coat_jacket", "pants_jeans", "shoes_sneakers")
+            .Select(part => part.Slot == Part.Hands ? Wardrobe.Parts["gloves_paws"] : part).ToArray());
+
     private static Part[] Coloured(Tint skin, Tint hair, Part[] parts) =>
     [
         .. parts.Select(part => part.Slot switch

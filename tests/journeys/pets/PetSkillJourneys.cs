@@ -1,0 +1,46 @@
+using Module;
+using Purrlieu.Engine.UI;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The cat trainer in town, who teaches the following cat a skill of its age.</summary>
+public class PetSkillJourneys
+{
+    private const string School = "PetLearnSkillWnd";
+    private const int Trainer = 4, Sit = 1, Nap = 4;
+
+    [Fact]
+    public Task At_the_trainer_a_kitten_learns_to_sit_but_is_too_young_to_nap() => Journey.Run(Start.InTown, game =>
+    {
+        var cat = Assert.Single(Global.petMgr.GetAllPets());
+        Global.petMgr.send_pet_follow_c2s(cat.getValueInt64(ATTR_ID));
+        game.WaitFor(() => game.Me.GetPetCreature() != null);
+        Global.mainCharMgr.SetNavNpc(Trainer);
+        game.WaitForWindow($"NPCHead{Trainer}");
+        game.Click($"NPCHead{Trainer}", "node/bgsp");
+        var wnd = game.WaitForWindow(School);
+        game.WaitFor(() => wnd.GetAllBelow<PetLearnSkillAgeCell>().Count(cell => cell.Node.Active) == 3);
+        game.Play(0.5);
+        var sit = SkillCell(wnd, Sit);
+        Assert.True(sit.Child("chooseBtn/canlearnnode").ActiveInTree);
+        Assert.True(SkillCell(wnd, Nap).Child("chooseBtn/locknode").ActiveInTree);
+        game.Screenshot("pet-skills-school");
+
+        game.Click(sit.Child("chooseBtn"));
+        var tip = game.WaitForText("has learned to").Get<Label>()!.Text;
+        Assert.Contains(cat.getValueString(ATTR_NAME)!, tip);
+        Assert.Contains("Sit[-]!", tip);
+        game.WaitFor(() => !sit.Child("chooseBtn/canlearnnode").ActiveInTree);
+        Assert.False(sit.Child("chooseBtn/locknode").ActiveInTree);
+        game.Screenshot("pet-skills-learned");
+
+        game.AllowError("Error_102102");
+        game.Click(SkillCell(wnd, Nap).Child("chooseBtn"));
+        game.WaitForText("Your cat is too young for that skill.");
+        Assert.False(cat.GetList<int>(ATTR_SELF_PET_SKILLS).Contains(Nap));
+    });
+
+    private static SceneObject SkillCell(SceneObject wnd, int skill) =>
+        wnd.GetAllBelow<PetLearnSkillCell>().Single(cell => cell.Node.Active && Equals(cell.GetDataId(), skill)).Node;
+}
