@@ -10,13 +10,22 @@ public abstract class ActionHeadUI<TData> : OskBehaviour where TData : class
     public void setData(TData data)
     {
         m_data = data;
-        if (is_init)
-            return;
+        if (!is_init)
+        {
+            is_init = true;
+            m_actionLb = Child<Label>("node/tipLb");
+            BindClick("node/bgsp", onClickAction);
+            _init();
+        }
 
-        is_init = true;
-        m_actionLb = Child<Label>("node/tipLb");
-        BindClick("node/bgsp", onClickAction);
+        initUI();
     }
+
+    /// <summary>Finds the head's own further nodes, once.</summary>
+    protected virtual void _init() { }
+
+    /// <summary>Shows the data, at every set.</summary>
+    protected virtual void initUI() { }
 
     protected abstract void onClickAction();
 }

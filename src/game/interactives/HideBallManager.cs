@@ -8,4 +8,6 @@ public class HideBallManager : BaseManager<HideBallManager>
     public bool GetIsInGame() => false; // TODO(interactives)
 
     public void OnLeaveGame() { } // TODO(interactives)
+
+    public void send_hide_ball_match_c2s() { } // TODO(interactives)
 }

@@ -1,7 +1,7 @@
 namespace Module;
 
-/// <summary>A button over a switchable thing or a board of the scene, standing at the marker's head node.</summary>
-public abstract class SceneMarkerHead<TMarker, TUI>() : TemplateHead<TUI>("BuildingInteractive")
+/// <summary>A button over a marker of the scene, such as a switchable thing or a board, standing at the marker's head node.</summary>
+public abstract class SceneMarkerHead<TMarker, TUI>(string templateName = "BuildingInteractive") : TemplateHead<TUI>(templateName)
     where TMarker : Component where TUI : ActionHeadUI<TMarker>, new()
 {
     protected TMarker? m_data;

@@ -1,7 +1,43 @@
 namespace World;
 
-/// <summary>Plays an animation while someone stands in its trigger.</summary>
-public class WorldActionInteractive(ActionInteractive marker)
+/// <summary>Plays one animation when a character or a cat comes near, and another when the last of them has gone.</summary>
+public class WorldActionInteractive
 {
-    private readonly ActionInteractive m_marker = marker; // TODO(interactives)
+    private static readonly string[] TriggerLayers =
+        [LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR, LayerDefine.MAIN_PET, LayerDefine.OTHER_PET];
+
+    private readonly QePlayAnimtion m_anim;
+    private readonly ActionInteractive m_actionInteractive;
+    private readonly List<SceneObject> m_triggers = [];
+
+    public WorldActionInteractive(ActionInteractive marker)
+    {
+        m_actionInteractive = marker;
+        m_anim = marker.Node.GetOrAdd<QePlayAnimtion>();
+        if (marker.triggerGo == null)
+            return;
+
+        var relay = marker.triggerGo.Node.Add<CollisionOnlyTrigger>();
+        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+    }
+
+    public bool GetIsNeedTriggerLayer(int layer) => Array.Exists(TriggerLayers, name => Layers.Named(name) == layer);
+
+    /// <summary>The first to come starts the animation; those who join him do not restart it.</summary>
+    public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (GetIsNeedTriggerLayer(triggerGo.Layer))
+            m_triggers.Add(triggerGo);
+        if (m_triggers.Count > 0)
+            m_anim.PlayCanReset(m_actionInteractive.enterAction, null, m_triggers.Count == 1);
+    }
+
+    public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (m_triggers.Remove(triggerGo) && m_triggers.Count == 0)
+            m_anim.PlayAndReset(m_actionInteractive.exitAction);
+    }
+
+    /// <summary>It lives on through its trigger's calls alone.</summary>
+    public void ToDestroy() { }
 }

@@ -1,19 +1,72 @@
 namespace World;
 
-/// <summary>A spot that opens a feature: a draw, a shop, the wardrobe.</summary>
-public class WorldFuncInteractive(FuncInteractive marker)
+/// <summary>A spot that opens a feature, such as a draw, a shop or the wardrobe, by a button while the player stands there.</summary>
+public class WorldFuncInteractive
 {
-    private readonly FuncInteractive m_marker = marker;
+    private readonly FuncInteractive m_funcInteractive;
+    private WorldFuncInteractiveHead? m_interactiveHead;
 
-    public bool GetIsSelf(FuncInteractive marker) => m_marker == marker;
+    public WorldFuncInteractive(FuncInteractive marker)
+    {
+        m_funcInteractive = marker;
+        if (marker.triggerOpetrateGo == null)
+            return;
 
-    public int GetFuncId() => (int)m_marker.p_functype;
+        var relay = marker.triggerOpetrateGo.Node.Add<CollisionOnlyTrigger>();
+        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerOperateEnterCall, OnTriggerOperateExitCall);
+    }
 
-    public Vector3 GetFuncMoveTargetPos() => Vector3.Zero; // TODO(interactives)
+    public bool GetIsSelf(FuncInteractive marker) => m_funcInteractive == marker;
 
-    public bool GetIsInFuncTrigger() => false; // TODO(interactives)
+    public int GetFuncId() => (int)m_funcInteractive.p_functype;
 
-    public void OnSelfOutInt() { } // TODO(interactives)
+    public Vector3 GetFuncMoveTargetPos() =>
+        m_funcInteractive.triggerOpetrateGo is { } trigger && trigger != null ? trigger.Node.Position : m_funcInteractive.Node.Position;
 
-    public void ToDestroy() { } // TODO(interactives)
+    public bool GetIsInFuncTrigger() => m_interactiveHead != null;
+
+    /// <summary>A player who is now carried or seated may have left the area without an exit being seen.</summary>
+    public void OnSelfOutInt()
+    {
+        if (m_interactiveHead == null || m_funcInteractive.triggerOpetrateGo is not { } trigger || trigger == null
+            || WorldObjectManager.Instance.MainPlayer is not { } player)
+        {
+            return;
+        }
+
+        if (!trigger.Bounds.Contains(player.GetLocation()))
+            TriggerDistroyHead();
+    }
+
+    public void TriggerCreateHead() => m_interactiveHead ??= HeadManager.Instance.createFuncInteractiveHead(m_funcInteractive);
+
+    public void TriggerDistroyHead()
+    {
+        if (m_interactiveHead == null)
+            return;
+
+        HeadManager.Instance.dispose(m_interactiveHead);
+        m_interactiveHead = null;
+    }
+
+    public void ToDestroy() => TriggerDistroyHead();
+
+    /// <summary>A room's own music player, set to no tune, is offered only in the player's own room.</summary>
+    public void OnTriggerOperateEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) != true)
+            return;
+        if (m_funcInteractive is { p_functype: FuncInteractive.FuncType.RoomBgSound, p_funcvalue: 0 } && !BuildingRoomManager.Instance.GetIsInSelfRoom())
+            return;
+
+        MainCharManager.Instance.StopNavFuncBuilding(GetFuncId());
+        TriggerCreateHead();
+    }
+
+    /// <summary>Leaving counts however the player goes, on foot or carried.</summary>
+    public void OnTriggerOperateExitCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfGo(triggerGo) == true)
+            TriggerDistroyHead();
+    }
 }

@@ -1,13 +1,32 @@
 namespace World;
 
-/// <summary>The way out of a house.</summary>
-public class WorldHouseLeaveInteractive(HouseLeave marker)
+/// <summary>The way out of a house: walking in asks the server to leave, every time.</summary>
+public class WorldHouseLeaveInteractive
 {
-    private readonly HouseLeave m_marker = marker;
+    private readonly HouseLeave m_houseleave;
 
-    public bool GetIsSelf(HouseLeave marker) => m_marker == marker;
+    public WorldHouseLeaveInteractive(HouseLeave marker)
+    {
+        m_houseleave = marker;
+        if (marker.triggerInGo == null)
+            return;
 
-    public SceneObject? GetTriggerPosGo() => null; // TODO(interactives)
+        var relay = marker.triggerInGo.Node.Add<CollisionOnlyTrigger>();
+        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+    }
 
-    public void ToDestroy() { } // TODO(interactives)
+    public bool GetIsSelf(HouseLeave marker) => m_houseleave == marker;
+
+    public SceneObject? GetTriggerPosGo() => m_houseleave.triggerInGo is { } trigger && trigger != null ? trigger.Node : null;
+
+    /// <summary>The relay goes with the marker's object.</summary>
+    public void ToDestroy() { }
+
+    public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerWithControlCarrierGo(triggerGo) == true)
+            HouseManager.Instance.send_house_out_of_house_c2s();
+    }
+
+    public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo) { }
 }

@@ -1,0 +1,81 @@
+using kq_net;
+using Proto;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Game.Tests;
+
+public class SpotTests : WorldTest
+{
+    private const int Gate = 7;
+
+    public SpotTests()
+    {
+        Global.worldbuildingInterMgr = WorldBuildingInterManager.Instance;
+        var head = TestAssets.AddTemplate("Prefabs/UI/Head/FuncInteractive.prefab", "node/bgsp", "node/bgsp/iconsp", "node/tipLb");
+        head.Child("node/tipLb").Add<Label>();
+        head.Child("node/bgsp/iconsp").Add<Sprite>();
+        Enter();
+    }
+
+    [Theory]
+    [InlineData(10400, "icon-xiaonanhai")]
+    [InlineData(10500, "icon-xiaonvhai")]
+    public void A_change_spot_offers_its_button_while_the_player_stands_there_and_a_press_asks_for_the_change(int model, string icon)
+    {
+        var spot = new SceneObject("wardrobe") { Position = new(0, 0, 3) };
+        spot.Add(new FuncInteractive
+        {
+            p_functype = FuncInteractive.FuncType.Change_Model,
+            p_funcvalue = model,
+            triggerOpetrateGo = Near(spot),
+            actionPosGo = new SceneObject("top", spot),
+        });
+        Settle();
+
+        HoldStick(Vector2.UnitY, 0.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+        var head = Global.uiMgr.mainUIHeadLayer.Children[^1];
+        Assert.Equal($"FuncHead13_{model}", head.Name);
+        Assert.Equal(icon, head.Child("node/bgsp/iconsp").Get<Sprite>()!.Image);
+
+        Pointer.Click(head.Child("node/bgsp"));
+        Assert.Equal(model, TakeSent().OfType<role_transform_c2s>().Single().transformation);
+
+        HoldStick(-Vector2.UnitY, 1.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+        Assert.True(head == null);
+    }
+
+    [Fact]
+    public void A_gate_and_a_house_exit_ask_to_be_taken_through_at_every_step_inside()
+    {
+        var gate = new SceneObject("gate") { Position = new(0, 0, 3) };
+        gate.Add(new TransPort { transportToMapId = Gate, triggerInGo = Near(gate) });
+        var exit = new SceneObject("door") { Position = new(0, 0, -3) };
+        exit.Add(new HouseLeave { triggerInGo = Near(exit) });
+        Settle();
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            HoldStick(Vector2.UnitY, 0.5f);
+            Player.ProcStopDirAndDistanceMove();
+            Settle();
+            HoldStick(-Vector2.UnitY, 1f);
+            Player.ProcStopDirAndDistanceMove();
+            Settle();
+            HoldStick(Vector2.UnitY, 0.5f);
+            Player.ProcStopDirAndDistanceMove();
+            Settle();
+        }
+
+        var sent = TakeSent();
+        Assert.Equal([Gate, Gate], sent.OfType<touch_teleport_point_c2s>().Select(touch => touch.id));
+        Assert.Equal(2, sent.OfType<house_out_of_house_c2s>().Count());
+    }
+
+    private static Collider Near(SceneObject spot) =>
+        new SceneObject("near", spot) { LocalPosition = Vector3.Up }.Add(new BoxCollider { Size = new(2, 2, 2), IsTrigger = true });
+}
