@@ -1,29 +1,299 @@
+using static ProduceInteractive;
+
 namespace World;
 
-/// <summary>A machine that makes something.</summary>
-public class WorldProduceBase(ProduceInteractive marker)
+/// <summary>
+/// A machine with positions to work at: it offers the player the action that fits what he holds, marks who works where, shows
+/// each taken position's effect, and counts down the player's own job. The server's workers are kept on two levels: the ids it
+/// gave, and the creatures of those ids that exist in the world.
+/// </summary>
+public class WorldProduceBase
 {
-    protected readonly ProduceInteractive m_produce = marker;
+    private const float CentreHeight = 0.8f;
 
-    public int GetProduceId() => m_produce.produceid;
+    protected readonly ProduceInteractive m_produce;
+    protected readonly Dictionary<int, WorldBaseCreature> m_interactivePlayers = [];
+    protected readonly Dictionary<int, long> m_interactiveIds = [];
+    protected readonly Dictionary<int, WorldProduceInterActiveHead> m_interactiveHeads = [];
+    protected readonly Dictionary<int, WorldProduceInterCounttimeHead> m_interactiveCounttimeHeads = [];
+    protected WorldProduceInterActionHead? m_actionHead;
+    protected readonly List<int> m_isintriggerindexs = [];
+    protected bool m_isintrigger;
+
+    public WorldProduceBase(ProduceInteractive marker)
+    {
+        m_produce = marker;
+        foreach (var position in marker.interactivePoses)
+        {
+            if (position.triggerGo == null)
+                continue;
+
+            var relay = position.triggerGo.Node.GetOrAdd<CollisionOnlyTrigger>();
+            (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+        }
+
+        foreach (var role in Workers.ToList())
+            SetPlayerIdInProduceInteractive(role.creature_id, role.index);
+    }
 
     public ProduceInteractive p_interactive => m_produce;
 
-    public bool GetIsInFuncTrigger() => false; // TODO(interactives)
+    public int GetProduceId() => m_produce.produceid;
 
-    public void OnRoleCreateFin(long id) { } // TODO(interactives)
+    public bool GetIsInFuncTrigger() => m_isintrigger;
 
-    public void OnDeleteRoleFin(long id) { } // TODO(interactives)
+    public SceneObject? GetHeadPos(int index) => m_produce.interactivePoses.ElementAtOrDefault(index)?.headNode;
 
-    public virtual void OnAddRole(produce_interactive_role role, int produce_value) { } // TODO(interactives)
+    private List<produce_interactive_role> Workers => ProduceInteractiveManager.Instance.GetHerosInProduce(GetProduceId());
 
-    public void OnDeleteRole(produce_interactive_role role) { } // TODO(interactives)
+    public virtual void OnInteractiveRoleIdChange(long playerId, int index, bool isadd)
+    {
+        var taken = m_interactiveIds.ContainsKey(index);
+        if (m_produce.interactivePoses.ElementAtOrDefault(index)?.holdeffectGo is { } effect && effect != null)
+            effect.Active = taken;
 
-    public void OnProcessingToppingSuc() { } // TODO(interactives)
+        if (!taken)
+            DestroyCountTimeHead(index);
+        else if (WorldObjectManager.Instance.MainPlayer is { } player && player.Id == playerId)
+            CreateCountTimeHead(index);
+    }
 
-    public void OnHandHoldProtoChange() { } // TODO(interactives)
+    public virtual void OnInteractiveRoleChange(WorldBaseCreature player, int index, bool isadd) { }
 
-    public void OnSelfOutInt() { } // TODO(interactives)
+    public virtual void SetPlayerIdInProduceInteractive(long playerId, int index)
+    {
+        if (!m_interactiveIds.TryAdd(index, playerId))
+            return;
 
-    public virtual void ToDestroy() { } // TODO(interactives)
+        OnInteractiveRoleIdChange(playerId, index, true);
+        if (WorldObjectManager.Instance.getObjectInWorld(playerId) is WorldBaseCreature creature && !m_interactivePlayers.ContainsKey(index))
+            SetPlayerInProduceInteractive(creature, index);
+    }
+
+    /// <summary>A worker stands still at his machine, except at a firework spot, where he may walk on.</summary>
+    public virtual void SetPlayerInProduceInteractive(WorldBaseCreature player, int index)
+    {
+        if (m_interactivePlayers.ContainsKey(index))
+            return;
+
+        if (m_produce.producetype != ProduceType.FIREWORKS)
+            player.SetInProduceInteractive(this);
+        m_interactivePlayers[index] = player;
+        OnInteractiveRoleChange(player, index, true);
+    }
+
+    public virtual void SetPlayerIdOutProduceInteractive(int index, long playerId)
+    {
+        m_interactiveIds.Remove(index);
+        OnInteractiveRoleIdChange(playerId, index, false);
+        if (m_interactivePlayers.TryGetValue(index, out var creature))
+            SetPlayerOutProduceInteractive(index, creature);
+    }
+
+    public virtual void SetPlayerOutProduceInteractive(int index, WorldBaseCreature player)
+    {
+        if (!player.isDesTroyed)
+            player.SetOutProduceInteractive(this);
+        m_interactivePlayers.Remove(index);
+        OnInteractiveRoleChange(player, index, false);
+    }
+
+    /// <summary>A second worker for a taken position is left to the server's list.</summary>
+    public virtual void OnAddRole(produce_interactive_role addrole, int produce_value)
+    {
+        if (!m_interactiveIds.ContainsKey(addrole.index))
+            SetPlayerIdInProduceInteractive(addrole.creature_id, addrole.index);
+    }
+
+    public void OnDeleteRole(produce_interactive_role removerole)
+    {
+        if (!m_interactiveIds.TryGetValue(removerole.index, out var id))
+            return;
+
+        SetPlayerIdOutProduceInteractive(removerole.index, id);
+        ReofferAfterRemoval(removerole);
+    }
+
+    public void OnRoleCreateFin(long roleid)
+    {
+        if (Workers.Find(role => role.creature_id == roleid) is { } role
+            && WorldObjectManager.Instance.getObjectInWorld(roleid) is WorldBaseCreature creature && !m_interactivePlayers.ContainsKey(role.index))
+        {
+            SetPlayerInProduceInteractive(creature, role.index);
+        }
+    }
+
+    public void OnDeleteRoleFin(long roleid)
+    {
+        if (Workers.Find(role => role.creature_id == roleid) is { } role && m_interactivePlayers.TryGetValue(role.index, out var creature))
+            SetPlayerOutProduceInteractive(role.index, creature);
+    }
+
+    public void OnProcessingToppingSuc() => TriggerDistroyActionHead();
+
+    /// <summary>Takes away the buttons that no longer fit what the player holds, and offers those that now do.</summary>
+    public void OnHandHoldProtoChange()
+    {
+        foreach (var index in m_interactiveHeads.Keys.ToList())
+        {
+            if (!GetIsNeedShowHead(index))
+                DestroyHead(index);
+        }
+
+        if (!GetIsNeedShowHead(0))
+            TriggerDistroyActionHead();
+
+        foreach (var index in m_isintriggerindexs)
+            OfferHead(index);
+    }
+
+    /// <summary>A player who is now carried or held may have been taken out of a position without an exit being seen.</summary>
+    public void OnSelfOutInt()
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+
+        var location = player.GetLocation();
+        foreach (var index in m_interactiveHeads.Keys.ToList())
+        {
+            if (m_produce.interactivePoses[index].triggerGo is { } trigger && trigger != null && !trigger.Bounds.Contains(location))
+                DestroyHead(index);
+        }
+    }
+
+    public void OnClickToProgress()
+    {
+        if (m_actionHead != null || WorldObjectManager.Instance.MainPlayer?.GetHoldProtoId() is not { } held || GetHeadPos(0) is not { } anchor)
+            return;
+
+        m_actionHead = HeadManager.Instance.createProduceInterActiveActionHead(
+            new WorldProduceInterActionHeadData(held, this, (int)m_produce.producetype, anchor.Position));
+    }
+
+    public void TriggerDistroyActionHead()
+    {
+        if (m_actionHead == null)
+            return;
+
+        HeadManager.Instance.dispose(m_actionHead);
+        m_actionHead = null;
+    }
+
+    /// <summary>Leaving the machine ends a running job, since its count-down says so as it goes.</summary>
+    public virtual void ToDestroy()
+    {
+        m_isintrigger = false;
+        m_isintriggerindexs.Clear();
+        foreach (var index in m_interactiveHeads.Keys.ToList())
+            DestroyHead(index);
+        foreach (var index in m_interactiveCounttimeHeads.Keys.ToList())
+            DestroyCountTimeHead(index);
+        TriggerDistroyActionHead();
+    }
+
+    /// <summary>Whether the position's button fits what the player holds.</summary>
+    public bool GetIsNeedShowHead(int index)
+    {
+        if (m_produce.progresstype is ProduceProgressType.BUY or ProduceProgressType.USE)
+            return true;
+        if (WorldObjectManager.Instance.MainPlayer?.GetHoldProtoId() is not { } held)
+            return false;
+
+        if (m_produce.progresstype == ProduceProgressType.PROCESS)
+        {
+            if (item_proto.Instance.Find(held.p_protoId) is not { } row)
+                return false;
+            if ((row.can_inly_repeat != 1 && held.GetIsHadAddProtos()) || held.GetAddProtoNums() >= row.max_slot)
+                return false;
+
+            var process = m_produce.interactivePoses.ElementAtOrDefault(index)?.protoId ?? 0;
+            if (item_process_proto.Instance.Find(process) is { can_repeat: not 1 } && held.GetContainAddProto(process))
+                return false;
+        }
+
+        return m_produce.triggeritemdetailTypes.Contains(held.p_protoId);
+    }
+
+    private void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) == true)
+            EnterPosition(PositionOf(selfGo));
+    }
+
+    private void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) != true)
+            return;
+
+        var index = PositionOf(selfGo);
+        m_isintrigger = false;
+        m_isintriggerindexs.Remove(index);
+        DestroyHead(index);
+        TriggerDistroyActionHead();
+        DestroyCountTimeHead(index);
+    }
+
+    private void EnterPosition(int index)
+    {
+        m_isintrigger = true;
+        if (!m_isintriggerindexs.Contains(index))
+            m_isintriggerindexs.Add(index);
+        OfferHead(index);
+    }
+
+    private void OfferHead(int index)
+    {
+        if (!ProduceInteractiveManager.Instance.GetIsHadHeroInProdeceIndex(GetProduceId(), index) && GetIsNeedShowHead(index)
+            && !m_interactiveHeads.ContainsKey(index))
+        {
+            m_interactiveHeads[index] = HeadManager.Instance.createProduceInterActiveHead(new WorldProduceInterActiveHeadData(index, this));
+        }
+    }
+
+    /// <summary>When the one who left works elsewhere still, his button goes; otherwise a player standing in a position is offered it again.</summary>
+    private void ReofferAfterRemoval(produce_interactive_role removerole)
+    {
+        if (ProduceInteractiveManager.Instance.GetIsInProduceInteractive(removerole.creature_id))
+        {
+            DestroyHead(removerole.index);
+            return;
+        }
+
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+
+        var centre = player.GetLocation() + Vector3.Up * CentreHeight;
+        for (var index = 0; index < m_produce.interactivePoses.Count; index++)
+        {
+            if (m_produce.interactivePoses[index].triggerGo is { } trigger && trigger != null && trigger.Bounds.Contains(centre))
+                EnterPosition(index);
+        }
+    }
+
+    private int PositionOf(SceneObject triggerGo)
+    {
+        var index = m_produce.interactivePoses.FindIndex(position => position.triggerGo != null && position.triggerGo.Node == triggerGo);
+        return Math.Max(index, 0);
+    }
+
+    private void DestroyHead(int index)
+    {
+        if (m_interactiveHeads.Remove(index, out var head))
+            HeadManager.Instance.dispose(head);
+    }
+
+    private void CreateCountTimeHead(int index)
+    {
+        if (m_interactiveCounttimeHeads.ContainsKey(index) || GetHeadPos(index) is not { } anchor)
+            return;
+
+        m_interactiveCounttimeHeads[index] = HeadManager.Instance.createProduceInterActiveCountTimeHead(new WorldProduceInterCounttimeHeadData(
+            index, WorldObjectManager.Instance.MainPlayer?.GetHoldProtoId(), m_produce.durationtime, m_produce.producetype, anchor.Position));
+    }
+
+    private void DestroyCountTimeHead(int index)
+    {
+        if (m_interactiveCounttimeHeads.Remove(index, out var head))
+            HeadManager.Instance.dispose(head);
+    }
 }

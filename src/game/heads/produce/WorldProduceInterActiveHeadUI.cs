@@ -1,0 +1,64 @@
+using static ProduceInteractive;
+
+namespace Module;
+
+/// <summary>Does at a machine what its kind calls for: buys, adds toppings, bakes, or sets off a firework.</summary>
+public class WorldProduceInterActiveHeadUI : ActionHeadUI<WorldProduceInterActiveHeadData>
+{
+    private SceneObject m_actionBtn;
+    private Sprite m_normalSp;
+    private Sprite m_cailiaoSp;
+
+    protected override void _init()
+    {
+        m_actionBtn = Child("node/bgsp");
+        m_normalSp = Child<Sprite>("node/bgsp/normalsp");
+        m_cailiaoSp = Child<Sprite>("node/bgsp/cailiaosp");
+    }
+
+    /// <summary>A position that adds one topping shows that topping.</summary>
+    protected override void initUI()
+    {
+        var material = GetItemProcessId();
+        m_normalSp.Node.Active = material == 0;
+        m_cailiaoSp.Node.Active = material != 0;
+        if (material != 0)
+            m_cailiaoSp.Image = item_process_proto.Instance.Find(material)?.icon ?? "";
+    }
+
+    /// <summary>The position's topping, or the first position's for a head beyond the list; 0 for a choice.</summary>
+    public int GetItemProcessId()
+    {
+        var positions = m_data.m_progressBase?.p_interactive.interactivePoses;
+        if (positions is not { Count: > 0 })
+            return 0;
+        return (m_data.p_Index < positions.Count ? positions[m_data.p_Index] : positions[0]).protoId;
+    }
+
+    protected override void onClickAction()
+    {
+        if (m_data.m_progressBase is not { } machine)
+            return;
+
+        switch (machine.p_interactive.progresstype)
+        {
+            case ProduceProgressType.BUY:
+                GoodsManager.Instance.DoOpenBuyGoods(machine.p_interactive.triggeritemdetailTypes);
+                break;
+            case ProduceProgressType.PROCESS when GetItemProcessId() is var material and not 0:
+                ProcessingManager.Instance.send_processing_toppings_c2s([material]);
+                break;
+            case ProduceProgressType.PROCESS:
+                machine.OnClickToProgress();
+                break;
+            case ProduceProgressType.THROW:
+                break;
+            case ProduceProgressType.USE:
+                PopWindowManager.Instance.open(WndNameDefine.ITEM_FIREWORKS_WND, m_data);
+                break;
+            default:
+                ProcessingManager.Instance.send_processing_cook_start_c2s(machine.GetProduceId(), (byte)m_data.p_Index);
+                break;
+        }
+    }
+}
