@@ -14,11 +14,7 @@ public class WorldActionInteractive
     {
         m_actionInteractive = marker;
         m_anim = marker.Node.GetOrAdd<QePlayAnimtion>();
-        if (marker.triggerGo == null)
-            return;
-
-        var relay = marker.triggerGo.Node.Add<CollisionOnlyTrigger>();
-        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+        SpotTrigger.Relay(marker.triggerGo, OnTriggerEnterCall, OnTriggerExitCall);
     }
 
     public bool GetIsNeedTriggerLayer(int layer) => Array.Exists(TriggerLayers, name => Layers.Named(name) == layer);

@@ -11,11 +11,7 @@ public class WorldFamilyAreaInteractive : OskBehaviour
     public void SetData(FamilyArea marker)
     {
         m_familyarea = marker;
-        if (marker.triggerInGo == null)
-            return;
-
-        var relay = marker.triggerInGo.Node.Add<CollisionOnlyTrigger>();
-        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+        SpotTrigger.Relay(marker.triggerInGo, OnTriggerEnterCall, OnTriggerExitCall);
     }
 
     public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)

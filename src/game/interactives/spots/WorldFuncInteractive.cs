@@ -9,11 +9,7 @@ public class WorldFuncInteractive
     public WorldFuncInteractive(FuncInteractive marker)
     {
         m_funcInteractive = marker;
-        if (marker.triggerOpetrateGo == null)
-            return;
-
-        var relay = marker.triggerOpetrateGo.Node.Add<CollisionOnlyTrigger>();
-        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerOperateEnterCall, OnTriggerOperateExitCall);
+        SpotTrigger.Relay(marker.triggerOpetrateGo, OnTriggerOperateEnterCall, OnTriggerOperateExitCall);
     }
 
     public bool GetIsSelf(FuncInteractive marker) => m_funcInteractive == marker;

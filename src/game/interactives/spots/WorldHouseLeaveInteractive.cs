@@ -8,11 +8,7 @@ public class WorldHouseLeaveInteractive
     public WorldHouseLeaveInteractive(HouseLeave marker)
     {
         m_houseleave = marker;
-        if (marker.triggerInGo == null)
-            return;
-
-        var relay = marker.triggerInGo.Node.Add<CollisionOnlyTrigger>();
-        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnterCall, OnTriggerExitCall);
+        SpotTrigger.Relay(marker.triggerInGo, OnTriggerEnterCall, OnTriggerExitCall);
     }
 
     public bool GetIsSelf(HouseLeave marker) => m_houseleave == marker;

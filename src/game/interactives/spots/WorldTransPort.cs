@@ -12,8 +12,8 @@ public class WorldTransPort
     {
         m_transport = marker;
         m_anim = marker.Node.GetOrAdd<QePlayAnimtion>();
-        Relay(marker.triggerOpenGo, OnTriggerOpenEnterCall, OnTriggerOpenExitCall);
-        Relay(marker.triggerInGo, OnTriggerInEnterCall, OnTriggerInExitCall);
+        SpotTrigger.Relay(marker.triggerOpenGo, OnTriggerOpenEnterCall, OnTriggerOpenExitCall);
+        SpotTrigger.Relay(marker.triggerInGo, OnTriggerInEnterCall, OnTriggerInExitCall);
     }
 
     public int GetTransPortId() => m_transport.transportToMapId;
@@ -44,13 +44,4 @@ public class WorldTransPort
     }
 
     public void OnTriggerInExitCall(SceneObject selfGo, SceneObject triggerGo) { }
-
-    private static void Relay(Collider? trigger, Action<SceneObject, SceneObject> enter, Action<SceneObject, SceneObject> exit)
-    {
-        if (trigger == null)
-            return;
-
-        var relay = trigger.Node.Add<CollisionOnlyTrigger>();
-        (relay.TriggerEnterCall, relay.TriggerExitCall) = (enter, exit);
-    }
 }
