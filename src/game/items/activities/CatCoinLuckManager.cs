@@ -1,13 +1,117 @@
+using static EventCenterDefine.EventCenterType;
+
 namespace Module;
 
-/// <summary>Runs the cat-coin draw.</summary>
+/// <summary>Runs the cat-coin machine: keeps the draws in hand and those to be earned by adverts, and asks the server to draw.</summary>
 public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
 {
-    public int GetHaveCount() => 0; // TODO(items)
+    /// <summary>The smallest payout for which doubling is offered.</summary>
+    public const string DoubleThresholdRow = "30";
 
-    public int GetTodayLastCount() => 0; // TODO(items)
+    /// <summary>The two numbers of the payout label.</summary>
+    public const string PayoutRow = "23";
 
-    public void send_cat_coin_luck_video_c2s() { } // TODO(items)
+    private readonly CatCoinLuckPacket m_packet;
+    private readonly CatCoinLuckData m_data = new();
+    private readonly WndSlot<CatCoinLuckWnd> m_slot;
 
-    public void send_cat_coin_double_rewards_via_ad_c2s() { } // TODO(items)
+    public CatCoinLuckManager()
+    {
+        m_packet = new(this);
+        m_slot = PopWindowManager.Instance.Register<CatCoinLuckWnd>(WndNameDefine.CAT_COIN_LUCK_WND);
+    }
+
+    /// <summary>The open machine, if any.</summary>
+    public CatCoinLuckWnd? m_catcoinluckwnd => m_slot.Wnd;
+
+    public int GetRand() => m_data.GetRand();
+
+    public int GetHaveCount() => m_data.GetHaveCount();
+
+    public int GetTodayLastCount() => m_data.GetTodayLastCount();
+
+    public void send_cat_coin_luck_rand_c2s() => m_packet.send_cat_coin_luck_rand_c2s();
+
+    public void send_cat_coin_luck_rewards_c2s() => m_packet.send_cat_coin_luck_rewards_c2s();
+
+    public void send_cat_coin_luck_video_c2s() => m_packet.send_cat_coin_luck_video_c2s();
+
+    public void send_cat_coin_double_rewards_via_ad_c2s() => m_packet.send_cat_coin_double_rewards_via_ad_c2s();
+
+    /// <summary>A refused request also ends a draw that the window waits for, so that it can be closed again.</summary>
+    public void recv_cat_coin_luck_error_s2c(cat_coin_luck_error_s2c msg)
+    {
+        FlyWordManager.Instance.showSystemError(msg.errno, true);
+        EndWindowDraw();
+    }
+
+    public void recv_cat_coin_luck_init_s2c(cat_coin_luck_init_s2c msg) => m_data.InitData(msg);
+
+    public void recv_cat_coin_luck_reinit_s2c(cat_coin_luck_reinit_s2c msg) => m_data.InitData(msg);
+
+    public void recv_cat_coin_luck_rand_s2c(cat_coin_luck_rand_s2c msg)
+    {
+        m_data.InitRand(msg.rand);
+        m_data.InitHaveCount(msg.have_count);
+        EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_GET_RAND, msg.rand);
+    }
+
+    public void recv_cat_coin_luck_rewards_s2c(cat_coin_luck_rewards_s2c msg)
+    {
+        if (msg.rewards is not [var first, ..])
+        {
+            EndWindowDraw();
+            return;
+        }
+
+        EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_REWARDS, first.count);
+        if (!OffersDoubling(first.count))
+            return;
+
+        DialogManager.Instance.ShowCommonDialog(new DialogArgs
+        {
+            info = LanguageManager.Instance.getLanStr("CATCOIN_DOUBLE_TIP_STR"),
+            btnLeftFunc = _ => AdUtil.DoShowAd(new AdOpenData(AdOpenType.CAT_COIN_DOUBLE)),
+        });
+    }
+
+    public void recv_cat_coin_luck_video_suc_s2c(cat_coin_luck_video_suc_s2c msg)
+    {
+        m_data.InitData(msg);
+        EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_GET_COUNT);
+    }
+
+    public void recv_cat_coin_luck_update_s2c(cat_coin_luck_update_s2c msg)
+    {
+        m_data.InitData(msg);
+        EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_UPDATE);
+    }
+
+    public void recv_cat_coin_double_rewards_via_ad_s2c(cat_coin_double_rewards_via_ad_s2c msg) => ItemManager.Instance.ShowRewards(msg.rewards, 1);
+
+    /// <summary>The first number of a row, or 0 for a row that is missing or empty.</summary>
+    public static int CommonValue(string row, int index = 0)
+    {
+        if (common_data_proto.Instance.Find(row)?.value is { } values && values.Count > index)
+            return values[index];
+
+        LoggerHelper.Error($"Common value {row} has no number {index}.");
+        return 0;
+    }
+
+    /// <summary>Without the row, no payout is large enough to be doubled.</summary>
+    private static bool OffersDoubling(int count)
+    {
+        if (common_data_proto.Instance.Find(DoubleThresholdRow)?.value is [var least, ..])
+            return count >= least;
+
+        LoggerHelper.Error($"Common value {DoubleThresholdRow} is missing, so no payout is doubled.");
+        return false;
+    }
+
+    private void EndWindowDraw()
+    {
+        if (m_catcoinluckwnd != null)
+            m_catcoinluckwnd.EndDraw();
+    }
 }
