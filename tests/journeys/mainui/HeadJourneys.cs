@@ -26,6 +26,7 @@ public class HeadJourneys
         game.Screenshot("head-menu");
         game.Click(menu.Child("node/typechoose/actionBtn"));
         var cells = menu.GetAllBelow<PlayerMainActionCell>();
+        Assert.True(game.SeesText("Wave") && game.SeesText("Dance"), "each action is named beneath its icon");
         game.Click(cells[0].Node);
         game.WaitFor(() => game.Me.GetAction() == "act_wave");
         game.Play(0.5);

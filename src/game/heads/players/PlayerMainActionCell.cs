@@ -7,6 +7,7 @@ public class PlayerMainActionCell : OskBehaviour
     private const int UnlockedByVideo = 1;
 
     private Sprite m_actionSp;
+    private Label m_nameLb;
     private SceneObject m_adnode;
     private bool m_isinit;
     private role_interactive_protoItem m_interactive_protodata;
@@ -35,6 +36,7 @@ public class PlayerMainActionCell : OskBehaviour
     private void _init()
     {
         m_actionSp = Child<Sprite>("iconsp");
+        m_nameLb = Child<Label>("namelb");
         m_adnode = Child("adnode");
         Node.OnClick(onClickAction).Add<QeDragScrollView>();
         m_isinit = true;
@@ -43,6 +45,7 @@ public class PlayerMainActionCell : OskBehaviour
     private void InitUI()
     {
         m_actionSp.Image = m_interactive_protodata.icon;
+        m_nameLb.Text = TextOf(m_interactive_protodata.name);
         InitAdShow();
     }
 

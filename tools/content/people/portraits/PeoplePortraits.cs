@@ -2,7 +2,7 @@ using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Content.People;
 
-/// <summary>Renders the icon of every role, face, outfit, shape, garment and emote from what its row names.</summary>
+/// <summary>Renders the icon of every role, face, outfit, shape and garment from what its row names.</summary>
 public sealed class PeoplePortraits : PortraitAtlas
 {
     private static readonly Shot Icon = new(176, 176) { Yaw = -16, Pitch = 6, Margin = 0.04f };
@@ -10,7 +10,6 @@ public sealed class PeoplePortraits : PortraitAtlas
     private static readonly Shot Large = Icon with { Width = 360, Height = 360 };
     private static readonly Shot Face =
         Icon with { Yaw = 0, Pitch = 0, Frame = new Bounds(new Vector3(0, 1.3f, 0.25f), new Vector3(0.46f, 0.46f, 0)) };
-    private static readonly Shot UpperBody = Icon with { Frame = new Bounds(new Vector3(0, 1.18f, 0.1f), new Vector3(1, 1.27f, 0)) };
     private static readonly Shot RightHand =
         Icon with { Yaw = -55, Pitch = -42, Frame = new Bounds(new Vector3(0.35f, 0.62f, 0), new Vector3(0.13f)) };
 
@@ -18,10 +17,6 @@ public sealed class PeoplePortraits : PortraitAtlas
 
     /// <summary>By cloth type, from 1.</summary>
     private static readonly string[] ClothSlots = [Part.Hat, Part.Top, Part.Bottom, Part.Shoes, Part.Hands];
-
-    /// <summary>The phase at which a gesture is best seen, where that is not half way.</summary>
-    private static readonly Dictionary<string, float> Moments =
-        new() { ["act_cheer"] = 0.22f, ["act_bow"] = 0.23f, ["act_dance"] = 0.63f, ["act_wave"] = 0.3f };
 
     protected override IEnumerable<(string Name, Texture Picture)> Take(BuildContext context)
     {
@@ -37,7 +32,6 @@ public sealed class PeoplePortraits : PortraitAtlas
             .. Each(Rows("eyeblow_shape_proto"), brow => Round(Player(brow).Wear(brow["model_id"]).Take(Face))),
             .. Each(Rows("eye_shape_proto"), eyes => Round(Player(eyes).Eyes(eyes).Take(Face))),
             .. Each(Rows("cloth_part_proto"), Garment),
-            .. Each(Rows("role_interactive_proto"), Emote),
         ];
 
         IEnumerable<YamlValue> Rows(string table) => props.Table(table).Rows;
@@ -62,9 +56,6 @@ public sealed class PeoplePortraits : PortraitAtlas
                 _ => sitter.Take(Icon),
             };
         }
-
-        Texture Emote(YamlValue row) =>
-            Player(row).Pose(row["action_name"]!.Text, Moments.GetValueOrDefault(row["action_name"]!.Text, 0.5f)).Take(UpperBody);
     }
 
     private static IEnumerable<(string, Texture)> Each(IEnumerable<YamlValue> rows, Func<YamlValue, Texture> take,
