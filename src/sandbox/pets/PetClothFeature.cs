@@ -1,6 +1,9 @@
 namespace Purrlieu.Sandbox;
 
-/// <summary>Sells pet clothes, unlocks them for a cat after an advert, and dresses and shapes a cat.</summary>
+/// <summary>
+/// Sells pet clothes, unlocks them for a cat after an advert, and dresses and shapes a cat. A cat may wear what it has unlocked:
+/// the clothes everyone owns from the start, what was bought for it (but for those that need an advert), and what it watched.
+/// </summary>
 public sealed class PetClothFeature : Feature
 {
     private const int SlotBits = 10, SlotMask = (1 << SlotBits) - 1, Slots = 3;
@@ -21,11 +24,18 @@ public sealed class PetClothFeature : Feature
             if (!session.Role.TrySpend(Attr.Gold, cloth.price))
                 throw Refuse(ErrorCode.NotEnoughGold);
             pets.Clothes.Add(id);
+            if (cloth.video_times == 0 && !pet.Unlocked.Contains(id))
+                pet.Unlocked.Add(id);
         }
 
         if (request.ids.Length > 0)
+        {
             session.Send(new pet_cloth_add_s2c(request.ids));
-        Dress(session, pet, request.clothid, pet.Bone);
+            PetFeature.Tell(session, pet, Attr.Unlocked.Of([.. pet.Unlocked]));
+        }
+
+        // What the cat may not wear yet stays as it was, so that a purchase never fails for the look tried on.
+        Dress(session, pet, WearableOf(pet, request.clothid), pet.Bone);
         session.Send(new pet_cloth_buy_suc_s2c(request.petid, request.ids, request.clothid));
     }
 
@@ -40,8 +50,11 @@ public sealed class PetClothFeature : Feature
     public void Unlock(Session session, pet_unlock_can_use_cloth_c2s request)
     {
         var pet = session.Role.State<Pets>().Find(request.petid) ?? throw PetFeature.Refuse(ErrorCode.NotYourPet);
-        if (pet_cloth_part_proto.Instance.Find(request.id) is not { video_times: > 0 } || pet.Unlocked.Contains(request.id))
+        var owned = session.Role.State<Pets>().Clothes;
+        if (pet_cloth_part_proto.Instance.Find(request.id) is not { } cloth || pet.Unlocked.Contains(request.id))
             throw Refuse(ErrorCode.BadRequest);
+        if (cloth.init_open != 1 && !owned.Contains(request.id))
+            throw Refuse(ErrorCode.NotOwned);
 
         pet.Unlocked.Add(request.id);
         PetFeature.Tell(session, pet, Attr.Unlocked.Of([.. pet.Unlocked]));
@@ -61,7 +74,7 @@ public sealed class PetClothFeature : Feature
                 throw Refuse(ErrorCode.BadRequest);
             if (row.init_open != 1 && !owned.Contains(id))
                 throw Refuse(ErrorCode.NotOwned);
-            if (row.video_times > 0 && !pet.Unlocked.Contains(id))
+            if (!MayWear(pet, row, id))
                 throw Refuse(ErrorCode.PetClothLocked);
         }
 
@@ -74,6 +87,21 @@ public sealed class PetClothFeature : Feature
         (pet.Cloth, pet.Bone) = (cloth, bone);
         PetFeature.Tell(session, pet, Attr.Cloth.Of(cloth), Attr.Bone.Of(bone));
     }
+
+    /// <summary>The new look in every slot that the cat may wear, and the old one in the others.</summary>
+    private static long WearableOf(Pet pet, long cloth)
+    {
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            var id = (int)(cloth >> (slot * SlotBits)) & SlotMask;
+            if (id != 0 && pet_cloth_part_proto.Instance.Find(id) is { } row && !MayWear(pet, row, id))
+                cloth = (cloth & ~((long)SlotMask << (slot * SlotBits))) | (pet.Cloth & ((long)SlotMask << (slot * SlotBits)));
+        }
+
+        return cloth;
+    }
+
+    private static bool MayWear(Pet pet, pet_cloth_part_protoItem row, int id) => row.init_open == 1 || pet.Unlocked.Contains(id);
 
     private static Refusal Refuse(int code) => new(new pet_cloth_error_s2c(code));
 }

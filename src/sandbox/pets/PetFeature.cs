@@ -11,7 +11,11 @@ public sealed class PetFeature(Store store) : Feature
 
     /// <summary>Until the gashapon hands out cats, a new role is given one.</summary>
     public override void OnRoleCreated(Role role) =>
-        role.State<Pets>().Owned.Add(new Pet { Id = store.NextId(), ProtoId = FirstKind, Name = CatNames[0], Bone = StartingBone });
+        role.State<Pets>().Owned.Add(new Pet
+        {
+            Id = store.NextId(), ProtoId = FirstKind, Name = CatNames[0], Bone = StartingBone,
+            Unlocked = [.. pet_cloth_part_proto.Instance._table.Where(row => row.init_open == 1).Select(row => int.Parse(row.id))],
+        });
 
     public override void OnInit(Session session)
     {

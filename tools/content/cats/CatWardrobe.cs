@@ -8,6 +8,7 @@ namespace Purrlieu.Content.Cats;
 public sealed class CatWardrobe : Recipe
 {
     private static readonly Tint Red = "#F2645A", Gold = "#FFCB45", Teal = "#6CC9B8", Cream = "#FFF8EC", Straw = "#F7DC96";
+    private static readonly Tint Plum = "#B79BE0", Night = "#5C6BB8", Blush = "#FF9FB8", Smoke = "#4A4E69";
 
     internal static IReadOnlyDictionary<string, Func<Shape>> Things { get; } = new Dictionary<string, Func<Shape>>
     {
@@ -16,6 +17,13 @@ public sealed class CatWardrobe : Recipe
         ["cat_bell"] = () => Collar(Red) + Bell(),
         ["cat_bow"] = () => Collar(Teal) + Cloth.Bow(0.06f, Teal).Move(0, -0.05f, 0.098f),
         ["cat_glasses"] = Glasses,
+        ["cat_crown"] = Crown,
+        ["cat_beanie"] = Beanie,
+        ["cat_witch_hat"] = WitchHat,
+        ["cat_cape"] = () => Cape(Red, Gold),
+        ["cat_star_cape"] = () => Cape(Night, Gold) + Stars(),
+        ["cat_shades"] = Shades,
+        ["cat_heart_glasses"] = HeartGlasses,
     };
 
     public override void Plan(BuildPlan plan)
@@ -41,7 +49,51 @@ public sealed class CatWardrobe : Recipe
 
     private static Shape Glasses() => (
         Torus(0.043f, 0.004f, 14, 3).Turn(x: 90).Turn(y: -20).Move(-0.062f, 0, -0.012f)
-        + Capsule(V(0, 0.008f, 0.004f), V(-0.021f, 0.004f, 0.003f), 0.003f, 3)
-        + Tube([(V(-0.103f, 0.005f, -0.027f), 0.003f), (V(-0.138f, 0.014f, -0.08f), 0.003f), (V(-0.14f, 0.02f, -0.13f), 0.003f)], 3, 1))
-        .Paint(Red).Pair();
+        + Temples()).Paint(Red).Pair();
+
+    /// <summary>The bridge and the arm of one side of a pair of glasses.</summary>
+    private static Shape Temples() => Capsule(V(0, 0.008f, 0.004f), V(-0.021f, 0.004f, 0.003f), 0.003f, 3)
+        + Tube([(V(-0.103f, 0.005f, -0.027f), 0.003f), (V(-0.138f, 0.014f, -0.08f), 0.003f), (V(-0.14f, 0.02f, -0.13f), 0.003f)], 3, 1);
+
+    private static Shape Crown() => (
+        Lathe([V(0.052f, 0), V(0.054f, 0.03f)], 12).TwoSided().Paint(Gold)
+        + Cone(0.014f, 0.034f, sides: 5).Paint(Gold).Move(0.047f, 0.026f).Ring(6)
+        + Sphere(0.009f, 5).Paint(Red).Move(0, 0.015f, 0.054f) + Sphere(0.007f, 5).Paint(Teal).Move(0.04f, 0.015f, 0.036f).Pair()
+        ).Turn(x: 6).Move(y: -0.006f);
+
+    private static Shape Beanie() => (
+        Dome(0.066f, 90, 12, 4).Scale(1, 0.8f, 1).PaintFaces(point => (int)(point.Y / 0.013f) % 2 == 0 ? Teal : Cream)
+        + Torus(0.064f, 0.011f, 12, 5).Paint(Teal.Darker(0.1f)) + Sphere(0.022f, 7).Paint(Cream).Move(y: 0.058f)).Turn(x: 10).Move(y: -0.01f);
+
+    private static Shape WitchHat() => (
+        Cylinder(0.085f, 0.006f, sides: 16).Paint(Plum)
+        + Cone(0.05f, 0.12f, 0.004f, sides: 10).Paint(Plum).Bend(-260) + Cylinder(0.051f, 0.014f, sides: 10).Paint(Gold).Move(y: 0.004f)
+        ).Turn(6, 0, -6).Move(y: -0.004f);
+
+    /// <summary>A short cloak from the neck over the shoulders, clasped at the front.</summary>
+    private static Shape Cape(Tint colour, Tint clasp) =>
+        Surface(10, 4, (u, v) =>
+        {
+            var (angle, reach) = ((u - 0.5f) * 200, 0.142f + 0.02f * v);
+            return V(reach * float.SinPi(angle / 180), -0.042f + reach * float.CosPi(angle / 180) - 0.03f * v, -0.01f - 0.12f * v);
+        }).TwoSided().Paint(colour)
+        + Torus(0.09f, 0.012f, 14, 5).Paint(colour.Darker(0.1f)).Turn(x: 24).Move(y: -0.004f)
+        + Sphere(0.016f, 6).Paint(clasp).Move(0, -0.05f, 0.1f);
+
+    private static Shape Stars() => Extrude(Polyline.Star(5, 0.016f, 0.007f), 0.004f).Paint(Gold)
+        .Repeat(3, (star, i) => star.Turn(x: -60).Move((i - 1) * 0.065f, 0.05f - 0.012f * Math.Abs(i - 1), -0.07f));
+
+    private static Shape Shades() => (
+        Patch(0.04f, 0.032f).Paint(Smoke).Turn(y: -20).Move(-0.062f, 0, -0.01f)
+        + (Torus(0.041f, 0.004f, 14, 3).Turn(x: 90).Turn(y: -20).Scale(1, 0.8f, 1).Move(-0.062f, 0, -0.012f) + Temples()).Paint(Gold)).Pair();
+
+    private static Shape HeartGlasses()
+    {
+        Vector2[] heart = [.. Enumerable.Range(0, 24).Select(i =>
+        {
+            var t = i / 24f * 2 * MathF.PI;
+            return V(16 * MathF.Pow(MathF.Sin(t), 3), 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t)) * 0.0026f;
+        })];
+        return (Extrude(heart, 0.006f, 0.002f).Paint(Blush).Turn(y: -20).Move(-0.062f, 0, -0.012f) + Temples().Paint(Red)).Pair();
+    }
 }

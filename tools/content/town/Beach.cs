@@ -50,6 +50,9 @@ internal static class Beach
             town.PutAlong(Furniture.Fence, Furniture.FenceLength, V(side * 4, Boardwalk + 2.2f), V(side * 12, Boardwalk + 2.2f));
         }
 
+        // The east one sells clothes for cats.
+        town.Put(Furniture.Cart(Violet, Wares.Hats), V(6.4f, -22), -90);
+
         foreach (var x in (float[])[-42, -27, -13, 14, 28, 42])
         {
             town.Put(Furniture.Lamp, V(x, Boardwalk + 2.1f));

@@ -33,9 +33,11 @@ public static class ClothRules
         FaceUtils.SetClothPartValueByType(copy, slot, FaceUtils.GetClothPartValueByType(real, slot));
 
     /// <summary>Shows the clothes' total price, in red when the player has less.</summary>
-    public static void ShowCost(this Label label, IEnumerable<cloth_part_protoItem> clothes)
+    public static void ShowCost(this Label label, IEnumerable<cloth_part_protoItem> clothes) => label.ShowCost(clothes.Sum(cloth => cloth.price));
+
+    /// <summary>Shows a price, in red when the player has less gold.</summary>
+    public static void ShowCost(this Label label, int cost)
     {
-        var cost = clothes.Sum(cloth => cloth.price);
         var isShort = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) < cost;
         label.SetNumber(cost);
         label.Color = isShort ? ColorDefine.UnFinishConditionColor : ColorDefine.NORMALWHITE;
