@@ -13,7 +13,10 @@ public sealed class PetFeature(Store store) : Feature
     public override void OnRoleCreated(Role role) =>
         role.State<Pets>().Owned.Add(new Pet
         {
-            Id = store.NextId(), ProtoId = FirstKind, Name = CatNames[0], Bone = StartingBone,
+            Id = store.NextId(),
+            ProtoId = FirstKind,
+            Name = CatNames[0],
+            Bone = StartingBone,
             Unlocked = [.. pet_cloth_part_proto.Instance._table.Where(row => row.init_open == 1).Select(row => int.Parse(row.id))],
         });
 
