@@ -1,16 +1,23 @@
 namespace Purrlieu.Sandbox;
 
 /// <summary>Gives each role a house on the street, and lets it buy, paint, name, switch, sell, lock and visit houses.</summary>
-public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, MapFeature maps) : Feature
+public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, MapFeature maps, ResidentFeature residents) : Feature
 {
     public const int StreetMapType = 2, RoomMapType = 3;
     private const int StarterKind = 1, Parts = 3, LongestName = 16;
 
-    public override void OnStart() => maps.Completing += session =>
+    public override void OnStart()
     {
-        if (MapTypeOf(session) == StreetMapType)
-            session.Send(new house_init_s2c([.. roles.All.Where(HasHouse).OrderBy(role => role.State<Houses>().Slot).Select(Outer)]));
-    };
+        maps.Completing += session =>
+        {
+            if (MapTypeOf(session) == StreetMapType)
+                session.Send(new house_init_s2c([.. roles.All.Where(HasHouse).OrderBy(role => role.State<Houses>().Slot).Select(Outer)]));
+        };
+
+        // The second resident keeps its door locked, so that a neighbour who refuses visitors can be tried alone.
+        if (residents.All.Skip(1).FirstOrDefault()?.Session.Role is { } shy)
+            Settle(shy).Locked = true;
+    }
 
     public override void OnRoleCreated(Role role) => Settle(role);
 
@@ -38,7 +45,9 @@ public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, Ma
 
     public static int MapTypeOf(Session session) => map_proto.Instance.Find(session.Note<Presence>().Place.Area.MapId)?.maptype ?? 0;
 
-    public static int FirstMapOfType(int type) => map_proto.Instance._table.FirstOrDefault(map => map.maptype == type) is { } map ? int.Parse(map.id) : 0;
+    /// <summary>The map of a type with the lowest number, so that a pack's own comes before those added for tests.</summary>
+    public static int FirstMapOfType(int type) =>
+        map_proto.Instance._table.Where(map => map.maptype == type).Select(map => int.Parse(map.id)).DefaultIfEmpty(0).Min();
 
     public void Buy(Session session, house_buy_c2s request)
     {

@@ -63,10 +63,8 @@ public class RoadJourneys
     [Fact]
     public Task A_button_of_an_unbuilt_feature_says_so() => Journey.Run(Start.InTown, game =>
     {
-        game.ClickMain(Corner + "NavNode/navtonode/navBtn");
         string[] buttons =
         [
-            Corner + "NavNode/navtonode/infonode/normalnav/homeBtn", // TODO(house)
             "normalnode/TopLeft/MiniChat/ScrollView/touchwidget", // TODO(social)
         ];
         foreach (var button in buttons)

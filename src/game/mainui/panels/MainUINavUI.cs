@@ -98,10 +98,6 @@ public class MainUINavUI : MainUIPanel
 
     private void GoTo(int navId)
     {
-        // TODO(house): its rows bring the way home and to the street.
-        if (nav_proto.Instance.Find(navId) == null)
-            UnbuiltFeature.ShowTip();
-
         Global.mainCharMgr.SetNavData(navId, needdirtip: false);
         HideNave();
     }

@@ -49,40 +49,55 @@ public static class Buildings
     }
 
     /// <summary>A tiled roof with its gables, centred on top of walls; the ridge runs along z.</summary>
-    public static Shape Roof(float width, float depth, float rise, Tint gables, Tint tiles)
+    public static Shape Roof(float width, float depth, float rise, Tint gables, Tint tiles) =>
+        Gables(width, depth, rise).Paint(gables) + RoofTiles(width, depth, rise, tiles);
+
+    /// <summary>The triangles of wall under a roof, standing on y = 0.</summary>
+    public static Shape Gables(float width, float depth, float rise) =>
+        Extrude([V(-width / 2, 0), V(width / 2, 0), V(0, rise)], depth, crease: 0);
+
+    /// <summary>Just the two tiled slopes, their white eaves and the ridge of <see cref="Roof"/>.</summary>
+    public static Shape RoofTiles(float width, float depth, float rise, Tint tiles, Finish? finish = null)
     {
         const float eaves = 0.4f;
         var slope = V(width / 2, rise).Length() + eaves;
         var pitch = float.RadiansToDegrees(MathF.Atan2(rise, width / 2));
         var side = Box(slope, 0.16f, depth + eaves * 2).Move(x: slope / 2)
             .Paint(point => tiles.Lighter(0.2f - 0.2f * point.X / slope))
-                .MapUv(point => V(point.Z, -point.X) / TileRepeat).With(Finishes.RoofTiles)
+                .MapUv(point => V(point.Z, -point.X) / TileRepeat).With(finish ?? Finishes.RoofTiles)
             + Box(slope, 0.24f, 0.14f).Paint(White).Row(2, V(0, 0, depth + eaves * 2)).Move(slope / 2, -0.07f);
         var ridge = Capsule(V(0, 0, -depth / 2 - eaves), V(0, 0, depth / 2 + eaves), 0.19f, 6).Paint(tiles.Darker(0.1f));
-        return Extrude([V(-width / 2, 0), V(width / 2, 0), V(0, rise)], depth, crease: 0).Paint(gables)
-            + (side.Turn(z: -pitch).Pair() + ridge).Move(y: rise + 0.08f);
+        if (finish != null)
+            ridge = ridge.With(finish);
+        return (side.Turn(z: -pitch).Pair() + ridge).Move(y: rise + 0.08f);
     }
 
     /// <summary>A pointed roof of tiles for a tower, standing on y = 0.</summary>
-    public static Shape Spire(float radius, float height, Tint tiles, int sides = 12) =>
+    public static Shape Spire(float radius, float height, Tint tiles, int sides = 12, Finish? finish = null) =>
         Lathe([V(radius, 0), V(radius * 0.5f, height * 0.38f), V(0.04f, height)], sides).Gradient(tiles, tiles.Lighter())
             .MapVertices(vertex => vertex with { Uv = vertex.Uv * V(MathF.Round(radius * 3), (height + radius / 2) / TileRepeat) })
-            .With(Finishes.RoofTiles)
+            .With(finish ?? Finishes.RoofTiles)
         + Cylinder(radius, 0.16f, sides: sides).Paint(White).Move(y: -0.16f) + Sphere(0.2f, 6).Paint(Gold).Move(y: height);
 
     /// <summary>Walls on a plinth, with windows at some heights in the sides and the back.</summary>
-    private static Shape Walls(float width, float height, float depth, Tint colour, Tint trim, params float[] sills)
+    private static Shape Walls(float width, float height, float depth, Tint colour, Tint trim, params float[] sills) =>
+        WallBox(width, height, depth).Gradient(colour.Towards(Terracotta, 0.15f), colour) + WallTrim(width, height, depth, trim, sills);
+
+    /// <summary>The block of the walls alone, its front in z = 0.</summary>
+    public static Shape WallBox(float width, float height, float depth) => Box(width, height, depth).Move(0, height / 2, -depth / 2);
+
+    /// <summary>What dresses <see cref="WallBox"/>: plinth, corners, a band, and windows in the sides and the back.</summary>
+    public static Shape WallTrim(float width, float height, float depth, Tint trim, params float[] sills)
     {
         var windows = Shape.Merge(sills.Select(sill => Facade.ShutteredWindow(trim).Row(2, V(2.4f, 0, 0)).Move(y: sill)));
-        var walls = Box(width, height, depth).Move(y: height / 2).Gradient(colour.Towards(Terracotta, 0.15f), colour)
-            + Box(width + 0.12f, 1, depth + 0.12f).Paint(Stone).Move(y: 0.1f)
+        var dressing = Box(width + 0.12f, 1, depth + 0.12f).Paint(Stone).Move(y: 0.1f)
             + Box(0.3f, height, 0.3f).Paint(White).Row(2, V(0, 0, depth - 0.14f)).Move(width / 2 - 0.07f, height / 2).Pair()
             + Box(width + 0.1f, 0.18f, depth + 0.1f).Paint(White).Move(y: 3.1f)
             + windows.Move(z: width / 2).Turn(y: 90).Pair() + windows.Move(z: depth / 2).Turn(y: 180);
-        return walls.Move(z: -depth / 2);
+        return dressing.Move(z: -depth / 2);
     }
 
-    private static Shape Chimney() =>
+    public static Shape Chimney() =>
         Box(0.7f, 1.8f, 0.7f).Paint(Terracotta).Move(y: 0.8f) + Box(0.9f, 0.2f, 0.9f).Paint(White).Move(y: 1.75f)
         + Cone(0.2f, 0.4f, 0.16f, 6).Paint(Coral).Move(y: 1.85f);
 
