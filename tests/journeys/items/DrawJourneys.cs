@@ -69,4 +69,51 @@ public class DrawJourneys
         game.WaitUntilGone(CAT_COIN_LUCK_WND);
         Assert.Equal(gold, MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD));
     });
+
+    [Fact]
+    public Task The_prize_machine_shows_its_chances_turns_its_crank_and_grants_another_turn_for_an_advert() =>
+        Journey.Run(Start.InTownOn(PlatformHalvoStandalone.plname), game =>
+    {
+        Global.popWndMgr.open(GACHA_DRAW_WND);
+        game.WaitForWindow(GACHA_DRAW_WND);
+        game.Play(0.5);
+        Assert.False(game.Sees(GACHA_DRAW_WND, "unplaying/videoBtn"));
+        game.Screenshot("gacha-machine");
+
+        game.Click(GACHA_DRAW_WND, "previewBtn");
+        game.WaitForWindow(GACHA_DRAW_PREVIEW_WND);
+        game.WaitForText("30.0 %");
+        game.Play(0.5);
+        game.Screenshot("gacha-chances");
+        game.Escape();
+        game.WaitUntilGone(GACHA_DRAW_PREVIEW_WND);
+
+        game.Click(GACHA_DRAW_WND, "unplaying/drawBtn");
+        game.WaitUntilGone(GACHA_DRAW_WND, "unplaying");
+        game.Play(0.5);
+        game.Screenshot("gacha-crank");
+        game.Node(GACHA_DRAW_WND, "resultnode/itemsp");
+        game.Screenshot("gacha-capsule");
+        ShowsPrize(game, "gacha-prize");
+
+        // The turn of the day is spent, so the machine offers an advert for the next.
+        game.Node(GACHA_DRAW_WND, "unplaying/videoBtn");
+        Assert.False(game.Sees(GACHA_DRAW_WND, "resultnode"));
+        game.WaitForText("Turns to earn today: 3");
+        game.Click(GACHA_DRAW_WND, "unplaying/videoBtn");
+        game.Node("AdvertSheet", "card");
+        game.Screenshot("gacha-advert");
+        game.WaitUntilGone(GACHA_DRAW_WND, "unplaying");
+        ShowsPrize(game, "gacha-second-prize");
+        game.WaitForText("Turns to earn today: 2");
+    });
+
+    private static void ShowsPrize(Game game, string screenshot)
+    {
+        game.WaitFor(() => Global.popWndMgr.Find<BoxSuccessSpecialWndWnd>()?.IsSettled == true);
+        game.Play(0.5);
+        game.Screenshot(screenshot);
+        game.Click(new System.Numerics.Vector2(120, 650));
+        game.WaitUntilGone(BOX_REWARD_SUCCESS_SPECIAL_WND);
+    }
 }
