@@ -18,13 +18,18 @@ public sealed class Pet
     public List<int> Skills { get; set; } = [];
     public List<int> Unlocked { get; set; } = [];
     public List<int> Quests { get; set; } = [PlayQuest];
+    public Dictionary<int, PetQuestMark> QuestMarks { get; set; } = [];
+
+    /// <summary>Each need with its progress and end; one without a mark has not begun and does not run out.</summary>
+    public Ternary<int>[] QuestTriples =>
+        [.. Quests.Select(quest => QuestMarks.GetValueOrDefault(quest) is { } mark ? new Ternary<int>(quest, mark.Progress, (int)mark.Ends) : new(quest, 0, int.MaxValue))];
 
     /// <summary>Every key that may change, since games drop changes to keys that a pet did not bring.</summary>
     public kvobject[] Attributes =>
     [
         Attr.Type.Of(Attr.PetType), Attr.Level.Of(Level), Attr.Renames.Of(Renames), Attr.ProtoId.Of(ProtoId),
         Attr.AgeGroup.Of(AgeGroup), Attr.Growth.Of(Growth), Attr.HeldBy.Of(0), Attr.Cloth.Of(Cloth), Attr.Bone.Of(Bone),
-        Attr.Name.Of(Name), Attr.Skills.Of([.. Skills]), Attr.Unlocked.Of([.. Unlocked]), Attr.Quests.Of([.. Quests.Select(quest => new Ternary<int>(quest, 0, 0))]),
+        Attr.Name.Of(Name), Attr.Skills.Of([.. Skills]), Attr.Unlocked.Of([.. Unlocked]), Attr.Quests.Of(QuestTriples),
     ];
 
     public pet_o Wire => new(Id, Attributes);

@@ -180,8 +180,7 @@ public class PetHeadUI : OskBehaviour
 
     private void InitGoingQuest()
     {
-        var sorted = Quests.ToList();
-        sorted.Sort(QuestManager.OnCompareQuest);
+        var sorted = QuestManager.SortQuests(Quests);
         RecycleAllQuestCells();
         foreach (var quest in sorted)
         {

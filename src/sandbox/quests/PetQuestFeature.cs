@@ -1,0 +1,178 @@
+using kq_net;
+using Proto;
+
+namespace Purrlieu.Sandbox;
+
+/// <summary>
+/// A cat's needs: every cat has them each day, one runs while the game says the cat is where it is met, and it is done once it
+/// has run for its target's seconds, or at once after an advert. The progress of a need that stops is kept.
+/// </summary>
+public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature bag, EverQuestFeature everQuests) : Feature
+{
+    private const int Gold = 2, Limited = 1;
+
+    /// <summary>What a cat wants each day.</summary>
+    public static readonly int[] DailyNeeds = [101, Pet.PlayQuest];
+
+    private static readonly TimeSpan LimitedFor = TimeSpan.FromHours(2), UnlimitedFor = TimeSpan.FromDays(365);
+
+    public override int Order => 1;
+
+    public override void OnRoleCreated(Role role)
+    {
+        foreach (var pet in role.State<Pets>().Owned)
+            GiveNeeds(pet);
+    }
+
+    /// <summary>A need that came without a mark, such as one of a cat just drawn, is marked before the cats are sent.</summary>
+    public override void OnJoined(Session session)
+    {
+        foreach (var pet in session.Role.State<Pets>().Owned)
+        {
+            foreach (var quest in pet.Quests.Where(quest => !pet.QuestMarks.ContainsKey(quest)))
+                pet.QuestMarks[quest] = NewMark(quest);
+        }
+    }
+
+    public override void OnInit(Session session) => session.Send(new quest_init_s2c([.. session.Role.State<PetQuestBook>().Completed]));
+
+    /// <summary>Needs whose time ran out are gone, and each cat has the day's needs again.</summary>
+    public override void OnNewDay(Role role)
+    {
+        var now = clock.UnixSeconds;
+        foreach (var pet in role.State<Pets>().Owned)
+        {
+            foreach (var quest in pet.Quests.Where(quest => pet.QuestMarks.GetValueOrDefault(quest)?.Ends < now).ToList())
+                Drop(pet, quest);
+            GiveNeeds(pet);
+            if (role.Session is { } session)
+                Tell(session, pet);
+        }
+    }
+
+    public override void OnLeft(Session session)
+    {
+        foreach (var quest in session.Note<RunningPetQuests>().Started.Keys.ToList())
+            Stop(session, quest);
+    }
+
+    public void Start(Session session, quest_start_c2s request)
+    {
+        var pet = Follower(session);
+        if (!pet.Quests.Contains(request.protoid) || quest_proto.Instance.Find(request.protoid) is not { } row)
+            throw Refuse(ErrorCode.NoSuchPetQuest);
+
+        var now = clock.UnixSeconds;
+        session.Note<RunningPetQuests>().Started[request.protoid] = (pet.Id, now);
+        session.Send(new quest_start_s2c(request.protoid));
+        var left = Math.Max(0, row.targetvalue - Mark(pet, request.protoid).Progress);
+        turns.After(TimeSpan.FromSeconds(left), () => FinishIfStill(session, request.protoid, now));
+    }
+
+    public void End(Session session, quest_end_c2s request)
+    {
+        if (!session.Note<RunningPetQuests>().Started.ContainsKey(request.protoid))
+            throw Refuse(ErrorCode.QuestNotRunning);
+
+        Stop(session, request.protoid);
+        session.Send(new quest_end_s2c(request.protoid));
+    }
+
+    /// <summary>After an advert: only a need of a kind the player has met before, as the game offers it.</summary>
+    public void FinishNow(Session session, quest_complete_c2s request)
+    {
+        var pet = Follower(session);
+        if (!pet.Quests.Contains(request.protoid) || !session.Role.State<PetQuestBook>().Completed.Contains(request.protoid))
+            throw Refuse(ErrorCode.NoSuchPetQuest);
+
+        Finish(session, pet, request.protoid);
+    }
+
+    private void FinishIfStill(Session session, int quest, long since)
+    {
+        if (session.Stage != SessionStage.Playing || !session.Note<RunningPetQuests>().Started.TryGetValue(quest, out var running)
+            || running.Since != since || session.Role.State<Pets>().Find(running.Pet) is not { } pet)
+        {
+            return;
+        }
+
+        Finish(session, pet, quest);
+    }
+
+    private void Finish(Session session, Pet pet, int quest)
+    {
+        session.Note<RunningPetQuests>().Started.Remove(quest);
+        Drop(pet, quest);
+        var rewards = quest_proto.Instance.Find(quest)?.rewards.Where(reward => reward.list is [_, _, ..])
+            .Select(reward => new rw(reward.list[0], reward.list[1], 0)).ToArray() ?? [];
+        foreach (var reward in rewards)
+        {
+            if (reward.protoid == Gold)
+                session.Role.Earn(Attr.Gold, reward.count);
+            else
+                bag.Give(session.Role, reward.protoid, reward.count);
+        }
+
+        var book = session.Role.State<PetQuestBook>();
+        session.Role.State<Pets>().QuestsDone++;
+        session.Send(new quest_complete_s2c(quest, rewards));
+        if (!book.Completed.Contains(quest))
+        {
+            book.Completed.Add(quest);
+            session.Send(new quest_add_completed_protoid_s2c(quest));
+        }
+
+        Tell(session, pet);
+        everQuests.Count(session.Role, EverQuestFeature.PetNeedMet);
+    }
+
+    /// <summary>The time run so far is kept as progress, and the cat is told of it.</summary>
+    private void Stop(Session session, int quest)
+    {
+        if (!session.Note<RunningPetQuests>().Started.Remove(quest, out var running) || session.Role.State<Pets>().Find(running.Pet) is not { } pet)
+            return;
+
+        var mark = Mark(pet, quest);
+        var target = quest_proto.Instance.Find(quest)?.targetvalue ?? 0;
+        mark.Progress = (int)Math.Min(target, mark.Progress + Math.Max(0, clock.UnixSeconds - running.Since));
+        Tell(session, pet);
+    }
+
+    private void GiveNeeds(Pet pet)
+    {
+        foreach (var quest in DailyNeeds.Where(quest => !pet.Quests.Contains(quest)))
+        {
+            pet.Quests.Add(quest);
+            pet.QuestMarks[quest] = NewMark(quest);
+        }
+    }
+
+    private static void Drop(Pet pet, int quest)
+    {
+        pet.Quests.Remove(quest);
+        pet.QuestMarks.Remove(quest);
+    }
+
+    private PetQuestMark Mark(Pet pet, int quest) => pet.QuestMarks.TryGetValue(quest, out var mark) ? mark : pet.QuestMarks[quest] = NewMark(quest);
+
+    private PetQuestMark NewMark(int quest) => new()
+    {
+        Ends = (clock.Now + (quest_proto.Instance.Find(quest)?.limit_time_type == Limited ? LimitedFor : UnlimitedFor)).ToUnixTimeSeconds(),
+    };
+
+    private static void Tell(Session session, Pet pet) => PetFeature.Tell(session, pet, Attr.Quests.Of(pet.QuestTriples));
+
+    private static Pet Follower(Session session)
+    {
+        var pets = session.Role.State<Pets>();
+        return pets.Find(pets.Follow) ?? throw Refuse(ErrorCode.NotYourPet);
+    }
+
+    private static Refusal Refuse(int code) => new(new quest_error_s2c(code));
+}
+
+/// <summary>The kinds of need that a role's cats have ever had met.</summary>
+public sealed class PetQuestBook
+{
+    public List<int> Completed { get; set; } = [];
+}
