@@ -13,8 +13,6 @@ public static class UnbuiltFeature
         MAIL_WND_NAME, SOCIAL_WND, PARTY_HOLD_WND, // TODO(social)
         FAMILY_EMPTY_WND, FAMILY_CREATESEND_WND, FAMILY_CREATERECV_WND, FAMILY_CREATESUC_WND, FAMILY_MEMBER_WND, // TODO(social)
         FAMILY_INVITEASK_WND, FAMILY_CHANGENAME_WND, FAMILY_IDENTITY_CHANGENAME_WND, // TODO(social)
-        CHARGE_WND, // TODO(items)
-        MONTH_SIGN_WND, SEVEN_CHECKIN_WND, HONGBAO_WND, // TODO(items)
     ];
 
     public static bool Owns(string wndName) => Windows.Contains(wndName);

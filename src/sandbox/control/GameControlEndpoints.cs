@@ -2,7 +2,8 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>What tests steer the game server with. Players are named by their account.</summary>
 public sealed class GameControlEndpoints(
-    SandboxOptions options, Turns turns, Sessions sessions, Accounts accounts, Roles roles, Servers servers, GameFaults faults)
+    SandboxOptions options, Turns turns, Sessions sessions, Accounts accounts, Roles roles, Servers servers, GameFaults faults,
+    WelcomeControlEndpoints welcome)
     : IEndpoints
 {
     public void Map(IEndpointRouteBuilder routes)
@@ -29,8 +30,14 @@ public sealed class GameControlEndpoints(
         return uid;
     }
 
-    private void ProvideRole(string uid, string name) =>
-        turns.Run(() => roles.OfAccount(uid) ?? GuideFeature.SkipAll(roles.Create(uid, name)));
+    private void ProvideRole(string uid, string name) => turns.Run(() =>
+    {
+        if (roles.OfAccount(uid) != null)
+            return;
+
+        var role = GuideFeature.SkipAll(roles.Create(uid, name));
+        welcome.PutAway(role);
+    });
 
     private string Attribute(string account, uint key, string? value) => turns.Run(() =>
     {

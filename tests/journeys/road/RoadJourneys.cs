@@ -27,6 +27,7 @@ public class RoadJourneys
         {
             game.CloseNews();
             game.Travel(game.EnterGame);
+            game.CloseWelcome();
             game.WaitForText("tomcat");
             Walk(game);
             Assert.False(Global.guideMgr.getIsGuiding());

@@ -1,0 +1,88 @@
+using Module;
+using static Purrlieu.Journeys.MainScreenSteps;
+using static WndNameDefine;
+
+namespace Purrlieu.Journeys;
+
+public class WelcomeJourneys
+{
+    private const string Menu = Corner + "Listpanel/node/";
+
+    /// <summary>Five days of the month signed, and a missed day between them and today.</summary>
+    private const int FirstMissed = 6, LastDayBefore = 8;
+
+    [Fact]
+    public Task A_returning_player_takes_the_check_in_then_signs_today_makes_up_a_day_and_takes_the_week_gift() =>
+        Journey.Run(Start.WithRole, game =>
+        {
+            game.WaitForWindow("Login");
+            if (ServerToday().Day <= LastDayBefore)
+                game.Skip(TimeSpan.FromDays(LastDayBefore + 1 - ServerToday().Day));
+            game.Sandbox.Command($"welcome?account={game.Account}&signed=1,2,3,4,5");
+            game.Travel(game.EnterGame);
+
+            game.WaitForWindow(SEVEN_CHECKIN_WND);
+            game.Play(0.5);
+            game.Screenshot("checkin-day-one");
+            game.Click(CheckInDay(1).Node.Find("btn")!);
+            game.WaitForText("Taken! It's in your bag.");
+            game.WaitFor(() => !CheckInDay(1).Node.Find("btn")!.Active);
+            Assert.True(CheckInDay(1).Node.Find("receive")!.Active);
+            Assert.False(Global.sevenCheckInMgr.GetHadCanGetReward());
+            game.Screenshot("checkin-taken");
+
+            game.Click(SEVEN_CHECKIN_WND, "frame/closeBtn");
+            game.WaitUntilGone(SEVEN_CHECKIN_WND);
+            game.WaitForWindow(MONTH_SIGN_WND);
+            game.Play(0.5);
+            game.Screenshot("month-sign-calendar");
+
+            game.Click(DayGift(Today()));
+            game.ClickText("Just sign");
+            CloseGifts(game, "month-sign-today");
+            game.WaitFor(() => !Global.monthsignMgr.GetCanRecv());
+
+            game.Click(DayGift(FirstMissed));
+            game.ClickText("Watch");
+            CloseGifts(game, "month-sign-made-up");
+            game.WaitFor(() => Global.monthsignMgr.IsSigned(FirstMissed));
+            Assert.Equal(7, Global.monthsignMgr.GetAccSignedCount());
+
+            game.WaitFor(() => game.Sees(MONTH_SIGN_WND, "BgNode/accrewards/cell7/SelectSp"));
+            game.Screenshot("month-sign-streak");
+            game.Click(MONTH_SIGN_WND, "BgNode/accrewards/cell7");
+            CloseGifts(game, "month-sign-streak-gift");
+            game.WaitFor(() => game.Sees(MONTH_SIGN_WND, "BgNode/accrewards/cell7/RecvedSp"));
+            game.Screenshot("month-sign-done");
+
+            game.Click(MONTH_SIGN_WND, "BgNode/CloseBtn");
+            game.WaitUntilGone(MONTH_SIGN_WND);
+            game.ClickMain(Corner + "btnform/listBtn");
+            game.WaitFor(() => game.Sees("MainUI", "shownode/" + Menu + "monthsignbtn"));
+            Assert.False(game.Sees("MainUI", "shownode/" + Menu + "monthsignbtn/tipsp"));
+            Assert.False(game.Sees("MainUI", "shownode/" + Menu + "sevensignbtn/tipsp"));
+            Assert.False(game.Sees("MainUI", "shownode/" + Corner + "btnform/listBtn/tipsp"));
+            game.Screenshot("welcome-dots-gone");
+        });
+
+    private static SevenCheckInCell CheckInDay(int day) => Global.sevenCheckInMgr.CheckInWnd!.Node.GetAllBelow<SevenCheckInCell>()
+        .First(cell => cell.Node.ActiveInTree && Equals(cell.GetDataId(), day));
+
+    private static SceneObject DayGift(int day) => Global.monthsignMgr.Wnd!.Node.GetAllBelow<MonthSignCell>()
+        .First(cell => cell.Node.ActiveInTree && cell.GetData() is MonthSignCellData data && data.p_day == day)
+        .Node.GetAllBelow<BaseItemCell>()[0].Node.Find("item")!;
+
+    private static int Today() => ServerDataTimeManager.Instance.getCurrentDateTime().Day;
+
+    /// <summary>The sandbox keeps the machine's time zone, in whole hours.</summary>
+    private static DateTime ServerToday() => Device.UtcNow.AddHours(TimeZoneInfo.Local.GetUtcOffset(Device.UtcNow).Hours);
+
+    private static void CloseGifts(Game game, string screenshot)
+    {
+        game.WaitForWindow(BOX_REWARD_SUCCESS_SPECIAL_WND);
+        game.WaitFor(() => Global.popWndMgr.Find<BoxSuccessSpecialWndWnd>()?.IsSettled == true);
+        game.Screenshot(screenshot);
+        game.Click(new System.Numerics.Vector2(120, 650));
+        game.WaitUntilGone(BOX_REWARD_SUCCESS_SPECIAL_WND);
+    }
+}
