@@ -1,0 +1,143 @@
+using kq_net;
+using Proto;
+using static ActivityDefine;
+
+namespace Purrlieu.Game.Tests;
+
+public class ActivityTests : WindowTest
+{
+    public ActivityTests() => Global.netWorkMgr = NetWorkManager.Instance;
+
+    [Theory]
+    [InlineData(3, new byte[] { 1, 3 }, "3231111", 1)]
+    [InlineData(10, new byte[] { 2 }, "2322222", 6)]
+    [InlineData(0, new byte[0], "1111111", 0)]
+    [InlineData(2, new byte[0], "2211111", 2)]
+    public void A_check_in_day_waits_once_enough_days_are_played_and_until_it_is_taken(int loginDays, byte[] taken, string states, int waiting)
+    {
+        MainCharManager.Instance.login_days = loginDays;
+        var checkin = SevenCheckinManager.Instance;
+        Wire.Receive(new seven_checkin_init_s2c(taken));
+
+        Assert.Equal(states, string.Concat(Enumerable.Range(1, SEVEN_CHECKIN_DAYS).Select(day => checkin.GetRewardStateByDay((byte)day))));
+        Assert.Equal(waiting, checkin.GetHadCanGetRewardDayCount());
+        Assert.Equal(waiting > 0, checkin.GetHadCanGetReward());
+    }
+
+    [Fact]
+    public void Seven_reports_end_the_check_in_even_with_a_day_told_twice()
+    {
+        MainCharManager.Instance.login_days = 9;
+        var checkin = SevenCheckinManager.Instance;
+        Wire.Receive(new seven_checkin_init_s2c([1, 2, 3, 4, 5, 6]));
+        Assert.True(checkin.GetHadCanGetReward());
+
+        Wire.Receive(new seven_checkin_add_recved_s2c(6, []));
+        Assert.False(checkin.GetIsInActivity());
+        Assert.False(checkin.GetHadCanGetReward());
+        Assert.Equal(0, checkin.GetHadCanGetRewardDayCount());
+        Assert.Equal((int)RewardState.CanAndNotGet, checkin.GetRewardStateByDay(7));
+    }
+
+    [Fact]
+    public void A_sign_in_report_adds_each_day_once_and_streaks_open_at_their_count()
+    {
+        var signs = MonthSignManager.Instance;
+        Wire.Receive(new month_sign_init_s2c([1, 2, 3, 4, 5, 6], [], []));
+        Wire.Receive(new month_sign_add_recved_s2c(0, 0, 0));
+        Wire.Receive(new month_sign_add_recved_s2c(6, 0, 6));
+        Assert.Equal(6, signs.GetAccSignedCount());
+        Assert.True(signs.IsDouble(6));
+        Assert.Equal(AccRewardsType.NOT_YET, signs.GetAccRewardsType(7));
+
+        Wire.Receive(new month_sign_add_recved_s2c(9, 7, 0));
+        Assert.Equal(AccRewardsType.RECVED, signs.GetAccRewardsType(7));
+        Assert.Equal(AccRewardsType.NOT_YET, signs.GetAccRewardsType(14));
+        Wire.Receive(new month_sign_reinit_s2c([1, 2, 3, 4, 5, 6, 7], [], []));
+        Assert.Equal(AccRewardsType.CAN_RECV, signs.GetAccRewardsType(7));
+        Assert.False(signs.IsDouble(6));
+
+        Wire.Receive(new month_sign_clear_s2c());
+        Assert.Equal(0, signs.GetAccSignedCount());
+        Assert.True(signs.GetCanRecv());
+    }
+
+    [Theory]
+    [InlineData(65, "01:05")]
+    [InlineData(125 * 60 + 5, "125:05")]
+    [InlineData(0, "")]
+    [InlineData(-30, "")]
+    public void The_envelope_counts_down_in_minutes_and_seconds(int ahead, string text)
+    {
+        _ = HongbaoManager.Instance;
+        ServerDataTimeManager.Instance.SetServerTimeStamp(1_800_000_000);
+        var now = ServerDataTimeManager.Instance.getCurrentTimeStamp();
+        Wire.Receive(new hongbao_init_s2c(now + ahead, 0));
+        Assert.Equal(text, HongbaoManager.Instance.GetNextRecvString());
+    }
+
+    [Fact]
+    public void An_envelope_state_without_a_time_keeps_the_time_and_only_a_change_is_announced()
+    {
+        var heard = 0;
+        _ = HongbaoManager.Instance;
+        EventCenterManager.Instance.register(EventCenterDefine.EventCenterType.HONGBAO_STATE, _ => heard++);
+        Wire.Receive(new hongbao_init_s2c(1_900_000_000, 1));
+        Wire.Receive(new hongbao_reinit_s2c(0, 1));
+        Assert.Equal(0, heard);
+
+        Wire.Receive(new hongbao_recv_state_s2c(0, 2));
+        Assert.Equal(1, heard);
+        Assert.True(HongbaoManager.Instance.MaxCount());
+        Assert.Equal(1_900_000_000, HongbaoManager.Instance.m_data.m_next_recv_time);
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 300, 30 }, 30)]
+    [InlineData(new[] { 5, 300, 30, 0 }, 30)]
+    [InlineData(new[] { 5, 300 }, 0)]
+    [InlineData(null, 0)]
+    public void An_envelope_holds_the_third_number_of_its_settings_or_nothing(int[]? settings, int gold)
+    {
+        if (settings != null)
+            TestTables.Add(new common_data_protoItem { id = "12", value = [.. settings] });
+        Assert.Equal(gold, HongbaoManager.GiftAmount);
+    }
+
+    [Fact]
+    public void Offers_without_a_row_for_the_channel_or_outside_the_list_are_left_out_and_the_rest_go_cheapest_first()
+    {
+        UsePlatform();
+        TestTables.Add(
+            new recharge_protoItem { id = "6_101", chargeid = 101, order = 30 },
+            new recharge_protoItem { id = "6_102", chargeid = 102, type = 1, order = 20 },
+            new recharge_protoItem { id = "6_103", chargeid = 103, order = 10 },
+            new recharge_protoItem { id = "4_104", chargeid = 104, order = 5 });
+        var charge = ChargeManager.Instance;
+        Wire.Receive(new charge_recharge_wnd_s2c([101, 102, 103, 104]));
+
+        var offers = charge.getNormalCharge();
+        offers.Sort(charge.CompareChargeData);
+        Assert.Equal([103, 101], offers.Select(offer => offer.p_chargeid));
+    }
+
+    [Fact]
+    public void Away_from_the_platform_a_purchase_only_says_it_is_not_offered()
+    {
+        UsePlatform();
+        TestTables.Add(new recharge_protoItem { id = "6_101", chargeid = 101, store_id = "101" });
+        TestTables.AddText("FUNCTION_IS_NOT_OPEN", "That is not available here.");
+        bool? heard = null;
+
+        ChargeManager.Instance.doCharge(101, paid => heard = paid);
+        Assert.False(ChargeManager.Instance.IsWaitingForSdk);
+        Assert.False(ChargeManager.Instance.IsWaitingForServer);
+        Assert.Null(heard);
+    }
+
+    private static void UsePlatform()
+    {
+        ConfigFileParser.Instance.addValue("SETTING", AppConfig.CONFIG_OF_PLATFORM_NAME, "Test");
+        PlatformManager.Instance.initPF(new SceneObject(AndroidBridge.str_ObjName));
+    }
+}

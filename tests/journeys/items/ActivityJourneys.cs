@@ -1,0 +1,92 @@
+using Module;
+using static Purrlieu.Journeys.MainScreenSteps;
+using static WndNameDefine;
+
+namespace Purrlieu.Journeys;
+
+public class ActivityJourneys
+{
+    private const string Envelope = "shownode/normalnode/TopLeft/HongBao";
+    private const string Purchase = "PurchaseSheet";
+    private const int EnvelopeGold = 88, SmallestOffer = 60, SecondOffer = 330;
+
+    [Fact]
+    public Task The_envelope_opens_into_gold_then_counts_down_to_the_next() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitFor(() => Global.hongbaoMgr.CanRecv());
+        Assert.False(game.Sees("MainUI", Envelope + "/time"));
+        game.Play(1);
+        game.Screenshot("envelope-ready");
+
+        var gold = Gold();
+        game.ClickMain("normalnode/TopLeft/HongBao/hongbao");
+        game.WaitForWindow(HONGBAO_WND);
+        game.Play(0.5);
+        Assert.Equal($"{EnvelopeGold}", game.Text(HONGBAO_WND, "form/count"));
+        game.Screenshot("envelope-open");
+
+        game.Click(HONGBAO_WND, "form/button");
+        game.WaitUntilGone(HONGBAO_WND);
+        game.WaitFor(() => Gold() == gold + EnvelopeGold);
+        game.Frames(8);
+        game.Screenshot("envelope-coins");
+
+        game.WaitFor(() => Global.hongbaoMgr.CannotRecv());
+        game.WaitFor(() => game.Text("MainUI", Envelope + "/time").StartsWith("04:5", StringComparison.Ordinal));
+        var shown = game.Text("MainUI", Envelope + "/time");
+        game.WaitFor(() => game.Text("MainUI", Envelope + "/time") != shown);
+        game.Screenshot("envelope-count-down");
+
+        game.Skip(TimeSpan.FromMinutes(5));
+        game.WaitFor(() => Global.hongbaoMgr.CanRecv());
+        game.WaitUntilGone("MainUI", Envelope + "/time");
+        game.ClickMain("normalnode/TopLeft/HongBao/hongbao");
+        game.WaitForWindow(HONGBAO_WND);
+    });
+
+    [Fact]
+    public Task On_the_platform_an_offer_is_bought_behind_a_mask_and_a_cancelled_one_says_so() =>
+        Journey.Run(Start.InTownOn(PlatformHalvoApp.plname), game =>
+        {
+            game.ClickMain(Corner + "btnform/listBtn");
+            game.ClickMain(Corner + "Listpanel/node/shopbtn");
+            game.WaitForWindow(CHARGE_WND);
+            game.WaitFor(() => Offers().Count == 6);
+            game.Play(0.5);
+            Assert.Equal([10, 20, 30, 40, 50, 60], Offers().Select(cell => ChargeManager.Instance.getChargeProto(cell.p_chargeid)!.order));
+            game.Screenshot("charge-offers");
+
+            var gold = Gold();
+            game.Click(OfferCell(101));
+            game.WaitForText(Purchase, "¥6.00");
+            Assert.True(ChargeManager.Instance.IsWaitingForServer);
+            game.Play(0.3);
+            game.Screenshot("charge-pretend-purchase");
+            game.Click(Purchase, "card/buyBtn");
+            game.WaitForWindow(CHARGE_SUC_WND);
+            game.WaitFor(() => Gold() == gold + SmallestOffer);
+            game.WaitFor(() => !ChargeManager.Instance.IsWaitingForServer && !ChargeManager.Instance.IsWaitingForSdk);
+            Assert.Equal($"X{SmallestOffer}", game.Text(CHARGE_SUC_WND, "InfoNode/goldbgsp/goldnum"));
+            game.Play(0.5);
+            game.Screenshot("charge-success");
+            game.Click(new System.Numerics.Vector2(120, 650));
+            game.WaitUntilGone(CHARGE_SUC_WND);
+
+            game.Click(OfferCell(102));
+            game.WaitForText(Purchase, "¥30.00");
+            game.Click(Purchase, "card/cancelBtn");
+            game.WaitForText("The payment did not go through:cancelled");
+            Assert.False(ChargeManager.Instance.IsWaitingForServer);
+            Assert.Equal(gold + SmallestOffer, Gold());
+            game.Screenshot("charge-cancelled");
+            Assert.NotEqual(SecondOffer, Gold() - gold);
+        });
+
+    private static int Gold() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
+
+    private static List<ChargeCellKey> Offers() => [.. Global.chargeMgr.ChargeWnd!.Node.GetAllBelow<ChargeCell>()
+        .Where(cell => cell.Node.ActiveInTree).Select(cell => (ChargeCellKey)cell.GetData()!)];
+
+    private static SceneObject OfferCell(int chargeid) => Global.chargeMgr.ChargeWnd!.Node.GetAllBelow<ChargeCell>()
+        .First(cell => cell.Node.ActiveInTree && Equals(cell.GetDataId(), chargeid)).Node.Find("bgtex")!;
+}
