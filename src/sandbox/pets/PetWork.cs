@@ -21,7 +21,10 @@ public sealed class WorkPoint
     public byte Quality { get; set; }
     public int StarPet { get; set; }
     public List<long> Team { get; set; } = [];
+
+    /// <summary>Hours the team was sent for.</summary>
     public int Duration { get; set; }
+
     public long EndsAt { get; set; }
 
     public int LeftAt(long now) => Team.Count == 0 ? 0 : (int)Math.Max(0, EndsAt - now);

@@ -5,6 +5,7 @@ namespace Purrlieu.Sandbox;
 /// <summary>Sends teams of cats to work points, pays them when they are back, lets them rest, and raises the work level.</summary>
 public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock clock) : Feature
 {
+    /// <summary>A team is sent for hours; its time left is told in seconds.</summary>
     private const int SecondsPerUnit = 3600;
     private const int ExpPerUnit = 20;
     private const int RestPerUnit = 600;
@@ -47,7 +48,7 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
         if (!Common(Durations).Contains(request.durationtime))
             throw Refuse(ErrorCode.BadRequest);
 
-        (point.Team, point.Duration, point.EndsAt) = ([.. request.petids], request.durationtime, Now + request.durationtime);
+        (point.Team, point.Duration, point.EndsAt) = ([.. request.petids], request.durationtime, Now + (long)request.durationtime * SecondsPerUnit);
         session.Send(new pet_work_update_work_point_s2c(point.Wire(Now)));
         session.Send(new pet_work_start_work_suc_s2c(point.Id));
     }
@@ -72,7 +73,7 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
         if (point is null || point.Team.Count == 0 || point.LeftAt(Now) > 0)
             throw Refuse(ErrorCode.NothingToCollect);
 
-        var units = Math.Max(1, point.Duration / SecondsPerUnit);
+        var units = Math.Max(1, point.Duration);
         var crit = Random.Shared.Next(PerMille) < CritRate(role.State<Pets>(), point) ? Doubled : (byte)0;
         var times = (crit == Doubled ? 2 : 1) * (request.is_ad_double == Doubled ? 2 : 1);
         var reward = pet_work_reward_proto.Instance.Find($"{point.Id}_{point.Quality}")?.base_rewards ?? [];

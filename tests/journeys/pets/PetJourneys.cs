@@ -8,7 +8,7 @@ namespace Purrlieu.Journeys;
 public class PetJourneys
 {
     private const int PartyHat = 101, Bell = 201;
-    private const int Bakery = 1, OneHour = 3600;
+    private const int Bakery = 1, OneHour = 1, HourSeconds = 3600;
     private const int Sit = 1, Jump = 3;
     private const int FoodType = 1;
 
@@ -82,9 +82,9 @@ public class PetJourneys
         work.send_pet_work_start_work_c2s(Bakery, [id], OneHour);
         game.WaitForText("Your cats are off to work!");
         Assert.True(work.GetPetIsInWorking(id));
-        Assert.InRange(work.GetWillFinTeamMinTime(), OneHour - 5, OneHour);
+        Assert.InRange(work.GetWillFinTeamMinTime(), HourSeconds - 5, HourSeconds);
 
-        game.Skip(TimeSpan.FromSeconds(OneHour + 1));
+        game.Skip(TimeSpan.FromSeconds(HourSeconds + 1));
         Assert.True(work.GetTipShow());
         var gold = MainCharManager.Instance.getAttrValueInt32(ATTR_SELF_GOLD);
         work.send_pet_work_get_work_reward_c2s(Bakery, PetWorkDefine.PET_WORK_VIDEO_REWARD_NODMAL);
@@ -98,7 +98,7 @@ public class PetJourneys
 
         work.send_pet_work_start_work_c2s(Bakery, [id], OneHour);
         game.WaitFor(() => work.GetPetIsInWorking(id));
-        game.Skip(TimeSpan.FromSeconds(OneHour + 1));
+        game.Skip(TimeSpan.FromSeconds(HourSeconds + 1));
         work.send_pet_work_get_work_reward_c2s(Bakery, PetWorkDefine.PET_WORK_VIDEO_REWARD_DOUBLE);
         game.WaitFor(() => work.GetPetIsRest(id));
         game.Skip(TimeSpan.FromMinutes(11));
