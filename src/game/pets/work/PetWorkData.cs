@@ -87,13 +87,15 @@ public class PetWorkData
     public bool GetHadEmptyQueue() => GetCurWorkingTeamNum() < GetMaxCanWorkQueueNum();
 
     /// <summary>Teams that may work at once at this level; 0 when the level has no row.</summary>
-    public int GetMaxCanWorkQueueNum()
-    {
-        if (pet_work_level_proto.Instance.Find(m_cur_level) is { } row)
-            return row.canwork_num;
+    public int GetMaxCanWorkQueueNum() => GetCurLevelRow()?.canwork_num ?? 0;
 
-        LoggerHelper.Error($"pet_work_level_proto has no row for level {m_cur_level}");
-        return 0;
+    /// <summary>The row of the present level; a missing one is logged, and the level then has no teams and no bar.</summary>
+    public pet_work_level_protoItem? GetCurLevelRow()
+    {
+        var row = pet_work_level_proto.Instance.Find(m_cur_level);
+        if (row == null)
+            LoggerHelper.Error($"pet_work_level_proto has no row for level {m_cur_level}");
+        return row;
     }
 
     /// <summary>Seconds until the nearest team finishes: 0 when none works, or as soon as one has finished.</summary>

@@ -62,6 +62,8 @@ public class PetWorkManager : BaseManager<PetWorkManager>
 
     public int GetWillFinTeamMinTime() => m_data.GetWillFinTeamMinTime();
 
+    public pet_work_level_protoItem? GetCurLevelRow() => m_data.GetCurLevelRow();
+
     /// <summary>Whether the main screen's pet-work button shows its red dot: a level reward to take, or a team back.</summary>
     public bool GetTipShow() => GetIsHadUnRecvLevelReward() || GetIsHadFinishTeam();
 
