@@ -102,5 +102,59 @@ public class QuestJourneys
         Assert.False(game.Sees(QUEST_LIST_WND, "rightinfo/tasknode/bgsp/progressLb"));
         game.Screenshot("pet-quests-play");
         Assert.True(PetUtil.GetHadQuestId(pet, Play));
+        game.Escape();
+        game.WaitUntilGone(QUEST_LIST_WND);
+
+        // The next day the cat is hungry again, and a snack met before can be finished after an advert.
+        game.Skip(TimeSpan.FromDays(1));
+        game.WaitFor(() => PetUtil.GetHadQuestId(pet, Snack));
+        game.ClickMain("normalnode/TopLeft/questBtn");
+        game.WaitForWindow(QUEST_LIST_WND);
+        game.Click(QUEST_LIST_WND, "rightinfo/videoBtn");
+        game.WaitFor(() => !PetUtil.GetHadQuestId(pet, Snack));
+        Assert.Equal("Play", game.Text(QUEST_LIST_WND, "rightinfo/tasknode/nameLb"));
+    });
+
+    [Fact]
+    public Task The_quest_windows_keep_a_replaced_choice_light_the_other_tab_and_show_an_empty_day() => Journey.Run(Start.InTown, game =>
+    {
+        var pet = Global.petMgr.GetAllPets()[0];
+        Global.popWndMgr.open(QUEST_LIST_WND, pet);
+        var list = game.WaitFor(() => Global.popWndMgr.Find<QuestListWnd>());
+        game.Click(game.WaitFor(() => list.Node.GetAllBelow<QuestListCell>().FirstOrDefault(cell => Equals(cell.GetDataId(), Play)))!.Node.Child("iconSp"));
+        game.WaitFor(() => game.Text(QUEST_LIST_WND, "rightinfo/tasknode/nameLb") == "Play");
+        var bar = game.Node(QUEST_LIST_WND, "rightinfo/tasknode/bgsp/progressBar").Get<ProgressBar>()!;
+        Assert.Equal(0f, bar.Value);
+        var quests = pet.GetList<Ternary<int>>(ATTR_SELF_PET_QUESTS);
+        pet.update(ATTR_SELF_PET_QUESTS, quests.Select(quest => quest.first == Play ? new Ternary<int>(Play, 30, quest.third) : quest).ToArray());
+        game.WaitFor(() => bar.Value == 0.5f);
+        Assert.Equal("Play", game.Text(QUEST_LIST_WND, "rightinfo/tasknode/nameLb"));
+        game.Escape();
+        game.WaitUntilGone(QUEST_LIST_WND);
+
+        Global.popWndMgr.open(EVERQUEST_WND);
+        var wnd = game.WaitFor(() => Global.popWndMgr.Find<EverQuestWnd>());
+        game.WaitFor(() => wnd.DegreeArea.Boxes.Count == 3);
+        var weeklyDot = wnd.Node.GetBelow<BaseIconTab>()!.getAllCells()[1].Child("tips");
+        Assert.False(weeklyDot.Active);
+        EverQuestManager.Instance.recv_ever_quest_update_q_s2c(new(new q(2001, 3, (int)EverQuest_STATE.UNRECEIVED)));
+        game.WaitFor(() => weeklyDot.Active);
+
+        game.Click(EVERQUEST_WND, "degreenode/rewardbox1/rewardbg");
+        var tip = game.WaitFor(() => Tips.GetBelow<CommonRewardPreViewUI>());
+        tip.SetData(new CommonRewardPreViewData(CommonRewardPreViewDataType.EverQuest, 2));
+        var cells = tip.Node.GetAllBelow<BaseItemCell>(includeInactive: true);
+        Assert.Equal([-90f, 0, 90], cells.Where(cell => cell.Node.Active).Select(cell => cell.Node.LocalPosition.X));
+        Assert.Single(cells, cell => !cell.Node.Active);
+        game.Click(Background);
+        game.WaitFor(() => Tips.GetBelow<CommonRewardPreViewUI>() == null);
+
+        EverQuestManager.Instance.recv_ever_quest_reset_day_s2c(new([]));
+        game.WaitFor(() => game.Sees(EVERQUEST_WND, "CellNode/empty"));
+        var start = game.Node(EVERQUEST_WND, "degreenode/pos_start").LocalPosition.X;
+        Assert.Equal(0f, game.Node(EVERQUEST_WND, "degreenode/progressbar").Get<ProgressBar>()!.Value);
+        Assert.All(wnd.DegreeArea.Boxes, box => Assert.Equal(start, box.Node.LocalPosition.X));
+        game.Play(0.5);
+        game.Screenshot("quests-empty-day");
     });
 }
