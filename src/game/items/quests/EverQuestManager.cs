@@ -17,6 +17,10 @@ public class EverQuestManager : BaseManager<EverQuestManager>
         m_questwnd = PopWindowManager.Instance.Register<EverQuestWnd>(WndNameDefine.EVERQUEST_WND);
     }
 
+    public BaseWnd OpenEverQuestWnd(SceneObject[] templates, object[] list) => m_questwnd.Open(templates, list);
+
+    public void CloseEverQuestWnd(object[] list) => m_questwnd.Close(list);
+
     public List<EverQuestVo> GetAllDayQuest() => m_data.GetAllDayQuest();
 
     public List<EverQuestVo> GetAllWeekQuest() => m_data.GetAllWeekQuest();

@@ -22,6 +22,10 @@ public class QuestManager : BaseManager<QuestManager>
         m_listwnd = PopWindowManager.Instance.Register<QuestListWnd>(WndNameDefine.QUEST_LIST_WND);
     }
 
+    public BaseWnd OpenListWnd(SceneObject[] templates, object[] list) => m_listwnd.Open(templates, list);
+
+    public void CloseListWnd(object[] list) => m_listwnd.Close(list);
+
     public bool GetIsCompleted(int protoid) => m_data.GetIsCompletedProtoId(protoid);
 
     public bool GetIsGoingQuse(int questId) => m_goingquestdata.ContainsKey(questId);
