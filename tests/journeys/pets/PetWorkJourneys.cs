@@ -121,6 +121,25 @@ public class PetWorkJourneys
         game.WaitUntilGone(Rest);
         game.WaitFor(() => !Global.petworkMgr.GetPetIsRest(id) && !resting.Node.Child("restnode").ActiveInTree);
         Assert.False(resting.Node.Child("choosenode").ActiveInTree);
+        game.Click(game.Node(Prepare, "").FindDescendant("closeBtn")!);
+        game.WaitUntilGone(Prepare);
+
+        // The park takes a team of two, and one cat is not enough; its reward grows with the hours chosen.
+        game.Click(Map, "pointinfo/pointpos/pos_3/pointCell/bgsp");
+        var park = game.WaitForWindow(Prepare);
+        Assert.Equal("45", Counts(park));
+        game.Click(game.WaitForText(Prepare, "4 h"));
+        Assert.Equal("180", Counts(park));
+        game.Click(Prepare, "leftpointinfo/PrepareBtn");
+        game.WaitForText("Pick a cat for the team first.");
+        var only = game.WaitFor(() => park.GetBelow<PetWorkPetCell>());
+        game.Click(only.Node.Child("petpos/BasePetCell/node/bgSp"));
+        game.Click(Prepare, "leftpointinfo/PrepareBtn");
+        game.WaitForText("Fill every place in the team first.");
+        game.Screenshot("petwork-prepare-pair");
+        var slot = park.GetAllBelow<PetWorkTeamCell>().Find(cell => cell.Data?.p_teamIndex == 1)!;
+        game.Click(slot.Node.Child("petnode/petpos/BasePetCell/node/bgSp"));
+        game.WaitFor(() => !only.Node.Child("choosenode").ActiveInTree && slot.Node.Child("bgsp/emptysp").ActiveInTree);
     });
 
     [Fact]
