@@ -116,4 +116,78 @@ public class DrawJourneys
         game.Click(new System.Numerics.Vector2(120, 650));
         game.WaitUntilGone(BOX_REWARD_SUCCESS_SPECIAL_WND);
     }
+
+    [Fact]
+    public Task A_free_capsule_brings_a_cat_that_comes_in_sits_down_turns_and_takes_a_random_name() => Journey.Run(Start.InTown, game =>
+    {
+        var cats = PetManager.Instance.GetAllPets().Count;
+        Global.popWndMgr.open(GASHAPON_DRAW_WND, (int)GashaponDefine.DrawType.Normal);
+        game.WaitForWindow(GASHAPON_DRAW_WND);
+        game.Play(0.5);
+        Assert.True(game.Sees(GASHAPON_DRAW_WND, "drawBtn/free"));
+        game.Screenshot("gashapon-machine");
+
+        game.Click(GASHAPON_DRAW_WND, "drawBtn");
+        game.WaitForWindow(GASHAPON_DRAWSUC_WND);
+        game.WaitUntilGone(GASHAPON_DRAW_WND);
+        Assert.Equal(cats + 1, PetManager.Instance.GetAllPets().Count);
+        var reveal = Global.popWndMgr.Find<GashaponDrawSucWnd>()!;
+        game.WaitFor(() => reveal.Scene.PetPos != null);
+        game.Play(0.8);
+        Assert.False(reveal.IsRevealed);
+        game.Escape();
+        Assert.True(game.Sees(GASHAPON_DRAWSUC_WND));
+        game.Screenshot("gashapon-effect");
+
+        game.WaitFor(() => reveal.IsRevealed);
+        var cat = reveal.Scene.Figure!;
+        game.Play(0.3);
+        game.Screenshot("gashapon-cat-enters");
+        game.WaitFor(() => cat.GetBelow<Purrlieu.Engine.Animation.Animator>()!.GetState().Name == "sit_common");
+        game.Play(0.5);
+        game.Screenshot("gashapon-cat-sits");
+
+        var heading = reveal.Scene.PetPos!.LocalEuler.Y;
+        game.Drag(GASHAPON_DRAWSUC_WND, "scenetexture", new System.Numerics.Vector2(-240, 0));
+        game.WaitFor(() => Math.Abs(reveal.Scene.PetPos!.LocalEuler.Y - heading) > 60);
+        game.Screenshot("gashapon-cat-turned");
+
+        var name = game.Text(GASHAPON_DRAWSUC_WND, "shownode/petnode/changeName/nameLb/Label");
+        game.Click(GASHAPON_DRAWSUC_WND, "shownode/petnode/changeName/randomBtn");
+        game.WaitFor(() => game.Text(GASHAPON_DRAWSUC_WND, "shownode/petnode/changeName/nameLb/Label") != name);
+        var chosen = game.Text(GASHAPON_DRAWSUC_WND, "shownode/petnode/changeName/nameLb/Label");
+        game.Click(GASHAPON_DRAWSUC_WND, "shownode/petnode/changeName/sureBtn");
+        game.WaitUntilGone(GASHAPON_DRAWSUC_WND);
+        game.WaitFor(() => PetManager.Instance.GetAllPets().Any(pet => pet.getValueString(AttrKeyDefine.ATTR_NAME) == chosen));
+        Assert.Equal(1, PetManager.Instance.GetAccDrawTimes());
+    });
+
+    [Fact]
+    public Task A_second_draw_on_the_open_reveal_shows_the_new_cat_and_one_without_a_cat_opens_nothing() => Journey.Run(Start.InTown, game =>
+    {
+        var first = PetManager.Instance.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID);
+        game.Sandbox.Push(game.Account, new gashapon_draw_suc_s2c(1, [first]));
+        game.WaitForWindow(GASHAPON_DRAWSUC_WND);
+        var reveal = Global.popWndMgr.Find<GashaponDrawSucWnd>()!;
+        game.WaitFor(() => reveal.IsRevealed);
+        var earlier = reveal.Scene.Figure;
+
+        Global.popWndMgr.open(GASHAPON_DRAW_WND, (int)GashaponDefine.DrawType.Normal);
+        game.Click(GASHAPON_DRAW_WND, "drawBtn");
+        game.WaitFor(() => !reveal.IsRevealed);
+        Assert.Null(reveal.Scene.Figure);
+        game.WaitFor(() => reveal.IsRevealed);
+        Assert.NotSame(earlier, reveal.Scene.Figure);
+        Assert.Equal(PetManager.Instance.GetAllPets()[^1].getValueString(AttrKeyDefine.ATTR_NAME),
+            game.Text(GASHAPON_DRAWSUC_WND, "shownode/petnode/changeName/nameLb/Label"));
+        game.Screenshot("gashapon-second-cat");
+        game.Click(GASHAPON_DRAWSUC_WND, "shownode/righttop/pos/closeBtn");
+        game.WaitUntilGone(GASHAPON_DRAWSUC_WND);
+
+        game.ExpectError("brought no cat");
+        game.Sandbox.Push(game.Account, new gashapon_draw_suc_s2c(1, []));
+        game.WaitFor(() => game.HasLogged("brought no cat"));
+        game.Frames(10);
+        Assert.False(game.Sees(GASHAPON_DRAWSUC_WND));
+    });
 }

@@ -18,7 +18,7 @@ internal static class CatClips
         AtEase("act_lie").Lie(_ => 1).Turn(TailTip, t => V(16 * Wave(t, 3), 0, 0)).Blink(6, 0.3f, 0.8f),
         new ClipBuilder("act_lie_down", 0.7f).Sit(t => 1 - Eased(t)).Lie(Eased).Blink(0.7f, 0.6f),
         new ClipBuilder("act_lie_getup", 0.6f).Lie(t => 1 - Eased(t)).Sit(Eased).Turn(Head, t => V(10 * Bump(t, 0, 1), 0, 0)),
-        Sleep(), Eat(), Halt(), Paddle(),
+        Sleep(), Eat(), Halt(), Paddle(), Arrive(),
         new ClipBuilder("face_pull", 1).Express(Eyes.Crying, null, 0, 1).Morph(Part.Eyes, CatFace.Meow, (0, 100)),
         new ClipBuilder("face_happy", 1).Express(Eyes.Happy, null, 0, 1),
     ];
@@ -29,6 +29,14 @@ internal static class CatClips
     private static ClipBuilder AtEase(string name) => new ClipBuilder(name, 6, loop: true).Breathe(3)
         .Turn(Head, t => V(1.5f * Wave(t, 3, 0.2f) - 4, 9 * Wave(t), -7 * Wave(t, lag: 0.15f)))
         .Turn(Ear, t => V(0, -20, 18) * (Bump(t, 0.4f, 0.44f) + Bump(t, 0.44f, 0.48f)));
+
+    /// <summary>Arrives somewhere new: crouches, hops up with joy, lands, and looks about with a meow.</summary>
+    private static ClipBuilder Arrive() => new ClipBuilder("start", 1.3f)
+        .Move(Root, t => V(0, 0.08f * Bump(t, 0.15f, 0.45f), 0))
+        .Scale(Root, t => Squash(1 - 0.12f * Bump(t, 0, 0.17f) - 0.1f * Bump(t, 0.43f, 0.6f)))
+        .Turn(Ear, t => V(-20 * Bump(t, 0.1f, 0.45f), 0, 0)).Mirror()
+        .Turn(Head, t => V(-10 * Bump(t, 0.5f, 1), 14 * Wave(t) * Bump(t, 0.55f, 1), 0)).Wag(14, 3)
+        .Express(Eyes.Happy, null, 0.45f, 1).Morph(Part.Eyes, CatFace.Meow, (0.6f, 0), (0.66f, 100), (0.8f, 100), (0.86f, 0));
 
     private static ClipBuilder Sleep() => new ClipBuilder("act_sleep", 8, loop: true).Lie(_ => 1).Breathe(2)
         .Move(Nape, t => V(0, 0.003f * Wave(t, 2, 0.1f) - 0.022f, 0.025f)).Turn(Head, 6, -16, 14)

@@ -65,7 +65,7 @@ public sealed class Cattery : Recipe
                         State("move", ByArea(Motion.Blend("Speed", (WalkingPace, Clip("walk")), (1, Clip("run"))), Clip("swim"), Clip("walk"))),
                         Plain("jump_begin"), Plain("jump_over", Idle), Plain("act_pa_1", Idle),
                         Plain(Sit), Plain(Lie), Plain("act_lie_down", Lie), Plain("act_lie_getup", Sit), Plain("act_sleep"),
-                        Plain("act_eat"), Plain("move_stop", Idle),
+                        Plain("act_eat"), Plain("move_stop", Idle), Plain("start", Sit),
                     ],
                 },
                 new AnimatorLayer
