@@ -1,6 +1,7 @@
 using System.Numerics;
 using kq_net;
 using Module;
+using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 using World;
 using static AttrKeyDefine;
@@ -86,6 +87,8 @@ public class QuestJourneys
         game.WaitUntilGone(QUEST_LIST_WND);
         game.WaitFor(() => QuestManager.Instance.GetIsGoingQuse(Snack) && cat.GetIsDoingQuestId(Snack));
         game.WaitFor(() => !cat.GetIsInMovingState());
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() + new Vector3(3, 0, -1.2f));
         game.Play(8);
         var shown = QuestManager.Instance.GetQuestProgress(Array.Find(pet.GetList<Ternary<int>>(ATTR_SELF_PET_QUESTS), quest => quest.first == Snack)!);
         Assert.InRange(shown, 5, 29);
