@@ -59,6 +59,8 @@ public class QuestJourneys
         Assert.Single(game.Sandbox.Requests, request => request.Contains("ever_quest_recv_activity_c2s"));
         game.Click(Background);
         game.WaitFor(() => Tips.GetBelow<CommonRewardPreViewUI>() == null);
+        game.Play(0.5);
+        game.Screenshot("quests-daily-taken");
 
         game.Click(wnd.Node.GetBelow<BaseIconTab>()!.getAllCells()[1]);
         game.WaitFor(() => wnd.DegreeArea.Boxes.Count == 3 && wnd.GetEverQuestTypeByTabIndex() == (int)EverQuest_TYPE.WEEK_TASK);
