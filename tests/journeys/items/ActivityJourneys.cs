@@ -6,6 +6,9 @@ namespace Purrlieu.Journeys;
 
 public class ActivityJourneys
 {
+    /// <summary>Beside the windows, and away from the stick.</summary>
+    private static readonly System.Numerics.Vector2 Outside = new(1180, 560);
+
     private const string Envelope = "shownode/normalnode/TopLeft/HongBao";
     private const string Purchase = "PurchaseSheet";
     private const int EnvelopeGold = 88, SmallestOffer = 60, SecondOffer = 330;
@@ -15,7 +18,7 @@ public class ActivityJourneys
     {
         game.WaitFor(() => Global.hongbaoMgr.CanRecv());
         Assert.False(game.Sees("MainUI", Envelope + "/time"));
-        game.Play(1);
+        WaitForWiggle(game);
         game.Screenshot("envelope-ready");
 
         var gold = Gold();
@@ -40,6 +43,7 @@ public class ActivityJourneys
         game.Skip(TimeSpan.FromMinutes(5));
         game.WaitFor(() => Global.hongbaoMgr.CanRecv());
         game.WaitUntilGone("MainUI", Envelope + "/time");
+        WaitForWiggle(game);
         game.ClickMain("normalnode/TopLeft/HongBao/hongbao");
         game.WaitForWindow(HONGBAO_WND);
     });
@@ -69,7 +73,7 @@ public class ActivityJourneys
             Assert.Equal($"X{SmallestOffer}", game.Text(CHARGE_SUC_WND, "InfoNode/goldbgsp/goldnum"));
             game.Play(0.5);
             game.Screenshot("charge-success");
-            game.Click(new System.Numerics.Vector2(120, 650));
+            game.Click(Outside);
             game.WaitUntilGone(CHARGE_SUC_WND);
 
             game.Click(OfferCell(102));
@@ -81,6 +85,9 @@ public class ActivityJourneys
             game.Screenshot("charge-cancelled");
             Assert.NotEqual(SecondOffer, Gold() - gold);
         });
+
+    private static void WaitForWiggle(Game game) =>
+        game.WaitFor(() => MathF.Abs(game.Node("MainUI", Envelope + "/hongbao").LocalEuler.Z) > 8, "the envelope to wiggle");
 
     private static int Gold() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
 

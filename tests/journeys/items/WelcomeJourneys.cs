@@ -6,6 +6,9 @@ namespace Purrlieu.Journeys;
 
 public class WelcomeJourneys
 {
+    /// <summary>Beside the windows, and away from the stick.</summary>
+    private static readonly System.Numerics.Vector2 Outside = new(1180, 560);
+
     private const string Menu = Corner + "Listpanel/node/";
 
     /// <summary>Five days of the month signed, and a missed day between them and today.</summary>
@@ -82,7 +85,7 @@ public class WelcomeJourneys
         game.WaitForWindow(BOX_REWARD_SUCCESS_SPECIAL_WND);
         game.WaitFor(() => Global.popWndMgr.Find<BoxSuccessSpecialWndWnd>()?.IsSettled == true);
         game.Screenshot(screenshot);
-        game.Click(new System.Numerics.Vector2(120, 650));
+        game.Click(Outside);
         game.WaitUntilGone(BOX_REWARD_SUCCESS_SPECIAL_WND);
     }
 }

@@ -40,6 +40,9 @@ public class MonthSignCell : NewQeBaseCell
         m_todayEffect = m_todayNode.Child("Sprite").Get<UIEffect>()!;
         m_bg.GetOrAdd<QeDragScrollView>();
 
+        // The whole day answers, so that one without a gift can be signed too.
+        m_bg.OnClick(() => OnCellClick(m_data?.p_Item));
+
         m_item = m_itemPos.AddChild(m_itemTemplate).Add<BaseItemCell>();
         m_item.onClick = OnCellClick;
         m_item.Node.Child("item").GetOrAdd<QeDragScrollView>();
@@ -57,11 +60,11 @@ public class MonthSignCell : NewQeBaseCell
         if (m_data == null)
             return;
 
+        // A day without a gift in the table still takes part in signing.
+        m_item.SetData(m_data.p_Item);
+        m_countLb.Node.Active = m_data.p_Item != null;
         if (m_data.p_Item is { } item)
-        {
-            m_item.SetData(item);
             m_countLb.Text = "x" + item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT).ToString(CultureInfo.InvariantCulture);
-        }
 
         UpdateType();
         m_dayLb.SetNumber(m_data.p_day);
@@ -96,7 +99,7 @@ public class MonthSignCell : NewQeBaseCell
     }
 
     /// <summary>A click on the day's gift.</summary>
-    public void OnCellClick(ItemVo item)
+    public void OnCellClick(ItemVo? item)
     {
         switch (m_data?.p_type)
         {

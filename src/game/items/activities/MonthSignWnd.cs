@@ -135,10 +135,7 @@ public class MonthSignWnd : BaseWnd
                 type = MonthSignType.NOT_YET;
             }
 
-            var item = new ItemVo();
-            if (row != null)
-                item.initDataByProtoId(row.reward_item, row.reward_count);
-            cells.Add(new MonthSignCellData(type, day, item));
+            cells.Add(new MonthSignCellData(type, day, row != null ? ItemVo.Of(row.reward_item, row.reward_count) : null));
         }
 
         var rest = (offset + days) % DaysOfWeek;
