@@ -1,5 +1,6 @@
 using kq_net;
 using Proto;
+using Purrlieu.Engine.UI;
 using static ActivityDefine;
 
 namespace Purrlieu.Game.Tests;
@@ -133,6 +134,38 @@ public class ActivityTests : WindowTest
         Assert.False(ChargeManager.Instance.IsWaitingForSdk);
         Assert.False(ChargeManager.Instance.IsWaitingForServer);
         Assert.Null(heard);
+    }
+
+    [Fact]
+    public void A_second_purchase_while_the_thanks_are_shown_shows_its_own_gold_and_an_unlisted_one_has_no_picture()
+    {
+        UsePlatform();
+        TestTables.Add(new recharge_protoItem { id = "6_101", chargeid = 101, icon = "charge_gold_1" });
+        var window = TestAssets.AddTemplate(
+            "Prefabs/UI/Charge/ChargeSucWnd.prefab", "InfoNode/chargesucLb", "InfoNode/chargesp", "InfoNode/goldbgsp/goldnum", "InfoNode/anyarea/anyareaLb");
+        window.Add<Panel>();
+        foreach (var label in new[] { "InfoNode/chargesucLb", "InfoNode/goldbgsp/goldnum", "InfoNode/anyarea/anyareaLb" })
+            window.Find(label)!.Add<Label>();
+        window.Find("InfoNode/chargesp")!.Add<Sprite>();
+        var charge = ChargeManager.Instance;
+        List<object?> announced = [];
+        EventCenterManager.Instance.register(EventCenterDefine.EventCenterType.CHARGE_ONE_UPDATE, list => announced.Add(list[0]));
+
+        Wire.Receive(new charge_success_s2c(101, 60));
+        Settle();
+        var thanks = charge.ChargeSucWnd!;
+        Assert.Equal("X60", thanks.Node.Child<Label>("InfoNode/goldbgsp/goldnum").Text);
+        Assert.Equal("charge_gold_1", thanks.Node.Child<Sprite>("InfoNode/chargesp").Image);
+
+        Wire.Receive(new charge_success_s2c(999, 300));
+        Settle();
+        Assert.Same(thanks, charge.ChargeSucWnd);
+        Assert.Equal("X300", thanks.Node.Child<Label>("InfoNode/goldbgsp/goldnum").Text);
+        Assert.False(thanks.Node.Find("InfoNode/chargesp")!.Active);
+
+        Wire.Receive(new charge_success_s2c(0, 0));
+        Assert.Equal([101, 999, 0], announced);
+        ExpectError("charge offer 999 has no row");
     }
 
     private static void UsePlatform()
