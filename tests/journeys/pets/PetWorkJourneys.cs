@@ -31,9 +31,11 @@ public class PetWorkJourneys
         game.Screenshot("petwork-map");
 
         game.Drag(Grass, Grass + new Vector2(-2000, 2000));
-        Assert.Equal(new Vector3(-233, 125, 0), Round(map.LocalPosition));
+        Assert.Equal(new Vector3(-8, 0, 0), Round(map.LocalPosition));
         game.Wheel(Grass, 1);
         Assert.Equal(1.125f, map.LocalScale.X, 3);
+        game.Drag(Grass, Grass + new Vector2(-2000, 2000));
+        Assert.Equal(new Vector3(-346, 188, 0), Round(map.LocalPosition));
         game.Screenshot("petwork-map-zoomed");
         game.Wheel(Grass, -1);
         Assert.Equal(0.75f, map.LocalScale.X, 3);
