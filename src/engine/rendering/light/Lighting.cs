@@ -26,6 +26,12 @@ public static class Lighting
     /// <summary>Painted light, for renderers that are <see cref="LightMapped"/>.</summary>
     public static IReadOnlyList<Texture> LightMaps { get; set; } = [];
 
+    /// <summary>Whether the painted light also says where it came from, in <see cref="LightMapDirections"/>.</summary>
+    public static LightMapMode LightMapMode { get; set; }
+
+    /// <summary>The direction of each of <see cref="LightMaps"/>, used in the directional mode.</summary>
+    public static IReadOnlyList<Texture> LightMapDirections { get; set; } = [];
+
     /// <summary>Scales every <see cref="ReflectionProbe"/>.</summary>
     public static float ReflectionIntensity { get; set; }
 
@@ -56,6 +62,7 @@ public static class Lighting
     private static void Reset()
     {
         (Sun, Sky, Ambient, LightMaps, ReflectionIntensity) = (null, null, DefaultAmbient, [], 1);
+        (LightMapMode, LightMapDirections) = (LightMapMode.NonDirectional, []);
         (Fog, FogMode, FogColor) = (false, FogMode.Linear, new Color(1, 0.945f, 0.863f, 1));
         (FogStart, FogEnd, FogDensity) = (40, 160, 0.01f);
     }
