@@ -5,7 +5,7 @@ namespace Purrlieu.Journeys;
 /// <summary>The sandbox's street, rooms and cooking machines as a game sees them.</summary>
 public class HouseAnswerTests
 {
-    private const int Street = 10020, HouseLocked = 116102, Room = 90010, Chair = 101, Table = 203, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
+    private const int Street = 10020, HouseLocked = 116102, Room = 10030, Chair = 101, Table = 203, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
     private const byte Floor = 1, Right = 1, Up = 2;
 
     [Fact]

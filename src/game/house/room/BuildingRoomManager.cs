@@ -52,7 +52,11 @@ public class BuildingRoomManager : BaseManager<BuildingRoomManager>
 
     public RoomVo? GetRoomData(int roomid) => m_data.GetRoomData(roomid);
 
-    public void recv_building_room_error_s2c(building_room_error_s2c msg) => FlyWordManager.Instance.showSystemError(msg.errno, true);
+    public void recv_building_room_error_s2c(building_room_error_s2c msg)
+    {
+        BuildingRoomCityManager.Instance.OnBuildingRoomError();
+        FlyWordManager.Instance.showSystemError(msg.errno, true);
+    }
 
     // The scene builds the furniture once the map is in.
     public void recv_building_room_init_s2c(building_room_init_s2c msg) => m_data.InitData(msg);

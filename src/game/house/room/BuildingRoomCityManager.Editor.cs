@@ -1,0 +1,252 @@
+using World;
+
+namespace Module;
+
+// The furniture editor: switching it on and off with its window, and choosing a piece.
+public partial class BuildingRoomCityManager
+{
+    private const string EditorWindowName = "BuildingRoomEditorUI";
+
+    private bool m_isInBuildingEditor;
+    private bool m_optionother_hadTip;
+    private bool m_isInBuildingMoveEditor;
+    private BuildingEditorUI? m_editorUI;
+    private EngineObject? m_editorTemplateObj;
+    private Building? m_chooseBaseObject;
+    private Building? m_newcreateBuilding;
+    private Building? m_replaceBuilding;
+    private int m_editorcurroomId;
+    private int m_editorcurroomSpecialId;
+    private long m_bestoragebuildingId;
+    private int m_buildingchangedirectionhandler;
+    private float m_raydis;
+
+    public void CheckAndDoGoEditor()
+    {
+        if (m_isinBuildingScene)
+            ChangeIsInBuildingEditor(true);
+    }
+
+    public void ChangeIsInBuildingEditor(bool isInBuildingEditor)
+    {
+        if (isInBuildingEditor == m_isInBuildingEditor)
+            return;
+
+        m_isInBuildingEditor = isInBuildingEditor;
+        if (isInBuildingEditor)
+            m_optionother_hadTip = false;
+        foreach (var building in m_buildings)
+            building.SetIsBuildingInEditor(isInBuildingEditor);
+
+        if (isInBuildingEditor)
+        {
+            RegistEditorEventHandler();
+            OpenEditorUI(null);
+        }
+        else
+        {
+            UnRegistEditorEventHandler();
+            OnQuitLastEditor();
+            CloseEditorUI();
+        }
+
+        CameraManager.Instance.SetWorldCameraCullOthers(isInBuildingEditor, isInBuildingEditor, false);
+        UICenterManager.Instance.SetIsInBuildingEditor(isInBuildingEditor);
+    }
+
+    public bool GetIsInBuildingEditor() => m_isInBuildingEditor;
+
+    public void CheckAndDoQuitEditor()
+    {
+        if (!m_isInBuildingEditor)
+            return;
+
+        if (GetIsHadUnSureDoEditor())
+            DoShowUnSureEditorTip(() => ChangeIsInBuildingEditor(false));
+        else
+            ChangeIsInBuildingEditor(false);
+    }
+
+    /// <summary>A piece is being moved, a style previewed or a piece held in storage.</summary>
+    public bool GetIsHadUnSureDoEditor() =>
+        m_isInBuildingEditor && (m_chooseBaseObject is { } chosen && chosen.GetIsInMoveEditor() || m_editorcurroomId != 0 || GetIsHadBeStorageBuilding());
+
+    public void DoShowUnSureEditorTip(Action conditionAction) => ShowDialog("BUILDING_UNSURE_EDITOR_TIP", conditionAction);
+
+    /// <summary>A common dialog whose left button goes on; the rest is the dialog's own.</summary>
+    private static void ShowDialog(string key, Action onLeft) =>
+        DialogManager.Instance.ShowCommonDialog(new DialogArgs { info = LanguageManager.Instance.getLanStr(key), btnLeftFunc = _ => onLeft() });
+
+    /// <summary>Drops every edit that the server has not been asked for.</summary>
+    public void OnQuitLastEditor()
+    {
+        OnQuitChoosedBuildingAction();
+        QuitEditorRoom();
+        // A piece dragged and then stored comes back where the server has it.
+        if (GetStorageBuilding() is { } stored)
+            stored.ResumePosAndDir();
+        PutOutFromStorage();
+    }
+
+    public void RegistEditorEventHandler()
+    {
+        UnRegistEditorEventHandler();
+        m_buildingchangedirectionhandler = Global.eventcenterMgr.register(EventCenterType.BUILDING_CHANGE_DIRECTION, OnBuildingChangeDirection);
+    }
+
+    public void UnRegistEditorEventHandler()
+    {
+        if (m_buildingchangedirectionhandler != 0)
+            Global.eventcenterMgr.unregister(m_buildingchangedirectionhandler);
+        m_buildingchangedirectionhandler = 0;
+    }
+
+    public void OpenEditorUI(Action? endFinCall)
+    {
+        if (m_editorUI != null)
+        {
+            endFinCall?.Invoke();
+            return;
+        }
+
+        AssetManager.Instance.getResources(BUILDING_EDITOR_PATH, objs => loadWndTemplateCompleted(objs, endFinCall), type: AssetType.NORMAL_ASSET);
+    }
+
+    /// <summary>Builds the window only while it is still wanted and none stands; whatever came too late goes back.</summary>
+    public void loadWndTemplateCompleted(EngineObject[] objs, Action? fininshCall)
+    {
+        if (m_editorUI != null)
+        {
+            AssetManager.Instance.ReleaseAll(objs);
+            fininshCall?.Invoke();
+            return;
+        }
+
+        if (!m_isinBuildingScene || !m_isInBuildingEditor || objs is not [SceneObject template, ..])
+        {
+            AssetManager.Instance.ReleaseAll(objs);
+            return;
+        }
+
+        m_editorTemplateObj = template;
+        var window = UIManager.Instance.mainUILayer.AddChild(template);
+        m_editorUI = window.Add<BuildingEditorUI>();
+        m_editorUI.SetData();
+        GuideManager.Instance.execuitNextGuide(true);
+        GuideManager.Instance.TriggerEvent(GuideDefine.GuideTriggerType.OpenWnd, EditorWindowName);
+        fininshCall?.Invoke();
+    }
+
+    public void CloseEditorUI()
+    {
+        if (m_editorUI != null)
+            m_editorUI.Node.Destroy();
+        m_editorUI = null;
+        if (m_editorTemplateObj != null)
+            AssetManager.Instance.release(m_editorTemplateObj);
+        m_editorTemplateObj = null;
+    }
+
+    /// <summary>A click on the world: the piece under it is chosen, and a click beside every piece lets go of the chosen one.</summary>
+    public void onClickCollider(SceneObject go)
+    {
+        if (!m_isinBuildingScene || !m_isInBuildingEditor || GetIsHadBeStorageBuilding() || m_newcreateBuilding != null)
+            return;
+
+        foreach (var building in m_buildings)
+        {
+            if (building.GetIsSelfGo(go))
+            {
+                onClickBuilding(building);
+                return;
+            }
+        }
+
+        OnQuitChoosedBuildingAction();
+    }
+
+    public void onClickBuilding(Building building) => onChooseBaseObject(building);
+
+    public void onChooseBaseObject(Building baseobject)
+    {
+        if (baseobject == m_chooseBaseObject)
+            return;
+
+        FinisLastBuildingMove();
+        m_chooseBaseObject?.SetIsChoosed(false);
+        m_chooseBaseObject = baseobject;
+        baseobject.SetIsChoosed(true);
+        OnChooseBuildingChangeInEditor();
+        if (baseobject != m_newcreateBuilding)
+            GuideManager.Instance.execuitNextGuide(true);
+    }
+
+    public void OnClickToMoveBuilding(Building building)
+    {
+        onChooseBaseObject(building);
+        building.SetIsInEditorBuildingMove(true);
+    }
+
+    /// <summary>Shows the grids of the surfaces that the moved piece may go to, or hides them all.</summary>
+    public void OnChooseBuildingChangeInEditor()
+    {
+        if (m_isInBuildingEditor && m_chooseBaseObject is { } chosen && chosen.GetIsInMoveEditor())
+        {
+            SetIsInEditorMove(true);
+            var places = chosen.GetBuildingData().P_CanPlaceArea;
+            foreach (var (key, overlay) in m_groundPlanes)
+                overlay.Active = places.Contains(key);
+            return;
+        }
+
+        foreach (var overlay in m_groundPlanes.Values)
+            overlay.Active = false;
+        SetIsInEditorMove(false);
+    }
+
+    public void SetIsInEditorMove(bool InBuildingMoveEditor)
+    {
+        if (InBuildingMoveEditor == m_isInBuildingMoveEditor)
+            return;
+
+        m_isInBuildingMoveEditor = InBuildingMoveEditor;
+        foreach (var building in m_buildings)
+            building.SetIsHadBuildingMoveInEditor(InBuildingMoveEditor);
+    }
+
+    public void SetOnNoChooseBuilding()
+    {
+        if (m_chooseBaseObject == null)
+            return;
+
+        m_chooseBaseObject.SetIsChoosed(false);
+        m_chooseBaseObject = null;
+        OnChooseBuildingChangeInEditor();
+        Global.eventcenterMgr.disPatch(EventCenterType.BUILDING_EDITOR_CHANGE);
+    }
+
+    public bool GetIsTouhChooseBuilding(SceneObject go) => m_chooseBaseObject != null && m_chooseBaseObject.GetIsSelfGo(go);
+
+    public bool GetIsTouhMoveChooseBuilding(SceneObject go) =>
+        m_chooseBaseObject != null && m_chooseBaseObject.GetIsInMoveEditor() && m_chooseBaseObject.GetIsSelfGo(go);
+
+    public bool GetIsTouhChooseStorage(SceneObject go) => m_editorUI != null && m_editorUI.GetTouchStorage(go);
+
+    public bool GetIsCanTouchGo(SceneObject go)
+    {
+        foreach (var building in m_buildings)
+        {
+            if (building.GetIsSelfGo(go))
+                return true;
+        }
+
+        return m_newcreateBuilding != null && m_newcreateBuilding.GetIsSelfGo(go);
+    }
+
+    private void InitBuildingEditor()
+    {
+        m_bestoragebuildingId = -1;
+        (m_isInBuildingMoveEditor, m_isInBuildingEditor, m_optionother_hadTip) = (false, false, false);
+        m_editorcurroomId = 0;
+    }
+}
