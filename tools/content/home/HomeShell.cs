@@ -1,0 +1,68 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+using static Purrlieu.Content.Kits.MeshKit;
+
+namespace Purrlieu.Content.Home;
+
+/// <summary>
+/// The shell of a player's home: a floor, three walls in one piece and a ceiling, each with a material that a room style
+/// can replace, a skirting board, a window and the doormat, with the walls' colliders and the walk map. The fourth side is
+/// open to the camera.
+/// </summary>
+public sealed class HomeShell : Recipe
+{
+    public const float Width = 7, Depth = 6, Height = 3;
+    private const float Wall = 0.2f, HalfWidth = Width / 2, HalfDepth = Depth / 2;
+    private const string Materials = "Prefabs/Scenes/Room/Materials/";
+
+    public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Room/HomeShell.prefab", context =>
+    {
+        var root = SceneObject.CreateTemplate("HomeShell");
+        var floor = Box(Width, 0.1f, Depth).Move(y: -0.05f).MapUv(point => new Vector2(point.X, point.Z));
+        var walls = Box(Width + 2 * Wall, Height, Wall).Move(0, Height / 2, HalfDepth + Wall / 2).MapUv(point => new Vector2(point.X, point.Y))
+            + Box(Wall, Height, Depth + Wall).Move(-HalfWidth - Wall / 2, Height / 2, Wall / 2).MapUv(point => new Vector2(point.Z, point.Y))
+            + Box(Wall, Height, Depth + Wall).Move(HalfWidth + Wall / 2, Height / 2, Wall / 2).MapUv(point => new Vector2(-point.Z, point.Y));
+        var ceiling = Box(Width, 0.05f, Depth).Move(y: Height + 0.025f).MapUv(point => new Vector2(point.X, point.Z));
+        Draw(root, "floor", floor.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_floor.mat"), false);
+        Draw(root, "walls", walls.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_wall.mat"), true);
+        Draw(root, "ceiling", ceiling.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_ceiling.mat"), false);
+
+        var skirting = Box(Width, 0.12f, 0.03f, 0.01f).Move(0, 0.06f, HalfDepth - 0.015f)
+            + Box(0.03f, 0.12f, Depth, 0.01f).Move(-HalfWidth + 0.015f, 0.06f, 0) + Box(0.03f, 0.12f, Depth, 0.01f).Move(HalfWidth - 0.015f, 0.06f, 0);
+        var window = Box(1.5f, 1.2f, 0.06f, 0.03f, 2).Move(-1.9f, 1.75f, HalfDepth - 0.03f).Paint("#FFF8EC")
+            + Box(1.3f, 1.0f, 0.02f).Move(-1.9f, 1.75f, HalfDepth - 0.065f).Gradient("#FFF1DC", "#8CCBFF")
+            + (Box(0.05f, 1.0f, 0.03f).Move(-1.9f, 1.75f, HalfDepth - 0.08f) + Box(1.3f, 0.05f, 0.03f).Move(-1.9f, 1.75f, HalfDepth - 0.08f)).Paint("#FFF8EC")
+            + Box(1.7f, 0.06f, 0.18f, 0.02f).Move(-1.9f, 1.13f, HalfDepth - 0.09f).Paint("#D9A46F");
+        var mat = Patch(0.55f, 0.32f, 20, 2).Turn(x: -90).Move(0, 0.006f, -HalfDepth + 0.45f).Paint("#FF9F5A")
+            + Patch(0.45f, 0.24f, 20, 1).Turn(x: -90).Move(0, 0.008f, -HalfDepth + 0.45f).Paint("#FFCB45");
+        new Model().Add("trim", skirting.Paint("#A5754F") + window + mat).ToTemplate(context).SetParent(root, keepWorldPose: false);
+
+        var solids = new SceneObject("solids", root);
+        Solid(solids, "floorSolid", V(0, -0.05f, 0), V(Width + 2 * Wall, 0.1f, Depth + Wall));
+        Solid(solids, "backWall", V(0, Height / 2, HalfDepth + Wall / 2), V(Width + 2 * Wall, Height, Wall));
+        Solid(solids, "leftWall", V(-HalfWidth - Wall / 2, Height / 2, 0), V(Wall, Height, Depth + Wall));
+        Solid(solids, "rightWall", V(HalfWidth + Wall / 2, Height / 2, 0), V(Wall, Height, Depth + Wall));
+        // A low step along the open side keeps everyone in; the way out is by the doormat.
+        Solid(solids, "frontEdge", V(0, 0.3f, -HalfDepth - 0.1f), V(Width + 2 * Wall, 0.6f, 0.2f));
+        root.Add(new WalkSurface { Map = new WalkMapBaker().Bake(root) });
+        return root;
+    });
+
+    private static void Draw(SceneObject root, string name, Shape shape, Material material, bool castsShadows)
+    {
+        var mesh = new Mesh
+        {
+            Positions = [.. shape.Vertices.Select(vertex => vertex.Position)],
+            Normals = [.. shape.Vertices.Select(vertex => vertex.Normal)],
+            Uvs = [.. shape.Vertices.Select(vertex => vertex.Uv)],
+            Colors = [.. shape.Vertices.Select(vertex => vertex.Color)],
+        };
+        mesh.SetTriangles([.. shape.Faces.SelectMany(face => face.Corners)], 0);
+        new SceneObject(name, root).Add(new MeshRenderer { Mesh = mesh, Materials = [material], CastsShadows = castsShadows });
+    }
+
+    private static void Solid(SceneObject parent, string name, Vector3 centre, Vector3 size) =>
+        new SceneObject(name, parent) { LocalPosition = centre }.Add(new BoxCollider { Size = size });
+}
