@@ -5,10 +5,14 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
 {
     private const int CanBuy = 1, FullPriceSeconds = 86_401;
 
-    /// <summary>What a new room holds: a bench, a rug with a table on it, a lamp and a plant, all on the floor (plane 1).</summary>
+    /// <summary>
+    /// What a new home holds, laid out on its floor (plane 1, tiles of a quarter metre from the front left corner) and its back
+    /// wall (plane 2): a sofa under a painting, a rug, a table with a chair, a bookshelf, a lamp, a plant and a cat bed.
+    /// </summary>
     private static readonly (int Type, byte Area, short X, short Y, byte Dir)[] Starter =
     [
-        (104, 1, 2, 2, 1), (502, 1, 10, 8, 1), (201, 1, 11, 9, 1), (401, 1, 2, 12, 1), (501, 1, 18, 2, 1),
+        (302, 1, 10, 20, 3), (502, 1, 11, 11, 1), (201, 1, 4, 14, 1), (101, 1, 2, 15, 2), (503, 1, 20, 21, 3),
+        (401, 1, 26, 22, 1), (501, 1, 1, 22, 1), (303, 1, 22, 4, 1), (601, 2, 12, 5, 1),
     ];
 
     public override void OnStart() => maps.Completing += session =>

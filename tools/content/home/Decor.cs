@@ -28,7 +28,9 @@ public sealed class Decor : Recipe
 
         plan.Add(PathOf("bookshelf"), context =>
         {
-            var frame = Block(0.98f, 1.7f, 0.44f, 0.03f);
+            // Open at the front, so that the books show.
+            var frame = Box(0.98f, 1.7f, 0.04f, 0.015f).Move(0, 0.85f, -0.2f) + (Box(0.05f, 1.7f, 0.44f, 0.015f).Move(0.465f, 0.85f, 0)).Pair()
+                + Box(0.98f, 0.05f, 0.44f, 0.015f).Move(0, 1.675f, 0) + Box(0.98f, 0.08f, 0.44f, 0.015f).Move(0, 0.04f, 0);
             var books = Shape.Empty;
             for (var shelf = 0; shelf < 3; shelf++)
             {

@@ -108,7 +108,7 @@ public class BuildingEditorUITouch : BaseTouchArea
     {
         foreach (var hit in Pointer.RaycastAll(pixels))
         {
-            if (hit.Node.Layer == Layers.UI && hit.Node.Tag == LayerDefine.BUILDING_STORAGEUI_TAG)
+            if (hit.Node.Tag == LayerDefine.BUILDING_STORAGEUI_TAG)
                 return hit.Node;
         }
 
