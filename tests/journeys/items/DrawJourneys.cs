@@ -7,6 +7,7 @@ namespace Purrlieu.Journeys;
 public class DrawJourneys
 {
     private const string Dialog = COMMON_DIALOG, DialogButtons = "actionnode/shownode/Bottom/";
+    private const int CapsuleMachine = (int)FuncInteractive.FuncType.Gashapon_Normal, PrizeMachine = (int)FuncInteractive.FuncType.Gacha;
 
     [Fact]
     public Task Two_quick_pulls_of_the_lever_spend_one_draw_and_the_reels_stop_from_the_right() => Journey.Run(Start.InTown, game =>
@@ -74,7 +75,10 @@ public class DrawJourneys
     public Task The_prize_machine_shows_its_chances_turns_its_crank_and_grants_another_turn_for_an_advert() =>
         Journey.Run(Start.InTownOn(PlatformHalvoStandalone.plname), game =>
     {
-        Global.popWndMgr.open(GACHA_DRAW_WND);
+        Global.mainCharMgr.SetNavFuncBuilding(PrizeMachine);
+        game.WaitForWindow($"FuncHead{PrizeMachine}_0");
+        game.Screenshot("gacha-in-town");
+        game.Click($"FuncHead{PrizeMachine}_0", "node/bgsp");
         game.WaitForWindow(GACHA_DRAW_WND);
         game.Play(0.5);
         Assert.False(game.Sees(GACHA_DRAW_WND, "unplaying/videoBtn"));
@@ -121,7 +125,10 @@ public class DrawJourneys
     public Task A_free_capsule_brings_a_cat_that_comes_in_sits_down_turns_and_takes_a_random_name() => Journey.Run(Start.InTown, game =>
     {
         var cats = PetManager.Instance.GetAllPets().Count;
-        Global.popWndMgr.open(GASHAPON_DRAW_WND, (int)GashaponDefine.DrawType.Normal);
+        Global.mainCharMgr.SetNavFuncBuilding(CapsuleMachine);
+        game.WaitForWindow($"FuncHead{CapsuleMachine}_0");
+        game.Screenshot("gashapon-in-town");
+        game.Click($"FuncHead{CapsuleMachine}_0", "node/bgsp");
         game.WaitForWindow(GASHAPON_DRAW_WND);
         game.Play(0.5);
         Assert.True(game.Sees(GASHAPON_DRAW_WND, "drawBtn/free"));

@@ -1,0 +1,49 @@
+using Purrlieu.Content.Kits;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Scenery.Palette;
+
+namespace Purrlieu.Content.Draws;
+
+/// <summary>The machines by the beach: three capsule machines that hold cats, and a taller prize machine with a crank.</summary>
+public sealed class CapsuleMachines : Recipe
+{
+    public const string Folder = "Prefabs/Scenes/Machines/";
+
+    private static readonly Finish Glass = new("glass") { Transparent = true, Color = "#FFFFFF66" };
+    private static readonly Tint[] CapsuleColours = [Coral, Teal, Yellow, Violet, Blue, Pink, Lime];
+
+    public override void Plan(BuildPlan plan)
+    {
+        foreach (var (kind, body) in new[] { (1, Coral), (2, Teal), (3, Violet) })
+            plan.Add($"{Folder}capsule_machine_{kind}.prefab", context => new Model().Add("machine", Machine(body, 1.15f)).ToTemplate(context));
+        plan.Add($"{Folder}prize_machine.prefab", context => new Model().Add("machine", Machine(Gold, 1.4f)).ToTemplate(context));
+    }
+
+    /// <summary>A body with a chute and a crank on its front, which faces +z, under a glass globe full of capsules.</summary>
+    private static Shape Machine(Tint body, float size)
+    {
+        const float width = 0.56f, height = 0.7f, depth = 0.46f, globe = 0.3f;
+        var top = 0.08f + height;
+        var front = depth / 2;
+        var stand = Box(width + 0.08f, 0.08f, depth + 0.08f, 0.03f).Move(y: 0.04f).Paint(Ink.Lighter(0.35f))
+            + Box(width, height, depth, 0.06f).Move(y: 0.08f + height / 2).Gradient(body.Darker(0.1f), body.Lighter(0.15f))
+            + Box(0.22f, 0.18f, 0.04f, 0.03f).Move(0.1f, 0.3f, front).Paint(Ink)
+            + Box(0.16f, 0.02f, 0.06f, 0.01f).Move(0.1f, 0.22f, front + 0.02f).Paint(White)
+            + Cylinder(0.09f, 0.04f, 0.01f, 16).Turn(x: 90).Move(-0.12f, 0.56f, front + 0.04f).Paint(Gold)
+            + Box(0.16f, 0.035f, 0.03f, 0.012f).Move(-0.12f, 0.56f, front + 0.065f).Paint(White)
+            + Sphere(0.025f, 8).Move(-0.05f, 0.56f, front + 0.08f).Paint(Red)
+            + Cylinder(0.32f, 0.06f, 0.02f, 24).Move(y: top).Paint(Gold);
+        var centre = top + 0.04f + globe;
+        var capsules = Shape.Merge(Enumerable.Range(0, 14).Select(i =>
+        {
+            var (angle, ring) = (i * 137.5f, i % 3);
+            var radius = 0.08f + 0.07f * ring;
+            var position = V(radius * MathF.Cos(angle * MathF.PI / 180), 0.08f + 0.075f * (i / 3), radius * MathF.Sin(angle * MathF.PI / 180));
+            var colour = CapsuleColours[i % CapsuleColours.Length];
+            return Sphere(0.065f, 10).Paint(p => p.Y > 0 ? colour : White).Turn(z: i * 40).Move(position + V(0, top + 0.04f, 0));
+        }));
+        var glass = Sphere(globe, 20).Move(y: centre).Paint("#E6F6FB").With(Glass);
+        var cap = Cylinder(0.07f, 0.06f, 0.02f, 12).Move(y: centre + globe - 0.02f).Paint(body) + Sphere(0.035f, 8).Move(y: centre + globe + 0.06f).Paint(Gold);
+        return (stand + capsules + cap + glass).Scale(size);
+    }
+}
