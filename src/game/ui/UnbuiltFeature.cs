@@ -6,7 +6,6 @@ public static class UnbuiltFeature
 {
     private static readonly string[] Windows =
     [
-        PET_INTERACTIVE_WND, // TODO(pets)
         HOUSE_BUY_WND, HOUSE_CHOOSE_WND, HOUSE_CHANGEHOUSE_NAME_WND, PLANT_UNLOCK_WND, PLANT_WATER_WND, PLANT_HARVEST_WND, SOUND_PLAYER_WND, // TODO(house)
         MINIGAME_CHOOSE_WND, // TODO(interactives)
         MAIL_WND_NAME, SOCIAL_WND, PARTY_HOLD_WND, // TODO(social)

@@ -7,7 +7,7 @@ using static Purrlieu.Content.Kits.MeshKit;
 namespace Purrlieu.Content.Cats;
 
 /// <summary>All that a cat does.</summary>
-internal static class CatClips
+internal static partial class CatClips
 {
     public static IEnumerable<ClipBuilder> All() =>
     [
@@ -21,6 +21,7 @@ internal static class CatClips
         Sleep(), Eat(), Halt(), Paddle(), Arrive(),
         new ClipBuilder("face_pull", 1).Express(Eyes.Crying, null, 0, 1).Morph(Part.Eyes, CatFace.Meow, (0, 100)),
         new ClipBuilder("face_happy", 1).Express(Eyes.Happy, null, 0, 1),
+        .. Reactions(), .. Play(),
     ];
 
     private static float Eased(float t) => Ease.InOut.Apply(t);

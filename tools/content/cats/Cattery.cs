@@ -12,6 +12,9 @@ public sealed class Cattery : Recipe
     private const float WalkingPace = 0.4f;
     private const float Ground = 0, Water = 1, Pool = 2;
 
+    /// <summary>How far a tugged cheek and ear give, in metres.</summary>
+    private const float CheekPull = 0.025f, EarPull = 0.03f;
+
     internal static IReadOnlyDictionary<string, Iris> Coats { get; } = new Dictionary<string, Iris>
     {
         ["cat_ginger"] = Iris.Amber,
@@ -43,7 +46,33 @@ public sealed class Cattery : Recipe
         CatRig.TurnHandles(cat);
         cat.Add<Animator>();
         cat.Add(new BoxCollider { Center = V(0, 0.21f, 0.02f), Size = V(0.3f, 0.42f, 0.44f) });
+        AddTouchPlaces(cat);
         return cat;
+    }
+
+    /// <summary>The places that the stage's touches find. They are off until the stage switches them on, so that in town they
+    /// take no clicks and enter no triggers.</summary>
+    private static void AddTouchPlaces(SceneObject cat)
+    {
+        Place("face_ctr_left", PetTouchInteractive.TouchType.LEFT_FACE, new SphereCollider { Radius = 0.045f }, CheekPull);
+        Place("face_ctr_right", PetTouchInteractive.TouchType.RIGHT_FACE, new SphereCollider { Radius = 0.045f }, CheekPull);
+        Place("Ears_2_L", PetTouchInteractive.TouchType.LEFT_EAR, new SphereCollider { Center = V(0, 0.04f, 0), Radius = 0.038f }, EarPull);
+        Place("Ears_2_R", PetTouchInteractive.TouchType.RIGH_EAR, new SphereCollider { Center = V(0, 0.04f, 0), Radius = 0.038f }, EarPull);
+        Place(CatRig.Head, PetTouchInteractive.TouchType.HEAD,
+            new SphereCollider { Center = CatRig.Skull + V(0, 0.04f, -0.02f) - CatRig.Bones[CatRig.Head], Radius = 0.1f });
+        Place(CatRig.Chest, PetTouchInteractive.TouchType.BACK,
+            new BoxCollider { Center = V(0, 0.25f, -0.05f) - CatRig.Bones[CatRig.Chest], Size = V(0.2f, 0.07f, 0.26f) });
+        Place(CatRig.Chest, PetTouchInteractive.TouchType.BELLY,
+            new BoxCollider { Center = V(0, 0.1f, 0.1f) - CatRig.Bones[CatRig.Chest], Size = V(0.17f, 0.12f, 0.08f) });
+        Place(CatRig.TailMiddle, PetTouchInteractive.TouchType.TAIL, new SphereCollider { Center = V(0, 0.03f, -0.01f), Radius = 0.05f });
+
+        void Place(string bone, PetTouchInteractive.TouchType type, Collider collider, float pull = 0.01f)
+        {
+            var node = new SceneObject($"touch_{type}".ToLowerInvariant(), cat.FindDescendant(bone)!);
+            collider.Enabled = false;
+            node.Add(collider);
+            node.Add(new PetTouchInteractive { p_touchType = type, p_maxDragDis = pull });
+        }
     }
 
     private static AnimatorController Controller(BuildContext context)
@@ -66,6 +95,7 @@ public sealed class Cattery : Recipe
                         Plain("jump_begin"), Plain("jump_over", Idle), Plain("act_pa_1", Idle),
                         Plain(Sit), Plain(Lie), Plain("act_lie_down", Lie), Plain("act_lie_getup", Sit), Plain("act_sleep"),
                         Plain("act_eat"), Plain("move_stop", Idle), Plain("start", Sit),
+                        .. CatClips.StageStates.Select(state => Plain(state.Name, state.Next)),
                     ],
                 },
                 new AnimatorLayer

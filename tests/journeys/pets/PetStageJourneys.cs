@@ -1,0 +1,113 @@
+using Module;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+using static AttrKeyDefine;
+using static PetTouchInteractive;
+using static Purrlieu.Journeys.MainScreenSteps;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Playing with a cat on its own stage: pats, tugs, carrying it about, its postures, its toys and the zoom.</summary>
+public class PetStageJourneys
+{
+    private const string Stage = "PetInteractiveWnd";
+
+    [Fact]
+    public Task On_the_stage_the_cat_answers_a_pat_a_tug_being_carried_a_new_posture_and_a_toy_and_the_town_keeps_its_light() =>
+        Journey.Run(Start.InTown, game =>
+        {
+            var cat = Assert.Single(Global.petMgr.GetAllPets());
+            Global.petMgr.send_pet_follow_c2s(cat.getValueInt64(ATTR_ID));
+            game.WaitFor(() => game.Me.GetPetCreature() != null);
+            var townSun = Lighting.Sun;
+            game.ClickMain("normalnode/BottomRight/pos/petBtn");
+            game.WaitForWindow("PetListWnd");
+            game.Click("PetListWnd", "toppanle/rightinfo/action/playBtn");
+            var wnd = game.WaitForWindow(Stage);
+            var stage = wnd.GetBelow<PetInteractiveSceneController>()!;
+            var figure = game.WaitFor(() => stage.Figure);
+            var actions = figure.Get<ActionController>()!;
+            Assert.NotSame(townSun, Lighting.Sun);
+            Assert.True(game.Sees(Stage, "guidetip"));
+            game.Play(1);
+            game.Screenshot("pet-stage");
+
+            game.Click(PointOf(stage, figure, TouchType.HEAD));
+            game.WaitFor(() => actions.getCurSetAction() == "head_touch");
+            Assert.False(game.Sees(Stage, "guidetip"));
+
+            var ear = PointOf(stage, figure, TouchType.LEFT_EAR);
+            game.Press(ear);
+            game.MoveTo(ear - new Vector2(0, 40), 6);
+            var earBone = figure.FindDescendant("Ears_1_L")!;
+            game.WaitFor(() => earBone.Get<BoneDragAnim>() != null);
+            game.Screenshot("pet-stage-ear-pulled");
+            game.Release();
+
+            // Turned side on by a drag beside it, the cat shows its back.
+            var stand = figure.Parent!;
+            var facing = stand.LocalEuler.Y;
+            game.Drag(new Vector2(240, 300), new Vector2(420, 300));
+            game.WaitFor(() => MathF.Abs(stand.LocalEuler.Y - facing) > 45);
+            var back = PointOf(stage, figure, TouchType.BACK);
+            game.Press(back);
+            game.MoveTo(back + new Vector2(0, 60), 6);
+            game.WaitFor(() => actions.getCurSetAction() == "back_pull_up" && figure.LocalPosition.Y > 0.05f);
+            game.MoveTo(back + new Vector2(260, 60), 10);
+            game.Play(0.5);
+            game.Screenshot("pet-stage-carried");
+            game.Release();
+            game.WaitFor(() => actions.getCurSetAction() == "move");
+            game.WaitFor(() => figure.LocalPosition == Vector3.Zero && actions.getCurSetAction() == "sit_common");
+
+            game.Click(Stage, "rightbottom/pos/changeBtn");
+            game.WaitFor(() => actions.getCurSetAction() == "act_lie_down");
+            Assert.Equal("icon_cewo", game.Node(Stage, "rightbottom/pos/changeBtn/tagsp").Get<Purrlieu.Engine.UI.Sprite>()!.Image);
+            game.Play(1);
+
+            game.Click(Stage, "leftbottom/pos/playBtn");
+            var toy = game.WaitFor(() => wnd.GetAllBelow<PetInteractiveCell>().FirstOrDefault(cell => cell.Node.ActiveInTree && cell.Data != null));
+            game.Play(0.3);
+            game.Screenshot("pet-stage-toys");
+            game.Click(toy!.Node.Child("itempos/BaseItemCell"));
+            game.WaitFor(() => actions.getCurSetAction() == "play_bat");
+            Assert.False(game.Sees(Stage, "leftbottom/pos/Props"));
+            game.Play(0.5);
+            game.Screenshot("pet-stage-toy");
+            game.WaitFor(() => actions.getCurSetAction() == "act_lie");
+
+            var camera = stage.GetSceneCamera()!;
+            var before = camera.FieldOfView;
+            game.Wheel(new Vector2(1060, 420), 3);
+            game.WaitFor(() => camera.FieldOfView < before);
+            game.Play(0.6);
+            game.Screenshot("pet-stage-zoomed");
+
+            game.Click(Stage, "righttop/pos/closeBtn");
+            game.WaitUntilGone(Stage);
+            game.Play(0.5);
+            game.Screenshot("pet-stage-closed");
+
+            // The cat list lights its own picture while it shows, so the town's light is seen once it has gone too.
+            Global.popWndMgr.hide("PetListWnd");
+            game.WaitUntilGone("PetListWnd");
+            game.Play(0.5);
+            Assert.Same(townSun, Lighting.Sun);
+
+            // Closed again at once, perhaps before the room is in, the stage still leaves the town its light.
+            Global.popWndMgr.open(Stage, cat);
+            game.WaitForWindow(Stage);
+            Global.popWndMgr.hide(Stage);
+            game.WaitUntilGone(Stage);
+            game.Play(1);
+            Assert.Same(townSun, Lighting.Sun);
+        });
+
+    /// <summary>Where a touch place of the cat shows on the screen, through the stage's camera and its picture.</summary>
+    private static Vector2 PointOf(PetInteractiveSceneController stage, SceneObject figure, TouchType type)
+    {
+        var place = figure.GetAllBelow<PetTouchInteractive>().Single(touch => touch.p_touchType == type);
+        var viewport = stage.GetSceneCamera()!.WorldToViewport(place.Node.Get<Collider>()!.Bounds.Center);
+        return CameraManager.Instance.GetUIRootCamera().ViewportToScreen(viewport).AsVector2();
+    }
+}
