@@ -21,7 +21,7 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
     public override void OnRoleCreated(Role role)
     {
         foreach (var pet in role.State<Pets>().Owned)
-            GiveNeeds(pet);
+            _ = GiveNeeds(pet);
     }
 
     /// <summary>A need that came without a mark, such as one of a cat just drawn, is marked before the cats are sent.</summary>
@@ -42,11 +42,15 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
         var now = clock.UnixSeconds;
         foreach (var pet in role.State<Pets>().Owned)
         {
-            foreach (var quest in pet.Quests.Where(quest => pet.QuestMarks.GetValueOrDefault(quest)?.Ends < now).ToList())
-                Drop(pet, quest);
-            GiveNeeds(pet);
-            if (role.Session is { } session)
-                Tell(session, pet);
+            var expired = pet.Quests.Where(quest => pet.QuestMarks.GetValueOrDefault(quest)?.Ends < now).ToList();
+            expired.ForEach(quest => Drop(pet, quest));
+            var added = GiveNeeds(pet);
+            if (role.Session is not { } session)
+                continue;
+
+            expired.ForEach(quest => session.Send(new quest_delete_s2c(quest)));
+            Tell(session, pet);
+            added.ForEach(quest => session.Send(new quest_new_coming_s2c(quest)));
         }
     }
 
@@ -91,7 +95,7 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
     private void FinishIfStill(Session session, int quest, long since)
     {
         if (session.Stage != SessionStage.Playing || !session.Note<RunningPetQuests>().Started.TryGetValue(quest, out var running)
-            || running.Since != since || session.Role.State<Pets>().Find(running.Pet) is not { } pet)
+            || running.Since != since || session.Role.State<Pets>().Find(running.Pet) is not { } pet || !pet.Quests.Contains(quest))
         {
             return;
         }
@@ -138,13 +142,16 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
         Tell(session, pet);
     }
 
-    private void GiveNeeds(Pet pet)
+    private List<int> GiveNeeds(Pet pet)
     {
-        foreach (var quest in DailyNeeds.Where(quest => !pet.Quests.Contains(quest)))
+        var added = DailyNeeds.Where(quest => !pet.Quests.Contains(quest)).ToList();
+        foreach (var quest in added)
         {
             pet.Quests.Add(quest);
             pet.QuestMarks[quest] = NewMark(quest);
         }
+
+        return added;
     }
 
     private static void Drop(Pet pet, int quest)
