@@ -79,6 +79,9 @@ public class PetClothJourneys
             game.WaitFor(() => PetFaceAndClothUtils.GetClothPartValueByType(cat, PetClothType.COLLAR) == StarCape
                 && PetFaceAndClothUtils.GetBoneHead(cat) == 100);
             Assert.Equal(Crown, PetFaceAndClothUtils.GetClothPartValueByType(cat, PetClothType.HAT));
+            game.WaitFor(() => game.Text("PetListWnd", "toppanle/rightinfo/namenode/nameLb") == "Duchess");
+            game.Play(1);
+            game.Screenshot("pet-dressed-in-list");
             Global.popWndMgr.hide("PetListWnd");
             game.WaitUntilGone("PetListWnd");
             Global.mainCharMgr.SetNavNpc(Trainer);
