@@ -64,6 +64,36 @@ public class ActivityTests : WindowTest
     }
 
     [Theory]
+    [InlineData(2026, 2, 1, 0, 28, 0)]
+    [InlineData(2028, 1, 31, 6, 31, 5)]
+    [InlineData(2000, 2, 29, 2, 29, 4)]
+    [InlineData(1900, 2, 28, 4, 28, 3)]
+    public void The_calendar_fills_whole_weeks_from_sunday(int year, int month, int today, int leading, int days, int trailing)
+    {
+        var cells = MonthSignWnd.CellsOf(new DateTime(year, month, today, 10, 0, 0));
+        Assert.Equal(leading + days + trailing, cells.Count);
+        Assert.Equal(0, cells.Count % 7);
+        Assert.All(cells.Take(leading).Concat(cells.TakeLast(trailing)), cell => Assert.Equal(MonthSignType.INVALID, cell.p_type));
+        Assert.Equal(Enumerable.Range(1, days), cells.Skip(leading).Take(days).Select(cell => cell.p_day));
+    }
+
+    [Fact]
+    public void Days_before_today_are_signed_or_missed_and_those_after_are_ahead()
+    {
+        TestTables.Add(new month_sign_protoItem { id = "20261203", reward_item = 2, reward_count = 50 });
+        TestTables.Add(new res_type_protoItem { id = "2", icon = "icon_gold" });
+        _ = MonthSignManager.Instance;
+        Wire.Receive(new month_sign_init_s2c([1, 3], [], []));
+        var days = MonthSignWnd.CellsOf(new DateTime(2026, 12, 3)).Where(cell => cell.p_day is >= 1 and <= 4).ToList();
+
+        Assert.Equal([MonthSignType.SIGNED, MonthSignType.FORGET, MonthSignType.SIGNED, MonthSignType.NOT_YET], days.Select(cell => cell.p_type));
+        Assert.Null(days[0].p_Item);
+        Assert.Equal(50, days[2].p_Item!.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+        Wire.Receive(new month_sign_clear_s2c());
+        Assert.Equal(MonthSignType.TODAY, MonthSignWnd.CellsOf(new DateTime(2026, 12, 3))[4].p_type);
+    }
+
+    [Theory]
     [InlineData(65, "01:05")]
     [InlineData(125 * 60 + 5, "125:05")]
     [InlineData(0, "")]

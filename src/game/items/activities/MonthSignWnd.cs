@@ -107,42 +107,43 @@ public class MonthSignWnd : BaseWnd
     public void UpdateAllCell()
     {
         var now = ServerDataTimeManager.Instance.getCurrentDateTime();
-        var offset = (int)new DateTime(now.Year, now.Month, 1).DayOfWeek;
-        List<object> cells = [.. Enumerable.Range(0, offset).Select(_ => Blank())];
-
         m_titleLb.SetText("MONTH_SIGN_WND_TITLE", now.Month);
         m_todayLb.SetText("MONTH_SIGN_WND_TODAY_LABEL", now.Year, now.Month, now.Day, now.Hour, now.Minute);
         m_accLb.SetText("MONTH_SIGN_WND_ACC_LABEL", Signs.GetAccSignedCount());
 
+        var cells = CellsOf(now);
+        m_today = now.Day;
+        m_grid.SetData([.. cells], m_today, true, true, true);
+        UpdateAccRewards(now.ToString("yyyyMM", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The month's days in whole weeks from Sunday: blanks before the 1st and after the last, each day with its state by
+    /// <paramref name="now"/> and the gift of its row, if it has one.
+    /// </summary>
+    public static List<MonthSignCellData> CellsOf(DateTime now)
+    {
+        var offset = (int)new DateTime(now.Year, now.Month, 1).DayOfWeek;
+        List<MonthSignCellData> cells = [.. Enumerable.Range(0, offset).Select(_ => Blank())];
         var days = TimeUtils.getMonthofDay(now.Year, now.Month);
         var month = now.ToString("yyyyMM", CultureInfo.InvariantCulture);
         for (var day = 1; day <= days; day++)
         {
             var row = month_sign_proto.Instance.Find(month + string.Format(CultureInfo.InvariantCulture, "{0:D2}", day));
-            var today = ServerDataTimeManager.Instance.getCurrentDateTime().Day;
-            MonthSignType type;
-            if (day < today)
+            var type = (day.CompareTo(now.Day), Signs.IsSigned(day)) switch
             {
-                type = Signs.IsSigned(day) ? MonthSignType.SIGNED : MonthSignType.FORGET;
-            }
-            else if (day == today)
-            {
-                m_today = day;
-                type = Signs.IsSigned(day) ? MonthSignType.SIGNED : MonthSignType.TODAY;
-            }
-            else
-            {
-                type = MonthSignType.NOT_YET;
-            }
-
+                ( > 0, _) => MonthSignType.NOT_YET,
+                (_, true) => MonthSignType.SIGNED,
+                (0, false) => MonthSignType.TODAY,
+                _ => MonthSignType.FORGET,
+            };
             cells.Add(new MonthSignCellData(type, day, row != null ? ItemVo.Of(row.reward_item, row.reward_count) : null));
         }
 
         var rest = (offset + days) % DaysOfWeek;
         if (rest > 0)
             cells.AddRange(Enumerable.Range(0, DaysOfWeek - rest).Select(_ => Blank()));
-        m_grid.SetData([.. cells], m_today, true, true, true);
-        UpdateAccRewards(month);
+        return cells;
     }
 
     protected override void _OnDestroy()
@@ -151,7 +152,7 @@ public class MonthSignWnd : BaseWnd
         base._OnDestroy();
     }
 
-    private static object Blank() => new MonthSignCellData(MonthSignType.INVALID, 0, null);
+    private static MonthSignCellData Blank() => new(MonthSignType.INVALID, 0, null);
 
     /// <summary>A month without a row leaves the three as they were, and other thresholds have no place.</summary>
     private void UpdateAccRewards(string month)
