@@ -90,6 +90,16 @@ public class PetClothJourneys
             game.Screenshot("pet-dressed-in-town");
         });
 
+    [Fact]
+    public Task Without_a_cat_the_clothes_shop_says_so_and_closes() => Journey.Run(Start.InTown, game =>
+    {
+        // As for a player whose list of cats has come empty.
+        Global.petMgr.GetAllPets().Clear();
+        Global.popWndMgr.open(Shop, 1);
+        game.WaitForText("You have no cat yet.");
+        game.WaitUntilGone(Shop);
+    });
+
     private static SceneObject ShopCell(Game game, SceneObject shop, int cloth) => game.WaitFor(() =>
         shop.GetAllBelow<PetClothBuyCell>().FirstOrDefault(cell => cell.Node.ActiveInTree && Equals(cell.GetDataId(), cloth)))!.Node.Child("bgsp");
 
