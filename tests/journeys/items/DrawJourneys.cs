@@ -147,6 +147,7 @@ public class DrawJourneys
         game.Screenshot("gashapon-effect");
 
         game.WaitFor(() => reveal.IsRevealed);
+        game.WaitFor(() => reveal.Node.Get<AudioSourceEvent>()!.isPlaying);
         var cat = reveal.Scene.Figure!;
         game.Play(0.3);
         game.Screenshot("gashapon-cat-enters");
