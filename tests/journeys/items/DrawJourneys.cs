@@ -49,6 +49,23 @@ public class DrawJourneys
         game.WaitUntilGone(CAT_COIN_LUCK_WND);
     });
 
+    [Fact]
+    public Task With_no_pull_in_hand_the_machine_offers_an_advert_whose_pull_starts_at_once() => Journey.Run(Start.InTown, game =>
+    {
+        Global.popWndMgr.open(CAT_COIN_LUCK_WND);
+        game.WaitForWindow(CAT_COIN_LUCK_WND);
+        var machine = Global.popWndMgr.Find<CatCoinLuckWnd>()!;
+        game.Sandbox.Push(game.Account, new cat_coin_luck_update_s2c(0, 5));
+        game.WaitForText("Pulls to earn today: 5");
+        Assert.True(game.Sees(CAT_COIN_LUCK_WND, "form/button/video"));
+        game.Play(0.3);
+        game.Screenshot("catcoin-advert-offered");
+
+        game.Click(CAT_COIN_LUCK_WND, "form/button");
+        game.WaitFor(() => machine.IsTurning);
+        Assert.Equal(4, CatCoinLuckManager.Instance.GetTodayLastCount());
+    });
+
     public static TheoryData<string> Ends => ["refused", "empty"];
 
     [Theory]

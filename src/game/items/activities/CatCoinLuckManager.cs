@@ -24,6 +24,10 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
     /// <summary>The open machine, if any.</summary>
     public CatCoinLuckWnd? m_catcoinluckwnd => m_slot.Wnd;
 
+    public BaseWnd openCatCoinLuckWnd(SceneObject[] go, object[] list) => m_slot.Open(go, list);
+
+    public void closeCatCoinLuckWnd(object[] list) => m_slot.Close(list);
+
     public int GetRand() => m_data.GetRand();
 
     public int GetHaveCount() => m_data.GetHaveCount();

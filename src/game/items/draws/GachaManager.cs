@@ -22,6 +22,14 @@ public class GachaManager : BaseManager<GachaManager>
 
     public GachaDrawPreViewWnd? m_drawpreviewwnd => m_previewSlot.Wnd;
 
+    public BaseWnd OpenGachaDrawWnd(SceneObject[] go, object[] list) => m_drawSlot.Open(go, list);
+
+    public void CloseGachaDrawWnd(object[] list) => m_drawSlot.Close(list);
+
+    public BaseWnd OpenGachaDrawPreViewWnd(SceneObject[] go, object[] list) => m_previewSlot.Open(go, list);
+
+    public void CloseGachaDrawPreViewWnd(object[] list) => m_previewSlot.Close(list);
+
     public bool GetIsOpen() => m_data.GetIsOpen();
 
     public int GetLeftVideoTimes() => m_data.GetLeftVideoTimes();

@@ -22,6 +22,14 @@ public class GashaponManager : BaseManager<GashaponManager>
 
     public GashaponDrawSucWnd? m_drawsucwnd => m_drawSucSlot.Wnd;
 
+    public BaseWnd OpenDrawWnd(SceneObject[] go, object[] list) => m_drawSlot.Open(go, list);
+
+    public void CloseDrawWnd(object[] list) => m_drawSlot.Close(list);
+
+    public BaseWnd OpenDrawSucWnd(SceneObject[] go, object[] list) => m_drawSucSlot.Open(go, list);
+
+    public void CloseDrawSucWnd(object[] list) => m_drawSucSlot.Close(list);
+
     public int GetTodayDrawTimes() => m_data.GetTodayDrawTimes();
 
     public void send_gashapon_draw_c2s(byte type) => m_packet.send_gashapon_draw_c2s(type);
