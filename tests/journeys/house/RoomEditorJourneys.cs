@@ -1,4 +1,6 @@
 using Module;
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using World;
 using static AttrKeyDefine;
 
@@ -8,7 +10,9 @@ public class RoomEditorJourneys
 {
     private const string Editor = "BuildingRoomEditorUI", ChooseHead = "BuildingRoomChooseActionHead", MoveHead = "BuildingRoomMoveHead";
     private const string Decorate = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/decorationBtn";
-    private const int Chair = 101, Table = 201, Stool = 103;
+    private const string Tabs = "shownode/normal/BottomRight/pos/buildingeditornode/choosetab/";
+    private const string SureBar = "shownode/normal/BottomCenter/specialSureNode";
+    private const int Chair = 101, Table = 201, Stool = 103, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
 
     [Fact]
     public Task The_owner_moves_drags_and_turns_a_chair_and_turns_the_table_on_its_spot_and_both_stay() => Journey.Run(Start.InTown, game =>
@@ -68,6 +72,97 @@ public class RoomEditorJourneys
         Assert.True(game.Piece(Table).GetBuildingData().p_posanddir.GetIsEqual(tableTurned));
         game.Screenshot("room-as-left");
     });
+
+    [Fact]
+    public Task A_bought_stool_is_dyed_stored_dragged_out_and_sold_and_the_gold_follows() => Journey.Run(Start.InTown, game =>
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Decorate);
+        game.WaitForWindow(Editor);
+        var gold = Gold();
+
+        game.Click(Editor, Tabs + "tab1/chooseBtn");
+        game.ClickCell<BuildingEditorChooseTypeCell>("choosetypenode", 1);
+        game.ClickCell<BuildingEditorConstructCell>("constructnode", Stool);
+        var stool = game.WaitFor(() => Global.buildingRoomCityMgr.GetCreateNewBuilding());
+        game.WaitForWindow(MoveHead);
+        game.Screenshot("stool-previewed");
+        game.Click(MoveHead, "node/sureBtn");
+        game.WaitFor(() => Global.buildingRoomCityMgr.GetCreateNewBuilding() == null && stool.GetBuildingData().p_buildingid != 0);
+        game.WaitFor(() => Gold() == gold - 30);
+        Assert.Contains(stool, Global.buildingRoomCityMgr.GetAllBuildings());
+
+        game.Click(game.PointOf(stool.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
+        game.Click(ChooseHead, "node/changeBtn");
+        game.Play(0.6f);
+        var red = game.WaitFor(() => game.Node(ChooseHead, "node/choosecolor/choosepanel/content").GetAllBelow<FurChooseColorCell>()
+            .Find(cell => Equals(cell.GetDataId(), 14)));
+        game.Screenshot("stool-colours");
+        game.Click(red.Node.Child("bgsp"));
+        game.WaitFor(() => stool.GetBuildingData().GetBuildingColorId() == 14);
+
+        game.Click(ChooseHead, "node/moveBtn");
+        game.Click(MoveHead, "node/storageBtn");
+        game.WaitFor(() => game.Sees(Editor, "shownode/storagenode") && !stool.GetCurGoWroldPosition().Equals(default) && stool.GetIsBeStorage());
+        game.Screenshot("stool-stored");
+
+        // The button lets the press through to the editor's touch area, which takes the piece out.
+        game.Press(game.Node(Editor, "shownode/storagenode/BottomRight/pos/chooseBtn").Get<HitBox>()!.ScreenCenter);
+        game.MoveTo(game.PointOf(game.FloorPoint(18, 8)), 12);
+        game.Release();
+        Assert.False(stool.GetIsBeStorage());
+        game.Screenshot("stool-dragged-out");
+        game.Click(MoveHead, "node/sureBtn");
+        game.WaitFor(() => stool.GetBuildingData().p_posanddir.p_pos.GetIsEquip(stool.GetEditorCurTilePos())
+            && Math.Abs(stool.GetBuildingData().p_posanddir.p_pos.p_posx - 18) <= 1);
+
+        game.Click(game.PointOf(stool.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
+        game.Click(ChooseHead, "node/sellBtn");
+        game.Click(WndNameDefine.COMMON_DIALOG, "actionnode/shownode/Bottom/BtnOK");
+        game.WaitFor(() => !Global.buildingRoomCityMgr.GetAllBuildings().Contains(stool));
+        game.WaitFor(() => Gold() == gold);
+        game.Screenshot("stool-sold");
+    });
+
+    [Fact]
+    public Task A_wallpaper_is_tried_dropped_and_bought_and_dragging_the_floor_still_turns_the_camera() => Journey.Run(Start.InTown, game =>
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Decorate);
+        game.WaitForWindow(Editor);
+        var gold = Gold();
+        var walls = SceneManager.Instance.p_root!.FindDescendant("walls")!.Get<MeshRenderer>()!;
+        var plain = walls.Materials[0];
+
+        game.Click(Editor, Tabs + "tab2/chooseBtn");
+        game.ClickCell<BuildingEditorChooseTypeCell>("choosetypenode", Wallpaper);
+        game.ClickCell<BuildingEditorChooseGroupCell>("choosegroupnode", WallpaperGroup);
+        game.ClickCell<BuildingEditorConstructCell>("constructnode", Stripes);
+        game.WaitFor(() => walls.Materials[0] != plain && game.Sees(Editor, SureBar));
+        game.Screenshot("wallpaper-tried");
+
+        game.Click(Editor, SureBar + "/quitBtn");
+        game.WaitFor(() => walls.Materials[0] == plain && !game.Sees(Editor, SureBar));
+        game.Screenshot("wallpaper-dropped");
+
+        game.ClickCell<BuildingEditorConstructCell>("constructnode", Stripes);
+        game.Click(Editor, SureBar + "/sureBtn");
+        game.WaitFor(() => Global.buildingRoomMgr.GetRoomData(1)?.GetSpecialIds().Exists(pair => pair.value == Stripes) == true);
+        game.WaitFor(() => Gold() == gold - 150 && walls.Materials[0] != plain && !game.Sees(Editor, SureBar));
+        game.Screenshot("wallpaper-bought");
+
+        game.Click(Editor, Tabs + "tab4/chooseBtn");
+        game.WaitUntilGone(Editor, "shownode/normal/BottomLeft/bottomleftpos/hidenode");
+        var camera = CameraManager.Instance.GetWorldCamera().Node;
+        var (heading, places) = (camera.Forward, Global.buildingRoomCityMgr.GetAllBuildings().Select(piece => piece.GetCurGoWroldPosition()).ToList());
+        game.Drag(game.PointOf(game.FloorPoint(24, 5)), game.PointOf(game.FloorPoint(12, 5)));
+        game.Play(1);
+        Assert.True(Vector3.Dot(heading, camera.Forward) < 0.98f, "The drag did not turn the camera");
+        Assert.Equal(places, Global.buildingRoomCityMgr.GetAllBuildings().Select(piece => piece.GetCurGoWroldPosition()));
+        game.Screenshot("camera-turned-in-editor");
+    });
+
+    private static long Gold() => MainCharManager.Instance.getAttrValueInt64(ATTR_SELF_GOLD);
 }
 
 /// <summary>Ways about a home that its journeys share.</summary>
@@ -95,6 +190,14 @@ public static class RoomSteps
 
     /// <summary>The middle of a floor tile, counted from the front left corner of the room.</summary>
     public static Vector3 FloorPoint(this Game game, float x, float z) => new(-3.5f + x * 0.25f + 0.125f, 0, -3 + z * 0.25f + 0.125f);
+
+    /// <summary>Clicks the cell of a row in one of the editor's lists.</summary>
+    public static void ClickCell<TCell>(this Game game, string list, int id) where TCell : QeBaseCell
+    {
+        var cell = game.WaitFor(() => game.Node("BuildingRoomEditorUI", $"shownode/normal/BottomLeft/bottomleftpos/hidenode/{list}/contentview/content")
+            .GetAllBelow<TCell>().Find(cell => Equals(cell.GetDataId(), id)));
+        game.Click(cell.Node.Child("chooseBtn"));
+    }
 
     /// <summary>Takes the piece by its middle and lets go over a point of the room.</summary>
     public static void DragPiece(this Game game, Building piece, Vector3 to)

@@ -15,11 +15,23 @@ public sealed class FurniturePortraits : PortraitAtlas
 
     private static readonly HashSet<string> OnWalls = ["painting", "wall_clock", "wall_shelf"];
 
-    protected override IEnumerable<(string Name, Texture Picture)> Take(BuildContext context) => Pieces.Select(name =>
+    protected override IEnumerable<(string Name, Texture Picture)> Take(BuildContext context)
     {
-        var piece = context.Load<SceneObject>(FurnitureParts.PathOf(name));
+        var kinds = new WrittenTable("building_proto", context);
+        var colours = new WrittenTable("house_color_proto", context);
+        return Pieces.Select(name => Portrait(context, name, kinds.Rows.FirstOrDefault(row => row["icon"]?.Text == $"fur_{name}") is { } row
+            ? colours[row["default_color"]]?["color"]?.Items
+            : null));
+    }
+
+    /// <summary>A piece in its kind's own colour, as it first stands in a room.</summary>
+    private static (string Name, Texture Picture) Portrait(BuildContext context, string name, IReadOnlyList<YamlValue>? colour)
+    {
+        var piece = context.Load<SceneObject>(FurnitureParts.PathOf(name)).CopyAsTemplate();
+        if (colour is [var red, var green, var blue, ..] && piece.FindDescendant("body")?.Get<MeshRenderer>() is { } body)
+            body.OwnMaterial?.Set(ShaderKey.BaseColor, new Color(red.AsInt() / 255f, green.AsInt() / 255f, blue.AsInt() / 255f));
         // A wall piece is laid in its wall's frame; stood up again, it faces the camera.
         var shot = OnWalls.Contains(name) ? Icon with { Yaw = 0, Pitch = 89 } : Icon;
         return ($"fur_{name}", Outlined(Studio.Portrait(piece, shot)));
-    });
+    }
 }
