@@ -80,8 +80,14 @@ public sealed class CatWardrobe : Recipe
         + Torus(0.09f, 0.012f, 14, 5).Paint(colour.Darker(0.1f)).Turn(x: 24).Move(y: -0.004f)
         + Sphere(0.016f, 6).Paint(clasp).Move(0, -0.05f, 0.1f);
 
+    /// <summary>Three stars lying on the cape's back, across its curve.</summary>
     private static Shape Stars() => Extrude(Polyline.Star(5, 0.016f, 0.007f), 0.004f).Paint(Gold)
-        .Repeat(3, (star, i) => star.Turn(x: -60).Move((i - 1) * 0.065f, 0.05f - 0.012f * Math.Abs(i - 1), -0.07f));
+        .Repeat(3, (star, i) =>
+        {
+            var angle = (i - 1) * 35f;
+            var (across, up) = (float.SinPi(angle / 180), float.CosPi(angle / 180));
+            return star.Turn(x: -75).Turn(z: -angle).Move(0.156f * across, -0.053f + 0.156f * up, -0.076f);
+        });
 
     private static Shape Shades() => (
         Patch(0.04f, 0.032f).Paint(Smoke).Turn(y: -20).Move(-0.062f, 0, -0.01f)
