@@ -18,9 +18,13 @@ public sealed class MonthSignFeature(Grants grants, SandboxClock clock) : Featur
 
     public override void OnNewDay(Role role)
     {
-        var month = MonthOf(clock.Today);
-        if (role.State<MonthSigns>().Month is { Length: > 0 } kept && kept != month)
-            role.Session?.Send(new month_sign_clear_s2c());
+        if (role.State<MonthSigns>().Month is not { Length: > 0 } kept || kept == MonthOf(clock.Today) || role.Session is not { } session)
+            return;
+
+        var record = Record(role);
+        session.Send(new month_sign_clear_s2c());
+        if (record.Days.Count > 0)
+            session.Send(new month_sign_reinit_s2c([.. record.Days], [.. record.Taken], [.. record.Doubled]));
     }
 
     public void Sign(Session session, month_sign_do_c2s request)
@@ -67,18 +71,18 @@ public sealed class MonthSignFeature(Grants grants, SandboxClock clock) : Featur
         session.Send(new month_sign_do_success_s2c([grants.Give(session.Role, (entry.list[1], entry.list[2]))]));
     }
 
-    /// <summary>Signs every day of this month, as for a player who never misses one.</summary>
-    public void SignWholeMonth(Role role)
+    /// <summary>Signs every day of this month and of those to come, as for a player who never misses one.</summary>
+    public void SignEveryDay(Role role)
     {
-        var record = Record(role);
-        record.Days = [.. Enumerable.Range(1, DateTime.DaysInMonth(clock.Today.Year, clock.Today.Month)).Select(day => (byte)day)];
+        role.State<MonthSigns>().Regular = true;
+        SignWholeMonth(Record(role));
     }
 
     /// <summary>Leaves this month with just these days signed.</summary>
     public void SetSigned(Role role, IEnumerable<byte> days)
     {
         var record = Record(role);
-        (record.Days, record.Taken, record.Doubled) = ([.. days], [], []);
+        (record.Regular, record.Days, record.Taken, record.Doubled) = (false, [.. days], [], []);
     }
 
     private (int Item, int Count) GiftOf(int day)
@@ -93,10 +97,17 @@ public sealed class MonthSignFeature(Grants grants, SandboxClock clock) : Featur
     {
         var record = role.State<MonthSigns>();
         var month = MonthOf(clock.Today);
-        if (record.Month != month)
-            (record.Month, record.Days, record.Taken, record.Doubled) = (month, [], [], []);
+        if (record.Month == month)
+            return record;
+
+        (record.Month, record.Days, record.Taken, record.Doubled) = (month, [], [], []);
+        if (record.Regular)
+            SignWholeMonth(record);
         return record;
     }
+
+    private void SignWholeMonth(MonthSigns record) =>
+        record.Days = [.. Enumerable.Range(1, DateTime.DaysInMonth(clock.Today.Year, clock.Today.Month)).Select(day => (byte)day)];
 
     private static string MonthOf(DateOnly day) => day.ToString("yyyyMM", CultureInfo.InvariantCulture);
 
@@ -107,6 +118,10 @@ public sealed class MonthSignFeature(Grants grants, SandboxClock clock) : Featur
 public sealed class MonthSigns
 {
     public string Month { get; set; } = "";
+
+    /// <summary>Each month starts signed throughout.</summary>
+    public bool Regular { get; set; }
+
     public List<byte> Days { get; set; } = [];
     public List<byte> Taken { get; set; } = [];
     public List<byte> Doubled { get; set; } = [];

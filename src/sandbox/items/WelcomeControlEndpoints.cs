@@ -10,11 +10,11 @@ public sealed class WelcomeControlEndpoints(SandboxOptions options, Turns turns,
             routes.MapGroup(ControlEndpoints.Root).MapPost("/welcome", Welcome);
     }
 
-    /// <summary>Puts the check-in and the sign-in of this month behind a role, as journeys' returning players have them.</summary>
+    /// <summary>Puts the check-in and every month's sign-in behind a role, as journeys' returning players have them.</summary>
     public void PutAway(Role role)
     {
         CheckinFeature.TakeAll(role);
-        signs.SignWholeMonth(role);
+        signs.SignEveryDay(role);
     }
 
     /// <summary>Nothing of the check-in taken, and of this month only the days given signed.</summary>

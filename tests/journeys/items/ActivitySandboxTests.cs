@@ -49,6 +49,24 @@ public class ActivitySandboxTests
             Assert.Equal([today], month.recved_double_days);
         });
 
+    [Fact]
+    public Task A_returning_player_of_the_journeys_finds_every_month_signed() => Journey.Direct(Start.Fresh, stage =>
+    {
+        var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+        var later = TimeSpan.FromDays(35);
+        stage.Sandbox.LeadBy(later);
+        var then = DateTimeOffset.UtcNow.Add(later).AddHours(TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow).Hours);
+
+        using var ann = new RawClient(stage.Sandbox);
+        var time = DateTimeOffset.UtcNow.Add(later).ToUnixTimeSeconds();
+        var role = ann.Ask<player_role_list_s2c>(RawClient.Authentication(uid, time: $"{time}")).roles[0];
+        ann.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        ann.Send(new init_module_c2s());
+        Assert.Equal(7, ann.Next<seven_checkin_init_s2c>().recved_list.Length);
+        Assert.Equal(DateTime.DaysInMonth(then.Year, then.Month), ann.Next<month_sign_init_s2c>().recved_days.Length);
+        return Task.CompletedTask;
+    });
+
     /// <summary>Joins and asks for the initial data, which the caller reads.</summary>
     private static void Enter(RawClient client, string uid)
     {
