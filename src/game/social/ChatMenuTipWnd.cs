@@ -13,4 +13,9 @@ public class ChatMenuTipWnd : BaseWnd
 }
 
 /// <summary>Whom a <see cref="ChatMenuTipWnd"/> is about.</summary>
-public class ChatMenuTipData; // TODO(social)
+public class ChatMenuTipData(long roleid, string name, string index) // TODO(social)
+{
+    public long m_target_roleid = roleid;
+    public string m_target_rolename = name;
+    public string m_target_role_index = index;
+}

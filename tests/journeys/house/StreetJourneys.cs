@@ -7,6 +7,9 @@ namespace Purrlieu.Journeys;
 public class StreetJourneys
 {
     private const string Places = MainScreenSteps.Corner + "NavNode/navtonode/";
+    private const string Choose = WndNameDefine.HOUSE_CHOOSE_WND, Buy = WndNameDefine.HOUSE_BUY_WND, Rename = WndNameDefine.HOUSE_CHANGEHOUSE_NAME_WND;
+    private const string Head = "HouseBuildingHead", Info = "rightmiddle/infopos/housenode/";
+    private const int Townhouse = 2, TownhouseModel = 4002, Roof = 2, Honey = 6, ShyNeighbour = 2;
 
     [Fact]
     public Task The_street_is_reached_from_town_and_its_houses_stand_in_colour_with_signs_and_doors_that_open() =>
@@ -30,4 +33,78 @@ public class StreetJourneys
             game.WaitFor(() => game.Sees("HouseSelfPlantingHead", "node"), "the plots' heads");
             game.Screenshot("street-own-garden");
         });
+
+    [Fact]
+    public Task At_the_own_house_another_is_bought_previewed_painted_named_moved_into_and_the_old_one_sold() =>
+        Journey.Run(Start.InTown.WithResidents(2), game =>
+        {
+            var houses = Global.houseMgr;
+            var old = Assert.Single(houses.GetAllHouse());
+            var mine = game.ToOwnHouse();
+            game.WalkTo(game.OnPlot(mine, new(-3.3f, 0, 3.4f)));
+            game.Click(Head, "node/selfaction/actionnode/actionBtn");
+            game.Click(Head, "node/selfaction/chooseactionnode/changeroomBtn");
+            var choose = game.WaitForWindow(Choose);
+            game.WaitFor(() => game.Text(Choose, Info + "nameinfo/nameLb") == old.p_name);
+            game.Play(0.5);
+            game.Screenshot("house-choose");
+
+            game.Click(game.Cell<HouseChooseCell>(choose, 0L).Node.Child("addnode/getBtn"));
+            var buy = game.WaitForWindow(Buy);
+            game.Click(game.Cell<HouseBuyCell>(buy, Townhouse).Node.Child("bgtex"));
+            game.WaitFor(() => game.Text(Buy, "actionnode/sureBtn/cost/costLb") == "800");
+            game.Screenshot("house-buy");
+            game.Click(Buy, "actionnode/sureBtn");
+            game.WaitUntilGone(Buy);
+            var bought = game.WaitFor(() => houses.GetAllHouse().Find(house => house != old));
+            game.WaitFor(() => mine.GetLoadedModelResId() == TownhouseModel && mine.IsFinishedLoad, "the preview of the new house");
+            game.Screenshot("house-preview");
+
+            game.Click(game.Cell<HouseChangeColorCell>(choose, Roof).Node.Child("bgsp"));
+            game.Click(game.Cell<HouseChooseColorCell>(choose, Honey).Node.Child("bgsp"));
+            game.WaitFor(() => bought.GetHousePartColorId(Roof) == Honey);
+            game.Click(choose.Child(Info + "nameinfo/changenameBtn"));
+            game.WaitForWindow(Rename);
+            game.Type(Rename, "changeName/nameLb", "Sea View");
+            game.Click(Rename, "action/sureBtn");
+            game.WaitUntilGone(Rename);
+            game.WaitFor(() => game.Text(Choose, Info + "nameinfo/nameLb") == "Sea View");
+            game.Screenshot("house-painted-and-named");
+
+            game.Click(Choose, Info + "bottominfo/actionnode/sureBtn");
+            game.WaitFor(() => houses.GetCurOwnHouseId() == bought.p_houseid);
+            game.Click(game.Cell<HouseChooseCell>(choose, old.p_houseid).Node.Child("housenode/bgsp"));
+            game.WaitFor(() => game.Text(Choose, Info + "nameinfo/nameLb") == old.p_name);
+            game.Click(Choose, Info + "bottominfo/actionnode/sellBtn");
+            game.ClickText("OK");
+            game.WaitFor(() => houses.GetAllHouse().Count == 1);
+            game.WaitFor(() => game.Text(Choose, Info + "nameinfo/nameLb") == "Sea View");
+            game.Click(Choose, "lefttop/closeBtn");
+            game.WaitUntilGone(Choose);
+            game.WaitFor(() => mine.GetLoadedModelResId() == TownhouseModel && street().GetSelfBuilding()!.GetHouseData().GetHouseName() == "Sea View");
+
+            game.Click(Head, "node/selfaction/actionnode/actionBtn");
+            game.Click(Head, "node/selfaction/chooseactionnode/lockBtn");
+            game.WaitForText("Your door is locked.");
+            Assert.True(houses.GetHouseIsLocked());
+            game.Screenshot("house-locked");
+
+            static HouseCityManager street() => Global.housecityMgr;
+        });
+
+    [Fact]
+    public Task A_neighbour_who_has_locked_the_door_keeps_it_shut_and_lets_no_one_in() => Journey.Run(Start.InTown.WithResidents(2), game =>
+    {
+        game.ToOwnHouse();
+        var shut = game.WaitFor(() => Global.housecityMgr.GetHouseBuilding(ShyNeighbour));
+        Assert.False(shut.GetHouseData().GetIsSelfCanInHouse());
+        var door = shut.p_buildingModel!.p_ModelObject.FindDescendant("door")!;
+
+        game.WalkTo(game.OnPlot(shut, new(-3.3f, 0, 3.4f)));
+        game.WalkTo(game.OnPlot(shut, new(-3.3f, 0, 0.5f)));
+        game.WalkTo(game.OnPlot(shut, new(-3.3f, 0, 3.4f)));
+        game.Screenshot("street-locked-neighbour");
+        Assert.Equal((10020, 0f), (Global.sceneMgr.SceneId, MathF.Round(door.LocalRotation.Y, 3)));
+        Assert.False(LoadingManager.Instance.isInSceneLoading());
+    });
 }

@@ -20,18 +20,17 @@ public sealed class StreetHouses : Recipe
     /// <summary>The beds of the garden, by plot number: the front row first, from the house outwards.</summary>
     public static readonly Vector2[] Beds = [V(1.3f, -1.3f), V(3.1f, -1.3f), V(4.9f, -1.3f), V(1.3f, -3.3f), V(3.1f, -3.3f), V(4.9f, -3.3f)];
 
-    private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100;
+    private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100, HeadHeight = 3.5f;
     private static readonly Finish Paint = new("paint");
     private static readonly Tint Limewash = "#EFE7E1", Tiles = "#E6E2DE";
 
-    private sealed record Kind(string Name, float Width, float Height, float Depth, Func<Kind, (Shape Walls, Shape Roof, Shape Trim)> Body,
-        float Top);
+    private sealed record Kind(string Name, float Width, float Height, float Depth, Func<Kind, (Shape Walls, Shape Roof, Shape Trim)> Body);
 
     private static readonly Kind[] Kinds =
     [
-        new("cottage", 5.6f, 3.2f, 5, Cottage, 6.1f),
-        new("townhouse", 5.4f, 5.6f, 5, Townhouse, 8.1f),
-        new("tower_house", 5.4f, 3.4f, 5, TowerHouse, 9.4f),
+        new("cottage", 5.6f, 3.2f, 5, Cottage),
+        new("townhouse", 5.4f, 5.6f, 5, Townhouse),
+        new("tower_house", 5.4f, 3.4f, 5, TowerHouse),
     ];
 
     public override void Plan(BuildPlan plan)
@@ -63,7 +62,7 @@ public sealed class StreetHouses : Recipe
             triggerDoorGo = Trigger(house, "doorway", V(HouseX, 1, 1.6f), V(3, 2, 3)),
             triggerPlanting = Trigger(house, "garden", V(3.1f, 1, -2.3f), V(6.4f, 2, 4.8f)),
             conflictGo = new SceneObject("conflict", house) { LocalPosition = V(HouseX, 0, 3.2f) },
-            HeadPos = new SceneObject("headpos", house) { LocalPosition = V(HouseX, kind.Top, 0) },
+            HeadPos = new SceneObject("headpos", house) { LocalPosition = V(HouseX, HeadHeight, 0.4f) },
             enterAction = "door_open",
             exitAction = "door_close",
             partyShowGo = house.FindDescendant("party"),
@@ -80,7 +79,8 @@ public sealed class StreetHouses : Recipe
         }
 
         (marker.houseNumLb, marker.roleNameLb, marker.houseNameLb) = SignLabels(house);
-        marker.VirtualCamera = View(house, V(-0.4f, 4.6f, 12.5f), V(-0.4f, 2, -2));
+        // The house and its garden fill the left of the screen, beside the panel of the window that chooses houses.
+        marker.VirtualCamera = View(house, V(-4.2f, 5, 13.5f), V(-5.2f, 1.9f, -2));
         new SceneObject("solid", house) { LocalPosition = V(HouseX, kind.Height / 2, -kind.Depth / 2) }
             .Add(new BoxCollider { Size = V(kind.Width + 0.2f, kind.Height, kind.Depth + 0.2f) });
         Plots(house);
@@ -165,7 +165,13 @@ public sealed class StreetHouses : Recipe
 
     private static (Label, Label, Label) SignLabels(SceneObject house)
     {
-        var sign = new SceneObject("sign", house) { LocalPosition = V(-0.6f, 1.45f, 1.66f), LocalScale = new(0.005f) };
+        // Turned about, so that the text reads the right way round from the lane.
+        var sign = new SceneObject("sign", house)
+        {
+            LocalPosition = V(-0.6f, 1.45f, 1.66f),
+            LocalEuler = V(0, 180, 0),
+            LocalScale = new(0.005f),
+        };
         sign.Add<Panel>();
         return (Text("houseNum", 56, 36), Text("roleName", 30, -20), Text("houseName", 24, -52));
 
@@ -185,7 +191,7 @@ public sealed class StreetHouses : Recipe
     {
         LocalPosition = from,
         LocalRotation = Quaternion.Look(to - from),
-    }.Add(new Camera { Enabled = false, FieldOfView = 40 });
+    }.Add(new Camera { Enabled = false, FieldOfView = 50 });
 
     /// <summary>Each bed's place, with the point over it for its label and the spot to stand on to tend it.</summary>
     private static void Plots(SceneObject house)
