@@ -8,6 +8,12 @@ public static class StreetSteps
 {
     private const string Places = MainScreenSteps.Corner + "NavNode/navtonode/";
 
+    /// <summary>Where a garden's bed lies on its plot, by the bed's number.</summary>
+    public static Vector3 Bed(int index) => new[]
+    {
+        new Vector3(1.3f, 0, -1.3f), new(3.1f, 0, -1.3f), new(4.9f, 0, -1.3f), new(1.3f, 0, -3.3f), new(3.1f, 0, -3.3f), new(4.9f, 0, -3.3f),
+    }[index - 1];
+
     extension(Game game)
     {
         /// <summary>Goes from town to the street, by the own house, and waits until every house stands.</summary>
@@ -22,6 +28,10 @@ public static class StreetSteps
         /// <summary>A point on a house's plot, given as the house sees it: its front faces +z and its garden lies at +x.</summary>
         public Vector3 OnPlot(HouseBuilding house, Vector3 local) =>
             Global.housecityMgr.GetBuildingPos(house.GetHouseIndex())!.ToWorldPoint(local);
+
+        /// <summary>The button over the plot that the player stands on.</summary>
+        public SceneObject PlotButton() => game.WaitFor(() => UIManager.Instance.mainUILayer.Child("MainUIHeadLayer").Children.FirstOrDefault(
+            head => head.Name == "HouseSelfPlantingHead" && head.Find("node/actionnode") is { ActiveInTree: true }))!.Child("node/actionnode/bgsp");
 
         /// <summary>The shown cell of a list below a window that holds the item of that id.</summary>
         public T Cell<T>(SceneObject window, object id) where T : QeBaseCell => game.WaitFor(() =>

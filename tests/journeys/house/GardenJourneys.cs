@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Module;
+using static WndNameDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A garden worked through its plots' buttons: opened, sown, watered, helped along and nibbled by a neighbour, harvested.</summary>
+public class GardenJourneys
+{
+    private const byte Sown = 1, Closed = 3;
+    private const int Carrot = 200001, Food = 2;
+
+    private static int Crops() => ItemManager.Instance.getItemListByType(Food)
+        .Where(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).Sum(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+
+    [Fact]
+    public Task A_crop_is_sown_watered_helped_and_nibbled_next_door_and_its_harvest_names_the_neighbour() => Journey.Direct(Start.InTown, async stage =>
+    {
+        await Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                var garden = Global.plantMgr;
+                var mine = game.ToOwnHouse();
+                game.WalkTo(game.OnPlot(mine, StreetSteps.Bed(Closed)));
+                game.Click(game.PlotButton());
+                game.WaitForWindow(PLANT_UNLOCK_WND);
+                game.Screenshot("garden-unlock");
+                game.Click(PLANT_UNLOCK_WND, "videoBtn");
+                game.WaitUntilGone(PLANT_UNLOCK_WND);
+                Assert.True(garden.GetIsUnLock(Closed));
+
+                game.WalkTo(game.OnPlot(mine, StreetSteps.Bed(Sown)));
+                game.Click(game.PlotButton());
+                var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+                game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+                var plot = game.WaitFor(() => garden.GetGridVo(Sown));
+                game.WaitFor(() => mine.GetHouseData().GetPlantingGrid(Sown) != null);
+
+                game.Click(game.PlotButton());
+                game.WaitForWindow(PLANT_WATER_WND);
+                var left = plot.GetLeftTime();
+                game.WaitFor(() => !game.SeesText("Sown! Now give it time to grow."));
+                game.Screenshot("garden-water");
+                game.Click(PLANT_WATER_WND, "videoBtn");
+                game.WaitFor(() => plot.GetHadWaterTimes() == 1);
+                Assert.True(plot.GetLeftTime() < left - 30);
+                game.Click(PLANT_WATER_WND, "BaseWndBagSmallNode/shownode/closeBtn");
+                game.WaitUntilGone(PLANT_WATER_WND);
+                game.Screenshot("garden-sown");
+                game.WalkTo(game.OnPlot(mine, new(-3.3f, 0, 3.4f)));
+                game.Signal("sown", Global.mainCharMgr.getAttrValueInt64(AttrKeyDefine.ATTR_ID).ToString(CultureInfo.InvariantCulture));
+
+                game.WaitForSignal("helped");
+                game.Skip(TimeSpan.FromSeconds(plot.GetLeftTime() + 1));
+                game.WaitFor(() => plot.GetIsRipe());
+                game.Signal("ripe");
+                game.WaitForSignal("stolen");
+
+                game.WalkTo(game.OnPlot(mine, StreetSteps.Bed(Sown)));
+                game.Click(game.PlotButton());
+                game.WaitForWindow(PLANT_HARVEST_WND);
+                game.WaitFor(() => game.Text(PLANT_HARVEST_WND, "info/helpnameLb").Contains("bob")
+                    && game.Text(PLANT_HARVEST_WND, "info/stealnameLb").Contains("bob"));
+                game.Play(0.5);
+                game.Screenshot("garden-harvest");
+                game.Click(PLANT_HARVEST_WND, "getBtn");
+                game.WaitUntilGone(PLANT_HARVEST_WND);
+                game.WaitFor(() => garden.GetGridVo(Sown) == null);
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = long.Parse(game.WaitForSignal("sown"), CultureInfo.InvariantCulture);
+                game.ToOwnHouse();
+                var house = game.WaitFor(() => Global.housecityMgr.GetHouseBuilding(Global.houseMgr.GetHouseByRoleId(ann)!.p_index));
+                game.WalkTo(game.OnPlot(house, StreetSteps.Bed(Sown)));
+                game.Click(game.PlotButton());
+                game.WaitForText("You helped your neighbour's crop along.");
+                game.Screenshot("garden-helped-next-door");
+                game.Signal("helped");
+
+                game.WaitForSignal("ripe");
+                game.WaitFor(() => house.GetHouseData().GetPlantingGrid(Sown)?.GetIsRape() == true);
+                var crops = Crops();
+                game.Click(game.PlotButton());
+                game.WaitFor(() => Crops() > crops, "a carrot taken from next door");
+                game.WaitFor(() => Global.popWndMgr.Find<BoxSuccessWnd>()?.IsSettled == true);
+                game.Click(new Vector2(120, 650));
+                game.WaitUntilGone(BOX_REWARD_SUCCESS_WND);
+                game.WalkTo(game.OnPlot(house, new(3.1f, 0, 6.3f)));
+                game.Signal("stolen");
+            }));
+    });
+}
