@@ -86,10 +86,8 @@ public class SoundPlayerWnd : BaseWnd
     private void initGrid()
     {
         m_soundgrid = m_content.Add<QeGridList>();
-        (m_soundgrid.m_startX, m_soundgrid.m_startY) = (148, -32);
-        (m_soundgrid.cellW, m_soundgrid.cellH, m_soundgrid.colNum, m_soundgrid.rowNum) = (94, 60, 1, 1);
+        m_soundgrid.Arrange(ScrollDirection.VERTICAL, (148, -32), (94, 60));
         m_soundgrid.totaladd = false;
-        m_soundgrid.direction = ScrollDirection.VERTICAL;
         m_soundgrid.UseCells<SoundPlayerCell>(m_soundCellGo, onCreateCallback);
         m_soundgrid.init();
     }

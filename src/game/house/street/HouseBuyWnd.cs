@@ -31,11 +31,8 @@ public class HouseBuyWnd : BaseWnd
         m_houseGridWd = Child("chooseview/content");
         m_houseListCellGo = m_houseGridWd.Hide("HouseBuyCell");
         m_houseGrid = m_houseGridWd.Add<QeGridList>();
-        (m_houseGrid.m_startX, m_houseGrid.m_startY) = (102, -150);
-        (m_houseGrid.cellW, m_houseGrid.cellH, m_houseGrid.colNum, m_houseGrid.rowNum) = (201, 166, 1, 1);
-        m_houseGrid.m_riskdis = 2;
-        m_houseGrid.totaladd = false;
-        m_houseGrid.direction = ScrollDirection.HORIZONTAL;
+        m_houseGrid.Arrange(ScrollDirection.HORIZONTAL, (102, -150), (201, 166));
+        (m_houseGrid.m_riskdis, m_houseGrid.totaladd) = (2, false);
         m_houseGrid.UseCells<HouseBuyCell>(m_houseListCellGo, onCreateCellCallback);
         m_houseGrid.init();
         m_actionNode = Child("actionnode");

@@ -39,11 +39,8 @@ public class HouseChooseWnd : BaseWnd
     private void initChooseGrid()
     {
         m_chooseGrid = m_chooseGridWd.Add<QeGridList>();
-        (m_chooseGrid.m_startX, m_chooseGrid.m_startY) = (60, -50);
-        (m_chooseGrid.cellW, m_chooseGrid.cellH, m_chooseGrid.colNum, m_chooseGrid.rowNum) = (101, 100, 4, 1);
-        m_chooseGrid.m_riskdis = 2;
-        m_chooseGrid.totaladd = true;
-        m_chooseGrid.direction = ScrollDirection.VERTICAL;
+        m_chooseGrid.Arrange(ScrollDirection.VERTICAL, (60, -50), (101, 100), columns: 4);
+        (m_chooseGrid.m_riskdis, m_chooseGrid.totaladd) = (2, true);
         m_chooseGrid.UseCells<HouseChooseCell>(m_choosehouseCellGo, onCreateChooseCellCallback);
         m_chooseGrid.init();
     }

@@ -86,10 +86,8 @@ public class HouseInfoPanel : OskBehaviour
     private void initGrid()
     {
         m_choosecolorGrid = m_choosecolorgridWd.Add<QeGridList>();
-        (m_choosecolorGrid.m_startX, m_choosecolorGrid.m_startY) = (40, -40);
-        (m_choosecolorGrid.cellW, m_choosecolorGrid.cellH, m_choosecolorGrid.colNum, m_choosecolorGrid.rowNum) = (68, 68, 6, 1);
+        m_choosecolorGrid.Arrange(ScrollDirection.VERTICAL, (40, -40), (68, 68), columns: 6);
         m_choosecolorGrid.totaladd = false;
-        m_choosecolorGrid.direction = ScrollDirection.VERTICAL;
         m_choosecolorGrid.UseCells<HouseChooseColorCell>(m_choosecolorCellGo, onCreateCallback);
         m_choosecolorGrid.init();
     }

@@ -39,6 +39,10 @@ public abstract partial class GridListBase : OskBehaviour
     /// <summary>Every item has its own cell. Turn it off for long lists, which then keep cells for the view only.</summary>
     public bool totaladd = true;
 
+    /// <summary>Sets the way the list scrolls, where its first cell stands, the cells' size, and how many fill a row and a column.</summary>
+    public void Arrange(ScrollDirection scrolling, (int X, int Y) start, (int Width, int Height) cell, int columns = 1, int rows = 1) =>
+        (direction, m_startX, m_startY, cellW, cellH, colNum, rowNum) = (scrolling, start.X, start.Y, cell.Width, cell.Height, columns, rows);
+
     /// <summary>Cells are stacked by their own sizes.</summary>
     public bool irregularity;
 
