@@ -44,6 +44,23 @@ public class PetStageJourneys
             game.Screenshot("pet-stage-ear-pulled");
             game.Release();
 
+            var head = PointOf(stage, figure, TouchType.HEAD);
+            game.Press(head);
+            game.MoveTo(head + new Vector2(30, 0), 6);
+            game.WaitFor(() => actions.getCurSetAction() == "head_stroke_start");
+            game.Release();
+            game.WaitFor(() => actions.getCurSetAction() == "head_stroke_over");
+
+            // A tug held past five seconds makes the cat shake it off, and the rest of that touch does nothing.
+            var cheek = PointOf(stage, figure, TouchType.LEFT_FACE);
+            game.Press(cheek);
+            game.MoveTo(cheek + new Vector2(-20, 0), 4);
+            game.Play(5.5);
+            game.WaitFor(() => actions.getCurSetAction() == "head_pull");
+            game.MoveTo(cheek + new Vector2(-40, 0), 4);
+            game.Release();
+            Assert.Equal("head_pull", actions.getCurSetAction());
+
             // Turned side on by a drag beside it, the cat shows its back.
             var stand = figure.Parent!;
             var facing = stand.LocalEuler.Y;
