@@ -117,7 +117,8 @@ public class HongbaoAnimation : OskBehaviour
 
         if (!m_count_down)
         {
-            m_timeLb.Text = "";
+            if (m_timeLb.Text.Length > 0)
+                m_timeLb.Text = "";
             return;
         }
 
