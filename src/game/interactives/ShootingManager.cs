@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>Runs the shooting gallery.</summary>
-public class ShootingManager : BaseManager<ShootingManager>; // TODO(interactives)
