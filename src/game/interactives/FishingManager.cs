@@ -1,4 +1,0 @@
-namespace Module;
-
-/// <summary>Runs fishing.</summary>
-public class FishingManager : BaseManager<FishingManager>; // TODO(interactives)

@@ -1,0 +1,4 @@
+namespace Module;
+
+/// <summary>Fishing keeps nothing between two catches.</summary>
+public class FishingData;

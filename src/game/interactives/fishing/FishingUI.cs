@@ -1,0 +1,198 @@
+using System.Globalization;
+using static ItemAttrKey;
+
+namespace Module;
+
+/// <summary>
+/// The fishing screen: the player picks a bait and casts; when a fish bites, a pointer runs to and fro along a bar until he stops
+/// it, and the zone where it stands goes to the server. A cast that runs out of time just ends.
+/// </summary>
+public partial class FishingUI : BaseWnd
+{
+    public const string ActionStart = "act_fishing_start", ActionFinish = "act_fishing_finish";
+
+    private const string FISHING_DURATION_TIME_KEY = "4", FISHING_MAX_SPEED_KEY = "5";
+    private const int FISHING_MAX_LENGTH = 100, BaseSpeed = 1000;
+
+    private FishingUIState m_state;
+    private int m_barLength;
+    private int m_fish_id, m_fish_length;
+    private fish_protoItem? m_protodata;
+    private float m_fishpreparetime, m_fishpreparetotaltime = 1;
+    private float m_fishingingtime, m_fishingingtotaltime;
+    private int m_fishingmaxspeed;
+    private ItemVo? m_fishuseItem;
+
+    private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
+    private Sprite m_costIcon;
+    private Label m_costLb;
+    private Widget m_middleSp, m_topSp;
+    private ProgressBar m_timeBar;
+
+    public enum FishingUIState { READY = 1, PREPARE = 2, FISHING = 3, END = 4 }
+
+    public enum FishingUIRateType { HIGT = 1, MIDDLE = 2, LOW = 3 }
+
+    public override void init()
+    {
+        m_middleBottom = Child("MiddleBottom");
+        m_readyNode = Child("MiddleBottom/ReadyNode");
+        m_addSp = Child("MiddleBottom/ReadyNode/costBtn/addsp");
+        m_costSp = Child("MiddleBottom/ReadyNode/costBtn/costsp");
+        m_costIcon = m_costSp.Get<Sprite>()!;
+        m_costLb = Child<Label>("MiddleBottom/ReadyNode/costBtn/costsp/numbgsp/costLb");
+        m_fishingNode = Child("MiddleBottom/fishingnode");
+        m_barLength = (int)Child<Widget>("MiddleBottom/fishingnode/bgsp").Size.X;
+        m_middleSp = Child<Widget>("MiddleBottom/fishingnode/bgsp/middleSp");
+        m_topSp = Child<Widget>("MiddleBottom/fishingnode/bgsp/topSp");
+        m_row = Child("MiddleBottom/fishingnode/bgsp/row");
+        m_timeBar = Child<ProgressBar>("MiddleBottom/fishingnode/FishBtn/countdonwtime/barsp");
+        UICenterManager.Instance.AddMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL);
+        base.init();
+    }
+
+    public override void registEvent()
+    {
+        BindClick("MiddleBottom/ReadyNode/ReadyBtn", OnClickReady);
+        BindClick("MiddleBottom/ReadyNode/costBtn", () =>
+            PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_FISH, [])));
+        BindClick("MiddleBottom/fishingnode/FishBtn", OnClickFish);
+        Listen(EventCenterType.FISHING_START, OnFishingStart);
+        Listen(EventCenterType.FISHING_END, _ => SetState(FishingUIState.READY));
+        Listen(EventCenterType.ITEM_CHANGE, OnItemChange);
+        Listen(EventCenterType.ITEM_CHOOSE_USE, OnItemChooseUse);
+        base.registEvent();
+    }
+
+    public override void initWnd()
+    {
+        m_state = FishingUIState.READY;
+        m_fishingingtotaltime = fish_common_proto.Instance.Get(FISHING_DURATION_TIME_KEY).value;
+        m_fishingmaxspeed = fish_common_proto.Instance.Get(FISHING_MAX_SPEED_KEY).value;
+        m_fishuseItem = ItemManager.Instance.getItemListByDetailType((int)ItemDefine.ItemType.UNHOLD, (int)ItemDefine.Item_UnHold_DetailType.FISH_COST)
+            .OrderByDescending(item => item_proto.Instance.Find(item.getValueInt32(ITEM_ATTR_PROTO))?.orderid ?? 0)
+            .ThenByDescending(item => item.getValueInt64(ITEM_ATTR_ID))
+            .FirstOrDefault();
+        InitState();
+        base.initWnd();
+    }
+
+    protected override void _OnDestroy()
+    {
+        UICenterManager.Instance.RemoveMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL);
+        base._OnDestroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        switch (m_state)
+        {
+            case FishingUIState.PREPARE:
+                m_fishpreparetime += Clock.Delta;
+                if (m_fishpreparetotaltime <= m_fishpreparetime)
+                {
+                    m_fishingingtime = 0;
+                    SetState(FishingUIState.FISHING);
+                }
+
+                break;
+            case FishingUIState.FISHING:
+                m_fishingingtime += Clock.Delta;
+                PlaceRow();
+                m_timeBar.Value = Math.Max(0, m_fishingingtotaltime - m_fishingingtime) / m_fishingingtotaltime;
+                if (m_fishingingtime > m_fishingingtotaltime)
+                    SetState(FishingUIState.READY);
+                break;
+        }
+    }
+
+    private void SetState(FishingUIState state)
+    {
+        m_state = state;
+        InitState();
+    }
+
+    private void InitState()
+    {
+        m_middleBottom.Active = m_state != FishingUIState.PREPARE;
+        if (m_state == FishingUIState.PREPARE)
+            return;
+
+        var ready = m_state == FishingUIState.READY;
+        m_readyNode.Active = ready;
+        m_fishingNode.Active = !ready;
+        if (ready)
+        {
+            ShowBait();
+            return;
+        }
+
+        if (m_protodata is not { area_range: var range })
+            return;
+
+        var sum = (float)range.Sum();
+        m_topSp.Size = new(MathF.Round(range[0] / sum * m_barLength, MidpointRounding.ToEven), m_topSp.Size.Y);
+        m_middleSp.Size = new(MathF.Round((range[0] + range[1]) / sum * m_barLength, MidpointRounding.ToEven), m_middleSp.Size.Y);
+        PlaceRow();
+    }
+
+    private void ShowBait()
+    {
+        m_addSp.Active = m_fishuseItem == null;
+        m_costSp.Active = m_fishuseItem != null;
+        if (m_fishuseItem == null)
+            return;
+
+        m_costLb.Text = m_fishuseItem.getValueInt32(ITEM_ATTR_COUNT).ToString(CultureInfo.InvariantCulture);
+        m_costIcon.Image = ItemUtil.getRespath(m_fishuseItem.getValueInt32(ITEM_ATTR_PROTO));
+    }
+
+    private void OnClickReady()
+    {
+        if (m_fishuseItem == null)
+        {
+            FlyWordManager.Instance.showSystemTipsWithLanguageKey("FISH_COST_EMPTY_TIP");
+            return;
+        }
+
+        FishingManager.Instance.send_fishing_start_c2s(m_fishuseItem.getValueInt32(ITEM_ATTR_SLOT));
+    }
+
+    /// <summary>Each tap asks again; the state waits at the end for the server's catch.</summary>
+    private void OnClickFish()
+    {
+        m_state = FishingUIState.END;
+        FishingManager.Instance.send_fishing_end_c2s((int)GetRateType(m_row.LocalPosition.X));
+    }
+
+    /// <summary>A second bite restarts the preparation, whatever the screen was doing.</summary>
+    private void OnFishingStart(object[] args)
+    {
+        m_fishpreparetime = 0;
+        m_state = FishingUIState.PREPARE;
+        m_fish_id = Convert.ToInt32(args[0], CultureInfo.InvariantCulture);
+        m_fish_length = Convert.ToInt32(args[1], CultureInfo.InvariantCulture);
+        m_protodata = fish_proto.Instance.Find(m_fish_id);
+        InitState();
+        WorldObjectManager.Instance.MainPlayer?.DoAction(ActionStart);
+    }
+
+    private void OnItemChange(object[] args)
+    {
+        if (m_fishuseItem == null || args is not [var proto, ..] || m_fishuseItem.getValueInt32(ITEM_ATTR_PROTO) != Convert.ToInt32(proto, CultureInfo.InvariantCulture))
+            return;
+
+        m_fishuseItem = ItemManager.Instance.getItemData(m_fishuseItem.getValueInt64(ITEM_ATTR_ID));
+        ShowBait();
+    }
+
+    private void OnItemChooseUse(object[] args)
+    {
+        if (args is not [ItemChooseUseData.ItemUseType.FROM_FISH, var item, ..])
+            return;
+
+        m_fishuseItem = item as ItemVo;
+        ShowBait();
+    }
+}
