@@ -48,6 +48,10 @@ public sealed class SeatFeature : Feature
         maps.TellOthers(session, removed);
     }
 
+    /// <summary>Whether the player himself sits anywhere in his area.</summary>
+    public bool IsSeated(Session session) =>
+        session.Note<Presence>() is { IsInMap: true } presence && SeatsIn(presence.Place.Area).Exists(seat => seat.Creature == session.Role.Id);
+
     private static long? CreatureOf(Session session, byte type) => type switch
     {
         Player => session.Role.Id,

@@ -7,14 +7,23 @@ public class SceneStateManager : BaseManager<SceneStateManager>
 
     private readonly SceneStateData m_data = new();
     private readonly SceneStatePacket m_packet;
+    private readonly WndSlot<SceneMessageChagneWnd> m_messagechangewnd = new();
 
-    public SceneStateManager() => m_packet = new(this);
+    public SceneStateManager()
+    {
+        m_packet = new(this);
+        PopWindowManager.Instance.registFunc(WndNameDefine.SCENEMESSAGE_CHANGE_WND, OpenMessageChangeWnd, CloseMessageChangeWnd);
+    }
 
     public bool GetIsStateOpen(long statekey, byte defaultstate) =>
         (m_data.FindState(statekey)?.value ?? defaultstate) == Open;
 
     /// <summary>Board ids widen with their sign, as the server keys them.</summary>
     public string GetMessage(int statekey) => m_data.FindMessage(statekey)?.value ?? "";
+
+    public BaseWnd OpenMessageChangeWnd(SceneObject[] templates, object[] list) => m_messagechangewnd.Open(templates, list);
+
+    public void CloseMessageChangeWnd(object[] list) => m_messagechangewnd.Close(list);
 
     public void send_scene_state_change_c2s(long key, int value) => m_packet.send_scene_state_change_c2s(key, value);
 

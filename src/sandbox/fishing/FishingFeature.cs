@@ -1,0 +1,61 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>
+/// A seated player casts with a bait from his bag and a fish bites; how well he stops the pointer decides whether he lands it.
+/// A cast that runs out on the game's side is never ended, so a new one simply takes its place.
+/// </summary>
+public sealed class FishingFeature(SeatFeature seats) : Feature
+{
+    private const int Bait = 4, BaitKind = 2, LongestFish = 100;
+
+    public void Cast(Session session, fishing_start_c2s request)
+    {
+        if (!seats.IsSeated(session))
+            throw Refuse(ErrorCode.NotAtPond);
+
+        var bait = session.Role.State<Bag>().Items.Find(item => item.Slot == request.item_slot);
+        if (bait == null || item_proto.Instance.Find(bait.ProtoId) is not { type: Bait, detailtype: BaitKind } row)
+            throw Refuse(ErrorCode.NoBait);
+
+        var fish = fish_proto.Instance._table;
+        if (fish.Count == 0)
+            throw Refuse(ErrorCode.NothingBites);
+
+        // Better bait draws the finer fish.
+        var random = Random.Shared;
+        var caught = fish[Math.Min(fish.Count - 1, random.Next(fish.Count / 2) + random.Next((fish.Count + 1) / 2) * Math.Min(row.quality, 2) / 2)];
+        BagFeature.Take(session, bait, 1);
+        var bite = session.Note<Bite>();
+        (bite.FishId, bite.Length) = ((ushort)int.Parse(caught.id, System.Globalization.CultureInfo.InvariantCulture), random.Next(5, LongestFish + 1));
+        session.Send(new fishing_start_s2c(bite.FishId, bite.Length));
+    }
+
+    /// <summary>The two inner zones land the fish; the rest lets it go.</summary>
+    public void Reel(Session session, fishing_end_c2s request)
+    {
+        var bite = session.Note<Bite>();
+        if (bite.FishId == 0)
+            return;
+
+        var landed = request.type is 1 or 2;
+        rw[] rewards = [];
+        if (landed && fish_proto.Instance.Find(bite.FishId) is { quality: var quality })
+        {
+            var gold = 4 * quality + bite.Length / 10;
+            session.Role.Earn(Attr.Gold, gold);
+            rewards = [new rw(2, gold, 0)];
+        }
+
+        session.Send(new fishing_end_s2c(bite.FishId, bite.Length, rewards));
+        (bite.FishId, bite.Length) = (0, 0);
+    }
+
+    private static Refusal Refuse(int code) => new(new fishing_error_s2c(code));
+
+    /// <summary>The fish on the line, for this stay.</summary>
+    private sealed class Bite
+    {
+        public ushort FishId { get; set; }
+        public int Length { get; set; }
+    }
+}
