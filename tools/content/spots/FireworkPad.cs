@@ -1,0 +1,36 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Rides.RideParts;
+using static Purrlieu.Content.Spots.SpotParts;
+
+namespace Purrlieu.Content.Spots;
+
+/// <summary>A round launching pad with a rack, where one player at a time sets a firework off; it bursts high above.</summary>
+public sealed class FireworkPad : Recipe
+{
+    public override void Plan(BuildPlan plan) => plan.Add(SpotParts.Folder + "firework_pad.prefab", context =>
+    {
+        var pad = Cylinder(1.1f, 0.12f, 0.04f, 20).Paint(Sand) + Torus(1.05f, 0.06f, 20).Move(y: 0.12f).Paint(Coral)
+            + Shape.Merge(Enumerable.Range(0, 8).Select(i => Box(0.5f, 0.02f, 0.12f).Move(0.55f, 0.125f, 0).Turn(y: i * 45)))
+                .Paint(Gold);
+        var rack = Shape.Merge(new[] { -0.2f, 0.2f }.Select(x => Capsule(V(x, 0.12f, -0.1f), V(x * 0.6f, 0.75f, 0), 0.025f, 5)))
+            .Paint(Wood) + Cylinder(0.09f, 0.5f, 0.02f, 10).Move(0, 0.5f, 0).Turn(x: 8).Paint(Blue)
+            + Cone(0.11f, 0.16f, 0, 10).Move(0, 1f, 0.07f).Paint(Coral);
+        var glow = Sphere(0.12f, 8).Move(0, 1.2f, 0.08f).Paint(Gold).With(Lit);
+        var model = new Model().Add("pad", pad + rack).Add("lit", glow).ToTemplate(context);
+        model.FindDescendant("lit")!.Active = false;
+
+        var trigger = new SceneObject("trigger", model) { LocalPosition = V(0, 1, 0) }.Add(new SphereCollider { Radius = 1.8f, IsTrigger = true });
+        model.Add(new ProduceInteractive
+        {
+            produceid = 10010301,
+            progresstype = ProduceInteractive.ProduceProgressType.USE,
+            producetype = ProduceInteractive.ProduceType.FIREWORKS,
+            durationtime = 4,
+            interactivePoses = [new() { headNode = new SceneObject("button", model) { LocalPosition = V(0, 1.9f, 0) }, triggerGo = trigger,
+                holdeffectGo = model.FindDescendant("lit") }],
+        });
+        return model;
+    });
+}

@@ -1,0 +1,37 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Rides.RideParts;
+
+namespace Purrlieu.Content.Spots;
+
+/// <summary>A little wooden jetty out into the water along +z, with two stools at its end for those who fish.</summary>
+public sealed class FishingJetty : Recipe
+{
+    private const float Length = 3.6f, Width = 1.8f, Deck = 0.25f;
+
+    public override void Plan(BuildPlan plan) => plan.Add(SpotParts.Folder + "fishing_jetty.prefab", context =>
+    {
+        var planks = Shape.Merge(Enumerable.Range(0, 12).Select(i => Box(Width, 0.06f, Length / 12 - 0.03f, 0.015f)
+            .Move(0, Deck, (i + 0.5f) * Length / 12)));
+        var posts = Shape.Merge(new[] { (-0.8f, 0.3f), (0.8f, 0.3f), (-0.8f, Length - 0.2f), (0.8f, Length - 0.2f) }
+            .Select(post => Cylinder(0.08f, 1.35f, 0.02f, 8).Move(post.Item1, Deck - 1.2f, post.Item2)));
+        var stools = Shape.Merge(new[] { -0.45f, 0.45f }.Select(x => Cylinder(0.2f, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, Length - 0.55f)));
+        var bucket = Cylinder(0.13f, 0.22f, 0.02f, 10).Move(0, Deck + 0.03f, Length - 1.3f).Paint(Blue)
+            + Torus(0.13f, 0.015f, 10).Move(0, Deck + 0.25f, Length - 1.3f).Paint(Iron);
+        var rods = Shape.Merge(new[] { -0.45f, 0.45f }.Select(x =>
+            Capsule(V(x + 0.2f, Deck + 0.05f, Length - 0.4f), V(x + 0.45f, Deck + 1.6f, Length + 0.9f), 0.015f, 4)));
+        var model = new Model().Add("jetty", (planks + posts).Paint(Wood) + stools.Paint(Coral) + bucket + rods.Paint(Iron));
+        model.Mark(SeatName(0), V(-0.45f, Deck + 0.35f, Length - 0.55f)).Mark(SeatName(1), V(0.45f, Deck + 0.35f, Length - 0.55f));
+
+        var jetty = model.ToTemplate(context);
+        jetty.Add(new BoxCollider { Center = V(0, Deck - 0.05f, Length / 2), Size = V(Width, 0.2f, Length) });
+        jetty.Add(new BuildingInteractive
+        {
+            buildingid = 10010201,
+            buildingtype = BuildingInteractive.BuildingType.FISHING,
+            interactivePoses = [Seat(jetty, 0, "sit", V(-0.45f, Deck, Length - 1.2f), 0.6f), Seat(jetty, 1, "sit", V(0.45f, Deck, Length - 1.2f), 0.6f)],
+        });
+        return jetty;
+    });
+}
