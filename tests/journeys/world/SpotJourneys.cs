@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 using Module;
 using World;
@@ -7,17 +8,18 @@ namespace Purrlieu.Journeys;
 
 public class SpotJourneys
 {
+    private const int Biscuit = 100001, Meadow = 10020;
+
     private static Start ByDay => Start.InTown.Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600));
 
     [Fact]
     public Task The_player_switches_the_lamp_off_and_writes_on_the_blackboard() => Journey.Run(ByDay, game =>
     {
-        var lamp = Spot("lamp_bakery");
+        var lamp = Spot("lamp_jetty");
         game.WalkTo(lamp.Find("near")!.Position with { Y = 0 });
         var button = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldSceneStateHeadUI>(), "the lamp's switch");
-        game.Play(0.3);
         Assert.True(lamp.Find("lit")!.Active);
-        game.Screenshot("spot-lamp-lit");
+        LookAt(game, lamp, "spot-lamp-lit");
         game.Click(button.Node.Find("node/bgsp")!);
         game.WaitFor(() => !lamp.Find("lit")!.Active && lamp.Find("dark")!.Active, "the lamp to go out");
 
@@ -33,9 +35,84 @@ public class SpotJourneys
         game.WaitUntilGone("SceneMessageChagneWnd");
         var text = board.Find("writing/text")!.Get<Label>()!;
         game.WaitFor(() => text.Text == "Fish on Friday at the pond!", "the text on the board");
-        game.Play(0.3);
-        game.Screenshot("spot-blackboard-written");
+        LookAt(game, board, "spot-blackboard-written");
     });
+
+    [Fact]
+    public Task The_player_picks_up_a_shell_and_sets_off_the_firework_it_held() => Journey.Run(ByDay, game =>
+    {
+        var shell = Spot("shell_1");
+        game.WaitFor(() => shell.Active, "the shell to be listed");
+        game.WalkTo(shell.Position + new Vector3(0, 0, 0.6f));
+        var pick = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the shell's button");
+        game.Play(0.3);
+        LookAt(game, shell, "spot-shell");
+        game.Click(pick.Node.Find("node/bgsp")!);
+        game.WaitForText("You found Star Rocket!");
+        game.WaitFor(() => !shell.Active, "the shell to be gone");
+
+        var pad = Spot("fireworks");
+        game.WalkTo(pad.Position + new Vector3(0, 0, 1.4f));
+        var light = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the pad's button");
+        game.Play(0.3);
+        game.Click(light.Node.Find("node/bgsp")!);
+        game.WaitForWindow(WndNameDefine.ITEM_FIREWORKS_WND);
+        game.Play(0.5);
+        var cells = Global.popWndMgr.Find<ItemFireWorksWnd>()!.Node.GetAllBelow<ItemFireWorksCell>().Where(cell => cell.Node.ActiveInTree).ToList();
+        game.Click(cells[0].Node.Find("itempos/BaseItemCell/item")!);
+        game.WaitUntilGone(WndNameDefine.ITEM_FIREWORKS_WND);
+        game.WaitFor(() => pad.Find("lit")!.Active, "the pad to be lit");
+        game.Play(1.2);
+        LookAt(game, pad, "spot-firework");
+
+        // The count-down ends the turn at the pad by itself.
+        game.WaitFor(() => !pad.Find("lit")!.Active, "the pad to be free again");
+    });
+
+    [Fact]
+    public Task The_player_bakes_at_the_oven_and_the_count_down_ends_it() => Journey.Run(ByDay, game =>
+    {
+        game.Sandbox.Equip(game.Account, Biscuit);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Biscuit, "the biscuit in hand");
+        var oven = Spot("oven");
+        game.WalkTo(oven.Find("trigger")!.Position with { Y = 0 });
+        var bake = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the oven's button");
+        game.Play(0.3);
+        game.Click(bake.Node.Find("node/bgsp")!);
+        var countdown = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldProduceInterCounttimeHeadUI>(), "the count-down");
+        game.WaitFor(() => oven.Find("fire")!.Active, "the oven to glow");
+        game.Play(1);
+        LookAt(game, oven, "spot-oven-baking");
+        game.WaitFor(() => !oven.Find("fire")!.Active && countdown == null, "the baking to end");
+    });
+
+    [Fact]
+    public Task The_player_walks_through_the_gate_to_the_meadow_and_back() => Journey.Run(ByDay, game =>
+    {
+        var gate = Spot("gate_meadow");
+        game.WalkTo(gate.Position + gate.Forward * 3);
+        game.Travel(() => game.WalkTo(gate.Position - gate.Forward * 1.1f));
+        Assert.Equal(Meadow, Global.sceneMgr.SceneId);
+        game.Play(0.5);
+        game.Screenshot("spot-meadow");
+
+        var back = Spot("gate_town");
+        game.WalkTo(back.Position + back.Forward * 3);
+        game.Play(0.5);
+        game.Screenshot("spot-meadow-gate");
+        game.Travel(() => game.WalkTo(back.Position - back.Forward * 1.1f));
+        Assert.Equal(SceneDefine.SCENE_ID_TOWN, Global.sceneMgr.SceneId);
+        Assert.True(game.Me.GetLocation().IsNear(gate.Position + gate.Forward * 3.5f, 1.5f));
+    });
+
+    /// <summary>A picture of the player at a thing, from the thing's front right.</summary>
+    internal static void LookAt(Game game, SceneObject thing, string name)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(thing.Position + thing.Forward * 6 + thing.Right * 4);
+        game.Play(0.5);
+        game.Screenshot(name);
+    }
 
     internal static SceneObject Spot(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
 }

@@ -5,7 +5,7 @@ using static Purrlieu.Content.Rides.RideParts;
 
 namespace Purrlieu.Content.Spots;
 
-/// <summary>A little wooden jetty out into the water along +z, with two stools at its end for those who fish.</summary>
+/// <summary>A little wooden jetty out into the water along +z, with two stools at its end; one takes a seat from the bank behind it.</summary>
 public sealed class FishingJetty : Recipe
 {
     private const float Length = 3.6f, Width = 1.8f, Deck = 0.25f;
@@ -30,7 +30,7 @@ public sealed class FishingJetty : Recipe
         {
             buildingid = 10010201,
             buildingtype = BuildingInteractive.BuildingType.FISHING,
-            interactivePoses = [Seat(jetty, 0, "sit", V(-0.45f, Deck, Length - 1.2f), 0.6f), Seat(jetty, 1, "sit", V(0.45f, Deck, Length - 1.2f), 0.6f)],
+            interactivePoses = [Seat(jetty, 0, "sit", V(-0.6f, 0, -0.8f), 0.7f), Seat(jetty, 1, "sit", V(0.6f, 0, -0.8f), 0.7f)],
         });
         return jetty;
     });

@@ -38,7 +38,7 @@ public sealed class ShootingGallery : Recipe
         new SceneObject("back", stall) { LocalPosition = V(0, Roof / 2, Back) }.Add(new BoxCollider { Size = V(HalfWidth * 2, Roof, 0.1f) });
 
         // The view from the counter into the stall, and where the gun is held in it.
-        var view = new SceneObject("view", stall) { LocalPosition = V(0, 1.55f, Counter + 0.35f), LocalEuler = V(6, 180, 0) };
+        var view = new SceneObject("view", stall) { LocalPosition = V(0, 1.55f, Counter + 0.35f), LocalEuler = V(10, 180, 0) };
         var camera = view.Add(new Camera { FieldOfView = 50 });
         camera.Enabled = false;
         _ = new SceneObject("gun", view) { LocalPosition = V(0.16f, -0.2f, 0.42f), LocalEuler = V(0, 0, 0) };

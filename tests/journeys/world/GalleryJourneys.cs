@@ -1,0 +1,47 @@
+using System.Numerics;
+using Purrlieu.Engine.UI;
+using Module;
+using World;
+
+namespace Purrlieu.Journeys;
+
+public class GalleryJourneys
+{
+    private const int Gun = 500201;
+
+    [Fact]
+    public Task The_player_plays_a_round_at_the_gallery_and_climbs_its_board() => Journey.Run(Start.InTown, game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(15 * 3600);
+        game.Sandbox.Equip(game.Account, Gun);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
+        var gallery = SpotJourneys.Spot("gallery");
+        game.WalkTo(gallery.FindDescendant("standon_0")!.Position);
+        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the gallery's button");
+        game.Play(0.3);
+        game.Click(seat.Node.Find("node/bgsp")!);
+        game.WaitForText("A round at the gallery costs 10 gold. Shall we play?");
+        game.ClickText("OK");
+        game.WaitForWindow(WndNameDefine.SHOOTING_UI);
+
+        var score = game.Node(WndNameDefine.SHOOTING_UI, "RightTop/scoreNode/scoreLb").Get<Label>()!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Euler;
+        game.Drag(WndNameDefine.SHOOTING_UI, "toucharea", new Vector2(10, 0));
+        game.WaitFor(() => Global.cameraMgr.GetWorldCamera().Node.Euler.Y > view.Y + 1, "the view to turn with the drag");
+        game.Press(WndNameDefine.SHOOTING_UI, "BottomRight/FireBtn");
+        game.WaitFor(() => score.Text != "0", "a target to be hit");
+        game.Play(0.2);
+        game.Screenshot("gallery-hit");
+        game.Release();
+
+        game.WaitForText("Great shooting! You are now number 1 on the board.");
+        game.WaitUntilGone(WndNameDefine.SHOOTING_UI);
+        game.WaitFor(game.Me.GetIsInSelfControl, "the player to be on his feet");
+        var board = SpotJourneys.Spot("rank_board");
+        var name = game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME);
+        game.WaitFor(() => board.GetAllBelow<WorldRankInteractiveCell>().Any(cell => cell.Node.Active && cell.Node.Find("nameLb")!.Get<Label>()!.Text == name),
+            "the board to list the player");
+        game.WalkTo(board.Position + board.Forward * 2.4f);
+        SpotJourneys.LookAt(game, board, "gallery-board");
+    });
+}

@@ -1,0 +1,36 @@
+using Module;
+using World;
+
+namespace Purrlieu.Journeys;
+
+public class PondJourneys
+{
+    [Fact]
+    public Task The_player_sits_at_the_pond_casts_stops_the_pointer_and_sees_the_catch() => Journey.Run(Start.InTown, game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(15 * 3600);
+        var jetty = SpotJourneys.Spot("jetty");
+        game.WalkTo(jetty.FindDescendant("standon_0")!.Position);
+        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the seat's button");
+        game.Play(0.3);
+        game.Click(seat.Node.Find("node/bgsp")!);
+        game.WaitForWindow(WndNameDefine.FISHING_UI);
+        game.Play(0.5);
+        SpotJourneys.LookAt(game, jetty, "pond-ready");
+
+        game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/ReadyNode/ReadyBtn");
+        var pointer = game.Node(WndNameDefine.FISHING_UI, "MiddleBottom/fishingnode/bgsp/row");
+        game.WaitFor(() => pointer.ActiveInTree && Math.Abs(pointer.LocalPosition.X) < 12, "the pointer in the middle");
+        game.Screenshot("pond-pointer");
+        game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/fishingnode/FishBtn");
+        game.WaitFor(() => game.Me.GetAction() == FishingUI.ActionFinish, "the catch to be landed");
+        game.WaitForWindow(WndNameDefine.FISHING_REWARD_WND);
+        game.Play(0.5);
+        game.Screenshot("pond-catch");
+        game.Escape();
+        game.WaitUntilGone(WndNameDefine.FISHING_REWARD_WND);
+
+        game.Jump();
+        game.WaitUntilGone(WndNameDefine.FISHING_UI);
+    });
+}
