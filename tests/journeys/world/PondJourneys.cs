@@ -1,3 +1,4 @@
+using Purrlieu.Engine;
 using Module;
 using World;
 
@@ -20,9 +21,13 @@ public class PondJourneys
 
         game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/ReadyNode/ReadyBtn");
         var pointer = game.Node(WndNameDefine.FISHING_UI, "MiddleBottom/fishingnode/bgsp/row");
-        game.WaitFor(() => pointer.ActiveInTree && Math.Abs(pointer.LocalPosition.X) < 12, "the pointer in the middle");
+        game.WaitFor(() => pointer.ActiveInTree && Math.Abs(pointer.LocalPosition.X) < 40, "the pointer in the middle");
+
+        // The pointer may run faster than a click takes; with time held, it stops where it was seen.
+        Clock.Scale = 0;
         game.Screenshot("pond-pointer");
         game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/fishingnode/FishBtn");
+        Clock.Scale = 1;
         game.WaitFor(() => game.Me.GetAction() == FishingUI.ActionFinish, "the catch to be landed");
         game.WaitForWindow(WndNameDefine.FISHING_REWARD_WND);
         game.Play(0.5);

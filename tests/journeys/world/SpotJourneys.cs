@@ -8,7 +8,7 @@ namespace Purrlieu.Journeys;
 
 public class SpotJourneys
 {
-    private const int Biscuit = 100001, Meadow = 10020;
+    private const int Biscuit = 100001, Meadow = 10040;
 
     private static Start ByDay => Start.InTown.Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600));
 
