@@ -18,6 +18,8 @@ public class PetSkillJourneys
         game.WaitFor(() => game.Me.GetPetCreature() != null);
         Global.mainCharMgr.SetNavNpc(Trainer);
         game.WaitForWindow($"NPCHead{Trainer}");
+        game.Play(1);
+        game.Screenshot("pet-skills-trainer");
         game.Click($"NPCHead{Trainer}", "node/bgsp");
         var wnd = game.WaitForWindow(School);
         game.WaitFor(() => wnd.GetAllBelow<PetLearnSkillAgeCell>().Count(cell => cell.Node.Active) == 3);
