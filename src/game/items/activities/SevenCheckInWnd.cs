@@ -44,7 +44,13 @@ public class SevenCheckInWnd : BaseWnd
     public override void initWnd()
     {
         List<seven_checkin_protoItem> days = [];
-        seven_checkin_proto.Instance.ListItem(days.Add);
+        seven_checkin_proto.Instance.ListItem(row =>
+        {
+            if (DayOf(row) is > 0 and <= byte.MaxValue)
+                days.Add(row);
+            else
+                LoggerHelper.Warning($"Check-in row \"{row.id}\" names no day; it is not shown.");
+        });
         days.Sort(OnSortCheckIn);
         m_grid.SetData([.. days]);
         base.initWnd();
