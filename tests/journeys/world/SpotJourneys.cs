@@ -91,16 +91,16 @@ public class SpotJourneys
     {
         var gate = Spot("gate_meadow");
         game.WalkTo(gate.Position + gate.Forward * 3);
-        game.Travel(() => game.WalkTo(gate.Position - gate.Forward * 1.1f));
+        // The walk ends in another map, so its end is never heard of.
+        game.Travel(() => game.Me.procMove(gate.Position - gate.Forward * 1.1f, _ => { }));
         Assert.Equal(Meadow, Global.sceneMgr.SceneId);
         game.Play(0.5);
         game.Screenshot("spot-meadow");
 
         var back = Spot("gate_town");
         game.WalkTo(back.Position + back.Forward * 3);
-        game.Play(0.5);
-        game.Screenshot("spot-meadow-gate");
-        game.Travel(() => game.WalkTo(back.Position - back.Forward * 1.1f));
+        LookAt(game, back, "spot-meadow-gate");
+        game.Travel(() => game.Me.procMove(back.Position - back.Forward * 1.1f, _ => { }));
         Assert.Equal(SceneDefine.SCENE_ID_TOWN, Global.sceneMgr.SceneId);
         Assert.True(game.Me.GetLocation().IsNear(gate.Position + gate.Forward * 3.5f, 1.5f));
     });
