@@ -7,7 +7,7 @@ namespace Purrlieu.Journeys;
 public class HouseJourneys
 {
     private const string Dialog = WndNameDefine.COMMON_DIALOG, Buttons = "actionnode/shownode/Bottom/";
-    private const int Cottage = 1, Townhouse = 2, Sky = 5, Carrot = 400201, CarrotCrop = 200001, Seed = 4;
+    private const int Cottage = 1, Townhouse = 2, TownhouseModel = 4002, Sky = 5, Carrot = 400201, CarrotCrop = 200001, Seed = 4;
 
     [Fact]
     public Task Houses_and_the_garden_are_kept_as_left_across_a_restart_of_the_sandbox() => Journey.Direct(Start.InTown.WithResidents(1), async stage =>
@@ -87,6 +87,12 @@ public class HouseJourneys
             Assert.NotNull(Global.plantMgr.GetGridVo(2));
             Assert.True(Global.plantMgr.GetIsUnLock(3));
             game.Screenshot("town-after-restart");
+
+            var mine = game.ToOwnHouse();
+            game.WaitFor(() => mine.IsFinishedLoad && mine.GetLoadedModelResId() == TownhouseModel);
+            Assert.Equal(("Sea View", Sky), (mine.GetHouseData().GetHouseName(), mine.GetHouseData().GetHousePartColorId(2)));
+            Assert.NotNull(mine.GetHouseData().GetPlantingGrid(2));
+            game.Screenshot("street-after-restart");
         });
     });
 

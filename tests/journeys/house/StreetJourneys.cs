@@ -107,4 +107,24 @@ public class StreetJourneys
         Assert.Equal((10020, 0f), (Global.sceneMgr.SceneId, MathF.Round(door.LocalRotation.Y, 3)));
         Assert.False(LoadingManager.Instance.isInSceneLoading());
     });
+
+    [Fact]
+    public Task When_the_last_house_is_taken_away_the_window_shows_none_and_the_street_its_own() => Journey.Run(Start.InTown, game =>
+    {
+        var houses = Global.houseMgr;
+        var cottage = Assert.Single(houses.GetAllHouse());
+        var mine = game.ToOwnHouse();
+        Global.popWndMgr.open(Choose);
+        var choose = game.WaitForWindow(Choose);
+        houses.send_house_buy_c2s(Townhouse);
+        var bought = game.WaitFor(() => houses.GetAllHouse().Find(house => house != cottage));
+        game.WaitFor(() => mine.GetLoadedModelResId() == TownhouseModel && mine.IsFinishedLoad, "the preview of the new house");
+
+        game.Sandbox.Push(game.Account, new kq_net.house_owned_delete_s2c(cottage.p_houseid));
+        game.WaitFor(() => houses.GetAllHouse().Count == 1);
+        game.Sandbox.Push(game.Account, new kq_net.house_owned_delete_s2c(bought.p_houseid));
+        game.WaitFor(() => !choose.Child(Info).Active && mine.GetLoadedModelResId() == mine.GetHouseData().GetModelResId());
+        game.Play(0.5);
+        game.Screenshot("house-choose-none-left");
+    });
 }
