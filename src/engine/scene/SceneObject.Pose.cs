@@ -137,14 +137,15 @@ public sealed partial class SceneObject
 
     public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 ToLocalPoint(Vector3 world) =>
-        localRotation.Inverted * ((Parent?.ToLocalPoint(world) ?? world) - localPosition) / NonZero(localScale);
+    public Vector3 ToLocalPoint(Vector3 world) => Unturned((Parent?.ToLocalPoint(world) ?? world) - localPosition) / NonZero(localScale);
 
     /// <summary>Turns and scales an offset.</summary>
     public Vector3 ToWorldVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
-    public Vector3 ToLocalVector(Vector3 world) =>
-        localRotation.Inverted * (Parent?.ToLocalVector(world) ?? world) / NonZero(localScale);
+    public Vector3 ToLocalVector(Vector3 world) => Unturned(Parent?.ToLocalVector(world) ?? world) / NonZero(localScale);
+
+    // Undoes the own turn as the pose matrix does it, so that a point carried into this frame and back lands where it was.
+    private Vector3 Unturned(Vector3 offset) => Vector3.TransformNormal(offset, Matrix4x4.Transpose(Matrix4x4.Turning(localRotation)));
 
     /// <summary>Only turns a direction, keeping its length.</summary>
     public Vector3 ToWorldDirection(Vector3 local) => Rotation * local;

@@ -41,4 +41,19 @@ public class CameraExtrasTests : PictureTest
         Frames(1);
         AssertNear(Color.Green, Seen(x: -0.3f));
     }
+
+    [Fact]
+    public void A_light_map_gives_its_direction_only_in_the_directional_mode()
+    {
+        var (map, direction) = (new Texture(1, 1), new Texture(1, 1));
+        (Lighting.LightMaps, Lighting.LightMapDirections) = ([map], [direction]);
+        var wall = Place(PlainMeshes.Quad(), Paint(Color.White, Shader.Toon));
+        wall.Node.Add(new LightMapped());
+        Frames(1);
+        Assert.Null(wall.Values.GetTexture("_LightMapDir"));
+
+        Lighting.LightMapMode = LightMapMode.Directional;
+        Frames(1);
+        Assert.Same(direction, wall.Values.GetTexture("_LightMapDir"));
+    }
 }

@@ -20,6 +20,21 @@ public class TreeTests : EngineTest
         AssertNear(new(3, -1, 0), hand.Position);
     }
 
+    [Theory]
+    [InlineData(-90, 0, 0)]
+    [InlineData(180, 0, 0)]
+    [InlineData(0, 90, 0)]
+    [InlineData(-90, 270, 0)]
+    public void A_frame_turned_by_quarter_turns_carries_quarter_values_there_and_back_exactly(float pitch, float yaw, float roll)
+    {
+        var frame = new SceneObject("frame", new SceneObject("room") { Position = new(0.5f, 0, -1.25f) }) { Position = new(-3.5f, 0, 3), Euler = new(pitch, yaw, roll) };
+        foreach (var local in new Vector3[] { new(1, 0, 1.375f), new(6.75f, 0.25f, 2.5f), new(0.125f, 0, 0.875f) })
+        {
+            var back = frame.ToLocalPoint(frame.ToWorldPoint(local));
+            Assert.Equal(local, back);
+        }
+    }
+
     [Fact]
     public void A_flat_parent_still_converts_points()
     {
