@@ -14,6 +14,7 @@ internal static class Triggers
     private static readonly List<Collider> near = [];
     private static readonly List<Convex> mine = [];
     private static readonly List<Convex> theirs = [];
+    private static readonly List<ITriggerListener> listeners = [];
     private static HashSet<(Collider, Collider)> before = [];
     private static HashSet<(Collider, Collider)> now = [];
 
@@ -90,15 +91,44 @@ internal static class Triggers
         if (collider == null || other == null || !collider.Node.ActiveInTree)
             return;
 
-        var listeners = collider.Node.GetAll<ITriggerListener>();
+        // Each call keeps to its own stretch of the shared list, in case a listener's callback leads to another.
+        var first = listeners.Count;
+        Collect(collider.Node);
         if (collider.Body is { } body && body.Node != collider.Node)
-            listeners.AddRange(body.Node.GetAll<ITriggerListener>());
+            Collect(body.Node);
 
-        foreach (var listener in listeners)
+        for (var i = first; i < listeners.Count; i++)
         {
             // An earlier listener may have destroyed this one, or the visitor.
-            if (listener is Component { IsDestroyed: false } && other != null)
-                Log.Guard(other, entered ? listener.OnEntered : listener.OnLeft);
+            if (listeners[i] is Component { IsDestroyed: false } && other != null)
+                Hear(listeners[i], other, entered);
+        }
+
+        listeners.RemoveRange(first, listeners.Count - first);
+    }
+
+    private static void Collect(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is ITriggerListener listener)
+                listeners.Add(listener);
+        }
+    }
+
+    // Without a delegate for the guard, so that a crowd of walking pets makes no garbage.
+    private static void Hear(ITriggerListener listener, Collider other, bool entered)
+    {
+        try
+        {
+            if (entered)
+                listener.OnEntered(other);
+            else
+                listener.OnLeft(other);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 }

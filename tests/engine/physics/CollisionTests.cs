@@ -51,6 +51,35 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void Comings_and_goings_reach_the_listeners_of_a_trigger_and_its_body_without_garbage()
+    {
+        var zone = Box(Vector3.Zero, new(2f));
+        zone.IsTrigger = true;
+        var counter = zone.Node.Add<Counter>();
+        var pet = new SceneObject("pet");
+        pet.Add(new Body { IsKinematic = true });
+        var shape = new SceneObject("shape", pet);
+        shape.Add(new CapsuleCollider { IsTrigger = true });
+        var (own, body) = (shape.Add<Counter>(), pet.Add<Counter>());
+
+        void Visit()
+        {
+            ReadOnlySpan<float> stops = [9f, 0f, 9f];
+            foreach (var x in stops)
+            {
+                pet.Position = new(x, 0, 0);
+                Frames();
+            }
+        }
+
+        Visit();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Visit();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All([counter, own, body], listener => Assert.Equal((2, 2), (listener.Entered, listener.Left)));
+    }
+
+    [Fact]
     public void A_thrown_disc_is_stopped_by_a_thin_wall_and_settles()
     {
         Ground();
@@ -172,6 +201,17 @@ public class CollisionTests : PhysicsTest
         (car.Throttle, car.Steering) = (-1f, -1f);
         Seconds(1f);
         Assert.InRange(car.Node.Euler.Y, 20f, 120f);
+    }
+
+    private sealed class Counter : Component, ITriggerListener
+    {
+        public int Entered { get; private set; }
+
+        public int Left { get; private set; }
+
+        public void OnEntered(Collider other) => Entered++;
+
+        public void OnLeft(Collider other) => Left++;
     }
 
     private sealed class Watcher : Component, ITriggerListener
