@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Purrlieu.Sandbox;
 
-/// <summary>The pickups placed on each map: one who picks one up gets its item, and it grows back a while later.</summary>
+/// <summary>The pickups placed on each map: one who picks one up gets its item, or holds it, and it grows back a while later.</summary>
 public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns turns) : Feature
 {
     public static readonly TimeSpan Regrowth = TimeSpan.FromSeconds(30);
+
+    /// <summary>A kind of item that never goes into the bag, such as the gallery's gun: it goes straight into the hand.</summary>
+    private const int OnlyHeld = 5;
 
     private readonly Dictionary<Area, List<int>> placed = [];
 
@@ -21,7 +24,10 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
         }
 
         var area = presence.Place.Area;
-        bag.Give(session.Role, row.protoid, 1);
+        if (item_proto.Instance.Find(row.protoid) is { type: OnlyHeld })
+            HoldingFeature.Equip(session.Role, row.protoid);
+        else
+            bag.Give(session.Role, row.protoid, 1);
         session.Send(new fixed_flash_do_suc_s2c([new rw(row.protoid, 1, 0)]));
         TellArea(area, new fixed_flash_delete_s2c(request.id));
         turns.After(Regrowth, () =>

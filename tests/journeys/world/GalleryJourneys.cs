@@ -13,9 +13,14 @@ public class GalleryJourneys
     public Task The_player_plays_a_round_at_the_gallery_and_climbs_its_board() => Journey.Run(Start.InTown, game =>
     {
         DayTimeManager.Instance!.SetCurTime(15 * 3600);
-        game.Sandbox.Equip(game.Account, Gun);
-        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
         var gallery = SpotJourneys.Spot("gallery");
+        var rack = gallery.FindDescendant("gun_rack")!;
+        game.WalkTo(rack.Find("near")!.Position with { Y = 0 });
+        var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the rack's button");
+        game.Play(0.3);
+        game.Screenshot("gallery-rack");
+        game.Click(take.Node.Find("node/bgsp")!);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
         game.WalkTo(gallery.FindDescendant("standon_0")!.Position);
         var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the gallery's button");
         game.Play(0.3);
