@@ -110,7 +110,10 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
     {
         UICenterManager.Instance.SetIsInHouseEditor(false);
         UICenterManager.Instance.RemoveMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL_ANDJUMP);
-        Global.worldMgr.p_wordCameraController.SetFreeLookEnable(true);
+
+        // The window may close after the world has gone, as when the game restarts.
+        if (Global.worldMgr?.p_wordCameraController is { } camera && camera != null)
+            camera.SetFreeLookEnable(true);
     }
 
     /// <summary>Each house on its own: one that fails is logged and left out, so the street still finishes.</summary>
