@@ -12,7 +12,7 @@ public class RoomEditorJourneys
     private const string Decorate = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/decorationBtn";
     private const string Tabs = "shownode/normal/BottomRight/pos/buildingeditornode/choosetab/";
     private const string SureBar = "shownode/normal/BottomCenter/specialSureNode";
-    private const int Chair = 101, Table = 201, Stool = 103, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
+    private const int Chair = 101, Table = 201, Stool = 103, FloorLamp = 401, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
 
     [Fact]
     public Task The_owner_moves_drags_and_turns_a_chair_and_turns_the_table_on_its_spot_and_both_stay() => Journey.Run(Start.InTown, game =>
@@ -162,6 +162,56 @@ public class RoomEditorJourneys
         game.Screenshot("camera-turned-in-editor");
     });
 
+    [Fact]
+    public Task The_player_sits_on_the_chair_and_switches_the_lamp_on_and_a_moved_lamp_stays_after_a_restart() => Journey.Direct(Start.InTown, async stage =>
+    {
+        await stage.Play(game =>
+        {
+            game.EnterOwnRoom();
+            var chair = game.Piece(Chair);
+            game.WalkTo(chair.GetCurGoWroldPosition() + chair.p_buildingModel!.p_ModelObject.Right * 0.5f);
+            var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the chair's button");
+            game.Play(0.3);
+            game.Click(seat.Node.Find("node/bgsp")!);
+            game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to sit");
+            game.Play(0.5);
+            game.Screenshot("sitting-at-home");
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+
+            var lamp = game.Piece(FloorLamp);
+            var on = lamp.p_buildingModel!.p_ModelObject.FindDescendant("bulb_on")!;
+            // Paths do not know the furniture, so the way goes round the table.
+            game.WalkTo(new Vector3(-2.75f, 0, -0.5f));
+            game.WalkTo(new Vector3(1, 0, -0.5f));
+            game.WalkTo(lamp.GetCurGoWroldPosition() + new Vector3(-0.2f, 0, -0.6f));
+            var button = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldSceneStateHeadUI>(), "the lamp's switch");
+            Assert.False(on.ActiveInTree);
+            game.Click(button.Node.Find("node/bgsp")!);
+            game.WaitFor(() => on.ActiveInTree, "the lamp to come on");
+            game.Screenshot("lamp-on");
+
+            game.Click("MainUI", Decorate);
+            game.WaitForWindow(Editor);
+            game.Click(game.PointOf(lamp.GetCurGoWroldPosition() + Vector3.UnitY * 1.2f));
+            game.Click(ChooseHead, "node/moveBtn");
+            // A little short of the tile's middle, so that the lamp lands on that tile and not on a neighbour.
+            game.DragPiece(lamp, game.FloorPoint(25, 12) - new Vector3(0.06f, 0, 0.06f), 1.2f);
+            game.Click(MoveHead, "node/sureBtn");
+            game.WaitFor(() => lamp.GetBuildingData().p_posanddir.GetIsEqual(MovedLamp));
+        });
+
+        await stage.RestartSandbox();
+        await stage.Play(game =>
+        {
+            game.EnterOwnRoom();
+            Assert.True(game.Piece(FloorLamp).GetBuildingData().p_posanddir.GetIsEqual(MovedLamp));
+            game.Screenshot("lamp-after-restart");
+        });
+    });
+
+    private static BuildingPosAndDir MovedLamp => new(1, 25, 12, 1);
+
     private static long Gold() => MainCharManager.Instance.getAttrValueInt64(ATTR_SELF_GOLD);
 }
 
@@ -200,9 +250,9 @@ public static class RoomSteps
     }
 
     /// <summary>Takes the piece by its middle and lets go over a point of the room.</summary>
-    public static void DragPiece(this Game game, Building piece, Vector3 to)
+    public static void DragPiece(this Game game, Building piece, Vector3 to, float height = 0.3f)
     {
-        game.Press(game.PointOf(piece.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
+        game.Press(game.PointOf(piece.GetCurGoWroldPosition() + Vector3.UnitY * height));
         game.MoveTo(game.PointOf(to), 12);
         game.Release();
     }

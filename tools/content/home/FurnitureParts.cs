@@ -62,8 +62,8 @@ internal static class FurnitureParts
         return piece;
     }
 
-    /// <summary>Seats for a player, or a cat, on marked nodes; each stands up in front of its seat.</summary>
-    public static void Seats(SceneObject piece, float front, bool forCats, params string[] actions)
+    /// <summary>Seats for a player, or a cat, on marked nodes; each gets up at an offset from its seat on the floor.</summary>
+    public static void Seats(SceneObject piece, Vector3 getUp, bool forCats, params string[] actions)
     {
         piece.Add(new BuildingInteractive
         {
@@ -72,7 +72,7 @@ internal static class FurnitureParts
             interactivePoses = [.. actions.Select((action, i) =>
             {
                 var seat = piece.FindDescendant(Rides.RideParts.SeatName(i))!;
-                return Rides.RideParts.Seat(piece, i, action, V(seat.LocalPosition.X, 0, front), 0.75f, V(seat.LocalPosition.X, 1.5f, 0));
+                return Rides.RideParts.Seat(piece, i, action, seat.LocalPosition with { Y = 0 } + getUp, 0.75f, V(seat.LocalPosition.X, 1.5f, 0));
             })],
         });
     }

@@ -25,7 +25,8 @@ public sealed class Seating : Recipe
             + (Cylinder(0.02f, 0.36f, 0.006f, 8).Move(0.17f, SeatHeight - 0.02f, -0.2f) + Cylinder(0.02f, 0.36f, 0.006f, 8).Move(-0.17f, SeatHeight - 0.02f, -0.2f)).Paint(DarkWood)
             + Patch(0.05f, 0.045f, 10, 1).Move(0, 0.8f, -0.174f).Paint(Cream);
         var chair = Standing(context, body, trim, V(0.48f, 1, 0.46f), model => model.Mark(Rides.RideParts.SeatName(0), V(0, SeatHeight, 0)));
-        Seats(chair, 0.6f, false, "sit");
+        // Drawn up to a table, it is left by its side.
+        Seats(chair, V(0.45f, 0, 0), false, "sit");
         return chair;
     }
 
@@ -37,7 +38,7 @@ public sealed class Seating : Recipe
         var body = (Block(0.7f, 0.22f, 0.7f, 0.07f, 0.08f) + cushion + back + arms).Dyed();
         var trim = Legs(0.28f, 0.28f, 0.09f, 0.035f).Paint(DarkWood);
         var chair = Standing(context, body, trim, V(0.72f, 0.9f, 0.72f), model => model.Mark(Rides.RideParts.SeatName(0), V(0, SeatHeight, 0.05f)));
-        Seats(chair, 0.75f, true, "sit");
+        Seats(chair, V(0, 0, 0.7f), true, "sit");
         return chair;
     }
 
@@ -57,7 +58,7 @@ public sealed class Seating : Recipe
             + (Cylinder(0.022f, 0.36f, 0.006f, 8).Move(0.42f, SeatHeight - 0.02f, -0.2f)).Pair().Paint(Ink.Lighter(0.3f));
         var bench = Standing(context, body, trim, V(1, 0.8f, 0.46f), model =>
             model.Mark(Rides.RideParts.SeatName(0), V(-0.25f, SeatHeight, 0)).Mark(Rides.RideParts.SeatName(1), V(0.25f, SeatHeight, 0)));
-        Seats(bench, 0.6f, true, "sit", "sit");
+        Seats(bench, V(0, 0, 0.6f), true, "sit", "sit");
         return bench;
     }
 
@@ -71,7 +72,7 @@ public sealed class Seating : Recipe
             + (Sphere(0.11f, 12).Scale(1, 0.8f, 0.5f).Move(0.5f, 0.56f, -0.12f)).Pair().Paint(Cream);
         var sofa = Standing(context, body, trim, V(1.74f, 0.85f, 0.72f), model =>
             model.Mark(Rides.RideParts.SeatName(0), V(-0.38f, SeatHeight, 0.05f)).Mark(Rides.RideParts.SeatName(1), V(0.38f, SeatHeight, 0.05f)));
-        Seats(sofa, 0.75f, true, "sit", "sit");
+        Seats(sofa, V(0, 0, 0.7f), true, "sit", "sit");
         return sofa;
     }
 }
