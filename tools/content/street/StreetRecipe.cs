@@ -23,7 +23,7 @@ public sealed class StreetRecipe : Recipe
     {
         var street = new Grounds(context, HeightAt);
         LayGround(street);
-        street.Pave(LaneWidth, V(West - 2, 0), V(East + 2, 0));
+        street.Pave(LaneWidth, V(West - 6, 0), V(East - 6, 0));
         street.PaveCourt(V(East - 4, 0), (3.2f, Paving), (4.2f, Terracotta.Lighter()));
         street.Put(Furniture.Gateway("TO TOWN", Teal), V(West + 1, 0), 90);
         street.Put(Plants.Bed(Pink, Gold), V(East - 4, 0));
@@ -42,7 +42,9 @@ public sealed class StreetRecipe : Recipe
             street.Put(Trees.Maple, V(x, -9), x * 7);
         }
 
-        street.PutAlong(Plants.Hedge, Plants.HedgeLength, V(West, Bound), V(East, Bound), V(East, -Bound), V(West, -Bound), V(West, Bound));
+        // The hedge leaves a gap behind the gateway, where the lane runs on towards town.
+        street.PutAlong(Plants.Hedge, Plants.HedgeLength, V(West, LaneWidth), V(West, Bound), V(East, Bound), V(East, -Bound), V(West, -Bound),
+            V(West, -LaneWidth));
         street.Put(Furniture.Bench, V(East - 4, 4.6f), 180);
         street.Put(Furniture.Bench, V(East - 4, -4.6f));
         street.Scatter([.. Plants.Flowers, .. Plants.Tulips], 40, 0.6f, V(West, -Bound), V(East, Bound), IsVerge);
