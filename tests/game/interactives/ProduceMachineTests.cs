@@ -1,0 +1,102 @@
+using kq_net;
+using Proto;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.UI;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Game.Tests;
+
+public class ProduceMachineTests : WorldTest
+{
+    private const int Oven = 7, Pad = 8, Biscuit = 100001, Stone = 100002, FromItems = 3;
+
+    public ProduceMachineTests()
+    {
+        Global.worldbuildingInterMgr = WorldBuildingInterManager.Instance;
+        _ = ProduceInteractiveManager.Instance;
+        TestTables.Add(new item_protoItem { id = $"{Biscuit}" }, new item_protoItem { id = $"{Stone}" });
+        var button = TestAssets.AddTemplate("Prefabs/UI/Head/ProcessInteractive.prefab", "node/bgsp", "node/bgsp/normalsp", "node/bgsp/cailiaosp", "node/tipLb");
+        button.Child("node/tipLb").Add<Label>();
+        button.Child("node/bgsp/normalsp").Add<Sprite>();
+        button.Child("node/bgsp/cailiaosp").Add<Sprite>();
+        var countdown = TestAssets.AddTemplate("Prefabs/UI/Head/ProgressCountTimeHead.prefab", "node/barbgsp", "node/barbgsp/timeLb");
+        countdown.Child("node/barbgsp").Add<ProgressBar>();
+        countdown.Child("node/barbgsp/timeLb").Add<Label>();
+        Enter();
+        WorldBuildingInterManager.Instance.OnStartHandler();
+    }
+
+    private static List<BaseHead> Heads => Private<List<BaseHead>>(HeadManager.Instance, "m_showheadList");
+
+    [Theory]
+    [InlineData(ProduceInteractive.ProduceProgressType.BUY, 0, true)]
+    [InlineData(ProduceInteractive.ProduceProgressType.USE, 0, true)]
+    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, 0, false)]
+    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, Stone, false)]
+    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, Biscuit, true)]
+    public void A_machine_offers_its_button_when_what_the_player_holds_fits(ProduceInteractive.ProduceProgressType kind, int held, bool isOffered)
+    {
+        if (held != 0)
+            Change(Me, ATTR_HANDHOLDS_PROTO, new[] { 4, 0, held, FromItems, 0 });
+        var (machine, _) = AddMachine(Oven, kind, ProduceInteractive.ProduceType.NORMAL);
+
+        WalkIn();
+        Assert.Equal(isOffered, Heads.OfType<WorldProduceInterActiveHead>().Any());
+        Assert.True(machine.GetIsInFuncTrigger());
+    }
+
+    [Fact]
+    public void A_firework_job_leaves_the_player_his_stick_counts_down_for_him_alone_and_ends_when_he_walks_away()
+    {
+        var (machine, effect) = AddMachine(Pad, ProduceInteractive.ProduceProgressType.USE, ProduceInteractive.ProduceType.FIREWORKS);
+        Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(4));
+        Receive(new produce_interactive_add_s2c(Pad, new(1, Ann), 3, 0));
+        Assert.True(effect.Active);
+        Assert.Empty(Heads.OfType<WorldProduceInterCounttimeHead>());
+
+        WalkIn();
+        Receive(new produce_interactive_add_s2c(Pad, new(0, Me), 3, 0));
+        Settle();
+        Assert.Single(Heads.OfType<WorldProduceInterCounttimeHead>());
+        Assert.True(Player.GetIsCanControllerSelf());
+
+        HoldStick(-Vector2.UnitY, 1.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+        Assert.Empty(Heads.OfType<WorldProduceInterCounttimeHead>());
+        Assert.Single(TakeSent().OfType<produce_interactive_leave_c2s>());
+        Assert.False(machine.GetIsInFuncTrigger());
+    }
+
+    private static void WalkIn()
+    {
+        HoldStick(Vector2.UnitY, 0.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+    }
+
+    /// <summary>A machine with two positions, the first in front of the player; the second's effect shows who works there.</summary>
+    private static (WorldProduceBase Machine, SceneObject Effect) AddMachine(int id, ProduceInteractive.ProduceProgressType kind, ProduceInteractive.ProduceType type)
+    {
+        var root = new SceneObject("machine") { Position = new(0, 0, 3) };
+        ProduceInteractive.ProduceInteractivePos Position(int index, float x)
+        {
+            var trigger = new SceneObject($"near{index}", root) { LocalPosition = new(x, 1, 0) }.Add(new BoxCollider { Size = new(2, 2, 2), IsTrigger = true });
+            var effect = new SceneObject($"effect{index}", root) { Active = false };
+            return new() { triggerGo = trigger, headNode = new SceneObject($"top{index}", root), holdeffectGo = effect };
+        }
+
+        var marker = root.Add(new ProduceInteractive
+        {
+            produceid = id,
+            progresstype = kind,
+            producetype = type,
+            durationtime = 30,
+            triggeritemdetailTypes = [Biscuit],
+            interactivePoses = [Position(0, 0), Position(1, 6)],
+        });
+        Settle();
+        var machine = Private<List<WorldProduceBase>>(WorldBuildingInterManager.Instance, "m_interactiveProduces").Single(found => found.p_interactive == marker);
+        return (machine, root.Find("effect1")!);
+    }
+}
