@@ -154,4 +154,26 @@ public class FurnitureEditorTests : FurnitureTest
         Assert.Null(UIManager.Instance.mainUILayer.Find("BuildingRoomEditorUI"));
         Assert.Equal(lent, TestAssets.Lent());
     }
+
+    [Fact]
+    public void A_style_still_loading_when_its_trial_is_dropped_never_lands_and_the_one_the_server_keeps_shows()
+    {
+        Show();
+        var (room, plain) = (Room.GetBuildingRoom(1)!, Walls.Materials[0]);
+
+        room.EditorCurRoom(201);
+        room.QuitEditorCurRoom();
+        Settle();
+        Assert.Same(plain, Walls.Materials[0]);
+
+        room.EditorCurRoom(201);
+        room.EditorCurRoom(202);
+        Settle();
+        Assert.Same(Stripes, Walls.Materials[0]);
+
+        Receive(new building_room_change_special_s2c(Me, 1, 2, 201));
+        Settle();
+        Assert.Same(Peach, Walls.Materials[0]);
+        Assert.Equal(201, Assert.Single(Global.buildingRoomMgr.GetRoomData(1)!.GetSpecialIds()).value);
+    }
 }

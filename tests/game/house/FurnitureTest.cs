@@ -59,10 +59,23 @@ public abstract class FurnitureTest : WorldTest
         Plane(template, Floor, 1, new(-2, 0, -1.5f), Vector3.Zero, new(4, 0.02f, 3), [new(0, 0), new(4, 0), new(4, 3), new(0, 3)],
             [new(1.5f, 1), new(2.5f, 1), new(2.5f, 1.5f), new(1.5f, 1.5f)]);
         Plane(template, Wall, 2, new(-2, 0, 1.5f), new(-90, 0, 0), new(4, 3, 0.02f), [new(0, 0), new(4, 0), new(4, 2), new(0, 2)], []);
+        var walls = new SceneObject("walls", template).Add(new MeshRenderer { Materials = [NewMaterial(0)] });
+        new SceneObject("home", template).Add(new HouseRoom { roomId = 1, WallPart = new() { PartMeshRender = walls, MaterailIndex = 0 } });
+        TestTables.Add(
+            new building_special_group_protoItem { id = "2", place_type = 2 },
+            new building_special_protoItem { id = "201", groupid = 2, res_path = "wall_peach", price = 100 },
+            new building_special_protoItem { id = "202", groupid = 2, res_path = "wall_stripes", price = 150 });
+        (Peach, Stripes) = (NewMaterial(1), NewMaterial(2));
+        TestAssets.Add("Prefabs/Item/BuildingRoom/wall_peach.mat", Peach);
+        TestAssets.Add("Prefabs/Item/BuildingRoom/wall_stripes.mat", Stripes);
         SceneManager.Instance.p_activeScene = new BaseScene(10030) { p_templateGo = template.Copy() };
         EnterMap(10030);
         Enter();
     }
+
+    protected Material Peach { get; }
+
+    protected Material Stripes { get; }
 
     protected static BuildingRoomCityManager Room => BuildingRoomCityManager.Instance;
 
@@ -78,6 +91,8 @@ public abstract class FurnitureTest : WorldTest
         new(id, (ushort)type, area, x, y, dir, color, 0);
 
     protected static Building Placed(long id) => Room.GetBuilding(id)!;
+
+    protected static MeshRenderer Walls => SceneManager.Instance.p_templateRoot!.Find("walls")!.Get<MeshRenderer>()!;
 
     public override void Dispose()
     {
