@@ -5,6 +5,7 @@ public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, Ma
 {
     public const int StreetMapType = 2, RoomMapType = 3;
     private const int StarterKind = 1, Parts = 3, LongestName = 16;
+    private const string StreetSlotsKey = "street_slots";
 
     public override void OnStart()
     {
@@ -150,15 +151,18 @@ public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, Ma
         var houses = role.State<Houses>();
         if (houses.Owned.Count == 0)
             houses.Current = AddHouse(role, StarterKind).Id;
-        if (houses.Slot == 0)
+        var street = store.Get<Street>();
+        if (houses.Slot == 0 && street.Owners.Count < SlotsOnTheStreet())
         {
-            var street = store.Get<Street>();
             street.Owners.Add(role.Id);
-            houses.Slot = (byte)Math.Min(byte.MaxValue, street.Owners.Count);
+            houses.Slot = (byte)street.Owners.Count;
         }
 
         return houses;
     }
+
+    /// <summary>Once the street's plots are taken, a newcomer's house stands nowhere until there is room.</summary>
+    private static int SlotsOnTheStreet() => common_data_proto.Instance.Find(StreetSlotsKey)?.value is [var slots, ..] ? slots : byte.MaxValue;
 
     private OwnedHouse AddHouse(Role role, int kind)
     {
