@@ -57,6 +57,13 @@ public class PetWorkJourneys
         game.WaitFor(() => game.Sees(Map, Bakery + "/goingnode"));
         game.Play(0.5);
         game.Screenshot("petwork-working");
+        game.Click(Map, Bakery + "/goingnode/speedBtn");
+        game.WaitForText("Watch a short video to bring your cats back 30 minutes sooner?");
+        game.Play(0.5);
+        game.Screenshot("petwork-hurry");
+        game.ClickText("Watch");
+        game.WaitForText("The work goes faster now.");
+        Assert.InRange(Global.petworkMgr.GetWillFinTeamMinTime(), 7.5 * 3600 - 5, 7.5 * 3600);
 
         game.Click(game.Node(Map, "").GetBelow<BaseWndTitle>()!.p_closeBtn);
         game.WaitUntilGone(Map);
