@@ -70,18 +70,22 @@ public partial class BuildingRoomCityManager
         return true;
     }
 
-    public bool GetGridCellIsCanUseToBuilding(BuildingOccupyPos tilepos, BuildingVo? selfbuildingdata) =>
-        GetGridCellIsCanUseToBuildingExceptBuildings(tilepos, selfbuildingdata != null ? [selfbuildingdata] : []);
+    // Asked for every cell of a dragged piece in every frame, so it takes the one record it skips without a list.
+    public bool GetGridCellIsCanUseToBuilding(BuildingOccupyPos tilepos, BuildingVo? selfbuildingdata) => IsCellFree(tilepos, selfbuildingdata, []);
 
     /// <summary>Usable and claimed by no placed piece but those given and the chosen one.</summary>
-    public bool GetGridCellIsCanUseToBuildingExceptBuildings(BuildingOccupyPos tilepos, IReadOnlyList<BuildingVo> exceptbuildings)
+    public bool GetGridCellIsCanUseToBuildingExceptBuildings(BuildingOccupyPos tilepos, IReadOnlyList<BuildingVo> exceptbuildings) =>
+        IsCellFree(tilepos, null, exceptbuildings);
+
+    private bool IsCellFree(BuildingOccupyPos tilepos, BuildingVo? self, IReadOnlyList<BuildingVo> others)
     {
         if (!GetGridCellIsInEffective(tilepos))
             return false;
 
         foreach (var building in m_buildings)
         {
-            if (building == m_chooseBaseObject || Contains(exceptbuildings, building.GetBuildingData()))
+            var data = building.GetBuildingData();
+            if (building == m_chooseBaseObject || ReferenceEquals(data, self) || Contains(others, data))
                 continue;
             if (building.GetEditorIsOccupyPos(tilepos))
                 return false;

@@ -19,6 +19,7 @@ public class BuildingBase : OskBehaviour
     private SceneObject? m_uprowGo;
     private SceneObject? m_downrowGo;
     private SceneObject? m_areaGo;
+    private List<Renderer> m_rowRenderers = [];
     private BuildingVo? m_data;
     private bool is_init;
     private bool m_ishadmoveineditor;
@@ -41,6 +42,7 @@ public class BuildingBase : OskBehaviour
                 m_rightrowGo = m_rowRoot.Find("ArrowXPlus");
                 m_uprowGo = m_rowRoot.Find("ArrowZPlus");
                 m_downrowGo = m_rowRoot.Find("ArrowZMinus");
+                m_rowRenderers = m_rowRoot.GetAllBelow<Renderer>(includeInactive: true);
             }
             m_areaGo = Node.Find("Area");
             foreach (var node in (SceneObject?[])[m_gridGo, m_rowRoot, m_areaGo])
@@ -107,10 +109,7 @@ public class BuildingBase : OskBehaviour
         var tint = ok ? Fits : DoesNotFit;
         if (m_gridMat != null)
             m_gridMat.Set(Tint, tint);
-        if (m_rowRoot == null)
-            return;
-
-        foreach (var renderer in m_rowRoot.GetAllBelow<Renderer>(includeInactive: true))
+        foreach (var renderer in m_rowRenderers)
             renderer.Values.Set(Tint, tint);
     }
 
