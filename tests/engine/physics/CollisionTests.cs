@@ -22,6 +22,19 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_solid_turned_trigger_at_run_time_is_still_picked_and_no_longer_stops_a_sweep()
+    {
+        var box = Box(new(0, 1, 0), Vector3.One);
+        var down = new Ray(new(0, 10, 0), Vector3.Down);
+        box.IsTrigger = true;
+
+        Assert.Equal(box, Assert.Single(Collisions.CastRayAll(down)).Collider);
+        Assert.False(Collisions.CastCapsule(new(0, 9, 0), new(0, 10, 0), 0.4f, Vector3.Down, out _, reach: 20, triggers: false));
+        box.IsTrigger = false;
+        Assert.True(Collisions.CastCapsule(new(0, 9, 0), new(0, 10, 0), 0.4f, Vector3.Down, out _, reach: 20, triggers: false));
+    }
+
+    [Fact]
     public void The_closest_point_from_inside_is_the_point_itself()
     {
         var box = Box(new(100, 0, 100), new(20, 2, 20));
