@@ -32,6 +32,9 @@ public class StreetJourneys
             game.WalkTo(game.OnPlot(mine, new(1.3f, 0, -1.3f)));
             game.WaitFor(() => game.Sees("HouseSelfPlantingHead", "node"), "the plots' heads");
             game.Screenshot("street-own-garden");
+
+            game.Travel(() => game.Me.procMove(game.OnPlot(mine, new(-3.3f, 0, 0.3f)), _ => { }));
+            game.WaitFor(() => Global.buildingRoomMgr.GetIsInSelfRoom() && !LoadingManager.Instance.isInSceneLoading());
         });
 
     [Fact]
