@@ -227,10 +227,11 @@ public static class RoomSteps
         game.Frames(2);
     }
 
-    /// <summary>Walks onto the doormat, which leads to the street, and comes back in by the house's own way.</summary>
+    /// <summary>Walks out over the doormat, which leads to the street, and comes back in by the house's own way.</summary>
     public static void WalkOutAndBackIn(this Game game)
     {
-        game.Travel(() => WorldObjectManager.Instance.MainPlayer!.setPosition(new Vector3(0, 0, -2.7f), true));
+        game.WalkTo(new Vector3(0, 0, -1.8f));
+        game.Travel(() => game.WalkUntil(new Vector2(0, -1), () => !Global.buildingRoomCityMgr.P_IsInBuildingScene));
         game.WaitFor(() => HouseCityManager.Instance.P_IsHouseRoomFin);
         game.EnterOwnRoom();
     }
