@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 using Module;
@@ -13,7 +14,7 @@ public class SpotJourneys
     private static Start ByDay => Start.InTown.Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600));
 
     [Fact]
-    public Task The_player_switches_the_lamp_off_and_writes_on_the_blackboard() => Journey.Run(ByDay, game =>
+    public Task The_player_switches_the_lamp_off_writes_on_the_blackboard_and_the_china_cat_beckons() => Journey.Run(ByDay, game =>
     {
         var lamp = Spot("lamp_jetty");
         game.WalkTo(lamp.Find("near")!.Position with { Y = 0 });
@@ -24,7 +25,10 @@ public class SpotJourneys
         game.WaitFor(() => !lamp.Find("lit")!.Active && lamp.Find("dark")!.Active, "the lamp to go out");
 
         var board = Spot("blackboard");
+        var cat = Spot("lucky_cat").Get<Animator>()!;
+        Assert.Equal("rest", cat.GetState().Name);
         game.WalkTo(board.Find("near")!.Position with { Y = 0 });
+        game.WaitFor(() => cat.GetState().Name == "wave", "the china cat to beckon");
         var write = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBlackBoardHeadUI>(), "the blackboard's button");
         game.Play(0.3);
         game.Click(write.Node.Find("node/bgsp")!);
@@ -36,6 +40,9 @@ public class SpotJourneys
         var text = board.Find("writing/text")!.Get<Label>()!;
         game.WaitFor(() => text.Text == "Fish on Friday at the pond!", "the text on the board");
         LookAt(game, board, "spot-blackboard-written");
+
+        game.WalkTo(board.Position + board.Forward * 6);
+        game.WaitFor(() => cat.GetState().Name == "rest", "the china cat to rest its paw");
     });
 
     [Fact]
