@@ -1,3 +1,4 @@
+using System.Numerics;
 using Module;
 using static AttrKeyDefine;
 
@@ -7,6 +8,7 @@ namespace Purrlieu.Journeys;
 public class RoomMusicJourneys
 {
     private const string Music = WndNameDefine.SOUND_PLAYER_WND, MusicButton = "normalnode/TopRight/rightpos/topactionlist/musicBtn";
+    private const string RecordPlayer = "FuncHead12_0";
     private const int ByTheFire = 1, WhiskerWaltz = 3, EveningStars = 4, TownTunes = 1;
 
     [Fact]
@@ -27,7 +29,8 @@ public class RoomMusicJourneys
         game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
         game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
         var room = Global.buildingRoomMgr;
-        Global.popWndMgr.open(Music, 0);
+        game.WalkTo(new Vector3(2.3f, 0, -2.5f));
+        game.Click(RecordPlayer, "node/bgsp");
         window = game.WaitForWindow(Music);
         game.Click(game.Cell<SoundPlayerCell>(window, $"{ByTheFire}").Node.Child("choosesp"));
         game.WaitFor(() => room.GetBgSoundId() == ByTheFire);
