@@ -22,6 +22,9 @@ public sealed class StreetHouses : Recipe
 
     private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100, HeadHeight = 3.5f;
     private static readonly Finish Paint = new("paint");
+
+    /// <summary>Window glass that lights up once it is dark, as if someone were at home.</summary>
+    private static readonly Finish LitGlass = new("house_glass") { Values = { ["_NightGlow"] = "#FFC870" } };
     private static readonly Tint Limewash = "#EFE7E1", Tiles = "#E6E2DE";
 
     private sealed record Kind(string Name, float Width, float Height, float Depth, Func<Kind, (Shape Walls, Shape Roof, Shape Trim)> Body);
@@ -46,7 +49,7 @@ public sealed class StreetHouses : Recipe
         var model = new Model()
             .Add("walls", walls.Move(x: HouseX))
             .Add("roof", roof.Move(x: HouseX))
-            .Add("trim", (trim + Doorway()).Move(x: HouseX) + Garden() + Sign())
+            .Add("trim", ((trim + Doorway()).Move(x: HouseX) + Garden() + Sign()).Refinish(Finishes.Pane, LitGlass))
             .Add("door", DoorLeaf().Move(HouseX, 0, 0.14f), pivot: hinge)
             .Add("party", Party(kind))
             .Add(

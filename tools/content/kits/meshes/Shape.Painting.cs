@@ -24,5 +24,9 @@ public sealed partial class Shape
     /// <summary>Gives every triangle a material; each different one becomes a slot of the mesh.</summary>
     public Shape With(Finish finish) => new(vertices, [.. faces.Select(face => face with { Finish = finish })]);
 
+    /// <summary>Gives the faces of one finish another, and leaves the rest as they are.</summary>
+    public Shape Refinish(Finish from, Finish to) =>
+        new(vertices, [.. faces.Select(face => face.Finish == from ? face with { Finish = to } : face)]);
+
     public Shape MapUv(Func<Vector3, Vector2> uvAt) => MapVertices(vertex => vertex with { Uv = uvAt(vertex.Position) });
 }
