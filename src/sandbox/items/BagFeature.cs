@@ -136,6 +136,13 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
 
     private static Refusal Refuse(int code) => new(new item_error_s2c(code));
 
+    /// <summary>Puts back what of the bag is in the hand, as something from elsewhere is taken up.</summary>
+    public static void LetGoOfHeld(Session session)
+    {
+        if (session.Role.State<Bag>().Held is { } held)
+            SetHeld(session, held, false);
+    }
+
     private static void SetHeld(Session session, BagItem item, bool held)
     {
         item.Held = held;

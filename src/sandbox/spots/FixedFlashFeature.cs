@@ -18,16 +18,24 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
     public void PickUp(Session session, fixed_flash_do_c2s request)
     {
         if (session.Note<Presence>() is not { IsInMap: true } presence || fixed_flash_proto.Instance.Find(request.id) is not { } row
-            || !OutIn(presence.Place.Area).Remove(request.id))
+            || !OutIn(presence.Place.Area).Contains(request.id))
         {
             throw new Refusal(new fixed_flash_error_s2c(ErrorCode.PickupGone));
         }
 
+        // A full bag refuses the item; the pickup stays where it lies, since this list is not rolled back with the turn.
         var area = presence.Place.Area;
         if (item_proto.Instance.Find(row.protoid) is { type: OnlyHeld })
+        {
+            BagFeature.LetGoOfHeld(session);
             HoldingFeature.Equip(session.Role, row.protoid);
+        }
         else
+        {
             bag.Give(session.Role, row.protoid, 1);
+        }
+
+        OutIn(area).Remove(request.id);
         session.Send(new fixed_flash_do_suc_s2c([new rw(row.protoid, 1, 0)]));
         TellArea(area, new fixed_flash_delete_s2c(request.id));
         turns.After(Regrowth, () =>
