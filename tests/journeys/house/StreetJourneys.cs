@@ -6,17 +6,16 @@ namespace Purrlieu.Journeys;
 /// <summary>The street of houses as a player walks it: the houses in their colours with their signs, doors and gardens.</summary>
 public class StreetJourneys
 {
-    private const string Places = MainScreenSteps.Corner + "NavNode/navtonode/";
     private const string Choose = WndNameDefine.HOUSE_CHOOSE_WND, Buy = WndNameDefine.HOUSE_BUY_WND, Rename = WndNameDefine.HOUSE_CHANGEHOUSE_NAME_WND;
     private const string Head = "HouseBuildingHead", Info = "rightmiddle/infopos/housenode/";
+    private static readonly Vector3 TownGateway = new(48.9f, 0, 28), StreetGateway = new(-45.6f, 0, 0);
     private const int Townhouse = 2, TownhouseModel = 4002, Roof = 2, Honey = 6, ShyNeighbour = 2;
 
     [Fact]
     public Task The_street_is_reached_from_town_and_its_houses_stand_in_colour_with_signs_and_doors_that_open() =>
         Journey.Run(Start.InTown.WithResidents(2), game =>
         {
-            game.ClickMain(Places + "navBtn");
-            game.Travel(() => game.ClickMain(Places + "infonode/normalnav/townRealBtn"));
+            game.Travel(() => game.Me.procMove(TownGateway, _ => { }));
             game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
             var street = Global.housecityMgr;
             Assert.True(street.P_IsHouseRoomFin);
@@ -109,6 +108,9 @@ public class StreetJourneys
         game.Screenshot("street-locked-neighbour");
         Assert.Equal((10020, 0f), (Global.sceneMgr.SceneId, MathF.Round(door.LocalRotation.Y, 3)));
         Assert.False(LoadingManager.Instance.isInSceneLoading());
+
+        game.Travel(() => game.Me.procMove(StreetGateway, _ => { }));
+        game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading() && Global.sceneMgr.SceneId == 10010);
     });
 
     [Fact]
