@@ -19,6 +19,13 @@ public class PondJourneys
         game.Play(0.5);
         SpotJourneys.LookAt(game, jetty, "pond-ready");
 
+        game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/ReadyNode/costBtn");
+        game.WaitForWindow(WndNameDefine.ITEM_CHOOSEUSE_WND);
+        game.Play(0.5);
+        game.Screenshot("pond-baits");
+        game.Escape();
+        game.WaitUntilGone(WndNameDefine.ITEM_CHOOSEUSE_WND);
+
         game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/ReadyNode/ReadyBtn");
         var pointer = game.Node(WndNameDefine.FISHING_UI, "MiddleBottom/fishingnode/bgsp/row");
         game.WaitFor(() => pointer.ActiveInTree && Math.Abs(pointer.LocalPosition.X) < 40, "the pointer in the middle");
