@@ -39,7 +39,8 @@ public class ChatMiniCell : QeBaseCell
 
     public override object? GetData() => m_data;
 
-    public override int GetContentHeight() => m_isinit ? m_RolemsgContent.Height + ExtraHeight : 0;
+    /// <summary>On the strip a cell is whole lines tall, so that the strip's edges fall between lines.</summary>
+    public override int GetContentHeight() => m_isinit ? m_RolemsgContent.Height + (m_fromMainUI ? 0 : ExtraHeight) : 0;
 
     public Vector3 GetScreenPosition() => m_RolemsgContent.Node.Position;
 

@@ -58,7 +58,7 @@ public class ChatMiniPanel : OskBehaviour
         m_chatbgsp = Child<Sprite>("chatbgsp");
         m_scrollview = Child("ScrollView");
         m_contentgrid = Child("ScrollView/Grid").Add<QeGridList>();
-        (m_contentgrid.m_startX, m_contentgrid.m_startY) = (0, -22);
+        (m_contentgrid.m_startX, m_contentgrid.m_startY) = (0, 0);
         (m_contentgrid.cellW, m_contentgrid.cellH) = (420, 28);
         (m_contentgrid.colNum, m_contentgrid.rowNum) = (1, 1);
         (m_contentgrid.changePageDis, m_contentgrid.m_riskdis) = (10, 0);
