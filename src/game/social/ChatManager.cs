@@ -18,12 +18,31 @@ public class ChatManager : BaseManager<ChatManager>
 
     private readonly ChatPacket m_packet;
     private readonly List<ChatMiniPanel> m_registPanels = [];
+    private readonly WndSlot<GroupChatWnd> m_wnd;
+    private readonly WndSlot<SocialWnd> m_socialWnd;
 
     public ChatManager()
     {
         m_packet = new(this);
+        var windows = PopWindowManager.Instance;
+        m_wnd = windows.Register(GROUP_CHAT_WND, new WndSlot<GroupChatWnd>
+        {
+            Framed = false,
+            Prepare = (wnd, templates) =>
+            {
+                if (templates.Length > 1)
+                    wnd.setBgGo(templates[1]);
+            },
+        });
+        m_socialWnd = windows.Register<SocialWnd>(SOCIAL_WND);
         HideHelp = getHideHelp();
     }
+
+    /// <summary>The open social window, if any.</summary>
+    public SocialWnd? SocialWindow => m_socialWnd.Wnd;
+
+    /// <summary>The open group chat window, if any.</summary>
+    public GroupChatWnd? GroupChatWindow => m_wnd.Wnd;
 
     public static long MainRoleId() => MainCharManager.Instance.getAttrValueInt64(AttrKeyDefine.ATTR_ID);
 
@@ -78,7 +97,7 @@ public class ChatManager : BaseManager<ChatManager>
     public void recv_chat_check_rolename_res_s2c(chat_check_rolename_res_s2c msg) { }
 
     /// <summary>False when a hidden command took the line, which then must not be sent.</summary>
-    public bool onWordFilter(string word) => DebugManager.onWordFilter(word) && ElvaChatManager.onWordFilter(word);
+    public bool onWordFilter(string word) => !DebugManager.onWordFilter(word) && !ElvaChatManager.onWordFilter(word);
 
     public bool GetHasReadStateData(ChatVo vo) =>
         vo.my_send != ChatMySendType.NO || StoredSettings.Has(ReadKey(vo)) && StoredSettings.GetInt(ReadKey(vo)) == 1;
@@ -125,8 +144,13 @@ public class ChatManager : BaseManager<ChatManager>
 
     public bool getNowHideHelp() => HideHelp;
 
-    public void ChangeToPrivateTabTalk(long roleid, string rolename, string roleid_index) =>
-        PopWindowManager.Instance.open(SOCIAL_WND, ChatChannelType.PRIVATE, roleid, rolename, roleid_index); // TODO(social): the social window's own tab switch
+    public void ChangeToPrivateTabTalk(long roleid, string rolename, string roleid_index)
+    {
+        if (m_socialWnd.Wnd is { } open)
+            open.ChangeToPrivateTabTalk(roleid, rolename, roleid_index);
+        else
+            PopWindowManager.Instance.open(SOCIAL_WND, ChatChannelType.PRIVATE, roleid, rolename, roleid_index);
+    }
 
     public static ChatChannelType getTypeWithIndex(int index) => index switch
     {

@@ -7,7 +7,7 @@ public static class UnbuiltFeature
     private static readonly string[] Windows =
     [
         MINIGAME_CHOOSE_WND, // TODO(interactives)
-        MAIL_WND_NAME, SOCIAL_WND, PARTY_HOLD_WND, // TODO(social)
+        MAIL_WND_NAME, PARTY_HOLD_WND, // TODO(social)
         FAMILY_EMPTY_WND, FAMILY_CREATESEND_WND, FAMILY_CREATERECV_WND, FAMILY_CREATESUC_WND, FAMILY_MEMBER_WND, // TODO(social)
         FAMILY_INVITEASK_WND, FAMILY_CHANGENAME_WND, FAMILY_IDENTITY_CHANGENAME_WND, // TODO(social)
     ];

@@ -7,7 +7,6 @@ namespace Purrlieu.Journeys;
 public class RoadJourneys
 {
     private const string QuitQuestion = "Leave Purrlieu for now?";
-    private const string NotBuilt = "not in the game yet";
 
     [Fact]
     public Task A_new_player_gets_from_registering_to_a_walk_and_is_not_guided_again() => Journey.Direct(Start.Fresh, async stage =>
@@ -59,21 +58,6 @@ public class RoadJourneys
         game.Escape();
         game.ClickText("Leave");
         Assert.True(Loop.QuitRequested);
-    });
-
-    [Fact]
-    public Task A_button_of_an_unbuilt_feature_says_so() => Journey.Run(Start.InTown, game =>
-    {
-        string[] buttons =
-        [
-            "normalnode/TopLeft/MiniChat/ScrollView/touchwidget", // TODO(social)
-        ];
-        foreach (var button in buttons)
-        {
-            game.ClickMain(button);
-            game.WaitForText(NotBuilt);
-            game.WaitFor(() => !game.SeesText(NotBuilt));
-        }
     });
 
     [Fact]

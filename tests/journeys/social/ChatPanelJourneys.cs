@@ -1,0 +1,44 @@
+using System.Numerics;
+using Module;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The chat window: writing with expressions, switching channels, and the menu on a name.</summary>
+public class ChatPanelJourneys
+{
+    private const string Social = WndNameDefine.SOCIAL_WND;
+    private const string Panel = "leftmiddlenode/content/NewChatPanel";
+    private const string Input = Panel + "/InputNode/ChatInput";
+
+    [Fact]
+    public Task A_long_line_with_an_expression_wraps_in_the_panel_and_shows_on_the_strip() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            game.WaitForWindow(WndNameDefine.MAIN_UI);
+            game.ClickMain("normalnode/TopLeft/MiniChat/ScrollView/touchwidget");
+            game.WaitForWindow(Social);
+            game.WaitForText("Nothing said here yet.");
+            game.Screenshot("chat-panel-empty");
+
+            game.Type(Social, Input, "What a sunny afternoon! Shall we meet by the fountain and feed the cats together ");
+            game.Click(Social, Panel + "/InputNode/FaceBtn");
+            var faces = game.WaitFor(() => Global.chatMgr.SocialWindow?.m_chatPanel?.m_facePanel.m_grid);
+            game.WaitFor(() => faces.getAllCells().Count(cell => cell.Active) == Proto.face_proto.Instance.Count);
+            game.Drag(Social, Panel + "/InputNode/FaceNode/GridNode/touchwidget", new Vector2(0, -60));
+            game.Screenshot("chat-panel-faces");
+            game.Click(faces.getAllCells().First(cell => cell.Get<faceCell>()?.m_data == "#3"));
+            game.WaitUntilGone(Social, Panel + "/InputNode/FaceNode");
+            Assert.EndsWith("{#3}", game.Node(Social, Input).Get<Purrlieu.Engine.UI.TextInput>()!.Value);
+
+            game.Click(Social, Panel + "/InputNode/SendButton");
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
+            game.WaitFor(() => game.Node(Social, Input).Get<Purrlieu.Engine.UI.TextInput>()!.Value.Length == 0);
+            game.Frames(10);
+            game.Screenshot("chat-panel-sent");
+
+            game.Click(Social, "bg");
+            game.WaitUntilGone(Social);
+            game.Frames(5);
+            game.Screenshot("chat-panel-strip");
+        });
+}
