@@ -15,8 +15,10 @@ internal static class Triggers
     private static readonly List<Convex> mine = [];
     private static readonly List<Convex> theirs = [];
     private static readonly List<ITriggerListener> listeners = [];
-    private static HashSet<(Collider, Collider)> before = [];
-    private static HashSet<(Collider, Collider)> now = [];
+    // Both sets are swapped every step, so both are made with room from the start: a set that first fills later would
+    // grow its table in a steady frame.
+    private static HashSet<(Collider, Collider)> before = new(64);
+    private static HashSet<(Collider, Collider)> now = new(64);
 
     public static void Step()
     {

@@ -5,6 +5,8 @@ namespace Purrlieu.Engine.Tests;
 
 public class CollisionTests : PhysicsTest
 {
+    private static readonly float[] VisitStops = [9f, 0f, 9f];
+
     [Fact]
     public void Rays_see_moved_colliders_at_once_and_honour_masks_and_triggers()
     {
@@ -77,8 +79,8 @@ public class CollisionTests : PhysicsTest
 
         void Visit()
         {
-            ReadOnlySpan<float> stops = [9f, 0f, 9f];
-            foreach (var x in stops)
+            // A span of constants made here would be an array of its own in a debug build.
+            foreach (var x in VisitStops)
             {
                 pet.Position = new(x, 0, 0);
                 Frames();
