@@ -7,9 +7,28 @@ public partial class FamilyManager : BaseManager<FamilyManager>
 {
     private readonly FamilyPacket m_packet;
     private readonly FamilyData m_data = new();
+    private readonly WndSlot<FamilyEmptyWnd> m_emptywnd;
+    private readonly WndSlot<FamilyCreateSendWnd> m_createsendwnd;
+    private readonly WndSlot<FamilyCreateRecvWnd> m_creatrecvwnd;
+    private readonly WndSlot<FamilyCreateSucWnd> m_createsucwnd;
+    private readonly WndSlot<FamilyMemberWnd> m_memberwnd;
+    private readonly WndSlot<FamilyInviteAskWnd> m_inviteaskwnd;
+    private readonly WndSlot<FamilyChangeNameWnd> m_familychangenamewnd;
+    private readonly WndSlot<FamilyIdentityChangeNameWnd> m_identitychangenamewnd;
 
-    // TODO(social): the family windows register here once they are built.
-    public FamilyManager() => m_packet = new(this);
+    public FamilyManager()
+    {
+        m_packet = new(this);
+        var windows = PopWindowManager.Instance;
+        m_emptywnd = windows.Register<FamilyEmptyWnd>(FAMILY_EMPTY_WND);
+        m_createsendwnd = windows.Register<FamilyCreateSendWnd>(FAMILY_CREATESEND_WND);
+        m_creatrecvwnd = windows.Register<FamilyCreateRecvWnd>(FAMILY_CREATERECV_WND);
+        m_createsucwnd = windows.Register<FamilyCreateSucWnd>(FAMILY_CREATESUC_WND);
+        m_memberwnd = windows.Register<FamilyMemberWnd>(FAMILY_MEMBER_WND);
+        m_inviteaskwnd = windows.Register<FamilyInviteAskWnd>(FAMILY_INVITEASK_WND);
+        m_familychangenamewnd = windows.Register<FamilyChangeNameWnd>(FAMILY_CHANGENAME_WND);
+        m_identitychangenamewnd = windows.Register<FamilyIdentityChangeNameWnd>(FAMILY_IDENTITY_CHANGENAME_WND);
+    }
 
     public bool GetIsHadFamily() => m_data.GetIsHadFamily();
 

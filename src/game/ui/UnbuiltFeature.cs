@@ -8,8 +8,6 @@ public static class UnbuiltFeature
     [
         MINIGAME_CHOOSE_WND, // TODO(interactives)
         MAIL_WND_NAME, PARTY_HOLD_WND, // TODO(social)
-        FAMILY_EMPTY_WND, FAMILY_CREATESEND_WND, FAMILY_CREATERECV_WND, FAMILY_CREATESUC_WND, FAMILY_MEMBER_WND, // TODO(social)
-        FAMILY_INVITEASK_WND, FAMILY_CHANGENAME_WND, FAMILY_IDENTITY_CHANGENAME_WND, // TODO(social)
     ];
 
     public static bool Owns(string wndName) => Windows.Contains(wndName);
