@@ -1,0 +1,134 @@
+using System.Numerics;
+using Module;
+using World;
+using static Purrlieu.Journeys.MainScreenSteps;
+using static WndNameDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Founding a family with a resident on the hill, inviting another, and renaming, promoting, removing and leaving.</summary>
+public class FamilyJourneys
+{
+    private const string Menu = Corner + "Listpanel/node/";
+    private static readonly Vector3 Court = new(0, 4, 41);
+
+    private static SceneObject Layer => Global.uiMgr.mainUILayer;
+
+    [Fact]
+    public Task A_family_is_founded_on_the_hill_grows_is_renamed_and_is_left() =>
+        Journey.Run(Start.InTown.WithResidents(12), game =>
+        {
+            game.ClickMain(Corner + "btnform/listBtn");
+            game.ClickMain(Menu + "familybtn");
+            game.WaitForWindow(FAMILY_EMPTY_WND);
+            game.Screenshot("family-empty");
+            game.Click(FAMILY_EMPTY_WND, "infonode/goBtn");
+            game.WaitUntilGone(FAMILY_EMPTY_WND);
+            game.Click("MessageBox", "actionnode/shownode/Bottom/BtnOK");
+            game.WaitFor(() => Global.worldObjectMgr.MainPlayer is { isCreating: false } me && Vector2.Distance(Flat(me.GetLocation()), Flat(Court)) < 4);
+            game.WaitForText(Global.languageMgr.getLanStr("FAMILY_ENTER_AREA_TIP_STR"));
+            game.Screenshot("family-area");
+
+            // Meet a resident who has stopped by the court, from inside the family area.
+            var partner = WaitForStanding(game, player => Vector2.Distance(Flat(player.GetLocation()), Flat(Court)) < 7);
+            var away = Flat(partner.GetLocation()) - Flat(Court);
+            var spot = Flat(Court) + (away.Length() > 1.5f ? away * (Math.Min(4.5f, away.Length() - 1.5f) / away.Length()) : Vector2.UnitX);
+            game.Me.SetInitPosition(new Vector3(spot.X, partner.GetLocation().Y, spot.Y), 0, true);
+            game.WaitFor(() => game.Me.GetIsInFamilyArea());
+            var menu = OpenMenuOf(game, partner);
+            game.Click(menu.Child("node/typechoose/createfamilyBtn"));
+
+            // Founding takes a bunch of flowers, which the shop sells on the spot.
+            game.WaitForWindow(BUY_GOODS_WND);
+            game.Click(BUY_GOODS_WND, "action/buyBtn");
+            game.WaitForWindow(FAMILY_CREATESEND_WND);
+            game.Play(1.2);
+            game.Screenshot("family-create-waiting");
+            game.WaitForWindow(FAMILY_CREATESUC_WND);
+            game.WaitFor(() => Global.familyMgr.GetIsHadFamily() && Global.familyMgr.GetLeader());
+            game.Play(0.5);
+            game.Screenshot("family-founded");
+            game.Click(FAMILY_CREATESUC_WND, "infonode/closeBtn");
+            game.WaitUntilGone(FAMILY_CREATESUC_WND);
+            game.WaitFor(() => partner.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
+
+            // Anyone without a family can be invited, wherever they are.
+            var guest = WaitForStanding(game, player =>
+                player != partner && string.IsNullOrEmpty(player.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME)));
+            game.Me.SetInitPosition(guest.GetLocation() + new Vector3(1.2f, 0, 0), 270, true);
+            menu = OpenMenuOf(game, guest);
+            game.Click(menu.Child("node/typechoose/invitefamilyBtn"));
+            game.WaitFor(() => guest.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
+
+            game.ClickMain(Corner + "btnform/listBtn");
+            game.ClickMain(Menu + "familybtn");
+            var family = game.WaitForWindow(FAMILY_MEMBER_WND);
+            game.WaitFor(() => Rows(family).Count == 3);
+            game.Play(1);
+            game.Screenshot("family-members");
+
+            game.Click(FAMILY_MEMBER_WND, "InfoNode/titleNode/changenameBtn");
+            game.WaitForWindow(FAMILY_CHANGENAME_WND);
+            game.Type(FAMILY_CHANGENAME_WND, "changeName/nameLb", "Sunny Paws");
+            game.Screenshot("family-rename");
+            game.Click(FAMILY_CHANGENAME_WND, "action/sureBtn");
+            game.WaitUntilGone(FAMILY_CHANGENAME_WND);
+            game.WaitFor(() => game.Text(FAMILY_MEMBER_WND, "InfoNode/titleNode/nameLb") == "Sunny Paws");
+            game.WaitFor(() => partner.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) == "Sunny Paws");
+
+            // The partner becomes a parent too, which fills the family's two places for parents.
+            game.Click(RowOf(family, partner.Id).Node.Child("actionnode/improveBtn"));
+            game.ClickText(Global.languageMgr.getLanStr("Common_notice_text_0001"));
+            game.WaitFor(() => !RowOf(family, partner.Id).Node.Child("actionnode/kickoutBtn").Active);
+
+            game.Click(RowOf(family, guest.Id).Node.Child("actionnode/kickoutBtn"));
+            game.WaitForText(Global.languageMgr.getLanStr("FAMILY_KICKOUT_TIP_STR"));
+            game.Play(0.5);
+            game.Screenshot("family-remove-asks");
+            game.ClickText(Global.languageMgr.getLanStr("Common_notice_text_0001"));
+            game.WaitFor(() => Rows(family).Count == 2);
+            game.WaitFor(() => string.IsNullOrEmpty(guest.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME)));
+            game.Screenshot("family-after-removal");
+
+            game.Click(RowOf(family, game.Me.Id).Node.Child("actionnode/leaveBtn"));
+            game.WaitForText(Global.languageMgr.getLanStr("FAMILY_LEAVE_OUT_TIP_STR"));
+            game.ClickText(Global.languageMgr.getLanStr("Common_notice_text_0001"));
+            game.WaitUntilGone(FAMILY_MEMBER_WND);
+            game.WaitFor(() => !Global.familyMgr.GetIsHadFamily());
+            Assert.Equal("", game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME));
+        });
+
+    /// <summary>Taps the other player until its menu opens: one who strolls on may have moved from under the pointer.</summary>
+    private static SceneObject OpenMenuOf(Game game, WorldOtherPlayerCreature other)
+    {
+        for (var tries = 0; tries < 10; tries++)
+        {
+            game.Play(0.5);
+            game.ClickOn(other);
+            game.Play(0.2);
+            if (Layer.GetBelow<PlayerOtherActionHeadUI>() is { } menu)
+                return menu.Node;
+        }
+
+        return game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+    }
+
+    /// <summary>A resident that has just stopped strolling, so that it stays a few seconds where it is.</summary>
+    private static WorldOtherPlayerCreature WaitForStanding(Game game, Func<WorldOtherPlayerCreature, bool> where)
+    {
+        var seen = new Dictionary<long, Vector3>();
+        return game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player =>
+        {
+            var (now, was) = (player.GetLocation(), seen.GetValueOrDefault(player.Id, new Vector3(float.NaN)));
+            seen[player.Id] = now;
+            return Vector3.Distance(now, was) < 0.0001f && where(player);
+        }));
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    private static List<FamilyMemberCell> Rows(SceneObject family) =>
+        [.. family.GetAllBelow<FamilyMemberCell>().Where(cell => cell.Node.ActiveInTree && cell.GetData() != null)];
+
+    private static FamilyMemberCell RowOf(SceneObject family, long roleid) => Rows(family).First(cell => Equals(cell.GetDataId(), roleid));
+}
