@@ -10,6 +10,7 @@ namespace Purrlieu.Journeys;
 public class FamilyJourneys
 {
     private const string Menu = Corner + "Listpanel/node/";
+    private const int FamilyCourt = 29;
     private static readonly Vector3 Court = new(0, 4, 41);
 
     private static SceneObject Layer => Global.uiMgr.mainUILayer;
@@ -97,6 +98,70 @@ public class FamilyJourneys
             game.WaitFor(() => !Global.familyMgr.GetIsHadFamily());
             Assert.Equal("", game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME));
         });
+
+    [Fact]
+    public Task Two_players_found_a_family_see_each_others_family_name_and_one_joins_again_by_invitation() =>
+        Journey.Direct(Start.InTown, stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
+                game.WaitFor(() => game.Me.GetIsInFamilyArea());
+                game.Signal("at the court");
+                game.WaitForSignal("beside");
+                var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+                game.Click(OpenMenuOf(game, bob).Child("node/typechoose/createfamilyBtn"));
+                game.Click(BUY_GOODS_WND, "action/buyBtn");
+                game.WaitForWindow(FAMILY_CREATESUC_WND);
+                game.Click(FAMILY_CREATESUC_WND, "infonode/closeBtn");
+                game.WaitFor(() => bob.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
+                game.Signal("founded");
+
+                game.WaitForSignal("left");
+                game.WaitFor(() => string.IsNullOrEmpty(bob.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME)));
+                game.Click(OpenMenuOf(game, bob).Child("node/typechoose/invitefamilyBtn"));
+                game.WaitFor(() => bob.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
+                game.Signal("joined");
+            }),
+            stage.Play("bob", game =>
+            {
+                game.WaitForSignal("at the court");
+                game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
+                var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+                game.Me.SetInitPosition(ann.GetLocation() + new Vector3(1.5f, 0, 0), 270, true);
+                game.Play(0.5);
+                game.Signal("beside");
+
+                game.WaitForWindow(FAMILY_CREATERECV_WND);
+                game.Play(1.2);
+                game.Screenshot("family-create-asked");
+                game.Click(FAMILY_CREATERECV_WND, "infonode/agreeBtn");
+                game.WaitForWindow(FAMILY_CREATESUC_WND);
+                game.Click(FAMILY_CREATESUC_WND, "infonode/closeBtn");
+                game.WaitFor(() => ann.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 } && Global.familyMgr.GetIsHadFamily());
+                Assert.False(Global.familyMgr.GetLeader());
+                game.Play(3);
+                game.Screenshot("family-names-seen");
+                game.WaitForSignal("founded");
+
+                game.ClickMain(Corner + "btnform/listBtn");
+                game.ClickMain(Menu + "familybtn");
+                var family = game.WaitForWindow(FAMILY_MEMBER_WND);
+                game.WaitFor(() => Rows(family).Count == 2);
+                Assert.False(RowOf(family, ann.Id).Node.Child("actionnode/kickoutBtn").Active);
+                game.Click(RowOf(family, game.Me.Id).Node.Child("actionnode/leaveBtn"));
+                game.ClickText(Global.languageMgr.getLanStr("Common_notice_text_0001"));
+                game.WaitUntilGone(FAMILY_MEMBER_WND);
+                game.WaitFor(() => !Global.familyMgr.GetIsHadFamily());
+                game.Signal("left");
+
+                game.WaitForWindow(FAMILY_INVITEASK_WND);
+                game.Play(0.5);
+                game.Screenshot("family-invited");
+                game.Click(FAMILY_INVITEASK_WND, "infonode/agreeBtn");
+                game.WaitUntilGone(FAMILY_INVITEASK_WND);
+                game.WaitFor(() => Global.familyMgr.GetIsHadFamily());
+                game.WaitForSignal("joined");
+            }, Start.InTown)));
 
     /// <summary>Taps the other player until its menu opens: one who strolls on may have moved from under the pointer.</summary>
     private static SceneObject OpenMenuOf(Game game, WorldOtherPlayerCreature other)
