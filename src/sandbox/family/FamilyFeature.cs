@@ -28,17 +28,8 @@ public sealed class FamilyFeature(Roles roles, Store store, SandboxClock clock) 
     public override void OnLeft(Session session)
     {
         var talks = session.Note<FamilyTalks>();
-        if (roles.Find(talks.Asked)?.Session is { } asked && asked.Note<FamilyTalks>().AskedBy == session.Role.Id)
-        {
-            asked.Note<FamilyTalks>().AskedBy = 0;
-            asked.Send(new family_rival_cancel_create_invite_s2c());
-        }
-
-        if (roles.Find(talks.AskedBy)?.Session is { } asker && asker.Note<FamilyTalks>().Asked == session.Role.Id)
-        {
-            asker.Note<FamilyTalks>().Asked = 0;
-            asker.Send(new family_rival_refuse_create_invite_s2c());
-        }
+        TellPartner(session.Role.Id, talks.Asked, asking: true);
+        TellPartner(session.Role.Id, talks.AskedBy, asking: false);
     }
 
     public void AskToFound(Session session, family_invite_to_create_c2s request)
@@ -60,35 +51,41 @@ public sealed class FamilyFeature(Roles roles, Store store, SandboxClock clock) 
         otherSession.Send(new family_recv_create_invite_s2c(asker.Id, asker.Number, asker.Name));
     }
 
-    public void TakeBackFounding(Session session, family_cancel_create_invite_c2s _)
+    public void TakeBackFounding(Session session, family_cancel_create_invite_c2s _) => EndFounding(session, asking: true);
+
+    public void RefuseFounding(Session session, family_refuse_create_invite_c2s _) => EndFounding(session, asking: false);
+
+    private void EndFounding(Session session, bool asking)
     {
         var mine = session.Note<FamilyTalks>();
-        if (mine.Asked == 0)
+        var partner = asking ? mine.Asked : mine.AskedBy;
+        if (partner == 0)
             throw Refuse(ErrorCode.NoSuchInvitation);
 
-        var asked = roles.Find(mine.Asked)?.Session;
-        mine.Asked = 0;
-        session.Send(new family_cancel_create_invite_suc_s2c());
-        if (asked != null && asked.Note<FamilyTalks>().AskedBy == session.Role.Id)
-        {
-            asked.Note<FamilyTalks>().AskedBy = 0;
-            asked.Send(new family_rival_cancel_create_invite_s2c());
-        }
+        if (asking)
+            mine.Asked = 0;
+        else
+            mine.AskedBy = 0;
+        session.Send(asking ? new family_cancel_create_invite_suc_s2c() : (base_message)new family_refuse_create_invite_suc_s2c());
+        TellPartner(session.Role.Id, partner, asking);
     }
 
-    public void RefuseFounding(Session session, family_refuse_create_invite_c2s _)
+    /// <summary>The other side of a founding that this role asked for, or was asked for, hears that it is off.</summary>
+    private void TellPartner(long roleId, long partnerId, bool asking)
     {
-        var mine = session.Note<FamilyTalks>();
-        if (mine.AskedBy == 0)
-            throw Refuse(ErrorCode.NoSuchInvitation);
+        if (roles.Find(partnerId)?.Session is not { } partner)
+            return;
 
-        var asker = roles.Find(mine.AskedBy)?.Session;
-        mine.AskedBy = 0;
-        session.Send(new family_refuse_create_invite_suc_s2c());
-        if (asker != null && asker.Note<FamilyTalks>().Asked == session.Role.Id)
+        var theirs = partner.Note<FamilyTalks>();
+        if (asking && theirs.AskedBy == roleId)
         {
-            asker.Note<FamilyTalks>().Asked = 0;
-            asker.Send(new family_rival_refuse_create_invite_s2c());
+            theirs.AskedBy = 0;
+            partner.Send(new family_rival_cancel_create_invite_s2c());
+        }
+        else if (!asking && theirs.Asked == roleId)
+        {
+            theirs.Asked = 0;
+            partner.Send(new family_rival_refuse_create_invite_s2c());
         }
     }
 

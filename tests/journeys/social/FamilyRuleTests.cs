@@ -1,0 +1,69 @@
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>The sandbox's family rules, from two raw clients: the founding refused, taken back and agreed, kept through a restart.</summary>
+public class FamilyRuleTests
+{
+    private const int Flowers = 400003, NoFoundingFlowers = 161103;
+    private const byte Parent = 1, Member = 2, Inviter = 1, Invited = 2;
+
+    [Fact]
+    public Task A_founding_takes_flowers_and_an_answer_and_the_family_is_kept() =>
+        Journey.Direct(Start.Fresh, async stage =>
+        {
+            var (annUid, bobUid) = (stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true),
+                stage.Sandbox.ProvideAccount("bob", LoginSteps.Password, withRole: true));
+            long family;
+            using (var ann = new RawClient(stage.Sandbox))
+            using (var bob = new RawClient(stage.Sandbox))
+            {
+                var annId = SignIn(ann, annUid);
+                var bobId = SignIn(bob, bobUid);
+                Assert.Equal(0, ann.Next<family_init_s2c>().familyid);
+
+                Assert.Equal(NoFoundingFlowers, ann.Ask<family_error_s2c>(new family_invite_to_create_c2s(bobId)).errno);
+                ann.Ask<goods_buy_suc_s2c>(new goods_buy_c2s(Flowers, 1));
+
+                Assert.Equal(bobId, ann.Ask<family_create_invite_send_s2c>(new family_invite_to_create_c2s(bobId)).roleid);
+                Assert.Equal(annId, bob.Next<family_recv_create_invite_s2c>().roleid);
+                bob.Ask<family_refuse_create_invite_suc_s2c>(new family_refuse_create_invite_c2s());
+                ann.Next<family_rival_refuse_create_invite_s2c>();
+
+                ann.Ask<family_create_invite_send_s2c>(new family_invite_to_create_c2s(bobId));
+                bob.Next<family_recv_create_invite_s2c>();
+                ann.Ask<family_cancel_create_invite_suc_s2c>(new family_cancel_create_invite_c2s());
+                bob.Next<family_rival_cancel_create_invite_s2c>();
+                bob.Ask<family_error_s2c>(new family_agree_create_invite_c2s());
+
+                ann.Ask<family_create_invite_send_s2c>(new family_invite_to_create_c2s(bobId));
+                bob.Next<family_recv_create_invite_s2c>();
+                bob.Send(new family_agree_create_invite_c2s());
+                Assert.Equal(Member, bob.Next<family_update_pos_s2c>().pos);
+                family = bob.Next<family_update_familyid_s2c>().family_id;
+                var bobs = bob.Next<family_create_suc_s2c>();
+                Assert.Equal((family, Invited, annId), (bobs.familyid, bobs.type, bobs.rival_roleid));
+                Assert.Equal(Parent, ann.Next<family_update_pos_s2c>().pos);
+                Assert.Equal(family, ann.Next<family_update_familyid_s2c>().family_id);
+                var anns = ann.Next<family_create_suc_s2c>();
+                Assert.Equal((Inviter, bobId), (anns.type, anns.rival_roleid));
+            }
+
+            await stage.RestartSandbox();
+            using var again = new RawClient(stage.Sandbox);
+            SignIn(again, annUid);
+            var kept = again.Next<family_init_s2c>();
+            Assert.Equal((family, Parent), (kept.familyid, kept.pos));
+            var panel = again.Ask<family_info_panel_s2c>(new family_open_info_panel_c2s());
+            Assert.Equal("ann & bob", panel.family_name);
+            Assert.Equal([Parent, Member], panel.members.Select(member => member.pos));
+        });
+
+    private static long SignIn(RawClient client, string uid)
+    {
+        var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
+        client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        client.Send(new init_module_c2s());
+        return role.roleid;
+    }
+}
