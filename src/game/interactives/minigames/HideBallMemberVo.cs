@@ -1,9 +1,5 @@
 namespace Module;
 
-/// <summary>One player of a hide-ball round.</summary>
-public class HideBallMemberVo
-{
-    public long p_roleid; // TODO(interactives)
-
-    public int p_pet_protoid; // TODO(interactives)
-}
+/// <summary>One player of a hide-ball round; the cell he starts on is a board cell.</summary>
+public class HideBallMemberVo(hide_ball_member member)
+    : MiniGameMemberVo(member.roleid, member.rolename, member.pet_protoid, member.grid);
