@@ -1,0 +1,148 @@
+using kq_net;
+
+namespace Purrlieu.Sandbox;
+
+/// <summary>
+/// Keeps each role's mailbox: sends it whole at entry, delivers mails from players, hands over attachments and deletes.
+/// A mail whose attachments were taken is deleted, since the game never takes them off a mail it shows.
+/// </summary>
+public sealed class MailFeature(Roles roles, Store store, Grants grants, SandboxClock clock) : Feature
+{
+    public const byte SystemMail = 1, GameMasterMail = 2, FamilyMail = 3, PlayerMail = 4;
+
+    /// <summary>Rows of server_language that the welcome mails name.</summary>
+    public const int WelcomeTitle = 1, WelcomeContent = 2;
+
+    public const string NewsAddress = "https://purrlieu.example/news";
+
+    private const uint NumberArgument = 3001, TextArgument = 5001;
+    private const int Gold = 2;
+    private static readonly TimeSpan Kept = TimeSpan.FromDays(30);
+
+    /// <summary>What the welcome gift holds: gold, then a few treats.</summary>
+    public static readonly MailAttachment[] WelcomeGift = [new(Gold, 200), new(100001, 3)];
+
+    public override void OnRoleCreated(Role role)
+    {
+        Deliver(role, new StoredMail
+        {
+            Type = GameMasterMail,
+            Title = "News from the town hall",
+            Content = "The fountain square has a new notice board. " +
+                $"Read what's on in town on [7fd3e6][u][url={NewsAddress}]the town's notice board[/url][/u][-], and see you there!",
+        });
+        Deliver(role, new StoredMail
+        {
+            Type = SystemMail,
+            TitleText = WelcomeTitle,
+            ContentText = WelcomeContent,
+            ContentName = role.Name,
+            ContentNumber = WelcomeGift[0].Count,
+            Attachments = [.. WelcomeGift],
+        });
+    }
+
+    public override void OnInit(Session session) =>
+        session.Send(new mail_info_init_s2c([.. session.Role.State<Mailbox>().Mails.Select(Wire)]));
+
+    public void Read(Session session, mail_read_c2s request)
+    {
+        if (session.Role.State<Mailbox>().Find(request.mailid) is { } mail)
+            mail.Read = true;
+    }
+
+    /// <summary>Mail to a player goes by the receiver's name, whatever its case; families keep no mailbox here.</summary>
+    public void Send(Session session, mail_send_c2s request)
+    {
+        if (request.type == FamilyMail)
+            throw Refuse(ErrorCode.NoFamilyToMail);
+        if (request.type != PlayerMail)
+            throw Refuse(ErrorCode.BadRequest);
+
+        var name = request.toname.Trim();
+        var receiver = roles.All.FirstOrDefault(role => string.Equals(role.Name, name, StringComparison.OrdinalIgnoreCase))
+            ?? throw Refuse(ErrorCode.NoSuchReceiver);
+
+        var sender = session.Role;
+        Deliver(receiver, new StoredMail
+        {
+            Type = PlayerMail,
+            FromId = sender.Id,
+            From = sender.Name,
+            Title = request.title,
+            Content = request.content,
+        });
+        session.Send(new mail_send_success_s2c());
+    }
+
+    public void Take(Session session, mail_obtain_addition_c2s request)
+    {
+        var box = session.Role.State<Mailbox>();
+        var mail = box.Find(request.mailid) ?? throw Refuse(ErrorCode.NoSuchMail);
+        if (mail.Attachments.Count == 0)
+            throw Refuse(ErrorCode.NothingToTake);
+
+        session.Send(new mail_obtain_success_s2c(mail.Id, GiveAttachments(session.Role, mail)));
+        box.Mails.Remove(mail);
+        session.Send(new mail_delete_s2c(mail.Id));
+    }
+
+    /// <summary>System mail covers the game masters' too, as the mailbox shows them together.</summary>
+    public void TakeAll(Session session, mail_obtain_all_c2s request)
+    {
+        var box = session.Role.State<Mailbox>();
+        var taken = box.Mails.Where(mail => mail.Attachments.Count > 0 && Covers(request.type, mail.Type)).ToList();
+        if (taken.Count == 0)
+            throw Refuse(ErrorCode.NothingToTake);
+
+        var rewards = taken.SelectMany(mail => GiveAttachments(session.Role, mail)).ToArray();
+        session.Send(new mail_obtain_all_success_s2c(request.type, rewards));
+        box.Mails.RemoveAll(taken.Contains);
+        session.Send(new mail_delete_all_s2c([.. taken.Select(mail => mail.Id)]));
+    }
+
+    public void Delete(Session session, mail_delete_c2s request)
+    {
+        var box = session.Role.State<Mailbox>();
+        var mail = box.Find(request.mailid) ?? throw Refuse(ErrorCode.NoSuchMail);
+        box.Mails.Remove(mail);
+        session.Send(new mail_delete_s2c(mail.Id));
+    }
+
+    /// <summary>Deletes the mails of exactly one kind; the game asks once for each kind that it shows.</summary>
+    public void DeleteAll(Session session, mail_delete_all_c2s request)
+    {
+        var box = session.Role.State<Mailbox>();
+        var deleted = box.Mails.Where(mail => mail.Type == request.type).Select(mail => mail.Id).ToArray();
+        box.Mails.RemoveAll(mail => mail.Type == request.type);
+        session.Send(new mail_delete_all_s2c(deleted));
+    }
+
+    /// <summary>Files a mail in a role's mailbox, and pushes it to the player when online.</summary>
+    public void Deliver(Role receiver, StoredMail mail)
+    {
+        mail.Id = store.NextId();
+        mail.ToId = receiver.Id;
+        mail.ToName = receiver.Name;
+        mail.SentAt = clock.UnixSeconds;
+        mail.ExpiresAt = (clock.Now + Kept).ToUnixTimeSeconds();
+        receiver.State<Mailbox>().Mails.Add(mail);
+        receiver.Session?.Send(new mail_arrived_s2c(Wire(mail)));
+    }
+
+    private static bool Covers(byte asked, byte kind) => kind == asked || (asked == SystemMail && kind == GameMasterMail);
+
+    private rw[] GiveAttachments(Role role, StoredMail mail) => [.. mail.Attachments.Select(item => grants.Give(role, (item.ProtoId, item.Count)))];
+
+    private static mi Wire(StoredMail mail) => new(
+        mail.Id, mail.Type, 0, mail.FromId, mail.From, mail.ToId, mail.ToName,
+        mail.Title, new msg_str(mail.TitleText, []),
+        mail.Content, new msg_str(mail.ContentText, ContentArguments(mail)),
+        [.. mail.Attachments.Select(item => new rw(item.ProtoId, item.Count, 0))],
+        (int)mail.SentAt, mail.Read ? 1 : 0, (int)mail.ExpiresAt);
+
+    private static kvobject[] ContentArguments(StoredMail mail) =>
+        mail.ContentText == 0 ? [] : [new kvobject(TextArgument, mail.ContentName), new kvobject(NumberArgument, mail.ContentNumber)];
+
+    private static Refusal Refuse(int code) => new(new mail_error_s2c(code));
+}
