@@ -75,6 +75,7 @@ public static partial class WndNameDefine
     public const string FISHING_REWARD_WND = "FishingRewardWnd";
     public const string MAIL_WND_NAME = "MailWnd";
     public const string MAILINFO_WND_NAME = "MailInfoWnd";
+    public const string SEND_MAIL_WND_NAME = "SendMaliWnd";
     public const string SENDMALL_WND = "SendMaliWnd";
     public const string ROLEINTERACTIVEASK_WND = "RoleInteractiveAskWnd";
     public const string SHOOTING_UI = "ShootingUI";
