@@ -1,0 +1,42 @@
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+public class MailSandboxTests
+{
+    private const byte System = 1, GameMaster = 2;
+
+    [Fact]
+    public Task The_welcome_mails_are_kept_across_a_restart_and_taking_all_system_mail_empties_the_game_masters_too() =>
+        Journey.Direct(Start.Fresh, async stage =>
+        {
+            var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+            long news;
+            using (var ann = new RawClient(stage.Sandbox))
+            {
+                var mails = Enter(ann, uid);
+                Assert.Equal([GameMaster, System], mails.Select(mail => mail.type));
+                news = mails[0].mailid;
+                ann.Send(new mail_read_c2s(news));
+                Assert.Equal(37101, ann.Ask<mail_error_s2c>(new mail_delete_c2s(12345)).errno);
+            }
+
+            await stage.RestartSandbox();
+            using var again = new RawClient(stage.Sandbox);
+            var kept = Enter(again, uid);
+            Assert.Equal([1, 0], kept.Select(mail => mail.has_read));
+
+            var taken = again.Ask<mail_obtain_all_success_s2c>(new mail_obtain_all_c2s(System));
+            Assert.Equal([(2, 200), (100001, 3)], taken.rewards.Select(reward => (reward.protoid, reward.count)));
+            Assert.Equal([kept[1].mailid], again.Next<mail_delete_all_s2c>().mailids);
+            Assert.Equal(37103, again.Ask<mail_error_s2c>(new mail_obtain_all_c2s(System)).errno);
+            Assert.Equal([news], again.Ask<mail_delete_all_s2c>(new mail_delete_all_c2s(GameMaster)).mailids);
+        });
+
+    private static mi[] Enter(RawClient client, string uid)
+    {
+        var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
+        client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        return client.Ask<mail_info_init_s2c>(new init_module_c2s()).mail_infos;
+    }
+}
