@@ -11,6 +11,9 @@ public partial class MailManager : BaseManager<MailManager>
     private readonly WndSlot<MailInfoWnd> m_infownd;
     private readonly WndSlot<SendMailWnd> m_sendwnd;
 
+    // The chat registers the social window under its name; this pair serves scripts that open one from the mail.
+    private readonly WndSlot<SocialWnd> m_socialWnd = new() { Framed = false };
+
     public MailManager()
     {
         m_packet = new(this);
@@ -98,4 +101,8 @@ public partial class MailManager : BaseManager<MailManager>
     public BaseWnd openSendMailFunc(SceneObject[] go, object[] list) => m_sendwnd.Open(go, list);
 
     public void closeSendMailFunc(object[] list) => m_sendwnd.Close(list);
+
+    public BaseWnd OpenSocialWnd(SceneObject[] go, object[] list) => m_socialWnd.Open(go, list);
+
+    public void CloseSocialWnd(object[] list) => m_socialWnd.Close(list);
 }
