@@ -85,9 +85,11 @@ public class MailCell : QeBaseCell
         UpdateLeftTime();
         m_timeLb.Text = ServerDataTimeManager.Instance.formatTime("yyyy-MM-dd", m_data.p_send_time);
         m_iconSp.Image = IconOf(m_data);
-        m_titleLb.Text = m_data.getTitle();
+        m_titleLb.Text = getTitleStr();
         m_contentLb.Text = m_data.getContent();
     }
+
+    private string getTitleStr() => m_data?.getTitle() ?? "";
 
     private void UpdateLeftTime() =>
         m_leftTimeLb.SetText("MAIL_LEVELTIME_STR", ServerDataTimeManager.Instance.getDateTimeShortestShowStr(m_data!.GetLevelTime()));

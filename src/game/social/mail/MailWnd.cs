@@ -69,9 +69,9 @@ public class MailWnd : BaseWnd
     {
         m_deleteBtn.OnClick(onClickDelete);
         m_allgetBtn.OnClick(onClickAllGet);
-        Listen(MAIL_ARRIVE, _ => UpdateMail());
-        Listen(MAIL_DELETE, list => updateOnDelete(Convert.ToInt64(list[0], System.Globalization.CultureInfo.InvariantCulture)));
-        Listen(MAIL_DELETEALL, _ => UpdateMail());
+        Listen(MAIL_ARRIVE, onMailArriveFunc);
+        Listen(MAIL_DELETE, UpdateDelete);
+        Listen(MAIL_DELETEALL, UpdateDeleteAll);
         base.registEvent();
     }
 
@@ -80,6 +80,14 @@ public class MailWnd : BaseWnd
         UpdateMail();
         base.initWnd();
     }
+
+    private void onMailArriveFunc(object[] list) => UpdateMail();
+
+    private void UpdateDelete(object[] list) => updateOnDelete(Convert.ToInt64(list[0], System.Globalization.CultureInfo.InvariantCulture));
+
+    private void UpdateDeleteAll(object[] list) => DeleteAllMail();
+
+    public void DeleteAllMail() => UpdateMail();
 
     public void updateOnDelete(long mailId) => UpdateMail();
 
@@ -119,10 +127,12 @@ public class MailWnd : BaseWnd
     private void onClickDelete()
     {
         if (Mail.getMailHaveRewardByType(m_type))
-            DialogManager.Instance.showDialog(TextOf("MAIL_LANGUAGE_DELETE_ALL_TIP_STR"), _ => DeleteAll());
+            showDeleteTips();
         else
             DeleteAll();
     }
+
+    private void showDeleteTips() => DialogManager.Instance.showDialog(TextOf("MAIL_LANGUAGE_DELETE_ALL_TIP_STR"), _ => DeleteAll());
 
     private void DeleteAll()
     {
