@@ -77,6 +77,19 @@ public class FamilyJourneys
             game.WaitFor(() => game.Text(FAMILY_MEMBER_WND, "InfoNode/titleNode/nameLb") == "Sunny Paws");
             game.WaitFor(() => partner.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) == "Sunny Paws");
 
+            // A title is chosen after an advert grants the change.
+            game.Click(RowOf(family, game.Me.Id).Node.Child("identity/changeBtn"));
+            game.WaitForWindow(FAMILY_IDENTITY_CHANGENAME_WND);
+            Assert.False(game.Sees(FAMILY_IDENTITY_CHANGENAME_WND, "action/sureBtn"));
+            game.Click(FAMILY_IDENTITY_CHANGENAME_WND, "action/videoBtn");
+            game.Node(FAMILY_IDENTITY_CHANGENAME_WND, "action/sureBtn");
+            game.Type(FAMILY_IDENTITY_CHANGENAME_WND, "changeName/nameLb", "Big Cat");
+            game.Screenshot("family-title");
+            game.Click(FAMILY_IDENTITY_CHANGENAME_WND, "action/sureBtn");
+            game.WaitUntilGone(FAMILY_IDENTITY_CHANGENAME_WND);
+            game.WaitFor(() => RowOf(family, game.Me.Id).m_identityLb.Text == "Big Cat");
+            game.WaitFor(() => game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_IDENTITY_NAME) == "Big Cat");
+
             // The partner becomes a parent too, which fills the family's two places for parents.
             game.Click(RowOf(family, partner.Id).Node.Child("actionnode/improveBtn"));
             game.ClickText(Global.languageMgr.getLanStr("Common_notice_text_0001"));
