@@ -63,7 +63,7 @@ public class FamilyMemberCell : QeBaseCell
         if (m_memberdata is not { } member)
             return;
 
-        RoleUtil.SetRoleIconByProtoId(m_roleSp, member.m_protoid);
+        m_roleSp.Image = RoleUtil.PortraitOf(member.m_protoid);
         m_rolenameLb.Text = member.m_rolename;
         m_roleIdLb.Text = TextOf("FAMILY_MEMBERID_STR", member.m_userid);
         var online = member.GetIsOnLine();
