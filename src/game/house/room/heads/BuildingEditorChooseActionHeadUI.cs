@@ -6,6 +6,7 @@ namespace Module;
 public class BuildingEditorChooseActionHeadUI : OskBehaviour
 {
     private const int ColorCellSize = 68, ColorColumns = 6, ChooserBeyondHalf = 40, ChooserRaise = 10;
+    private const float ButtonHalf = 34, ChooserGap = 12, ScreenMargin = 16;
 
     private SceneObject m_actionnode;
     private SceneObject m_sellBtn;
@@ -72,6 +73,33 @@ public class BuildingEditorChooseActionHeadUI : OskBehaviour
         m_choosecolorGrid.SetData([.. house_color_proto.Instance._table]);
         var (width, height) = ((int)m_choosecolorbgSp.Width, (int)m_choosecolorbgSp.Height);
         TipsManager.Instance.doArrowLimitInScreen(m_choosecolorNode, m_changeBtn.Position, width, height, width / 2 + ChooserBeyondHalf, ChooserRaise, 0, 0);
+        KeepChooserBesideButtons(width);
+    }
+
+    // The tip placement reads the chooser's parent as the screen, which a head over a piece is not: a piece on the
+    // right pushed the colours over the head's own buttons. Keep them right of the buttons, or left where that fits.
+    private void KeepChooserBesideButtons(float width)
+    {
+        var screen = ScreenRoot.Main;
+        if (screen == null)
+            return;
+
+        var root = screen.Node;
+
+        var halfWidth = UIScreen.Instance.getScreenW() / 2f;
+        var right = root.ToLocalPoint(m_changeBtn.Position).X + ButtonHalf + ChooserGap;
+        var left = root.ToLocalPoint(m_sellBtn.Position).X - ButtonHalf - ChooserGap;
+        float centre;
+        if (right + width <= halfWidth - ScreenMargin)
+            centre = right + width / 2;
+        else if (left - width >= ScreenMargin - halfWidth)
+            centre = left - width / 2;
+        else
+            return;
+
+        var shown = root.ToLocalPoint(m_choosecolorbgSp.Node.Position);
+        var target = root.ToWorldPoint(shown with { X = centre });
+        m_choosecolorNode.Position += target - m_choosecolorbgSp.Node.Position;
     }
 
     public void onClickChooseColorBg() => HideChooseColor();
