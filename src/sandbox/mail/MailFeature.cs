@@ -51,27 +51,29 @@ public sealed class MailFeature(Roles roles, Store store, Grants grants, Sandbox
             mail.Read = true;
     }
 
-    /// <summary>Mail to a player goes by the receiver's name, whatever its case; families keep no mailbox here.</summary>
+    /// <summary>Mail to a player goes by the receiver's name, whatever its case; family mail to every other member.</summary>
     public void Send(Session session, mail_send_c2s request)
     {
-        if (request.type == FamilyMail)
-            throw Refuse(ErrorCode.NoFamilyToMail);
-        if (request.type != PlayerMail)
-            throw Refuse(ErrorCode.BadRequest);
-
-        var name = request.toname.Trim();
-        var receiver = roles.All.FirstOrDefault(role => string.Equals(role.Name, name, StringComparison.OrdinalIgnoreCase))
-            ?? throw Refuse(ErrorCode.NoSuchReceiver);
-
         var sender = session.Role;
-        Deliver(receiver, new StoredMail
+        var receivers = request.type switch
         {
-            Type = PlayerMail,
-            FromId = sender.Id,
-            From = sender.Name,
-            Title = request.title,
-            Content = request.content,
-        });
+            PlayerMail => [Named(request.toname)],
+            FamilyMail => OtherMembers(sender),
+            _ => throw Refuse(ErrorCode.BadRequest),
+        };
+
+        foreach (var receiver in receivers)
+        {
+            Deliver(receiver, new StoredMail
+            {
+                Type = request.type,
+                FromId = sender.Id,
+                From = sender.Name,
+                Title = request.title,
+                Content = request.content,
+            });
+        }
+
         session.Send(new mail_send_success_s2c());
     }
 
@@ -128,6 +130,19 @@ public sealed class MailFeature(Roles roles, Store store, Grants grants, Sandbox
         mail.ExpiresAt = (clock.Now + Kept).ToUnixTimeSeconds();
         receiver.State<Mailbox>().Mails.Add(mail);
         receiver.Session?.Send(new mail_arrived_s2c(Wire(mail)));
+    }
+
+    private Role Named(string name) =>
+        roles.All.FirstOrDefault(role => string.Equals(role.Name, name.Trim(), StringComparison.OrdinalIgnoreCase))
+        ?? throw Refuse(ErrorCode.NoSuchReceiver);
+
+    private Role[] OtherMembers(Role sender)
+    {
+        var id = sender.State<Membership>().FamilyId;
+        var family = id == 0 ? null : store.Find<Family>(id);
+        return family == null
+            ? throw Refuse(ErrorCode.NoFamilyToMail)
+            : [.. family.Members.Where(member => member.RoleId != sender.Id).Select(member => roles.Find(member.RoleId)).OfType<Role>()];
     }
 
     private static bool Covers(byte asked, byte kind) => kind == asked || (asked == SystemMail && kind == GameMasterMail);
