@@ -28,6 +28,13 @@ public class MailJourneys
         game.Play(0.5);
         game.Screenshot("mailbox");
 
+        game.Click(Mailbox, "MailInfo/bottom/deletebtn");
+        game.WaitForText("Some letters still hold gifts. Delete them all the same?");
+        game.Screenshot("mail-delete-ask");
+        game.Click("MessageBox", "actionnode/shownode/Bottom/BtnCancel");
+        game.WaitUntilGone("MessageBox");
+        Assert.Equal(2, MailManager.Instance.getAllMailData().Count);
+
         var gift = CellOf(game, "A welcome gift");
         Assert.Equal("icon_youjian2", gift.Node.Child<Sprite>("iconbgsp/iconSp").Image);
         game.Click(gift.Node);
@@ -51,6 +58,13 @@ public class MailJourneys
         game.WaitForText("Delete");
         game.Play(0.5);
         game.Screenshot("mail-link");
+        var link = LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!);
+        game.Press(link);
+        game.MoveTo(link + new Vector2(0, 30), frames: 3);
+        game.MoveTo(link, frames: 3);
+        game.Release();
+        game.Play(0.5);
+        Assert.Empty(game.OpenedAddresses);
         game.Click(LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!));
         game.WaitFor(() => game.OpenedAddresses.Contains("https://purrlieu.example/news"));
         game.Click(Letter, "BaseWndBgHSNode/shownode/closeBtn");
