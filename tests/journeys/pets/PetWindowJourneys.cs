@@ -10,6 +10,7 @@ public class PetWindowJourneys
 {
     private const string List = "PetListWnd", Rename = "PetChangeNameWnd";
     private const string Info = "toppanle/rightinfo/";
+    private const int CapsuleMachine = 1;
 
     [Fact]
     public Task From_the_cats_button_the_player_picks_a_cat_makes_it_follow_and_renames_it() => Journey.Run(Start.InTown, game =>
@@ -53,5 +54,22 @@ public class PetWindowJourneys
         Assert.Equal("Biscuit", cat.getValueString(ATTR_NAME));
         game.WaitFor(() => game.Text(List, Info + "namenode/nameLb") == "Biscuit");
         game.Screenshot("pet-list-renamed");
+    });
+
+    [Fact]
+    public Task With_no_cat_the_list_sends_the_player_to_the_capsule_machines() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
+
+        // As for a player whose list of cats has come empty.
+        Global.petMgr.GetAllPets().Clear();
+        game.ClickMain("normalnode/BottomRight/pos/petBtn");
+        game.WaitForText(List, "You have no cat yet.");
+        game.Screenshot("pet-list-empty");
+        game.Click(List, "toppanle/empty/goBtn");
+        game.WaitUntilGone(List);
+        game.WaitFor(() => WorldBuildingInterManager.Instance.GetIsInFuncTrigger(CapsuleMachine));
+        game.Play(0.5);
+        game.Screenshot("pet-list-empty-led-to-capsules");
     });
 }
