@@ -18,6 +18,7 @@ public static class HeadStage
             .SetValue(Global.cameraMgr, new SceneObject("UICamera").Add<Camera>());
 
         AddHead("PlayerHead", Plate + "nameLb", Plate + "famliynameLb", Plate + "identityLb");
+        AddHead("HideBallHead", Plate + "nameLb");
         AddHead("NavHead", "node/bgsp/distanceLb", "node/row");
     }
 
