@@ -106,9 +106,9 @@ public class ChatMiniCell : QeBaseCell
         var content = vo.content ?? "";
         if (vo.type == ChatChannelType.PRIVATE)
         {
-            var hit = m_RolemsgContent.Node.Get<HitBox>();
-            if (hit != null)
-                hit.Size = Vector2.Zero;
+            // The touch area follows the text, however many lines it takes.
+            if (!m_fromMainUI)
+                HitBox.Fit(m_RolemsgContent.Node);
             return vo.private_roleid != vo.from_roleid
                 ? Say("CHAT_I_TO_WHO_SAY_STR", Underlined(NamePart(vo.to_rolename, vo.to_roleid_index)), content)
                 : Say("CHAT_WHO_TO_I_SAY_STR", Underlined(NamePart(vo.from_rolename, vo.from_roleid_index)), content);

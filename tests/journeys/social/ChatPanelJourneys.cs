@@ -41,4 +41,31 @@ public class ChatPanelJourneys
             game.Frames(5);
             game.Screenshot("chat-panel-strip");
         });
+
+    [Fact]
+    public Task A_resident_talked_to_privately_answers_and_its_name_opens_the_menu() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            var otto = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            Global.chatMgr.ChangeToPrivateTabTalk(otto.Id, "Otto", "10001");
+            game.WaitForWindow(Social);
+            game.WaitForText("Talking to Otto (10001)");
+
+            game.Type(Social, Input, "Hello Otto {#1}");
+            game.PressKey(Purrlieu.Engine.Key.Enter);
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.PRIVATE).Count == 2);
+            game.Frames(10);
+            game.Screenshot("chat-panel-private");
+
+            var answer = game.WaitFor(() => Global.chatMgr.SocialWindow!.m_chatPanel!.m_contentgrid.GetAllCells()
+                .OfType<ChatMiniCell>().FirstOrDefault(cell => cell.m_data?.my_send == ChatMySendType.NO));
+            game.Click(answer.m_RolemsgContent.Node);
+            game.WaitFor(() => TipsManager.Instance.GetChatMenuTips() != null);
+            game.WaitForText("Add friend");
+            game.Screenshot("chat-name-menu");
+
+            game.Click(TipsManager.Instance.GetChatMenuTips()!.GetInfoNode().Child("jiahaoyou"));
+            game.WaitFor(() => TipsManager.Instance.GetChatMenuTips() == null);
+            game.WaitFor(() => Global.friendMgr.IsMyFriend(otto.Id));
+        });
 }
