@@ -13,7 +13,7 @@ public class ChatPacket
     public void send_chat_c2s(ChatVo vo) =>
         Net.SendMsg(new chat_c2s((int)vo.type, (int)ServerNumber(), vo.to_roleid, vo.content ?? "", [""], 1, ""), isLock: false, needKey: true);
 
-    // The login keeps the server id as text; the wire wants its number.
-    private static uint ServerNumber() =>
+    /// <summary>The login keeps the server id as text; the wire wants its number.</summary>
+    public static uint ServerNumber() =>
         uint.TryParse(LoginData.Instance.serverID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
 }

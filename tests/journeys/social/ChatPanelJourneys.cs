@@ -68,4 +68,30 @@ public class ChatPanelJourneys
             game.WaitFor(() => TipsManager.Instance.GetChatMenuTips() == null);
             game.WaitFor(() => Global.friendMgr.IsMyFriend(otto.Id));
         });
+
+    [Fact]
+    public Task A_held_talk_is_uploaded_and_sent_as_a_line_but_a_short_one_is_not() =>
+        Journey.Run(Start.InTown, game =>
+        {
+            game.WaitForWindow(WndNameDefine.MAIN_UI);
+            var voice = new SceneObject(ChatDefine.VOICE_CHAT_RECEIVER, UIManager.Instance.wndLayer).Add<VoiceChatInput>();
+            game.WaitFor(() => voice.m_inited);
+
+            voice.start(ChatChannelType.ROOM);
+            game.WaitFor(() => voice.m_isTalking);
+            game.Play(1.5f);
+            voice.stop();
+            game.WaitFor(() => !voice.m_isTalking);
+            game.Play(1);
+            Assert.DoesNotContain(game.Sandbox.Requests, line => line.Contains("/voice", StringComparison.Ordinal));
+
+            voice.start(ChatChannelType.ROOM);
+            game.Play(2.5f);
+            voice.stop();
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
+            Assert.Equal("Hello from the voice chat!", Global.chatMgr.data.GetChatData(ChatChannelType.ROOM)[0].content);
+            Assert.Single(game.Sandbox.Requests, line => line.Contains("/voice?server=", StringComparison.Ordinal));
+            game.WaitForText("Hello from the voice chat!");
+            game.Screenshot("chat-voice-line");
+        });
 }

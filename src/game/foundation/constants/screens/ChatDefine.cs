@@ -18,6 +18,9 @@ public static class ChatDefine
     public const string VOICE_CHAT_MP3_FILE = "temp.mp3";
     public const string VOICE_CHAT_FILE_PATH = "voicetemp/";
     public const string FLYTEK_SDK_CLASS = "com.Pavrin.telkor2.IFlytekSdkCallback";
+
+    /// <summary>The name of the object that holds the voice input, to which the speech side answers.</summary>
+    public const string VOICE_CHAT_RECEIVER = "VoiceChatInput";
     public const string CHAT_INFO_CELL = "Chat/ChatCell";
 
     public static readonly List<string> ItemTemplatePaths = ["Prefabs/UI/Chat/ChatFace.prefab", "Prefabs/UI/Chat/ChatLabel.prefab"];
