@@ -7,7 +7,6 @@ public static class UnbuiltFeature
     private static readonly string[] Windows =
     [
         MINIGAME_CHOOSE_WND, // TODO(interactives)
-        PARTY_HOLD_WND, // TODO(social)
     ];
 
     public static bool Owns(string wndName) => Windows.Contains(wndName);

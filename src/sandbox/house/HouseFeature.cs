@@ -34,7 +34,7 @@ public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, Ma
         var (houses, garden) = (role.State<Houses>(), role.State<Garden>());
         var house = houses.Find(houses.Current) ?? new OwnedHouse { ProtoId = StarterKind };
         return new(role.Id, (ushort)house.ProtoId, houses.Slot, role.Name, house.Name, house.Wire.colors, houses.Locked ? (byte)1 : (byte)0,
-            [.. garden.Plots.Select(plot => plot.Outer)], [.. garden.Unlocked], 0, 0);
+            [.. garden.Plots.Select(plot => plot.Outer)], [.. garden.Unlocked], role.State<Parties>().Tag, 0);
     }
 
     /// <summary>Tells everyone who may be looking at the street.</summary>

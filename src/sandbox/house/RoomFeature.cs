@@ -119,7 +119,7 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
         var room = owner.State<Furnishing>();
         return new(owner.Id, [.. room.Pieces.Select(piece => piece.Wire)],
             [.. room.Styles.Select(styled => new room((byte)styled.Key, [.. styled.Value.Select(surface => new ik(surface.Key, surface.Value))]))],
-            0, room.Music, 0, 0);
+            owner.State<Parties>().Tag, room.Music, 0, 0);
     }
 
     private static long OwnerOf(Session session) => session.Note<Presence>().Place.Area.Owner;

@@ -54,7 +54,8 @@ public sealed class ResidentFeature(
             foreach (var (resident, stroll) in residents)
             {
                 var session = resident.Session;
-                if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state)
+                // A resident away from town, at a party say, keeps its place on the route but stays where it is.
+                if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state && session.Note<Presence>().Place.Area == Town)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
