@@ -13,7 +13,8 @@ public sealed class Controllers : Recipe
     private static readonly string[] Held = ["sit", "sit_slide", "drive", "ride", "lie", "nahua_idle", "act_fishing_start"];
 
     private static readonly string[] Gestures =
-        ["act_wave", "act_cheer", "act_clap", "act_bow", "act_dance", "act_laugh", "act_cry", "act_shy", "act_high_five"];
+        ["act_wave", "act_cheer", "act_clap", "act_bow", "act_dance", "act_laugh", "act_cry", "act_shy", "act_high_five", "act_hug",
+         "act_pair_dance"];
 
     public override void Plan(BuildPlan plan)
     {

@@ -9,7 +9,7 @@ namespace Purrlieu.Content.People;
 /// <summary>The gestures of the action menu. Each sets out from standing and comes back to it.</summary>
 internal static class Emotes
 {
-    public static IEnumerable<ClipBuilder> All() => [Greet(), Cheer(), Clap(), Bow(), Dance(), Laugh(), Cry(), Shy(), HighFive()];
+    public static IEnumerable<ClipBuilder> All() => [Greet(), Cheer(), Clap(), Bow(), Dance(), Laugh(), Cry(), Shy(), HighFive(), Hug(), PairDance()];
 
     private static ClipBuilder Greet() => new ClipBuilder("act_wave", 2)
         .RightHand(Gesture(t => V(0.36f + 0.05f * Wave(t, 5), 1.09f - 0.025f * Wave(t, 5), 0.13f))).LeftHand(_ => Relaxed)
@@ -75,4 +75,25 @@ internal static class Emotes
         .LeftHand(_ => Relaxed).Turn(Waist, (0.32f, V(-4, 14, 0)), (0.48f, V(2, -32, 6)), (1, Vector3.Zero))
         .Crouch(t => 6 + 22 * (Bump(t, 0.1f, 0.42f) + Bump(t, 0.58f, 0.9f))).Move(Hips, t => V(0, 0.1f * Bump(t, 0.34f, 0.66f), 0))
         .Hair(t => 14 * Bump(t, 0.45f, 0.8f)).Express(Eyes.Happy, Heads.MouthOpen, 0.45f);
+
+    /// <summary>For two players who face each other about 0.6 m apart: arms open, wrap round, a sway, and let go.</summary>
+    private static ClipBuilder Hug() => new ClipBuilder("act_hug", 2.4f)
+        .Hands(Via((0, Relaxed), (0.2f, V(0.42f, 1.04f, 0.3f)), (0.36f, V(0.16f, 0.98f, 0.46f)), (0.78f, V(0.16f, 0.98f, 0.46f)),
+            (1, Relaxed)))
+        .Turn(Waist, t => V(10 * Bump(t, 0.22f, 0.9f), 0, 6 * Wave(t, 2, 0.1f) * Bump(t, 0.3f, 0.85f)))
+        .Turn(Head, t => V(4, 0, 14 * Bump(t, 0.3f, 0.85f)))
+        .Crouch(t => 6 + 8 * Bump(t, 0.25f, 0.85f)).Move(Hips, t => V(0, 0.04f * Bump(t, 0.1f, 0.3f), 0))
+        .Hair(t => 6 * Wave(t, 4, 0.2f) * Bump(t, 0.2f, 0.9f))
+        .Express(Eyes.Happy, null, 0.3f, 0.85f).Express(null, Heads.MouthOpen, 0.1f, 0.3f);
+
+    /// <summary>For two players who face each other about 0.8 m apart: hands held out to the other, a side step each way, and a twirl.</summary>
+    private static ClipBuilder PairDance() => new ClipBuilder("act_pair_dance", 3.2f)
+        .Hands(Gesture(t => V(0.22f, 0.98f + 0.06f * Wave(t, 4), 0.34f), 0.12f))
+        .Move(Hips, t => V(0.12f * Wave(t, 2) * Swell(t, 0.12f), 0.06f * Bump(t, 0.66f, 0.88f), 0))
+        .Turn(Hips, t => V(0, 360 * Ease.InOut.Apply(Maths.InverseLerp(0.64f, 0.9f, t)), 6 * Wave(t, 2, 0.05f) * Swell(t, 0.12f)))
+        .Turn(Chest, t => V(0, 0, -8 * Wave(t, 2, 0.08f)) * Swell(t, 0.12f))
+        .Turn(Head, t => V(-4, 0, 9 * Wave(t, 4, 0.15f)) * Swell(t, 0.12f))
+        .Crouch(t => 6 + (10 + 10 * Wave(t, 8, 0.25f)) * Swell(t, 0.12f))
+        .Hair(t => 6 * Wave(t, 8, 0.5f) * Swell(t) + 24 * Bump(t, 0.66f, 0.94f))
+        .Express(Eyes.Happy, Heads.MouthOpen, 0.12f, 0.9f);
 }

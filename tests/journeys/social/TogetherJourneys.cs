@@ -1,0 +1,88 @@
+using Module;
+using Purrlieu.Engine.Rendering;
+using World;
+using static WndNameDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>One player asks another to do something together: waiting too long says no, agreeing plays it on both, walking off says no.</summary>
+public class TogetherJourneys
+{
+    private const string Hug = "act_hug";
+
+    [Fact]
+    public Task A_hug_asked_for_is_refused_by_waiting_played_on_both_when_agreed_and_refused_by_walking_off() =>
+        Journey.Direct(Start.InTown, stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                var bob = Other(game);
+                game.Signal("ann-met");
+                game.WaitForSignal("bob-met");
+
+                AskForAHug(game, bob);
+                game.WaitForText("Maybe another time.");
+                game.Signal("refused-by-waiting");
+
+                AskForAHug(game, bob);
+                game.WaitFor(() => game.Me.GetAction() == Hug && bob.GetAction() == Hug, "both to hug");
+                LookFromTheSide(game, bob, "together-hug-asker");
+                game.WaitFor(() => game.Me.GetAction() != Hug, "the hug to end");
+                game.Signal("hugged");
+
+                game.WaitForSignal("bob-ready");
+                AskForAHug(game, bob);
+                game.WaitForText("Maybe another time.");
+                game.Signal("done");
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = Other(game);
+                game.Signal("bob-met");
+                game.WaitForSignal("ann-met");
+
+                game.WaitForWindow(ROLEINTERACTIVEASK_WND);
+                Assert.EndsWith("asks you for a hug!", game.Text(ROLEINTERACTIVEASK_WND, "infonode/tipLb"));
+                game.Screenshot("together-ask");
+                game.WaitUntilGone(ROLEINTERACTIVEASK_WND);
+                game.WaitForSignal("refused-by-waiting");
+
+                game.WaitForWindow(ROLEINTERACTIVEASK_WND);
+                game.Click(ROLEINTERACTIVEASK_WND, "infonode/agreeBtn");
+                game.WaitFor(() => game.Me.GetAction() == Hug && ann.GetAction() == Hug, "both to hug");
+                LookFromTheSide(game, ann, "together-hug-asked");
+                game.WaitForSignal("hugged");
+
+                game.Signal("bob-ready");
+                game.WaitForWindow(ROLEINTERACTIVEASK_WND);
+                var away = Vector3.Normalize((game.Me.GetLocation() - ann.GetLocation()).WithY(0));
+                game.WalkTo(game.Me.GetLocation() + away * 6);
+                game.WaitUntilGone(ROLEINTERACTIVEASK_WND);
+                game.WaitForSignal("done");
+            })));
+
+    private static WorldOtherPlayerCreature Other(Game game) =>
+        game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
+
+    /// <summary>Turns the camera to see the two side by side, a moment into their action.</summary>
+    private static void LookFromTheSide(Game game, WorldOtherPlayerCreature other, string name)
+    {
+        game.Play(0.3);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var between = other.GetLocation() - game.Me.GetLocation();
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() + new Vector3(between.Z, 0, -between.X));
+        game.Play(0.5);
+        game.Screenshot(name);
+    }
+
+    /// <summary>Opens the other player's menu unless it is open still, and picks the hug from its actions.</summary>
+    private static void AskForAHug(Game game, WorldOtherPlayerCreature other)
+    {
+        if (Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>() == null)
+            game.ClickOn(other);
+        var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+        if (menu.Child("node/typechoose/interactiveBtn").ActiveInTree)
+            game.Click(menu.Child("node/typechoose/interactiveBtn"));
+        var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().FirstOrDefault());
+        game.Click(hug.Node);
+    }
+}
