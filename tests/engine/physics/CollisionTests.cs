@@ -24,6 +24,19 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_capsule_laid_along_z_is_long_that_way_and_thin_across()
+    {
+        var capsule = new SceneObject("log").Add(new CapsuleCollider { Radius = 0.2f, Height = 2f, Axis = CapsuleAxis.Z });
+
+        Assert.True(Collisions.CastRay(new Ray(new(0, 10, 0.9f), Vector3.Down), out var hit));
+        Assert.Equal(capsule, hit.Collider);
+        Assert.False(Collisions.CastRay(new Ray(new(0, 10, -1.1f), Vector3.Down), out _));
+        Assert.True(Collisions.CastRay(new Ray(new(0, 10, 0), Vector3.Down), out hit));
+        Assert.Equal(9.8f, hit.Distance, 0.01f);
+        Assert.False(Collisions.CastRay(new Ray(new(0.3f, 10, 0), Vector3.Down), out _));
+    }
+
+    [Fact]
     public void A_solid_turned_trigger_at_run_time_is_still_picked_and_no_longer_stops_a_sweep()
     {
         var box = Box(new(0, 1, 0), Vector3.One);

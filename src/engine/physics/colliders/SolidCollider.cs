@@ -50,7 +50,7 @@ public sealed class SphereCollider : SolidCollider
     }
 }
 
-/// <summary>A capsule along its object's y axis; the height includes the caps.</summary>
+/// <summary>A capsule along one of its object's axes, y unless told otherwise; the height includes the caps.</summary>
 public sealed class CapsuleCollider : SolidCollider
 {
     [Stored]
@@ -59,14 +59,30 @@ public sealed class CapsuleCollider : SolidCollider
     [Stored]
     public float Height { get; set => Reshape(ref field, value); } = 2f;
 
+    [Stored]
+    public CapsuleAxis Axis { get; set => Reshape(ref field, value); } = CapsuleAxis.Y;
+
     internal override Convex Piece
     {
         get
         {
             var (center, scale) = (Node.ToWorldPoint(Center), Vector3.Abs(Node.WorldScale));
-            var radius = Radius * MathF.Max(scale.X, scale.Z);
-            var half = Node.Up * MathF.Max(Height * scale.Y * 0.5f - radius, 0f);
+            var (along, length, across) = Axis switch
+            {
+                CapsuleAxis.X => (Node.Right, scale.X, MathF.Max(scale.Y, scale.Z)),
+                CapsuleAxis.Z => (Node.Forward, scale.Z, MathF.Max(scale.X, scale.Y)),
+                _ => (Node.Up, scale.Y, MathF.Max(scale.X, scale.Z)),
+            };
+            var radius = Radius * across;
+            var half = along * MathF.Max(Height * length * 0.5f - radius, 0f);
             return Convex.Capsule(center - half, center + half, radius);
         }
     }
+}
+
+public enum CapsuleAxis
+{
+    X,
+    Y,
+    Z,
 }
