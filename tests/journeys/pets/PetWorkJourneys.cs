@@ -11,10 +11,14 @@ public class PetWorkJourneys
     private const string Map = "PetWorkPointWnd", Prepare = "PetWorkPrepareWnd", Rest = "PetWorkRestSpeedUpWnd";
     private const string Levels = "PetWorkLevelWnd", Reward = "PetWorkRewardWnd";
     private const string Bakery = "pointinfo/pointpos/pos_1/pointCell";
+    private const string Dialog = WndNameDefine.COMMON_DIALOG, DialogButtons = "actionnode/shownode/Bottom/";
+    private const int CatCake = 100007;
     private const string WorkDot = "shownode/normalnode/BottomRight/pos/petworkBtn/tipshownode";
 
     /// <summary>A patch of grass on the map, clear of every point.</summary>
     private static readonly Vector2 Grass = new(867, 395);
+
+    private static readonly Vector3 Baker = new(-7.6f, 0, 10.6f);
 
     /// <summary>A point of the screen beside the small windows.</summary>
     private static readonly Vector2 BesideWindows = new(1200, 100);
@@ -177,6 +181,25 @@ public class PetWorkJourneys
         game.WaitFor(() => empty.IsSettled);
         game.Click(BesideWindows);
         game.WaitUntilGone(Reward);
+    });
+
+    [Fact]
+    public Task With_no_cat_cake_a_resting_cat_sends_the_player_straight_to_the_baker() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
+        var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
+        Global.popWndMgr.open(Rest, new PetRestVo(new pet_rest(id, 3600, CatCake, 3600)));
+        game.WaitForWindow(Rest);
+        game.Click(Rest, "node/ItemSpeedUpBtn");
+        game.WaitForText("You have no cat cake. The baker sells them: go there now?");
+        game.Click(Dialog, DialogButtons + "BtnOK");
+        game.WaitForText("Go straight to the baker?");
+        game.Travel(() => game.Click(Dialog, DialogButtons + "BtnOK"));
+        game.Play(1);
+        var way = (Baker - game.Me.GetLocation()).WithY(0);
+        Assert.InRange(way.Length(), 1, 3);
+        Assert.True(Vector3.Dot(game.Me.GetForward(), Vector3.Normalize(way)) > 0.9f, "The baker is not in view");
+        game.Screenshot("petwork-rest-to-the-baker");
     });
 
     private static string Counts(SceneObject window) =>
