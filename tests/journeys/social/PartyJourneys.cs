@@ -1,4 +1,6 @@
+using kq_net;
 using Module;
+using Purrlieu.Engine;
 using static WndNameDefine;
 
 namespace Purrlieu.Journeys;
@@ -7,6 +9,7 @@ namespace Purrlieu.Journeys;
 public class PartyJourneys
 {
     private const string Room = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/";
+    private const string Like = "shownode/normalnode/BuildingRoom/TopLeft/OtherBuildingRoom/likeBtn";
     private const string Dialog = COMMON_DIALOG, Buttons = "actionnode/shownode/Bottom/";
 
     [Fact]
@@ -47,6 +50,13 @@ public class PartyJourneys
             var stars = Global.popWndMgr.Find<PartyResultWnd>()!.Node.Child("info/resultstar").GetAllBelow<Purrlieu.Engine.UI.ProgressBar>();
             Assert.Equal([0.5f, 0, 0, 0, 0], stars.Select(star => star.Value));
             game.Screenshot("party-result");
+
+            // A second result refills the open window with five stars, not ten.
+            Global.partyMgr.recv_party_result_s2c(new party_result_s2c(5));
+            game.Frames(2);
+            stars = Global.popWndMgr.Find<PartyResultWnd>()!.Node.Child("info/resultstar").GetAllBelow<Purrlieu.Engine.UI.ProgressBar>();
+            Assert.Equal([1, 1, 0.5f, 0, 0], stars.Select(star => star.Value));
+            game.Screenshot("party-result-again");
             Global.popWndMgr.hide(PARTY_RESULT_WND);
             game.WaitUntilGone(PARTY_RESULT_WND);
 
@@ -57,5 +67,54 @@ public class PartyJourneys
             game.Screenshot("party-rank");
             game.Click(PARTY_RANK_WND, "actionNode/quitBtn");
             game.WaitUntilGone(PARTY_RANK_WND);
+        });
+
+    [Fact]
+    public Task A_player_invited_to_a_party_goes_there_and_likes_it() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
+        stage.Play("ann", game =>
+        {
+            game.WaitForSignal("bob-in-town");
+            game.EnterOwnRoom();
+            game.Click("MainUI", Room + "onlyself/partyBtn");
+            game.WaitForWindow(PARTY_HOLD_WND);
+            game.Click(PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitFor(() => Global.partyMgr.GetIsHoldingParty());
+            game.WaitForText("A guest likes your party!");
+            game.Signal("liked");
+        }),
+        stage.Play("bob", game =>
+        {
+            game.Signal("bob-in-town");
+            game.WaitForWindow(PARTY_INVITE_WND);
+            game.WaitForText("ann's party");
+            game.Play(0.3);
+            game.Screenshot("party-invite");
+            game.Travel(() => game.Click(PARTY_INVITE_WND, "info/agreeBtn"));
+            game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading() && Global.buildingRoomCityMgr.P_IsInBuildingScene
+                && Global.buildingRoomMgr.GetIsInParty());
+            Assert.False(game.Sees(PARTY_INVITE_WND));
+            game.Click("MainUI", Like);
+            game.WaitForText("You liked this party.");
+            game.Screenshot("party-liked");
+            game.WaitForSignal("liked");
+        })));
+
+    [Fact]
+    public Task The_board_by_the_street_of_houses_shows_the_party_ranking_with_its_heads_when_nobody_is_ranked() =>
+        Journey.Run(Start.InTown, game =>
+        {
+            var board = game.WaitFor(() => Scenes.Roots.Select(root => root.FindDescendant("party_board")).FirstOrDefault(found => found != null));
+            game.Me.SetInitPosition(board.Position + board.Forward * 1.8f + board.Right * 0.8f, 0, true);
+            game.Play(0.5);
+            var rig = Scenes.Roots.Select(root => root.Get<Purrlieu.Engine.Rendering.OrbitRig>()).First(found => found != null)!;
+            rig.Yaw = rig.YawFor(board.Position + board.Forward * 6);
+            game.Play(0.5);
+            game.Screenshot("party-board");
+            var button = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldFuncInteractiveHeadUI>(), "the board's button");
+            game.Click(button.Node.Child("node/bgsp"));
+            game.WaitForWindow(PARTY_RANK_WND);
+            game.WaitForText("Likes");
+            Assert.Empty(Global.popWndMgr.Find<PartyRankWnd>()!.Node.GetAllBelow<PartyRankCell>());
+            game.Screenshot("party-rank-empty");
         });
 }
