@@ -48,7 +48,7 @@ public partial class PartyManager
     public void recv_party_sb_like_you_s2c(party_sb_like_you_s2c msg)
     {
         Tip("PARTY_SB_LIKE_YOU_STR");
-        Global.eventcenterMgr.disPatch(PARTY_SB_LIKEYOU);
+        EventCenterManager.Instance.disPatch(PARTY_SB_LIKEYOU);
     }
 
     public void recv_party_hold_suc_s2c(party_hold_suc_s2c msg)

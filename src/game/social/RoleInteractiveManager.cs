@@ -38,7 +38,7 @@ public class RoleInteractiveManager : BaseManager<RoleInteractiveManager>
     public void recv_role_interactive_add_s2c(role_interactive_add_s2c msg)
     {
         m_data.AddData(msg.type, msg.inter_id);
-        Global.eventcenterMgr.disPatch(EventCenterDefine.EventCenterType.ROLE_INTERACTIVE_ADD, msg.type, msg.inter_id);
+        EventCenterManager.Instance.disPatch(EventCenterDefine.EventCenterType.ROLE_INTERACTIVE_ADD, msg.type, msg.inter_id);
     }
 
     public void recv_role_interactive_video_open_suc_s2c(role_interactive_video_open_suc_s2c msg) { }

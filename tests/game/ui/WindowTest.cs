@@ -67,8 +67,12 @@ public abstract class WindowTest : GameTest
 
         public int Depth => Node.Get<Panel>()!.Depth;
 
+        /// <summary>The arguments of the latest open.</summary>
+        public object[] Arguments { get; private set; } = [];
+
         public override void InitData(object[] list)
         {
+            Arguments = list;
             Notes.Add($"data({string.Join(",", list)})");
             if (list is [Action action])
                 action();
