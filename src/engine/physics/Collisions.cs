@@ -35,10 +35,29 @@ public static class Collisions
     /// <summary>One hit for each collider on the ray, nearest first.</summary>
     public static List<CastHit> CastRayAll(Ray ray, float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
     {
-        List<Collider> near = [];
-        Along(ray, mask, triggers, near);
-        return [.. near.Select(collider => collider.CastRay(ray, out var hit, reach) ? hit : default)
-            .Where(hit => hit.Collider is not null).OrderBy(hit => hit.Distance)];
+        List<CastHit> hits = [];
+        CastRayAll(ray, hits, reach, mask, triggers);
+        return hits;
+    }
+
+    /// <summary>The same into a list that the caller keeps, so that a question asked every frame makes no garbage.</summary>
+    public static void CastRayAll(Ray ray, List<CastHit> hits,
+        float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
+    {
+        hits.Clear();
+        using var near = new Scratch<Collider>();
+        Along(ray, mask, triggers, near.Items);
+        foreach (var collider in near.Items)
+        {
+            if (!collider.CastRay(ray, out var hit, reach))
+                continue;
+
+            // Behind every hit no farther away, so that equal distances keep the colliders' order.
+            var at = hits.Count;
+            while (at > 0 && hits[at - 1].Distance > hit.Distance)
+                at--;
+            hits.Insert(at, hit);
+        }
     }
 
     /// <summary>Moves a capsule, given by the centres of its caps, and finds what it touches first; equal centres make a ball.</summary>

@@ -37,6 +37,25 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_kept_list_takes_every_hit_nearest_first_without_garbage()
+    {
+        var (ground, box) = (Ground(), Box(new(0, 1, 0), Vector3.One));
+        var twin = Box(new(0, 1, 0), Vector3.One);
+        var down = new Ray(new(0, 10, 0), Vector3.Down);
+        List<CastHit> hits = [new(ground, default, default, 0)];
+
+        Collisions.CastRayAll(down, hits);
+        Assert.Equal([8.5, 8.5, 10], hits.Select(hit => Math.Round(hit.Distance, 2)));
+        Assert.Equal(ground, hits[2].Collider);
+        Assert.Contains(hits, hit => hit.Collider == box);
+        Assert.Contains(hits, hit => hit.Collider == twin);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Collisions.CastRayAll(down, hits);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_solid_turned_trigger_at_run_time_is_still_picked_and_no_longer_stops_a_sweep()
     {
         var box = Box(new(0, 1, 0), Vector3.One);

@@ -106,6 +106,23 @@ public class PointerTests : UITest
         Assert.Equal(["right"], heard);
     }
 
+    [Fact]
+    public void Every_box_under_a_point_fills_a_kept_list_frontmost_first_without_garbage()
+    {
+        Box("back");
+        Box("front").Depth = 50;
+        Box("aside", 200);
+        List<PointerHit> hits = [];
+
+        Pointer.RaycastAll(Pixels(0, 0), hits);
+        Pointer.RaycastAll(Pixels(0, 0), hits);
+        Assert.Equal(["front", "back"], hits.Select(hit => hit.Node.Name));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pointer.RaycastAll(Pixels(0, 0), hits);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static string? At(float x, float y) => Pointer.Raycast(Pixels(x, y))?.Name;
 
     private PointerListener Listen(SceneObject node) => node.Add(new PointerListener

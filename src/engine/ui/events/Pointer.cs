@@ -65,8 +65,15 @@ public static class Pointer
     public static List<PointerHit> RaycastAll(Vector2 pixels)
     {
         List<PointerHit> hits = [];
-        HitBox.Cast(PointerCamera.RayAt(pixels), hits);
+        RaycastAll(pixels, hits);
         return hits;
+    }
+
+    /// <summary>The same into a list that the caller keeps, so that a question asked every frame makes no garbage.</summary>
+    public static void RaycastAll(Vector2 pixels, List<PointerHit> hits)
+    {
+        hits.Clear();
+        HitBox.Cast(PointerCamera.RayAt(pixels), hits);
     }
 
     /// <summary>Clicks a node as if the player had, without the press and release.</summary>
