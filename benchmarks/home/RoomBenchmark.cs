@@ -7,8 +7,8 @@ using World;
 namespace Purrlieu.Benchmarks;
 
 /// <summary>
-/// A home holding 200 pieces: entering it until all of them stand, and dragging one across the floor in the editor. The
-/// times are the game's own work beyond an ordinary frame, without the rasteriser.
+/// A home holding 200 pieces: entering it until all of them stand, and dragging one across the floor in the editor, frames
+/// included. The times are the game's own work beyond an ordinary frame, without the rasteriser.
 /// </summary>
 public sealed class RoomBenchmark : Benchmark
 {
@@ -53,8 +53,17 @@ public sealed class RoomBenchmark : Benchmark
         var (from, to) = (camera.WorldToScreen(new Vector3(-2.5f, 0, -1.5f)).AsVector2(), camera.WorldToScreen(new Vector3(2.5f, 0, 0.5f)).AsVector2());
         var step = 0;
         void Drag() => Room.onTouchBuildingMove(Vector2.Lerp(from, to, step++ % DragFrames / (float)DragFrames));
-        figures["drag_ms"] = Milliseconds(Drag, callsPerBatch: DragFrames);
-        figures["bytes_per_frame"] = AllocatedBytes(Drag, calls: DragFrames);
+        // A drag is the move and the frame that shows it, less a frame with nothing moving.
+        void Still() => Loop.RunFrame();
+        void DragFrame()
+        {
+            Drag();
+            Loop.RunFrame();
+        }
+
+        var still = Milliseconds(Still, callsPerBatch: DragFrames);
+        figures["drag_ms"] = Math.Max(0, Milliseconds(DragFrame, callsPerBatch: DragFrames) - still);
+        figures["bytes_per_frame"] = AllocatedBytes(DragFrame, calls: DragFrames);
     }
 
     private static BuildingRoomCityManager Room => Global.buildingRoomCityMgr;

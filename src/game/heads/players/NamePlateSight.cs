@@ -18,6 +18,9 @@ public sealed class NamePlateSight
 
     private static readonly int Scenery = Layers.Mask(LayerDefine.DEFAULT);
 
+    // Asked for every plate in every frame, so the hits go into a list kept from one question to the next.
+    private static readonly List<PointerHit> boxHits = [];
+
     private Panel? m_panel;
     private float m_alpha = 1;
 
@@ -50,7 +53,8 @@ public sealed class NamePlateSight
         foreach (var along in (ReadOnlySpan<float>)[-half, 0, half])
         {
             var pixels = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(along, 0, 0)));
-            foreach (var hit in Pointer.RaycastAll(pixels))
+            Pointer.RaycastAll(pixels, boxHits);
+            foreach (var hit in boxHits)
             {
                 if (hit.Box.IsLive && hit.Node.IsWithin(controls))
                     return true;

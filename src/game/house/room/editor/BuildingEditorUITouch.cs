@@ -8,6 +8,10 @@ public class BuildingEditorUITouch : BaseTouchArea
 {
     private const float Reach = 1000;
 
+    // Asked on every hover, so the hits go into lists kept from one question to the next.
+    private static readonly List<CastHit> furnitureHits = [];
+    private static readonly List<PointerHit> boxHits = [];
+
     public float m_ignorMoveDis = 40;
     private bool m_uiClick;
     private Vector2 m_lastCall;
@@ -32,7 +36,8 @@ public class BuildingEditorUITouch : BaseTouchArea
             return true;
 
         var camera = CameraManager.Instance.GetWorldCamera();
-        foreach (var hit in Collisions.CastRayAll(camera.ScreenRay(pixels), Reach, FurnitureMask))
+        Collisions.CastRayAll(camera.ScreenRay(pixels), furnitureHits, Reach, FurnitureMask);
+        foreach (var hit in furnitureHits)
         {
             if (Room.GetIsCanTouchGo(hit.Node))
                 return true;
@@ -106,7 +111,8 @@ public class BuildingEditorUITouch : BaseTouchArea
     /// <summary>The first of the UI's boxes under the point that belongs to the editor.</summary>
     private static SceneObject? EditorButtonAt(Vector2 pixels)
     {
-        foreach (var hit in Pointer.RaycastAll(pixels))
+        Pointer.RaycastAll(pixels, boxHits);
+        foreach (var hit in boxHits)
         {
             if (hit.Node.Tag == LayerDefine.BUILDING_STORAGEUI_TAG)
                 return hit.Node;
