@@ -5,9 +5,7 @@ using static WndNameDefine;
 public static class UnbuiltFeature
 {
     private static readonly string[] Windows =
-    [
-        MINIGAME_CHOOSE_WND, // TODO(interactives)
-    ];
+    [];
 
     public static bool Owns(string wndName) => Windows.Contains(wndName);
 

@@ -46,6 +46,14 @@ public sealed class MapFeature(Sessions sessions) : Feature
         session.Send(new role_join_map_s2c(place.Area.MapId, place.X, place.Y, place.Z, place.Yaw));
     }
 
+    /// <summary>Takes a player out of sight of his map into an area that the game draws by itself, such as a mini game's board.</summary>
+    public void Withdraw(Session session, Area area)
+    {
+        Leave(session);
+        var presence = session.Note<Presence>();
+        (presence.Place, presence.IsLoading, presence.IsInMap) = (new(area, 0, 0, 0), false, true);
+    }
+
     public override void OnEntered(Session session) => SendTo(session, Place.ArrivalIn(Place.Town));
 
     public override void OnLeft(Session session) => Leave(session);
