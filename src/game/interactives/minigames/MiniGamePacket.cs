@@ -1,6 +1,6 @@
 namespace Module;
 
-/// <summary>The mini-game messages: binds the manager's handlers, and builds and sends its requests.</summary>
+/// <summary>The queued mini games' messages: binds the manager's handlers, and builds and sends its requests.</summary>
 public class MiniGamePacket
 {
     public MiniGamePacket(MiniGameManager mgr) => Net.AddHandlers(mgr);
@@ -11,5 +11,10 @@ public class MiniGamePacket
 
     public void send_mini_game_cancel_match_c2s() => Net.SendMsg(new mini_game_cancel_match_c2s(), true, true);
 
+    public void send_mini_game_loading_progress_c2s(int progress) =>
+        Net.SendMsg(new mini_game_loading_progress_c2s((ushort)Math.Clamp(progress, 0, 100)), true, true);
+
     public void send_mini_game_quit_c2s() => Net.SendMsg(new mini_game_quit_c2s(), true, true);
+
+    public void send_mini_game_fall_c2s() => Net.SendMsg(new mini_game_fall_c2s(), true, true);
 }
