@@ -116,4 +116,16 @@ public class ChatManagerTests : WindowTest
         Assert.Equal(0, ChatManager.getIndexWithType(ChatChannelType.NULL));
         Assert.Equal(3, ChatManager.getIndexWithType(ChatChannelType.PRIVATE));
     }
+
+    [Theory]
+    [InlineData("whiskerplease", false)]
+    [InlineData("aihelp show", false)]
+    [InlineData("aihelp show please", true)]
+    [InlineData("hello", true)]
+    public void Only_a_line_that_no_hidden_command_takes_may_be_sent(string typed, bool sent)
+    {
+        ConfigFileParser.Instance.addValue("SETTING", "CONFIG_OF_DEBUG_WORD", "whiskerplease");
+
+        Assert.Equal(sent, Chat.onWordFilter(typed));
+    }
 }

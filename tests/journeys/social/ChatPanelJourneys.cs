@@ -1,3 +1,4 @@
+using Purrlieu.Engine.UI;
 using System.Numerics;
 using Module;
 
@@ -28,11 +29,11 @@ public class ChatPanelJourneys
             game.Screenshot("chat-panel-faces");
             game.Click(faces.getAllCells().First(cell => cell.Get<faceCell>()?.m_data == "#3"));
             game.WaitUntilGone(Social, Panel + "/InputNode/FaceNode");
-            Assert.EndsWith("{#3}", game.Node(Social, Input).Get<Purrlieu.Engine.UI.TextInput>()!.Value);
+            Assert.EndsWith("{#3}", game.Node(Social, Input).Get<TextInput>()!.Value);
 
             game.Click(Social, Panel + "/InputNode/SendButton");
             game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
-            game.WaitFor(() => game.Node(Social, Input).Get<Purrlieu.Engine.UI.TextInput>()!.Value.Length == 0);
+            game.WaitFor(() => game.Node(Social, Input).Get<TextInput>()!.Value.Length == 0);
             game.Frames(10);
             game.Screenshot("chat-panel-sent");
 
@@ -94,4 +95,29 @@ public class ChatPanelJourneys
             game.WaitForText("Hello from the voice chat!");
             game.Screenshot("chat-voice-line");
         });
+
+    [Fact]
+    public Task Messages_show_as_bubbles_and_notices_in_a_script_window() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitForWindow(WndNameDefine.MAIN_UI);
+        SceneObject? template = null;
+        Global.assetMgr.getResource("Prefabs/UI/Test/ChatBubbles.prefab", loaded => template = loaded as SceneObject);
+        var window = UIManager.Instance.wndLayer.AddChild(game.WaitFor(() => template));
+        var list = window.Child("view/grid").Add<QeGridList>();
+        list.Arrange(ScrollDirection.VERTICAL, (0, 0), (680, 100));
+        list.irregularity = true;
+        list.UseCells<NewChatCell>(window.Child("view/cell"));
+        list.init();
+        list.SetData(
+        [
+            new ChatVo { type = ChatChannelType.SYSTEM, is_system = true, content = "The fair opens at noon. <a href={\"TYPE\":3}ahref>[u]See the square[/u]</a>" },
+            new ChatVo { type = ChatChannelType.ROOM, from_rolename = "Otto", content = "Shall we feed the cats by the fountain this afternoon? {#2}" },
+            new ChatVo { type = ChatChannelType.ROOM, from_rolename = "player", my_send = ChatMySendType.YES, content = "Yes! {#3}" },
+            new ChatVo { type = ChatChannelType.PRIVATE, content = "A secret, just for you." },
+        ]);
+        game.WaitFor(() => list.GetAllCells().Count == 4);
+        game.Frames(5);
+        Assert.All(list.GetAllCells().Skip(1), cell => Assert.True(cell.GetContentHeight() > 55));
+        game.Screenshot("chat-bubbles");
+    });
 }
