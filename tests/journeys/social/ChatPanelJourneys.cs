@@ -120,4 +120,25 @@ public class ChatPanelJourneys
         Assert.All(list.GetAllCells().Skip(1), cell => Assert.True(cell.GetContentHeight() > 55));
         game.Screenshot("chat-bubbles");
     });
+
+    [Fact]
+    public Task A_script_opens_the_group_chat_on_the_nearby_channel() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitForWindow(WndNameDefine.MAIN_UI);
+        GameStart.Instance.luaenv!.DoString(
+            "WindowTemplates.GroupChatWnd = { 'Prefabs/UI/Chat/GroupChatWnd.prefab', 'Prefabs/UI/Base/BaseWndBagMiddleNode.prefab' }", "test");
+        Global.popWndMgr.open(WndNameDefine.GROUP_CHAT_WND);
+        game.WaitForWindow(WndNameDefine.GROUP_CHAT_WND);
+        game.WaitForText("Nearby chat");
+        Assert.Equal(ChatChannelType.SCENE, Global.chatMgr.data.currentshowChannel);
+
+        game.Type(WndNameDefine.GROUP_CHAT_WND, "Panel/InputNode/ChatInput", "Anyone up for a game of hide-ball?");
+        game.Click(WndNameDefine.GROUP_CHAT_WND, "Panel/InputNode/SendButton");
+        game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.SCENE).Count == 2);
+        game.Frames(10);
+        game.Screenshot("group-chat");
+
+        game.Click(WndNameDefine.GROUP_CHAT_WND, "BaseWndBagMiddleNode/shownode/closeBtn");
+        game.WaitUntilGone(WndNameDefine.GROUP_CHAT_WND);
+    });
 }
