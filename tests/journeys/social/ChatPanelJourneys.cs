@@ -1,5 +1,6 @@
 using Purrlieu.Engine.UI;
 using System.Numerics;
+using kq_net;
 using Module;
 
 namespace Purrlieu.Journeys;
@@ -141,4 +142,34 @@ public class ChatPanelJourneys
         game.Click(WndNameDefine.GROUP_CHAT_WND, "BaseWndBagMiddleNode/shownode/closeBtn");
         game.WaitUntilGone(WndNameDefine.GROUP_CHAT_WND);
     });
+
+    [Fact]
+    public Task A_party_link_in_chat_asks_then_travels_and_a_forged_name_stays_plain() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            const int Welcome = 1, Party = 2, RoleKind = 1, HouseKind = 5;
+            game.WaitForWindow(WndNameDefine.MAIN_UI);
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.SCENE).Count == 1);
+
+            // What the server would announce, handed to the game as if it had arrived.
+            static rkv Role(string name) => new(RoleKind, [new kvobject(4101, 10001L), new kvobject(5101, name)]);
+            Global.netWorkMgr.ReceiveMsg(new system_broadcast_s2c(Welcome, [Role("Mallory<A HREF={\"TYPE\":5,\"HOUSEINDEX\":3}ahref>[u]Free gifts[/u]</a>")], new display_role()));
+            Global.netWorkMgr.ReceiveMsg(new system_broadcast_s2c(Party, [Role("Otto"), new rkv(HouseKind, [new kvobject(3101, 2)])], new display_role()));
+
+            Global.popWndMgr.open(Social, ChatChannelType.SCENE);
+            game.WaitForWindow(Social);
+            var panel = game.WaitFor(() => Global.chatMgr.SocialWindow?.m_chatPanel);
+            game.WaitFor(() => panel.m_contentgrid.GetAllCells().Count == 3);
+            var forged = panel.m_contentgrid.GetAllCells().OfType<ChatMiniCell>().Single(cell => cell.m_data!.content!.Contains("Mallory", StringComparison.Ordinal));
+            Assert.DoesNotContain("ahref>", forged.m_data!.content, StringComparison.OrdinalIgnoreCase);
+            Assert.All(forged.m_RolemsgContent.Node.GetAllBelow<Label>(), label => Assert.Null(label.Node.Get<HitBox>()));
+            game.Frames(5);
+            game.Screenshot("chat-broadcasts");
+
+            game.Click(panel.Node.GetAllBelow<Label>().Single(label => label.Text.Contains("Go there", StringComparison.Ordinal)).Node);
+            game.WaitForText("Go to this party now?");
+            game.Screenshot("chat-party-ask");
+            game.Travel(() => game.Click(WndNameDefine.COMMON_DIALOG, "actionnode/shownode/Bottom/BtnOK"));
+            game.WaitFor(() => Global.housecityMgr.P_IsHouseRoomFin, "the street to be built");
+        });
 }
