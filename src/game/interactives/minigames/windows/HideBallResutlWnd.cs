@@ -13,7 +13,7 @@ public class HideBallResutlWnd : BaseWnd
     public override void SetWndBg(SceneObject wndBg)
     {
         base.SetWndBg(wndBg);
-        m_middlewndBg = wndBg;
+        m_middlewndBg = Frame;
     }
 
     public override void init()
@@ -87,5 +87,7 @@ public class HideBallResutlWnd : BaseWnd
         m_titlenamestrLb.SetText("COMMON_NAME_STR");
         m_titlerewardstrLb.SetText("COMMON_GOLD_STR");
         m_quitBtnLb.SetText("DIALOG_EXIT_GAME");
+        if (m_titleLb != null)
+            m_titleLb.SetText("MINIGAME_RESULT_TITLE_STR");
     }
 }
