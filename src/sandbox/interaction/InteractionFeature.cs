@@ -4,11 +4,14 @@ namespace Purrlieu.Sandbox;
 /// Actions for two: one player asks, the other agrees or says no, and on agreeing both are told to start. A move that
 /// carries the other is shown by the two players' attributes until the carried one asks to be put down.
 /// </summary>
-public sealed class InteractionFeature(Roles roles, MapFeature maps) : Feature
+public sealed class InteractionFeature(Roles roles, MapFeature maps, SandboxClock clock) : Feature
 {
     private const byte Alone = 1, Together = 2;
     private const byte Asked = 1, WasAsked = 2;
     private const int UnlockedByVideo = 1, Carries = 1;
+
+    /// <summary>Long enough for any action for two; a resident stays put meanwhile, or it would stroll off in the middle.</summary>
+    private const long StandStillMilliseconds = 6000;
 
     /// <summary>Requests not yet answered, by the role asked; only the latest of each asker counts.</summary>
     private readonly List<(long Asker, long Asked, int Move)> pending = [];
@@ -44,6 +47,8 @@ public sealed class InteractionFeature(Roles roles, MapFeature maps) : Feature
         if (row.hold_type == Carries && !HoldingFeature.Carry(other.Role, asked))
             throw Refuse(ErrorCode.PartnerBusy);
 
+        foreach (var resident in new[] { session, other }.Where(ResidentFeature.IsResident))
+            resident.Note<Pause>().Until = clock.UnixMilliseconds + StandStillMilliseconds;
         other.Send(new role_interactive_start_s2c(Asked, asked.Id, ask.Move));
         session.Send(new role_interactive_start_s2c(WasAsked, other.Role.Id, ask.Move));
     }

@@ -54,9 +54,12 @@ public sealed class ResidentFeature(
             foreach (var (resident, stroll) in residents)
             {
                 var session = resident.Session;
-                // A resident away from town, at a party say, keeps its place on the route but stays where it is.
-                if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state && session.Note<Presence>().Place.Area == Town)
+                // A resident away from town, at a party say, or doing something with a player keeps its place on the route but stays where it is.
+                if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state && session.Note<Presence>().Place.Area == Town
+                    && session.Note<Pause>().Until <= walkedUntil)
+                {
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
+                }
             }
         }
     }

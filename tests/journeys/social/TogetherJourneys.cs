@@ -9,6 +9,7 @@ namespace Purrlieu.Journeys;
 public class TogetherJourneys
 {
     private const string Hug = "act_hug";
+    private const int Dance = 3, Piggyback = 4;
 
     [Fact]
     public Task A_hug_asked_for_is_refused_by_waiting_played_on_both_when_agreed_and_refused_by_walking_off() =>
@@ -60,6 +61,30 @@ public class TogetherJourneys
                 game.WaitForSignal("done");
             })));
 
+    [Fact]
+    public Task A_resident_asked_for_a_dance_dances_along_and_one_asked_for_a_piggyback_is_carried_until_put_down() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            // A resident strolls on between gestures, so the journey above shows the menu; here the request goes straight out.
+            var otto = Other(game);
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"));
+            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
+            game.Play(0.3);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, Dance);
+            game.WaitFor(() => game.Me.GetAction() == "act_pair_dance" && otto.GetAction() == "act_pair_dance", "both to dance");
+            LookFromTheSide(game, otto, "together-dance");
+            game.WaitFor(() => game.Me.GetAction() != "act_pair_dance", "the dance to end");
+
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"));
+            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
+            game.Play(0.3);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, Piggyback);
+            game.WaitFor(() => otto.GetIsBeHold() && game.Me.GetIsHoldingEntity(), "the resident to be carried");
+            LookFromTheSide(game, otto, "together-piggyback");
+            Global.roleInteractiveMgr.send_role_interactive_put_down_c2s();
+            game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
+        });
+
     private static WorldOtherPlayerCreature Other(Game game) =>
         game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
 
@@ -82,7 +107,7 @@ public class TogetherJourneys
         var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
         if (menu.Child("node/typechoose/interactiveBtn").ActiveInTree)
             game.Click(menu.Child("node/typechoose/interactiveBtn"));
-        var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().FirstOrDefault());
+        var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Purrlieu.Engine.UI.Sprite>("iconsp").Image == "together_hug"));
         game.Click(hug.Node);
     }
 }

@@ -1,0 +1,7 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>Until when a resident stands still for something it does with a player, in the sandbox's milliseconds.</summary>
+public sealed class Pause
+{
+    public long Until { get; set; }
+}
