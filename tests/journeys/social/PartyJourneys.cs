@@ -81,6 +81,13 @@ public class PartyJourneys
             game.WaitFor(() => Global.partyMgr.GetIsHoldingParty());
             game.WaitForText("A guest likes your party!");
             game.Signal("liked");
+
+            // Left to run its ten minutes, the party ends by itself.
+            game.Skip(TimeSpan.FromMinutes(11));
+            game.WaitForWindow(PARTY_RESULT_WND);
+            Assert.Equal("1", game.Text(PARTY_RESULT_WND, "info/like/likenumLb"));
+            game.WaitFor(() => !Global.partyMgr.GetIsHoldingParty() && !Global.buildingRoomMgr.GetIsInParty());
+            game.Signal("ended");
         }),
         stage.Play("bob", game =>
         {
@@ -97,6 +104,8 @@ public class PartyJourneys
             game.WaitForText("You liked this party.");
             game.Screenshot("party-liked");
             game.WaitForSignal("liked");
+            game.WaitForSignal("ended");
+            game.WaitFor(() => !Global.buildingRoomMgr.GetIsInParty(), "the room's party lights to go out");
         })));
 
     [Fact]
