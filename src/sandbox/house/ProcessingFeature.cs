@@ -3,8 +3,36 @@ namespace Purrlieu.Sandbox;
 /// <summary>Lets a player add toppings, sit down at a cooking machine and finish cooking, seen by those nearby.</summary>
 public sealed class ProcessingFeature(MapFeature maps) : Feature
 {
-    public void AddToppings(Session session, processing_toppings_c2s request) =>
-        session.Send(new processing_toppings_suc_s2c([.. request.attachs.Where(id => item_process_proto.Instance.Find(id) != null)]));
+    private const int HandEntry = 4;
+
+    /// <summary>Puts the toppings that fit on the item in hand, the hand changing before the reply, which names what went on.</summary>
+    public void AddToppings(Session session, processing_toppings_c2s request)
+    {
+        var held = session.Role.Get(Attr.HeldItems);
+        List<int> added = [];
+        // The hand is its entry's length, then slot, item, source and state, then what was put on it.
+        if (held is [var length, _, var item, ..] && length >= HandEntry && held.Length == length + 1
+            && item_proto.Instance.Find(item) is { } row)
+        {
+            var on = held[(HandEntry + 1)..].ToList();
+            foreach (var id in request.attachs)
+            {
+                if (item_process_proto.Instance.Find(id) is not { } topping || topping.own_protoid != item || on.Count >= row.max_slot
+                    || (on.Count > 0 && row.can_inly_repeat != 1) || (topping.can_repeat != 1 && on.Contains(id)))
+                {
+                    continue;
+                }
+
+                on.Add(id);
+                added.Add(id);
+            }
+
+            if (added.Count > 0)
+                session.Role.Set(Attr.HeldItems, [HandEntry + on.Count, .. held[1..(HandEntry + 1)], .. on]);
+        }
+
+        session.Send(new processing_toppings_suc_s2c([.. added]));
+    }
 
     public void Start(Session session, processing_cook_start_c2s request)
     {

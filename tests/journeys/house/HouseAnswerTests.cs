@@ -80,7 +80,11 @@ public class HouseAnswerTests
             using var ann = new RawClient(stage.Sandbox);
             var me = SignIn(ann, uid);
 
-            Assert.Empty(ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([999])).attachs);
+            Assert.Empty(ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([1])).attachs);
+            stage.Sandbox.Equip("ann", 100001);
+            // Cream and sprinkles go on a biscuit once each; a row that is missing goes nowhere.
+            Assert.Equal([1, 2], ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([1, 999, 1, 2])).attachs);
+            Assert.Empty(ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([2])).attachs);
             ann.Ask<processing_cook_start_s2c>(new processing_cook_start_c2s(31, 2));
             var seated = ann.Next<produce_interactive_add_s2c>();
             Assert.Equal((31L, (byte)2, me), (seated.produceid, seated.addrole.index, seated.addrole.creature_id));

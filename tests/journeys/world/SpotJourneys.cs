@@ -9,7 +9,7 @@ namespace Purrlieu.Journeys;
 
 public class SpotJourneys
 {
-    private const int Biscuit = 100001, Meadow = 10040;
+    private const int Biscuit = 100001, Cream = 1, Meadow = 10040;
 
     private static Start ByDay => Start.InTown.Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600));
 
@@ -77,10 +77,19 @@ public class SpotJourneys
     });
 
     [Fact]
-    public Task The_player_bakes_at_the_oven_and_the_count_down_ends_it() => Journey.Run(ByDay, game =>
+    public Task The_player_tops_the_biscuits_with_cream_bakes_them_at_the_oven_and_the_count_down_ends_it() => Journey.Run(ByDay, game =>
     {
         game.Sandbox.Equip(game.Account, Biscuit);
         game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Biscuit, "the biscuit in hand");
+        var table = Spot("topping_table");
+        game.WalkTo(table.Find("trigger_cream")!.Position with { Y = 0 });
+        var cream = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldProduceInterActiveHeadUI>()
+            .Find(head => head.GetItemProcessId() == Cream), "the cream's button");
+        game.Play(0.3);
+        game.Click(cream.Node.Find("node/bgsp")!);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.GetContainAddProto(Cream) == true, "the cream on the biscuits");
+        LookAt(game, table, "spot-topping-cream");
+
         var oven = Spot("oven");
         game.WalkTo(oven.Find("trigger")!.Position with { Y = 0 });
         var bake = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the oven's button");

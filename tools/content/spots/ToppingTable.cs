@@ -1,0 +1,48 @@
+using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
+using static Purrlieu.Content.Kits.MeshKit;
+using static Purrlieu.Content.Rides.RideParts;
+
+namespace Purrlieu.Content.Spots;
+
+/// <summary>A little striped table beside the oven with a tub of cream and a jar of sprinkles, one to each side, to top a bowl of biscuits before it bakes.</summary>
+public sealed class ToppingTable : Recipe
+{
+    /// <summary>The toppings of the two sides, left and right as one faces the table: cream and sprinkles.</summary>
+    public static readonly int[] Toppings = [1, 2];
+
+    private const int Biscuit = 100001;
+
+    public override void Plan(BuildPlan plan) => plan.Add(SpotParts.Folder + "topping_table.prefab", context =>
+    {
+        var legs = Cylinder(0.03f, 0.76f, 0.01f, 8).Row(2, V(1.0f, 0, 0)).Row(2, V(0, 0, 0.5f)).Move(-0.5f, 0.38f, -0.25f).Paint(Wood);
+        var top = Box(1.2f, 0.06f, 0.7f, 0.03f).Move(y: 0.79f).Paint(Cream)
+            + Box(1.22f, 0.12f, 0.02f, 0.01f).Move(0, 0.7f, 0.35f).Paint("#F08A7B");
+        var tub = Cylinder(0.13f, 0.16f, 0.02f, 14).Move(-0.3f, 0.9f, 0).Paint("#7FB2E5")
+            + Ellipsoid(0.12f, 0.07f, 0.12f, 12, 4).Move(-0.3f, 0.98f, 0).Paint(Cream);
+        var jar = Cylinder(0.09f, 0.24f, 0.02f, 12).Move(0.3f, 0.94f, 0).Paint("#FFF3E0")
+            + Cylinder(0.095f, 0.05f, 0.015f, 12).Move(0.3f, 1.08f, 0).Paint("#F5C85F");
+        for (var i = 0; i < 6; i++)
+            jar += Ellipsoid(0.02f, 0.008f, 0.02f, 6, 2).Move(0.3f + 0.05f * MathF.Cos(i), 0.9f + i * 0.02f, 0.05f * MathF.Sin(i)).Paint(i % 2 == 0 ? "#F2645A" : "#9ED27A");
+
+        var table = new Model().Add("table", legs + top + tub + jar).ToTemplate(context);
+        table.Add(new BoxCollider { Center = V(0, 0.55f, 0), Size = V(1.2f, 1.1f, 0.7f) });
+
+        SphereCollider Side(string name, float x) =>
+            new SceneObject(name, table) { LocalPosition = V(x, 1, 0.95f) }.Add(new SphereCollider { Radius = 0.6f, IsTrigger = true });
+
+        var (left, right) = (Side("trigger_cream", -0.3f), Side("trigger_sprinkles", 0.3f));
+        table.Add(new ProduceInteractive
+        {
+            produceid = 10010303,
+            progresstype = ProduceInteractive.ProduceProgressType.PROCESS,
+            triggeritemdetailTypes = [Biscuit],
+            interactivePoses =
+            [
+                new() { headNode = new SceneObject("button_cream", table) { LocalPosition = V(-0.3f, 1.6f, 0) }, triggerGo = left, protoId = Toppings[0] },
+                new() { headNode = new SceneObject("button_sprinkles", table) { LocalPosition = V(0.3f, 1.6f, 0) }, triggerGo = right, protoId = Toppings[1] },
+            ],
+        });
+        return table;
+    });
+}
