@@ -235,6 +235,12 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         if (Find(session.Role.Id) is not { } match)
             return;
 
+        // Gone from the board quietly: the others drop the cat with the remove message, and nobody there knew the role.
+        var presence = session.Note<Presence>();
+        if (presence.Place.Area == match.Area)
+            (presence.IsInMap, presence.IsLoading) = (false, false);
+        presence.Unrelayed.Clear();
+
         var seat = Own(match, session)!;
         if (match.Stage == HideBallStage.Queueing)
         {

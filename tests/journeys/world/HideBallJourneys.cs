@@ -66,4 +66,69 @@ public class HideBallJourneys
             game.WaitForWindow("MainUI");
             game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
         });
+
+    [Fact]
+    public Task Two_players_queue_into_one_round_and_see_each_other_move() =>
+        Journey.Direct(Start.InTown.WithResidents(2), stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                Queue(game);
+                game.Signal("queued");
+                var core = WaitForStart(game);
+                var own = core.P_MainPlayer!;
+                game.Signal("started");
+                var start = new Dictionary<long, System.Numerics.Vector3>();
+                core.teamMembersForeach(pet => start[pet.Id] = pet.GetLocation());
+                game.WaitForSignal("moved");
+                game.WaitFor(() =>
+                {
+                    var moved = false;
+                    core.teamMembersForeach(pet => moved |= pet != own && System.Numerics.Vector3.Distance(start[pet.Id], pet.GetLocation()) > 0.5f);
+                    return moved;
+                }, "the other player's cat to move");
+                game.Play(0.3);
+                game.Screenshot("hideball-two-players");
+                game.Signal("seen");
+                game.Click(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn");
+                game.WaitFor(() => !HideBallManager.Instance.GetIsInGame(), "the way out");
+                game.WaitForWindow("MainUI");
+            }),
+            stage.Play("bob", game =>
+            {
+                game.WaitForSignal("queued");
+                Queue(game);
+                var core = WaitForStart(game);
+                game.WaitForSignal("started");
+                var pet = core.P_MainPlayer!;
+                var from = pet.GetLocation();
+                for (var step = 0; step < 60; step++)
+                {
+                    pet.ProcMoveDirAndDistance(-System.Numerics.Vector2.UnitX, 1f);
+                    game.Frames(1);
+                }
+
+                pet.ProcStopDirAndDistanceMove();
+                Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.5f, $"bob did not move from {from}: {pet.GetLocation()} control {pet.GetIsInSelfControl()} state {core.P_statu}");
+                game.Signal("moved");
+                game.WaitForSignal("seen");
+                game.Click(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn");
+                game.WaitForWindow("MainUI");
+            })));
+
+    private static void Queue(Game game)
+    {
+        game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
+        game.ClickMain(Menu + "minigamebtn");
+        game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
+        game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[0].Node);
+        game.WaitForWindow(WndNameDefine.HIDEBALL_MATCH_WND);
+    }
+
+    private static HideBallCore WaitForStart(Game game)
+    {
+        game.WaitFor(() => HideBallManager.Instance.p_hideBallCore?.GetIsGaming() == true, "the round to start");
+        var core = HideBallManager.Instance.p_hideBallCore!;
+        game.WaitFor(() => core.P_MainPlayer != null, "the own cat");
+        return core;
+    }
 }
