@@ -18,6 +18,7 @@ public partial class RichTextView
     private const string FaceNodeName = "faceGo";
     private const int HouseLink = 5;
     private static readonly Vector3 FaceOffset = new(0, -6, 0);
+    private static readonly Dictionary<int, int> SpaceWidths = [];
 
     public event Action? onUpdate;
 
@@ -277,7 +278,7 @@ public partial class RichTextView
         if (link)
             MakeClickable(label, item);
 
-        m_posX += label.Width;
+        m_posX += label.Width + TrailingSpaces(kept) * SpaceWidth(measurer);
         if (rest.Length == 0)
         {
             p_trueWidth = Math.Max(p_trueWidth, Math.Min(m_cellWidth, m_posX));
@@ -288,6 +289,16 @@ public partial class RichTextView
         p_trueWidth = m_cellWidth;
         rest = LanguageManager.isEngVer() ? TrimOneBlank(rest.Replace('\n', ' ')) : rest.Replace("\n", "", StringComparison.Ordinal);
         addLineItem(LineItem.create(item.type, rest, item.color, item.data, 0, false));
+    }
+
+    private static int TrailingSpaces(string text) => text.Length - text.TrimEnd(' ').Length;
+
+    // A label's width leaves out its trailing spaces, which must still part it from the next piece.
+    private static int SpaceWidth(TextMeasurer measurer)
+    {
+        if (!SpaceWidths.TryGetValue(measurer.FontSize, out var width))
+            SpaceWidths[measurer.FontSize] = width = (int)MathF.Round(measurer.Measure("x x").X - measurer.Measure("xx").X);
+        return width;
     }
 
     private static string TrimOneBlank(string text) => text.StartsWith(' ') ? text[1..] : text;
