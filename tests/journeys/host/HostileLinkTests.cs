@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using kq_net;
 
 namespace Purrlieu.Journeys;
@@ -45,17 +46,22 @@ public class HostileLinkTests
         observer.Enter(stage.Sandbox, "observer");
         var (walkerId, flooderId) = (walker.Enter(stage.Sandbox, "walker"), flooder.Enter(stage.Sandbox, "flooder"));
         var seen = new Dictionary<long, int> { [walkerId] = 0, [flooderId] = 0 };
+        var clock = Stopwatch.StartNew();
+        var lastFlooderRelay = TimeSpan.Zero;
         var counting = Task.Run(() =>
         {
             while (observer.Next<role_move_heartbeat_s2c>(Moment) is { } relay)
             {
                 foreach (var entry in relay.time_statu)
                     seen[entry.roleid] = seen.GetValueOrDefault(entry.roleid) + 1;
+                if (relay.time_statu.Any(entry => entry.roleid == flooderId))
+                    lastFlooderRelay = clock.Elapsed;
             }
         });
 
         var random = new Random(35_000);
         byte[] Flood() => [.. Enumerable.Range(0, FloodPerTenth).SelectMany(_ => Frame.Pack(Snapshot(random.Next())))];
+        clock.Restart();
         for (var tenth = 0; tenth < Seconds * HonestRate; tenth++)
         {
             walker.Send(Snapshot(tenth));
@@ -65,7 +71,11 @@ public class HostileLinkTests
 
         counting.Wait();
         Assert.Equal(Seconds * HonestRate, seen[walkerId]);
-        Assert.InRange(seen[flooderId], Seconds * HonestRate / 2, (Seconds + 2) * HonestRate);
+
+        // A busy machine stretches the flood over more time, and the sandbox lets through a second's worth at once and then
+        // its rate: so the flooder's share is bounded by the time that its relays were seen over, not by the flood's plan.
+        var mostRelayed = (int)Math.Ceiling(HonestRate * (1 + lastFlooderRelay.TotalSeconds)) + 1;
+        Assert.InRange(seen[flooderId], Seconds * HonestRate / 2, mostRelayed);
         return Task.CompletedTask;
     });
 

@@ -21,39 +21,49 @@ public class HostileLoginTests
         using var player = GameWire.Open(stage.Sandbox);
         player.SignIn("player");
 
+        // The heartbeat's pace without guessers, before and after, is this run's own measure: a busy machine slows both alike.
+        var quiet = Beats(player, TimeSpan.FromSeconds(1));
         var clock = Stopwatch.StartNew();
+        var beating = Task.Run(() => Beats(player, attack));
         var guesses = await Task.WhenAll(Enumerable.Range(0, Guessers).Select(async _ =>
         {
-            List<string> answers = [];
+            List<(string Answer, TimeSpan At)> answers = [];
             while (clock.Elapsed < attack)
-                answers.Add(await LogIn(stage, "tomcat", Wrong));
+                answers.Add((await LogIn(stage, "tomcat", Wrong), clock.Elapsed));
             return answers;
-        }).Append(Task.Run(() =>
-        {
-            List<string> roundTrips = [];
-            for (uint beat = 1; clock.Elapsed < attack; beat++)
-            {
-                var sent = clock.Elapsed;
-                player.Send(new heart_beat_c2s(beat));
-                while (player.Expect<heart_beat_s2c>().ctime != beat)
-                {
-                }
+        }));
+        var underAttack = await beating;
+        quiet = Math.Max(quiet, Beats(player, TimeSpan.FromSeconds(1)));
 
-                roundTrips.Add($"{(clock.Elapsed - sent).TotalMilliseconds}");
-                Thread.Sleep(50);
-            }
-
-            return roundTrips;
-        })));
-
-        var checkedGuesses = guesses[..Guessers].Sum(answers => answers.Count(answer => answer == "-3"));
-        Assert.InRange(checkedGuesses, 5, 5 + (int)(attack.TotalSeconds / 2) + 6);
-        Assert.All(guesses[..Guessers].SelectMany(answers => answers), answer => Assert.Contains(answer, new[] { "-3", "-4" }));
-        var roundTrips = guesses[^1].Select(double.Parse).Order().ToList();
-        Assert.True(roundTrips[roundTrips.Count / 2] < 25, $"The heartbeat took {roundTrips[roundTrips.Count / 2]} ms");
+        // Past the free tries, checked guesses take turns two seconds apart, each answered after its turn: so the last answer
+        // bounds how many turns there were, however long a busy machine took to hand them out.
+        var answers = guesses.SelectMany(each => each).ToList();
+        var checkedGuesses = answers.Where(answer => answer.Answer == "-3").ToList();
+        Assert.InRange(checkedGuesses.Count, 5, 6 + (int)(checkedGuesses.Select(answer => answer.At).DefaultIfEmpty().Max().TotalSeconds / 2));
+        Assert.All(answers, answer => Assert.Contains(answer.Answer, new[] { "-3", "-4" }));
+        Assert.True(underAttack < 3 * quiet + 10, $"The heartbeat took {underAttack} ms under attack and {quiet} ms without");
 
         Assert.Equal("ok", await LogIn(stage, "TomCat ", digest));
     });
+
+    /// <summary>The median round trip of heartbeats sent every 50 ms for a while, in milliseconds.</summary>
+    private static double Beats(GameWire player, TimeSpan duration)
+    {
+        List<double> roundTrips = [];
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < duration; Thread.Sleep(50))
+        {
+            var beat = (uint)Random.Shared.Next();
+            var sent = clock.Elapsed;
+            player.Send(new heart_beat_c2s(beat));
+            while (player.Expect<heart_beat_s2c>().ctime != beat)
+            {
+            }
+
+            roundTrips.Add((clock.Elapsed - sent).TotalMilliseconds);
+        }
+
+        return roundTrips.Order().ElementAt(roundTrips.Count / 2);
+    }
 
     private static async Task<string> LogIn(Stage stage, string account, string password)
     {
