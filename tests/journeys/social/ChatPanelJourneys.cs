@@ -38,8 +38,17 @@ public class ChatPanelJourneys
             game.Frames(10);
             game.Screenshot("chat-panel-sent");
 
+            game.Click(Social, "leftmiddlenode/content/LeftTabNode/2");
+            game.WaitForText("Join a family to talk with it.");
+            Assert.False(game.Sees(Social, Panel + "/InputNode"));
+            game.Click(Social, "leftmiddlenode/content/HideBtn/bg");
+            game.WaitFor(() => Global.chatMgr.getNowHideHelp());
+            game.Play(0.5f);
+            game.Screenshot("chat-panel-family");
+
             game.Click(Social, "bg");
             game.WaitUntilGone(Social);
+            Assert.Equal(1, StoredSettings.GetInt("HIDE_CHAT_HELP"));
             game.Frames(5);
             game.Screenshot("chat-panel-strip");
         });
