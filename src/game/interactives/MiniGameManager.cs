@@ -21,6 +21,8 @@ public partial class MiniGameManager : BaseManager<MiniGameManager>
     {
         m_packet = new(this);
         PopWindowManager.Instance.Register<MiniGameChooseWnd>(WndNameDefine.MINIGAME_CHOOSE_WND);
+        PopWindowManager.Instance.Register<MiniGameMatchWnd>(WndNameDefine.MINIGAME_MATCH_WND);
+        PopWindowManager.Instance.Register<MiniGameResutlWnd>(WndNameDefine.MINIGAME_RESULT_WND);
     }
 
     public enum MiniGameMgrStatu

@@ -190,12 +190,13 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
             seat.Session!.Send(Result(match, seat, MiniGameOver.All));
     }
 
-    /// <summary>Who stayed on longest ranks first; those still on at the end share the top.</summary>
+    /// <summary>Who stayed on longest ranks first, and those still on rank above everyone who fell; the score is the seconds on.</summary>
     private mini_game_over_s2c Result(CarouselMatch match, CarouselMatch.Seat seat, MiniGameOver over)
     {
         var now = Seconds(match);
-        int Stayed(CarouselMatch.Seat member) => member.FellAt is { } fell && fell <= now ? fell : now;
-        var ranking = match.Members.OrderByDescending(Stayed).ToList();
+        bool IsOn(CarouselMatch.Seat member) => member.FellAt is not { } fell || fell > now;
+        int Stayed(CarouselMatch.Seat member) => IsOn(member) ? now : member.FellAt!.Value;
+        var ranking = match.Members.OrderByDescending(IsOn).ThenByDescending(Stayed).ToList();
         var rank = ranking.Select((member, i) => new mini_game_rank(member.RoleId, member.Name, Stayed(member), (byte)(i + 1))).ToArray();
         var place = ranking.IndexOf(seat) + 1;
         rw[] rewards = [];

@@ -51,7 +51,12 @@ public class MiniGameCoreCarousel : MiniGameCore
         InitCamera();
     }
 
-    public virtual void InitCamera() => WorldManager.Instance.p_wordCameraController.InitWorldCamera(() => { });
+    /// <summary>The camera's rig may arrive after the own cat, which then could not be followed; it looks for the cat once ready.</summary>
+    public virtual void InitCamera() => WorldManager.Instance.p_wordCameraController.InitWorldCamera(() =>
+    {
+        if (P_MainPlayer != null)
+            WorldManager.Instance.p_wordCameraController.SetLookAtPlayer(P_MainPlayer);
+    });
 
     public override void OnBeforePlayerUpdate(int FrameTime)
     {

@@ -1,0 +1,62 @@
+using Module;
+
+namespace Purrlieu.Journeys;
+
+public class CarouselJourneys
+{
+    private const string Menu = MainScreenSteps.Corner + "Listpanel/node/";
+
+    [Fact]
+    public Task A_player_rides_the_carousel_with_the_residents_falls_off_and_goes_back_to_town() =>
+        Journey.Run(Start.InTown.WithResidents(3), game =>
+        {
+            game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
+            game.ClickMain(Menu + "minigamebtn");
+            game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
+            game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[1].Node);
+
+            game.WaitForWindow(WndNameDefine.MINIGAME_MATCH_WND);
+            game.WaitFor(() => PopWindowManager.Instance.Find<MiniGameMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
+            game.Play(0.3);
+            game.Screenshot("carousel-match");
+
+            game.WaitFor(() => MiniGameManager.Instance.P_statu == MiniGameManager.MiniGameMgrStatu.GAMING, "the countdown");
+            game.Play(0.4);
+            game.Screenshot("carousel-countdown");
+
+            var core = (MiniGameCoreCarousel)MiniGameManager.Instance.p_minigameCore!;
+            game.WaitFor(() => core.GetIsGaming() && core.P_MainPlayer != null, "the start");
+            var pet = core.P_MainPlayer!;
+            var (start, turn) = (pet.GetLocation(), core.P_curbottom_rot);
+            game.Play(2);
+            Assert.NotEqual(turn, core.P_curbottom_rot);
+            Assert.True(System.Numerics.Vector3.Distance(start, pet.GetLocation()) > 0.2f, "the platform carries the cat round");
+            game.Screenshot("carousel-carried");
+
+            pet.ProcJumpByUI(true);
+            game.Play(0.15);
+            pet.ProcJumpByUI(false);
+            game.WaitFor(() => !pet.GetIsInGround(), "the jump");
+            game.Screenshot("carousel-jump");
+            game.WaitFor(pet.GetIsInGround, "the landing");
+
+            for (var step = 0; step < 900 && !pet.GetIsFailed(); step++)
+            {
+                var way = pet.GetLocation();
+                var flat = new System.Numerics.Vector2(way.X, way.Z);
+                if (flat.Length() > 0.01f)
+                    pet.ProcMoveDirAndDistance(System.Numerics.Vector2.Normalize(flat), 1f);
+                game.Frames(1);
+            }
+
+            Assert.True(pet.GetIsFailed(), "the cat falls into the pond");
+            game.Screenshot("carousel-fall");
+            game.WaitForWindow(WndNameDefine.MINIGAME_RESULT_WND);
+            game.Play(0.5);
+            game.Screenshot("carousel-result");
+            game.Click(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/quitBtn");
+            game.WaitFor(() => !MiniGameManager.Instance.GetIsInGame(), "the way out");
+            game.WaitForWindow("MainUI");
+            game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
+        });
+}
