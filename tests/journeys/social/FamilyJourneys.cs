@@ -49,7 +49,10 @@ public class FamilyJourneys
             game.WaitFor(() => Global.familyMgr.GetIsHadFamily() && Global.familyMgr.GetLeader());
             game.Play(0.5);
             game.Screenshot("family-founded");
-            game.Click(FAMILY_CREATESUC_WND, "infonode/closeBtn");
+            game.Play(2);
+            game.Screenshot("family-founding-scene");
+
+            // The notice goes when the camera has gone round the two founders.
             game.WaitUntilGone(FAMILY_CREATESUC_WND);
             game.WaitFor(() => partner.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
 
