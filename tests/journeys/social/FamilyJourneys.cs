@@ -56,12 +56,10 @@ public class FamilyJourneys
             game.WaitUntilGone(FAMILY_CREATESUC_WND);
             game.WaitFor(() => partner.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
 
-            // Anyone without a family can be invited, wherever they are.
-            var guest = WaitForStanding(game, player =>
-                player != partner && string.IsNullOrEmpty(player.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME)));
-            game.Me.SetInitPosition(guest.GetLocation() + new Vector3(1.2f, 0, 0), 270, true);
-            menu = OpenMenuOf(game, guest);
-            game.Click(menu.Child("node/typechoose/invitefamilyBtn"));
+            // Anyone without a family can be invited, wherever they are; the button over a player's head is worked in the journey of two.
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player =>
+                player != partner && string.IsNullOrEmpty(player.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME))));
+            Global.familyMgr.send_family_invite_to_join_c2s(guest.Id);
             game.WaitFor(() => guest.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
 
             game.ClickMain(Corner + "btnform/listBtn");
@@ -182,6 +180,8 @@ public class FamilyJourneys
     /// <summary>Taps the other player until its menu opens: one who strolls on may have moved from under the pointer.</summary>
     private static SceneObject OpenMenuOf(Game game, WorldOtherPlayerCreature other)
     {
+        // The menu of someone left behind closes by itself once they are apart.
+        game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>() == null);
         for (var tries = 0; tries < 10; tries++)
         {
             game.Play(0.5);
@@ -194,15 +194,17 @@ public class FamilyJourneys
         return game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>()).Node;
     }
 
-    /// <summary>A resident that has just stopped strolling, so that it stays a few seconds where it is.</summary>
+    /// <summary>A resident that has only just stopped strolling, so that it stays a few seconds where it is.</summary>
     private static WorldOtherPlayerCreature WaitForStanding(Game game, Func<WorldOtherPlayerCreature, bool> where)
     {
-        var seen = new Dictionary<long, Vector3>();
+        var seen = new Dictionary<long, (Vector3 At, int StillFor)>();
         return game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player =>
         {
-            var (now, was) = (player.GetLocation(), seen.GetValueOrDefault(player.Id, new Vector3(float.NaN)));
-            seen[player.Id] = now;
-            return Vector3.Distance(now, was) < 0.0001f && where(player);
+            var now = player.GetLocation();
+            var (at, stillFor) = seen.GetValueOrDefault(player.Id, (new Vector3(float.NaN), 0));
+            stillFor = Vector3.Distance(now, at) < 0.0001f ? stillFor + 1 : 0;
+            seen[player.Id] = (now, stillFor);
+            return stillFor is >= 15 and <= 30 && where(player);
         }));
     }
 
