@@ -53,16 +53,17 @@ public sealed class InteractionFeature(Roles roles, MapFeature maps, SandboxCloc
         session.Send(new role_interactive_start_s2c(WasAsked, other.Role.Id, ask.Move));
     }
 
+    // Both sides give up by themselves when they part, so the request may be over already; that is no error.
     public void Decline(Session session, role_interactive_refuse_c2s request)
     {
-        var ask = Take(request.inter_roleid, session.Role.Id, request.inter_id);
-        roles.Find(ask.Asker)?.Session?.Send(new role_interactive_refuse_s2c(session.Role.Id, ask.Move, request.reason));
+        if (TryTake(request.inter_roleid, session.Role.Id, request.inter_id) is { } ask)
+            roles.Find(ask.Asker)?.Session?.Send(new role_interactive_refuse_s2c(session.Role.Id, ask.Move, request.reason));
     }
 
     public void Withdraw(Session session, role_interactive_quit_ask_c2s request)
     {
-        var ask = Take(session.Role.Id, request.inter_roleid, request.inter_id);
-        roles.Find(ask.Asked)?.Session?.Send(new role_interactive_receive_quit_ask_s2c(session.Role.Id, ask.Move));
+        if (TryTake(session.Role.Id, request.inter_roleid, request.inter_id) is { } ask)
+            roles.Find(ask.Asked)?.Session?.Send(new role_interactive_receive_quit_ask_s2c(session.Role.Id, ask.Move));
     }
 
     public void Unlock(Session session, role_interactive_video_open_c2s request)
@@ -86,11 +87,14 @@ public sealed class InteractionFeature(Roles roles, MapFeature maps, SandboxCloc
         session.Send(new role_interactive_video_open_suc_s2c(request.type, request.inter_id));
     }
 
-    private (long Asker, long Asked, int Move) Take(long asker, long asked, int move)
+    private (long Asker, long Asked, int Move) Take(long asker, long asked, int move) =>
+        TryTake(asker, asked, move) ?? throw Refuse(ErrorCode.NoSuchAsk);
+
+    private (long Asker, long Asked, int Move)? TryTake(long asker, long asked, int move)
     {
         var index = pending.FindIndex(ask => ask.Asker == asker && ask.Asked == asked && ask.Move == move);
         if (index < 0)
-            throw Refuse(ErrorCode.NoSuchAsk);
+            return null;
 
         var ask = pending[index];
         pending.RemoveAt(index);
