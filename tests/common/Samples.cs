@@ -1,9 +1,10 @@
+using System.Buffers.Binary;
 using System.Reflection;
 using kq_net;
 
 namespace Purrlieu;
 
-/// <summary>Makes messages with random values, and spells values out so that they can be compared.</summary>
+/// <summary>Makes messages with random values and frames broken at random, and spells values out so that they can be compared.</summary>
 internal static class Samples
 {
     private static readonly Type[] Widths = [typeof(byte), typeof(short), typeof(int), typeof(long)];
@@ -22,6 +23,32 @@ internal static class Samples
     public static byte[] Hex(string digits) => Convert.FromHexString(digits.Replace(" ", ""));
 
     public static base_message Message(Type type, Random random) => (base_message)Value(type, random);
+
+    /// <summary>
+    /// A fresh copy of a real frame made wrong in one of the ways a hostile peer would: random bytes, cut short, or a few
+    /// bytes changed. Its length prefix always matches, so that the frame is read whole and its neighbours stay intact.
+    /// </summary>
+    public static byte[] BrokenFrame(byte[] original, Random random)
+    {
+        var frame = (byte[])original.Clone();
+        switch (random.Next(3))
+        {
+            case 0:
+                frame = new byte[Frame.LengthSize + random.Next(64)];
+                random.NextBytes(frame);
+                break;
+            case 1:
+                frame = frame[..random.Next(Frame.LengthSize, frame.Length)];
+                break;
+            default:
+                for (var n = random.Next(1, 4); n > 0; n--)
+                    frame[random.Next(Frame.LengthSize, frame.Length)] = (byte)random.Next(256);
+                break;
+        }
+
+        BinaryPrimitives.WriteUInt16BigEndian(frame, (ushort)(frame.Length - Frame.LengthSize));
+        return frame;
+    }
 
     public static string Describe(object? value) => value switch
     {

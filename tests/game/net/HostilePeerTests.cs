@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using kq_net;
 using KQNetLib;
 
@@ -32,7 +31,7 @@ public class HostilePeerTests : NetTest
         server.Send(Frame.Pack(new Zeros(2 * Frame.MaxInflatedSize), compress: true));
         foreach (var text in expected)
         {
-            var garbage = Enumerable.Range(0, BadFramesPerGood).SelectMany(_ => BadFrame(originals[random.Next(Originals)], random));
+            var garbage = Enumerable.Range(0, BadFramesPerGood).SelectMany(_ => Samples.BrokenFrame(originals[random.Next(Originals)], random));
             byte[] bytes = [.. garbage, .. Frame.Pack(new server_version_s2c(text))];
             var split = random.Next(bytes.Length);
             server.Send(bytes[..split]);
@@ -59,27 +58,4 @@ public class HostilePeerTests : NetTest
 
     private static byte[] Original(Random random) =>
         Frame.Pack(Samples.Message(Replies[random.Next(Replies.Length)], random), compress: random.Next(4) == 0);
-
-    // Each is a fresh copy of a real frame, made wrong in its own way.
-    private static byte[] BadFrame(byte[] original, Random random)
-    {
-        var frame = (byte[])original.Clone();
-        switch (random.Next(3))
-        {
-            case 0:
-                frame = new byte[Frame.LengthSize + random.Next(64)];
-                random.NextBytes(frame);
-                break;
-            case 1:
-                frame = frame[..random.Next(Frame.LengthSize, frame.Length)];
-                break;
-            default:
-                for (var n = random.Next(1, 4); n > 0; n--)
-                    frame[random.Next(Frame.LengthSize, frame.Length)] = (byte)random.Next(256);
-                break;
-        }
-
-        BinaryPrimitives.WriteUInt16BigEndian(frame, (ushort)(frame.Length - Frame.LengthSize));
-        return frame;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using kq_net;
 
 namespace Purrlieu.Journeys;
@@ -70,28 +69,6 @@ public class HostilePeerTests
         return false;
     }
 
-    private static byte[] Hostile(byte[] original, Random random)
-    {
-        var frame = (byte[])original.Clone();
-        if (random.Next(OneBrokenIn) != 0)
-            return frame;
-
-        switch (random.Next(3))
-        {
-            case 0:
-                frame = new byte[Frame.LengthSize + random.Next(64)];
-                random.NextBytes(frame);
-                break;
-            case 1:
-                frame = frame[..random.Next(Frame.LengthSize, frame.Length)];
-                break;
-            default:
-                for (var n = random.Next(1, 4); n > 0; n--)
-                    frame[random.Next(Frame.LengthSize, frame.Length)] = (byte)random.Next(256);
-                break;
-        }
-
-        BinaryPrimitives.WriteUInt16BigEndian(frame, (ushort)(frame.Length - Frame.LengthSize));
-        return frame;
-    }
+    private static byte[] Hostile(byte[] original, Random random) =>
+        random.Next(OneBrokenIn) != 0 ? (byte[])original.Clone() : Samples.BrokenFrame(original, random);
 }
