@@ -3,7 +3,7 @@ namespace Purrlieu.Sandbox;
 /// <summary>Lines on the world channel, in a room or scene, and between two players. Every line goes back to its speaker too, who sees it only then.</summary>
 public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clock, MapFeature map) : Feature
 {
-    public const int World = 2, Private = 3, Room = 4, Scene = 5;
+    public const int World = 2, Private = 3, Room = 4, Scene = 5, Family = 6;
 
     /// <summary>The announcement that greets a player in town; its one parameter is the player, as a role.</summary>
     public const int Welcome = 1;
@@ -45,10 +45,23 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
             case Private:
                 SayPrivately(session, line);
                 break;
+            case Family:
+                SayInFamily(session, line);
+                break;
             default:
-                // Families come with the rest of the social rules.
                 throw new Refusal(new chat_failed_s2c(ErrorCode.BadRequest));
         }
+    }
+
+    /// <summary>To every member of the speaker's family who is online, the speaker included.</summary>
+    private void SayInFamily(Session session, chat_c2s line)
+    {
+        var family = session.Role.State<Membership>().FamilyId;
+        if (family == 0)
+            throw new Refusal(new chat_failed_s2c(ErrorCode.BadRequest));
+
+        foreach (var listener in sessions.Playing.Where(listener => listener.Role.State<Membership>().FamilyId == family))
+            listener.Send(new chat_s2c(Info(Family, 0, session.Role.Id, line.msginfo, NotPrivate, clock.UnixSeconds)));
     }
 
     private void SayPrivately(Session session, chat_c2s line)

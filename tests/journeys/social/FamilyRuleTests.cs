@@ -6,6 +6,7 @@ namespace Purrlieu.Journeys;
 public class FamilyRuleTests
 {
     private const int Flowers = 400003, NoFoundingFlowers = 161103;
+    private const int FamilyChannel = 6;
     private const byte Parent = 1, Member = 2, Inviter = 1, Invited = 2;
 
     [Fact]
@@ -47,6 +48,11 @@ public class FamilyRuleTests
                 Assert.Equal(family, ann.Next<family_update_familyid_s2c>().family_id);
                 var anns = ann.Next<family_create_suc_s2c>();
                 Assert.Equal((Inviter, bobId), (anns.type, anns.rival_roleid));
+
+                // A line on the family channel reaches the other members.
+                ann.Send(new chat_c2s(FamilyChannel, 0, 0, "hello, family", [], 0, ""));
+                var heard = bob.Next<chat_s2c>().info;
+                Assert.Equal((FamilyChannel, annId, "hello, family"), (heard.type, heard.from_role.roleid, heard.msginfo));
             }
 
             await stage.RestartSandbox();
