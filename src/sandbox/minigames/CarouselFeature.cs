@@ -83,10 +83,14 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
             session.Send(Result(match, seat, MiniGameOver.Self));
     }
 
+    /// <summary>The carousel's scene holds no world objects, so nobody there is told of the leaver as of one.</summary>
     public void Quit(Session session, mini_game_quit_c2s _)
     {
+        var inGame = Find(session.Role.Id) is { Stage: not CarouselStage.Queueing };
         Remove(session);
         session.Send(new mini_game_quit_s2c());
+        if (inGame)
+            session.Note<Presence>().IsInMap = false;
         maps.SendTo(session, Place.ArrivalIn(Place.Town));
     }
 

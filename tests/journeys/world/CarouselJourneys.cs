@@ -59,4 +59,61 @@ public class CarouselJourneys
             game.WaitForWindow("MainUI");
             game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
         });
+
+    [Fact]
+    public Task Two_players_queue_into_one_carousel_and_see_each_other_move() =>
+        Journey.Direct(Start.InTown.WithResidents(2), stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                Queue(game);
+                game.Signal("queued");
+                var core = WaitForStart(game);
+                var bob = long.Parse(game.WaitForSignal("bob"), System.Globalization.CultureInfo.InvariantCulture);
+                var cat = game.WaitFor(() => core.GetMiniGamePlayer(bob), "bob's cat");
+                var from = cat.GetLocation();
+                game.WaitForSignal("moved");
+                game.WaitFor(() => System.Numerics.Vector3.Distance(from, cat.GetLocation()) > 0.5f, "bob's cat to move");
+                game.Play(0.3);
+                game.Screenshot("carousel-two-players");
+                game.Signal("seen");
+                game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
+                game.WaitFor(() => !MiniGameManager.Instance.GetIsInGame(), "the way out");
+                game.WaitForWindow("MainUI");
+            }),
+            stage.Play("bob", game =>
+            {
+                game.WaitForSignal("queued");
+                Queue(game);
+                var core = WaitForStart(game);
+                var pet = core.P_MainPlayer!;
+                game.Signal("bob", pet.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                for (var step = 0; step < 60; step++)
+                {
+                    pet.ProcMoveDirAndDistance(System.Numerics.Vector2.UnitY, 1f);
+                    game.Frames(1);
+                }
+
+                pet.ProcStopDirAndDistanceMove();
+                game.Signal("moved");
+                game.WaitForSignal("seen");
+                game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
+                game.WaitForWindow("MainUI");
+            })));
+
+    private static void Queue(Game game)
+    {
+        game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
+        game.ClickMain(Menu + "minigamebtn");
+        game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
+        game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[1].Node);
+        game.WaitForWindow(WndNameDefine.MINIGAME_MATCH_WND);
+    }
+
+    private static MiniGameCore WaitForStart(Game game)
+    {
+        game.WaitFor(() => MiniGameManager.Instance.p_minigameCore?.GetIsGaming() == true, "the carousel to start");
+        var core = MiniGameManager.Instance.p_minigameCore!;
+        game.WaitFor(() => core.P_MainPlayer != null, "the own cat");
+        return core;
+    }
 }
