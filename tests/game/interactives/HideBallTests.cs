@@ -134,6 +134,16 @@ public class HideBallTests : WorldTest
         Assert.Null(Manager.p_hideBallCore);
     }
 
+    [Fact]
+    public void A_round_that_breaks_down_on_the_server_is_left_at_once()
+    {
+        var core = Play(Me, Ann);
+        Receive(new hide_ball_crash_s2c(126102));
+        Assert.Equal(HideBallManager.HideBallMgrStatu.NULL, Manager.P_statu);
+        Assert.Null(Manager.p_hideBallCore);
+        Assert.Null(core.GetHideBallPlayer(Ann));
+    }
+
     /// <summary>A board with the members' pets built, as after the scene and the screen have loaded.</summary>
     private static HideBallCore Play(params long[] roles)
     {
