@@ -31,6 +31,7 @@ public sealed class Servers(Sessions sessions)
 
     public sealed record Server(int UniqueId, string Name, int State)
     {
-        public string Id => $"s{UniqueId}";
+        // Numeric, as chat and voice send it as a number.
+        public string Id => $"{UniqueId}";
     }
 }
