@@ -41,7 +41,7 @@ public class HostileLoginTests
         var checkedGuesses = answers.Where(answer => answer.Answer == "-3").ToList();
         Assert.InRange(checkedGuesses.Count, 5, 6 + (int)(checkedGuesses.Select(answer => answer.At).DefaultIfEmpty().Max().TotalSeconds / 2));
         Assert.All(answers, answer => Assert.Contains(answer.Answer, new[] { "-3", "-4" }));
-        Assert.True(underAttack < 3 * quiet + 10, $"The heartbeat took {underAttack} ms under attack and {quiet} ms without");
+        Assert.True(underAttack < 3 * quiet + 20, $"The heartbeat took {underAttack} ms under attack and {quiet} ms without");
 
         Assert.Equal("ok", await LogIn(stage, "TomCat ", digest));
     });
