@@ -101,13 +101,11 @@ public class HideBallJourneys
                 game.WaitForSignal("started");
                 var pet = core.P_MainPlayer!;
                 var from = pet.GetLocation();
-                for (var step = 0; step < 60; step++)
-                {
-                    pet.ProcMoveDirAndDistance(-System.Numerics.Vector2.UnitX, 1f);
-                    game.Frames(1);
-                }
-
-                pet.ProcStopDirAndDistanceMove();
+                var centre = game.Press(WndNameDefine.HIDEBALLUI, "BottomLeft/bottomleftpos/JoyStick");
+                game.MoveTo(centre - new System.Numerics.Vector2(100, 0), frames: 3);
+                game.Play(1);
+                game.Release();
+                game.WaitFor(pet.GetIsInIdleState, "the cat to stop with the stick");
                 Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.5f, $"bob did not move from {from}: {pet.GetLocation()} control {pet.GetIsInSelfControl()} state {core.P_statu}");
                 game.Signal("moved");
                 game.WaitForSignal("seen");
