@@ -102,5 +102,21 @@ public class NavigationTests : PhysicsTest
         Assert.InRange(nearest.X, 4f, 5f);
     }
 
+    [Fact]
+    public void A_map_baked_from_two_trees_goes_round_what_stands_in_the_second()
+    {
+        Ground();
+        var furniture = new SceneObject("furniture");
+        new SceneObject("bench", furniture) { Position = new(0, 0.375f, 0) }.Add(new BoxCollider { Size = new(10, 0.75f, 1) });
+
+        Course.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Course) });
+        Assert.True(path.Find(new(1, 0, -5), new(1, 0, 5)));
+        Assert.Equal(2, path.Corners.Count);
+
+        Course.Get<WalkSurface>()!.Map = new WalkMapBaker().Bake([Course, furniture]);
+        Assert.True(path.Find(new(1, 0, -5), new(1, 0, 5)));
+        Assert.Equal(4, path.Corners.Count);
+    }
+
     private void Bake() => Course.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Course) });
 }

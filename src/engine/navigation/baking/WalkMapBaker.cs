@@ -20,9 +20,12 @@ public sealed class WalkMapBaker
     /// <summary>Ground deeper under water than this is left out.</summary>
     public float WadingDepth { get; init; } = 0.5f;
 
-    public WalkMap Bake(SceneObject root)
+    public WalkMap Bake(SceneObject root) => Bake([root]);
+
+    /// <summary>The same among the colliders of several trees, such as a room and the furniture put into it.</summary>
+    public WalkMap Bake(IReadOnlyList<SceneObject> roots)
     {
-        var floors = FindFloors(root);
+        var floors = FindFloors(roots);
         for (var round = 0; round < Margin; round++)
         {
             floors.FindAll(floor => floor.IsAtEdge).ForEach(floor => floor.Drop());
@@ -104,15 +107,15 @@ public sealed class WalkMapBaker
         }
     }
 
-    private List<Floor> FindFloors(SceneObject root)
+    private List<Floor> FindFloors(IReadOnlyList<SceneObject> roots)
     {
         List<Convex> pieces = [];
-        foreach (var collider in root.GetAllBelow<Collider>().Where(IsScenery))
+        foreach (var collider in roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(IsScenery))
             collider.AddPieces(collider.Bounds.Grown(1f), pieces);
 
         var scenery = new SolidColumns(SlopeLimit, StepHeight);
         pieces.ForEach(scenery.Add);
-        var waters = root.GetAllBelow<WaterVolume>().Where(volume => volume.IsWater).Select(volume => volume.Box.Bounds).ToList();
+        var waters = roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).Where(volume => volume.IsWater).Select(volume => volume.Box.Bounds).ToList();
         var byCell = scenery.Columns
             .ToDictionary(column => column.Key, column => FloorsOf(column.Key, column.Value, waters).ToArray());
         var floors = byCell.Values.SelectMany(column => column).OrderBy(floor => (floor.Cell.Z, floor.Cell.X, floor.Height)).ToList();
