@@ -1,3 +1,5 @@
+using System.Numerics;
+using Purrlieu.Engine.Navigation;
 using Module;
 using static AttrKeyDefine;
 
@@ -7,7 +9,7 @@ namespace Purrlieu.Journeys;
 public class HouseJourneys
 {
     private const string Dialog = WndNameDefine.COMMON_DIALOG, Buttons = "actionnode/shownode/Bottom/";
-    private const int Cottage = 1, Townhouse = 2, TownhouseModel = 4002, Sky = 5, Carrot = 400201, CarrotCrop = 200001, Seed = 4;
+    private const int Cottage = 1, Townhouse = 2, TownhouseModel = 4002, Sky = 5, Carrot = 400201, CarrotCrop = 200001, Seed = 4, RoundTable = 201;
 
     [Fact]
     public Task Houses_and_the_garden_are_kept_as_left_across_a_restart_of_the_sandbox() => Journey.Direct(Start.InTown.WithResidents(1), async stage =>
@@ -107,6 +109,16 @@ public class HouseJourneys
         Assert.Equal((me, 9), (room.GetOwnRoleId(), room.GetAllBuildings().Count));
         Assert.True(Global.buildingRoomCityMgr.P_IsInBuildingScene);
         game.Screenshot("own-room-entered");
+
+        // From before the round table to behind it, the way leads round it, as near as the chair and the sofa let one come.
+        var table = Global.buildingRoomCityMgr.GetAllBuildings().Single(piece => piece.GetBuildingData().p_type == RoundTable);
+        var middle = table.p_buildingModel!.p_ModelObject.Position with { Y = 0 };
+        var (before, behind) = (middle - new Vector3(0, 0, 1.3f), middle + new Vector3(0, 0, 1.3f));
+        var way = new NavPath();
+        game.WaitFor(() => way.Find(before, behind) && way.Corners.Count > 2, "a way round the table");
+        game.WalkTo(before);
+        game.WalkTo(behind);
+        Assert.True(Vector3.Distance(game.Me.GetLocation() with { Y = 0 }, way.Corners[^1].Point with { Y = 0 }) < 0.5f);
 
         game.Travel(Global.houseMgr.send_house_out_of_house_c2s);
         game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());

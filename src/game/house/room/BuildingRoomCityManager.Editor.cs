@@ -52,6 +52,7 @@ public partial class BuildingRoomCityManager
 
         CameraManager.Instance.SetWorldCameraCullOthers(isInBuildingEditor, isInBuildingEditor, false);
         UICenterManager.Instance.SetIsInBuildingEditor(isInBuildingEditor);
+        RebakeWalks();
     }
 
     public bool GetIsInBuildingEditor() => m_isInBuildingEditor;

@@ -28,7 +28,11 @@ public partial class BuildingRoomCityManager : BaseManager<BuildingRoomCityManag
     public BuildingRoomCityManager()
     {
         m_raydis = 0.2f;
-        m_loadJob = new(updateInitPercent, OnBuildingCityFin, () => LoadingManager.Instance.HideLoadingTransfer());
+        m_loadJob = new(updateInitPercent, OnBuildingCityFin, () =>
+        {
+            RebakeWalks();
+            LoadingManager.Instance.HideLoadingTransfer();
+        });
         InitBuildingEditor();
     }
 
@@ -160,7 +164,11 @@ public partial class BuildingRoomCityManager : BaseManager<BuildingRoomCityManag
             CreateBuilding(data);
     }
 
-    public void OnDeleteBuilding(object[] list) => DeleteBuilding(Convert.ToInt64(list[0]));
+    public void OnDeleteBuilding(object[] list)
+    {
+        DeleteBuilding(Convert.ToInt64(list[0]));
+        RebakeWalks();
+    }
 
     public void OnBuildingMoveSuc(object[] list)
     {
@@ -169,6 +177,7 @@ public partial class BuildingRoomCityManager : BaseManager<BuildingRoomCityManag
             m_pendingMoveId = 0;
         if (GetBuilding(id) is { } building)
             building.ChangePosAndDir(building.GetBuildingData().p_posanddir);
+        RebakeWalks();
         if (BuildingRoomManager.Instance.GetIsInSelfRoom())
             UserlogsManger.Instance.request_furnishing_move_edit_event(HouseManager.Instance.GetCurOwnHouseId(), id);
     }
