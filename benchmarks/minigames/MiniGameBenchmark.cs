@@ -7,8 +7,8 @@ using Proto;
 namespace Purrlieu.Benchmarks;
 
 /// <summary>
-/// A hide-ball round of eight cats, with stones rolling and coins on the board: the median frame of the game's own work while it
-/// plays, without the rasteriser, and what a frame allocates.
+/// A hide-ball round of eight cats, with stones rolling and coins on the board, and a carousel game of eight: the median frame of
+/// the game's own work while each plays, without the rasteriser, and the most that a frame of either allocates.
 /// </summary>
 public sealed class MiniGameBenchmark : Benchmark
 {
@@ -43,9 +43,35 @@ public sealed class MiniGameBenchmark : Benchmark
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < Frames; frame++)
             Loop.RunFrame();
-        figures["bytes_per_frame"] = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        var hideBallBytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
         if (game.p_hideBallCore!.P_stones.Count != Stones)
             throw new InvalidOperationException("A stone left the board while the round was measured.");
+
+        game.OnLeaveGame();
+        figures["carousel_ms"] = Carousel(me, pet, out var carouselBytes);
+        figures["bytes_per_frame"] = Math.Max(hideBallBytes, carouselBytes);
+    }
+
+    /// <summary>A carousel game of eight cats on the turning platforms, measured as the hide-ball round is.</summary>
+    private static double Carousel(long me, int pet, out double bytesPerFrame)
+    {
+        mini_game_member[] members = [.. Enumerable.Range(0, Players).Select(i =>
+            new mini_game_member(i == 0 ? me : FirstOther + i, $"Cat {i}", pet, (ushort)(1 + i)))];
+        var game = MiniGameManager.Instance;
+        Receive(new mini_game_loading_s2c((byte)MiniGameDefine.MiniGameType.Carousel, members));
+        TownVisit.RunUntil(() => game.P_statu == MiniGameManager.MiniGameMgrStatu.LOAD_CREATURE && game.p_minigameCore!.updateInitPercent() == 100);
+        Receive(new mini_game_prepare_s2c(0));
+        Receive(new mini_game_start_s2c());
+        for (var frame = 0; frame < 60; frame++)
+            Loop.RunFrame();
+
+        var median = MedianFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+            Loop.RunFrame();
+        bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        game.OnLeaveGame();
+        return median;
     }
 
     private static void Receive(base_message message) => NetMsgDispatch.Instance.DispatchEvnet(message);

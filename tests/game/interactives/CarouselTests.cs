@@ -105,7 +105,7 @@ public class CarouselTests : WorldTest
     }
 
     [Fact]
-    public void The_end_stops_the_platforms_a_start_without_prepare_counts_down_first_and_leaving_twice_is_harmless()
+    public void The_end_stops_the_platforms_and_lets_go_of_the_stick_a_start_without_prepare_counts_down_first_and_leaving_twice_is_harmless()
     {
         Rows(top: (30, 5, 10, 60), bottom: (30, 5, 10, 60));
         var core = Play(Me);
@@ -113,7 +113,12 @@ public class CarouselTests : WorldTest
         Assert.Equal(MiniGameManager.MiniGameMgrStatu.GAMING, Manager.P_statu);
         Assert.True(core.GetIsGaming());
 
+        var pet = core.P_MainPlayer!;
+        pet.ProcMoveDirAndDistance(Vector2.UnitX, 1f);
+        Assert.True(pet.P_controller!.m_ishadinput);
         Manager.DoEndGame();
+        Assert.False(pet.P_controller.m_ishadinput);
+        Assert.False(pet.GetIsInSelfControl());
         Assert.Equal((MiniGameManager.MiniGameMgrStatu.ENDSHOW, MiniGameCore.GameStatu.END), (Manager.P_statu, core.P_statu));
 
         Receive(new mini_game_quit_s2c());
