@@ -119,7 +119,10 @@ public class HideBallJourneys
         game.ClickMain(Menu + "minigamebtn");
         game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
         game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[0].Node);
-        game.WaitForWindow(WndNameDefine.HIDEBALL_MATCH_WND);
+
+        // The last seat to fill starts the round at once, and the queue's window goes with the town.
+        game.WaitFor(() => PopWindowManager.Instance.isOpen(WndNameDefine.HIDEBALL_MATCH_WND)
+            || HideBallManager.Instance.P_statu != HideBallManager.HideBallMgrStatu.NULL, "a seat in the queue");
     }
 
     private static HideBallCore WaitForStart(Game game)

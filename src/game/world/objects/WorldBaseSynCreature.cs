@@ -37,6 +37,18 @@ public class WorldBaseSynCreature(BaseData data, WorldCreatureType type) : World
     protected void ReportMove(CreatureSynActionType action, float speed = 0f) =>
         WorldObjectManager.Instance.send_role_move_c2s((int)action, speed, GetLocation(), GetSynRoationY());
 
+    /// <summary>Steers by the stick: the controller takes the input, the walk's blend follows, and the first input of a press is reported.</summary>
+    protected void SteerByStick(MainPlayerController controller, Vector2 direction, float distance, ref bool pressReported)
+    {
+        controller.SetInputInfo(true, direction, distance);
+        UpdateActionBlend(controller.GetMoveSpeed());
+        if (pressReported)
+            return;
+
+        pressReported = true;
+        ReportMove(CreatureSynActionType.MOVE, controller.GetMoveSpeed());
+    }
+
     /// <summary>Gives the model the body and controller of someone whom this device's user steers.</summary>
     protected MainPlayerController AddController(bool canSwim)
     {

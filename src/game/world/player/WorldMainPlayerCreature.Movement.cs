@@ -81,16 +81,8 @@ public partial class WorldMainPlayerCreature
 
     public override void MoveWithInput(Vector2 direction, float distance)
     {
-        if (m_controller == null)
-            return;
-
-        m_controller.SetInputInfo(true, direction, distance);
-        UpdateActionBlend(m_controller.GetMoveSpeed());
-        if (m_isfirsthadpressmove)
-            return;
-
-        m_isfirsthadpressmove = true;
-        ReportMove(CreatureSynActionType.MOVE, m_controller.GetMoveSpeed());
+        if (m_controller != null)
+            SteerByStick(m_controller, direction, distance, ref m_isfirsthadpressmove);
     }
 
     public override void MoveToTaregetPos(Vector3 targetpos, float speed, Action<bool>? endcallback)

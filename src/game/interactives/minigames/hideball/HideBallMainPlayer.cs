@@ -113,16 +113,8 @@ public class HideBallMainPlayer(HideBallMemberVo data) : HideBallPlayer(data, Hi
 
     public override void MoveWithInput(Vector2 direction, float distance)
     {
-        if (m_controller == null)
-            return;
-
-        m_controller.SetInputInfo(true, direction, distance);
-        UpdateActionBlend(m_controller.GetMoveSpeed());
-        if (m_isfirsthadpressmove)
-            return;
-
-        m_isfirsthadpressmove = true;
-        ReportMove(CreatureSynActionType.MOVE, m_controller.GetMoveSpeed());
+        if (m_controller != null)
+            SteerByStick(m_controller, direction, distance, ref m_isfirsthadpressmove);
     }
 
     /// <summary>Stops, turns dizzy and tells the server once; a stone that meets a dizzy pet goes unreported.</summary>
