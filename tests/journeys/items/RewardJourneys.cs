@@ -36,7 +36,7 @@ public class RewardJourneys
             game.Escape();
             game.WaitUntilGone(Box);
 
-            Global.popWndMgr.open(BoxWithChances, 1, Array.Empty<object>());
+            Global.popWndMgr.open(BoxWithChances, 1, new[] { 3, 4 });
             game.WaitForWindow(BoxWithChances);
             game.Play(0.5);
             Assert.True(game.Sees(BoxWithChances, "bode/random"));

@@ -85,7 +85,9 @@ public class DialogManager : BaseManager<DialogManager>
 
     private static CommonBoxRewardWithRandomWnd OpenCommonBoxRewardRandomWnd(SceneObject[] templates, object[] list)
     {
-        var (cell, type, parameters) = (templates[1], Convert.ToInt32(list[0]), (object[])list[1]);
+        // Scripts may pass any kind of array, or none, as the parameters.
+        object[]? parameters = list.ElementAtOrDefault(1) is Array values ? [.. values.Cast<object>()] : null;
+        var (cell, type) = (templates[1], Convert.ToInt32(list[0]));
         var wnd = UIManager.Instance.wndLayer.AddChild(templates[0]).Add<CommonBoxRewardWithRandomWnd>();
         wnd.SetData(cell, type, parameters);
         return wnd;
