@@ -7,6 +7,7 @@ namespace Purrlieu.Journeys;
 public class ShopJourneys
 {
     private const int Baker = 2, FlowerBurst = 400003, Pudding = 100008, Biscuit = 100001, Carrot = 200001;
+    private const int Farm = (int)FuncInteractive.FuncType.Farm;
 
     [Fact]
     public Task At_the_baker_the_total_turns_red_past_what_the_player_holds_and_the_purchase_lands_in_the_bag() => Journey.Run(Start.InTown, game =>
@@ -61,10 +62,14 @@ public class ShopJourneys
     });
 
     [Fact]
-    public Task The_farm_takes_carrots_and_strawberries_for_gold_until_no_trades_are_left() => Journey.Run(Start.InTown, game =>
+    public Task The_farm_stall_at_the_orchard_takes_carrots_and_strawberries_for_gold_until_no_trades_are_left() => Journey.Run(Start.InTown, game =>
     {
         var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
-        Global.popWndMgr.open(MATERIAL_RECYCLING_WND);
+        Global.mainCharMgr.SetNavFuncBuilding(Farm);
+        game.WaitForWindow($"FuncHead{Farm}_0");
+        game.Play(0.3);
+        game.Screenshot("recycling-farm-stall");
+        game.Click($"FuncHead{Farm}_0", "node/bgsp");
         game.WaitForWindow(MATERIAL_RECYCLING_WND);
         game.Play(0.5);
         Assert.Equal(5, Global.popWndMgr.Find<MaterialRecyclingWnd>()!.Node.GetAllBelow<RecyclingBoardPanelCell>().Count(cell => cell.Node.ActiveInTree));

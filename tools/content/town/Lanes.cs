@@ -11,6 +11,9 @@ internal static class Lanes
     /// <summary>The gateway to the street of houses.</summary>
     public static readonly Vector2 WayHome = V(49.4f, 28);
 
+    /// <summary>The orchard's stall, beside the path up from the park, where the farm takes crops in.</summary>
+    public static readonly Vector2 FarmStand = V(-29.8f, 21);
+
     public static void LayOut(Grounds town)
     {
         Prop[] cottages =
@@ -39,6 +42,7 @@ internal static class Lanes
         town.Pave(1.6f, V(-26.5f, 22), V(-22, 24), V(-19.4f, 26.4f), V(-19, 28.6f));
         town.Put(Furniture.Lamp, V(-28.4f, 28), 90);
         town.Put(Furniture.Cart(Red, Wares.Balls), V(-28.6f, 33), -100);
+        town.Put(Furniture.Cart(Lime, Wares.Produce), FarmStand, 90);
         for (var i = 0; i < 6; i++)
             town.Put(Trees.Apple, V(-44.5f + i % 2 * 6.5f, 25 + i / 2 * 6), i * 77);
     }

@@ -23,7 +23,19 @@ public static class Wares
     public static Shape Hats =>
         Line(3, i => Lathe([V(0.3f, 0.01f), V(0.16f, 0.06f), V(0.15f, 0.24f), V(0, 0.3f)], 8).Paint(Festive[i + 1]));
 
+    /// <summary>Crates of carrots and strawberries, turn about.</summary>
+    public static Shape Produce => Line(4, i =>
+        Box(0.5f, 0.16f, 0.4f, 0.03f).OnGround().Paint(Wood) + (i % 2 == 0 ? Carrots : Strawberries).Move(y: 0.16f));
+
     public static Shape Books => Line(7, i => Box(0.22f, 0.4f + i % 3 * 0.07f, 0.3f).OnGround().Paint(Festive[i % 5]));
+
+    private static Shape Carrots => Shape.Merge(Enumerable.Range(0, 3).Select(i =>
+        (Cone(0.05f, 0.26f, 0, 6).Turn(z: 90).Paint(Orange) + Cone(0.04f, 0.1f, 0, 4).Turn(z: -90).Move(x: -0.04f).Paint(Leaf))
+            .Move(0.1f, 0.04f, (i - 1) * 0.11f)));
+
+    private static Shape Strawberries => Shape.Merge(Enumerable.Range(0, 5).Select(i =>
+        (Cone(0.05f, 0.08f, 0, 6).Turn(z: 180).Paint(Red) + Sphere(0.035f, 4).Scale(1, 0.3f, 1).Paint(Leaf))
+            .Move((i % 3 - 1) * 0.12f, 0.08f, (i / 3 - 0.5f) * 0.14f)));
 
     private static Shape Line(int count, Func<int, Shape> item) =>
         Shape.Merge(Enumerable.Range(0, count).Select(i => item(i).Move(x: ((i + 0.5f) / count - 0.5f) * 2.4f)));
