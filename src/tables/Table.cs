@@ -52,7 +52,15 @@ public abstract class Table<TTable, TRow>(string name) : Iproto
         return jsonData is not null && jsonData.TryGetValue(key, out var text) ? Add(key, ParseRow(text), false) : null;
     }
 
-    public TRow? Find(long key) => Find(key.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The row with this numeric id, or null; a row already read is found without making its key's text.</summary>
+    public TRow? Find(long key)
+    {
+        Span<char> digits = stackalloc char[20];
+        key.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture);
+        return table.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(digits[..length], out var row)
+            ? row
+            : Find(key.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>A row that has to exist; the error names the table and the id when it does not.</summary>
     public TRow Get(string key) => Find(key) ?? throw new KeyNotFoundException($"{name} has no row \"{key}\".");
