@@ -13,6 +13,7 @@ public sealed class BagBenchmark : Benchmark
 {
     private const int Items = 2000, FirstId = 900_000_000, FirstSlot = 4001;
     private const int OpeningFrames = 60, ScrollFrames = 120;
+    private const float ScrollStep = 8;
 
     private static readonly int[] Kinds = [100001, 100002, 100005, 200001, 200004, 300002, 300003, 300005, 400001, 400201];
 
@@ -48,10 +49,15 @@ public sealed class BagBenchmark : Benchmark
             Loop.RunFrame();
         }) - idle);
 
+        // Back and forth over the food, half the bag, never past either end, where no cell would come into view.
+        wnd.setChooseTab(0);
+        Loop.RunFrame();
         var grid = wnd.Node.Find("CellNode/Content/Node")!.Get<QeGridList>()!;
-        var step = new Vector2(0, 8);
+        var step = new Vector2(0, ScrollStep);
         figures["bytes_per_frame"] = Math.Max(0, AllocatedBytes(() =>
         {
+            if (grid.GetIsMoveToEnd || grid.GetIsMoveToBegin)
+                step = new Vector2(0, grid.GetIsMoveToEnd ? -ScrollStep : ScrollStep);
             grid.Drag(step, false);
             Loop.RunFrame();
         }, calls: ScrollFrames) - idleBytes);

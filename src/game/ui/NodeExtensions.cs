@@ -1,6 +1,12 @@
+using System.Globalization;
+
 /// <summary>Short ways to find the nodes of a template and wire them up.</summary>
 public static class NodeExtensions
 {
+    private const int SmallNumberCount = 1000;
+
+    private static readonly string[] SmallNumbers = [.. Enumerable.Range(0, SmallNumberCount).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
     /// <summary>The node at a path that the template must have; <see cref="SceneObject.Find"/> is for optional ones.</summary>
     public static SceneObject Child(this SceneObject node, string path)
     {
@@ -42,7 +48,7 @@ public static class NodeExtensions
     public static Label SetText(this SceneObject node, string path, string key, params object?[] values) =>
         node.Child<Label>(path).SetText(key, values);
 
-    /// <summary>Shows a plain number.</summary>
+    /// <summary>Shows a plain number; the small ones, such as counts in cells that scroll by, make no garbage.</summary>
     public static void SetNumber(this Label label, long number) =>
-        label.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.Text = number is >= 0 and < SmallNumberCount ? SmallNumbers[number] : number.ToString(CultureInfo.InvariantCulture);
 }

@@ -7,8 +7,10 @@ public static class ItemDefine
     public const int PACKAGE_SLOT_INDEX = 4001;
     public const int PACKAGE_SLOT_ENDEX = 6000;
 
-    /// <summary>The frame sprite of an item quality or a pet's star count.</summary>
-    public static string getQualityKuang(int quality) => $"wupin_diban{quality}";
+    private static readonly string[] QualityFrames = [.. Enumerable.Range(0, 8).Select(quality => $"wupin_diban{quality}")];
+
+    /// <summary>The frame sprite of an item quality or a pet's star count; the usual ones are named once, for lists that scroll.</summary>
+    public static string getQualityKuang(int quality) => (uint)quality < QualityFrames.Length ? QualityFrames[quality] : $"wupin_diban{quality}";
 
     public enum ItemHoldLimt
     {

@@ -140,8 +140,9 @@ public class BaseItemCell : QeCell<ItemVo>
             ItemDefine.ItemType.PET => m_itemform_sp_pet,
             _ => m_itemform_sp_item,
         };
-        foreach (var icon in m_itemform_sp.Children)
-            icon.Active = icon == m_iconItemAny.Node;
+        var icons = m_itemform_sp.Children;
+        for (var i = 0; i < icons.Count; i++)
+            icons[i].Active = icons[i] == m_iconItemAny.Node;
         m_iconItemAny.Image = ItemUtil.getIconPath(kind);
     }
 
