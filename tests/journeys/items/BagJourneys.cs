@@ -41,10 +41,18 @@ public class BagJourneys
         game.Play(1);
         game.Screenshot("bag-supplies");
 
+        // Five of the twelve biscuits are sold, from the item's tip.
         game.ClickTab(0);
-        var biscuits = ItemManager.Instance.getItemDataByProto(Biscuit)[0];
         var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
-        ItemManager.Instance.send_sell_item_c2s(biscuits.getValueInt32(ITEM_ATTR_SLOT), 5);
+        game.WaitFor(() => game.CellOf(Biscuit) != null);
+        game.Click(game.CellOf(Biscuit)!.Find("itempos/BaseItemCell/item")!);
+        game.Click("ItemTipWnd", "node/sellBtn");
+        game.WaitForWindow(WndNameDefine.ITEM_SELL_WND);
+        for (var press = 0; press < 7; press++)
+            game.Click(WndNameDefine.ITEM_SELL_WND, "node/numchange/delBtn");
+        game.WaitFor(() => game.Text(WndNameDefine.ITEM_SELL_WND, "node/getnode/getLb") == "25");
+        game.Click(WndNameDefine.ITEM_SELL_WND, "node/sellBtn");
+        game.WaitUntilGone(WndNameDefine.ITEM_SELL_WND);
         game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == 7);
         game.Frames(8);
         game.Screenshot("bag-sold");
