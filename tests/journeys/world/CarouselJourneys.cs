@@ -76,6 +76,23 @@ public class CarouselJourneys
                 game.Play(0.3);
                 game.Screenshot("carousel-two-players");
                 game.Signal("seen");
+
+                var own = core.P_MainPlayer!;
+                for (var step = 0; step < 900 && !own.GetIsFailed(); step++)
+                {
+                    var way = own.GetLocation();
+                    if (way.X * way.X + way.Z * way.Z > 1e-4f)
+                        own.ProcMoveDirAndDistance(System.Numerics.Vector2.Normalize(new(way.X, way.Z)), 1f);
+                    game.Frames(1);
+                }
+
+                game.WaitForWindow(WndNameDefine.MINIGAME_RESULT_WND);
+                Assert.True(MiniGameManager.Instance.p_minigameCore!.GetIsGaming(), "the others play on");
+                game.Play(0.5);
+                game.Screenshot("carousel-out-alone");
+                game.Click(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/goonBtn");
+                game.WaitFor(() => PopWindowManager.Instance.Find<MiniGameResutlWnd>() == null, "the ranking to close");
+                game.Signal("out");
                 game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
                 game.WaitFor(() => !MiniGameManager.Instance.GetIsInGame(), "the way out");
                 game.WaitForWindow("MainUI");
@@ -95,7 +112,7 @@ public class CarouselJourneys
 
                 pet.ProcStopDirAndDistanceMove();
                 game.Signal("moved");
-                game.WaitForSignal("seen");
+                game.WaitForSignal("out");
                 game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
                 game.WaitForWindow("MainUI");
             })));
