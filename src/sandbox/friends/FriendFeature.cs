@@ -10,7 +10,7 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
 
     public override void OnInit(Session session)
     {
-        var (relations, asked, askedBy, together) = ListsOf(session.Role);
+        var (relations, asked, askedBy, together) = ListsOf(session);
         session.Send(new init_friend_s2c(relations, asked, askedBy, together, []));
     }
 
@@ -100,7 +100,7 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
 
     public void Refresh(Session session, friend_list_update_c2s _)
     {
-        var (relations, asked, askedBy, together) = ListsOf(session.Role);
+        var (relations, asked, askedBy, together) = ListsOf(session);
         session.Send(new friend_list_update_s2c(relations, asked, askedBy, together));
     }
 
@@ -235,14 +235,15 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
         }
     }
 
-    private (f[] Relations, long[] Asked, f[] AskedBy, f[] Together) ListsOf(Role role)
+    /// <summary>Those playing alongside the player are the others in the area it stands in, none while it is between maps.</summary>
+    private (f[] Relations, long[] Asked, f[] AskedBy, f[] Together) ListsOf(Session session)
     {
-        var friends = role.State<Friends>();
+        var friends = session.Role.State<Friends>();
         return (
             [.. friends.Relations.Select(relation => RecordOf(relation.Key, relation.Value))],
             [.. friends.Asked],
             [.. friends.AskedBy.Select(asker => RecordOf(asker, new Relation(Stranger, 0)))],
-            []);
+            [.. maps.Around(session).Select(other => RecordOf(other.Role.Id, new Relation(0, 0)))]);
     }
 
     private static Refusal Refuse(int code) => new(new friend_error_s2c(code));

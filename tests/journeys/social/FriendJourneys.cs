@@ -39,5 +39,11 @@ public class FriendJourneys
             game.ClickText("Blocked");
             game.WaitForText("Blocked 1/50");
             game.Screenshot("friends-blocked");
+
+            // Those played with are the others in the same area, the blocked one among them.
+            game.ClickText("Recent");
+            game.WaitForText("House 1: 2 played with you");
+            game.WaitForText("No. 10001");
+            game.Screenshot("friends-played-with");
         });
 }
