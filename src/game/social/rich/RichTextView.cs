@@ -249,6 +249,15 @@ public partial class RichTextView
         // Only the first line is cut here; the rest is laid out again at the full width.
         var wrapped = measurer.Wrap(item.text, m_cellWidth - m_posX, breaks: 1);
         var firstBreak = wrapped.IndexOf('\n');
+        // A name or word cut in two at the end of a line reads badly: one that fits a whole line starts the next.
+        if (!link && firstBreak >= 0 && m_posX > m_startPosX && CutsFirstWord(item.text, wrapped[..firstBreak])
+            && measurer.Measure(FirstWord(item.text)).X <= m_cellWidth - m_startPosX)
+        {
+            NewLine();
+            p_trueWidth = m_cellWidth;
+            wrapped = measurer.Wrap(item.text, m_cellWidth - m_posX, breaks: 1);
+            firstBreak = wrapped.IndexOf('\n');
+        }
 
         string kept;
         var rest = "";
@@ -290,6 +299,11 @@ public partial class RichTextView
         rest = LanguageManager.isEngVer() ? TrimOneBlank(rest.Replace('\n', ' ')) : rest.Replace("\n", "", StringComparison.Ordinal);
         addLineItem(LineItem.create(item.type, rest, item.color, item.data, 0, false));
     }
+
+    private static bool CutsFirstWord(string text, string kept) =>
+        kept.Length < text.Length && text.StartsWith(kept, StringComparison.Ordinal) && !kept.Contains(' ') && !char.IsWhiteSpace(text[kept.Length]);
+
+    private static string FirstWord(string text) => text.IndexOf(' ') is var space and >= 0 ? text[..space] : text;
 
     private static int TrailingSpaces(string text) => text.Length - text.TrimEnd(' ').Length;
 

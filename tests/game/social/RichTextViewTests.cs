@@ -1,0 +1,33 @@
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Game.Tests;
+
+public class RichTextViewTests : WindowTest
+{
+    private static (string Text, float Y)[] Lay(string start, string piece, Func<Label, int> width)
+    {
+        var template = new SceneObject().Add<Label>();
+        var view = new RichTextView(new SceneObject().Add<Widget>(), template.Node, null) { cellWidth = width(template) };
+        var line = new RichLine();
+        line.addLineItem(ChatInfoType.TEXT, start, ChatColor.CHAT_NORMALTALK, null, true);
+        line.addLineItem(ChatInfoType.TEXT, piece, "ffd700", null, true);
+        view.setRichLine(line);
+        return [.. view.ShownLabels().Where(label => label.Node.Active).Select(label => (Markup.Strip(label.Text), label.Node.LocalPosition.Y))];
+    }
+
+    [Fact]
+    public void A_name_that_does_not_fit_the_rest_of_a_line_starts_the_next_whole()
+    {
+        var shown = Lay("Welcome to town, ", "Mallory", label => (int)label.Measurer().Measure("Welcome to town, Mal").X);
+        Assert.Equal([("Welcome to town, ", 0f), ("Mallory", -40f)], shown);
+    }
+
+    [Fact]
+    public void A_word_longer_than_a_line_is_still_cut_where_the_line_ends()
+    {
+        var shown = Lay("Hi ", "Cattttttttttttttttttt", label => (int)label.Measurer().Measure("Hi Catttt").X);
+        Assert.Equal("Hi ", shown[0].Text);
+        Assert.StartsWith("Ca", shown[1].Text, StringComparison.Ordinal);
+        Assert.Equal(0f, shown[1].Y);
+    }
+}
