@@ -4,8 +4,9 @@ namespace Purrlieu.Game.Tests;
 
 public class RichTextViewTests : WindowTest
 {
-    private static (string Text, float Y)[] Lay(string start, string piece, Func<Label, int> width)
+    private static (string Text, float Y)[] Lay(string start, string piece, Func<Label, int> width, ELanguage language = ELanguage.EN)
     {
+        GameLanguageManager.Instance.setLan((int)language);
         var template = new SceneObject().Add<Label>();
         var view = new RichTextView(new SceneObject().Add<Widget>(), template.Node, null) { cellWidth = width(template) };
         var line = new RichLine();
@@ -29,5 +30,12 @@ public class RichTextViewTests : WindowTest
         Assert.Equal("Hi ", shown[0].Text);
         Assert.StartsWith("Ca", shown[1].Text, StringComparison.Ordinal);
         Assert.Equal(0f, shown[1].Y);
+    }
+
+    [Fact]
+    public void Chinese_is_still_cut_after_the_last_character_that_fits()
+    {
+        var shown = Lay("欢迎", "小猫咪", label => (int)label.Measurer().Measure("欢迎小猫").X, ELanguage.ZH_CN);
+        Assert.Equal([("欢迎", 0f), ("小猫", 0f), ("咪", -40f)], shown);
     }
 }

@@ -243,14 +243,16 @@ public partial class RichTextView
 
         var label = createLabel(item.type, item.fontsize);
         var measurer = label.Measurer();
-        if (!LanguageManager.isEngVer())
+        // Chinese breaks after any character; languages that part their words with spaces break there, and only a
+        // word longer than a line is cut.
+        if (!LanguageManager.isEngVer() && GameLanguageManager.Instance.isChineseLan())
             measurer.BreakAtSpaces = false;
         measurer.CarriesColors = !GameLanguageManager.Instance.isArabic();
         // Only the first line is cut here; the rest is laid out again at the full width.
         var wrapped = measurer.Wrap(item.text, m_cellWidth - m_posX, breaks: 1);
         var firstBreak = wrapped.IndexOf('\n');
         // A name or word cut in two at the end of a line reads badly: one that fits a whole line starts the next.
-        if (!link && firstBreak >= 0 && m_posX > m_startPosX && CutsFirstWord(item.text, wrapped[..firstBreak])
+        if (!link && measurer.BreakAtSpaces && firstBreak >= 0 && m_posX > m_startPosX && CutsFirstWord(item.text, wrapped[..firstBreak])
             && measurer.Measure(FirstWord(item.text)).X <= m_cellWidth - m_startPosX)
         {
             NewLine();
