@@ -64,7 +64,9 @@ public class WelcomeJourneys
             game.WaitFor(() => game.Sees("MainUI", "shownode/" + Menu + "monthsignbtn"));
             Assert.False(game.Sees("MainUI", "shownode/" + Menu + "monthsignbtn/tipsp"));
             Assert.False(game.Sees("MainUI", "shownode/" + Menu + "sevensignbtn/tipsp"));
-            Assert.False(game.Sees("MainUI", "shownode/" + Corner + "btnform/listBtn/tipsp"));
+            // The menu's own dot is left to what else waits there, such as the welcome mail.
+            Assert.Equal(game.Sees("MainUI", "shownode/" + Menu + "Mailbtn/tipsp") || game.Sees("MainUI", "shownode/" + Menu + "friendsbtn/tipsp"),
+                game.Sees("MainUI", "shownode/" + Corner + "btnform/listBtn/tipsp"));
             game.Screenshot("welcome-dots-gone");
         });
 
