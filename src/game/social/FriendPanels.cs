@@ -56,8 +56,11 @@ public class FriendInfoPanel : FriendListPanel<FriendInfoCell>
         SetLabel("addBtn/btnLb", "FRIEND_ADD_FRIEND_BUTTON_LABEL");
         SetLabel("copyBtn/btnLb", "FRIEND_COPY_MY_ID_STR");
         var myId = SetLabel("myidLb", "FRIEND_MY_ID_STR", MainCharManager.Instance.roleid_index);
+        // The gap is kept between the number and the button's left edge; the button stands on its centre.
         var copy = Child("copyBtn");
-        var x = Math.Max(myId.Node.LocalPosition.X + myId.PrintedSize.X + CopyGap, copy.LocalPosition.X);
+        var widget = copy.Get<Widget>();
+        var halfWidth = widget != null ? widget.Size.X / 2 : 0;
+        var x = Math.Max(myId.Node.LocalPosition.X + myId.PrintedSize.X + CopyGap + halfWidth, copy.LocalPosition.X);
         copy.LocalPosition = copy.LocalPosition with { X = x };
     }
 
