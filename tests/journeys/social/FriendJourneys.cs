@@ -46,4 +46,37 @@ public class FriendJourneys
             game.WaitForText("No. 10001");
             game.Screenshot("friends-played-with");
         });
+
+    [Fact]
+    public Task Two_players_find_each_other_by_name_and_become_friends() =>
+        Journey.Direct(Start.InTown, stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+                Global.popWndMgr.open(Friends);
+                game.Click(Friends, "FriendInfo/addBtn");
+                game.WaitForWindow(Search);
+                game.Type(Search, "form/changeName/nameLb", bob.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) ?? "");
+                game.Click(Search, "form/searchBtn");
+                game.ClickText("Add");
+                game.WaitForText("Asked");
+                Global.popWndMgr.hide(Search);
+                game.WaitUntilGone(Search);
+                game.WaitFor(() => Global.friendMgr.IsMyFriend(bob.Id));
+                game.WaitForText("Friends 1/100");
+                game.Screenshot("friends-two-ann");
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+                game.WaitFor(() => Global.friendMgr.HaveBeApplyData());
+                Global.popWndMgr.open(Friends);
+                game.ClickText("Requests");
+                var request = game.WaitFor(() => game.Node(Friends, "FriendBeApply").GetAllBelow<Module.FriendBeApplyPanelCell>()
+                    .FirstOrDefault(cell => cell.Node.ActiveInTree && cell.GetData() != null));
+                game.Screenshot("friends-two-bob-asked");
+                game.Click(request.Node.Child("agree"));
+                game.WaitFor(() => Global.friendMgr.IsMyFriend(ann.Id));
+                game.WaitForText(Global.languageMgr.getLanStr("FRIEND_BEAPPLY_NONE_LABEL"));
+            }, Start.InTown)));
 }
