@@ -81,6 +81,11 @@ public class SharedSceneDataTests : GameTest
         Assert.Equal([(SCENE_STATE_UPDATE, 6L), (SCENE_STATE_UPDATE, -9L), (SCENE_MESSAGE_UPDATE, -3L)],
             m_heard.Select(heard => (heard.kind, (long)heard.arg)).ToList());
 
+        TestTables.AddText("Error_101502", "Too long for the board");
+        Wire.Receive(new scene_state_error_s2c(101502));
+        Assert.False(States.GetIsStateOpen(5, 2));
+        Assert.Equal(["Too long for the board"], Tips);
+
         States.send_scene_state_change_c2s(1L << 40, 2);
         States.send_scene_state_write_message_c2s(-3, "hi");
         var sent = Wire.TakeSent();

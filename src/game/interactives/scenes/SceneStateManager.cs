@@ -34,6 +34,9 @@ public class SceneStateManager : BaseManager<SceneStateManager>
     /// <summary>Nothing changes before the update that every player gets.</summary>
     public void recv_scene_state_change_suc_s2c(scene_state_change_suc_s2c msg) { }
 
+    /// <summary>A refused switch or writing changes nothing, but the player is told why; the blackboard window stays open.</summary>
+    public void recv_scene_state_error_s2c(scene_state_error_s2c msg) => FlyWordManager.Instance.showSystemError(msg.errno, true);
+
     public void recv_scene_state_write_message_suc_s2c(scene_state_write_message_suc_s2c msg) =>
         PopWindowManager.Instance.hide(WndNameDefine.SCENEMESSAGE_CHANGE_WND);
 
