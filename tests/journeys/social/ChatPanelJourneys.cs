@@ -70,6 +70,9 @@ public class ChatPanelJourneys
 
             var answer = game.WaitFor(() => Global.chatMgr.SocialWindow!.m_chatPanel!.m_contentgrid.GetAllCells()
                 .OfType<ChatMiniCell>().FirstOrDefault(cell => cell.m_data?.my_send == ChatMySendType.NO));
+            // The answer runs on over lines with the spaces between its words.
+            var said = answer.m_RolemsgContent.Node.GetAllBelow<Label>().Where(label => label.Node.Active).Skip(1).Select(label => Markup.Strip(label.Text));
+            Assert.Equal(answer.m_data!.content, string.Join(" ", said));
             game.Click(answer.m_RolemsgContent.Node);
             game.WaitFor(() => TipsManager.Instance.GetChatMenuTips() != null);
             game.WaitForText("Add friend");

@@ -298,7 +298,8 @@ public partial class RichTextView
 
         NewLine();
         p_trueWidth = m_cellWidth;
-        rest = LanguageManager.isEngVer() ? TrimOneBlank(rest.Replace('\n', ' ')) : rest.Replace("\n", "", StringComparison.Ordinal);
+        // Where words are parted by spaces the break took the place of one.
+        rest = measurer.BreakAtSpaces ? TrimOneBlank(rest.Replace('\n', ' ')) : rest.Replace("\n", "", StringComparison.Ordinal);
         addLineItem(LineItem.create(item.type, rest, item.color, item.data, 0, false));
     }
 
