@@ -69,6 +69,7 @@ public class ShopJourneys
         game.WaitForWindow($"FuncHead{Farm}_0");
         game.Play(0.3);
         game.Screenshot("recycling-farm-stall");
+        game.WaitFor(() => !game.SeesText("Here we are!"));
         game.Click($"FuncHead{Farm}_0", "node/bgsp");
         game.WaitForWindow(MATERIAL_RECYCLING_WND);
         game.Play(0.5);
