@@ -127,6 +127,14 @@ public class CarouselTests : WorldTest
         Assert.Null(Manager.p_minigameCore);
     }
 
+    [Fact]
+    public void A_game_that_does_not_name_the_player_is_left_alone()
+    {
+        Receive(new mini_game_loading_s2c((byte)MiniGameDefine.MiniGameType.Carousel, [new(Ann, "Ann", Cat, 1)]));
+        Assert.Equal(MiniGameManager.MiniGameMgrStatu.NULL, Manager.P_statu);
+        Assert.Empty(Manager.P_data.GetAllMember());
+    }
+
     private static void Rows((int Start, int Every, int Step, int Most) top, (int Start, int Every, int Step, int Most) bottom) =>
         TestTables.Add(
             new carousel_common_protoItem { id = "1", value = top.Start },

@@ -144,6 +144,14 @@ public class HideBallTests : WorldTest
         Assert.Null(core.GetHideBallPlayer(Ann));
     }
 
+    [Fact]
+    public void A_round_that_does_not_name_the_player_is_left_alone()
+    {
+        Receive(new hide_ball_game_loading_start_s2c([new(Ann, "Ann", Cat, 1), new(102, "Bo", Cat, 2)]));
+        Assert.Equal(HideBallManager.HideBallMgrStatu.NULL, Manager.P_statu);
+        Assert.Empty(Manager.P_data.GetAllMember());
+    }
+
     /// <summary>A board with the members' pets built, as after the scene and the screen have loaded.</summary>
     private static HideBallCore Play(params long[] roles)
     {

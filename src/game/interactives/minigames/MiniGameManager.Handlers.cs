@@ -13,7 +13,17 @@ public partial class MiniGameManager
     public void recv_mini_game_cancel_match_suc_s2c(mini_game_cancel_match_suc_s2c msg) =>
         PopWindowManager.Instance.hide(WndNameDefine.MINIGAME_MATCH_WND);
 
-    public void recv_mini_game_loading_s2c(mini_game_loading_s2c msg) => CreateMiniGame(msg);
+    /// <summary>A game that does not name the player is not theirs: loading it would take them out of where they are.</summary>
+    public void recv_mini_game_loading_s2c(mini_game_loading_s2c msg)
+    {
+        if (!msg.members.Any(member => MainCharManager.Instance.getIsSelf(member.roleid)))
+        {
+            Log.Warning("a mini game came without the player among its members");
+            return;
+        }
+
+        CreateMiniGame(msg);
+    }
 
     public void recv_mini_game_loading_progress_s2c(mini_game_loading_progress_s2c msg)
     {

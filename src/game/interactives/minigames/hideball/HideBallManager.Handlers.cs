@@ -23,7 +23,17 @@ public partial class HideBallManager
     public void recv_hide_ball_cancel_match_suc_s2c(hide_ball_cancel_match_suc_s2c msg) =>
         PopWindowManager.Instance.hide(WndNameDefine.HIDEBALL_MATCH_WND);
 
-    public void recv_hide_ball_game_loading_start_s2c(hide_ball_game_loading_start_s2c msg) => CreateHideBallGame(msg);
+    /// <summary>A round that does not name the player is not theirs: loading it would take them out of where they are.</summary>
+    public void recv_hide_ball_game_loading_start_s2c(hide_ball_game_loading_start_s2c msg)
+    {
+        if (!msg.members.Any(member => MainCharManager.Instance.getIsSelf(member.roleid)))
+        {
+            Log.Warning("a hide-ball round came without the player among its members");
+            return;
+        }
+
+        CreateHideBallGame(msg);
+    }
 
     public void recv_hide_ball_loading_progress_s2c(hide_ball_loading_progress_s2c msg) => m_otherprogress[msg.roleid] = msg.progress;
 
