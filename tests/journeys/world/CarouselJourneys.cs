@@ -123,7 +123,10 @@ public class CarouselJourneys
         game.ClickMain(Menu + "minigamebtn");
         game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
         game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[1].Node);
-        game.WaitForWindow(WndNameDefine.MINIGAME_MATCH_WND);
+
+        // The last seat to fill starts the game at once, and the queue's window goes with the town.
+        game.WaitFor(() => PopWindowManager.Instance.isOpen(WndNameDefine.MINIGAME_MATCH_WND)
+            || MiniGameManager.Instance.P_statu != MiniGameManager.MiniGameMgrStatu.NULL, "a seat in the queue");
     }
 
     private static MiniGameCore WaitForStart(Game game)
