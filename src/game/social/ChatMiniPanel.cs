@@ -67,6 +67,7 @@ public class ChatMiniPanel : OskBehaviour
         m_contentgrid.irregularity = true;
         m_contentgrid.direction = ScrollDirection.VERTICAL;
         m_contentgrid.canDrag = true;
+        m_contentgrid.ReusesRemovedCells = true;
         m_contentgrid.OnCreateCell += node =>
         {
             if (node.Get<ChatMiniCell>() == null)

@@ -294,6 +294,7 @@ public class NewChatPanel : BaseWnd
         m_contentgrid.changePageDis = 10;
         m_contentgrid.m_riskdis = -10;
         m_contentgrid.canDrag = true;
+        m_contentgrid.ReusesRemovedCells = true;
         m_contentgrid.IsNeedFirstInMove = false;
         m_contentgrid.OnCreateCell += node =>
         {

@@ -53,6 +53,21 @@ public class ListDataTests : ListTest
         }
     }
 
+    [Fact]
+    public void A_list_that_drops_its_oldest_item_for_each_new_one_rebinds_the_dropped_cell()
+    {
+        var list = (QeGridList)Make(false, 3, list => (list.totaladd, list.irregularity, ((QeGridList)list).ReusesRemovedCells) = (true, true, true));
+        var oldest = list.getAllCells()[0];
+
+        list.RemoveChildCellByIndex(0);
+        list.AddData(7);
+
+        Assert.Same(oldest, list.getAllCells()[^1]);
+        Assert.Equal((3, 1), (list.Node.Children.Count, Notes.Count(note => note == "bind 7")));
+        Assert.Equal([1, 2, 7], Shown(list));
+        Assert.Equal([0, -20, -50], list.GetAllCells().Select(cell => cell.Node.LocalPosition.Y));
+    }
+
     [Theory, MemberData(nameof(BothLists))]
     public void A_selected_item_is_brought_into_view_and_clicked(bool reusing)
     {

@@ -4,11 +4,18 @@ public class QeGridList : GridListBase
     /// <summary>A vertical list starts over after its last item, without end.</summary>
     public bool IsLoop;
 
+    /// <summary>A removed item's cell is kept for the next item added, which then rebinds it; for lists whose
+    /// cells show whatever they are given, such as a chat list that drops its oldest line for each new one.</summary>
+    public bool ReusesRemovedCells;
+
     /// <summary>The asset of a background, of which one copy is made for each cell.</summary>
     public string cellBgTemplate = "";
 
     private readonly List<SceneObject> cells = [];
     private readonly List<SceneObject> bgcells = [];
+
+    // Cells taken out of the list, hidden, for the next item to take instead of a new copy of the template.
+    private readonly Stack<SceneObject> spareCells = [];
     private SceneObject? cellBgTemplateObj;
 
     // The first line in view when cells were last bound.
@@ -107,7 +114,7 @@ public class QeGridList : GridListBase
 
     protected override void InsertCell(int index)
     {
-        var cell = CreateOneCell();
+        var cell = spareCells.Count > 0 ? spareCells.Pop() : CreateOneCell();
         Bind(cell, index);
         cells.Insert(Math.Min(index, cells.Count), cell);
         RenumberFrom(index);
@@ -118,7 +125,16 @@ public class QeGridList : GridListBase
         if (index >= cells.Count)
             return;
 
-        DestroyCell(cells[index]);
+        if (ReusesRemovedCells)
+        {
+            cells[index].Active = false;
+            spareCells.Push(cells[index]);
+        }
+        else
+        {
+            DestroyCell(cells[index]);
+        }
+
         cells.RemoveAt(index);
         RenumberFrom(index);
     }
