@@ -73,7 +73,10 @@ public class ShopJourneys
         game.Click($"FuncHead{Farm}_0", "node/bgsp");
         game.WaitForWindow(MATERIAL_RECYCLING_WND);
         game.Play(0.5);
-        Assert.Equal(5, Global.popWndMgr.Find<MaterialRecyclingWnd>()!.Node.GetAllBelow<RecyclingBoardPanelCell>().Count(cell => cell.Node.ActiveInTree));
+        // Two materials, the plus and the arrow between them, and the gold: each inside the board's view.
+        var board = Global.popWndMgr.Find<MaterialRecyclingWnd>()!.Node.GetAllBelow<RecyclingBoardPanelCell>().Where(cell => cell.Node.ActiveInTree).ToList();
+        Assert.Equal(5, board.Count);
+        Assert.All(board, cell => Assert.True(cell.Node.GetAbove<Panel>()!.Shows(cell.Node.Position), $"{cell.Node.Name} is clipped"));
         game.Screenshot("recycling-board");
 
         game.Click(MATERIAL_RECYCLING_WND, "form/sellBtn");
