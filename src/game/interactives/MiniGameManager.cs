@@ -12,9 +12,7 @@ public partial class MiniGameManager : BaseManager<MiniGameManager>
     private MiniGameMgrStatu m_statu = MiniGameMgrStatu.NULL;
     private int m_schedulerLoadingHandle;
     private int m_schedulerGamingHandle;
-    private bool m_had_finish_progress;
-    private int m_send_progress_time;
-    private Dictionary<long, int>? m_otherprogress;
+    private readonly MiniGameLoadingProgress m_progress = new(SEND_PROGRESS_TIME);
     private MiniGameUI? m_minigameUI;
 
     public MiniGameManager()
@@ -72,13 +70,5 @@ public partial class MiniGameManager : BaseManager<MiniGameManager>
 
     public void send_mini_game_fall_c2s() => m_packet.send_mini_game_fall_c2s();
 
-    /// <summary>Puts the world camera on the fixed view that the scene's "CameraRot" holds.</summary>
-    public static void SetFixedCamera()
-    {
-        var root = SceneManager.Instance.p_templateRoot;
-        var cameraRot = root != null ? root.Find("CameraRot") : null;
-        var camera = cameraRot != null ? cameraRot.GetBelow<Camera>(true) : null;
-        if (camera != null)
-            CameraManager.Instance.setConstentCameraPos(camera.Node.Position, camera.Node.Euler, camera.FieldOfView);
-    }
+    public static void SetFixedCamera() => MiniGameScene.SetFixedCamera();
 }

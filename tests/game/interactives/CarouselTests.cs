@@ -73,7 +73,7 @@ public class CarouselTests : WorldTest
         for (var tick = 0; tick < 62; tick++)
             Manager.updateBattleLoading(MiniGameManager.BattleFrameTime);
         Assert.Equal([100], TakeSent().OfType<mini_game_loading_progress_c2s>().Select(report => (int)report.progress));
-        Set(Manager, "m_otherprogress", new Dictionary<long, int>());
+        Progress.Start([]);
         Assert.Equal(100, Manager.GetOtherProgress());
     }
 
@@ -153,13 +153,16 @@ public class CarouselTests : WorldTest
         var core = Manager.CreateMiniGameCore();
         Set(Manager, "<p_minigameCore>k__BackingField", core);
         Set(Manager, "m_statu", MiniGameManager.MiniGameMgrStatu.LOAD_CREATURE);
-        Set(Manager, "m_otherprogress", roles.Where(role => role != Me).ToDictionary(role => role, _ => 0));
+        Progress.Start(Manager.P_data.GetAllMember());
         core.prepareBattleScene();
         core.prepareBattle(Manager.P_data.GetAllMember());
         Settle();
         Assert.Equal(100, core.updateInitPercent());
         return core;
     }
+
+    private static MiniGameLoadingProgress Progress =>
+        (MiniGameLoadingProgress)typeof(MiniGameManager).GetField("m_progress", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(Manager)!;
 
     private static void Set(object owner, string field, object? value) =>
         owner.GetType().GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(owner, value);

@@ -101,7 +101,6 @@ public class HideBallTests : WorldTest
     [Fact]
     public void Loading_counts_the_others_and_a_round_alone_waits_for_nobody()
     {
-        Set(Manager, "m_otherprogress", new Dictionary<long, int>());
         Assert.Equal(100, Manager.GetOtherProgress());
         Receive(new hide_ball_loading_progress_s2c(Ann, 40));
         Receive(new hide_ball_loading_progress_s2c(102, 80));

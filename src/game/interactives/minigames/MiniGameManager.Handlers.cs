@@ -25,11 +25,7 @@ public partial class MiniGameManager
         CreateMiniGame(msg);
     }
 
-    public void recv_mini_game_loading_progress_s2c(mini_game_loading_progress_s2c msg)
-    {
-        if (m_otherprogress != null)
-            m_otherprogress[msg.roleid] = msg.progress;
-    }
+    public void recv_mini_game_loading_progress_s2c(mini_game_loading_progress_s2c msg) => m_progress.SetOther(msg.roleid, msg.progress);
 
     public void recv_mini_game_prepare_s2c(mini_game_prepare_s2c msg) => OnAllMemberPrepareToStart(msg.countdown);
 

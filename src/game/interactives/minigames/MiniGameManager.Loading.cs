@@ -13,13 +13,7 @@ public partial class MiniGameManager
             cleanMiniGame();
 
         m_data.InitMiniGame(msg);
-        (m_send_progress_time, m_had_finish_progress) = (0, false);
-        m_otherprogress = [];
-        foreach (var member in m_data.GetAllMember())
-        {
-            if (!MainCharManager.Instance.getIsSelf(member.p_roleid))
-                m_otherprogress[member.p_roleid] = 0;
-        }
+        m_progress.Start(m_data.GetAllMember());
 
         var sceneId = GetMiniGameSceneId();
         LoadingManager.Instance.ShowLoading(LoadingType.CHANGE_SCENE, sceneId);
@@ -106,31 +100,12 @@ public partial class MiniGameManager
     public void updateBattleLoading(int FrameTime)
     {
         var own = p_minigameCore?.updateInitPercent() ?? 0;
-        if (!m_had_finish_progress)
-        {
-            m_send_progress_time += FrameTime;
-            if (m_send_progress_time > SEND_PROGRESS_TIME)
-            {
-                m_send_progress_time = 0;
-                m_had_finish_progress = own == 100;
-                send_mini_game_loading_progress_c2s(own);
-            }
-        }
-
-        onNotifyLoading(50 + (int)(0.25 * GetOtherProgress() + 0.25 * own), true);
+        if (m_progress.IsReportDue(FrameTime, own))
+            send_mini_game_loading_progress_c2s(own);
+        onNotifyLoading(m_progress.GetBarPercent(own), true);
     }
 
-    /// <summary>The others' average percent; a game without others has nobody to wait for.</summary>
-    public int GetOtherProgress()
-    {
-        if (m_otherprogress is not { Count: > 0 })
-            return 100;
-
-        var sum = 0;
-        foreach (var progress in m_otherprogress.Values)
-            sum += progress;
-        return sum * 100 / (100 * m_otherprogress.Count);
-    }
+    public int GetOtherProgress() => m_progress.GetOtherProgress();
 
     public void onNotifyLoading(int x, bool isUpdate) => LoadingManager.Instance.setPercent(x);
 
@@ -142,10 +117,7 @@ public partial class MiniGameManager
 
     public void startReadyGame(int countdonwtime)
     {
-        LoadingManager.Instance.HideLoadingTransfer();
-        LoadingManager.Instance.HideLoading(LoadingType.WIAIACTION);
-        LoadingManager.Instance.HideLoading(LoadingType.CHANGE_SCENE);
-        SetFixedCamera();
+        MiniGameScene.ShowPlay();
         m_statu = MiniGameMgrStatu.GAMING;
         p_minigameCore?.startReadyGame();
         if (m_minigameUI != null)
@@ -182,11 +154,9 @@ public partial class MiniGameManager
             return;
 
         m_statu = MiniGameMgrStatu.NULL;
-        WorldObjectManager.Instance.DoLeaveOrInMiniGame(true, false);
-        PopWindowManager.Instance.hideAll();
+        MiniGameScene.BeginLeaving();
         p_minigameCore?.destroyAll();
-        HeadManager.Instance.disposeAll();
-        CameraManager.Instance.clearAllAction();
+        MiniGameScene.EndLeaving();
         p_minigameCore = null;
         stopLoadingTimer();
         stopGamingTimer();

@@ -3,7 +3,7 @@ using static ActionNameDefine;
 namespace Module;
 
 /// <summary>A member's pet in a mini game: placed on its start place, with a name plate over the others' pets, and unhurt for a while after a knock.</summary>
-public abstract partial class MiniGamePlayerBase<TMember, THead> : WorldBaseSynCreature
+public abstract partial class MiniGamePlayerBase<TMember, THead> : WorldBaseSynCreature, IMiniGameOwnPet
     where TMember : MiniGameMemberVo
     where THead : BaseHead
 {

@@ -35,7 +35,7 @@ public partial class HideBallManager
         CreateHideBallGame(msg);
     }
 
-    public void recv_hide_ball_loading_progress_s2c(hide_ball_loading_progress_s2c msg) => m_otherprogress[msg.roleid] = msg.progress;
+    public void recv_hide_ball_loading_progress_s2c(hide_ball_loading_progress_s2c msg) => m_progress.SetOther(msg.roleid, msg.progress);
 
     public void recv_hide_ball_game_prepare_s2c(hide_ball_game_prepare_s2c msg) => OnAllMemberPrepareToStart(msg.countdown);
 

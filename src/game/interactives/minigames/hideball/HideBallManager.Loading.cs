@@ -13,13 +13,7 @@ public partial class HideBallManager
             cleanHideBallGame();
 
         m_data.InitHideBallMember(hideballgame.members);
-        (m_send_progress_time, m_had_finish_progress) = (0, false);
-        m_otherprogress = [];
-        foreach (var member in m_data.GetAllMember())
-        {
-            if (!MainCharManager.Instance.getIsSelf(member.p_roleid))
-                m_otherprogress[member.p_roleid] = 0;
-        }
+        m_progress.Start(m_data.GetAllMember());
 
         LoadingManager.Instance.ShowLoading(LoadingType.CHANGE_SCENE, HideBallSceneId);
         showHideBallScene(HideBallSceneId);
@@ -112,32 +106,12 @@ public partial class HideBallManager
     public void updateBattleLoading(int FrameTime)
     {
         var own = p_hideBallCore?.updateInitPercent() ?? 0;
-        if (!m_had_finish_progress)
-        {
-            m_send_progress_time += FrameTime;
-            if (m_send_progress_time > SEND_PROGRESS_TIME)
-            {
-                m_send_progress_time = 0;
-                m_had_finish_progress = own == 100;
-                LoggerHelper.Debug($">>>>>>>updateBattleLoading>>>>{own}");
-                send_hide_ball_loading_progress_c2s(own);
-            }
-        }
-
-        onNotifyLoading(50 + (int)(0.25f * GetOtherProgress() + 0.25f * own), true);
+        if (m_progress.IsReportDue(FrameTime, own))
+            send_hide_ball_loading_progress_c2s(own);
+        onNotifyLoading(m_progress.GetBarPercent(own), true);
     }
 
-    /// <summary>The others' average percent; a round without others has nobody to wait for.</summary>
-    public int GetOtherProgress()
-    {
-        if (m_otherprogress.Count == 0)
-            return 100;
-
-        var sum = 0;
-        foreach (var progress in m_otherprogress.Values)
-            sum += progress;
-        return sum * 100 / (100 * m_otherprogress.Count);
-    }
+    public int GetOtherProgress() => m_progress.GetOtherProgress();
 
     public void onNotifyLoading(int x, bool isUpdate) => LoadingManager.Instance.setPercent(x);
 
@@ -149,15 +123,7 @@ public partial class HideBallManager
 
     public void startReadyGame(int countdonwtime)
     {
-        LoadingManager.Instance.HideLoadingTransfer();
-        LoadingManager.Instance.HideLoading(LoadingType.WIAIACTION);
-        LoadingManager.Instance.HideLoading(LoadingType.CHANGE_SCENE);
-        var root = SceneManager.Instance.p_templateRoot;
-        var cameraRot = root != null ? root.Find("CameraRot") : null;
-        var camera = cameraRot != null ? cameraRot.GetBelow<Camera>(true) : null;
-        if (camera != null)
-            CameraManager.Instance.setConstentCameraPos(camera.Node.Position, camera.Node.Euler, camera.FieldOfView);
-
+        MiniGameScene.ShowPlay();
         m_statu = HideBallMgrStatu.GAMING;
         p_hideBallCore?.startReadyGame();
         if (m_hideBallUI != null)
@@ -186,11 +152,9 @@ public partial class HideBallManager
             return;
 
         m_statu = HideBallMgrStatu.NULL;
-        WorldObjectManager.Instance.DoLeaveOrInMiniGame(true, false);
-        PopWindowManager.Instance.hideAll();
+        MiniGameScene.BeginLeaving();
         p_hideBallCore?.destroyAll();
-        HeadManager.Instance.disposeAll();
-        CameraManager.Instance.clearAllAction();
+        MiniGameScene.EndLeaving();
         p_hideBallCore = null;
         stopTimer();
         ReleaseTemplate(ref m_stoneTemplateGo);

@@ -10,9 +10,7 @@ public partial class HideBallManager : BaseManager<HideBallManager>
 
     private HideBallMgrStatu m_statu = HideBallMgrStatu.NULL;
     private int m_schedulerHandle;
-    private bool m_had_finish_progress;
-    private int m_send_progress_time;
-    private Dictionary<long, int> m_otherprogress = [];
+    private readonly MiniGameLoadingProgress m_progress = new(SEND_PROGRESS_TIME);
     private SceneObject? m_gridStartPos;
     private SceneObject? m_stoneStartPos;
     private SceneObject? m_stoneTemplateGo;

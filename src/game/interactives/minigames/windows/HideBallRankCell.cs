@@ -1,49 +1,20 @@
-using System.Globalization;
-
 namespace Module;
 
-/// <summary>A line of the hide-ball result: a medal for the first three places, the place as a number after them, the name and the gold.</summary>
-public class HideBallRankCell : QeBaseCell
+/// <summary>A line of the hide-ball result, with the gold the player collected.</summary>
+public class HideBallRankCell : MiniGameRankCellBase
 {
-    public const int MedalPlaces = 3;
-
-    private SceneObject m_indexNode, m_rewardNode;
-    private Sprite m_indexSp;
-    private Label m_indexLb, m_rolenameLb, m_rewardLb;
-    private bool m_isinit;
     private HideBallRankData? m_data;
 
-    public override void SetData(object? data)
+    protected override (int Place, string Name, int Earned)? Take(object? data)
     {
-        if (!m_isinit)
-            _init();
         if (data is not HideBallRankData rank)
-            return;
+            return null;
 
         m_data = rank;
-        var medal = rank.p_index <= MedalPlaces;
-        m_indexSp.Node.Active = medal;
-        m_indexLb.Node.Active = !medal;
-        if (medal)
-            m_indexSp.Image = "num_" + rank.p_index.ToString(CultureInfo.InvariantCulture);
-        else
-            m_indexLb.SetNumber(rank.p_index);
-        m_rolenameLb.Text = rank.p_rolename;
-        m_rewardLb.SetNumber(rank.p_gold);
+        return (rank.p_index, rank.p_rolename, rank.p_gold);
     }
 
     public override object? GetData() => m_data;
 
     public override object? GetDataId() => m_data?.p_roleid ?? 0L;
-
-    private void _init()
-    {
-        m_indexNode = Child("index");
-        m_indexSp = m_indexNode.Child<Sprite>("indexsp");
-        m_indexLb = m_indexNode.Child<Label>("indexLb");
-        m_rolenameLb = Child<Label>("nameLb");
-        m_rewardNode = Child("reward");
-        m_rewardLb = m_rewardNode.Child<Label>("rewardLb");
-        m_isinit = true;
-    }
 }
