@@ -3,7 +3,10 @@ using Purrlieu.Engine.Physics;
 
 namespace Purrlieu.Benchmarks;
 
-/// <summary>A step with one walker in a crowd, and a path from corner to corner of a wooded map 200 m wide.</summary>
+/// <summary>
+/// A step with one walker in a crowd whose people carry triggers, as players do on their limbs, and a path from corner to
+/// corner of a wooded map 200 m wide.
+/// </summary>
 public sealed class PhysicsBenchmark : Benchmark
 {
     public override string Name => "physics";
@@ -45,6 +48,7 @@ public sealed class PhysicsBenchmark : Benchmark
         var person = new SceneObject("person") { Position = Somewhere(30), Euler = new(0, Rng.Value * 360, 0) };
         person.Add(new Body { IsKinematic = kinematic });
         person.Add(new CapsuleCollider { Center = Vector3.Up, Radius = 0.3f, Height = 1.8f });
+        new SceneObject("hand", person) { LocalPosition = new(0.3f, 1, 0) }.Add(new BoxCollider { Size = new(0.2f), IsTrigger = true });
         return person;
     }
 

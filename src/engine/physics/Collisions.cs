@@ -14,6 +14,9 @@ public static class Collisions
     private static readonly List<Collider> colliders = [];
     private static readonly BoundsTree<Collider> tree = new();
 
+    // Kinematic characters are filed apart, so that a crowd's triggers can ask for everything but each other.
+    private static readonly BoundsTree<Collider> puppets = new();
+
     internal static List<Collider> All => colliders;
 
     /// <summary>Finds the nearest hit. A solid that the ray starts in is missed.</summary>
@@ -96,11 +99,7 @@ public static class Collisions
     internal static void Remove(Collider collider)
     {
         colliders.Remove(collider);
-        if (collider.Leaf is { } leaf)
-        {
-            tree.Remove(leaf);
-            collider.Leaf = null;
-        }
+        Unfile(collider);
     }
 
     /// <summary>Catches up with whatever has moved.</summary>
@@ -108,20 +107,40 @@ public static class Collisions
     {
         foreach (var collider in colliders)
         {
+            if (collider.Leaf is not null && collider.FiledAsPuppet != collider.IsPuppet)
+                Unfile(collider);
+
             if (collider.Leaf is null)
             {
                 collider.TakeChange();
-                collider.Leaf = tree.Add(collider, collider.Bounds);
+                collider.FiledAsPuppet = collider.IsPuppet;
+                collider.Leaf = (collider.IsPuppet ? puppets : tree).Add(collider, collider.Bounds);
             }
             else if (collider.TakeChange())
             {
-                tree.Move(collider.Leaf, collider.Bounds);
+                (collider.FiledAsPuppet ? puppets : tree).Move(collider.Leaf, collider.Bounds);
             }
         }
     }
 
     /// <summary>The colliders whose boxes reached into a region at the last <see cref="Refresh"/>.</summary>
-    internal static void Near(Bounds region, List<Collider> found) => tree.Find(region, found);
+    internal static void Near(Bounds region, List<Collider> found)
+    {
+        tree.Find(region, found);
+        puppets.Find(region, found);
+    }
+
+    /// <summary>The same, leaving out the colliders of kinematic characters as of the last <see cref="Refresh"/>.</summary>
+    internal static void NearExceptPuppets(Bounds region, List<Collider> found) => tree.Find(region, found);
+
+    private static void Unfile(Collider collider)
+    {
+        if (collider.Leaf is { } leaf)
+        {
+            (collider.FiledAsPuppet ? puppets : tree).Remove(leaf);
+            collider.Leaf = null;
+        }
+    }
 
     internal static void Gather(Bounds region, int mask, bool triggers, Predicate<Collider>? skip, List<Obstacle> found)
     {
@@ -149,6 +168,7 @@ public static class Collisions
     {
         Refresh();
         tree.Find(ray, found);
+        puppets.Find(ray, found);
         for (var i = found.Count - 1; i >= 0; i--)
         {
             if (!Counts(found[i], mask, triggers))

@@ -24,9 +24,9 @@ internal static class Triggers
     {
         (before, now) = (now, before);
         now.Clear();
-        Collisions.Refresh();
         foreach (var collider in Collisions.All)
-            collider.IsPuppet = collider.Body is { IsKinematic: true } && collider.IsCharacter;
+            collider.IsPuppet = collider.Body is { IsKinematic: true } body && collider.IsCharacterOn(body);
+        Collisions.Refresh();
 
         foreach (var collider in Collisions.All)
         {
@@ -44,13 +44,15 @@ internal static class Triggers
     {
         var (bounds, body) = (trigger.Bounds, trigger.Body);
         near.Clear();
-        Collisions.Near(bounds, near);
+
+        // A crowd would cost the square of its size.
+        if (trigger.IsPuppet)
+            Collisions.NearExceptPuppets(bounds, near);
+        else
+            Collisions.Near(bounds, near);
+
         foreach (var other in near)
         {
-            // A crowd would cost the square of its size.
-            if (trigger.IsPuppet && other.IsPuppet)
-                continue;
-
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
             if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds))

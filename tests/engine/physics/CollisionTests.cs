@@ -98,6 +98,38 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_kinematic_character_notices_zones_and_other_bodies_but_not_kinematic_characters_until_one_turns_dynamic()
+    {
+        var zone = Box(Vector3.Zero, new(4f));
+        zone.IsTrigger = true;
+        var (walker, other) = (Character("walker", Vector3.Zero), Character("other", new(0.5f, 0, 0)));
+        var seen = walker.Node.Add<Watcher>();
+        var ball = new SceneObject("ball") { Position = new(-0.5f, 1, 0) };
+        ball.Add(new Body { IsKinematic = true, UsesGravity = false });
+        ball.Add(new SphereCollider { Radius = 0.3f });
+        Frames();
+        Assert.Equal(["+ball", "+box"], seen.Seen.Order());
+
+        seen.Seen.Clear();
+        other.Body!.IsKinematic = false;
+        other.Body.UsesGravity = false;
+        Frames(2);
+        Assert.Equal(["+other"], seen.Seen);
+
+        seen.Seen.Clear();
+        other.Body.IsKinematic = true;
+        Frames(2);
+        Assert.Equal(["-other"], seen.Seen);
+
+        CapsuleCollider Character(string name, Vector3 feet)
+        {
+            var node = new SceneObject(name) { Position = feet };
+            node.Add(new Body { IsKinematic = true });
+            return node.Add(new CapsuleCollider { Center = Vector3.Up, Radius = 0.3f, Height = 1.8f, IsTrigger = true });
+        }
+    }
+
+    [Fact]
     public void Comings_and_goings_reach_the_listeners_of_a_trigger_and_its_body_without_garbage()
     {
         var zone = Box(Vector3.Zero, new(2f));

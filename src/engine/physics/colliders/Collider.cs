@@ -17,12 +17,17 @@ public abstract class Collider : Component
     public Body? Body => Node.GetAbove<Body>();
 
     /// <summary>A body with a capsule stands for a person or a pet, and so does every other collider that it carries.</summary>
-    internal bool IsCharacter => Body is { } body && (this is CapsuleCollider || body.Node.Get<CapsuleCollider>() is not null);
+    internal bool IsCharacter => Body is { } body && IsCharacterOn(body);
 
     /// <summary>Part of a character on a kinematic body, as of the last step. Those do not notice each other.</summary>
     internal bool IsPuppet { get; set; }
 
     internal BoundsTree<Collider>.Leaf? Leaf { get; set; }
+
+    /// <summary>Whether its leaf lies among the kinematic characters'.</summary>
+    internal bool FiledAsPuppet { get; set; }
+
+    internal bool IsCharacterOn(Body body) => this is CapsuleCollider || body.Node.Get<CapsuleCollider>() is not null;
 
     /// <summary>The point of the collider nearest to another, which is that point itself when it lies inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
