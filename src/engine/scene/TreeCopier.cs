@@ -3,7 +3,7 @@ using System.Collections;
 namespace Purrlieu.Engine;
 
 /// <summary>Copies one tree into a sleeping template: lists and records deeply, assets and outside objects by reference.</summary>
-internal sealed class TreeCopier
+internal sealed partial class TreeCopier
 {
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
@@ -36,14 +36,6 @@ internal sealed class TreeCopier
         return copy;
     }
 
-    private object CopyMembers(object source, object copy)
-    {
-        foreach (var member in StoredMember.Of(source.GetType()))
-            member.Set(copy, CopyValue(member.Get(source)));
-
-        return copy;
-    }
-
     private object? CopyValue(object? value) => value switch
     {
         null or string => value,
@@ -52,10 +44,16 @@ internal sealed class TreeCopier
         Array array => CopyItems(array, (IList)array.Clone()),
         IList list => CopyItems(list, (IList)Activator.CreateInstance(list.GetType(), list)!),
         IDictionary map => CopyEntries(map, (IDictionary)Activator.CreateInstance(map.GetType())!),
-        _ when StoredMember.IsRecord(value.GetType()) =>
-            CopyMembers(value, copies[value] = Activator.CreateInstance(value.GetType(), true)!),
+        _ when IsRecord(value.GetType()) => CopyRecord(value),
         _ => value,
     };
+
+    private object CopyRecord(object source)
+    {
+        var copy = copies[source] = Activator.CreateInstance(source.GetType(), true)!;
+        CopyMembers(source, copy);
+        return copy;
+    }
 
     private IDictionary CopyEntries(IDictionary source, IDictionary copy)
     {
@@ -68,7 +66,7 @@ internal sealed class TreeCopier
     private IList CopyItems(IList source, IList copy)
     {
         var element = StoredMember.ElementOf(source.GetType());
-        if (element is { IsValueType: true } && !StoredMember.IsRecord(element))
+        if (element is { IsValueType: true } && !IsRecord(element))
             return copy;
 
         for (var i = 0; i < source.Count; i++)
