@@ -18,7 +18,7 @@ public class SoundTests : WindowTest
         sound = Global.soundMgr = SoundManager.Instance;
         foreach (var name in new[] { "SceneSoundSource", "EffectSoundSource", "ChatSoundSource" })
             listener.AddChild(name);
-        foreach (var path in new[] { "Scene/intro", "Scene/town", "Scene/story", "UIEffect/click", "UIEffect/notice", "RoleSound/hi" })
+        foreach (var path in new[] { "Scene/intro", "Scene/town", "Scene/story", "UIEffect/click", "UIEffect/notice", "UIEffect/scroll", "RoleSound/hi" })
             TestAssets.Add($"Sound/{path}.mp3", new AudioClip(FileUtils.getFileName(path), new short[Rate], 1, Rate));
         sound.init();
     }
@@ -92,6 +92,29 @@ public class SoundTests : WindowTest
         sound.onSceneClear();
         Frames(2);
         Assert.Equal((1, 1), (listener.Child("EffectSoundSource").GetAll<AudioSource>().Count, TestAssets.Lent()));
+    }
+
+    [Fact]
+    public void A_list_ticking_as_it_scrolls_makes_no_garbage_once_the_tick_is_loaded()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            sound.playUIEffectSound(SoundDefine.SCROLL_CELL_SOUND);
+            Seconds(1.2f);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sound.playUIEffectSound(SoundDefine.SCROLL_CELL_SOUND);
+            Frames(2);
+            var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal((0, "scroll"), (garbage, Heard("EffectSoundSource").Single()));
+
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Seconds(1.2f);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     [Fact]

@@ -5,7 +5,8 @@ public partial class SoundManager
 {
     private readonly Dictionary<string, CacheAudioClip> m_audioClipDict = [];
     private readonly Dictionary<string, int> m_skillAudioAndroidDict = [];
-    private readonly List<string> cacheUIEffectSound = ["click", "back"];
+    // The scroll tick too, which a list plays at every line that it passes.
+    private readonly List<string> cacheUIEffectSound = ["click", "back", "scroll"];
 
     /// <summary>Puts a loaded clip on the source of one channel.</summary>
     public delegate void AudioSourceEventEndCall(CacheAudioClip clip, bool isloop, bool iscross, Action? endcall, float endearlytime);
@@ -64,18 +65,21 @@ public partial class SoundManager
         AudioSourceEventEndCall playAction)
     {
         if (m_audioClipDict.Remove(loaderPath, out var cached))
-            Play(cached);
+            playAction(cached, isLoop, iscross, finendcall, endearlytime);
         else
-            Load(soundFile, loaderPath, Play);
+            LoadAndPlay(soundFile, loaderPath, isLoop, iscross, finendcall, endearlytime, playAction);
+    }
 
-        void Play(CacheAudioClip? clip)
+    // Apart from the play above, so that a clip from the cache is played without making the closure.
+    private static void LoadAndPlay(
+        string soundFile, string loaderPath, bool isLoop, bool iscross, Action? finendcall, float endearlytime,
+        AudioSourceEventEndCall playAction) => Load(soundFile, loaderPath, clip =>
         {
             if (clip != null)
                 playAction(clip, isLoop, iscross, finendcall, endearlytime);
             else
                 finendcall?.Invoke();
-        }
-    }
+        });
 
     /// <summary>The play step for whichever source is picked once the clip is there.</summary>
     private AudioSourceEventEndCall Channel(Func<AudioSourceEvent?> pick, SoundType type) => (clip, isloop, iscross, endcall, early) =>

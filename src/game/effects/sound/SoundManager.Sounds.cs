@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Module;
 
 // Short sounds and voice lines, on the shared effect sources or on a source of the caller's.
@@ -5,10 +7,13 @@ public partial class SoundManager
 {
     private const string NoSound = "0";
 
+    private readonly Dictionary<string, string> m_uiEffectPaths = [];
+    private readonly Dictionary<SoundType, AudioSourceEventEndCall> m_sharedChannels = [];
+
     public void playUIEffectSound(string soundFile, bool isloop = false, Action? endcall = null)
     {
         if (Settings.getEffectSoundOpen())
-            PlayShared(soundFile, Paths.getUIEffectSound(soundFile), isloop, endcall);
+            PlayShared(soundFile, UIEffectPathOf(soundFile), isloop, endcall);
     }
 
     public void playSound(string soundFile, bool isloop = false, Action? endcall = null) =>
@@ -74,8 +79,25 @@ public partial class SoundManager
         string soundFile, string path, bool isloop, Action? endcall, SoundType type = SoundType.UIEffect, float earlyendtime = 0)
     {
         if (m_uieffectSourceGo != null)
-            cacheAndPlay(soundFile, path, isloop, false, endcall, earlyendtime, Channel(featchUIEffectAudio, type));
+            cacheAndPlay(soundFile, path, isloop, false, endcall, earlyendtime, SharedChannel(type));
         else
             endcall?.Invoke();
+    }
+
+    // A list ticks at every line that it scrolls past, so what each play of a short sound needs is made once.
+    private string UIEffectPathOf(string soundFile)
+    {
+        ref var path = ref CollectionsMarshal.GetValueRefOrAddDefault(m_uiEffectPaths, soundFile, out var known);
+        if (!known)
+            path = Paths.getUIEffectSound(soundFile);
+        return path!;
+    }
+
+    private AudioSourceEventEndCall SharedChannel(SoundType type)
+    {
+        ref var channel = ref CollectionsMarshal.GetValueRefOrAddDefault(m_sharedChannels, type, out var known);
+        if (!known)
+            channel = Channel(featchUIEffectAudio, type);
+        return channel!;
     }
 }
