@@ -18,13 +18,18 @@ public partial class WorldObjectManager
     public void recv_carrier_move_s2c(carrier_move_s2c msg) => m_synMgr.OnReceiveCarrierFrame(msg.time_statu);
 
     public void send_role_move_c2s(int actiontype, float speed, Vector3 cur_pos, float currotation) =>
-        m_packet.send_role_move_c2s(ServerTime, Encode(actiontype, speed, cur_pos, currotation));
+        m_packet.send_role_move_c2s(ServerTime, Encode(new(), actiontype, speed, cur_pos, currotation));
 
     public void send_role_move_stop_c2s(int actiontype, Vector3 cur_pos, float currotation) =>
-        m_packet.send_role_move_stop_c2s(ServerTime, Encode(actiontype, 0f, cur_pos, currotation));
+        m_packet.send_role_move_stop_c2s(ServerTime, Encode(new(), actiontype, 0f, cur_pos, currotation));
 
-    public void send_role_move_heartbeat_c2s(int actiontype, float speed, Vector3 cur_pos, float currotation, bool immediately) =>
-        m_packet.send_role_move_heartbeat_c2s(ServerTime, Encode(actiontype, speed, cur_pos, currotation, immediately ? IMMETILY : BLEND));
+    public void send_role_move_heartbeat_c2s(int actiontype, float speed, Vector3 cur_pos, float currotation, bool immediately)
+    {
+        var msg = m_packet.TakeHeartbeat();
+        msg.server_time = ServerTime;
+        Encode(msg.syn_statu, actiontype, speed, cur_pos, currotation, immediately ? IMMETILY : BLEND);
+        m_packet.send_role_move_heartbeat_c2s(msg);
+    }
 
     public void send_carrier_move_c2s(long carrier_id, Vector3 cur_pos, Vector3 cur_rot, float speed, float steerAngle, float throttleInput)
     {
@@ -49,9 +54,11 @@ public partial class WorldObjectManager
     /// <summary>A mini game goes on without this player, so it must not pause with the window.</summary>
     public void ChangeApplicationBackGround(bool isinworld) => App.RunsInBackground = !isinworld || m_origionRunInBackGround;
 
-    private static role_syn_statu Encode(int action, float speed, Vector3 position, float heading, int immediately = 0)
+    private static role_syn_statu Encode(role_syn_statu into, int action, float speed, Vector3 position, float heading, int immediately = 0)
     {
-        var place = new Vector3Ext(position);
-        return new(place.x, place.y, place.z, WorldUnits.Truncate(heading), WorldUnits.Truncate(speed), (ushort)action, (byte)immediately);
+        (into.posx, into.posy, into.posz) = (WorldUnits.Floor(position.X), WorldUnits.Floor(position.Y), WorldUnits.Floor(position.Z));
+        (into.dir, into.speed) = (WorldUnits.Truncate(heading), WorldUnits.Truncate(speed));
+        (into.actiontype, into.immediately) = ((ushort)action, (byte)immediately);
+        return into;
     }
 }

@@ -31,6 +31,17 @@ public sealed class ByteBuffer
 
     public byte[] ToArray() => data[..Length];
 
+    /// <summary>The bytes written so far, without a copy; valid until the buffer grows or is reset.</summary>
+    public Span<byte> AsSpan() => data.AsSpan(0, Length);
+
+    /// <summary>Empties the buffer for the next message, keeping the memory that it has grown to.</summary>
+    public void Reset()
+    {
+        if (!canGrow)
+            throw new NotSupportedException("A buffer over given bytes cannot be reset.");
+        (Position, Length, isClosed) = (0, 0, false);
+    }
+
     public void Close()
     {
         isClosed = true;

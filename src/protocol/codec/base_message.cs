@@ -5,6 +5,9 @@ public class base_message(uint id)
 {
     public uint msgid = id;
 
+    /// <summary>Where the message goes back to once it has been encoded or handled; null for one made with new.</summary>
+    internal MessagePool? pool;
+
     /// <summary>Writes a whole frame, leaving its length 0.</summary>
     public virtual bool encode(PacketStream pack) => true;
 
@@ -18,6 +21,14 @@ public class base_message(uint id)
     }
 
     public byte[]? toByteArray() => toPacket()?.getBuff();
+
+    /// <summary>Hands a message taken from a pool back to it, once nobody reads it any more; any other message is left alone.</summary>
+    public void Recycle()
+    {
+        var from = pool;
+        pool = null;
+        from?.Return(this);
+    }
 
     protected void WriteHead(PacketStream pack)
     {

@@ -6,6 +6,9 @@ public partial class CSocket
 {
     private const int MaxBatchSize = MAX_BUFFER_SIZE - 1;
     private static readonly TimeSpan SendInterval = TimeSpan.FromMilliseconds(100);
+
+    // A queue this long makes a batch of its own, so that messages wait, and pools lend, no more than that many at once.
+    private const int FullBatchCount = 32;
     private static readonly TimeSpan ThreadWaitLimit = TimeSpan.FromSeconds(1);
 
     private readonly object m_sendQueueLocker = new();
@@ -15,11 +18,19 @@ public partial class CSocket
     private Thread? m_sendThread;
     private bool m_isFinishing;
 
-    /// <summary>Queues the message for the next batch. It is encoded then, so it must not change any more.</summary>
+    /// <summary>
+    /// Queues the message for the next batch, which leaves within 100 ms or as soon as 32 messages wait. It is encoded then, so it
+    /// must not change any more; one from a <see cref="MessagePool{T}"/> goes back to its pool once encoded.
+    /// </summary>
     public bool SendMsg(base_message msg)
     {
         lock (m_sendQueueLocker)
+        {
             m_sendQueue.Enqueue(msg);
+            if (m_sendQueue.Count >= FullBatchCount)
+                Monitor.Pulse(m_sendQueueLocker);
+        }
+
         return true;
     }
 
@@ -73,10 +84,10 @@ public partial class CSocket
             SendLoop(socket, batch);
             lock (m_sendQueueLocker)
             {
-                if (!m_isFinishing)
-                    Monitor.Wait(m_sendQueueLocker, SendInterval);
-                else if (m_sendQueue.Count == 0)
+                if (m_isFinishing && m_sendQueue.Count == 0)
                     break;
+                if (!m_isFinishing && m_sendQueue.Count < FullBatchCount)
+                    Monitor.Wait(m_sendQueueLocker, SendInterval);
             }
         }
 
@@ -104,15 +115,16 @@ public partial class CSocket
         {
             while (socket == m_socket && IsConnected() && m_sendQueue.TryPeek(out var msg))
             {
-                if (m_msgWriter.MakeStream(msg, MaxBatchSize) is { } frame)
+                if (m_msgWriter.TryEncode(msg, MaxBatchSize, out var frame))
                 {
                     if (size + frame.Length > MaxBatchSize)
                         break;
-                    frame.CopyTo(batch, size);
+                    frame.CopyTo(batch.AsSpan(size));
                     size += frame.Length;
                 }
 
-                m_sendQueue.Dequeue();
+                // Its bytes are in the batch now, so a pooled message may carry the next one.
+                m_sendQueue.Dequeue().Recycle();
             }
         }
 
