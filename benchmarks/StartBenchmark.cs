@@ -5,7 +5,10 @@ using Purrlieu.Desktop;
 
 namespace Purrlieu.Benchmarks;
 
-/// <summary>Seconds from the start of a process, which also starts the sandbox, to the login window; the movie is left out.</summary>
+/// <summary>
+/// Seconds from the start of a process, which also starts the sandbox, to the login window, the movie left out; and the same
+/// through the README's command, whose build finds nothing to do. Each figure but the first is the median of several starts.
+/// </summary>
 public sealed class StartBenchmark : Benchmark
 {
     // Set for the processes that are measured: this program once more, playing the part of the executable.
@@ -13,7 +16,8 @@ public sealed class StartBenchmark : Benchmark
     private const string UndrawnVariable = "PURRLIEU_START_UNDRAWN";
     private const string PortVariable = "PURRLIEU_START_PORT";
     private const int FirstPort = 17440;
-    private const int LaterStarts = 3;
+    private const int LaterStarts = 5;
+    private const string Project = "src/desktop";
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -29,11 +33,19 @@ public sealed class StartBenchmark : Benchmark
 
         var data = Directory.CreateTempSubdirectory("purrlieu-start-");
         figures["first_login_s"] = Measure(data.FullName);
-        figures["login_s"] = Enumerable.Range(0, LaterStarts).Min(_ => Measure(data.FullName));
+        figures["login_s"] = Median(Enumerable.Range(0, LaterStarts).Select(_ => Measure(data.FullName)));
 
         // Without a graphics card, drawing the start-up screen takes most of the time.
-        figures["login_undrawn_s"] = Enumerable.Range(0, LaterStarts).Min(_ => Measure(data.FullName, undrawn: true));
+        figures["login_undrawn_s"] = Median(Enumerable.Range(0, LaterStarts).Select(_ => Measure(data.FullName, undrawn: true)));
         data.Delete(recursive: true);
+
+        var player = Directory.CreateTempSubdirectory("purrlieu-start-readme-");
+        BringBuildUpToDate();
+        StartThroughReadme(player.FullName);
+        var starts = Enumerable.Range(0, LaterStarts).Select(_ => StartThroughReadme(player.FullName)).ToList();
+        figures["readme_window_s"] = Median(starts.Select(start => start.Window));
+        figures["readme_login_s"] = Median(starts.Select(start => start.Login));
+        player.Delete(recursive: true);
     }
 
     private static double StartGame(string data)
@@ -92,4 +104,75 @@ public sealed class StartBenchmark : Benchmark
         using var game = Process.Start(command)!;
         return double.Parse(game.StandardOutput.ReadToEnd());
     }
+
+    private static void BringBuildUpToDate()
+    {
+        using var build = Process.Start(Dotnet("build", "-c", "Release", Project, "-v:q", "-nologo"))!;
+        build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+            throw new InvalidOperationException($"{Project} does not build.");
+    }
+
+    /// <summary>Runs the README's command, without a display, and reads the game's report of its start from its log.</summary>
+    private static (double Window, double Login) StartThroughReadme(string data)
+    {
+        Folders.UsePlayer(data);
+        var log = new DirectoryInfo(FileUtils.getSDCardPath() + "log");
+        var seen = LogLengths(log);
+        var command = Dotnet("run", "-c", "Release", "--project", Project, "--", "--data", data, "--port", $"{FreePort()}");
+        command.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        var launched = DateTime.Now;
+        using var game = Process.Start(command)!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        try
+        {
+            var report = WaitForReport(log, seen, game);
+            var began = (report.ProcessStarted.ToLocalTime() - launched).TotalSeconds;
+            return (began + report.WindowSeconds, began + report.WayInSeconds - report.MovieSeconds);
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    private static StartReport WaitForReport(DirectoryInfo log, Dictionary<string, long> seen, Process game)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Patience)
+        {
+            foreach (var file in log.Exists ? log.GetFiles() : [])
+            {
+                using var reader = new StreamReader(new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+                reader.BaseStream.Position = seen.GetValueOrDefault(file.FullName);
+                while (reader.ReadLine() is { } line)
+                {
+                    if (StartReport.Parse(line) is { } report)
+                        return report;
+                }
+            }
+
+            if (game.HasExited)
+                throw new InvalidOperationException($"The game ended with {game.ExitCode} before it reached the login window.");
+            Thread.Sleep(10);
+            log.Refresh();
+        }
+
+        throw new TimeoutException("The game never reported its start.");
+    }
+
+    private static Dictionary<string, long> LogLengths(DirectoryInfo log) =>
+        log.Exists ? log.GetFiles().ToDictionary(file => file.FullName, file => file.Length) : [];
+
+    private static ProcessStartInfo Dotnet(params string[] arguments) => new("dotnet", arguments)
+    {
+        WorkingDirectory = Repository.PathOf("."),
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+    };
 }

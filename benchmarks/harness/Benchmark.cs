@@ -29,6 +29,14 @@ public abstract class Benchmark
 
     protected static double Milliseconds(Action work, int callsPerBatch = 10) => Nanoseconds(work, callsPerBatch) / 1e6;
 
+    /// <summary>The middle one of several measurements, which neither a lucky nor a disturbed one moves.</summary>
+    protected static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        var middle = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
+    }
+
     /// <summary>Bytes that one call allocates on this thread, once it is warm.</summary>
     protected static double AllocatedBytes(Action work, int calls = 100)
     {

@@ -16,6 +16,7 @@ var exitCode = DesktopOptions.Parse(args, options =>
 
         using var sandbox = options.Config == null ? new PendingSandbox(Folders.Player + "/sandbox", options.Port) : null;
         Display.Open(DisplayMode.Window);
+        StartReport.NoteWindowOpened();
         GameSetup.SuitQualityToDisplay();
         AudioDevice.Open();
         App.AddressOpened += Browser.Open;

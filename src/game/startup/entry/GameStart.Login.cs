@@ -12,6 +12,7 @@ public partial class GameStart
     public void showLoginWnd(bool isRestart)
     {
         GameLauncher.Instance.resumeThreadPriority();
+        StartReport.Watch();
         Global.loadingMgr.ShowLoading(LoadingDefine.LoadingType.CONNECT_SERVER);
         GameLauncher.AdvanceProgress();
         GameLauncher.setLoadText(Global.languageMgr.getLanStr("Common_Load_ServerList"));

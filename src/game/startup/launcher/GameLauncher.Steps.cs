@@ -36,9 +36,11 @@ public partial class GameLauncher
     private void PlayMovie()
     {
         m_isPlayingMovie = true;
+        StartReport.NoteMovieStarted();
         var movie = Node.Add<MovieTest>();
         movie.OnSuc = () =>
         {
+            StartReport.NoteMovieEnded();
             movie.Enabled = false;
             m_curState = LauncherState.EIdle;
         };

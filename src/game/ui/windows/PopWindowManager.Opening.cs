@@ -141,6 +141,7 @@ public partial class PopWindowManager
         wnd.MyWndname = name;
         wnd.completedOpen();
         PlayOpenEffect(name, wnd);
+        Shown?.Invoke(name);
     }
 
     private BaseWnd? Build(WndStruct request, EngineObject[] objects)

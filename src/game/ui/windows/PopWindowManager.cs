@@ -24,6 +24,9 @@ public partial class PopWindowManager : BaseManager<PopWindowManager>
     /// <summary>A name has stopped being open without an ordinary close: its open came to nothing, or all were closed.</summary>
     public event Action<string>? Dropped;
 
+    /// <summary>A window has been built and is opening.</summary>
+    public event Action<string>? Shown;
+
     public static bool isWndNameIn(string? wndName, string[] wndNames) => Array.IndexOf(wndNames, wndName) >= 0;
 
     public void createBaseWndGos(EngineObject titleGo, EngineObject guideweekGo, EngineObject actionGo)
