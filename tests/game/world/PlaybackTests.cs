@@ -48,6 +48,19 @@ public class PlaybackTests : WorldTest
     }
 
     [Fact]
+    public void Snapshots_that_arrive_after_their_time_still_move_the_player_to_each_newest()
+    {
+        Relay(Ann, after: -1000, x: 3);
+        Frames(2);
+        foreach (var x in (int[])[6, 9])
+        {
+            Relay(Ann, after: -700, x: x);
+            Frames(2);
+            Assert.Equal(x, ann.GetLocation().X, 0.01f);
+        }
+    }
+
+    [Fact]
     public void A_player_who_comes_back_is_not_pulled_to_the_old_place()
     {
         Relay(Ann, after: 0, x: 9);

@@ -14,8 +14,20 @@ public class WorldObjectStatuFrame(WorldObjectSynSingleStatu first)
     public static int CompareFrame(WorldObjectSynSingleStatu a, WorldObjectSynSingleStatu b) =>
         a.p_servertime.CompareTo(b.p_servertime);
 
-    // Equal times keep their order of arrival: a stop and the jump after it often share one.
-    public void AddSynData(WorldObjectSynSingleStatu data) => p_synstate.Insert(FatchLastFrame(data.p_servertime) + 1, data);
+    /// <summary>
+    /// Queues a snapshot in time order; equal times keep their order of arrival, as a stop and the jump after it often share one.
+    /// One that comes after its time would sort before the first snapshot, whose time the clock keeps rewriting while it is shown, and
+    /// never be reached: it takes that one's place instead.
+    /// </summary>
+    public void AddSynData(WorldObjectSynSingleStatu data)
+    {
+        if (p_synstate is [var first, ..] && ReferenceEquals(first, p_curSingleStatu) && data.p_servertime < first.p_servertime)
+            p_synstate.RemoveAt(0);
+        p_synstate.Insert(FatchLastFrame(data.p_servertime) + 1, data);
+    }
+
+    /// <summary>Whether a queued snapshot is the first one, which is also the state shown.</summary>
+    public bool IsShownState(WorldObjectSynSingleStatu snapshot) => ReferenceEquals(snapshot, p_curSingleStatu);
 
     /// <summary>The index of the first snapshot later than a time, or -1.</summary>
     public int FatchNextFrame(long curclienttime)

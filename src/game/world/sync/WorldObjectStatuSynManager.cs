@@ -86,7 +86,9 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
 
         if (queue.GetNewSingleStatu() is { } newest && queue.p_ClientDoneTime < newest.p_servertime)
         {
-            queue.SetHadDoneTime(newest.p_servertime);
+            // The first snapshot's time is the clock's once it is shown, and would make every later one that comes late look done.
+            if (!queue.IsShownState(newest))
+                queue.SetHadDoneTime(newest.p_servertime);
             queue.UpdateCurState(newest.p_synstatu, newest.p_synstatu, now);
             return newest.p_synstatu;
         }
