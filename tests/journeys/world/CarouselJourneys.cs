@@ -104,11 +104,15 @@ public class CarouselJourneys
                 var core = WaitForStart(game);
                 var pet = core.P_MainPlayer!;
                 game.Signal("bob", pet.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                for (var step = 0; step < 60; step++)
+                // Towards the middle: a seat near the rim is a few steps from the pond.
+                for (var step = 0; step < 30; step++)
                 {
-                    pet.ProcMoveDirAndDistance(System.Numerics.Vector2.UnitY, 1f);
+                    var way = pet.GetLocation();
+                    pet.ProcMoveDirAndDistance(-System.Numerics.Vector2.Normalize(new(way.X, way.Z)), 1f);
                     game.Frames(1);
                 }
+
+                Assert.False(pet.GetIsFailed(), "bob stays on the carousel");
 
                 pet.ProcStopDirAndDistanceMove();
                 game.Signal("moved");
