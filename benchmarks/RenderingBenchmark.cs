@@ -20,6 +20,9 @@ public sealed class RenderingBenchmark : Benchmark
             Quality.Level = level;
             camera.Node.GetOrAdd<Bloom>().Enabled = level > Quality.Low;
             figures[$"town_{name}_ms"] = Milliseconds(Frame, callsPerBatch: 2);
+            var draws = GraphicsDevice.DrawCount;
+            Frame();
+            figures[$"town_{name}_draws"] = GraphicsDevice.DrawCount - draws;
         }
 
         figures["town_bytes_per_frame"] = AllocatedBytes(Frame, calls: 10);

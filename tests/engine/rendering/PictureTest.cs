@@ -40,6 +40,14 @@ public abstract class PictureTest : EngineTest
     protected static void AssertNear(Color expected, Color actual) =>
         Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.03f, $"Expected {expected} but got {actual}");
 
+    /// <summary>How many calls the graphics card got while something drew.</summary>
+    protected static long DrawsOf(Action draw)
+    {
+        var before = GraphicsDevice.DrawCount;
+        draw();
+        return GraphicsDevice.DrawCount - before;
+    }
+
     /// <summary>Draws the camera and gives the colour at which it shows a place in the world.</summary>
     protected Color Seen(float x = 0, float y = 0, float z = 0)
     {

@@ -89,6 +89,44 @@ public class RendererTests : PictureTest
         Assert.Equal(1, GraphicsDevice.DrawCount - before);
     }
 
+    [Fact]
+    public void Merged_patches_side_by_side_take_one_call_until_more_lamps_reach_them_than_one_draw_can_have()
+    {
+        var (town, paint) = (new SceneObject("town"), Paint(Color.Red));
+        foreach (var x in new[] { -1.5f, -0.5f, 0.5f, 1.5f })
+            Place(PlainMeshes.Quad(), paint, new Vector3(x, 0, 0), new Vector3(0.5f)).Node.SetParent(town);
+
+        town.Add(new MergedScenery { PatchSize = 1 });
+        Frames();
+        Assert.Equal(1, DrawsOf(() => Seen()));
+
+        for (var i = 0; i < 9; i++)
+            new SceneObject("lamp") { Position = new Vector3(-1, 0, -0.1f) }.Add(new Light { Kind = LightKind.Point, Range = 1.2f });
+
+        Assert.Equal(3, DrawsOf(() => Seen()));
+        foreach (var x in new[] { -1.5f, -0.5f, 0.5f, 1.5f })
+            AssertNear(Color.Red, Seen(x));
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(24, 2)]
+    public void A_run_of_patches_leaves_out_a_patch_out_of_view_only_where_it_has_many_triangles(int rings, int draws)
+    {
+        var (town, paint, hidden) = (new SceneObject("town"), Paint(Color.Red), PlainMeshes.Sphere(rings));
+        Place(PlainMeshes.Quad(), paint, new Vector3(0.5f, 0, 0)).Node.SetParent(town);
+        Place(hidden, paint, new Vector3(1.5f, 10, 0)).Node.SetParent(town);
+        Place(PlainMeshes.Quad(), paint, new Vector3(2.5f, 0, 0)).Node.SetParent(town);
+        Camera.Node.Position = new Vector3(1.5f, 0, -5);
+        town.Add(new MergedScenery { PatchSize = 1 });
+        Frames();
+
+        Assert.Equal(draws, DrawsOf(() => Seen()));
+        Assert.Equal(draws > 1, hidden.TriangleCount > MergedPatches.WastedTriangles);
+        AssertNear(Color.Red, Seen(0.5f));
+        AssertNear(Color.Red, Seen(2.5f));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -4,7 +4,6 @@ namespace Purrlieu.Engine.Rendering;
 internal static class CameraPicture
 {
     private static readonly DrawList List = new();
-    private static readonly LocalLights Lights = new();
 
     public static void Draw(Camera camera, RenderTexture target, ClearMode clear, Color background)
     {
@@ -53,7 +52,6 @@ internal static class CameraPicture
             buffer.Submit(List);
 
         List.Sort();
-        Lights.Gather(List.View);
         return List;
     }
 
@@ -70,7 +68,7 @@ internal static class CameraPicture
             return;
 
         var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0);
-        var lights = Lights.Reaching(item.Box, item.Layer);
+        var lights = List.Lights.Reaching(item.Box, item.Layer);
         foreach (var pass in (replacement ?? item.Material.Shader).Passes)
             Painter.Draw(item, pass, pass.State, features, List.View.IsMirrored, lights);
     }

@@ -26,6 +26,9 @@ internal struct DrawItem
 {
     public Geometry Geometry;
     public int Slot;
+
+    /// <summary>How many of the slots after <see cref="Slot"/> the same call draws, which needs them to share a material.</summary>
+    public int FollowingSlots;
     public Material Material;
     public ShaderValues? Values;
     public Placement Placement;

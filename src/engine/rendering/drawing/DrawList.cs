@@ -27,6 +27,9 @@ public sealed class DrawList
     internal MatrixPalette Palette { get; } = new();
     internal SunShadows Shadows { get; } = new();
 
+    /// <summary>The point and spot lights in view, known from the start so that renderers can choose what to join.</summary>
+    internal LocalLights Lights { get; } = new();
+
     /// <summary>Whether any draw casts a shadow, and any that the camera sees would show one.</summary>
     internal bool NeedsShadows => hasCasters && hasReceivers;
 
@@ -51,6 +54,7 @@ public sealed class DrawList
         Clear();
         view = new Viewpoint(camera);
         Shadows.Fit(camera, view, sun);
+        Lights.Gather(view);
     }
 
     internal void Clear()

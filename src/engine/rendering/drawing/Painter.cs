@@ -42,6 +42,6 @@ internal static class Painter
 
         GraphicsDevice.SetState(state);
         GraphicsDevice.SetMirrored(placement.IsMirrored != viewIsMirrored);
-        GpuGeometry.Draw(item.Geometry, item.Slot, placement.Instances);
+        GpuGeometry.Draw(item.Geometry, item.Slot, item.FollowingSlots, placement.Instances);
     }
 }

@@ -58,8 +58,8 @@ internal sealed unsafe class GpuGeometry : GpuResource
 
     private static GL Gl => GraphicsDevice.Gl;
 
-    /// <summary>Draws one slot with the bound program, uploading the geometry first if it has changed.</summary>
-    public static void Draw(Geometry geometry, int slot, int instances)
+    /// <summary>Draws a run of slots with the bound program, uploading the geometry first if it has changed.</summary>
+    public static void Draw(Geometry geometry, int slot, int followingSlots, int instances)
     {
         if (geometry.Gpu is not { IsCurrent: true } gpu)
         {
@@ -75,6 +75,9 @@ internal sealed unsafe class GpuGeometry : GpuResource
         }
 
         var (first, count) = geometry.IndexRange(slot);
+        if (followingSlots > 0 && geometry.IndexRange(slot + followingSlots) is var (lastFirst, lastCount))
+            count = lastFirst + lastCount - first;
+
         if (count > 0 && first + count <= gpu.indexCount)
         {
             Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances);

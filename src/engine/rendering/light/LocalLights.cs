@@ -38,19 +38,27 @@ internal sealed class LocalLights
         CollectionsMarshal.AsSpan(distances).Sort(CollectionsMarshal.AsSpan(inView));
     }
 
-    public ReadOnlySpan<LocalLight> Reaching(in Box box, int layer)
+    public ReadOnlySpan<LocalLight> Reaching(in Box box, int layer) => chosen.AsSpan(0, Pick(box, layer, MaxPerDraw, chosen));
+
+    /// <summary>Whether one draw of the box would get every light that reaches it.</summary>
+    public bool AllFit(in Box box, int layer) => Pick(box, layer, MaxPerDraw + 1, []) <= MaxPerDraw;
+
+    private int Pick(in Box box, int layer, int most, Span<LocalLight> into)
     {
         var count = 0;
         foreach (ref readonly var light in CollectionsMarshal.AsSpan(inView))
         {
-            if (count < MaxPerDraw && Layers.Holds(light.LayerMask, layer) && !box.IsEmpty
+            if (count < most && Layers.Holds(light.LayerMask, layer) && !box.IsEmpty
                 && box.DistanceSquaredTo(light.Position) * light.InverseRange * light.InverseRange < 1)
             {
-                chosen[count++] = light;
+                if (count < into.Length)
+                    into[count] = light;
+
+                count++;
             }
         }
 
-        return chosen.AsSpan(0, count);
+        return count;
     }
 
     private static LocalLight Describe(Light light)

@@ -29,7 +29,7 @@ public sealed partial class Mesh
         (Positions, Normals) = (reader.ReadArray<Vector3>(), reader.ReadArray<Vector3>());
         (Uvs, SecondUvs, Colors) = (reader.ReadArray<Vector2>(), reader.ReadArray<Vector2>(), reader.ReadArray<Color>());
         (Skin, BindPoses) = (reader.ReadArray<BoneWeights>(), reader.ReadArray<Matrix4x4>());
-        slots = [.. Enumerable.Range(0, reader.ReadCount(sizeof(int))).Select(_ => reader.ReadArray<int>())];
+        (slots, slotStarts) = ([.. Enumerable.Range(0, reader.ReadCount(sizeof(int))).Select(_ => reader.ReadArray<int>())], null);
         BlendShapes = [.. Enumerable.Range(0, reader.ReadCount(sizeof(int)))
             .Select(_ => new BlendShape(reader.ReadString(), reader.ReadArray<Vector3>(), reader.ReadArray<Vector3>()))];
         if (!HasSoundTriangles)

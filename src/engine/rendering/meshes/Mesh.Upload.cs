@@ -6,6 +6,9 @@ public sealed partial class Mesh
 {
     private SkinLayout? skinLayout;
 
+    /// <summary>Where each slot begins in the uploaded index list, once asked for.</summary>
+    private int[]? slotStarts;
+
     internal bool IsSkinned => Skin.Length == VertexCount && BindPoses.Length > 0;
 
     internal SkinLayout? SkinLayout => skinLayout ??= IsSkinned ? new SkinLayout(this) : null;
@@ -15,11 +18,14 @@ public sealed partial class Mesh
 
     internal override (int First, int Count) IndexRange(int slot)
     {
-        var first = 0;
-        for (var i = 0; i < slot; i++)
-            first += slots[i].Length;
+        if (slotStarts is null)
+        {
+            slotStarts = new int[slots.Count];
+            for (var i = 1; i < slots.Count; i++)
+                slotStarts[i] = slotStarts[i - 1] + slots[i - 1].Length;
+        }
 
-        return (first, slots[slot].Length);
+        return (slotStarts[slot], slots[slot].Length);
     }
 
     internal override void Upload(GpuGeometry target)

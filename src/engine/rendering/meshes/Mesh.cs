@@ -34,7 +34,7 @@ public sealed partial class Mesh : Geometry
     public int[] Triangles
     {
         get => slots is [var only] ? only : [.. slots.SelectMany(indices => indices)];
-        set => (slots, IsStale) = ([value], true);
+        set => (slots, slotStarts, IsStale) = ([value], null, true);
     }
 
     /// <summary>The box round the positions, unless another was set since they changed.</summary>
@@ -52,7 +52,7 @@ public sealed partial class Mesh : Geometry
             slots.Add([]);
 
         slots[slot] = indices;
-        IsStale = true;
+        (slotStarts, IsStale) = (null, true);
     }
 
     /// <summary>Takes note of changes made inside the arrays.</summary>
@@ -61,7 +61,7 @@ public sealed partial class Mesh : Geometry
     public void Clear()
     {
         (Positions, Normals, Uvs, SecondUvs, Colors, Skin, BindPoses, BlendShapes) = ([], [], [], [], [], [], [], []);
-        slots = [];
+        (slots, slotStarts) = ([], null);
     }
 
     /// <summary>Makes a mesh that can be edited without touching this one.</summary>

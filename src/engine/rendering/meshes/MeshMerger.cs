@@ -8,8 +8,16 @@ public sealed class MeshMerger
     private readonly List<Vector2> uvs = [];
     private readonly List<Color> colors = [];
     private readonly List<int> indices = [];
+    private readonly List<int[]> slots = [];
 
-    public int TriangleCount => indices.Count / 3;
+    public int TriangleCount => (slots.Sum(slot => slot.Length) + indices.Count) / 3;
+
+    /// <summary>Closes the slot being filled, even an empty one, so that what is added next goes into the following slot.</summary>
+    public void EndSlot()
+    {
+        slots.Add([.. indices]);
+        indices.Clear();
+    }
 
     /// <summary>Adds one slot of a mesh, moved by a matrix that may mirror it.</summary>
     public void Add(Mesh mesh, int slot, in Matrix4x4 placement)
@@ -38,13 +46,16 @@ public sealed class MeshMerger
             indices.Reverse(first, indices.Count - first);
     }
 
-    public Mesh ToMesh(string name) => new()
+    /// <summary>A mesh of the closed slots, followed by the open one unless it is empty and follows others.</summary>
+    public Mesh ToMesh(string name)
     {
-        Name = name,
-        Positions = [.. positions],
-        Normals = [.. normals],
-        Uvs = [.. uvs],
-        Colors = [.. colors],
-        Triangles = [.. indices],
-    };
+        var mesh = new Mesh { Name = name, Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs], Colors = [.. colors] };
+        for (var slot = 0; slot < slots.Count; slot++)
+            mesh.SetTriangles(slots[slot], slot);
+
+        if (indices.Count > 0 || slots.Count == 0)
+            mesh.SetTriangles([.. indices], slots.Count);
+
+        return mesh;
+    }
 }

@@ -1,8 +1,9 @@
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>
-/// Draws the opaque meshes below its node as a few large ones, one for each material and patch of ground. They must not move,
-/// hide or change material afterwards, unless <see cref="Merge"/> is called again.
+/// Draws the opaque meshes below its node as a few large ones, one for each material, cut into patches of ground that are culled
+/// one by one and drawn many in one call. They must not move, hide or change material afterwards, unless <see cref="Merge"/> is
+/// called again.
 /// </summary>
 public class MergedScenery : Component
 {
@@ -10,43 +11,49 @@ public class MergedScenery : Component
     public float PatchSize = 24;
 
     private readonly List<MeshRenderer> sources = [];
-    private readonly List<MeshRenderer> patches = [];
+    private readonly List<MergedPatches> merged = [];
 
     public void Merge()
     {
         Split();
         Matrix4x4.Invert(Node.LocalToWorld, out var toLocal);
-        var mergers = new Dictionary<Patch, (MeshMerger Near, MeshMerger Far)>();
+        var kinds = new Dictionary<Kind, Dictionary<(int X, int Z), List<(MeshRenderer Source, int Slot)>>>();
         foreach (var source in Node.GetAllBelow<MeshRenderer>().Where(CanMerge))
         {
-            var cell = source.WorldBox.Center / PatchSize;
+            var middle = source.WorldBox.Center / PatchSize;
+            var cell = ((int)MathF.Floor(middle.X), (int)MathF.Floor(middle.Z));
             for (var slot = 0; slot < Math.Min(source.Mesh!.SlotCount, source.Materials.Length); slot++)
             {
-                var patch = new Patch(source.Materials[slot]!, source.Node.Layer, source.CastsShadows, source.ReceivesShadows,
-                    (int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z));
-                var placement = source.Node.LocalToWorld * toLocal;
-                mergers.TryAdd(patch, (new(), new()));
-                mergers[patch].Near.Add(source.Mesh, slot, placement);
-                if ((source.DistantMesh ?? source.Mesh) is var distant && slot < distant.SlotCount)
-                    mergers[patch].Far.Add(distant, slot, placement);
+                var kind = new Kind(source.Materials[slot]!, source.Node.Layer, source.CastsShadows, source.ReceivesShadows);
+                var cells = kinds.TryGetValue(kind, out var known) ? known : kinds[kind] = [];
+                (cells.TryGetValue(cell, out var pieces) ? pieces : cells[cell] = []).Add((source, slot));
             }
 
             source.IsSuppressed = true;
             sources.Add(source);
         }
 
-        foreach (var (patch, (near, far)) in mergers)
+        foreach (var (kind, cells) in kinds)
         {
-            var renderer = new SceneObject($"merged {patch.Material.Name}", Node) { Layer = patch.Layer }.Add<MeshRenderer>();
-            (renderer.Mesh, renderer.Material) = (near.ToMesh(renderer.Node.Name), patch.Material);
-            renderer.DistantMesh = far.TriangleCount switch
+            var (near, far, order) = (new MeshMerger(), new MeshMerger(), MergedPatches.Ordered(cells.Keys));
+            foreach (var cell in order)
             {
-                0 => new Mesh(),
-                var count when count < near.TriangleCount => far.ToMesh(renderer.Node.Name),
-                _ => null,
-            };
-            (renderer.CastsShadows, renderer.ReceivesShadows) = (patch.Casts, patch.Receives);
-            patches.Add(renderer);
+                foreach (var (source, slot) in cells[cell])
+                {
+                    var placement = source.Node.LocalToWorld * toLocal;
+                    near.Add(source.Mesh!, slot, placement);
+                    if ((source.DistantMesh ?? source.Mesh!) is var distant && slot < distant.SlotCount)
+                        far.Add(distant, slot, placement);
+                }
+
+                near.EndSlot();
+                far.EndSlot();
+            }
+
+            var node = new SceneObject($"merged {kind.Material.Name}", Node) { Layer = kind.Layer };
+            var patches = node.Add(new MergedPatches { Material = kind.Material, CastsShadows = kind.Casts, ReceivesShadows = kind.Receives });
+            patches.Take(near.ToMesh(node.Name), far.ToMesh(node.Name), order);
+            merged.Add(patches);
         }
     }
 
@@ -62,17 +69,15 @@ public class MergedScenery : Component
     private void Split()
     {
         sources.ForEach(source => source.IsSuppressed = false);
-        foreach (var patch in patches)
+        foreach (var patches in merged)
         {
-            patch.IsSuppressed = true;
-            patch.Mesh?.DestroyNow();
-            patch.DistantMesh?.DestroyNow();
-            patch.Node.Destroy();
+            patches.IsSuppressed = true;
+            patches.Node.Destroy();
         }
 
         sources.Clear();
-        patches.Clear();
+        merged.Clear();
     }
 
-    private readonly record struct Patch(Material Material, int Layer, bool Casts, bool Receives, int X, int Z);
+    private readonly record struct Kind(Material Material, int Layer, bool Casts, bool Receives);
 }
