@@ -91,6 +91,9 @@ public class CommonRewardPreViewUI : OskBehaviour
         {
             cell = m_itemPos.AddChild(m_baseItemTemplate).Add<BaseItemCell>();
             cell.is_needShowCount = true;
+
+            // A copy comes unscaled, and the template is drawn small enough for its cells to stand apart.
+            cell.Node.LocalScale = m_baseItemTemplate.LocalScale;
         }
         else
         {
