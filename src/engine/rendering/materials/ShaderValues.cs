@@ -15,6 +15,9 @@ public sealed class ShaderValues
 
     public bool IsEmpty => count == 0;
 
+    /// <summary>Rises whenever a value really changes, so that a copy of the set can tell that it is out of date.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Where a draw looks next for what this set lacks, before the material.</summary>
     internal ShaderValues? Beneath { get; init; }
 
@@ -27,10 +30,16 @@ public sealed class ShaderValues
     public void Set(ShaderKey key, Vector4 value)
     {
         ref var entry = ref Slot(key);
-        (entry.Vector, entry.Length) = (value, 0);
+        if (entry.Vector != value || entry.Length != 0)
+            (entry.Vector, entry.Length, Version) = (value, 0, Version + 1);
     }
 
-    public void Set(ShaderKey key, Texture? value) => Slot(key).Texture = value;
+    public void Set(ShaderKey key, Texture? value)
+    {
+        ref var entry = ref Slot(key);
+        if (!ReferenceEquals(entry.Texture, value))
+            (entry.Texture, Version) = (value, Version + 1);
+    }
 
     public void Set(ShaderKey key, in Matrix4x4 value) => Set(key, new ReadOnlySpan<Matrix4x4>(in value));
 
@@ -42,11 +51,14 @@ public sealed class ShaderValues
     public void Set(ShaderKey key, ReadOnlySpan<float> values)
     {
         ref var entry = ref Slot(key);
+        if (entry.Length > 0 && entry.Array.SequenceEqual(values))
+            return;
+
         if (entry.Floats is null || entry.Floats.Length < values.Length)
             entry.Floats = new float[values.Length];
 
         values.CopyTo(entry.Floats);
-        entry.Length = values.Length;
+        (entry.Length, Version) = (values.Length, Version + 1);
     }
 
     public float GetFloat(ShaderKey key) => GetVector(key).X;
@@ -67,7 +79,11 @@ public sealed class ShaderValues
     /// <summary>The numbers of an array or a matrix; empty for any other value.</summary>
     public ReadOnlySpan<float> GetFloats(ShaderKey key) => IndexOf(key) is >= 0 and var i ? entries[i].Array : default;
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        if (count > 0)
+            (count, Version) = (0, Version + 1);
+    }
 
     /// <summary>Takes every value of the other set, and keeps those it lacks.</summary>
     public void SetAll(ShaderValues other)
@@ -131,6 +147,7 @@ public sealed class ShaderValues
 
         // A cleared slot keeps its array, so refilling a block every frame makes no garbage.
         entries[count] = new Entry { Key = key, Floats = entries[count].Floats };
+        Version++;
         return ref entries[count++];
     }
 

@@ -154,8 +154,9 @@ public class SkinnedMeshRenderer : Renderer
             mesh.Normals.CopyTo(morphed.Normals, 0);
             for (var i = 0; i < Math.Min(weights.Length, mesh.BlendShapes.Length); i++)
             {
-                AddOffsets(morphed.Positions, mesh.BlendShapes[i].PositionOffsets, weights[i] / FullWeight);
-                AddOffsets(morphed.Normals, mesh.BlendShapes[i].NormalOffsets, weights[i] / FullWeight);
+                var shape = mesh.BlendShapes[i];
+                AddOffsets(morphed.Positions, shape.FirstVertex, shape.PositionOffsets, weights[i] / FullWeight);
+                AddOffsets(morphed.Normals, shape.FirstVertex, shape.NormalOffsets, weights[i] / FullWeight);
             }
 
             morphed.IsStale = true;
@@ -165,10 +166,10 @@ public class SkinnedMeshRenderer : Renderer
         return morphed ?? mesh;
     }
 
-    private static void AddOffsets(Vector3[] values, Vector3[] offsets, float share)
+    private static void AddOffsets(Vector3[] values, int first, Vector3[] offsets, float share)
     {
-        for (var i = 0; share != 0 && i < Math.Min(values.Length, offsets.Length); i++)
-            values[i] += offsets[i] * share;
+        for (var i = 0; share != 0 && i < Math.Min(values.Length - first, offsets.Length); i++)
+            values[first + i] += offsets[i] * share;
     }
 
     private void DropMorphed()
