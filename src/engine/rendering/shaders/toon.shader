@@ -14,7 +14,7 @@
 #property float _Cutoff = 0.5           // with CUTOUT
 #property float _Reflection = 1         // scales the glint; a reflection probe sets it
 #property texture _LightMap             // with LIGHT_MAP: multiplies the paint, over the mesh's own uv
-#keywords CUTOUT LIGHT_MAP MOTTLED WIND
+#keywords CUTOUT LIGHT_MAP MOTTLED WIND PART_LOOKS
 #shadow cutout
 #include "lighting.glsl"
 
@@ -25,6 +25,17 @@
 varying vec3 position;
 varying vec3 normal;
 varying vec4 tint;
+#ifdef PART_LOOKS
+// A figure joined into one mesh: the second uv's x numbers each vertex's part, which keeps its own colour and shade.
+uniform vec4 _PartColors[16];
+uniform vec4 _PartShades[16];
+uniform vec4 _PartTiles[16];    // the corners of each part's tile of the atlas, which its picture must not bleed out of
+flat varying vec4 partShade;
+flat varying vec4 partTile;
+#define SHADE_TINT partShade
+#else
+#define SHADE_TINT _ShadeTint
+#endif
 varying vec3 glow;    // all that is added after lighting, the colour of the fog included
 varying float fog;
 #ifdef LOW_QUALITY
@@ -40,7 +51,7 @@ varying vec2 lightUv;
 // Shade deepens a colour instead of greying it, and is a little lighter where it faces the sky.
 vec3 daylit(vec3 paint, vec3 n, float sun)
 {
-    vec3 shade = mix(sunLight, shadeLight * _ShadeTint.rgb, _ShadeTint.a) * (0.8 + 0.2 * paint) * (1.02 + 0.06 * n.y);
+    vec3 shade = mix(sunLight, shadeLight * SHADE_TINT.rgb, SHADE_TINT.a) * (0.8 + 0.2 * paint) * (1.02 + 0.06 * n.y);
     return paint * mix(shade, sunLight, sun);
 }
 
@@ -53,7 +64,14 @@ void main()
     position.xz += vec2(0.7, 0.4) * (gust * _Sway);
 #endif
     normal = worldNormal();
+#ifdef PART_LOOKS
+    int part = int(vertexSecondUv.x + 0.5);
+    partShade = _PartShades[part];
+    partTile = _PartTiles[part];
+    tint = vertexColor * _PartColors[part];
+#else
     tint = vertexColor * _BaseColor;
+#endif
     fog = fogAt(position);
     glow = _NightGlow.rgb * night;
 #ifdef EXTRA_GLOW
@@ -83,7 +101,11 @@ uniform sampler2D _Noise;
 void main()
 {
     vec4 paint = tint;
-#ifdef TEXTURED
+#if defined(TEXTURED) && defined(PART_LOOKS)
+    // As a picture of its own would be clamped at its edges, at whatever size it is drawn.
+    vec2 inside = min(0.5 * fwidth(uv), 0.5 * (partTile.zw - partTile.xy));
+    paint *= texture(_MainTex, clamp(uv, partTile.xy + inside, partTile.zw - inside));
+#elif defined(TEXTURED)
     paint *= texture(_MainTex, uv);
 #endif
 #ifdef CUTOUT

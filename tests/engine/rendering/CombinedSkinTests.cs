@@ -1,0 +1,104 @@
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Engine.Tests;
+
+public class CombinedSkinTests : PictureTest
+{
+    private static readonly Vector3 Left = new(-1, 0, 0), Right = new(1, 0, 0);
+
+    [Fact]
+    public void Parts_of_different_colours_shades_and_prints_draw_as_before_in_one_draw()
+    {
+        var (body, sleeve, figure) = Figure();
+        sleeve.Values.Set("_ShadeTint", new Color(0.2f, 0.4f, 1, 0.5f));
+        Color[] before = [Seen(-1), Seen(1)];
+        Assert.DoesNotContain(Color.Black, before);
+
+        var skin = figure.Add<CombinedSkin>();
+        skin.Bake([body, sleeve]);
+        var draws = GraphicsDevice.DrawCount;
+        Color[] after = [Seen(-1), Seen(1)];
+
+        Assert.True(skin.IsDrawing);
+        Assert.Equal(2, GraphicsDevice.DrawCount - draws);
+        AssertNear(before[0], after[0]);
+        AssertNear(before[1], after[1]);
+    }
+
+    [Fact]
+    public void The_joined_mesh_follows_bones_and_blend_weights_and_stands_aside_while_a_part_changes()
+    {
+        var (body, sleeve, figure) = Figure();
+        sleeve.Mesh!.BlendShapes = [new BlendShape("up", [.. sleeve.Mesh.Positions.Select(_ => Vector3.UnitY)], [])];
+        var skin = figure.Add<CombinedSkin>();
+        skin.Bake([body, sleeve]);
+
+        sleeve.SetBlendWeight(0, 100);
+        body.Bones[0]!.Position += Vector3.UnitY * -1;
+        Frames();
+        Assert.True(skin.IsDrawing);
+        Assert.NotEqual(Color.Black, Seen(1, 1));
+        Assert.NotEqual(Color.Black, Seen(-1, -1));
+        Assert.Equal(Color.Black, Seen(1, 0));
+
+        body.Material!.Color = Color.Blue;
+        Frames();
+        Assert.False(skin.IsDrawing);
+        var changed = Seen(-1, 1);
+
+        Seconds(2);
+        Assert.True(skin.IsDrawing);
+        AssertNear(changed, Seen(-1, 1));
+    }
+
+    [Fact]
+    public void Parts_of_other_looks_get_slots_of_their_own_and_those_that_cannot_be_joined_draw_themselves()
+    {
+        var (body, sleeve, figure) = Figure();
+        var skin = figure.Add<CombinedSkin>();
+        sleeve.Materials = [Paint(Color.Green)];
+        skin.Bake([body, sleeve]);
+        Assert.Null(skin.Combined);
+
+        var (shiny, glass) = (Copy(body), Copy(body));
+        shiny.Material!.Set("_Rim", 0.9f);
+        glass.Material!.Queue = DrawQueue.Transparent;
+        skin.Bake([body, sleeve, shiny, glass, Copy(body)]);
+
+        Assert.Equal(2, skin.Combined!.Mesh!.SlotCount);
+        Assert.Equal([body, shiny, skin.Members.Last()], skin.Members.Take(2).Append(skin.Members.Last()));
+        Assert.Equal(3, skin.Members.Count());
+        skin.Destroy();
+        Frames();
+        Assert.All([body, shiny], part => Assert.False(part.IsSuppressed));
+
+        static SkinnedMeshRenderer Copy(SkinnedMeshRenderer part)
+        {
+            var copy = part.Node.Copy().Get<SkinnedMeshRenderer>()!;
+            copy.Material = new Material(part.Material!);
+            return copy;
+        }
+    }
+
+    /// <summary>A red body on the left and a printed sleeve on the right, each on its own bone of one skeleton.</summary>
+    private static (SkinnedMeshRenderer Body, SkinnedMeshRenderer Sleeve, SceneObject Figure) Figure()
+    {
+        var figure = new SceneObject("figure");
+        var (spine, arm) = (new SceneObject("spine", figure) { Position = Left }, new SceneObject("arm", figure) { Position = Right });
+        var print = new Texture(4, 4) { Mipmaps = true };
+        for (var i = 0; i < 16; i++)
+            print.SetPixel(i % 4, i / 4, i % 4 < 2 ? Color.Green : Color.Blue);
+
+        var sleeve = Part("sleeve", new Material(Shader.Find(Shader.Toon)) { MainTexture = print });
+        var body = Part("body", new Material(Shader.Find(Shader.Toon)) { Color = Color.Red });
+        return (body, sleeve, figure);
+
+        SkinnedMeshRenderer Part(string name, Material material)
+        {
+            var mesh = PlainMeshes.Quad();
+            mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
+            mesh.Skin = [.. mesh.Positions.Select(_ => new BoneWeights(name == "body" ? 0 : 1))];
+            return new SceneObject(name, figure).Add(new SkinnedMeshRenderer { Mesh = mesh, Material = material, Bones = [spine, arm] });
+        }
+    }
+}
