@@ -56,7 +56,17 @@ public partial class FaceAndPartController
                 break;
         }
 
+        if (!IsCreatingAnyPart)
+            BakeSkin();
         TriggerEndCall();
+    }
+
+    /// <summary>Joins the parts into one mesh again, as they look now.</summary>
+    public void BakeSkin()
+    {
+        var skin = Node.Get<CombinedSkin>();
+        if (skin != null)
+            skin.Bake();
     }
 
     /// <summary>Shows a part's mesh and materials on one of the body's renderers, bent by the body's bones of the same names.</summary>

@@ -83,12 +83,14 @@ public partial class FaceAndPartController
 
     public void SetFaceEyeShape(int value) => Wear(BodyPartType.EYE, value);
 
-    private static void Tint(Renderer? renderer, IReadOnlyList<int>? rgb, params ReadOnlySpan<ShaderKey> keys)
+    private void Tint(Renderer? renderer, IReadOnlyList<int>? rgb, params ReadOnlySpan<ShaderKey> keys)
     {
         if (renderer == null || rgb is not [var red, var green, var blue, ..])
             return;
 
         foreach (var key in keys)
             renderer.Values.Set(key, Color.FromBytes(red, green, blue));
+        if (!IsCreatingAnyPart)
+            BakeSkin();
     }
 }

@@ -16,6 +16,9 @@ public abstract class PartWearer<TType, TPart> : OskBehaviour
 
     public bool GetIsHadOrCreatingPart(TType parttype) => GetHadOrCreatingPart(parttype) != null;
 
+    /// <summary>Whether some part is still on its way.</summary>
+    public bool IsCreatingAnyPart => m_modelPartsCreating.Count > 0;
+
     public bool GetIsHadModelWithCreating(TType parttype, int modelid) => GetHadOrCreatingPart(parttype) is { } part && IdOf(part) == modelid;
 
     public void CreatePartModel(TType parttype, int modelid)

@@ -68,6 +68,7 @@ public partial class BaseSingleModel
         updateEffectShow();
         InitBoxTrigger();
         p_Object.Active = true;
+        BakeSkin();
         m_loadFinCall?.Invoke();
     }
 
@@ -133,6 +134,7 @@ public partial class BaseSingleModel
         {
             if (p_Object != null)
                 p_Object.Active = true;
+            BakeSkin();
             completeCall?.Invoke();
         });
     }

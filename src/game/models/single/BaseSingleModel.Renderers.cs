@@ -58,6 +58,17 @@ public partial class BaseSingleModel
         m_extraRenderer = renderer;
         renderer.Enabled = m_isvisible && !m_isNearCamera;
         ListRenderers();
+        BakeSkin();
+    }
+
+    /// <summary>
+    /// Draws the skinned parts of a creature in the world, as they look now, as one mesh; called whenever its outfit or face
+    /// changes. Windows show one figure up close, which gains nothing from it.
+    /// </summary>
+    public void BakeSkin()
+    {
+        if (Kind == SingleModelType.CREATURE && m_modelshowType == BaseModel.ModelShowType.WROLD && p_Object != null && !IsLoadingModel)
+            p_Object.GetOrAdd<CombinedSkin>().Bake(m_renderers.OfType<SkinnedMeshRenderer>());
     }
 
     public void setVisble(bool isVisble)
