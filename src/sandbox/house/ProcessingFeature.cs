@@ -1,7 +1,7 @@
 namespace Purrlieu.Sandbox;
 
 /// <summary>Lets a player add toppings, sit down at a cooking machine and finish cooking, seen by those nearby.</summary>
-public sealed class ProcessingFeature(MapFeature maps) : Feature
+public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce) : Feature
 {
     private const int HandEntry = 4;
 
@@ -38,6 +38,7 @@ public sealed class ProcessingFeature(MapFeature maps) : Feature
     {
         var cooking = session.Note<Cooking>();
         (cooking.MachineId, cooking.Seat) = (request.produceid, request.index);
+        produce.Seat(session, request.produceid, request.index);
         session.Send(new processing_cook_start_s2c());
         TellAround(session, new produce_interactive_add_s2c(request.produceid, new(request.index, session.Role.Id), 0, 0));
     }
@@ -49,6 +50,7 @@ public sealed class ProcessingFeature(MapFeature maps) : Feature
         if (cooking.MachineId == 0)
             return;
 
+        produce.Unseat(session);
         session.Send(new processing_cook_over_s2c([]));
         TellAround(session, new produce_interactive_remove_s2c(cooking.MachineId, new(cooking.Seat, session.Role.Id)));
         (cooking.MachineId, cooking.Seat) = (0, 0);

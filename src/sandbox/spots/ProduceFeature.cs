@@ -2,7 +2,7 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// Who works at which machine position of each map, for as long as they stay: a firework spot takes one firework from the bag
-/// and sets it off for everyone there. Cooking fills the same lists through its own requests.
+/// and sets it off for everyone there. Cooking keeps its cooks in the same lists through its own requests.
 /// </summary>
 public sealed class ProduceFeature : Feature
 {
@@ -54,6 +54,16 @@ public sealed class ProduceFeature : Feature
         here.Remove(worker);
         TellArea(session, new produce_interactive_remove_s2c(worker.Machine, new(worker.Index, worker.Role)));
     }
+
+    /// <summary>Keeps a cook at his machine position, so that whoever comes to the map later sees him there too.</summary>
+    public void Seat(Session session, long machine, byte index)
+    {
+        var here = WorkersIn(session.Note<Presence>().Place.Area);
+        here.RemoveAll(worker => worker.Role == session.Role.Id);
+        here.Add(new(machine, index, session.Role.Id));
+    }
+
+    public void Unseat(Session session) => WorkersIn(session.Note<Presence>().Place.Area).RemoveAll(worker => worker.Role == session.Role.Id);
 
     private static Refusal Refuse(int code) => new(new produce_interactive_error_s2c(code));
 

@@ -73,7 +73,7 @@ public class HouseAnswerTests
         });
 
     [Fact]
-    public Task A_cooking_machine_seats_the_cook_and_lets_go_at_the_end() =>
+    public Task A_cooking_machine_seats_the_cook_for_everyone_and_lets_go_at_the_end() =>
         Journey.Direct(Start.Fresh, stage =>
         {
             var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
@@ -88,6 +88,15 @@ public class HouseAnswerTests
             ann.Ask<processing_cook_start_s2c>(new processing_cook_start_c2s(31, 2));
             var seated = ann.Next<produce_interactive_add_s2c>();
             Assert.Equal((31L, (byte)2, me), (seated.produceid, seated.addrole.index, seated.addrole.creature_id));
+
+            // Whoever comes to town while she bakes finds her at the oven.
+            using var bob = new RawClient(stage.Sandbox);
+            var role = bob.Ask<player_role_list_s2c>(RawClient.Authentication(stage.Sandbox.ProvideAccount("bob", LoginSteps.Password, withRole: true))).roles[0];
+            bob.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+            bob.Ask<role_join_map_s2c>(new init_module_c2s());
+            var oven = bob.Ask<produce_interactive_init_s2c>(new map_complete_c2s()).produce_interactives.Single();
+            Assert.Equal((31L, (byte)2, me), (oven.produceid, oven.roles.Single().index, oven.roles.Single().creature_id));
+
             ann.Ask<processing_cook_over_s2c>(new processing_cook_over_c2s());
             Assert.Equal(me, ann.Next<produce_interactive_remove_s2c>().removerole.creature_id);
             return Task.CompletedTask;
