@@ -4,7 +4,10 @@ namespace Purrlieu.Sandbox;
 public sealed class HoldingFeature : Feature
 {
     private const int FirstHand = 0;
-    private const int EntryLength = 4, FromItemRow = 3, Closed = 0;
+    private const int EntryLength = 4, FromItemRow = 3, Closed = 0, Open = 1;
+
+    /// <summary>The kind of item that is only ever held, and its detail that is switched on for a while: the fire extinguisher.</summary>
+    private const int OnlyHeld = 5, Sprays = 3;
 
     private readonly Roles roles;
 
@@ -20,6 +23,19 @@ public sealed class HoldingFeature : Feature
 
     /// <summary>Games play an item's use whenever they are sent its entry again, changed or not.</summary>
     public static void Use(Role role) => role.Set(Attr.HeldItems, role.Get(Attr.HeldItems));
+
+    /// <summary>Switches a held extinguisher on or off, as its game asks once to spray and again when the spray ends; 0 when the hand holds none.</summary>
+    public static int Switch(Role role)
+    {
+        if (role.Get(Attr.HeldItems) is not [EntryLength, FirstHand, var protoId, var source, var state]
+            || item_proto.Instance.Find(protoId) is not { type: OnlyHeld, detailtype: Sprays })
+        {
+            return 0;
+        }
+
+        role.Set(Attr.HeldItems, [EntryLength, FirstHand, protoId, source, state == Closed ? Open : Closed]);
+        return protoId;
+    }
 
     /// <summary>False when either of the two holds someone or is held.</summary>
     public static bool Carry(Role carrier, Role carried)

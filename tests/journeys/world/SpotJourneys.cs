@@ -9,7 +9,7 @@ namespace Purrlieu.Journeys;
 
 public class SpotJourneys
 {
-    private const int Biscuit = 100001, Cream = 1, Meadow = 10040;
+    private const int Biscuit = 100001, Cream = 1, Meadow = 10040, Extinguisher = 500301;
 
     private static Start ByDay => Start.InTown.Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600));
 
@@ -74,6 +74,33 @@ public class SpotJourneys
 
         // The count-down ends the turn at the pad by itself.
         game.WaitFor(() => !pad.Find("lit")!.Active, "the pad to be free again");
+    });
+
+    [Fact]
+    public Task The_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire() => Journey.Run(ByDay, game =>
+    {
+        var (post, fire) = (Spot("extinguisher_post"), Spot("campfire"));
+        game.WaitFor(() => fire.Active, "the campfire to be listed");
+        game.WalkTo(fire.Position + new Vector3(0, 0, 3));
+        game.Play(0.3);
+        game.Screenshot("spot-campfire");
+        game.WalkTo(post.Find("near")!.Position with { Y = 0 });
+        var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the post's button");
+        game.Play(0.3);
+        LookAt(game, post, "spot-extinguisher-post");
+        game.Click(take.Node.Find("node/bgsp")!);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Extinguisher, "the extinguisher in hand");
+
+        // The foam reaches a fire close in front.
+        game.WalkTo(fire.Position + new Vector3(0, 0, 3));
+        game.WalkTo(fire.Position + new Vector3(0, 0, 1.1f));
+        game.ClickMain("normalnode/BottomRight/pos/PropBtn");
+        game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
+        game.Play(0.4);
+        game.Screenshot("spot-campfire-spray");
+        game.WaitForText("You found Heart Sparkler!");
+        game.WaitFor(() => !fire.Active, "the fire to be out");
+        game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
     });
 
     [Fact]
