@@ -49,21 +49,21 @@ public sealed class TownBenchmark : Benchmark
         using var visit = new TownVisit();
         var crowd = new Crowd();
         crowd.GrowTo(100);
-        Time(crowd, WarmUpFrames);
-
-        var draws = GraphicsDevice.DrawCount;
-        var hundred = Time(crowd, TimedFrames);
+        var hundred = TimeWarm(crowd, out var draws);
         figures["frame_ms_100"] = hundred[TimedFrames / 2];
         figures["frame_p99_ms_100"] = hundred[TimedFrames * 99 / 100];
         figures["bytes_per_frame_100"] = allocated / TimedFrames;
-        figures["draws_per_frame_100"] = (GraphicsDevice.DrawCount - draws) / TimedFrames;
+        figures["draws_per_frame_100"] = draws;
 
         crowd.GrowTo(200);
-        Time(crowd, WarmUpFrames / 4);
-        figures["growth_200"] = Time(crowd, TimedFrames)[TimedFrames / 2] / figures["frame_ms_100"];
-        figures["resident_mb"] = Environment.WorkingSet >> 20;
+        var twoHundred = TimeWarm(crowd, out draws);
+        figures["frame_ms_200"] = twoHundred[TimedFrames / 2];
+        figures["draws_per_frame_200"] = draws;
+        figures["growth_200"] = figures["frame_ms_200"] / figures["frame_ms_100"];
     }
 
+    // What a player without a graphics card sees, on the software rasteriser at low quality; the memory is read here, since
+    // that driver keeps every texture and buffer in the process, as the card's own driver keeps a copy of much of it.
     private static void MeasureWholeFrames(Figures figures)
     {
         using var visit = new TownVisit();
@@ -73,6 +73,24 @@ public sealed class TownBenchmark : Benchmark
         Time(crowd, DrawnWarmUpFrames);
         figures["software_fps"] = 1000 / Time(crowd, DrawnFrames).Average();
         Display.SavePng(Repository.PathOf("artifacts/screens/benchmark-town.png"));
+
+        crowd.GrowTo(30);
+        Time(crowd, DrawnWarmUpFrames);
+        figures["software_fps_30"] = 1000 / Time(crowd, DrawnFrames).Average();
+
+        crowd.GrowTo(200);
+        Time(crowd, DrawnWarmUpFrames);
+        figures["resident_mb"] = Environment.WorkingSet >> 20;
+    }
+
+    /// <summary>Warms up with the crowd as it is, then times it; the draws are those of one timed frame.</summary>
+    private static double[] TimeWarm(Crowd crowd, out long draws)
+    {
+        Time(crowd, WarmUpFrames);
+        var before = GraphicsDevice.DrawCount;
+        var times = Time(crowd, TimedFrames);
+        draws = (GraphicsDevice.DrawCount - before) / TimedFrames;
+        return times;
     }
 
     /// <summary>The milliseconds of each frame, from the shortest to the longest.</summary>

@@ -55,7 +55,7 @@ internal sealed class TownVisit : IDisposable
         Loop.NotifyQuitting();
         Log.Written -= PrintError;
         sandbox.Dispose();
-        Display.Close();
+        Display.Close(keepTextures: false);
         data.Delete(recursive: true);
     }
 
