@@ -34,7 +34,7 @@ var exitCode = DesktopOptions.Parse(args, options =>
     finally
     {
         AudioDevice.Close();
-        Display.Close();
+        Display.Close(keepTextures: false);
     }
 });
 

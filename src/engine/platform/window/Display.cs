@@ -62,12 +62,16 @@ public static class Display
     /// <summary>Lets go of the context, so that another thread can take it with <see cref="Open"/>.</summary>
     public static void LeaveThread() => Window?.ReleaseCurrent();
 
-    public static void Close()
+    /// <summary>
+    /// Closes the context. Textures whose pixels only the card held are read back first, so that a later display can draw
+    /// them, unless the program is ending and will draw nothing more.
+    /// </summary>
+    public static void Close(bool keepTextures = true)
     {
         if (Window == null)
             return;
 
-        GraphicsDevice.Detach();
+        GraphicsDevice.Detach(keepTextures);
         Window.Dispose();
         (Window, Mode, DriverName, Width, Height) = (null, DisplayMode.None, "None", Screen.Width, Screen.Height);
     }

@@ -91,5 +91,6 @@ public static partial class Drawing
         oneFrameCount = 0;
         RenderTexture.AgePool();
         GpuResource.FreeUnwanted();
+        GpuTexture.CollectPixelsLetGo();
     }
 }

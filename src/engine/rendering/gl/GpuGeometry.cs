@@ -33,9 +33,11 @@ internal sealed unsafe class GpuGeometry : GpuResource
     private readonly uint vertexBuffer = Gl.GenBuffer();
     private readonly uint indexBuffer = Gl.GenBuffer();
     private int indexCount;
+    private long bytes;
 
     private GpuGeometry(bool isMesh)
     {
+        GraphicsMemory.GeometryCount++;
         GraphicsDevice.BindVertexArray(vertexArray);
         Gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
         Gl.BindBuffer(GLEnum.ElementArrayBuffer, indexBuffer);
@@ -92,6 +94,9 @@ internal sealed unsafe class GpuGeometry : GpuResource
         Gl.BufferData(GLEnum.ArrayBuffer, vertices, usage);
         Gl.BufferData(GLEnum.ElementArrayBuffer, indices, usage);
         indexCount = indices.Length;
+        var filled = (long)vertices.Length * sizeof(T) + (long)indices.Length * sizeof(int);
+        GraphicsMemory.GeometryBytes += filled - bytes;
+        bytes = filled;
     }
 
     protected override void Free()
@@ -99,5 +104,7 @@ internal sealed unsafe class GpuGeometry : GpuResource
         Gl.DeleteVertexArray(vertexArray);
         Gl.DeleteBuffer(vertexBuffer);
         Gl.DeleteBuffer(indexBuffer);
+        GraphicsMemory.GeometryBytes -= bytes;
+        GraphicsMemory.GeometryCount--;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Purrlieu.Engine.Rendering;
@@ -5,10 +6,20 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>A texture's copy on the graphics card and, for a render texture, the framebuffer round it.</summary>
 internal sealed unsafe class GpuTexture : GpuResource
 {
+    // Pictures whose pixels only the card holds, so that they can be fetched before the context goes.
+    private static readonly ConditionalWeakTable<Texture, object?> OnlyOnCard = [];
+
+    // Pixels of large pictures lie in the large-object heap, which only a full collection empties; a steady frame makes too
+    // little garbage to start one for a long while.
+    private const long BytesWorthCollecting = 32 << 20;
+    private static long bytesLetGo;
+
     private readonly (int Width, int Height, int Samples) size;
     private readonly uint samplesBuffer;
     private uint depthBuffer;
     private (bool Smooth, bool Repeat, bool Mipmaps)? sampling;
+    private readonly uint key;
+    private readonly string name;
 
     private GpuTexture(Texture texture)
     {
@@ -33,6 +44,9 @@ internal sealed unsafe class GpuTexture : GpuResource
             Framebuffer = NewFramebuffer();
         else
             texture.Apply();
+
+        (key, name) = (Handle != 0 ? Handle : samplesBuffer | 1u << 31, texture.Path ?? (texture.Name.Length > 0 ? texture.Name : $"{size.Width}×{size.Height}"));
+        Count((long)size.Width * size.Height * texture.BytesPerPixel * Math.Max(size.Samples, 1));
     }
 
     public uint Handle { get; }
@@ -47,6 +61,7 @@ internal sealed unsafe class GpuTexture : GpuResource
             if (depthBuffer == 0)
             {
                 depthBuffer = NewRenderbuffer(GLEnum.Depth24Stencil8);
+                Count((long)size.Width * size.Height * sizeof(uint) * Math.Max(size.Samples, 1));
                 Gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
                 Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depthBuffer);
                 GraphicsDevice.Clear(null, depth: true);
@@ -65,8 +80,39 @@ internal sealed unsafe class GpuTexture : GpuResource
         var wanted = (texture.Smooth, texture.Repeat, texture.Mipmaps && texture is not RenderTexture);
         if (gpu.Handle != 0 && (texture.ChangedRows.End > texture.ChangedRows.Start || gpu.sampling != wanted))
             gpu.Update(texture, wanted);
+        else if (texture is { FreesPixels: true, HoldsPixels: true } and not RenderTexture && gpu.Handle != 0)
+            LetGo(texture);
 
         return gpu;
+    }
+
+    /// <summary>Fills the rows with what the card holds of the texture; they stay as they are when it holds nothing.</summary>
+    public static byte[] ReadBack(Texture texture, byte[] rows)
+    {
+        if (texture.Gpu is not { IsCurrent: true, Handle: not 0 } gpu || !GraphicsDevice.IsAttached)
+            return rows;
+
+        GraphicsDevice.EditTexture(gpu.Handle);
+        var (_, layout, type) = Formats(texture.Format);
+        fixed (byte* target = rows)
+        {
+            Gl.GetTexImage(GLEnum.Texture2D, 0, layout, type, target);
+        }
+
+        OnlyOnCard.Remove(texture);
+        return rows;
+    }
+
+    /// <summary>Brings back into memory every picture that only the card holds; the context is about to go.</summary>
+    public static void KeepPixelsOfAll()
+    {
+        foreach (var (texture, _) in OnlyOnCard.ToList())
+        {
+            if (!texture.IsDestroyed && !texture.HoldsPixels)
+                _ = texture.Pixels;
+        }
+
+        OnlyOnCard.Clear();
     }
 
     protected override void Free()
@@ -75,6 +121,7 @@ internal sealed unsafe class GpuTexture : GpuResource
         Gl.DeleteFramebuffer(Framebuffer);
         Gl.DeleteRenderbuffer(samplesBuffer);
         Gl.DeleteRenderbuffer(depthBuffer);
+        GraphicsMemory.ForgetTexture(key);
     }
 
     private static (GLEnum Stored, GLEnum Layout, GLEnum Type) Formats(TextureFormat format) => format switch
@@ -96,10 +143,14 @@ internal sealed unsafe class GpuTexture : GpuResource
             }
 
             texture.ChangedRows = default;
+            if (texture.FreesPixels && texture is not RenderTexture)
+                LetGo(texture);
         }
 
         if (wanted.Mipmaps)
             Gl.GenerateMipmap(GLEnum.Texture2D);
+        if (wanted.Mipmaps && sampling is not { Mipmaps: true })
+            Count((long)size.Width * size.Height * texture.BytesPerPixel / 3);
 
         var (filter, wrap) = (wanted.Smooth ? GLEnum.Linear : GLEnum.Nearest, wanted.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(wanted.Mipmaps ? GLEnum.LinearMipmapLinear : filter));
@@ -107,6 +158,25 @@ internal sealed unsafe class GpuTexture : GpuResource
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)wrap);
         Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)wrap);
         sampling = wanted;
+    }
+
+    /// <summary>Collects the pixels let go of, in the background, once there are many.</summary>
+    public static void CollectPixelsLetGo()
+    {
+        if (bytesLetGo < BytesWorthCollecting)
+            return;
+
+        bytesLetGo = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    }
+
+    private void Count(long change) => GraphicsMemory.CountTexture(key, name, change);
+
+    private static void LetGo(Texture texture)
+    {
+        texture.LetGoOfPixels();
+        OnlyOnCard.AddOrUpdate(texture, null);
+        bytesLetGo += (long)texture.Width * texture.Height * texture.BytesPerPixel;
     }
 
     private uint NewRenderbuffer(GLEnum format)

@@ -24,14 +24,19 @@ public static unsafe partial class GraphicsDevice
     {
         gl = context;
         Generation++;
+        GraphicsMemory.Reset();
         MaxSamples = gl.GetInteger(GLEnum.MaxSamples);
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        gl.PixelStore(GLEnum.PackAlignment, 1);
         gl.DepthFunc(GLEnum.Lequal);
         ForgetState();
     }
 
-    public static void Detach()
+    public static void Detach(bool keepTextures = true)
     {
+        if (gl is not null && keepTextures)
+            GpuTexture.KeepPixelsOfAll();
+
         gl = null;
         Generation++;
     }

@@ -22,6 +22,7 @@ public partial class Texture
         }
 
         FlipRows(texture.Pixels, width * texture.BytesPerPixel);
+        texture.FreesPixels = true;
         return texture;
     }
 
@@ -60,6 +61,7 @@ public partial class Texture
             throw new InvalidDataException("its pixels do not fill it");
 
         pixels = KeepsPixels ? stored : null;
+        FreesPixels = true;
     }
 
     private unsafe byte[] Encode(SKEncodedImageFormat format, int quality)

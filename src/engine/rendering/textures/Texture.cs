@@ -51,6 +51,12 @@ public partial class Texture : Asset
     /// <summary>Keep halved copies, so that the picture does not shimmer when drawn small.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// Lets the pixels go once the graphics card holds them, for a picture that is drawn rather than read. Reading
+    /// <see cref="Pixels"/> afterwards fetches them back from the card. Loaded and decoded pictures start with it on.
+    /// </summary>
+    public bool FreesPixels { get; set; }
+
     /// <summary>Whether colour is already multiplied by alpha, as it is in everything a camera drew.</summary>
     public virtual bool IsPremultiplied => false;
 
@@ -60,12 +66,18 @@ public partial class Texture : Asset
     public int BytesPerPixel => Format switch { TextureFormat.Alpha => 1, TextureFormat.HalfFloat => 8, _ => 4 };
 
     /// <summary>The raw rows. Call <see cref="Apply()"/> after changing them.</summary>
-    public Span<byte> Pixels => pixels ??= new byte[Width * Height * BytesPerPixel];
+    public Span<byte> Pixels => pixels ??= GpuTexture.ReadBack(this, new byte[Width * Height * BytesPerPixel]);
+
+    /// <summary>Whether the pixels are in memory, rather than only on the card or not yet made.</summary>
+    internal bool HoldsPixels => pixels != null;
 
     /// <summary>The rows changed since the last upload; empty when End is not past Start.</summary>
     internal (int Start, int End) ChangedRows { get; set; }
 
     internal GpuTexture? Gpu { get; set; }
+
+    /// <summary>Forgets the pixels, which the card now holds.</summary>
+    internal void LetGoOfPixels() => pixels = null;
 
     public static Texture Solid(Color color)
     {
