@@ -1,9 +1,13 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Engine.UI;
 
-/// <summary>A frame-rate counter that opens, when clicked, onto the log and the facts of the device and the process.</summary>
+/// <summary>
+/// A counter of the frame rate and the memory held, which opens, when clicked, onto the log, the facts of the device and
+/// the process, and what the memory holds.
+/// </summary>
 public sealed class DebugConsole : Component
 {
     private const int LinesKept = 500;
@@ -12,7 +16,10 @@ public sealed class DebugConsole : Component
     private const int Margin = 16;
     private const float RefreshSeconds = 0.5f;
 
+    private const int LargestShown = 6;
+
     private static readonly Vector2 TabSize = new(136, 56);
+    private static readonly Vector2 CounterSize = new(280, 56);
     private static readonly Color Backdrop = new(0.16f, 0.12f, 0.11f, 0.94f);
     private static readonly Color TabColor = Color.FromRgb(0x5B4034);
 
@@ -24,6 +31,8 @@ public sealed class DebugConsole : Component
     private Func<string>? page;
     private float linesBack;
     private (float Time, int Frame) lastSample;
+    private float longestFrame, previousFrame;
+    private (float Mean, float Longest) frameTimes;
 
     public bool IsShown { get; set; }
 
@@ -31,6 +40,7 @@ public sealed class DebugConsole : Component
     {
         Log.Written += Record;
         lastSample = (Clock.RealTime, Clock.Frame);
+        previousFrame = Clock.RealTime;
     }
 
     protected override void OnDisabled()
@@ -46,12 +56,17 @@ public sealed class DebugConsole : Component
         else if (view == null)
             BuildView();
 
+        longestFrame = Math.Max(longestFrame, Clock.RealTime - previousFrame);
+        previousFrame = Clock.RealTime;
         var elapsed = Clock.RealTime - lastSample.Time;
         if (view == null || elapsed < RefreshSeconds)
             return;
 
-        counter.Text = string.Create(CultureInfo.InvariantCulture, $"{(Clock.Frame - lastSample.Frame) / elapsed:0.0} FPS");
-        lastSample = (Clock.RealTime, Clock.Frame);
+        var frames = Clock.Frame - lastSample.Frame;
+        counter.Text = string.Create(
+            CultureInfo.InvariantCulture, $"{frames / elapsed:0.0} FPS · {Environment.WorkingSet >> 20} MB");
+        frameTimes = (elapsed * 1000 / Math.Max(frames, 1), longestFrame * 1000);
+        (lastSample, longestFrame) = ((Clock.RealTime, Clock.Frame), 0);
         Show(page);
     }
 
@@ -69,9 +84,25 @@ public sealed class DebugConsole : Component
         Version: {App.Name} {App.Version}, .NET {Environment.Version}
         Running for: {Clock.RealTime:0} s, {Clock.Frame} frames
         Time scale: {Clock.Scale}
-        Heap: {GC.GetTotalMemory(false) >> 20} MB, {GC.CollectionCount(0)} collections
-        Process: {Environment.WorkingSet >> 20} MB
         """);
+
+    private string MemoryPage()
+    {
+        var heap = GC.GetGCMemoryInfo();
+        var largest = string.Join(", ", GraphicsMemory.LargestTextures(LargestShown)
+            .Select(texture => string.Create(CultureInfo.InvariantCulture, $"{Path.GetFileName(texture.Name)} {Megabytes(texture.Bytes)}")));
+        return string.Create(CultureInfo.InvariantCulture, $"""
+            Frames: {frameTimes.Mean:0.0} ms on average, {frameTimes.Longest:0.0} ms the longest, over {RefreshSeconds} s
+            Process: {Megabytes(Environment.WorkingSet)} resident
+            Managed heap: {Megabytes(GC.GetTotalMemory(false))} in use of {Megabytes(heap.TotalCommittedBytes)} taken
+            Collections: {GC.CollectionCount(0)}, {GC.CollectionCount(1)} and {GC.CollectionCount(2)} by generation
+            Textures on the card: {Megabytes(GraphicsMemory.TextureBytes)} in {GraphicsMemory.TextureCount}
+            Largest: {largest}
+            Meshes on the card: {Megabytes(GraphicsMemory.GeometryBytes)} in {GraphicsMemory.GeometryCount}
+            """);
+    }
+
+    private static string Megabytes(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (1024.0 * 1024):0.0} MB");
 
     private string LogPage() => string.Join('\n', lines.SkipLast((int)linesBack).TakeLast(LinesShown));
 
@@ -99,17 +130,19 @@ public sealed class DebugConsole : Component
         body = DebugOverlay.AddLabel(pages, Margin, TabSize.Y + 2 * Margin);
         body.FontSize = 18;
 
-        counter = AddTab(view, 0, "FPS", () => Show(page == null ? LogPage : null));
-        AddTab(pages, 1, "Log", () => Show(LogPage));
-        AddTab(pages, 2, "Device", () => Show(DevicePage));
-        AddTab(pages, 3, "Runtime", () => Show(RuntimePage));
-        AddTab(pages, 4, "Hide", () => IsShown = false);
+        counter = AddTab(view, Margin, CounterSize, "FPS", () => Show(page == null ? LogPage : null));
+        var left = 2 * Margin + CounterSize.X - TabSize.X;
+        AddTab(pages, left += TabSize.X + Margin / 2, TabSize, "Log", () => Show(LogPage));
+        AddTab(pages, left += TabSize.X + Margin / 2, TabSize, "Device", () => Show(DevicePage));
+        AddTab(pages, left += TabSize.X + Margin / 2, TabSize, "Runtime", () => Show(RuntimePage));
+        AddTab(pages, left += TabSize.X + Margin / 2, TabSize, "Memory", () => Show(MemoryPage));
+        AddTab(pages, left + TabSize.X + Margin / 2, TabSize, "Hide", () => IsShown = false);
         Show(null);
     }
 
-    private static Label AddTab(SceneObject parent, int place, string title, Action clicked)
+    private static Label AddTab(SceneObject parent, float left, Vector2 size, string title, Action clicked)
     {
-        var tab = DebugOverlay.AddBox(parent, Margin + place * (TabSize.X + Margin / 2), Margin, TabSize, TabColor).Node;
+        var tab = DebugOverlay.AddBox(parent, left, Margin, size, TabColor).Node;
         tab.Name = title;
         PointerListener.Of(tab).Click = _ => clicked();
         var label = DebugOverlay.AddLabel(tab, Margin, Margin);
