@@ -4,16 +4,12 @@ namespace Purrlieu.Journeys;
 
 public class CarouselJourneys
 {
-    private const string Menu = MainScreenSteps.Corner + "Listpanel/node/";
-
     [Fact]
     public Task A_player_rides_the_carousel_with_the_residents_falls_off_and_goes_back_to_town() =>
         Journey.Run(Start.InTown.WithResidents(3), game =>
         {
-            game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
-            game.ClickMain(Menu + "minigamebtn");
-            game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
-            game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[1].Node);
+            game.OpenMiniGames();
+            game.ChooseMiniGame(MiniGameSteps.Carousel);
 
             game.WaitForWindow(WndNameDefine.MINIGAME_MATCH_WND);
             game.WaitFor(() => PopWindowManager.Instance.Find<MiniGameMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
@@ -51,13 +47,8 @@ public class CarouselJourneys
 
             Assert.True(pet.GetIsFailed(), "the cat falls into the pond");
             game.Screenshot("carousel-fall");
-            game.WaitForWindow(WndNameDefine.MINIGAME_RESULT_WND);
-            game.Play(0.5);
-            game.Screenshot("carousel-result");
-            game.Click(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/quitBtn");
-            game.WaitFor(() => !MiniGameManager.Instance.GetIsInGame(), "the way out");
-            game.WaitForWindow("MainUI");
-            game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
+            game.SeeRanking(WndNameDefine.MINIGAME_RESULT_WND, "carousel-result");
+            game.QuitToTown(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/quitBtn", MiniGameManager.Instance.GetIsInGame);
         });
 
     [Fact]
@@ -93,9 +84,7 @@ public class CarouselJourneys
                 game.Click(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/goonBtn");
                 game.WaitFor(() => PopWindowManager.Instance.Find<MiniGameResutlWnd>() == null, "the ranking to close");
                 game.Signal("out");
-                game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
-                game.WaitFor(() => !MiniGameManager.Instance.GetIsInGame(), "the way out");
-                game.WaitForWindow("MainUI");
+                game.QuitToTown(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn", MiniGameManager.Instance.GetIsInGame);
             }),
             stage.Play("bob", game =>
             {
@@ -117,27 +106,15 @@ public class CarouselJourneys
                 pet.ProcStopDirAndDistanceMove();
                 game.Signal("moved");
                 game.WaitForSignal("out");
-                game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
-                game.WaitForWindow("MainUI");
+                game.QuitToTown(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn", MiniGameManager.Instance.GetIsInGame);
             })));
 
-    private static void Queue(Game game)
-    {
-        game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
-        game.ClickMain(Menu + "minigamebtn");
-        game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
-        game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[1].Node);
-
-        // The last seat to fill starts the game at once, and the queue's window goes with the town.
-        game.WaitFor(() => PopWindowManager.Instance.isOpen(WndNameDefine.MINIGAME_MATCH_WND)
-            || MiniGameManager.Instance.P_statu != MiniGameManager.MiniGameMgrStatu.NULL, "a seat in the queue");
-    }
+    private static void Queue(Game game) => game.QueueFor(
+        MiniGameSteps.Carousel, WndNameDefine.MINIGAME_MATCH_WND, () => MiniGameManager.Instance.P_statu != MiniGameManager.MiniGameMgrStatu.NULL);
 
     private static MiniGameCore WaitForStart(Game game)
     {
-        game.WaitFor(() => MiniGameManager.Instance.p_minigameCore?.GetIsGaming() == true, "the carousel to start");
-        var core = MiniGameManager.Instance.p_minigameCore!;
-        game.WaitFor(() => core.P_MainPlayer != null, "the own cat");
-        return core;
+        game.WaitFor(() => MiniGameManager.Instance.p_minigameCore is { P_MainPlayer: not null } core && core.GetIsGaming(), "the carousel to start with the own cat");
+        return MiniGameManager.Instance.p_minigameCore!;
     }
 }

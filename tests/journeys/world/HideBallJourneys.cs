@@ -6,18 +6,14 @@ namespace Purrlieu.Journeys;
 
 public class HideBallJourneys
 {
-    private const string Menu = MainScreenSteps.Corner + "Listpanel/node/";
-
     [Fact]
     public Task A_player_plays_a_round_of_hide_ball_with_the_residents_and_goes_back_to_town() =>
         Journey.Run(Start.InTown.WithResidents(3), game =>
         {
-            game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
-            game.ClickMain(Menu + "minigamebtn");
-            game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
+            game.OpenMiniGames();
             game.Play(0.5);
             game.Screenshot("minigame-choose");
-            game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[0].Node);
+            game.ChooseMiniGame(MiniGameSteps.HideBall);
 
             game.WaitForWindow(WndNameDefine.HIDEBALL_MATCH_WND);
             game.WaitFor(() => PopWindowManager.Instance.Find<HideBallMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
@@ -58,13 +54,8 @@ public class HideBallJourneys
             game.Screenshot("hideball-dizzy");
 
             game.Skip(TimeSpan.FromSeconds(60));
-            game.WaitForWindow(WndNameDefine.HIDEBALL_RESULT_WND);
-            game.Play(0.5);
-            game.Screenshot("hideball-result");
-            game.Click(WndNameDefine.HIDEBALL_RESULT_WND, "quitBtn");
-            game.WaitFor(() => !HideBallManager.Instance.GetIsInGame(), "the way out");
-            game.WaitForWindow("MainUI");
-            game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
+            game.SeeRanking(WndNameDefine.HIDEBALL_RESULT_WND, "hideball-result");
+            game.QuitToTown(WndNameDefine.HIDEBALL_RESULT_WND, "quitBtn", HideBallManager.Instance.GetIsInGame);
         });
 
     [Fact]
@@ -89,9 +80,7 @@ public class HideBallJourneys
                 game.Play(0.3);
                 game.Screenshot("hideball-two-players");
                 game.Signal("seen");
-                game.Click(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn");
-                game.WaitFor(() => !HideBallManager.Instance.GetIsInGame(), "the way out");
-                game.WaitForWindow("MainUI");
+                game.QuitToTown(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn", HideBallManager.Instance.GetIsInGame);
             }),
             stage.Play("bob", game =>
             {
@@ -109,27 +98,15 @@ public class HideBallJourneys
                 Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.5f, $"bob did not move from {from}: {pet.GetLocation()} control {pet.GetIsInSelfControl()} state {core.P_statu}");
                 game.Signal("moved");
                 game.WaitForSignal("seen");
-                game.Click(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn");
-                game.WaitForWindow("MainUI");
+                game.QuitToTown(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn", HideBallManager.Instance.GetIsInGame);
             })));
 
-    private static void Queue(Game game)
-    {
-        game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
-        game.ClickMain(Menu + "minigamebtn");
-        game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
-        game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[0].Node);
-
-        // The last seat to fill starts the round at once, and the queue's window goes with the town.
-        game.WaitFor(() => PopWindowManager.Instance.isOpen(WndNameDefine.HIDEBALL_MATCH_WND)
-            || HideBallManager.Instance.P_statu != HideBallManager.HideBallMgrStatu.NULL, "a seat in the queue");
-    }
+    private static void Queue(Game game) => game.QueueFor(
+        MiniGameSteps.HideBall, WndNameDefine.HIDEBALL_MATCH_WND, () => HideBallManager.Instance.P_statu != HideBallManager.HideBallMgrStatu.NULL);
 
     private static HideBallCore WaitForStart(Game game)
     {
-        game.WaitFor(() => HideBallManager.Instance.p_hideBallCore?.GetIsGaming() == true, "the round to start");
-        var core = HideBallManager.Instance.p_hideBallCore!;
-        game.WaitFor(() => core.P_MainPlayer != null, "the own cat");
-        return core;
+        game.WaitFor(() => HideBallManager.Instance.p_hideBallCore is { P_MainPlayer: not null } core && core.GetIsGaming(), "the round to start with the own cat");
+        return HideBallManager.Instance.p_hideBallCore!;
     }
 }

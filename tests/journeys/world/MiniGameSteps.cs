@@ -1,0 +1,50 @@
+using Module;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Picks a mini game from the main screen's menu and queues for it, as a player does.</summary>
+public static class MiniGameSteps
+{
+    /// <summary>The cells of the choice window, in the order of their rows.</summary>
+    public const int HideBall = 0, Carousel = 1;
+
+    private const string Menu = MainScreenSteps.Corner + "Listpanel/node/";
+
+    extension(Game game)
+    {
+        public void OpenMiniGames()
+        {
+            game.ClickMain(MainScreenSteps.Corner + "btnform/listBtn");
+            game.ClickMain(Menu + "minigamebtn");
+            game.WaitForWindow(WndNameDefine.MINIGAME_CHOOSE_WND);
+        }
+
+        public void ChooseMiniGame(int cell) =>
+            game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[cell].Node);
+
+        /// <summary>Waits for a ranking and takes its picture once it has popped in.</summary>
+        public void SeeRanking(string window, string picture)
+        {
+            game.WaitForWindow(window);
+            game.Play(0.5);
+            game.Screenshot(picture);
+        }
+
+        /// <summary>Leaves by a button of the game's screen or ranking, and waits to be back in town.</summary>
+        public void QuitToTown(string window, string button, Func<bool> inGame)
+        {
+            game.Click(window, button);
+            game.WaitFor(() => !inGame(), "the way out");
+            game.WaitForWindow("MainUI");
+            game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
+        }
+
+        /// <summary>Takes a seat in the queue; the last seat to fill starts the game at once, and the queue's window goes with the town.</summary>
+        public void QueueFor(int cell, string matchWindow, Func<bool> loading)
+        {
+            game.OpenMiniGames();
+            game.ChooseMiniGame(cell);
+            game.WaitFor(() => PopWindowManager.Instance.isOpen(matchWindow) || loading(), "a seat in the queue");
+        }
+    }
+}
