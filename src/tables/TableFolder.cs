@@ -13,11 +13,14 @@ public static class TableFolder
     public static void Load(Func<string, string> textOf)
     {
         var tables = TablesConfig.tableNames.ToDictionary(name => name, TableCatalogue.Create);
-        foreach (var (name, table) in tables)
+        var texts = tables.Keys.Select(textOf).ToList();
+
+        // The tables parse apart from one another, so they share out the cores: this is most of a sandbox's start.
+        Parallel.ForEach(tables.Values.Zip(texts), entry =>
         {
-            table.LoadFromJson(textOf(name));
-            table.preparefull();
-        }
+            entry.First.LoadFromJson(entry.Second);
+            entry.First.preparefull();
+        });
 
         TablesConfig.getTable = name => tables[name];
         foreach (var table in tables.Values)
