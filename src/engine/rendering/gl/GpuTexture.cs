@@ -131,6 +131,43 @@ internal sealed unsafe class GpuTexture : GpuResource
         _ => (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte),
     };
 
+    /// <summary>Each level averages four pixels of the one above, as the driver's own would.</summary>
+    private static void UploadSmallerLevels(Texture texture)
+    {
+        var (stored, layout, type) = Formats(texture.Format);
+        var channels = texture.BytesPerPixel;
+        var (width, height) = (texture.Width, texture.Height);
+        var above = texture.Pixels.ToArray();
+        var level = new byte[Math.Max(1, width / 2) * Math.Max(1, height / 2) * channels];
+        for (var index = 1; width > 1 || height > 1; index++)
+        {
+            var (smallWidth, smallHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            Halve(above, width, height, level, smallWidth, smallHeight, channels);
+            fixed (byte* pixels = level)
+            {
+                Gl.TexImage2D(GLEnum.Texture2D, index, (int)stored, (uint)smallWidth, (uint)smallHeight, 0, layout, type, pixels);
+            }
+
+            (above, level, width, height) = (level, above, smallWidth, smallHeight);
+        }
+    }
+
+    private static void Halve(byte[] above, int width, int height, byte[] level, int smallWidth, int smallHeight, int channels)
+    {
+        var (right, down) = (width > 1 ? channels : 0, height > 1 ? width * channels : 0);
+        Parallel.For(0, smallHeight, y =>
+        {
+            var row = 2 * y * width * channels;
+            var into = y * smallWidth * channels;
+            for (var x = 0; x < smallWidth; x++)
+            {
+                var from = row + 2 * x * channels;
+                for (var c = 0; c < channels; c++, from++)
+                    level[into++] = (byte)((above[from] + above[from + right] + above[from + down] + above[from + down + right] + 2) >> 2);
+            }
+        });
+    }
+
     private void Update(Texture texture, (bool Smooth, bool Repeat, bool Mipmaps) wanted)
     {
         GraphicsDevice.EditTexture(Handle);
@@ -147,7 +184,10 @@ internal sealed unsafe class GpuTexture : GpuResource
                 LetGo(texture);
         }
 
-        if (wanted.Mipmaps)
+        // A software driver makes the smaller levels several times slower than a plain loop does.
+        if (wanted.Mipmaps && Device.DrawsInSoftware && texture.Format != TextureFormat.HalfFloat)
+            UploadSmallerLevels(texture);
+        else if (wanted.Mipmaps)
             Gl.GenerateMipmap(GLEnum.Texture2D);
         if (wanted.Mipmaps && sampling is not { Mipmaps: true })
             Count((long)size.Width * size.Height * texture.BytesPerPixel / 3);
