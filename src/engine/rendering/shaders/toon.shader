@@ -102,9 +102,12 @@ void main()
 {
     vec4 paint = tint;
 #if defined(TEXTURED) && defined(PART_LOOKS)
-    // As a picture of its own would be clamped at its edges, at whatever size it is drawn.
+    // As a picture of its own would be clamped at its edges, at whatever size it is drawn. A part without one has an
+    // empty tile, and skips the read, which is dear on a software rasteriser.
     vec2 inside = min(0.5 * fwidth(uv), 0.5 * (partTile.zw - partTile.xy));
-    paint *= texture(_MainTex, clamp(uv, partTile.xy + inside, partTile.zw - inside));
+    vec2 inTile = clamp(uv, partTile.xy + inside, partTile.zw - inside);
+    if (partTile.z > partTile.x)
+        paint *= texture(_MainTex, inTile);
 #elif defined(TEXTURED)
     paint *= texture(_MainTex, uv);
 #endif
