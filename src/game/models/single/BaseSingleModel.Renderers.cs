@@ -111,8 +111,15 @@ public partial class BaseSingleModel
         if (p_Object == null || p_Object.Find(OptionalPartsNode) is not { } parts)
             return;
 
+        var changed = false;
         foreach (var part in parts.Children)
+        {
+            changed |= part.Active == needhideparts.Contains(part.Name);
             part.Active = !needhideparts.Contains(part.Name);
+        }
+
+        if (changed)
+            BakeSkin();
     }
 
     public void SetPartBoneShowOrHide(IReadOnlyCollection<string> needhidebones)
@@ -120,10 +127,13 @@ public partial class BaseSingleModel
         if (p_Object == null)
             return;
 
+        var changed = !m_nowChangeHideBones.SequenceEqual(needhidebones);
         ShowNamedBones(true);
         m_nowChangeHideBones.Clear();
         m_nowChangeHideBones.AddRange(needhidebones);
         ShowNamedBones(false);
+        if (changed)
+            BakeSkin();
     }
 
     /// <summary>Bakes all skinned meshes, as they are posed now, into one mesh around the body's node.</summary>

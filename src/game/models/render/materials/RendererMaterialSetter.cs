@@ -52,6 +52,7 @@ public partial class RendererMaterialSetter(BaseSingleModel gobase)
     {
         m_jobs.Clear();
         setMatByIndex(MATER_NORMAL_INDEX, null);
+        m_baseModel.BakeSkin();
     }
 
     /// <param name="FrameTime">In milliseconds.</param>
