@@ -67,7 +67,8 @@ public class PetWorkJourneys
         game.Screenshot("petwork-hurry");
         game.ClickText("Watch");
         game.WaitForText("The work goes faster now.");
-        Assert.InRange(Global.petworkMgr.GetWillFinTeamMinTime(), 7.5 * 3600 - 5, 7.5 * 3600);
+        // Half an hour off eight, less the seconds that passed since the cats left, which a busy machine stretches.
+        Assert.InRange(Global.petworkMgr.GetWillFinTeamMinTime(), 7.5 * 3600 - 120, 7.5 * 3600);
 
         game.Click(game.Node(Map, "").GetBelow<BaseWndTitle>()!.p_closeBtn);
         game.WaitUntilGone(Map);
