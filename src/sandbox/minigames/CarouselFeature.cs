@@ -33,7 +33,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         if (Find(session.Role.Id) != null)
             throw new Refusal(new mini_game_error_s2c(ErrorCode.AlreadyInHideBall));
 
-        var match = matches.Find(open => open.Stage == CarouselStage.Queueing && open.Members.Count < open.Seats);
+        var match = matches.Find(open => open.Stage == MiniGameStage.Queueing && open.Members.Count < open.Seats);
         if (match == null)
         {
             match = new CarouselMatch(++lastMatch, Math.Clamp(Row?.join_num ?? 4, 1, Markers.Length));
@@ -49,7 +49,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
     public void Cancel(Session session, mini_game_cancel_match_c2s _)
     {
-        if (Find(session.Role.Id) is not { Stage: CarouselStage.Queueing } match)
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Queueing } match)
             return;
 
         match.Members.RemoveAll(seat => seat.RoleId == session.Role.Id);
@@ -61,7 +61,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
     /// <summary>Relayed to the others; the countdown begins once every game has loaded all.</summary>
     public void Progress(Session session, mini_game_loading_progress_c2s request)
     {
-        if (Find(session.Role.Id) is not { Stage: CarouselStage.Loading } match)
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Loading } match)
             return;
 
         Own(match, session)!.Progress = Math.Min((int)request.progress, 100);
@@ -73,7 +73,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
     /// <summary>Only the first fall counts; the game may tell of the same one again.</summary>
     public void Fall(Session session, mini_game_fall_c2s _)
     {
-        if (Find(session.Role.Id) is not { Stage: CarouselStage.Playing } match || Own(match, session) is not { FellAt: null } seat)
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Playing } match || Own(match, session) is not { FellAt: null } seat)
             return;
 
         seat.FellAt = Seconds(match);
@@ -86,7 +86,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
     /// <summary>The carousel's scene holds no world objects, so nobody there is told of the leaver as of one.</summary>
     public void Quit(Session session, mini_game_quit_c2s _)
     {
-        var inGame = Find(session.Role.Id) is { Stage: not CarouselStage.Queueing };
+        var inGame = Find(session.Role.Id) is { Stage: not MiniGameStage.Queueing };
         Remove(session);
         session.Send(new mini_game_quit_s2c());
         if (inGame)
@@ -104,18 +104,15 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
     private static CarouselMatch.Seat Seat(CarouselMatch match, Session session)
     {
-        var pet = session.Role.Get(Attr.PetProtoId);
-        if (pet == 0 && pet_proto.Instance._table is [var first, ..])
-            pet = int.Parse(first.id, CultureInfo.InvariantCulture);
         var free = Enumerable.Range(1, Markers.Length).First(grid => !match.Members.Exists(seat => seat.Grid == grid));
-        var seat = new CarouselMatch.Seat(session, (ushort)free, pet);
+        var seat = new CarouselMatch.Seat(session, (ushort)free, MiniGameSeat.PetOf(session));
         match.Members.Add(seat);
         return seat;
     }
 
     private void AddBot(CarouselMatch match)
     {
-        if (match.Stage != CarouselStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
+        if (match.Stage != MiniGameStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
             return;
 
         var bot = residents.All.FirstOrDefault(resident => resident.Session is { } session && session.Stage == SessionStage.Playing && Find(resident.Role.Id) == null);
@@ -130,7 +127,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         if (match.Members.Count < match.Seats)
             return false;
 
-        match.Stage = CarouselStage.Loading;
+        match.Stage = MiniGameStage.Loading;
         foreach (var seat in match.Players)
             maps.Withdraw(seat.Session!, match.Area);
         match.Tell(new mini_game_loading_s2c(Carousel, match.Wire));
@@ -139,17 +136,17 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
     private void Count(CarouselMatch match)
     {
-        match.Stage = CarouselStage.Counting;
+        match.Stage = MiniGameStage.Counting;
         match.Tell(new mini_game_prepare_s2c(CountdownSeconds));
         turns.After(TimeSpan.FromSeconds(CountdownSeconds), () => Play(match));
     }
 
     private void Play(CarouselMatch match)
     {
-        if (match.Stage != CarouselStage.Counting)
+        if (match.Stage != MiniGameStage.Counting)
             return;
 
-        (match.Stage, match.StartedAt) = (CarouselStage.Playing, clock.Now);
+        (match.Stage, match.StartedAt) = (MiniGameStage.Playing, clock.Now);
         match.Tell(new mini_game_start_s2c());
         var seconds = Math.Max(10, Row?.game_time ?? 90);
         foreach (var bot in match.Members.Where(seat => seat.IsBot))
@@ -161,7 +158,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
     /// <summary>Each bot trots round its start marker, and at its time drops into the pond; the game shows what it hears.</summary>
     private void MoveBots(CarouselMatch match)
     {
-        if (match.Stage != CarouselStage.Playing)
+        if (match.Stage != MiniGameStage.Playing)
             return;
 
         var (now, seconds) = (clock.UnixMilliseconds, (clock.Now - match.StartedAt).TotalSeconds);
@@ -186,10 +183,10 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
     private void End(CarouselMatch match)
     {
-        if (match.Stage != CarouselStage.Playing)
+        if (match.Stage != MiniGameStage.Playing)
             return;
 
-        match.Stage = CarouselStage.Over;
+        match.Stage = MiniGameStage.Over;
         foreach (var seat in match.Players)
             seat.Session!.Send(Result(match, seat, MiniGameOver.All));
     }
@@ -222,7 +219,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
             return;
 
         var seat = Own(match, session)!;
-        if (match.Stage == CarouselStage.Queueing)
+        if (match.Stage == MiniGameStage.Queueing)
         {
             match.Members.Remove(seat);
             match.Tell(new mini_game_member_delete_s2c(seat.RoleId));
@@ -230,11 +227,11 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         else
         {
             seat.Session = null;
-            if (match.Stage != CarouselStage.Over)
+            if (match.Stage != MiniGameStage.Over)
                 match.Tell(new mini_game_remove_member_s2c(seat.RoleId));
-            if (match.Stage == CarouselStage.Loading && match.Players.Any() && match.Players.All(other => other.Progress >= 100))
+            if (match.Stage == MiniGameStage.Loading && match.Players.Any() && match.Players.All(other => other.Progress >= 100))
                 Count(match);
-            if (match.Stage == CarouselStage.Playing && match.Players.Any() && match.Players.All(other => other.FellAt != null))
+            if (match.Stage == MiniGameStage.Playing && match.Players.Any() && match.Players.All(other => other.FellAt != null))
                 End(match);
         }
 

@@ -28,7 +28,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         if (Find(session.Role.Id) != null)
             throw new Refusal(new hide_ball_error_s2c(ErrorCode.AlreadyInHideBall));
 
-        var match = matches.Find(open => open.Stage == HideBallStage.Queueing && open.Members.Count < open.Seats);
+        var match = matches.Find(open => open.Stage == MiniGameStage.Queueing && open.Members.Count < open.Seats);
         if (match == null)
         {
             match = new HideBallMatch(++lastMatch, Math.Max(1, Row(SeatsRow, 4)));
@@ -44,7 +44,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     public void Cancel(Session session, hide_ball_cancel_match_c2s _)
     {
-        if (Find(session.Role.Id) is not { Stage: HideBallStage.Queueing } match)
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Queueing } match)
             return;
 
         match.Members.RemoveAll(seat => seat.RoleId == session.Role.Id);
@@ -56,7 +56,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
     /// <summary>Relayed to the others; the countdown begins once every game has loaded all.</summary>
     public void Progress(Session session, hide_ball_loading_progress_c2s request)
     {
-        if (Find(session.Role.Id) is not { Stage: HideBallStage.Loading } match)
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Loading } match)
             return;
 
         Own(match, session)!.Progress = Math.Min((int)request.progress, 100);
@@ -67,14 +67,14 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     public void Pick(Session session, hide_ball_pick_gold_c2s request)
     {
-        if (Find(session.Role.Id) is { Stage: HideBallStage.Playing } match && match.Coins.Remove(request.id))
+        if (Find(session.Role.Id) is { Stage: MiniGameStage.Playing } match && match.Coins.Remove(request.id))
             Collect(match, Own(match, session)!, request.id);
     }
 
     /// <summary>A hit costs a little gold, which falls on the board for anyone to take.</summary>
     public void Collide(Session session, hide_ball_stone_collide_c2s _)
     {
-        if (Find(session.Role.Id) is not { Stage: HideBallStage.Playing } match)
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Playing } match)
             return;
 
         var seat = Own(match, session)!;
@@ -106,17 +106,14 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         var (width, index) = (Width, match.Members.Count);
         var (near, far) = (width / 4, width - 1 - width / 4);
         var (column, row) = (index % 2 == 0 ? near : far, index / 2 % 2 == 0 ? near : far);
-        var pet = session.Role.Get(Attr.PetProtoId);
-        if (pet == 0 && pet_proto.Instance._table is [var first, ..])
-            pet = int.Parse(first.id, CultureInfo.InvariantCulture);
-        var seat = new HideBallMatch.Seat(session, (ushort)(row * width + column + 1), pet);
+        var seat = new HideBallMatch.Seat(session, (ushort)(row * width + column + 1), MiniGameSeat.PetOf(session));
         match.Members.Add(seat);
         return seat;
     }
 
     private void AddBot(HideBallMatch match)
     {
-        if (match.Stage != HideBallStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
+        if (match.Stage != MiniGameStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
             return;
 
         var bot = residents.All.FirstOrDefault(resident => resident.Session is { } session && session.Stage == SessionStage.Playing && Find(resident.Role.Id) == null);
@@ -131,7 +128,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         if (match.Members.Count < match.Seats)
             return false;
 
-        match.Stage = HideBallStage.Loading;
+        match.Stage = MiniGameStage.Loading;
         foreach (var seat in match.Players)
             maps.Withdraw(seat.Session!, match.Area);
         match.Tell(new hide_ball_game_loading_start_s2c(match.Wire));
@@ -140,18 +137,18 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     private void Count(HideBallMatch match)
     {
-        match.Stage = HideBallStage.Counting;
+        match.Stage = MiniGameStage.Counting;
         match.Tell(new hide_ball_game_prepare_s2c(CountdownSeconds));
         turns.After(TimeSpan.FromSeconds(CountdownSeconds), () => Play(match));
     }
 
     private void Play(HideBallMatch match)
     {
-        if (match.Stage != HideBallStage.Counting)
+        if (match.Stage != MiniGameStage.Counting)
             return;
 
         var seconds = Row(GameTimeRow, 60);
-        (match.Stage, match.EndsAt) = (HideBallStage.Playing, clock.Now + TimeSpan.FromSeconds(seconds));
+        (match.Stage, match.EndsAt) = (MiniGameStage.Playing, clock.Now + TimeSpan.FromSeconds(seconds));
         match.Tell(new hide_ball_game_start_s2c((ushort)seconds));
         match.Tell(new hide_ball_gold_appear_s2c([.. Enumerable.Range(0, CoinsOnBoard).Select(_ => NewCoin(match))], 1));
         turns.After(StoneEvery, () => RollStone(match));
@@ -161,7 +158,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     private void RollStone(HideBallMatch match)
     {
-        if (match.Stage != HideBallStage.Playing)
+        if (match.Stage != MiniGameStage.Playing)
             return;
 
         var random = Random.Shared;
@@ -173,7 +170,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
     /// <summary>Bots collect now and then, so that the ranking has a race in it.</summary>
     private void BotPicks(HideBallMatch match)
     {
-        if (match.Stage != HideBallStage.Playing)
+        if (match.Stage != MiniGameStage.Playing)
             return;
 
         var bots = match.Members.Where(seat => seat.IsBot).ToList();
@@ -207,10 +204,10 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     private void End(HideBallMatch match)
     {
-        if (match.Stage != HideBallStage.Playing)
+        if (match.Stage != MiniGameStage.Playing)
             return;
 
-        match.Stage = HideBallStage.Over;
+        match.Stage = MiniGameStage.Over;
         var ranking = match.Members.OrderByDescending(seat => seat.Gold).ToList();
         var rank = ranking.Select(seat => new hb_rank_data(seat.RoleId, seat.Name, seat.Gold)).ToArray();
         for (var place = 1; place <= ranking.Count; place++)
@@ -242,7 +239,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         presence.Unrelayed.Clear();
 
         var seat = Own(match, session)!;
-        if (match.Stage == HideBallStage.Queueing)
+        if (match.Stage == MiniGameStage.Queueing)
         {
             match.Members.Remove(seat);
             match.Tell(new hide_ball_member_delete_s2c(seat.RoleId));
@@ -250,9 +247,9 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         else
         {
             seat.Session = null;
-            if (match.Stage != HideBallStage.Over)
+            if (match.Stage != MiniGameStage.Over)
                 match.Tell(new hide_ball_remove_member_s2c(seat.RoleId));
-            if (match.Stage == HideBallStage.Loading && match.Players.Any() && match.Players.All(other => other.Progress >= 100))
+            if (match.Stage == MiniGameStage.Loading && match.Players.Any() && match.Players.All(other => other.Progress >= 100))
                 Count(match);
         }
 
