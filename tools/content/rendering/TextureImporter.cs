@@ -1,4 +1,5 @@
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using SkiaSharp;
 
 namespace Purrlieu.Content;
@@ -32,9 +33,12 @@ public sealed class TextureImporter : Importer
     internal static SKColor[] PixelsOf(Texture texture) =>
         [.. texture.RowsFromTop().Chunk(4).Select(pixel => new SKColor(pixel[0], pixel[1], pixel[2], pixel[3]))];
 
+    // A model's picture is drawn at the size its file gives, in pixels, since it is seen smaller than that; one that
+    // repeats over the ground is seen close up, at twice the size.
     private static (SKColor[] Pixels, int Width) DrawSvg(BuildContext context)
     {
-        var picture = SvgPicture.Read(context.Source, context.ReadText());
+        var scale = context.Path.Contains(".tile.") ? Atlas.PixelsPerUnit : 1;
+        var picture = SvgPicture.Read(context.Source, context.ReadText(), scale);
         return (picture.Render(), picture.Width);
     }
 

@@ -7,13 +7,14 @@ using Svg.Skia;
 
 namespace Purrlieu.Content;
 
-/// <summary>One SVG file.</summary>
-internal sealed record SvgPicture(string File, string Svg, int Width, int Height, Vector4 Border)
+/// <summary>One SVG file, drawn at some pixels to each of its units.</summary>
+internal sealed record SvgPicture(string File, string Svg, int Width, int Height, Vector4 Border, int Scale)
     : AtlasPicture(File, Width, Height, Border)
 {
     private const int MaxUnits = AtlasPacker.MaxPictureSize / Atlas.PixelsPerUnit;
 
-    public static SvgPicture Read(string file, string svg)
+    /// <summary>Reads a sprite, which is stored at twice its size in UI units so that it stays sharp on larger screens.</summary>
+    public static SvgPicture Read(string file, string svg, int scale = Atlas.PixelsPerUnit)
     {
         XElement root;
         try
@@ -41,7 +42,7 @@ internal sealed record SvgPicture(string File, string Svg, int Width, int Height
         if (border.X + border.Z > size[0] || border.Y + border.W > size[1] || border != Vector4.Abs(border))
             throw new ContentException(place, "the borders do not fit the picture");
 
-        return new SvgPicture(file, svg, (int)(size[0] * Atlas.PixelsPerUnit), (int)(size[1] * Atlas.PixelsPerUnit), border);
+        return new SvgPicture(file, svg, (int)(size[0] * scale), (int)(size[1] * scale), border, scale);
     }
 
     public override SKColor[] Render()
@@ -51,7 +52,7 @@ internal sealed record SvgPicture(string File, string Svg, int Width, int Height
         using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(Atlas.PixelsPerUnit);
+        canvas.Scale(Scale);
         canvas.DrawPicture(drawing);
         return bitmap.Pixels;
     }
