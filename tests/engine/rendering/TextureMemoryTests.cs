@@ -8,7 +8,7 @@ public class TextureMemoryTests : PictureTest
     public void A_loaded_picture_leaves_memory_once_drawn_and_still_reads_and_draws_after_a_new_context()
     {
         var picture = Texture.Decode(Checker().EncodePng());
-        picture.Smooth = false;
+        (picture.Smooth, picture.Mipmaps) = (false, true);
         var square = Square(Color.White);
         square.Material = new Material(Shader.Find(Shader.Unlit)) { MainTexture = picture };
 

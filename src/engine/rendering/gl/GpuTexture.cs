@@ -180,8 +180,6 @@ internal sealed unsafe class GpuTexture : GpuResource
             }
 
             texture.ChangedRows = default;
-            if (texture.FreesPixels && texture is not RenderTexture)
-                LetGo(texture);
         }
 
         // A software driver makes the smaller levels several times slower than a plain loop does.
@@ -189,6 +187,10 @@ internal sealed unsafe class GpuTexture : GpuResource
             UploadSmallerLevels(texture);
         else if (wanted.Mipmaps)
             Gl.GenerateMipmap(GLEnum.Texture2D);
+
+        // Only now, since the smaller levels are made from the pixels.
+        if (texture is { FreesPixels: true, HoldsPixels: true } and not RenderTexture)
+            LetGo(texture);
         if (wanted.Mipmaps && sampling is not { Mipmaps: true })
             Count((long)size.Width * size.Height * texture.BytesPerPixel / 3);
 
