@@ -1,3 +1,4 @@
+using KQNetLib;
 using kq_net;
 using Module;
 using Proto;
@@ -18,11 +19,14 @@ internal sealed class Crowd
 
     private static long GameMilliseconds => (long)(Clock.ExactRealTime * 1000);
 
-    /// <summary>Decodes and handles a frame of the link, as the game does.</summary>
+    /// <summary>Decodes and handles a frame of the link, as the game's receiving thread and message pump do.</summary>
     public static void Deliver(byte[]? payload)
     {
-        if (payload != null)
-            Global.netWorkMgr.ReceiveMsg(Frame.Unpack(payload, MessageTable.GetDecoder)!);
+        if (payload == null)
+            return;
+
+        MessagePump.Instance.receive(payload);
+        MessagePump.Instance.proMsg();
     }
 
     public void GrowTo(int players)

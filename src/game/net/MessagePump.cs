@@ -7,17 +7,32 @@ public class MessagePump : BaseManager<MessagePump>
 {
     public delegate void PrintFunc(string text);
 
+    // Each receiving thread reads its frames through one stream of its own.
+    [ThreadStatic]
+    private static PacketStream? t_body;
+
     /// <summary>Told of each decoded message, on the receiving thread.</summary>
     public PrintFunc? msgPrintFunc;
 
     private readonly ConcurrentQueue<base_message> msgQueue = new();
+    private readonly ConcurrentDictionary<uint, MessagePool> pools = new();
+
+    /// <summary>
+    /// Decodes this class into spare messages from now on, and takes each back once its handlers have run, for a message that
+    /// comes many times a second: its handlers must keep nothing of it, neither the message nor its lists and records.
+    /// </summary>
+    public void RecycleAfterHandling<T>() where T : base_message, new() => pools.TryAdd(new T().msgid, new MessagePool<T>());
 
     /// <summary>Takes one frame without its length. One that cannot be decoded is logged and dropped.</summary>
-    public void receive(byte[] bytes)
+    public void receive(byte[] bytes) => receive(bytes, 0, bytes.Length);
+
+    /// <inheritdoc cref="receive(byte[])"/>
+    /// <remarks>The bytes are read at once and may be reused when this returns.</remarks>
+    public void receive(byte[] buffer, int start, int count)
     {
         try
         {
-            if (Decode(bytes) is not { } msg)
+            if (Decode(buffer, start, count) is not { } msg)
                 return;
 
             msgPrintFunc?.Invoke($"receive:{msg}");
@@ -25,34 +40,44 @@ public class MessagePump : BaseManager<MessagePump>
         }
         catch (Exception e)
         {
-            LoggerHelper.Error($"Dropped a frame of {bytes.Length} bytes that failed to decode: {e.Message}");
+            LoggerHelper.Error($"Dropped a frame of {count} bytes that failed to decode: {e.Message}");
         }
     }
 
     public void proMsg()
     {
         while (msgQueue.TryDequeue(out var msg))
+        {
             NetWorkManager.Instance.ReceiveMsg(msg);
+            msg.Recycle();
+        }
     }
 
-    private static base_message? Decode(byte[] payload)
+    private base_message? Decode(byte[] buffer, int start, int count)
     {
-        var body = OpenBody(payload);
+        var body = OpenBody(buffer, start, count);
         var id = body.readUnsignedShort();
-        var msg = MessageTable.GetDecoder(id)?.Invoke(body);
+        var msg = pools.TryGetValue(id, out var pool) ? DecodeInto(pool.TakeMessage(), body) : MessageTable.GetDecoder(id)?.Invoke(body);
         body.clear();
         if (msg is null)
             LoggerHelper.Error($"no msgID={id}");
         return msg;
     }
 
-    private static PacketStream OpenBody(byte[] payload)
+    private static base_message DecodeInto(base_message msg, PacketStream body)
     {
-        var plain = new PacketStream(payload);
+        msg.decode(body);
+        return msg;
+    }
+
+    private static PacketStream OpenBody(byte[] buffer, int start, int count)
+    {
+        var plain = t_body ??= new PacketStream();
+        plain.MemStream.Wrap(buffer, start, count);
         var isCompressed = plain.readBoolean();
         try
         {
-            return isCompressed ? new PacketStream(Frame.Inflate(payload)) : plain;
+            return isCompressed ? new PacketStream(Frame.Inflate(buffer.AsSpan(start, count).ToArray())) : plain;
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {

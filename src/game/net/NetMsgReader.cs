@@ -5,7 +5,7 @@ public class NetMsgReader
 {
     public const int MAX_BUFFER_SIZE = FrameCutter.BufferSize;
 
-    private readonly FrameCutter m_cutter = new(payload => MessagePump.Instance.receive(payload));
+    private readonly FrameCutter m_cutter = new((buffer, start, count) => MessagePump.Instance.receive(buffer, start, count));
 
     public void Read(byte[] recvBuff, int buffLen, int offset) => m_cutter.Append(recvBuff.AsSpan(offset, buffLen));
     public void proMsg() => m_cutter.Cut();

@@ -58,6 +58,9 @@ public partial class NetWorkManager : BaseManager<NetWorkManager>
     /// <summary>Listens to one message class until the next restart.</summary>
     public void AddHandler<T>(Action<T> handler) where T : base_message, new() => AddHandler(new T().msgid, msg => handler((T)msg));
 
+    /// <inheritdoc cref="MessagePump.RecycleAfterHandling{T}"/>
+    public void RecycleAfterHandling<T>() where T : base_message, new() => MessagePump.Instance.RecycleAfterHandling<T>();
+
     /// <param name="msgIdList">The requests that the message answers; only a note for the reader.</param>
     public void AddHandler(uint msgId, NetMsgDispatch.NetMsgHandler handler, uint[]? msgIdList = null) =>
         NetMsgDispatch.Instance.AddHandler(msgId, handler);

@@ -6,7 +6,16 @@ public class WorldObjectPacket
     // Heartbeats go out up to fifty times a second in a mini game; a few are queued for the send thread at any time.
     private readonly MessagePool<role_move_heartbeat_c2s> m_heartbeats = new(capacity: 64);
 
-    public WorldObjectPacket(WorldObjectManager mgr) => Net.AddHandlers(mgr);
+    public WorldObjectPacket(WorldObjectManager mgr)
+    {
+        Net.AddHandlers(mgr);
+
+        // The crowd's movement comes many times a second; its handlers copy what they need into the playback's own snapshots.
+        Net.RecycleAfterHandling<role_move_s2c>();
+        Net.RecycleAfterHandling<role_move_stop_s2c>();
+        Net.RecycleAfterHandling<role_move_heartbeat_s2c>();
+        Net.RecycleAfterHandling<carrier_move_s2c>();
+    }
 
     private static NetWorkManager Net => NetWorkManager.Instance;
 

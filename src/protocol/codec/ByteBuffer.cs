@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace kq_net;
 
@@ -8,7 +9,7 @@ public sealed class ByteBuffer
 {
     private const int FirstCapacity = 64;
 
-    private readonly bool canGrow;
+    private bool canGrow;
     private byte[] data;
     private bool isClosed;
 
@@ -34,12 +35,22 @@ public sealed class ByteBuffer
     /// <summary>The bytes written so far, without a copy; valid until the buffer grows or is reset.</summary>
     public Span<byte> AsSpan() => data.AsSpan(0, Length);
 
+    /// <summary>
+    /// Reads part of an array next, without copying it; positions count from the array's start, and the buffer cannot grow until
+    /// it is reset.
+    /// </summary>
+    public void Wrap(byte[] bytes, int start, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)count, (uint)(bytes.Length - start));
+        (data, Position, Length, canGrow, isClosed) = (bytes, start, start + count, false, false);
+    }
+
     /// <summary>Empties the buffer for the next message, keeping the memory that it has grown to.</summary>
     public void Reset()
     {
         if (!canGrow)
-            throw new NotSupportedException("A buffer over given bytes cannot be reset.");
-        (Position, Length, isClosed) = (0, 0, false);
+            data = [];
+        (Position, Length, canGrow, isClosed) = (0, 0, true, false);
     }
 
     public void Close()
@@ -52,10 +63,12 @@ public sealed class ByteBuffer
     internal ReadOnlySpan<byte> Take(int count)
     {
         var start = Position;
-        if (count > Length - start)
+        if ((uint)count > (uint)(Length - start))
             FailAtEnd();
         Position = start + count;
-        return new(data, start, count);
+
+        // Checked against the length above, which never exceeds the array's.
+        return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(data), (nint)(uint)start), count);
     }
 
     internal ReadOnlySpan<byte> TakeUpTo(int count)

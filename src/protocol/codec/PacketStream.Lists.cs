@@ -31,6 +31,18 @@ public sealed partial class PacketStream
         return count;
     }
 
+    /// <summary>The list itself when it has the count already, or else a new one that keeps as many of its records as fit.</summary>
+    internal static T[] Resized<T>(T[]? list, int count)
+        where T : class
+    {
+        if (list?.Length == count)
+            return list;
+
+        var resized = new T[count];
+        list?.AsSpan(0, Math.Min(list.Length, count)).CopyTo(resized);
+        return resized;
+    }
+
     /// <summary>Fails the message when a record in it cannot be read, since what follows would be read from the wrong place.</summary>
     internal void Decoded(packobject record, bool decoded, string field)
     {

@@ -188,5 +188,34 @@ public class CodecTests
         Assert.Equal(1, ((Ternary<int>[])attribute.value)[0].first);
     }
 
+    [Fact]
+    public void A_message_decoded_again_keeps_its_records_but_nothing_of_what_they_held()
+    {
+        static role_time_statu State(int n) => new(n, 100 + n, new(n, -n, 2 * n, 90_000, 2000, 2, 1));
+        var reused = new role_move_heartbeat_s2c();
+        role_move_heartbeat_s2c[] sent =
+        [
+            new(1, [State(1), State(2)]),
+            new(2, [State(3)]),
+            new(3, [State(4), State(5), State(6)]),
+            new(4, []),
+        ];
+
+        var first = DecodeInto(reused, sent[0]).time_statu[0];
+        foreach (var message in sent[1..])
+        {
+            Assert.Equal(Describe(message), Describe(DecodeInto(reused, message)));
+            Assert.True(reused.time_statu.Length == 0 || reused.time_statu[0] == first);
+        }
+
+        static role_move_heartbeat_s2c DecodeInto(role_move_heartbeat_s2c into, base_message message)
+        {
+            var body = new PacketStream(Frame.Pack(message)[Frame.LengthSize..]);
+            (_, _) = (body.readBoolean(), body.readUnsignedShort());
+            Assert.True(into.decode(body));
+            return into;
+        }
+    }
+
     private static PacketStream Over(string bytes) => new(Hex(bytes));
 }

@@ -1,3 +1,4 @@
+using KQNetLib;
 using kq_net;
 using static World.WorldObjectStatuSynManager;
 
@@ -80,6 +81,34 @@ public class PlaybackTests : WorldTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Objects.OnSynUpdate();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_crowd_walking_by_makes_no_garbage_from_the_link_to_the_screen()
+    {
+        // Away from the camera, whose nearness changes what is drawn.
+        const int Ticks = 40, Away = 20;
+        long[] crowd = [Ann, .. Enumerable.Range(1, 5).Select(n => Ann + n)];
+        foreach (var id in crowd[1..])
+            Spawn<WorldOtherPlayerCreature>(id, RoleAt(Away + id - Ann));
+
+        long garbage = 0;
+        for (var tick = 0; tick < Ticks; tick++)
+        {
+            var payload = Frame.Pack(new role_move_heartbeat_s2c(0, [
+                .. crowd.Select(id => new role_time_statu(ServerDataTimeManager.Instance.P_ServerTime, id,
+                    new((int)(Away + id - Ann) * 1000, 0, tick * 50, 90_000, 2000, (ushort)CreatureSynActionType.MOVE, BLEND)))]))
+                [Frame.LengthSize..];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            MessagePump.Instance.receive(payload);
+            MessagePump.Instance.proMsg();
+            Frames(3);
+            if (tick >= Ticks / 2)
+                garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, garbage);
+        Assert.True(ann.GetLocation().Z > 0.5f);
     }
 
     [Theory]

@@ -15,14 +15,14 @@ internal static class MessageSource
 
             public static partial class MessageTable
             {
-            {{Lookup("Decoder", "GetDecoder", "frompacket", replies)}}
+            {{Table("Decoder", "GetDecoder", "frompacket", replies)}}
 
             {{Lookup("Handler", "GetHandler", "dispatch", replies)}}
             }
 
             public static partial class RequestTable
             {
-            {{Lookup("MessageTable.Decoder", "GetDecoder", "frompacket", declarations.Where(d => d.GoesToServer))}}
+            {{Table("MessageTable.Decoder", "GetDecoder", "frompacket", [.. declarations.Where(d => d.GoesToServer)])}}
             }
             """;
     }
@@ -98,12 +98,18 @@ internal static class MessageSource
 
     // Lists of records are spelled out, since a generic helper would construct them through reflection.
     // A record that cannot be read leaves the stream at an unknown place, so it fails the whole message.
+    // A message decoded again, as pooled ones are, keeps its list and records where the count allows; attributes are made anew.
     private static string[] Decode(Declaration type, WireField field) => field switch
     {
-        { IsRecord: true, IsList: true } =>
+        { IsRecord: true, IsList: true, WireType: "kvobject" } =>
         [
             $"this.{field.Name} = new {field.ElementType}[pack.ReadCount()];",
             $"for (var n = 0; n < this.{field.Name}.Length; n++) pack.Decoded(this.{field.Name}[n] = new(), this.{field.Name}[n].decode(pack), \"{FullName(type, field)}\");",
+        ],
+        { IsRecord: true, IsList: true } =>
+        [
+            $"this.{field.Name} = PacketStream.Resized(this.{field.Name}, pack.ReadCount());",
+            $"for (var n = 0; n < this.{field.Name}.Length; n++) {{ var element = this.{field.Name}[n] ??= new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
         ],
         { IsRecord: true } => [$"pack.Decoded(this.{field.Name}, this.{field.Name}.decode(pack), \"{FullName(type, field)}\");"],
         _ => [$"this.{field.Name} = pack.{field.Reader}();"],
@@ -112,6 +118,20 @@ internal static class MessageSource
     private static string Naming(Declaration type, WireField field) => $"pack.Field = \"{FullName(type, field)}\";";
 
     private static string FullName(Declaration type, WireField field) => $"{type.Name}.{field.Name.TrimStart('@')}";
+
+    // Every frame asks for its decoder, so that is an array indexed by id rather than a search through the cases.
+    private static string Table(string result, string name, string target, IReadOnlyList<Declaration> messages) => $$"""
+            private static readonly {{result}}?[] {{name}}Table = Build{{name}}Table();
+
+            public static partial {{result}}? {{name}}(uint msgid) => msgid < (uint){{name}}Table.Length ? {{name}}Table[msgid] : null;
+
+            private static {{result}}?[] Build{{name}}Table()
+            {
+                var table = new {{result}}?[{{messages.Select(m => (int)m.Id!.Value + 1).DefaultIfEmpty(0).Max()}}];
+        {{Indent(2, messages.Select(m => $"table[{m.Id}] = {m.Name}.{target};"))}}
+                return table;
+            }
+        """;
 
     private static string Lookup(string result, string name, string target, IEnumerable<Declaration> messages) => $$"""
             public static partial {{result}}? {{name}}(uint msgid) => msgid switch

@@ -17,7 +17,17 @@ public class WorldActionInteractive
         SpotTrigger.Relay(marker.triggerGo, OnTriggerEnterCall, OnTriggerExitCall);
     }
 
-    public bool GetIsNeedTriggerLayer(int layer) => Array.Exists(TriggerLayers, name => Layers.Named(name) == layer);
+    // Without a lambda, as a crowd walks in and out all the time.
+    public bool GetIsNeedTriggerLayer(int layer)
+    {
+        foreach (var name in TriggerLayers)
+        {
+            if (Layers.Named(name) == layer)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The first to come starts the animation; those who join him do not restart it.</summary>
     public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)

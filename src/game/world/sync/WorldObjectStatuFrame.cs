@@ -3,7 +3,10 @@ namespace World;
 /// <summary>One object's snapshots in the order of their times, and the state in which it was last shown.</summary>
 public class WorldObjectStatuFrame(WorldObjectSynSingleStatu first)
 {
-    public readonly List<WorldObjectSynSingleStatu> p_synstate = [first];
+    // Room for the half second that the playback lags at ten snapshots a second and more, so that the list never grows in play.
+    private const int ExpectedSnapshots = 16;
+
+    public readonly List<WorldObjectSynSingleStatu> p_synstate = new(ExpectedSnapshots) { first };
 
     /// <summary>The first snapshot itself, not a copy, so showing a state also rewrites it for as long as it is queued.</summary>
     public readonly WorldObjectSynSingleStatu p_curSingleStatu = first;
@@ -69,7 +72,17 @@ public class WorldObjectStatuFrame(WorldObjectSynSingleStatu first)
 
     public void OnFinishCurBeforeIndex(int index) => OnFinishNextBeforeIndex(index + 1);
 
-    public void OnFinishNextBeforeIndex(int index) => p_synstate.RemoveRange(0, Math.Clamp(index, 0, p_synstate.Count));
+    public void OnFinishNextBeforeIndex(int index)
+    {
+        var count = Math.Clamp(index, 0, p_synstate.Count);
+        for (var i = 0; i < count; i++)
+        {
+            if (p_synstate[i] != p_curSingleStatu)
+                WorldObjectSynSingleStatu.Recycle(p_synstate[i]);
+        }
+
+        p_synstate.RemoveRange(0, count);
+    }
 
     public void OnFinishAllExceptNew() => OnFinishNextBeforeIndex(FatchFinalFrame());
 

@@ -46,7 +46,7 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
         foreach (var entry in timestatus)
         {
             if (!MainCharManager.Instance.getIsSelf(entry.roleid))
-                Enqueue(entry.roleid, new(entry));
+                Enqueue(entry.roleid, WorldObjectSynSingleStatu.Of(entry));
         }
     }
 
@@ -54,7 +54,7 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
     {
         AnchorOnce();
         foreach (var entry in timestatus)
-            Enqueue(entry.carrierid, new(entry));
+            Enqueue(entry.carrierid, WorldObjectSynSingleStatu.Of(entry));
     }
 
     public void OnUpdate()

@@ -20,21 +20,9 @@ public class WorldObjectSynStatu
     {
     }
 
-    public WorldObjectSynStatu(role_syn_statu statu)
-    {
-        Position = ToPoint(statu.posx, statu.posy, statu.posz);
-        (p_diry, p_speed) = (statu.dir / PerUnit, statu.speed / PerUnit);
-        (p_actiontype, p_immediately) = (statu.actiontype, statu.immediately);
-    }
+    public WorldObjectSynStatu(role_syn_statu statu) => Set(statu);
 
-    public WorldObjectSynStatu(carrier_syn_statu statu)
-    {
-        m_iscarrier = true;
-        (Position, Angles) = (ToPoint(statu.posx, statu.posy, statu.posz), ToPoint(statu.dirx, statu.diry, statu.dirz));
-        (p_speed, p_steerAngle, p_throttleInput) = (statu.speed / PerUnit, statu.steerAngle / PerUnit, statu.throttleInput / PerUnit);
-        p_actiontype = (int)(p_speed == 0f ? CreatureSynActionType.IDLE : CreatureSynActionType.MOVE);
-        p_immediately = WorldObjectStatuSynManager.BLEND;
-    }
+    public WorldObjectSynStatu(carrier_syn_statu statu) => Set(statu);
 
     /// <summary>The pose in which a creature stands now.</summary>
     public WorldObjectSynStatu(WorldBaseSynCreature creature)
@@ -94,6 +82,25 @@ public class WorldObjectSynStatu
             startdir -= FullTurn;
         var angle = float.Lerp(startdir, enddir, rate);
         return angle < 0f ? angle + FullTurn : angle;
+    }
+
+    /// <summary>Becomes the state of a player's message, whatever it held before.</summary>
+    public void Set(role_syn_statu statu)
+    {
+        UpdateStatu(Empty);
+        Position = ToPoint(statu.posx, statu.posy, statu.posz);
+        (p_diry, p_speed) = (statu.dir / PerUnit, statu.speed / PerUnit);
+        (p_actiontype, p_immediately) = (statu.actiontype, statu.immediately);
+    }
+
+    /// <summary>Becomes the state of a carrier's message, whatever it held before.</summary>
+    public void Set(carrier_syn_statu statu)
+    {
+        m_iscarrier = true;
+        (Position, Angles) = (ToPoint(statu.posx, statu.posy, statu.posz), ToPoint(statu.dirx, statu.diry, statu.dirz));
+        (p_speed, p_steerAngle, p_throttleInput) = (statu.speed / PerUnit, statu.steerAngle / PerUnit, statu.throttleInput / PerUnit);
+        p_actiontype = (int)(p_speed == 0f ? CreatureSynActionType.IDLE : CreatureSynActionType.MOVE);
+        p_immediately = WorldObjectStatuSynManager.BLEND;
     }
 
     public void UpdateStatu(WorldObjectSynStatu from)
