@@ -22,17 +22,19 @@ public static class MatrixExtensions
         public static Matrix4x4 Turning(Quaternion rotation)
         {
             var matrix = Matrix4x4.CreateFromQuaternion(rotation);
-            (matrix.M11, matrix.M12, matrix.M13) = (Snap(matrix.M11), Snap(matrix.M12), Snap(matrix.M13));
-            (matrix.M21, matrix.M22, matrix.M23) = (Snap(matrix.M21), Snap(matrix.M22), Snap(matrix.M23));
-            (matrix.M31, matrix.M32, matrix.M33) = (Snap(matrix.M31), Snap(matrix.M32), Snap(matrix.M33));
+            (matrix.X, matrix.Y, matrix.Z) = (Snap(matrix.X), Snap(matrix.Y), Snap(matrix.Z));
             return matrix;
         }
     }
 
     private const float Rounding = 1e-6f;
 
-    private static float Snap(float value) => MathF.Abs(value) < Rounding ? 0f
-        : MathF.Abs(value - 1f) < Rounding ? 1f
-        : MathF.Abs(value + 1f) < Rounding ? -1f
-        : value;
+    /// <summary>Each of a row's values that lies within rounding of -1, 0 or 1 becomes that number; all four at once.</summary>
+    private static Vector4 Snap(Vector4 row)
+    {
+        var whole = Vector4.Round(row);
+        var snaps = Vector4.LessThan(Vector4.Abs(row - whole), new Vector4(Rounding))
+            & Vector4.LessThanOrEqual(Vector4.Abs(whole), Vector4.One);
+        return Vector4.ConditionalSelect(snaps, whole, row);
+    }
 }

@@ -98,8 +98,12 @@ public abstract partial class Component
         private static int made;
 
         private readonly int slot = made++;
-        private readonly List<Component?> members = [];
+        private Component?[] members = new Component?[16];
+        private int count;
         private bool hasHoles;
+
+        // The array that a run goes through, which may be left behind while a callback adds so many that it grows.
+        private Component?[]? running;
 
         public bool IsOverriddenBy(Type type) =>
             type.GetMethod(hookName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [])?.DeclaringType
@@ -107,13 +111,19 @@ public abstract partial class Component
 
         public void Add(Component component)
         {
-            component.places[slot] = members.Count;
-            members.Add(component);
+            if (count == members.Length)
+                Array.Resize(ref members, count * 2);
+
+            component.places[slot] = count;
+            members[count++] = component;
         }
 
         public void Remove(Component component)
         {
-            members[component.places[slot]] = null;
+            var place = component.places[slot];
+            members[place] = null;
+            if (running != null && place < running.Length)
+                running[place] = null;
             hasHoles = true;
         }
 
@@ -122,28 +132,31 @@ public abstract partial class Component
         {
             RunStarts();
             CloseHoles();
-            int next = 0, count = members.Count;
-            while (next < count)
+            var outer = running;
+            (running, var next, var end) = (members, 0, count);
+            while (next < end)
             {
                 // Guarding the run rather than each call keeps the loop tight; it goes on behind the one that failed.
                 try
                 {
-                    RunFrom<THook>(ref next, count);
+                    RunFrom<THook>(running.AsSpan(0, end), ref next);
                 }
                 catch (Exception exception)
                 {
                     Log.Exception(exception);
                 }
             }
+
+            running = outer;
         }
 
-        private void RunFrom<THook>(ref int next, int count)
+        private static void RunFrom<THook>(Span<Component?> all, ref int next)
             where THook : struct, IHook
         {
-            for (var i = next; i < count; i++)
+            for (var i = next; i < all.Length; i++)
             {
                 next = i + 1;
-                if (members[i] is { } component)
+                if (all[i] is { } component)
                     THook.Call(component);
             }
         }
@@ -154,9 +167,18 @@ public abstract partial class Component
                 return;
 
             hasHoles = false;
-            members.RemoveAll(static member => member is null);
-            for (var i = 0; i < members.Count; i++)
-                members[i]!.places[slot] = i;
+            var kept = 0;
+            for (var i = 0; i < count; i++)
+            {
+                if (members[i] is { } member)
+                {
+                    member.places[slot] = kept;
+                    members[kept++] = member;
+                }
+            }
+
+            Array.Clear(members, kept, count - kept);
+            count = kept;
         }
     }
 }

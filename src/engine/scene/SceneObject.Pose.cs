@@ -183,7 +183,10 @@ public sealed partial class SceneObject
 
         stale = true;
         foreach (var child in ChildSpan)
-            child.MarkMoved();
+        {
+            if (!child.stale)
+                child.MarkMoved();
+        }
     }
 
     private void Settle()

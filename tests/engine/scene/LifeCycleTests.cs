@@ -54,6 +54,42 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_hook_that_switches_others_off_and_on_spares_those_switched_off_and_starts_the_others_next_frame()
+    {
+        // Started in two groups, so that the list of those to update never held all of them at once.
+        List<Probe> sleepers = [];
+        for (var group = 0; group < 2; group++)
+        {
+            var probes = Enumerable.Range(0, 20).Select(_ => new SceneObject().Add<Probe>()).ToList();
+            Frames();
+            probes.ForEach(sleeper => sleeper.Enabled = false);
+            Frames();
+            sleepers.AddRange(probes);
+        }
+
+        Probe? later = null;
+        new SceneObject().Add(new Probe
+        {
+            Inside = hook =>
+            {
+                if (hook != "update" || later!.Enabled == false)
+                    return;
+
+                // So many join at once that the list of those to update has to grow behind the one being run.
+                sleepers.ForEach(sleeper => sleeper.Enabled = true);
+                later.Enabled = false;
+            },
+        });
+        later = new SceneObject().Add<Probe>();
+        Frames();
+        sleepers.ForEach(sleeper => sleeper.Take());
+        Assert.Equal("created enabled started step disabled", later.Take());
+
+        Frames();
+        Assert.All(sleepers, sleeper => Assert.Equal("step update late", sleeper.Take()));
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_others_still_run()
     {
         new SceneObject().Add(new Probe { Inside = hook => _ = hook == "update" ? throw new InvalidOperationException("boom") : 0 });
