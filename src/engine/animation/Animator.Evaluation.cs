@@ -12,22 +12,31 @@ public sealed partial class Animator
     internal bool IsListed { get; set; }
 
     /// <summary>Advances by some seconds, writes the pose and tells the behaviours; also while disabled. 0 only poses.</summary>
-    public void Evaluate(float seconds)
+    public void Evaluate(float seconds) => Evaluate(seconds, poses: true);
+
+    private void Evaluate(float seconds, bool poses)
     {
         if (assigned is null || IsDestroyed)
             return;
 
-        Straighten();
+        if (poses)
+            Straighten();
         var pose = boundPose ?? Bind();
         var layers = players;
         foreach (var layer in layers)
         {
             layer.Advance(seconds * Speed);
-            layer.MixInto(pose);
+            if (poses)
+                layer.MixInto(pose);
         }
 
-        pose.Write();
-        Posed?.Invoke();
+        if (poses)
+        {
+            mustPose = false;
+            pose.Write();
+            Posed?.Invoke();
+        }
+
         if (isReporting)
             return;
 
@@ -42,6 +51,7 @@ public sealed partial class Animator
     {
         boundPose?.Write();
         boundPose = null;
+        mustPose = true;
     }
 
     /// <summary>Shows a state of the first layer at a normalized time, and leaves the animator paused there.</summary>
@@ -71,7 +81,7 @@ public sealed partial class Animator
             seconds -= unspentTime;
         }
 
-        Evaluate(seconds);
+        Evaluate(seconds, PosesThisFrame());
     }
 
     private Pose Bind()

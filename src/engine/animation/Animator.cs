@@ -73,20 +73,20 @@ public sealed partial class Animator : Component
     public void Play(string state, int layer = AnyLayer, float normalizedTime = 0)
     {
         if (FindState(state, layer) is { } found)
-            players[found.Layer].Start(found, normalizedTime, 0);
+            StartState(found, normalizedTime, 0);
     }
 
     public void PlayAtSeconds(string state, int layer, float seconds)
     {
         if (FindState(state, layer) is { } found)
-            players[found.Layer].Start(found, seconds / found.Length(parameters), 0);
+            StartState(found, seconds / found.Length(parameters), 0);
     }
 
     /// <summary>Starts a state from its beginning, fading it in over a fraction of its own length.</summary>
     public void CrossFade(string state, float fraction, int layer = AnyLayer)
     {
         if (FindState(state, layer) is { } found)
-            players[found.Layer].Start(found, 0, fraction * found.Length(parameters));
+            StartState(found, 0, fraction * found.Length(parameters));
     }
 
     public float GetFloat(int parameter) => parameters.GetValueOrDefault(parameter);
@@ -122,6 +122,12 @@ public sealed partial class Animator : Component
         players = [.. controller.Layers.Select((layer, index) =>
             new LayerPlayer(parameters, states.Find(state => state.Layer == index), layer.Weight))];
         Rewind();
+    }
+
+    private void StartState(StatePlan state, float normalizedTime, float fadeSeconds)
+    {
+        players[state.Layer].Start(state, normalizedTime, fadeSeconds);
+        mustPose = true;
     }
 
     private void Rewind()

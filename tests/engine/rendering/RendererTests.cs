@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Engine.Tests;
@@ -56,6 +57,48 @@ public class RendererTests : PictureTest
         AssertNear(Color.Red, Seen(1, 1.3f));
         AssertNear(Color.Black, Seen());
         AssertNear(new Vector3(1, 3, 0), skin.Bounds.Size);
+    }
+
+    [Fact]
+    public void The_parts_of_one_skeleton_share_its_pose_and_a_part_moved_to_other_bones_follows_those()
+    {
+        var (body, other) = (Skeleton("body", 0), Skeleton("other", 1.5f));
+        var (coat, shoe) = (Part(body, "arm", Color.Red), Part(body, "leg", Color.Green));
+        AssertNear(Color.Red, Seen(-1));
+        AssertNear(Color.Green, Seen(1));
+        Assert.Same(coat.Skeleton, shoe.Skeleton);
+
+        body.Find("leg")!.LocalPosition = new Vector3(1, -1, 0);
+        AssertNear(Color.Green, Seen(1, -1));
+        AssertNear(Color.Black, Seen(1));
+
+        shoe.RebindBones(other);
+        AssertNear(Color.Green, Seen(1, 1.5f));
+        AssertNear(Color.Red, Seen(-1));
+        Assert.NotSame(coat.Skeleton, shoe.Skeleton);
+
+        static SceneObject Skeleton(string name, float height)
+        {
+            var root = new SceneObject(name) { Position = new Vector3(0, height, 0) };
+            root.Add<Animator>();
+            _ = new SceneObject("arm", root) { LocalPosition = -Vector3.UnitX };
+            _ = new SceneObject("leg", root) { LocalPosition = Vector3.UnitX };
+            return root;
+        }
+
+        // Each part has bind poses of its own, equal to the other's, and its own list of bones, as parts from separate files do.
+        static SkinnedMeshRenderer Part(SceneObject skeleton, string bone, Color color)
+        {
+            var mesh = PlainMeshes.Quad();
+            (mesh.BindPoses, mesh.Skin) = ([Matrix4x4.Identity], [.. mesh.Positions.Select(_ => new BoneWeights(0))]);
+            mesh.Positions = [.. mesh.Positions.Select(corner => corner * 0.4f)];
+            return new SceneObject("part", skeleton).Add(new SkinnedMeshRenderer
+            {
+                Mesh = mesh,
+                Material = Paint(color),
+                Bones = [skeleton.Find(bone)],
+            });
+        }
     }
 
     [Fact]

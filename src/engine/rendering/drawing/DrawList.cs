@@ -13,6 +13,8 @@ public sealed class DrawList
     private const int MaxSortOrder = 511;
     private const uint Nearest = (1 << DistanceBits) - 1;
 
+    private static int pictures;
+
     private readonly List<DrawItem> items = [];
     private readonly List<ulong> keys = [];
     private Viewpoint view;
@@ -34,6 +36,9 @@ public sealed class DrawList
     internal bool NeedsShadows => hasCasters && hasReceivers;
 
     internal int Count => keys.Count;
+
+    /// <summary>Tells one picture from every other, in any list: whatever was worked out for this number still holds.</summary>
+    internal int Picture { get; private set; }
 
     /// <summary>The draws in order, once they are sorted.</summary>
     internal ref readonly DrawItem this[int place] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[place] & (1 << IndexBits) - 1)];
@@ -63,6 +68,7 @@ public sealed class DrawList
         keys.Clear();
         Palette.Clear();
         hasCasters = hasReceivers = false;
+        Picture = ++pictures;
     }
 
     internal Reach ReachOf(in Box box, bool castsShadows) => box.IsEmpty

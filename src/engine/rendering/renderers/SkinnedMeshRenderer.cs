@@ -8,6 +8,8 @@ public class SkinnedMeshRenderer : Renderer
     private float[] weights = [];
     private Mesh? morphed;
     private bool weightsChanged;
+    private SkeletonPose? skeleton;
+    private SkinLayout? joinedLayout;
 
     /// <summary>Replacing the mesh keeps the bones and the blend weights.</summary>
     [Stored]
@@ -18,11 +20,21 @@ public class SkinnedMeshRenderer : Renderer
         {
             field = value;
             DropMorphed();
+            LeaveSkeleton();
         }
     }
 
     /// <summary>One node for each bind pose of the mesh. Where one is missing, its vertices rest on the renderer's node.</summary>
-    [Stored] public SceneObject?[] Bones { get; set; } = [];
+    [Stored]
+    public SceneObject?[] Bones
+    {
+        get;
+        set
+        {
+            field = value;
+            LeaveSkeleton();
+        }
+    } = [];
 
     /// <summary>The node that <see cref="LocalBounds"/> moves with; the renderer's own when there is none.</summary>
     [Stored] public SceneObject? RootBone { get; set; }
@@ -38,7 +50,13 @@ public class SkinnedMeshRenderer : Renderer
         set => (weights, weightsChanged) = ([.. value], true);
     }
 
-    internal override Box WorldBox => HasFixedBounds ? FixedBox : Pose(default, out _);
+    internal override Box WorldBox => HasFixedBounds ? FixedBox : OwnBox();
+
+    /// <summary>The pose that it shares with the other renderers on its bones, from its first picture on.</summary>
+    internal SkeletonPose? Skeleton => skeleton;
+
+    /// <summary>For each bone of its mesh's layout, the slot of that bone in <see cref="Skeleton"/>.</summary>
+    internal int[] SkeletonSlots { get; set; } = [];
 
     /// <summary>The mesh with the blend shapes applied.</summary>
     internal Mesh? ShapedMesh => Mesh != null ? Morphed(Mesh) : null;
@@ -101,16 +119,33 @@ public class SkinnedMeshRenderer : Renderer
         if (Mesh == null)
             return;
 
-        var boneCount = Mesh.SkinLayout?.Bones.Length ?? 0;
-        var posed = Pose(list.Palette.Peek(boneCount), out var isMirrored);
-        var box = HasFixedBounds ? FixedBox : posed;
-        if (list.ReachOf(box, CastsShadows) is not Reach.None and var reach)
+        if (Mesh.SkinLayout is not { Bones.Length: > 0 } layout)
         {
-            var placement = boneCount > 0
-                ? Placement.Skinned(list.Palette.Take(boneCount), isMirrored)
-                : new Placement(Node.LocalToWorld);
-            list.AddSlots(this, Morphed(Mesh), box, reach, placement);
+            var still = OwnBox();
+            if (list.ReachOf(still, CastsShadows) is not Reach.None and var stillReach)
+                list.AddSlots(this, Morphed(Mesh), still, stillReach, new Placement(Node.LocalToWorld));
+            return;
         }
+
+        // The parts of one skeleton share its box, so that its bones are measured and worked out once a picture.
+        if (!ReferenceEquals(joinedLayout, layout))
+            LeaveSkeleton();
+        if (skeleton == null)
+            (skeleton, joinedLayout) = (SkeletonPose.Join(this, Mesh, layout), layout);
+        var box = HasFixedBounds ? FixedBox : skeleton.BoxIn(list);
+        var reach = list.ReachOf(box, CastsShadows);
+        skeleton.Notice(list, box, reach);
+        if (reach != Reach.None)
+        {
+            var place = skeleton.PlaceIn(list, SkeletonSlots, out var isMirrored);
+            list.AddSlots(this, Morphed(Mesh), box, reach, Placement.Skinned(place, isMirrored));
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        LeaveSkeleton();
+        base.OnDisabled();
     }
 
     protected override void OnDestroyed()
@@ -119,10 +154,9 @@ public class SkinnedMeshRenderer : Renderer
         base.OnDestroyed();
     }
 
-    /// <summary>Measures the present pose, and writes each used bone's mesh-to-world matrix where there is room for it.</summary>
-    private Box Pose(Span<Matrix4x4> matrices, out bool isMirrored)
+    /// <summary>The box round this renderer's own vertices as its bones stand now.</summary>
+    private Box OwnBox()
     {
-        isMirrored = false;
         if (Mesh == null || Mesh.SkinLayout is not { Bones.Length: > 0 } layout)
             return Mesh == null ? Box.Empty : Box.Of(Mesh.Bounds).Transformed(Node.LocalToWorld);
 
@@ -133,11 +167,8 @@ public class SkinnedMeshRenderer : Renderer
             var bone = index < bones.Length ? bones[index] : null;
             var boneToWorld = bone != null ? bone.LocalToWorld : RestingBone(bindPoses[index]);
             box = box.With(layout.Reach[i].Transformed(boneToWorld));
-            if (i < matrices.Length)
-                matrices[i] = bindPoses[index] * boneToWorld;
         }
 
-        isMirrored = matrices.Length > 0 && Mirroring.Flips(matrices[0]);
         return box;
     }
 
@@ -170,6 +201,12 @@ public class SkinnedMeshRenderer : Renderer
     {
         for (var i = 0; share != 0 && i < Math.Min(values.Length - first, offsets.Length); i++)
             values[first + i] += offsets[i] * share;
+    }
+
+    private void LeaveSkeleton()
+    {
+        skeleton?.Leave(this);
+        (skeleton, joinedLayout) = (null, null);
     }
 
     private void DropMorphed()
