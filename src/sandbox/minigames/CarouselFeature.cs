@@ -7,21 +7,18 @@ namespace Purrlieu.Sandbox;
 /// bots that trot round their start marker until they tumble off, and a ranking by the time each stayed on. Any game that
 /// asks while a queue is open takes the next seat, so two windows play one carousel together.
 /// </summary>
-public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, Turns turns, SandboxClock clock) : Feature
+public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, Turns turns, SandboxClock clock)
+    : MiniGameFeature<CarouselMatch, CarouselMatch.Seat>(maps, residents, turns)
 {
     public const int MapId = 100002;
     public const byte Carousel = 2;
     private const byte CountdownSeconds = 3;
     private const int Thousandths = 1000, Walk = 900, MoveAction = 2;
-    private static readonly TimeSpan FirstBot = TimeSpan.FromSeconds(3), NextBot = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan BotStep = TimeSpan.FromSeconds(0.25);
 
     // Where the scene's start markers stand: four on the large platform, four on the small one above it.
     private static readonly (float X, float Y, float Z)[] Markers =
         [(3.3f, 1.8f, 3.3f), (-3.3f, 1.8f, -3.3f), (3.3f, 1.8f, -3.3f), (-3.3f, 1.8f, 3.3f), (1.5f, 2.95f, 0), (-1.5f, 2.95f, 0), (0, 2.95f, 1.5f), (0, 2.95f, -1.5f)];
-
-    private readonly List<CarouselMatch> matches = [];
-    private long lastMatch;
 
     private static mini_game_common_protoItem? Row => mini_game_common_proto.Instance.Find(Carousel.ToString(CultureInfo.InvariantCulture));
 
@@ -33,40 +30,18 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         if (Find(session.Role.Id) != null)
             throw new Refusal(new mini_game_error_s2c(ErrorCode.AlreadyInHideBall));
 
-        var match = matches.Find(open => open.Stage == MiniGameStage.Queueing && open.Members.Count < open.Seats);
-        if (match == null)
-        {
-            match = new CarouselMatch(++lastMatch, Math.Clamp(Row?.join_num ?? 4, 1, Markers.Length));
-            matches.Add(match);
-            turns.After(FirstBot, () => AddBot(match));
-        }
-
-        var seat = Seat(match, session);
+        var (match, _) = Join(session);
         session.Send(new mini_game_matching_list_s2c(Carousel, match.Wire));
-        match.Tell(new mini_game_member_add_s2c(seat.Wire), session);
         StartWhenFull(match);
     }
 
-    public void Cancel(Session session, mini_game_cancel_match_c2s _)
-    {
-        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Queueing } match)
-            return;
-
-        match.Members.RemoveAll(seat => seat.RoleId == session.Role.Id);
-        session.Send(new mini_game_cancel_match_suc_s2c());
-        match.Tell(new mini_game_member_delete_s2c(session.Role.Id));
-        DropWhenEmpty(match);
-    }
+    public void Cancel(Session session, mini_game_cancel_match_c2s _) =>
+        LeaveQueue(session, new mini_game_cancel_match_suc_s2c(), new mini_game_member_delete_s2c(session.Role.Id));
 
     /// <summary>Relayed to the others; the countdown begins once every game has loaded all.</summary>
     public void Progress(Session session, mini_game_loading_progress_c2s request)
     {
-        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Loading } match)
-            return;
-
-        Own(match, session)!.Progress = Math.Min((int)request.progress, 100);
-        match.Tell(new mini_game_loading_progress_s2c(session.Role.Id, request.progress), session);
-        if (match.Players.All(seat => seat.Progress >= 100))
+        if (Loaded(session, request.progress, new mini_game_loading_progress_s2c(session.Role.Id, request.progress)) is { } match)
             Count(match);
     }
 
@@ -91,18 +66,18 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         session.Send(new mini_game_quit_s2c());
         if (inGame)
             session.Note<Presence>().IsInMap = false;
-        maps.SendTo(session, Place.ArrivalIn(Place.Town));
+        Maps.SendTo(session, Place.ArrivalIn(Place.Town));
     }
-
-    public override void OnLeft(Session session) => Remove(session);
-
-    private CarouselMatch? Find(long roleId) => matches.Find(match => match.Members.Exists(seat => seat.RoleId == roleId && seat.Session != null));
-
-    private static CarouselMatch.Seat? Own(CarouselMatch match, Session session) => match.Members.Find(seat => seat.RoleId == session.Role.Id);
 
     private int Seconds(CarouselMatch match) => (int)(clock.Now - match.StartedAt).TotalSeconds;
 
-    private static CarouselMatch.Seat Seat(CarouselMatch match, Session session)
+    protected override CarouselMatch NewMatch(long id) => new(id, Math.Clamp(Row?.join_num ?? 4, 1, Markers.Length));
+
+    protected override base_message MemberAdded(CarouselMatch.Seat seat) => new mini_game_member_add_s2c(seat.Wire);
+
+    protected override base_message LoadingStarts(CarouselMatch match) => new mini_game_loading_s2c(Carousel, match.Wire);
+
+    protected override CarouselMatch.Seat Seat(CarouselMatch match, Session session)
     {
         var free = Enumerable.Range(1, Markers.Length).First(grid => !match.Members.Exists(seat => seat.Grid == grid));
         var seat = new CarouselMatch.Seat(session, (ushort)free, MiniGameSeat.PetOf(session));
@@ -110,35 +85,11 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         return seat;
     }
 
-    private void AddBot(CarouselMatch match)
-    {
-        if (match.Stage != MiniGameStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
-            return;
-
-        var bot = residents.All.FirstOrDefault(resident => resident.Session is { } session && session.Stage == SessionStage.Playing && Find(resident.Role.Id) == null);
-        if (bot != null)
-            match.Tell(new mini_game_member_add_s2c(Seat(match, bot.Session).Wire));
-        if (!StartWhenFull(match))
-            turns.After(NextBot, () => AddBot(match));
-    }
-
-    private bool StartWhenFull(CarouselMatch match)
-    {
-        if (match.Members.Count < match.Seats)
-            return false;
-
-        match.Stage = MiniGameStage.Loading;
-        foreach (var seat in match.Players)
-            maps.Withdraw(seat.Session!, match.Area);
-        match.Tell(new mini_game_loading_s2c(Carousel, match.Wire));
-        return true;
-    }
-
     private void Count(CarouselMatch match)
     {
         match.Stage = MiniGameStage.Counting;
         match.Tell(new mini_game_prepare_s2c(CountdownSeconds));
-        turns.After(TimeSpan.FromSeconds(CountdownSeconds), () => Play(match));
+        Turns.After(TimeSpan.FromSeconds(CountdownSeconds), () => Play(match));
     }
 
     private void Play(CarouselMatch match)
@@ -151,8 +102,8 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         var seconds = Math.Max(10, Row?.game_time ?? 90);
         foreach (var bot in match.Members.Where(seat => seat.IsBot))
             bot.FellAt = Random.Shared.Next(seconds / 6, seconds + seconds / 2);
-        turns.After(BotStep, () => MoveBots(match));
-        turns.After(TimeSpan.FromSeconds(seconds), () => End(match));
+        Turns.After(BotStep, () => MoveBots(match));
+        Turns.After(TimeSpan.FromSeconds(seconds), () => End(match));
     }
 
     /// <summary>Each bot trots round its start marker, and at its time drops into the pond; the game shows what it hears.</summary>
@@ -176,7 +127,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
         if (entries.Count > 0)
             match.Tell(new role_move_heartbeat_s2c(now, [.. entries]));
-        turns.After(BotStep, () => MoveBots(match));
+        Turns.After(BotStep, () => MoveBots(match));
     }
 
     private static int Milli(float value) => (int)MathF.Round(value * Thousandths);
@@ -213,7 +164,7 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         return new mini_game_over_s2c(Carousel, rank, rewards, 1, (byte)over);
     }
 
-    private void Remove(Session session)
+    protected override void Remove(Session session)
     {
         if (Find(session.Role.Id) is not { } match)
             return;
@@ -236,12 +187,6 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         }
 
         DropWhenEmpty(match);
-    }
-
-    private void DropWhenEmpty(CarouselMatch match)
-    {
-        if (!match.Players.Any())
-            matches.Remove(match);
     }
 
     private enum MiniGameOver : byte { Self = 0, All = 1 }

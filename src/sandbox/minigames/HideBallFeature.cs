@@ -7,17 +7,14 @@ namespace Purrlieu.Sandbox;
 /// stones and coins on the board, gold that a hit player drops, and a ranking by gold at the end. Any game that asks while a
 /// queue is open takes the next seat, so two windows play one round together.
 /// </summary>
-public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, Turns turns, SandboxClock clock) : Feature
+public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, Turns turns, SandboxClock clock)
+    : MiniGameFeature<HideBallMatch, HideBallMatch.Seat>(maps, residents, turns)
 {
     public const int MapId = 100001;
     private const string GameTimeRow = "1", SeatsRow = "3", WidthRow = "13", CellsRow = "14";
     private const byte CountdownSeconds = 3;
     private const int CoinsOnBoard = 10, DroppedCoins = 2;
-    private static readonly TimeSpan FirstBot = TimeSpan.FromSeconds(3), NextBot = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan StoneEvery = TimeSpan.FromSeconds(1.2), BotPickEvery = TimeSpan.FromSeconds(2.5);
-
-    private readonly List<HideBallMatch> matches = [];
-    private long lastMatch;
 
     private static int Row(string key, int fallback) => hide_ball_common_proto.Instance.Find(key)?.value ?? fallback;
 
@@ -28,40 +25,18 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         if (Find(session.Role.Id) != null)
             throw new Refusal(new hide_ball_error_s2c(ErrorCode.AlreadyInHideBall));
 
-        var match = matches.Find(open => open.Stage == MiniGameStage.Queueing && open.Members.Count < open.Seats);
-        if (match == null)
-        {
-            match = new HideBallMatch(++lastMatch, Math.Max(1, Row(SeatsRow, 4)));
-            matches.Add(match);
-            turns.After(FirstBot, () => AddBot(match));
-        }
-
-        var seat = Seat(match, session);
+        var (match, _) = Join(session);
         session.Send(new hide_ball_matching_list_s2c(match.Wire));
-        match.Tell(new hide_ball_member_add_s2c(seat.Wire), session);
         StartWhenFull(match);
     }
 
-    public void Cancel(Session session, hide_ball_cancel_match_c2s _)
-    {
-        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Queueing } match)
-            return;
-
-        match.Members.RemoveAll(seat => seat.RoleId == session.Role.Id);
-        session.Send(new hide_ball_cancel_match_suc_s2c());
-        match.Tell(new hide_ball_member_delete_s2c(session.Role.Id));
-        DropWhenEmpty(match);
-    }
+    public void Cancel(Session session, hide_ball_cancel_match_c2s _) =>
+        LeaveQueue(session, new hide_ball_cancel_match_suc_s2c(), new hide_ball_member_delete_s2c(session.Role.Id));
 
     /// <summary>Relayed to the others; the countdown begins once every game has loaded all.</summary>
     public void Progress(Session session, hide_ball_loading_progress_c2s request)
     {
-        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Loading } match)
-            return;
-
-        Own(match, session)!.Progress = Math.Min((int)request.progress, 100);
-        match.Tell(new hide_ball_loading_progress_s2c(session.Role.Id, request.progress), session);
-        if (match.Players.All(seat => seat.Progress >= 100))
+        if (Loaded(session, request.progress, new hide_ball_loading_progress_s2c(session.Role.Id, request.progress)) is { } match)
             Count(match);
     }
 
@@ -91,17 +66,17 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
     {
         Remove(session);
         session.Send(new hide_ball_quit_s2c());
-        maps.SendTo(session, Place.ArrivalIn(Place.Town));
+        Maps.SendTo(session, Place.ArrivalIn(Place.Town));
     }
 
-    public override void OnLeft(Session session) => Remove(session);
-
-    private HideBallMatch? Find(long roleId) => matches.Find(match => match.Members.Exists(seat => seat.RoleId == roleId && seat.Session != null));
-
-    private static HideBallMatch.Seat? Own(HideBallMatch match, Session session) => match.Members.Find(seat => seat.RoleId == session.Role.Id);
-
     /// <summary>Seats stand apart on the board, a quarter in from each corner.</summary>
-    private static HideBallMatch.Seat Seat(HideBallMatch match, Session session)
+    protected override HideBallMatch NewMatch(long id) => new(id, Math.Max(1, Row(SeatsRow, 4)));
+
+    protected override base_message MemberAdded(HideBallMatch.Seat seat) => new hide_ball_member_add_s2c(seat.Wire);
+
+    protected override base_message LoadingStarts(HideBallMatch match) => new hide_ball_game_loading_start_s2c(match.Wire);
+
+    protected override HideBallMatch.Seat Seat(HideBallMatch match, Session session)
     {
         var (width, index) = (Width, match.Members.Count);
         var (near, far) = (width / 4, width - 1 - width / 4);
@@ -111,35 +86,11 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         return seat;
     }
 
-    private void AddBot(HideBallMatch match)
-    {
-        if (match.Stage != MiniGameStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
-            return;
-
-        var bot = residents.All.FirstOrDefault(resident => resident.Session is { } session && session.Stage == SessionStage.Playing && Find(resident.Role.Id) == null);
-        if (bot != null)
-            match.Tell(new hide_ball_member_add_s2c(Seat(match, bot.Session).Wire));
-        if (!StartWhenFull(match))
-            turns.After(NextBot, () => AddBot(match));
-    }
-
-    private bool StartWhenFull(HideBallMatch match)
-    {
-        if (match.Members.Count < match.Seats)
-            return false;
-
-        match.Stage = MiniGameStage.Loading;
-        foreach (var seat in match.Players)
-            maps.Withdraw(seat.Session!, match.Area);
-        match.Tell(new hide_ball_game_loading_start_s2c(match.Wire));
-        return true;
-    }
-
     private void Count(HideBallMatch match)
     {
         match.Stage = MiniGameStage.Counting;
         match.Tell(new hide_ball_game_prepare_s2c(CountdownSeconds));
-        turns.After(TimeSpan.FromSeconds(CountdownSeconds), () => Play(match));
+        Turns.After(TimeSpan.FromSeconds(CountdownSeconds), () => Play(match));
     }
 
     private void Play(HideBallMatch match)
@@ -151,9 +102,9 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         (match.Stage, match.EndsAt) = (MiniGameStage.Playing, clock.Now + TimeSpan.FromSeconds(seconds));
         match.Tell(new hide_ball_game_start_s2c((ushort)seconds));
         match.Tell(new hide_ball_gold_appear_s2c([.. Enumerable.Range(0, CoinsOnBoard).Select(_ => NewCoin(match))], 1));
-        turns.After(StoneEvery, () => RollStone(match));
-        turns.After(BotPickEvery, () => BotPicks(match));
-        turns.After(TimeSpan.FromSeconds(seconds), () => End(match));
+        Turns.After(StoneEvery, () => RollStone(match));
+        Turns.After(BotPickEvery, () => BotPicks(match));
+        Turns.After(TimeSpan.FromSeconds(seconds), () => End(match));
     }
 
     private void RollStone(HideBallMatch match)
@@ -164,7 +115,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         var random = Random.Shared;
         var stone = new hb_stone(match.NextStone++, (byte)random.Next(1, 5), (ushort)random.Next(1, Width + 1), random.Next(8, 17));
         match.Tell(new hide_ball_stone_appear_s2c([stone]));
-        turns.After(StoneEvery, () => RollStone(match));
+        Turns.After(StoneEvery, () => RollStone(match));
     }
 
     /// <summary>Bots collect now and then, so that the ranking has a race in it.</summary>
@@ -181,7 +132,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
             Collect(match, bots[Random.Shared.Next(bots.Count)], coin);
         }
 
-        turns.After(BotPickEvery, () => BotPicks(match));
+        Turns.After(BotPickEvery, () => BotPicks(match));
     }
 
     private void Collect(HideBallMatch match, HideBallMatch.Seat seat, int coin)
@@ -227,7 +178,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         }
     }
 
-    private void Remove(Session session)
+    protected override void Remove(Session session)
     {
         if (Find(session.Role.Id) is not { } match)
             return;
@@ -254,11 +205,5 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         }
 
         DropWhenEmpty(match);
-    }
-
-    private void DropWhenEmpty(HideBallMatch match)
-    {
-        if (!match.Players.Any())
-            matches.Remove(match);
     }
 }

@@ -1,0 +1,106 @@
+namespace Purrlieu.Sandbox;
+
+/// <summary>
+/// What the sandbox's mini games share: their matches, a queue that residents fill as bots, the first three seconds after it
+/// opens and then one every one and a half, and the loading that begins once every seat is taken.
+/// </summary>
+public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFeature residents, Turns turns) : Feature
+    where TMatch : MiniGameMatch<TSeat>
+    where TSeat : MiniGameSeat
+{
+    private static readonly TimeSpan FirstBot = TimeSpan.FromSeconds(3), NextBot = TimeSpan.FromSeconds(1.5);
+
+    private readonly List<TMatch> matches = [];
+    private long lastMatch;
+
+    protected MapFeature Maps => maps;
+
+    protected Turns Turns => turns;
+
+    protected abstract TMatch NewMatch(long id);
+
+    /// <summary>Seats a player or a bot in the next place of a match and adds him to its members.</summary>
+    protected abstract TSeat Seat(TMatch match, Session session);
+
+    protected abstract base_message MemberAdded(TSeat seat);
+
+    protected abstract base_message LoadingStarts(TMatch match);
+
+    /// <summary>Takes a player out of his match, however far it has come.</summary>
+    protected abstract void Remove(Session session);
+
+    public override void OnLeft(Session session) => Remove(session);
+
+    protected TMatch? Find(long roleId) => matches.Find(match => match.Members.Exists(seat => seat.RoleId == roleId && seat.Session != null));
+
+    protected static TSeat? Own(TMatch match, Session session) => match.Members.Find(seat => seat.RoleId == session.Role.Id);
+
+    /// <summary>A seat in a queue with room, or in a new one; the others there hear of the newcomer.</summary>
+    protected (TMatch Match, TSeat Seat) Join(Session session)
+    {
+        var match = matches.Find(open => open.Stage == MiniGameStage.Queueing && open.Members.Count < open.Seats);
+        if (match == null)
+        {
+            match = NewMatch(++lastMatch);
+            matches.Add(match);
+            turns.After(FirstBot, () => AddBot(match));
+        }
+
+        var seat = Seat(match, session);
+        match.Tell(MemberAdded(seat), session);
+        return (match, seat);
+    }
+
+    /// <summary>Leaves a queue that has not started; a player who waits in none is not answered.</summary>
+    protected void LeaveQueue(Session session, base_message done, base_message memberDeleted)
+    {
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Queueing } match)
+            return;
+
+        match.Members.RemoveAll(seat => seat.RoleId == session.Role.Id);
+        session.Send(done);
+        match.Tell(memberDeleted);
+        DropWhenEmpty(match);
+    }
+
+    /// <summary>Notes a player's loading and relays it to the others; gives the match once every player has loaded all.</summary>
+    protected TMatch? Loaded(Session session, int progress, base_message relay)
+    {
+        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Loading } match)
+            return null;
+
+        Own(match, session)!.Progress = Math.Min(progress, 100);
+        match.Tell(relay, session);
+        return match.Players.All(seat => seat.Progress >= 100) ? match : null;
+    }
+
+    protected bool StartWhenFull(TMatch match)
+    {
+        if (match.Members.Count < match.Seats)
+            return false;
+
+        match.Stage = MiniGameStage.Loading;
+        foreach (var seat in match.Players)
+            maps.Withdraw(seat.Session!, match.Area);
+        match.Tell(LoadingStarts(match));
+        return true;
+    }
+
+    protected void DropWhenEmpty(TMatch match)
+    {
+        if (!match.Players.Any())
+            matches.Remove(match);
+    }
+
+    private void AddBot(TMatch match)
+    {
+        if (match.Stage != MiniGameStage.Queueing || !matches.Contains(match) || match.Members.Count >= match.Seats)
+            return;
+
+        var bot = residents.All.FirstOrDefault(resident => resident.Session is { } session && session.Stage == SessionStage.Playing && Find(resident.Role.Id) == null);
+        if (bot != null)
+            match.Tell(MemberAdded(Seat(match, bot.Session)));
+        if (!StartWhenFull(match))
+            turns.After(NextBot, () => AddBot(match));
+    }
+}
