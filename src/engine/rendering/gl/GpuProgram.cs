@@ -14,6 +14,11 @@ internal sealed unsafe class GpuProgram : GpuResource
     private readonly int lightsLocation;
     private readonly int lightCountLocation;
 
+    // What the program was last given, which the driver would take again at a cost for every draw of merged scenery or a lit patch.
+    private readonly LocalLight[] lastLights = new LocalLight[LocalLights.MaxPerDraw];
+    private int lastLightCount = -1;
+    private Matrix4x4? lastModel;
+
     private GpuProgram(uint handle)
     {
         GraphicsDevice.BindProgram(this.handle = handle);
@@ -50,12 +55,20 @@ internal sealed unsafe class GpuProgram : GpuResource
 
     public void SetModel(Matrix4x4 matrix)
     {
-        if (modelLocation >= 0)
+        if (modelLocation >= 0 && lastModel != matrix)
+        {
+            lastModel = matrix;
             Gl.UniformMatrix4(modelLocation, 1, false, (float*)&matrix);
+        }
     }
 
     public void SetLights(ReadOnlySpan<LocalLight> lights)
     {
+        if (lights.Length == lastLightCount && lights.SequenceEqual(lastLights.AsSpan(0, lastLightCount)))
+            return;
+
+        lastLightCount = Math.Min(lights.Length, lastLights.Length);
+        lights[..lastLightCount].CopyTo(lastLights);
         fixed (LocalLight* first = lights)
         {
             Gl.Uniform4(lightsLocation, (uint)(lights.Length * sizeof(LocalLight) / sizeof(Vector4)), (float*)first);
