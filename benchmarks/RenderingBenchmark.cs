@@ -20,9 +20,10 @@ public sealed class RenderingBenchmark : Benchmark
             Quality.Level = level;
             camera.Node.GetOrAdd<Bloom>().Enabled = level > Quality.Low;
             figures[$"town_{name}_ms"] = Milliseconds(Frame, callsPerBatch: 2);
-            var draws = GraphicsDevice.DrawCount;
+            var (draws, triangles) = (GraphicsDevice.DrawCount, GraphicsDevice.TriangleCount);
             Frame();
             figures[$"town_{name}_draws"] = GraphicsDevice.DrawCount - draws;
+            figures[$"town_{name}_triangles"] = GraphicsDevice.TriangleCount - triangles;
         }
 
         figures["town_bytes_per_frame"] = AllocatedBytes(Frame, calls: 10);

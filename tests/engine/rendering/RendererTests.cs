@@ -171,6 +171,27 @@ public class RendererTests : PictureTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_distant_patch_joins_a_run_of_near_ones_where_it_looks_the_same_from_afar(bool hasDistantLook, int draws)
+    {
+        var (town, paint) = (new SceneObject("town"), Paint(Color.Red));
+        var near = Place(PlainMeshes.Quad(), paint, new Vector3(0.5f, 0, 0));
+        var far = Place(PlainMeshes.Quad(), paint, new Vector3(1.5f, 0, Quality.DetailDistance + 5));
+        near.DistantMesh = new Mesh();
+        far.DistantMesh = hasDistantLook ? PlainMeshes.Quad() : null;
+        far.DistantMesh?.Positions = [.. far.DistantMesh.Positions.Select(corner => corner * 0.9f)];
+        near.Node.SetParent(town);
+        far.Node.SetParent(town);
+        town.Add(new MergedScenery { PatchSize = 1 });
+        Frames();
+
+        Assert.Equal(draws, DrawsOf(() => Seen()));
+        AssertNear(Color.Red, Seen(0.5f));
+        AssertNear(Color.Red, Seen(1.5f, 0, Quality.DetailDistance + 5));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void From_afar_only_what_a_distant_mesh_keeps_is_drawn(bool isMerged)

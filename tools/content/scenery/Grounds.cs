@@ -14,6 +14,9 @@ public sealed partial class Grounds
     private const string SlightLayer = "SlightScenery";
     private const float PatchSize = 20, LightRange = 7.5f, LightIntensity = 0.6f, DetailSize = 0.75f;
 
+    // Neighbours in view share a call anyway, and a small patch sends fewer triangles that are only clipped.
+    private const float MergedPatchSize = 10;
+
     private static readonly Color LightColor = Color.FromRgb(0xFFC070);
 
     private readonly BuildContext context;
@@ -28,7 +31,7 @@ public sealed partial class Grounds
         (this.context, this.heightAt) = (context, heightAt);
         root = SceneObject.CreateTemplate(Path.GetFileNameWithoutExtension(context.Path));
         (still, moving, solids, lights) = (new("still", root), new("moving", root), new("solids", root), new("nightLights", root));
-        still.Add(new MergedScenery { PatchSize = PatchSize });
+        still.Add(new MergedScenery { PatchSize = MergedPatchSize });
     }
 
     /// <summary>The point at a distance from a centre, in degrees clockwise from north (+z).</summary>

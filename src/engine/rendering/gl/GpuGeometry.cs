@@ -84,6 +84,7 @@ internal sealed unsafe class GpuGeometry : GpuResource
         {
             Gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances);
             GraphicsDevice.DrawCount++;
+            GraphicsDevice.TriangleCount += count / 3 * instances;
         }
     }
 

@@ -12,6 +12,9 @@ public static unsafe partial class GraphicsDevice
     /// <summary>How many draws have been issued since the start.</summary>
     public static long DrawCount { get; internal set; }
 
+    /// <summary>How many triangles those draws have sent, instances included.</summary>
+    public static long TriangleCount { get; internal set; }
+
     internal static GL Gl => gl!;
 
     /// <summary>Counts contexts, so that handles from an earlier one can be told apart.</summary>

@@ -37,8 +37,8 @@ internal sealed class MergedPatches : Renderer
             far.DestroyNow();
 
         var distant = Far ?? near;
-        patches = [.. cells.Select((_, slot) => new Patch(
-            BoxOf(near, slot).With(BoxOf(distant, slot)), near.GetTriangles(slot).Length / 3, distant.GetTriangles(slot).Length / 3))];
+        patches = [.. cells.Select((_, slot) => new Patch(BoxOf(near, slot).With(BoxOf(distant, slot)),
+            near.GetTriangles(slot).Length / 3, distant.GetTriangles(slot).Length / 3, LookAlike(near, distant, slot)))];
         (reaches, farOnes) = (new Reach[patches.Length], new bool[patches.Length]);
         boxesPlacedBy = default;
     }
@@ -59,21 +59,21 @@ internal sealed class MergedPatches : Renderer
         var run = new Run { First = -1 };
         for (var i = 0; i < patches.Length; i++)
         {
-            var triangles = farOnes[i] ? patches[i].FarTriangles : patches[i].NearTriangles;
-            if (triangles == 0)
+            ref readonly var patch = ref patches[i];
+            if ((farOnes[i] ? patch.FarTriangles : patch.NearTriangles) == 0)
                 continue;
 
-            if (run.First >= 0 && !run.Takes(farOnes[i], reaches[i], triangles, patches[i].Box, list.Lights, Node.Layer))
+            if (run.First >= 0 && !run.Takes(patch, farOnes[i], reaches[i], list.Lights, Node.Layer))
             {
                 Draw(list, run);
                 run.First = -1;
             }
 
             if (run.First < 0 && reaches[i] != Reach.None)
-                run = new Run { First = i, IsFar = farOnes[i], Box = Box.Empty };
+                run = new Run { First = i, Box = Box.Empty };
 
             if (run.First >= 0)
-                run.Add(i, reaches[i], triangles, patches[i].Box);
+                run.Add(i, patch, farOnes[i], reaches[i]);
         }
 
         if (run.First >= 0)
@@ -85,6 +85,28 @@ internal sealed class MergedPatches : Renderer
         Near?.DestroyNow();
         Far?.DestroyNow();
         (Near, Far) = (null, null);
+    }
+
+    /// <summary>Whether a slot has the same corners, in the same order, in both meshes.</summary>
+    private static bool LookAlike(Mesh near, Mesh far, int slot)
+    {
+        var (ours, theirs) = (near.GetTriangles(slot), far.GetTriangles(slot));
+        if (ReferenceEquals(near, far))
+            return true;
+
+        if (ours.Length != theirs.Length)
+            return false;
+
+        for (var i = 0; i < ours.Length; i++)
+        {
+            if (near.Positions[ours[i]] != far.Positions[theirs[i]] || near.Normals[ours[i]] != far.Normals[theirs[i]]
+                || near.Uvs[ours[i]] != far.Uvs[theirs[i]] || near.Colors[ours[i]] != far.Colors[theirs[i]])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Box BoxOf(Mesh mesh, int slot)
@@ -131,7 +153,7 @@ internal sealed class MergedPatches : Renderer
 
         var item = new DrawItem
         {
-            Geometry = run.IsFar ? Far! : Near!,
+            Geometry = run.IsFar == true ? Far! : Near!,
             Slot = run.First,
             FollowingSlots = run.LastSeen - run.First,
             Material = material,
@@ -145,37 +167,44 @@ internal sealed class MergedPatches : Renderer
         list.Add(item, SortOrder);
     }
 
-    private readonly record struct Patch(Box LocalBox, int NearTriangles, int FarTriangles)
+    private readonly record struct Patch(Box LocalBox, int NearTriangles, int FarTriangles, bool LooksAlike)
     {
         public Box Box { get; init; } = LocalBox;
     }
 
     /// <summary>
-    /// Patches of one detail drawn in one call, from the first to the last that some picture has. Those that are missing from a
-    /// picture that the run is in cost their triangles there for nothing, and only so many of those are allowed.
+    /// Patches drawn in one call, from the first to the last that some picture has, all with their distant look or all with their
+    /// own; a patch whose looks are alike joins either. Patches missing from a picture that the run is in cost their triangles
+    /// there for nothing, and only so many of those are allowed.
     /// </summary>
     private struct Run
     {
         public int First, LastSeen;
-        public bool IsFar;
+        public bool? IsFar;
         public Box Box;
         public Reach Reach;
-        private TrianglesByReach byReach;
-        private int triangles;
+        private TrianglesByReach near, far;
+        private int nearTotal, farTotal;
 
-        public readonly bool Takes(bool isFar, Reach reach, int count, in Box box, LocalLights lights, int layer)
+        public readonly bool Takes(in Patch patch, bool isFar, Reach reach, LocalLights lights, int layer)
         {
+            if (!patch.LooksAlike && IsFar is { } runIsFar && runIsFar != isFar)
+                return false;
+
             var union = Reach | reach;
-            var wasted = triangles + count - byReach[(int)union] - (reach == union ? count : 0);
-            return isFar == IsFar && wasted <= WastedTriangles && (reach == Reach.None || lights.AllFit(Box.With(box), layer));
+            var wasted = IsFar ?? isFar
+                ? farTotal + patch.FarTriangles - far[(int)union] - (reach == union ? patch.FarTriangles : 0)
+                : nearTotal + patch.NearTriangles - near[(int)union] - (reach == union ? patch.NearTriangles : 0);
+            return wasted <= WastedTriangles && (reach == Reach.None || lights.AllFit(Box.With(patch.Box), layer));
         }
 
-        public void Add(int patch, Reach reach, int count, in Box box)
+        public void Add(int place, in Patch patch, bool isFar, Reach reach)
         {
-            byReach[(int)reach] += count;
-            triangles += count;
+            IsFar ??= patch.LooksAlike ? null : isFar;
+            (near[(int)reach], nearTotal) = (near[(int)reach] + patch.NearTriangles, nearTotal + patch.NearTriangles);
+            (far[(int)reach], farTotal) = (far[(int)reach] + patch.FarTriangles, farTotal + patch.FarTriangles);
             if (reach != Reach.None)
-                (LastSeen, Reach, Box) = (patch, Reach | reach, Box.With(box));
+                (LastSeen, Reach, Box) = (place, Reach | reach, Box.With(patch.Box));
         }
     }
 
