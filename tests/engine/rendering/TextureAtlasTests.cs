@@ -15,13 +15,26 @@ public class TextureAtlasTests : EngineTest
         var (onLarge, onSmall, onWhite) = (places[0] * 64, places[1] * 64, places[2] * 64);
 
         Assert.Equal((16f, 16f, 0f, 0f), (onLarge.X, onLarge.Y, onLarge.Z % 16, onLarge.W % 16));
-        Assert.Equal((8f, 4f, 0f, 0f), (onSmall.X, onSmall.Y, onSmall.Z % 8, onSmall.W % 8));
+        Assert.Equal((8f, 4f, 0f, 0f), (onSmall.X, onSmall.Y, onSmall.Z % 8, onSmall.W % 4));
         Assert.Equal(Color.Red, page.GetPixel((int)onLarge.Z + 15, (int)onLarge.W + 15));
         Assert.Equal(Color.Green, page.GetPixel((int)onSmall.Z + 7, (int)onSmall.W + 3));
         Assert.Equal((0f, 0f, Color.White), (onWhite.X, onWhite.Y, page.GetPixel((int)onWhite.Z, (int)onWhite.W)));
 
         Assert.Equal(places[0], atlas.PlaceTogether([large])!.Value.Places[0]);
         Assert.Equal(1, atlas.PageCount);
+    }
+
+    [Fact]
+    public void Narrow_pictures_share_a_square()
+    {
+        var atlas = new TextureAtlas(32);
+        var strips = Enumerable.Range(0, 8).Select(_ => Picture(16, 4, Color.Red)).ToList();
+
+        var (_, places) = atlas.PlaceTogether(strips)!.Value;
+
+        Assert.Equal(1, atlas.PageCount);
+        Assert.Distinct(places);
+        Assert.All(places, place => Assert.Equal(0, place.W * 32 % 4));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
     private const int WhiteSize = 4;
 
     private readonly List<Page> pages = [];
-    private readonly Dictionary<(Page Page, Texture Texture), Tile> placed = [];
+    private readonly Dictionary<(Page Page, Texture Texture), Claim> placed = [];
 
     public int PageSize { get; } = (int)BitOperations.RoundUpToPowerOf2((uint)pageSize);
 
@@ -35,10 +35,10 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
             return null;
 
         // Tiles of textures that were unloaded are free again.
-        foreach (var (key, tile) in placed.Where(entry => entry.Key.Texture.IsDestroyed).ToList())
+        foreach (var (key, claim) in placed.Where(entry => entry.Key.Texture.IsDestroyed).ToList())
         {
             placed.Remove(key);
-            key.Page.Free(tile);
+            key.Page.Free(claim);
         }
 
         // Pages that already hold most of them come first; a texture may be on more than one page.
@@ -75,7 +75,7 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
                 continue;
             }
 
-            if (!placed.TryGetValue((page, texture), out var tile))
+            if (!placed.TryGetValue((page, texture), out var claim))
             {
                 if (page.Take(texture) is not { } taken)
                 {
@@ -88,11 +88,11 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
                     return null;
                 }
 
-                placed[(page, texture)] = tile = taken;
+                placed[(page, texture)] = claim = taken;
                 added.Add(texture);
             }
 
-            places[i] = new Vector4(tile.Width, tile.Height, tile.X, tile.Y) / PageSize;
+            places[i] = new Vector4(claim.Width, claim.Height, claim.X, claim.Y) / PageSize;
         }
 
         return places;
@@ -103,14 +103,18 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
         public int X { get; } = x;
         public int Y { get; } = y;
         public int Size { get; } = size;
-
-        /// <summary>How much of the tile the picture covers.</summary>
-        public int Width { get; set; } = size;
-        public int Height { get; set; } = size;
-
         public bool IsTaken { get; set; }
         public Tile[]? Quarters { get; set; }
+
+        public Tile[] Split()
+        {
+            var half = Size / 2;
+            return Quarters ??= [new(X, Y, half), new(X + half, Y, half), new(X, Y + half, half), new(X + half, Y + half, half)];
+        }
     }
+
+    /// <summary>Where one picture lies, and the tiles it takes: a narrow one leaves the rest of its square to others.</summary>
+    private sealed record Claim(int X, int Y, int Width, int Height, List<Tile> Tiles);
 
     private sealed class Page
     {
@@ -121,7 +125,7 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
         {
             Texture = new Texture(size, size) { Name = $"atlas {number}", Mipmaps = true, Smooth = true };
             (whole, this.largestTile) = (new Tile(0, 0, size), largestTile);
-            var white = Find(whole, WhiteSize)!;
+            var white = Find(whole, WhiteSize, WhiteSize)!;
             for (var y = 0; y < WhiteSize; y++)
             {
                 for (var x = 0; x < WhiteSize; x++)
@@ -136,24 +140,92 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
         /// <summary>Where every coordinate of a part without a picture goes: the middle of the white tile.</summary>
         public Vector4 WhitePlace { get; }
 
-        public Tile? Take(Texture texture)
+        public Claim? Take(Texture texture)
         {
             var (pixels, width, height) = (texture.Pixels.ToArray(), texture.Width, texture.Height);
             while (Math.Max(width, height) > largestTile)
                 (pixels, width, height) = Halved(pixels, width, height);
 
-            var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(Math.Max(width, height), WhiteSize));
-            if (Find(whole, size) is not { } tile)
+            if (Find(whole, RoundUp(width), RoundUp(height)) is not { } claim)
                 return null;
 
+            claim = claim with { Width = width, Height = height };
             var target = Texture.Pixels;
             var row = width * texture.BytesPerPixel;
             for (var y = 0; y < height; y++)
-                pixels.AsSpan(y * row, row).CopyTo(target.Slice(((tile.Y + y) * Texture.Width + tile.X) * Texture.BytesPerPixel));
+                pixels.AsSpan(y * row, row).CopyTo(target.Slice(((claim.Y + y) * Texture.Width + claim.X) * Texture.BytesPerPixel));
 
-            Texture.Apply(tile.Y, height);
-            (tile.Width, tile.Height) = (width, height);
-            return tile;
+            Texture.Apply(claim.Y, height);
+            return claim;
+        }
+
+        public void Free(Claim claim) => claim.Tiles.ForEach(tile => tile.IsTaken = false);
+
+        private static int RoundUp(int side) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(side, WhiteSize));
+
+        private static bool IsEmpty(Tile tile) => !tile.IsTaken && (tile.Quarters?.All(IsEmpty) ?? true);
+
+        /// <summary>
+        /// Takes room of a power of two across and up within a square of the larger side, lying on a multiple of the smaller, so
+        /// that narrow pictures share a square and none of them blends with its neighbours when drawn small.
+        /// </summary>
+        private static Claim? Find(Tile tile, int across, int up)
+        {
+            var size = Math.Max(across, up);
+            if (tile.IsTaken || tile.Size < size)
+                return null;
+
+            if (tile.Quarters != null && IsEmpty(tile))
+                tile.Quarters = null;
+
+            if (tile.Size > size)
+            {
+                foreach (var quarter in tile.Split())
+                {
+                    if (Find(quarter, across, up) is { } found)
+                        return found;
+                }
+
+                return null;
+            }
+
+            for (var offset = 0; offset < size; offset += Math.Min(across, up))
+            {
+                var (x, y) = across > up ? (tile.X, tile.Y + offset) : (tile.X + offset, tile.Y);
+                if (IsFree(tile, x, y, across, up))
+                {
+                    var claim = new Claim(x, y, across, up, []);
+                    Take(tile, x, y, across, up, claim.Tiles);
+                    return claim;
+                }
+            }
+
+            return null;
+        }
+
+        private static bool Overlaps(Tile tile, int x, int y, int across, int up) =>
+            x < tile.X + tile.Size && tile.X < x + across && y < tile.Y + tile.Size && tile.Y < y + up;
+
+        private static bool Covers(Tile tile, int x, int y, int across, int up) =>
+            x <= tile.X && tile.X + tile.Size <= x + across && y <= tile.Y && tile.Y + tile.Size <= y + up;
+
+        private static bool IsFree(Tile tile, int x, int y, int across, int up) => !Overlaps(tile, x, y, across, up)
+            || (!tile.IsTaken && (tile.Quarters?.All(quarter => IsFree(quarter, x, y, across, up)) ?? true));
+
+        private static void Take(Tile tile, int x, int y, int across, int up, List<Tile> taken)
+        {
+            if (!Overlaps(tile, x, y, across, up))
+                return;
+
+            if (Covers(tile, x, y, across, up))
+            {
+                (tile.IsTaken, tile.Quarters) = (true, null);
+                taken.Add(tile);
+                return;
+            }
+
+            foreach (var quarter in tile.Split())
+                Take(quarter, x, y, across, up, taken);
         }
 
         /// <summary>Each pixel the mean of four, as the graphics card makes a texture's smaller copies.</summary>
@@ -177,38 +249,6 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
             }
 
             return (halved, halfWidth, halfHeight);
-        }
-
-        public void Free(Tile tile) => tile.IsTaken = false;
-
-        /// <summary>Takes a free tile of the size, splitting larger ones, and joins quarters that are all free again on the way.</summary>
-        private static Tile? Find(Tile tile, int size)
-        {
-            if (tile.IsTaken || tile.Size < size)
-                return null;
-
-            if (tile.Quarters is { } quarters && quarters.All(quarter => quarter is { IsTaken: false, Quarters: null }))
-                tile.Quarters = null;
-
-            if (tile.Size == size)
-            {
-                if (tile.Quarters != null)
-                    return null;
-
-                tile.IsTaken = true;
-                return tile;
-            }
-
-            var half = tile.Size / 2;
-            tile.Quarters ??= [new(tile.X, tile.Y, half), new(tile.X + half, tile.Y, half),
-                new(tile.X, tile.Y + half, half), new(tile.X + half, tile.Y + half, half)];
-            foreach (var quarter in tile.Quarters)
-            {
-                if (Find(quarter, size) is { } found)
-                    return found;
-            }
-
-            return null;
         }
     }
 }
