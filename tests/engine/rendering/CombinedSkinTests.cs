@@ -7,22 +7,32 @@ public class CombinedSkinTests : PictureTest
     private static readonly Vector3 Left = new(-1, 0, 0), Right = new(1, 0, 0);
 
     [Fact]
-    public void Parts_of_different_colours_shades_and_prints_draw_as_before_in_one_draw()
+    public void Parts_of_different_colours_shades_prints_and_see_through_draw_as_before_in_one_draw()
     {
         var (body, sleeve, figure) = Figure();
         sleeve.Values.Set("_ShadeTint", new Color(0.2f, 0.4f, 1, 0.5f));
-        Color[] before = [Seen(-1), Seen(1)];
+        var visor = body.Node.Copy().Get<SkinnedMeshRenderer>()!;
+        visor.Mesh = new Mesh
+        {
+            Positions = [.. body.Mesh!.Positions.Select(point => point * 0.5f - Vector3.UnitZ)],
+            Triangles = body.Mesh.Triangles,
+            Skin = body.Mesh.Skin,
+            BindPoses = body.Mesh.BindPoses
+        };
+        visor.Material = new Material(Shader.Find("Engine/ToonTransparent")) { Color = new Color(0, 0, 1, 0.5f) };
+        Color[] before = [Seen(-1), Seen(1), Seen(-1.4f)];
         Assert.DoesNotContain(Color.Black, before);
 
         var skin = figure.Add<CombinedSkin>();
-        skin.Bake([body, sleeve]);
+        skin.Bake([body, visor, sleeve]);
         var draws = GraphicsDevice.DrawCount;
-        Color[] after = [Seen(-1), Seen(1)];
+        Color[] after = [Seen(-1), Seen(1), Seen(-1.4f)];
 
         Assert.True(skin.IsDrawing);
-        Assert.Equal(2, GraphicsDevice.DrawCount - draws);
-        AssertNear(before[0], after[0]);
-        AssertNear(before[1], after[1]);
+        Assert.Equal(3, skin.Members.Count());
+        Assert.Equal(3, GraphicsDevice.DrawCount - draws);
+        for (var i = 0; i < before.Length; i++)
+            AssertNear(before[i], after[i]);
     }
 
     [Fact]
@@ -60,17 +70,16 @@ public class CombinedSkinTests : PictureTest
         skin.Bake([body, sleeve]);
         Assert.Null(skin.Combined);
 
-        var (shiny, glass) = (Copy(body), Copy(body));
-        shiny.Material!.Set("_Rim", 0.9f);
-        glass.Material!.Queue = DrawQueue.Transparent;
-        skin.Bake([body, sleeve, shiny, glass, Copy(body)]);
+        var (shiny, glass, twin) = (Copy(body), Copy(body), Copy(body));
+        shiny.Material!.Set("_Gloss", 0.9f);
+        glass.Material = new Material(Shader.Find("Engine/ToonTransparent"));
+        skin.Bake([body, glass, sleeve, shiny, twin]);
 
         Assert.Equal(2, skin.Combined!.Mesh!.SlotCount);
-        Assert.Equal([body, shiny, skin.Members.Last()], skin.Members.Take(2).Append(skin.Members.Last()));
-        Assert.Equal(3, skin.Members.Count());
+        Assert.Equal([body, shiny, twin, glass], skin.Members);
         skin.Destroy();
         Frames();
-        Assert.All([body, shiny], part => Assert.False(part.IsSuppressed));
+        Assert.All([body, shiny, glass], part => Assert.False(part.IsSuppressed));
 
         static SkinnedMeshRenderer Copy(SkinnedMeshRenderer part)
         {

@@ -70,7 +70,10 @@ internal static class CameraPicture
         var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0);
         var lights = List.Lights.Reaching(item.Box, item.Layer);
         foreach (var pass in (replacement ?? item.Material.Shader).Passes)
-            Painter.Draw(item, pass, pass.State, features, List.View.IsMirrored, lights);
+        {
+            var state = item.Material.BlendsByAlpha && replacement == null ? pass.State with { Blend = BlendMode.Alpha } : pass.State;
+            Painter.Draw(item, pass, state, features, List.View.IsMirrored, lights);
+        }
     }
 
     private static void DrawShadowMaps(FrameValues frame)

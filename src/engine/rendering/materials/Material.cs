@@ -60,6 +60,9 @@ public sealed class Material : Asset
 
     internal int KeywordMask { get; private set; }
 
+    /// <summary>Blends its opaque passes over what is already drawn, as a joined figure does whose see-through parts go in its one draw.</summary>
+    internal bool BlendsByAlpha { get; set; }
+
     /// <summary>Whether the shader declares a property of this name.</summary>
     public bool Has(ShaderKey key) => Shader.Defaults.Has(key);
 

@@ -14,6 +14,9 @@ public sealed class CombinedSkin : Component
     /// <summary>The keyword of a shader that can draw parts of different colours and shades in one go.</summary>
     public const string PartLooks = "PART_LOOKS";
 
+    /// <summary>The keyword with which such a shader lets see-through parts blend over the rest in the same draw.</summary>
+    public const string PartBlends = "PART_BLENDS";
+
     /// <summary>As many as the shader's part tables hold.</summary>
     public const int MaxParts = 16;
 
@@ -22,11 +25,15 @@ public sealed class CombinedSkin : Component
     private static readonly ShaderKey PartColors = "_PartColors";
     private static readonly ShaderKey PartShades = "_PartShades";
     private static readonly ShaderKey PartTiles = "_PartTiles";
+    private static readonly ShaderKey PartFinishes = "_PartFinishes";
+    private static readonly ShaderKey Rim = "_Rim";
     private static readonly ShaderKey ShadeTint = "_ShadeTint";
     private static readonly ShaderKey MainTiling = Shader.TilingKey("_MainTex");
     private static readonly Vector4 WholeTexture = new(1, 1, 0, 0);
     private static readonly List<CombinedSkin> Live = [];
     private static readonly Dictionary<string, (Mesh Mesh, int Users)> Meshes = [];
+    private static readonly Dictionary<Shader, int> Families = [];
+    private static readonly Dictionary<string, int> FamilyCodes = [];
 
     private readonly List<SkinnedMeshRenderer> candidates = [];
     private readonly List<Part> members = [];
@@ -43,6 +50,8 @@ public sealed class CombinedSkin : Component
         {
             Atlas.Clear();
             Meshes.Clear();
+            Families.Clear();
+            FamilyCodes.Clear();
         };
     }
 
@@ -74,10 +83,15 @@ public sealed class CombinedSkin : Component
     {
         Split();
         var chosen = Choose();
+
+        // Each distinct look is a slot of the joined mesh, and each part a row of the shader's tables. A see-through part
+        // comes after the solid ones of its look, over which it blends, and stays apart where there are none.
+        var solidLooks = chosen.Where(renderer => !IsSeeThrough(renderer)).Select(LookOf).ToHashSet();
+        chosen = [.. chosen.Where(renderer => !IsSeeThrough(renderer)),
+            .. chosen.Where(renderer => IsSeeThrough(renderer) && solidLooks.Contains(LookOf(renderer)))];
         if (chosen.Count < 2)
             return;
 
-        // Each distinct look is a slot of the joined mesh, and each part a row of the shader's tables.
         var looks = chosen.Select(LookOf).ToList();
         var slots = looks.Distinct().ToList();
         var places = new Vector4[chosen.Count];
@@ -125,11 +139,13 @@ public sealed class CombinedSkin : Component
         });
         combined.Mesh = mesh;
         combined.Bones = combiner.Bones;
-        combined.Materials = [.. slots.Select((_, slot) => MaterialFor(chosen[looks.IndexOf(slots[slot])], pages[slot]))];
+        combined.Materials = [.. slots.Select((look, slot) => MaterialFor(chosen[looks.IndexOf(look)], pages[slot],
+            blends: chosen.Where((renderer, part) => looks[part] == look).Any(IsSeeThrough)))];
         for (var slot = 0; slot < slots.Count; slot++)
             CopyValues(chosen[looks.IndexOf(slots[slot])], combined.SlotValues(slot));
 
-        Span<Vector4> colors = stackalloc Vector4[MaxParts], shades = stackalloc Vector4[MaxParts], tiles = stackalloc Vector4[MaxParts];
+        Span<Vector4> colors = stackalloc Vector4[MaxParts], shades = stackalloc Vector4[MaxParts];
+        Span<Vector4> tiles = stackalloc Vector4[MaxParts], finishes = stackalloc Vector4[MaxParts];
         var halfTexel = new Vector2(0.5f / Atlas.PageSize);
         for (var part = 0; part < chosen.Count; part++)
         {
@@ -137,11 +153,13 @@ public sealed class CombinedSkin : Component
             var (size, corner) = (new Vector2(places[part].X, places[part].Y), new Vector2(places[part].Z, places[part].W));
             var (low, high) = (corner + Vector2.Min(halfTexel, size / 2), corner + size - Vector2.Min(halfTexel, size / 2));
             tiles[part] = new Vector4(low.X, low.Y, high.X, high.Y);
+            finishes[part] = new Vector4(ValueOf(chosen[part], Rim).X, IsSeeThrough(chosen[part]) ? 1 : 0, 0, 0);
         }
 
         combined.Values.Set(PartColors, colors);
         combined.Values.Set(PartShades, shades);
         combined.Values.Set(PartTiles, tiles);
+        combined.Values.Set(PartFinishes, finishes);
         seen.Clear();
         FollowWeights();
         Show(true);
@@ -192,14 +210,11 @@ public sealed class CombinedSkin : Component
             Live[i].Follow();
     }
 
-    /// <summary>
-    /// Whether a renderer can be joined at all: a skinned mesh of one slot on given bones, in an opaque look that has part tables.
-    /// What is see-through is drawn one by one in any case, so it gains nothing.
-    /// </summary>
+    /// <summary>Whether a renderer can be joined at all: a skinned mesh of one slot on given bones, in a look that has part tables.</summary>
     private static bool CanJoin(SkinnedMeshRenderer renderer) =>
         renderer is { IsLive: true, IsSuppressed: false, Group: null, Mesh: { SlotCount: 1, IsSkinned: true } mesh }
-        && renderer.Materials is [{ IsDestroyed: false, Queue: <= DrawQueue.LastOpaque } material]
-        && material.Shader.Keywords.Contains(PartLooks)
+        && renderer.Materials is [{ IsDestroyed: false } material] && material.Shader.Keywords.Contains(PartLooks)
+        && (material.Queue <= DrawQueue.LastOpaque || material.Shader.Keywords.Contains(PartBlends))
         && renderer.Bones.Length >= mesh.BindPoses.Length && !renderer.Bones.AsSpan(0, mesh.BindPoses.Length).Contains(null)
         && ValueOf(renderer, MainTiling) == WholeTexture
         && (MainTextureOf(renderer) is not { } texture || Atlas.Takes(texture));
@@ -220,11 +235,15 @@ public sealed class CombinedSkin : Component
         return material.Values.Has(key) ? material.Values.GetVector(key) : material.Shader.Defaults.GetVector(key);
     }
 
-    /// <summary>All that a draw of the renderer depends on, but for what the joined mesh takes part by part.</summary>
+    /// <summary>
+    /// All that a draw of the renderer depends on, but for what the joined mesh takes part by part. A see-through part matches
+    /// the solid look of the same shader without its TRANSPARENT, in the first opaque queue, in which the joined mesh draws it.
+    /// </summary>
     private static string LookOf(SkinnedMeshRenderer renderer)
     {
         var material = renderer.Materials[0]!;
-        var look = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{material.Shader.Id} {material.Queue} {material.KeywordMask}");
+        var queue = IsSeeThrough(renderer) ? DrawQueue.Opaque : material.Queue;
+        var look = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{FamilyOf(material.Shader)} {queue} {material.KeywordMask}");
         foreach (var (name, kind) in material.Shader.Properties.OrderBy(property => property.Key, StringComparer.Ordinal))
         {
             if (IsPartByPart(name))
@@ -258,8 +277,24 @@ public sealed class CombinedSkin : Component
         }
     }
 
-    private static bool IsPartByPart(string name) =>
-        name == ShaderKey.BaseColor.ToString() || name == ShadeTint.ToString() || name == ShaderKey.MainTexture.ToString();
+    private static bool IsPartByPart(string name) => name == ShaderKey.BaseColor.ToString() || name == ShadeTint.ToString()
+        || name == ShaderKey.MainTexture.ToString() || name == Rim.ToString();
+
+    private static bool IsSeeThrough(SkinnedMeshRenderer renderer) => renderer.Materials[0]!.Queue > DrawQueue.LastOpaque;
+
+    /// <summary>The same number for shaders whose code differs only in the see-through variant's TRANSPARENT.</summary>
+    private static int FamilyOf(Shader shader)
+    {
+        if (Families.TryGetValue(shader, out var family))
+            return family;
+
+        var lines = shader.Passes.SelectMany(pass => (pass.Vertex + pass.Fragment).Split('\n'));
+        var code = string.Join('\n', lines.Where(line => line.Trim() is { Length: > 0 } and not "#define TRANSPARENT"));
+        if (!FamilyCodes.TryGetValue(code, out family))
+            FamilyCodes[code] = family = FamilyCodes.Count;
+
+        return Families[shader] = family;
+    }
 
     /// <summary>The candidates that can be joined and agree on how they are culled, lit and sorted, as many as the tables hold.</summary>
     private List<SkinnedMeshRenderer> Choose()
@@ -281,10 +316,11 @@ public sealed class CombinedSkin : Component
         return chosen;
     }
 
-    private Material MaterialFor(SkinnedMeshRenderer renderer, Texture? page)
+    private Material MaterialFor(SkinnedMeshRenderer renderer, Texture? page, bool blends)
     {
-        var material = new Material(renderer.Materials[0]!) { Name = "combined skin" };
+        var material = new Material(renderer.Materials[0]!) { Name = "combined skin", BlendsByAlpha = blends };
         material.SetKeyword(PartLooks, true);
+        material.SetKeyword(PartBlends, blends);
         material.MainTexture = page;
         materials.Add(material);
         return material;

@@ -14,7 +14,7 @@
 #property float _Cutoff = 0.5           // with CUTOUT
 #property float _Reflection = 1         // scales the glint; a reflection probe sets it
 #property texture _LightMap             // with LIGHT_MAP: multiplies the paint, over the mesh's own uv
-#keywords CUTOUT LIGHT_MAP MOTTLED WIND PART_LOOKS
+#keywords CUTOUT LIGHT_MAP MOTTLED WIND PART_LOOKS PART_BLENDS
 #shadow cutout
 #include "lighting.glsl"
 
@@ -30,11 +30,15 @@ varying vec4 tint;
 uniform vec4 _PartColors[16];
 uniform vec4 _PartShades[16];
 uniform vec4 _PartTiles[16];    // the corners of each part's tile of the atlas, which its picture must not bleed out of
+uniform vec4 _PartFinishes[16]; // x: the rim; y: 1 for a see-through part, which the draw blends over the parts before it
 flat varying vec4 partShade;
 flat varying vec4 partTile;
+flat varying vec4 partFinish;
 #define SHADE_TINT partShade
+#define RIM partFinish.x
 #else
 #define SHADE_TINT _ShadeTint
+#define RIM _Rim
 #endif
 varying vec3 glow;    // all that is added after lighting, the colour of the fog included
 varying float fog;
@@ -68,6 +72,7 @@ void main()
     int part = int(vertexSecondUv.x + 0.5);
     partShade = _PartShades[part];
     partTile = _PartTiles[part];
+    partFinish = _PartFinishes[part];
     tint = vertexColor * _PartColors[part];
 #else
     tint = vertexColor * _BaseColor;
@@ -108,6 +113,11 @@ void main()
     vec2 inTile = clamp(uv, partTile.xy + inside, partTile.zw - inside);
     if (partTile.z > partTile.x)
         paint *= texture(_MainTex, inTile);
+
+#ifdef PART_BLENDS
+    // What a see-through part leaves wholly clear must not hide what is drawn behind it later.
+    if (partFinish.y > 0.5 && paint.a < 0.004) discard;
+#endif
 #elif defined(TEXTURED)
     paint *= texture(_MainTex, uv);
 #endif
@@ -134,12 +144,14 @@ void main()
     vec3 color = daylit(paint.rgb, n, sun);
 
     // Level ground is seen edge-on for miles, so the rim leaves out what faces straight up.
-    float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y) * _Rim * (1.0 + sun);
+    float rim = smoothstep(0.55, 0.85, edge) * saturate(6.0 - 6.0 * n.y) * RIM * (1.0 + sun);
     float glint = smoothstep(0.965, 0.985, dot(n, normalize(toSun + view))) * _Gloss * _Reflection * sun;
     color += max(sunLight - color, 0.0) * (rim + glint) + paint.rgb * localLight(position, n);
 #endif
 #ifdef TRANSPARENT
     fragColor = vec4(color, paint.a);
+#elif defined(PART_LOOKS)
+    fragColor = vec4(color, partFinish.y > 0.5 ? paint.a : 1.0);
 #else
     fragColor = vec4(color, 1.0);
 #endif
