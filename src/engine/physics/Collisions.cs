@@ -17,6 +17,25 @@ public static class Collisions
     // Kinematic characters are filed apart, so that a crowd's triggers can ask for everything but each other.
     private static readonly BoundsTree<Collider> puppets = new();
 
+    // What may have moved or changed since the last refresh, so that a question asked many times a frame does not look at all.
+    private static readonly List<Collider> changed = [];
+
+    // Mesh colliders that take their renderer's mesh, which can be swapped without a word, so they are looked at every time.
+    private static readonly List<Collider> borrowing = [];
+
+    static Collisions()
+    {
+        SceneObject.CarrierMoved = static node =>
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Collider collider)
+                    Changed(collider);
+            }
+        };
+        Loop.Resetting += changed.Clear;
+    }
+
     internal static List<Collider> All => colliders;
 
     /// <summary>Finds the nearest hit. A solid that the ray starts in is missed.</summary>
@@ -94,32 +113,62 @@ public static class Collisions
     {
         Simulation.Begin();
         colliders.Add(collider);
+        collider.Node.Colliders++;
+        if (collider is MeshCollider { Mesh: null })
+            borrowing.Add(collider);
+        Changed(collider);
     }
 
     internal static void Remove(Collider collider)
     {
         colliders.Remove(collider);
+        borrowing.Remove(collider);
+        collider.Node.Colliders--;
         Unfile(collider);
+    }
+
+    /// <summary>Has a collider looked at again at the next refresh, after a change that its object's pose does not show.</summary>
+    internal static void Changed(Collider collider)
+    {
+        if (collider.IsChanged)
+            return;
+
+        collider.IsChanged = true;
+        changed.Add(collider);
     }
 
     /// <summary>Catches up with whatever has moved.</summary>
     internal static void Refresh()
     {
-        foreach (var collider in colliders)
-        {
-            if (collider.Leaf is not null && collider.FiledAsPuppet != collider.IsPuppet)
-                Unfile(collider);
+        foreach (var collider in borrowing)
+            Changed(collider);
 
-            if (collider.Leaf is null)
-            {
-                collider.TakeChange();
-                collider.FiledAsPuppet = collider.IsPuppet;
-                collider.Leaf = (collider.IsPuppet ? puppets : tree).Add(collider, collider.Bounds);
-            }
-            else if (collider.TakeChange())
-            {
-                (collider.FiledAsPuppet ? puppets : tree).Move(collider.Leaf, collider.Bounds);
-            }
+        // Reading a pose settles it, after which its next move tells again.
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var collider = changed[i];
+            collider.IsChanged = false;
+            if (collider.IsLive)
+                File(collider);
+        }
+
+        changed.Clear();
+    }
+
+    private static void File(Collider collider)
+    {
+        if (collider.Leaf is not null && collider.FiledAsPuppet != collider.IsPuppet)
+            Unfile(collider);
+
+        if (collider.Leaf is null)
+        {
+            collider.TakeChange();
+            collider.FiledAsPuppet = collider.IsPuppet;
+            collider.Leaf = (collider.IsPuppet ? puppets : tree).Add(collider, collider.Bounds);
+        }
+        else if (collider.TakeChange())
+        {
+            (collider.FiledAsPuppet ? puppets : tree).Move(collider.Leaf, collider.Bounds);
         }
     }
 

@@ -25,7 +25,15 @@ internal static class Triggers
         (before, now) = (now, before);
         now.Clear();
         foreach (var collider in Collisions.All)
-            collider.IsPuppet = collider.Body is { IsKinematic: true } body && collider.IsCharacterOn(body);
+        {
+            var isPuppet = collider.Body is { IsKinematic: true } body && collider.IsCharacterOn(body);
+            if (isPuppet != collider.IsPuppet)
+            {
+                collider.IsPuppet = isPuppet;
+                Collisions.Changed(collider);
+            }
+        }
+
         Collisions.Refresh();
 
         foreach (var collider in Collisions.All)

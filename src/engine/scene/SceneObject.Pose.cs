@@ -13,6 +13,9 @@ public sealed partial class SceneObject
     // When an object is stale, so is everything below it.
     private bool stale = true;
 
+    /// <summary>Hears of each object that carries a collider as it starts to move, with all below it.</summary>
+    internal static Action<SceneObject>? CarrierMoved;
+
     private EulerMemory localEuler;
     private EulerMemory worldEuler;
 
@@ -105,6 +108,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>How many live colliders it carries.</summary>
+    internal int Colliders { get; set; }
+
     /// <summary>Changes whenever the world pose may have, so that systems can tell what moved since they last looked.</summary>
     public int PoseVersion
     {
@@ -182,6 +188,8 @@ public sealed partial class SceneObject
             return;
 
         stale = true;
+        if (Colliders > 0)
+            CarrierMoved?.Invoke(this);
         foreach (var child in ChildSpan)
         {
             if (!child.stale)

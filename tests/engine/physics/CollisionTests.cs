@@ -24,6 +24,38 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void Rays_see_at_once_what_a_parent_moved_what_was_resized_or_shown_and_a_renderers_new_mesh()
+    {
+        var cart = new SceneObject("cart");
+        var crate = Box(new(5, 0, 0), Vector3.One);
+        crate.Node.SetParent(cart);
+        var down = new Ray(new(0, 10, 0), Vector3.Down);
+        Assert.False(Collisions.CastRay(down, out _));
+
+        cart.Position = new Vector3(-5, 0, 0);
+        Assert.True(Collisions.CastRay(down, out var hit) && hit.Collider == crate);
+        cart.Position = Vector3.Zero;
+        Assert.False(Collisions.CastRay(down, out _));
+        crate.Size = new Vector3(11, 1, 1);
+        Assert.Equal(9.5f, Collisions.CastRay(down, out hit) ? hit.Distance : 0, 3);
+
+        crate.Node.Active = false;
+        Assert.False(Collisions.CastRay(down, out _));
+        crate.Node.Active = true;
+        Assert.True(Collisions.CastRay(down, out _));
+
+        var (flat, aside) = (PlainMeshes.Quad(), PlainMeshes.Quad());
+        aside.Positions = [.. aside.Positions.Select(corner => corner + Vector3.UnitX * 3)];
+        var sign = new SceneObject("sign") { Position = new(0, 0, 20), Euler = new(90, 0, 0) };
+        var looks = sign.Add(new MeshRenderer { Mesh = flat });
+        sign.Add<MeshCollider>();
+        var beside = new Ray(new(3, 10, 20), Vector3.Down);
+        Assert.False(Collisions.CastRay(beside, out _));
+        looks.Mesh = aside;
+        Assert.True(Collisions.CastRay(beside, out hit) && hit.Node == sign);
+    }
+
+    [Fact]
     public void A_capsule_laid_along_z_is_long_that_way_and_thin_across()
     {
         var capsule = new SceneObject("log").Add(new CapsuleCollider { Radius = 0.2f, Height = 2f, Axis = CapsuleAxis.Z });

@@ -24,6 +24,9 @@ public abstract class Collider : Component
 
     internal BoundsTree<Collider>.Leaf? Leaf { get; set; }
 
+    /// <summary>Whether it waits for the next refresh of the collisions' index.</summary>
+    internal bool IsChanged { get; set; }
+
     /// <summary>Whether its leaf lies among the kinematic characters'.</summary>
     internal bool FiledAsPuppet { get; set; }
 
@@ -92,6 +95,9 @@ public abstract class Collider : Component
 
         (field, placedVersion) = (value, Unknown);
         if (IsLive)
+        {
             Dynamics.Drop(Body);
+            Collisions.Changed(this);
+        }
     }
 }

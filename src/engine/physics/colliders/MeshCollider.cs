@@ -14,7 +14,16 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get;
-        set => (field, triangles, placed) = (value, null, null);
+        set
+        {
+            (field, triangles, placed) = (value, null, null);
+            if (IsLive)
+            {
+                // Whether it looks at its renderer's mesh each time may have changed.
+                Collisions.Remove(this);
+                Collisions.Add(this);
+            }
+        }
     }
 
     public override Bounds Bounds => (Shape?.Bounds ?? default).Transformed(Node.LocalToWorld);
