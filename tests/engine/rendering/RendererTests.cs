@@ -240,6 +240,33 @@ public class RendererTests : PictureTest
         Assert.Equal(hasShadows, Seen(x: 1) is { R: < 0.42f } shade && shade.B > shade.R);
     }
 
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("WIND", 2)]
+    public void Merged_things_whose_shadows_show_only_their_shape_cast_them_in_one_call(string? keyword, int casterDraws)
+    {
+        Quality.Level = Quality.Middle;
+        new SceneObject("sun") { Euler = new Vector3(0, 30, 0) }.Add<Light>();
+        Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
+        var town = new SceneObject("town");
+        foreach (var (x, paint) in new[] { (-1, Color.Red), (1, Color.Blue) })
+        {
+            var material = Paint(paint, Shader.Toon);
+            if (keyword != null)
+                material.SetKeyword(keyword, on: true);
+            Place(PlainMeshes.Cube(), material, new Vector3(x, 0, 0) - Quaternion.FromEuler(0, 30, 0) * Vector3.UnitZ * 20)
+                .Node.SetParent(town);
+        }
+
+        town.Add<MergedScenery>();
+        Frames();
+
+        // The wall is drawn, and casts a shadow of its own.
+        Assert.Equal(2 + casterDraws, DrawsOf(() => Seen()));
+        foreach (var x in new[] { -1, 1 })
+            Assert.True(Seen(x) is { R: < 0.42f } shade && shade.B > shade.R, $"No shadow at {x}");
+    }
+
     [Fact]
     public void Lamps_light_what_is_in_range_and_fog_hides_what_is_far()
     {

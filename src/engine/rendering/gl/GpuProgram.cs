@@ -44,6 +44,9 @@ internal sealed unsafe class GpuProgram : GpuResource
         return program;
     }
 
+    /// <summary>Whether anything that a material or a renderer sets reaches the program.</summary>
+    public bool ReadsValues => uniforms.Length > 0;
+
     public void Bind() => GraphicsDevice.BindProgram(handle);
 
     /// <param name="firstInstance">The entry that per-instance arrays start at.</param>

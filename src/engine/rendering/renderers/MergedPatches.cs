@@ -18,6 +18,9 @@ internal sealed class MergedPatches : Renderer
     private Box box = Box.Empty;
     private Matrix4x4 boxesPlacedBy;
 
+    /// <summary>Set on one that only casts the shadows of others, which the camera draws without theirs.</summary>
+    public bool ShadowsOnly { get; init; }
+
     public Mesh? Near { get; private set; }
 
     /// <summary>The distant look of every patch; null where it would not save a triangle.</summary>
@@ -52,7 +55,7 @@ internal sealed class MergedPatches : Renderer
         var detail = Quality.DetailDistance * Quality.DetailDistance;
         for (var i = 0; i < patches.Length; i++)
         {
-            reaches[i] = list.ReachOf(patches[i].Box, CastsShadows);
+            reaches[i] = list.ReachOf(patches[i].Box, CastsShadows) & (ShadowsOnly ? ~Reach.Camera : ~Reach.None);
             farOnes[i] = Far != null && patches[i].Box.DistanceSquaredTo(list.View.Position) > detail;
         }
 
@@ -63,7 +66,7 @@ internal sealed class MergedPatches : Renderer
             if ((farOnes[i] ? patch.FarTriangles : patch.NearTriangles) == 0)
                 continue;
 
-            if (run.First >= 0 && !run.Takes(patch, farOnes[i], reaches[i], list.Lights, Node.Layer))
+            if (run.First >= 0 && !run.Takes(patch, farOnes[i], reaches[i], ShadowsOnly ? null : list.Lights, Node.Layer))
             {
                 Draw(list, run);
                 run.First = -1;
@@ -186,7 +189,8 @@ internal sealed class MergedPatches : Renderer
         private TrianglesByReach near, far;
         private int nearTotal, farTotal;
 
-        public readonly bool Takes(in Patch patch, bool isFar, Reach reach, LocalLights lights, int layer)
+        /// <param name="lights">Those that the run is lit by, unless it only casts shadows.</param>
+        public readonly bool Takes(in Patch patch, bool isFar, Reach reach, LocalLights? lights, int layer)
         {
             if (!patch.LooksAlike && IsFar is { } runIsFar && runIsFar != isFar)
                 return false;
@@ -195,7 +199,7 @@ internal sealed class MergedPatches : Renderer
             var wasted = IsFar ?? isFar
                 ? farTotal + patch.FarTriangles - far[(int)union] - (reach == union ? patch.FarTriangles : 0)
                 : nearTotal + patch.NearTriangles - near[(int)union] - (reach == union ? patch.NearTriangles : 0);
-            return wasted <= WastedTriangles && (reach == Reach.None || lights.AllFit(Box.With(patch.Box), layer));
+            return wasted <= WastedTriangles && (reach == Reach.None || lights?.AllFit(Box.With(patch.Box), layer) != false);
         }
 
         public void Add(int place, in Patch patch, bool isFar, Reach reach)

@@ -33,28 +33,23 @@ public class MergedScenery : Component
             sources.Add(source);
         }
 
-        foreach (var (kind, cells) in kinds)
+        // Where materials differ in nothing that their shadows show, one mesh casts the shadows of them all.
+        var shapes = kinds.Keys.Where(kind => kind.Casts).GroupBy(ShapeOf).Where(group => group.Key != null && group.Count() > 1).ToList();
+        foreach (var casters in shapes)
         {
-            var (near, far, order) = (new MeshMerger(), new MeshMerger(), MergedPatches.Ordered(cells.Keys));
-            foreach (var cell in order)
+            var cells = new Dictionary<(int X, int Z), List<(MeshRenderer Source, int Slot)>>();
+            foreach (var kind in casters)
             {
-                foreach (var (source, slot) in cells[cell])
-                {
-                    var placement = source.Node.LocalToWorld * toLocal;
-                    near.Add(source.Mesh!, slot, placement);
-                    if ((source.DistantMesh ?? source.Mesh!) is var distant && slot < distant.SlotCount)
-                        far.Add(distant, slot, placement);
-                }
-
-                near.EndSlot();
-                far.EndSlot();
+                Join(cells, kinds[kind]);
+                kinds.Remove(kind, out var theirs);
+                Join(kinds.TryGetValue(kind with { Casts = false }, out var known) ? known : kinds[kind with { Casts = false }] = [], theirs!);
             }
 
-            var node = new SceneObject($"merged {kind.Material.Name}", Node) { Layer = kind.Layer };
-            var patches = node.Add(new MergedPatches { Material = kind.Material, CastsShadows = kind.Casts, ReceivesShadows = kind.Receives });
-            patches.Take(near.ToMesh(node.Name), far.ToMesh(node.Name), order);
-            merged.Add(patches);
+            Add(new Kind(casters.First().Material, casters.Key!.Value.Layer, Casts: true, Receives: false), cells, shadowsOnly: true, toLocal);
         }
+
+        foreach (var (kind, cells) in kinds)
+            Add(kind, cells, shadowsOnly: false, toLocal);
     }
 
     protected override void OnStarted() => Merge();
@@ -79,5 +74,60 @@ public class MergedScenery : Component
         merged.Clear();
     }
 
+    /// <summary>What decides the shadows of a material's triangles, if nothing but their shape does.</summary>
+    private static Shape? ShapeOf(Kind kind)
+    {
+        var (material, features) = (kind.Material, ShaderFeatures.ShadowPass);
+        if (!GraphicsDevice.IsAttached || material.Shader.Passes is not [var pass, ..] || pass.State.Shadow == ShadowMode.Off)
+            return null;
+
+        features |= material.MainTexture != null ? ShaderFeatures.Textured : ShaderFeatures.None;
+        return GpuProgram.For(pass, features, material.KeywordMask) is { ReadsValues: false }
+            ? new Shape(pass, features, material.KeywordMask, kind.Layer)
+            : null;
+    }
+
+    private static void Join(
+        Dictionary<(int X, int Z), List<(MeshRenderer Source, int Slot)>> into, Dictionary<(int X, int Z), List<(MeshRenderer Source, int Slot)>> cells)
+    {
+        foreach (var (cell, pieces) in cells)
+            (into.TryGetValue(cell, out var known) ? known : into[cell] = []).AddRange(pieces);
+    }
+
+    private void Add(Kind kind, Dictionary<(int X, int Z), List<(MeshRenderer Source, int Slot)>> cells, bool shadowsOnly, in Matrix4x4 toLocal)
+    {
+        var (near, far, order) = (new MeshMerger(), new MeshMerger(), MergedPatches.Ordered(cells.Keys));
+        foreach (var cell in order)
+        {
+            foreach (var (source, slot) in cells[cell])
+            {
+                var placement = source.Node.LocalToWorld * toLocal;
+                near.Add(source.Mesh!, slot, placement);
+                if ((source.DistantMesh ?? source.Mesh!) is var distant && slot < distant.SlotCount)
+                    far.Add(distant, slot, placement);
+            }
+
+            near.EndSlot();
+            far.EndSlot();
+        }
+
+        var node = new SceneObject(shadowsOnly ? $"merged shadows of {kind.Material.Name}" : $"merged {kind.Material.Name}", Node)
+        {
+            Layer = kind.Layer,
+        };
+        var patches = node.Add(new MergedPatches
+        {
+            Material = kind.Material,
+            CastsShadows = kind.Casts,
+            ReceivesShadows = kind.Receives,
+            ShadowsOnly = shadowsOnly,
+        });
+        patches.Take(near.ToMesh(node.Name), far.ToMesh(node.Name), order);
+        merged.Add(patches);
+    }
+
     private readonly record struct Kind(Material Material, int Layer, bool Casts, bool Receives);
+
+    /// <summary>Materials of one shape draw the same shadow map from the same triangles.</summary>
+    private readonly record struct Shape(ShaderPass Pass, ShaderFeatures Features, int Keywords, int Layer);
 }
