@@ -13,6 +13,10 @@ public sealed class ByteBuffer
     private byte[] data;
     private bool isClosed;
 
+    // Fields rather than the properties, which scripts may patch, so that reading a message costs no test of a patch each time.
+    private int position;
+    private int length;
+
     public ByteBuffer()
     {
         data = [];
@@ -23,17 +27,23 @@ public sealed class ByteBuffer
     public ByteBuffer(byte[] bytes)
     {
         data = bytes;
-        Length = bytes.Length;
+        length = bytes.Length;
     }
 
-    public int Length { get; private set; }
-    public int Position { get; set; }
-    public int Remaining => Length - Position;
+    public int Length => length;
 
-    public byte[] ToArray() => data[..Length];
+    public int Position
+    {
+        get => position;
+        set => position = value;
+    }
+
+    public int Remaining => length - position;
+
+    public byte[] ToArray() => data[..length];
 
     /// <summary>The bytes written so far, without a copy; valid until the buffer grows or is reset.</summary>
-    public Span<byte> AsSpan() => data.AsSpan(0, Length);
+    public Span<byte> AsSpan() => data.AsSpan(0, length);
 
     /// <summary>
     /// Reads part of an array next, without copying it; positions count from the array's start, and the buffer cannot grow until
@@ -41,8 +51,8 @@ public sealed class ByteBuffer
     /// </summary>
     public void Wrap(byte[] bytes, int start, int count)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)count, (uint)(bytes.Length - start));
-        (data, Position, Length, canGrow, isClosed) = (bytes, start, start + count, false, false);
+        _ = bytes.AsSpan(start, count);
+        (data, position, length, canGrow, isClosed) = (bytes, start, start + count, false, false);
     }
 
     /// <summary>Empties the buffer for the next message, keeping the memory that it has grown to.</summary>
@@ -50,38 +60,48 @@ public sealed class ByteBuffer
     {
         if (!canGrow)
             data = [];
-        (Position, Length, canGrow, isClosed) = (0, 0, true, false);
+        (position, length, canGrow, isClosed) = (0, 0, true, false);
     }
 
     public void Close()
     {
         isClosed = true;
-        Position = Length;
+        position = length;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ReadOnlySpan<byte> Take(int count)
     {
-        var start = Position;
-        if ((uint)count > (uint)(Length - start))
+        var start = position;
+        if ((uint)count > (uint)(length - start))
             FailAtEnd();
-        Position = start + count;
+        position = start + count;
 
         // Checked against the length above, which never exceeds the array's.
         return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(data), (nint)(uint)start), count);
     }
 
+    /// <summary>What is left to read, for a <see cref="FieldReader"/>; the position stays until <see cref="Skip"/>.</summary>
+    internal ReadOnlySpan<byte> Rest()
+    {
+        ObjectDisposedException.ThrowIf(isClosed, this);
+        return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(data), (nint)(uint)position), length - position);
+    }
+
+    /// <summary>Moves on to where a reader of <see cref="Rest"/> has stopped, with this many bytes left.</summary>
+    internal void Skip(int remaining) => position = length - remaining;
+
     internal ReadOnlySpan<byte> TakeUpTo(int count)
     {
         ObjectDisposedException.ThrowIf(isClosed, this);
-        return Take(Math.Min(count, Remaining));
+        return Take(Math.Min(count, length - position));
     }
 
     /// <summary>Moves past the next bytes and hands them out to be written.</summary>
     internal Span<byte> Reserve(int count)
     {
         ObjectDisposedException.ThrowIf(isClosed, this);
-        var end = Position + count;
+        var end = position + count;
         if (end > data.Length)
         {
             if (!canGrow)
@@ -89,8 +109,8 @@ public sealed class ByteBuffer
             Array.Resize(ref data, Math.Max(2 * end, FirstCapacity));
         }
 
-        Position = end;
-        Length = Math.Max(Length, end);
+        position = end;
+        length = Math.Max(length, end);
         return data.AsSpan(end - count, count);
     }
 
@@ -98,7 +118,7 @@ public sealed class ByteBuffer
     internal void FailAtEnd()
     {
         ObjectDisposedException.ThrowIf(isClosed, this);
-        Position = Length;
+        position = length;
         throw new EndOfStreamException("The packet ends before its last field.");
     }
 }

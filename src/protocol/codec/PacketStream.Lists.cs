@@ -26,7 +26,7 @@ public sealed partial class PacketStream
     internal int ReadCount()
     {
         int count = readUnsignedShort();
-        if (count > _pack.Remaining)
+        if (count > _pack.Rest().Length)
             _pack.FailAtEnd();
         return count;
     }

@@ -39,6 +39,11 @@ public sealed partial class PacketStream(ByteBuffer? pack)
         _pack.Position = _pack.Length;
     }
 
+    /// <summary>Starts a run of plain fields, read without a call each; hand the reader back before anything else reads.</summary>
+    internal FieldReader OpenFields() => new(_pack.Rest());
+
+    internal void CloseFields(scoped in FieldReader fields) => _pack.Skip(fields.Remaining);
+
     public bool readBoolean() => readByte() != 0;
     public byte readByte() => _pack.Take(1)[0];
     public byte readUnsignedByte() => readByte();

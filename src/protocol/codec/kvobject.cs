@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static kq_net.KvConst;
 
 namespace kq_net;
@@ -23,7 +24,7 @@ public sealed class kvobject : packobject
         value = Copy(v);
     }
 
-    public int type => key is INVALID_KEY or > INT64TERNLIST_KEY_END ? KV_INVALID : (int)((key - 1) / KeysPerKind);
+    public int type => KindOf(key);
 
     public bool encode(PacketStream pack)
     {
@@ -48,8 +49,11 @@ public sealed class kvobject : packobject
         if (key != INVALID_KEY)
             return false;
 
-        key = pack.readUnsignedShort();
-        if (ReadValue(pack) is not { } read)
+        var fields = pack.OpenFields();
+        key = fields.readUnsignedShort();
+        var plain = ReadPlainValue(ref fields);
+        pack.CloseFields(fields);
+        if ((plain ?? ReadValue(pack)) is not { } read)
             return false;
 
         value = read;
@@ -91,6 +95,19 @@ public sealed class kvobject : packobject
         }
     }
 
+    // The kinds that most attributes have, read without a call for each; null for the others.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private object? ReadPlainValue(ref FieldReader fields) => KindOf(key) switch
+    {
+        KV_BOOL => fields.readBoolean(),
+        KV_INT8 => fields.readByte(),
+        KV_INT16 => fields.readShort(),
+        KV_INT32 => fields.readInt(),
+        KV_INT64 => fields.readInt64(),
+        KV_STRING => fields.readUTF(),
+        _ => null,
+    };
+
     private object? ReadValue(PacketStream pack) => type switch
     {
         KV_BOOL => pack.readBoolean(),
@@ -123,6 +140,9 @@ public sealed class kvobject : packobject
         KV_TERN64LIST => pack.readTernary64List(),
         _ => null,
     };
+
+    // The kind that a key gives its value.
+    private static int KindOf(uint key) => key is INVALID_KEY or > INT64TERNLIST_KEY_END ? KV_INVALID : (int)((key - 1) / KeysPerKind);
 
     private static object Copy(object original)
     {

@@ -41,4 +41,22 @@ public class DispatchTests : NetTest
         ExpectError("failed to decode");
         ExpectError("[EXCEPT]");
     }
+
+    [Fact]
+    public void A_frame_cut_short_inside_a_larger_buffer_is_dropped_rather_than_read_past_its_end()
+    {
+        net.RecycleAfterHandling<role_move_heartbeat_s2c>();
+        var moves = new List<long>();
+        net.AddHandler<role_move_heartbeat_s2c>(message => moves.Add(message.time_statu[0].syn_statu.posx));
+        var payload = Frame.Pack(new role_move_heartbeat_s2c(1, [new(2, 3, new(4, 5, 6, 7, 8, 9, 1))]))[Frame.LengthSize..];
+        byte[] buffer = [0xFF, .. payload, .. Enumerable.Repeat((byte)0x7F, 64)];
+
+        for (var count = 0; count < payload.Length; count++)
+            MessagePump.Instance.receive(buffer, 1, count);
+        MessagePump.Instance.receive(buffer, 1, payload.Length);
+        Frames(2);
+
+        Assert.Equal([4], moves);
+        ExpectError("failed to decode");
+    }
 }

@@ -74,6 +74,24 @@ public class ScriptTests : GameTest
     }
 
     [Fact]
+    public void A_patched_record_reads_its_own_bytes_inside_a_message_and_the_rest_goes_on_after_it()
+    {
+        Run("""
+            Patch.set("role_syn_statu", "decode", function(self, pack)
+                self.posx = pack:readInt() + 1
+                self.posy, self.posz, self.dir, self.speed = pack:readInt(), pack:readInt(), pack:readInt(), pack:readInt()
+                self.actiontype, self.immediately = pack:readUnsignedShort(), pack:readByte()
+                return true
+            end)
+            """);
+        var sent = new role_move_heartbeat_s2c(1, [new(2, 3, new(4, 5, 6, 7, 8, 9, 1)), new(10, 11, new(12, 13, 14, 15, 16, 17, 2))]);
+
+        var received = Assert.IsType<role_move_heartbeat_s2c>(Frame.Unpack(Frame.Pack(sent)[Frame.LengthSize..], MessageTable.GetDecoder));
+
+        Assert.Equal([(2L, 3L, 5, 8), (10, 11, 13, 16)], received.time_statu.Select(entry => (entry.time, entry.roleid, entry.syn_statu.posx, entry.syn_statu.speed)));
+    }
+
+    [Fact]
     public void A_failing_patch_answers_the_default_and_woven_code_keeps_its_lines()
     {
         Run("Patch.set('QeBaseCell', 'GetContentWidth', function() error('oops') end)");

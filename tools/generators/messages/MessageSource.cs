@@ -42,7 +42,7 @@ internal static class MessageSource
 
                 {{modifiers}} bool decode(PacketStream pack)
                 {
-            {{Indent(2, ["release();", .. type.Fields.SelectMany(field => Decode(type, field)), "return true;"])}}
+            {{Indent(2, ["release();", .. DecodeFields(type), "return true;"])}}
                 }
 
                 private void release() { }
@@ -96,6 +96,33 @@ internal static class MessageSource
         _ => [$"pack.write(this.{field.Name});"],
     };
 
+    // Runs of numbers and texts go through one reader, which is handed back to the stream before a list or record and at the end.
+    private static IEnumerable<string> DecodeFields(Declaration type)
+    {
+        var isOpen = false;
+        var isDeclared = false;
+        foreach (var field in type.Fields)
+        {
+            var isPlain = !field.IsRecord && !field.IsList;
+            if (!isPlain && isOpen)
+            {
+                yield return "pack.CloseFields(fields);";
+                isOpen = false;
+            }
+            else if (isPlain && !isOpen)
+            {
+                yield return isDeclared ? "fields = pack.OpenFields();" : "var fields = pack.OpenFields();";
+                (isOpen, isDeclared) = (true, true);
+            }
+
+            foreach (var line in Decode(type, field))
+                yield return line;
+        }
+
+        if (isOpen)
+            yield return "pack.CloseFields(fields);";
+    }
+
     // Lists of records are spelled out, since a generic helper would construct them through reflection.
     // A record that cannot be read leaves the stream at an unknown place, so it fails the whole message.
     // A message decoded again, as pooled ones are, keeps its list and records where the count allows; attributes are made anew.
@@ -112,7 +139,8 @@ internal static class MessageSource
             $"for (var n = 0; n < this.{field.Name}.Length; n++) {{ var element = this.{field.Name}[n] ??= new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
         ],
         { IsRecord: true } => [$"pack.Decoded(this.{field.Name}, this.{field.Name}.decode(pack), \"{FullName(type, field)}\");"],
-        _ => [$"this.{field.Name} = pack.{field.Reader}();"],
+        { IsList: true } => [$"this.{field.Name} = pack.{field.Reader}();"],
+        _ => [$"this.{field.Name} = fields.{field.Reader}();"],
     };
 
     private static string Naming(Declaration type, WireField field) => $"pack.Field = \"{FullName(type, field)}\";";
