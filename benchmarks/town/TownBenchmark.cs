@@ -48,6 +48,13 @@ public sealed class TownBenchmark : Benchmark
     {
         using var visit = new TownVisit();
         var crowd = new Crowd();
+
+        // The town's own share, before anyone else comes.
+        Time(crowd, DrawnWarmUpFrames);
+        var empty = GraphicsDevice.DrawCount;
+        Time(crowd, DrawnFrames);
+        figures["draws_per_frame_0"] = (GraphicsDevice.DrawCount - empty) / DrawnFrames;
+
         crowd.GrowTo(100);
         var hundred = TimeWarm(crowd, out var draws);
         figures["frame_ms_100"] = hundred[TimedFrames / 2];
