@@ -51,6 +51,10 @@ public sealed class FullScreenMovie : Component, IDrawSource
 
     protected override void OnDestroyed()
     {
+        // Lets go of the movie and its picture once it has ended.
+        if (ReferenceEquals(showing, this))
+            showing = null;
+
         Drawing.RemoveSource(this);
         player.Clip?.DestroyNow();
         quad.DestroyNow();
