@@ -3,17 +3,43 @@ using Silk.NET.OpenGL;
 
 namespace Purrlieu.Engine.Rendering;
 
-/// <summary>The vertex of a mesh as it is uploaded. It starts with the same fields as <see cref="BatchVertex"/>.</summary>
+/// <summary>
+/// The vertex of a mesh as it is uploaded. It starts with the same fields as <see cref="BatchVertex"/>. The normal is packed in
+/// ten bits an axis and the bone weights in a byte each, which shaders read as the same vectors.
+/// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 internal struct MeshVertex
 {
     public Vector3 Position;
     public Vector2 Uv;
     public uint Color;
-    public Vector3 Normal;
+    public uint Normal;
     public Vector2 SecondUv;
     public uint Bones;
-    public Vector4 Weights;
+    public uint Weights;
+
+    private const int Full = byte.MaxValue;
+    private const float TenBits = 511;
+
+    public static uint PackNormal(Vector3 normal)
+    {
+        static uint Axis(float value) => (uint)(int)MathF.Round(Math.Clamp(value, -1, 1) * TenBits) & 0x3FF;
+        return Axis(normal.X) | Axis(normal.Y) << 10 | Axis(normal.Z) << 20;
+    }
+
+    /// <summary>Weights that sum to 1 go in as bytes that sum to 255, so that a skinned vertex keeps its place.</summary>
+    public static uint PackWeights(Vector4 weights)
+    {
+        Span<int> bytes = [
+            (int)MathF.Round(weights.X * Full), (int)MathF.Round(weights.Y * Full),
+            (int)MathF.Round(weights.Z * Full), (int)MathF.Round(weights.W * Full)];
+        var largest = 0;
+        for (var i = 1; i < bytes.Length; i++)
+            largest = bytes[i] > bytes[largest] ? i : largest;
+
+        bytes[largest] += Full - (bytes[0] + bytes[1] + bytes[2] + bytes[3]);
+        return (uint)(bytes[0] | bytes[1] << 8 | bytes[2] << 16 | bytes[3] << 24);
+    }
 }
 
 /// <summary>The vertex and index buffers of one geometry.</summary>
@@ -26,18 +52,18 @@ internal sealed unsafe class GpuGeometry : GpuResource
     private static readonly (int Size, GLEnum Type)[] Attributes =
     [
         (3, GLEnum.Float), (2, GLEnum.Float), (4, GLEnum.UnsignedByte),
-        (3, GLEnum.Float), (2, GLEnum.Float), (4, GLEnum.UnsignedByte), (4, GLEnum.Float),
+        (4, GLEnum.Int2101010Rev), (2, GLEnum.Float), (4, GLEnum.UnsignedByte), (4, GLEnum.UnsignedByte),
     ];
 
     private readonly uint vertexArray = Gl.GenVertexArray();
     private readonly uint vertexBuffer = Gl.GenBuffer();
     private readonly uint indexBuffer = Gl.GenBuffer();
+    private readonly string name;
     private int indexCount;
-    private long bytes;
 
-    private GpuGeometry(bool isMesh)
+    private GpuGeometry(bool isMesh, string name)
     {
-        GraphicsMemory.GeometryCount++;
+        this.name = name;
         GraphicsDevice.BindVertexArray(vertexArray);
         Gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
         Gl.BindBuffer(GLEnum.ElementArrayBuffer, indexBuffer);
@@ -48,7 +74,7 @@ internal sealed unsafe class GpuGeometry : GpuResource
             var (size, type) = Attributes[location];
             Gl.EnableVertexAttribArray(location);
             Gl.VertexAttribPointer(location, size, type, normalized: true, stride, (void*)offset);
-            offset += size * (type == GLEnum.Float ? sizeof(float) : sizeof(byte));
+            offset += type switch { GLEnum.Float => size * sizeof(float), GLEnum.Int2101010Rev => sizeof(uint), _ => size };
         }
 
         if (!isMesh)
@@ -65,7 +91,7 @@ internal sealed unsafe class GpuGeometry : GpuResource
     {
         if (geometry.Gpu is not { IsCurrent: true } gpu)
         {
-            geometry.Gpu = gpu = new GpuGeometry(geometry is Mesh);
+            geometry.Gpu = gpu = new GpuGeometry(geometry is Mesh, geometry.Path ?? geometry.Name);
             geometry.IsStale = true;
         }
 
@@ -95,9 +121,7 @@ internal sealed unsafe class GpuGeometry : GpuResource
         Gl.BufferData(GLEnum.ArrayBuffer, vertices, usage);
         Gl.BufferData(GLEnum.ElementArrayBuffer, indices, usage);
         indexCount = indices.Length;
-        var filled = (long)vertices.Length * sizeof(T) + (long)indices.Length * sizeof(int);
-        GraphicsMemory.GeometryBytes += filled - bytes;
-        bytes = filled;
+        GraphicsMemory.CountGeometry(vertexBuffer, name, (long)vertices.Length * sizeof(T) + (long)indices.Length * sizeof(int));
     }
 
     protected override void Free()
@@ -105,7 +129,6 @@ internal sealed unsafe class GpuGeometry : GpuResource
         Gl.DeleteVertexArray(vertexArray);
         Gl.DeleteBuffer(vertexBuffer);
         Gl.DeleteBuffer(indexBuffer);
-        GraphicsMemory.GeometryBytes -= bytes;
-        GraphicsMemory.GeometryCount--;
+        GraphicsMemory.ForgetGeometry(vertexBuffer);
     }
 }

@@ -8,12 +8,30 @@ public static class GraphicsMemory
 
     public static long TextureBytes { get; private set; }
     public static int TextureCount => Textures.Count;
-    public static long GeometryBytes { get; internal set; }
-    public static int GeometryCount { get; internal set; }
+    private static readonly Dictionary<uint, (string Name, long Bytes)> Geometries = [];
+
+    public static long GeometryBytes { get; private set; }
+    public static int GeometryCount => Geometries.Count;
 
     /// <summary>The textures that take the most room, largest first.</summary>
     public static IEnumerable<(string Name, long Bytes)> LargestTextures(int count) =>
         Textures.Values.OrderByDescending(texture => texture.Bytes).Take(count);
+
+    /// <summary>The meshes that take the most room, largest first.</summary>
+    public static IEnumerable<(string Name, long Bytes)> LargestGeometries(int count) =>
+        Geometries.Values.OrderByDescending(geometry => geometry.Bytes).Take(count);
+
+    internal static void CountGeometry(uint handle, string name, long bytes)
+    {
+        GeometryBytes += bytes - Geometries.GetValueOrDefault(handle).Bytes;
+        Geometries[handle] = (name, bytes);
+    }
+
+    internal static void ForgetGeometry(uint handle)
+    {
+        if (Geometries.Remove(handle, out var geometry))
+            GeometryBytes -= geometry.Bytes;
+    }
 
     internal static void CountTexture(uint handle, string name, long change)
     {
@@ -31,6 +49,7 @@ public static class GraphicsMemory
     internal static void Reset()
     {
         Textures.Clear();
-        (TextureBytes, GeometryBytes, GeometryCount) = (0, 0, 0);
+        Geometries.Clear();
+        (TextureBytes, GeometryBytes) = (0, 0);
     }
 }

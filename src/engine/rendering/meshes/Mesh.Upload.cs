@@ -39,10 +39,10 @@ public sealed partial class Mesh
                 Position = Positions[i],
                 Uv = i < Uvs.Length ? Uvs[i] : default,
                 Color = i < Colors.Length ? Colors[i].Packed : uint.MaxValue,
-                Normal = i < Normals.Length ? Normals[i] : Vector3.UnitY,
+                Normal = MeshVertex.PackNormal(i < Normals.Length ? Normals[i] : Vector3.UnitY),
                 SecondUv = i < SecondUvs.Length ? SecondUvs[i] : default,
                 Bones = skin?.PackBones(Skin[i]) ?? 0,
-                Weights = skin is null ? Vector4.UnitX : SkinLayout.Shares(Skin[i]),
+                Weights = MeshVertex.PackWeights(skin is null ? Vector4.UnitX : SkinLayout.Shares(Skin[i])),
             };
         }
 

@@ -89,16 +89,17 @@ public sealed class DebugConsole : Component
     private string MemoryPage()
     {
         var heap = GC.GetGCMemoryInfo();
-        var largest = string.Join(", ", GraphicsMemory.LargestTextures(LargestShown)
-            .Select(texture => string.Create(CultureInfo.InvariantCulture, $"{Path.GetFileName(texture.Name)} {Megabytes(texture.Bytes)}")));
+        static string Listed(IEnumerable<(string Name, long Bytes)> items) => string.Join(", ", items.Select(
+            item => string.Create(CultureInfo.InvariantCulture, $"{Path.GetFileName(item.Name)} {Megabytes(item.Bytes)}")));
         return string.Create(CultureInfo.InvariantCulture, $"""
             Frames: {frameTimes.Mean:0.0} ms on average, {frameTimes.Longest:0.0} ms the longest, over {RefreshSeconds} s
             Process: {Megabytes(Environment.WorkingSet)} resident
             Managed heap: {Megabytes(GC.GetTotalMemory(false))} in use of {Megabytes(heap.TotalCommittedBytes)} taken
             Collections: {GC.CollectionCount(0)}, {GC.CollectionCount(1)} and {GC.CollectionCount(2)} by generation
             Textures on the card: {Megabytes(GraphicsMemory.TextureBytes)} in {GraphicsMemory.TextureCount}
-            Largest: {largest}
+            Largest: {Listed(GraphicsMemory.LargestTextures(LargestShown))}
             Meshes on the card: {Megabytes(GraphicsMemory.GeometryBytes)} in {GraphicsMemory.GeometryCount}
+            Largest: {Listed(GraphicsMemory.LargestGeometries(LargestShown))}
             """);
     }
 
