@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
@@ -9,8 +10,8 @@ internal sealed unsafe class GpuTexture : GpuResource
     // Pictures whose pixels only the card holds, so that they can be fetched before the context goes.
     private static readonly ConditionalWeakTable<Texture, object?> OnlyOnCard = [];
 
-    // Pixels of large pictures lie in the large-object heap, which only a full collection empties; a steady frame makes too
-    // little garbage to start one for a long while.
+    // Pixels of large pictures lie in the large-object heap, which only a full collection empties, and only a compacting one
+    // gives back; a steady frame makes too little garbage to start one for a long while.
     private const long BytesWorthCollecting = 32 << 20;
     private static long bytesLetGo;
 
@@ -202,14 +203,18 @@ internal sealed unsafe class GpuTexture : GpuResource
         sampling = wanted;
     }
 
-    /// <summary>Collects the pixels let go of, in the background, once there are many.</summary>
+    /// <summary>
+    /// Once many pixels have been let go of, collects them and gives the room back to the system. That takes a pause, which
+    /// falls mostly in the first frames after a load, when the pictures of a new place are first drawn.
+    /// </summary>
     public static void CollectPixelsLetGo()
     {
         if (bytesLetGo < BytesWorthCollecting)
             return;
 
         bytesLetGo = 0;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void Count(long change) => GraphicsMemory.CountTexture(key, name, change);
