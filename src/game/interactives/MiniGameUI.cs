@@ -3,10 +3,19 @@ namespace Module;
 /// <summary>The carousel's screen, which adds to the others the jump button and a touch area for the camera.</summary>
 public class MiniGameUI : MiniGameUIBase
 {
+    // The clock's texts are made ahead for as long as a round of the carousel is likely to last.
+    private const int PreparedSeconds = 10 * 60;
+
     private SceneObject m_bottomrightform, m_jumpBtn;
 
     protected override IMiniGameOwnPet? Player =>
         MiniGameManager.Instance.GetIsInGame() ? MiniGameManager.Instance.p_minigameCore?.P_MainPlayer : null;
+
+    public override void ReadyToStartGame(int countdowntime)
+    {
+        ClockTexts.HoursMinutesAndSeconds.Prepare(PreparedSeconds);
+        base.ReadyToStartGame(countdowntime);
+    }
 
     public void StartGame() => EndCountdown();
 
@@ -32,7 +41,7 @@ public class MiniGameUI : MiniGameUIBase
     public void InitGoingTime()
     {
         if (MiniGameManager.Instance.GetIsInGame())
-            m_lefttimeLb.Text = TimeUtils.formatTime((int)((MiniGameManager.Instance.p_minigameCore?.GetGameGoingTimeWithDelay() ?? 0) / 1000));
+            m_lefttimeLb.Text = ClockTexts.HoursMinutesAndSeconds[(int)((MiniGameManager.Instance.p_minigameCore?.GetGameGoingTimeWithDelay() ?? 0) / 1000)];
     }
 
     public override void onClickClose(SceneObject go) => MiniGameManager.Instance.send_mini_game_quit_c2s();

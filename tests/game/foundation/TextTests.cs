@@ -42,6 +42,23 @@ public class TextTests : GameTest
         Assert.Equal(2, TimeUtils.GetCostByTime(24, 24, 3601));
     }
 
+    [Fact]
+    public void A_clock_ticking_through_its_prepared_seconds_makes_no_garbage_and_reads_as_formatted_beyond_them()
+    {
+        var clock = new ClockTexts(TimeUtils.formatShotTime, 120);
+        clock.Prepare(600);
+        var texts = new string[120];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 119; second >= 0; second--)
+            texts[second] = clock[second];
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        Assert.Equal(["00:00", "01:59"], [texts[0], texts[119]]);
+        Assert.Same(texts[61], clock[61]);
+        Assert.Equal(["02:00", "61:40"], [clock[120], clock[3700]]);
+        Assert.Equal("00:00:07", ClockTexts.HoursMinutesAndSeconds[7]);
+    }
+
     [Theory]
     [InlineData]
     [InlineData("a|b", "", "猫")]

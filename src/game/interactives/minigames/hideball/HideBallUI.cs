@@ -17,12 +17,14 @@ public class HideBallUI : MiniGameUIBase
     public override void ReadyToStartGame(int countdowntime)
     {
         m_selfgetGold = 0;
+        ClockTexts.MinutesAndSeconds.Prepare(HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GAME_TIME));
         base.ReadyToStartGame(countdowntime);
     }
 
     public void StartGame(int countdowntime)
     {
         (m_CountdownTime, m_CountdownCurTime) = (countdowntime, TimeUtils.GetTime());
+        ClockTexts.MinutesAndSeconds.Prepare(countdowntime);
         EndCountdown();
         if (IsInit)
             InitLeftTime();
@@ -50,7 +52,11 @@ public class HideBallUI : MiniGameUIBase
 
     protected override void ShowClock() => InitLeftTime();
 
-    public void InitLeftTime() => m_lefttimeLb.Text = ServerDataTimeManager.Instance.getDateTimeShortestShowStr(GetLeftTime());
+    public void InitLeftTime()
+    {
+        var left = GetLeftTime();
+        m_lefttimeLb.Text = left <= 60 * 60 ? ClockTexts.MinutesAndSeconds[left] : ServerDataTimeManager.Instance.getDateTimeShortestShowStr(left);
+    }
 
     /// <summary>Before play the whole play time stands still on the label.</summary>
     public int GetLeftTime() => P_isInReadyTime
