@@ -126,7 +126,7 @@ public class DressUpTests : ModelTest
         Assert.Same(body, second.p_HeroObject);
         Assert.Equal(("bare hair", 0, true, true), (hair.Mesh!.Name, RimOf(hair), hair.Values.IsEmpty, hair.IsLive));
         Assert.Equal((false, false, 0f), (second.isRendering(), second.isPauseAnimator(), second.p_mainanimator!.GetLayerWeight(1)));
-        Assert.Equal(Body.Descendants().Count + 1, body.Descendants().Count(node => node.Name != "combined skin"));
+        Assert.Equal(Body.Descendants().Count + 1, body.Descendants().Count(node => node.Name != CombinedSkin.NodeName));
         Assert.Single(body.GetAllBelow<CombinedSkin>());
         AssertNear(Vector3.Zero, NodeOf(second, "brow").LocalPosition);
     }

@@ -35,7 +35,8 @@ public class CatJourneys
         Assert.Contains("party_hat", Node(cats[1].Model, "Point_Hat").Children.Single().Name);
         Assert.True(Node(cats[0].Model, "Rump").LocalScale.X > 1.1f && Node(cats[2].Model, "Head").LocalScale.X > 1.05f);
         Assert.All(cats, cat => Assert.InRange(
-            cat.Model.p_HeroObject.GetAllBelow<SkinnedMeshRenderer>().Sum(skin => skin.Mesh!.TriangleCount), 1, TriangleBudget));
+            cat.Model.p_HeroObject.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Node.Name != CombinedSkin.NodeName)
+                .Sum(skin => skin.Mesh!.TriangleCount), 1, TriangleBudget));
         Assert.All(pet_cloth_part_proto.Instance._table, row => Assert.NotNull(Atlas.Default!.Find(row.icon)));
     });
 

@@ -17,6 +17,9 @@ public sealed class CombinedSkin : Component
     /// <summary>The keyword with which such a shader lets see-through parts blend over the rest in the same draw.</summary>
     public const string PartBlends = "PART_BLENDS";
 
+    /// <summary>The name of the node that carries the joined mesh's renderer, below the component's own.</summary>
+    public const string NodeName = "combined skin";
+
     /// <summary>As many as the shader's part tables hold.</summary>
     public const int MaxParts = 16;
 
@@ -130,7 +133,7 @@ public sealed class CombinedSkin : Component
         Meshes[meshKey] = (mesh, (shared.Mesh == mesh ? shared.Users : 0) + 1);
 
         var first = chosen[0];
-        var node = new SceneObject("combined skin", Node) { Layer = first.Node.Layer };
+        var node = new SceneObject(NodeName, Node) { Layer = first.Node.Layer };
         combined = node.Add(new SkinnedMeshRenderer
         {
             CastsShadows = first.CastsShadows,
