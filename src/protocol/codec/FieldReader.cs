@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.Unicode;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace kq_net;
@@ -29,8 +30,10 @@ internal ref struct FieldReader(ReadOnlySpan<byte> rest)
     /// <summary>As <see cref="PacketStream.readUTF"/>: a text cut short gives what is left.</summary>
     public string readUTF()
     {
-        var count = Math.Min(readUnsignedShort(), rest.Length);
-        return StrictUtf8.GetString(Take(count));
+        var text = Take(Math.Min(readUnsignedShort(), rest.Length));
+
+        // The shared encoding is the quicker, once the bytes are known to be sound; the strict one says what is wrong.
+        return Utf8.IsValid(text) ? Encoding.UTF8.GetString(text) : StrictUtf8.GetString(text);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -24,7 +24,7 @@ public sealed class kvobject : packobject
         value = Copy(v);
     }
 
-    public int type => KindOf(key);
+    public int type => key is INVALID_KEY or > INT64TERNLIST_KEY_END ? KV_INVALID : (int)((key - 1) / KeysPerKind);
 
     public bool encode(PacketStream pack)
     {
@@ -51,7 +51,7 @@ public sealed class kvobject : packobject
 
         var fields = pack.OpenFields();
         key = fields.readUnsignedShort();
-        var plain = ReadPlainValue(ref fields);
+        var plain = ReadPlainValue(key, ref fields);
         pack.CloseFields(fields);
         if ((plain ?? ReadValue(pack)) is not { } read)
             return false;
@@ -95,16 +95,18 @@ public sealed class kvobject : packobject
         }
     }
 
-    // The kinds that most attributes have, read without a call for each; null for the others.
+    // The kinds that most attributes have, read without a call for each, and told apart by their key's range as the rows of
+    // KvConst lie; null for the others.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private object? ReadPlainValue(ref FieldReader fields) => KindOf(key) switch
+    private static object? ReadPlainValue(uint key, ref FieldReader fields) => key switch
     {
-        KV_BOOL => fields.readBoolean(),
-        KV_INT8 => fields.readByte(),
-        KV_INT16 => fields.readShort(),
-        KV_INT32 => fields.readInt(),
-        KV_INT64 => fields.readInt64(),
-        KV_STRING => fields.readUTF(),
+        INVALID_KEY => null,
+        <= BOOL_KEY_END => fields.readBoolean(),
+        <= INT8_KEY_END => fields.readByte(),
+        <= INT16_KEY_END => fields.readShort(),
+        <= INT32_KEY_END => fields.readInt(),
+        <= INT64_KEY_END => fields.readInt64(),
+        <= STRING_KEY_END => fields.readUTF(),
         _ => null,
     };
 
@@ -140,9 +142,6 @@ public sealed class kvobject : packobject
         KV_TERN64LIST => pack.readTernary64List(),
         _ => null,
     };
-
-    // The kind that a key gives its value.
-    private static int KindOf(uint key) => key is INVALID_KEY or > INT64TERNLIST_KEY_END ? KV_INVALID : (int)((key - 1) / KeysPerKind);
 
     private static object Copy(object original)
     {

@@ -108,6 +108,17 @@ public class CodecTests
     }
 
     [Fact]
+    public void A_message_whose_text_is_not_sound_fails_and_one_cut_short_keeps_what_is_left()
+    {
+        var payload = Frame.Pack(new family_rename_suc_s2c("é"))[Frame.LengthSize..];
+        Assert.Equal("é", Assert.IsType<family_rename_suc_s2c>(Frame.Unpack(payload, MessageTable.GetDecoder)).name);
+
+        payload[^1] = 0x41;
+        Assert.ThrowsAny<ArgumentException>(() => Frame.Unpack(payload, MessageTable.GetDecoder));
+        Assert.Equal("", Assert.IsType<family_rename_suc_s2c>(Frame.Unpack(payload[..^2], MessageTable.GetDecoder)).name);
+    }
+
+    [Fact]
     public void The_first_and_last_key_of_a_range_carry_its_kind()
     {
         Assert.Equal(KvConst.KV_INVALID, AttributeKinds.Length);
