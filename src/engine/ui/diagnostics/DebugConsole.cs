@@ -94,7 +94,7 @@ public sealed class DebugConsole : Component
         return string.Create(CultureInfo.InvariantCulture, $"""
             Frames: {frameTimes.Mean:0.0} ms on average, {frameTimes.Longest:0.0} ms the longest, over {RefreshSeconds} s
             Process: {Megabytes(Environment.WorkingSet)} resident
-            Managed heap: {Megabytes(GC.GetTotalMemory(false))} in use of {Megabytes(heap.TotalCommittedBytes)} taken
+            Managed heap: {Megabytes(heap.HeapSizeBytes - heap.FragmentedBytes)} in use of {Megabytes(heap.TotalCommittedBytes)} taken, at the last collection
             Collections: {GC.CollectionCount(0)}, {GC.CollectionCount(1)} and {GC.CollectionCount(2)} by generation
             Textures on the card: {Megabytes(GraphicsMemory.TextureBytes)} in {GraphicsMemory.TextureCount}
             Largest: {Listed(GraphicsMemory.LargestTextures(LargestShown))}
@@ -130,6 +130,7 @@ public sealed class DebugConsole : Component
         PointerListener.Of(pages).Drag = (_, delta) => ScrollBack(-delta.Y / Label.BodySize);
         body = DebugOverlay.AddLabel(pages, Margin, TabSize.Y + 2 * Margin);
         body.FontSize = 18;
+        body.Size = new Vector2(ScreenRoot.ScreenSize.X - 2 * Margin, 0);
 
         counter = AddTab(view, Margin, CounterSize, "FPS", () => Show(page == null ? LogPage : null));
         var left = 2 * Margin + CounterSize.X - TabSize.X;
