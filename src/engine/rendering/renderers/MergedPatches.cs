@@ -28,8 +28,19 @@ internal sealed class MergedPatches : Renderer
 
     internal override Box WorldBox => box;
 
-    /// <summary>Lays patches out so that every square of the grid whose side is a power of two is one run of them.</summary>
-    public static List<(int X, int Z)> Ordered(IEnumerable<(int X, int Z)> cells) => [.. cells.OrderBy(KeyOf)];
+    /// <summary>
+    /// Lays patches out along a curve that fills the grid without leaps, so that every square of it whose side is a power of two,
+    /// and most round places, are one run of them.
+    /// </summary>
+    public static List<(int X, int Z)> Ordered(IReadOnlyCollection<(int X, int Z)> cells)
+    {
+        if (cells.Count == 0)
+            return [];
+
+        var (left, bottom) = (cells.Min(cell => cell.X), cells.Min(cell => cell.Z));
+        var side = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(cells.Max(cell => cell.X) - left, cells.Max(cell => cell.Z) - bottom) + 1);
+        return [.. cells.OrderBy(cell => PlaceOnCurve(cell.X - left, cell.Z - bottom, side))];
+    }
 
     /// <summary>Takes the merged meshes, whose slots are the patches in the order that <see cref="Ordered"/> gave.</summary>
     /// <param name="cells">Where each slot's patch lies on the grid.</param>
@@ -59,24 +70,32 @@ internal sealed class MergedPatches : Renderer
             farOnes[i] = Far != null && patches[i].Box.DistanceSquaredTo(list.View.Position) > detail;
         }
 
+        // Each picture gets runs of its own, since what one of them misses would be waste in the others.
+        foreach (var picture in (ReadOnlySpan<Reach>)[Reach.Camera, Reach.NearShadow, Reach.FarShadow])
+            AddRuns(list, picture, picture == Reach.Camera ? list.Lights : null);
+    }
+
+    private void AddRuns(DrawList list, Reach picture, LocalLights? lights)
+    {
         var run = new Run { First = -1 };
         for (var i = 0; i < patches.Length; i++)
         {
             ref readonly var patch = ref patches[i];
+            var reach = reaches[i] & picture;
             if ((farOnes[i] ? patch.FarTriangles : patch.NearTriangles) == 0)
                 continue;
 
-            if (run.First >= 0 && !run.Takes(patch, farOnes[i], reaches[i], ShadowsOnly ? null : list.Lights, Node.Layer))
+            if (run.First >= 0 && !run.Takes(patch, farOnes[i], reach, lights, Node.Layer))
             {
                 Draw(list, run);
                 run.First = -1;
             }
 
-            if (run.First < 0 && reaches[i] != Reach.None)
+            if (run.First < 0 && reach != Reach.None)
                 run = new Run { First = i, Box = Box.Empty };
 
             if (run.First >= 0)
-                run.Add(i, patch, farOnes[i], reaches[i]);
+                run.Add(i, patch, farOnes[i], reach);
         }
 
         if (run.First >= 0)
@@ -121,18 +140,26 @@ internal sealed class MergedPatches : Renderer
         return box;
     }
 
-    /// <summary>A cell's place along a curve that fills the grid one square after another, in the shape of a Z.</summary>
-    private static ulong KeyOf((int X, int Z) cell) => Spread(cell.X) | Spread(cell.Z) << 1;
-
-    /// <summary>Moves a number's bits to the even places, in an order in which negative numbers come first.</summary>
-    private static ulong Spread(int value)
+    /// <summary>How far along a Hilbert curve through a square grid of a side that is a power of two a cell lies.</summary>
+    private static long PlaceOnCurve(int x, int z, int side)
     {
-        var bits = (ulong)(uint)(value ^ int.MinValue);
-        bits = (bits | bits << 16) & 0x0000FFFF0000FFFF;
-        bits = (bits | bits << 8) & 0x00FF00FF00FF00FF;
-        bits = (bits | bits << 4) & 0x0F0F0F0F0F0F0F0F;
-        bits = (bits | bits << 2) & 0x3333333333333333;
-        return (bits | bits << 1) & 0x5555555555555555;
+        var place = 0L;
+        for (var half = side / 2; half > 0; half /= 2)
+        {
+            var (right, up) = ((x & half) > 0 ? 1 : 0, (z & half) > 0 ? 1 : 0);
+            place += (long)half * half * (3 * right ^ up);
+
+            // Turns the quarter so that the curve within it starts where the last one ended.
+            if (up == 0)
+            {
+                if (right == 1)
+                    (x, z) = (side - 1 - x, side - 1 - z);
+
+                (x, z) = (z, x);
+            }
+        }
+
+        return place;
     }
 
     private void PlaceBoxes()
