@@ -60,6 +60,21 @@ public class DrawingTests : UITest
     }
 
     [Fact]
+    public void A_panel_clips_from_the_frame_it_starts_to_and_stops_when_it_no_longer_does()
+    {
+        var panel = Add(new Panel());
+        Square(Color.White, panel.Node);
+        AssertSeen(Color.White, 80, 0);
+
+        (panel.Clip, panel.ClipSize) = (Clipping.Hard, new Vector2(100, 100));
+        AssertSeen(Color.White, 40, 0);
+        AssertSeen(Color.Black, 80, 0);
+
+        panel.Clip = Clipping.None;
+        AssertSeen(Color.White, 80, 0);
+    }
+
+    [Fact]
     public void Black_draws_a_texture_in_grey_and_a_destroyed_texture_draws_nothing()
     {
         var widget = Add(new TextureWidget { Texture = Texture.Solid(Color.Green), Size = new(100, 100), Color = Color.Black });

@@ -33,7 +33,12 @@ internal readonly struct ClipShapes
             (steepnessX[region], steepnessY[region]) = (half.X / fade.X, half.Y / fade.Y);
             region++;
         }
+
+        IsEmpty = region == 0;
     }
+
+    /// <summary>Whether no panel on or above clips, so that widgets can be drawn without working out their regions.</summary>
+    public bool IsEmpty { get; } = true;
 
     public void WriteTo(ShaderValues values)
     {

@@ -9,9 +9,10 @@ internal sealed class WidgetBatch
     public const string ShaderName = "Engine/UI";
 
     private const string WorldShaderName = "Engine/UIInWorld";
+    private const string Unclipped = "UNCLIPPED";
 
     private static readonly ShaderKey GlyphsKey = "_Glyphs", PremultipliedKey = "_Premultiplied";
-    private static Material? screenMaterial, worldMaterial;
+    private static Material? screenMaterial, worldMaterial, unclippedScreenMaterial, unclippedWorldMaterial;
 
     private readonly VertexBatch vertices = new();
     private readonly ShaderValues values = new();
@@ -86,11 +87,24 @@ internal sealed class WidgetBatch
         clips.WriteTo(values);
 
         var drawn = material != null ? material
-            : isOnScreen ? Shared(ref screenMaterial, ShaderName)
-            : Shared(ref worldMaterial, WorldShaderName);
+            : (isOnScreen, clips.IsEmpty) switch
+            {
+                (true, false) => Shared(ref screenMaterial, ShaderName, clips: true),
+                (true, true) => Shared(ref unclippedScreenMaterial, ShaderName, clips: false),
+                (false, false) => Shared(ref worldMaterial, WorldShaderName, clips: true),
+                (false, true) => Shared(ref unclippedWorldMaterial, WorldShaderName, clips: false),
+            };
         list.Add(vertices, drawn, Matrix4x4.Identity, Queue, values);
     }
 
-    private static Material Shared(ref Material? shared, string shader) =>
-        shared != null ? shared : shared = new Material(Shader.Find(shader));
+    private static Material Shared(ref Material? shared, string shader, bool clips)
+    {
+        if (shared == null)
+        {
+            shared = new Material(Shader.Find(shader));
+            shared.SetKeyword(Unclipped, !clips);
+        }
+
+        return shared;
+    }
 }
