@@ -12,6 +12,9 @@ public partial class CSocket
     /// <summary>The last heartbeat has been answered, so the next may go.</summary>
     private volatile bool m_heartBeatTag;
 
+    // One heartbeat is out at a time; the send thread hands it back once it is encoded.
+    private readonly MessagePool<heart_beat_c2s> m_heartBeats = new(capacity: 2);
+
     private double? m_lastHeartBeatTime;
     private double m_lastSendHeartBeatTime;
 
@@ -25,7 +28,9 @@ public partial class CSocket
         m_heartBeatTag = false;
         m_lastSendHeartBeatTime = Clock.UnscaledTime;
         m_lastHeartBeatTime ??= m_lastSendHeartBeatTime;
-        SendMsg(new heart_beat_c2s(ClientMilliseconds));
+        var msg = m_heartBeats.Take();
+        msg.ctime = ClientMilliseconds;
+        SendMsg(msg);
     }
 
     public void onHeartBeatRecv(heart_beat_s2c msg)
