@@ -88,8 +88,8 @@ public sealed class ByteBuffer
         return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(data), (nint)(uint)position), length - position);
     }
 
-    /// <summary>Moves on to where a reader of <see cref="Rest"/> has stopped, with this many bytes left.</summary>
-    internal void Skip(int remaining) => position = length - remaining;
+    /// <summary>Moves on to where a reader of <see cref="Rest"/> has stopped.</summary>
+    internal void Skip(scoped in FieldReader reader) => position = length - reader.Remaining;
 
     internal ReadOnlySpan<byte> TakeUpTo(int count)
     {

@@ -42,7 +42,7 @@ public sealed partial class PacketStream(ByteBuffer? pack)
     /// <summary>Starts a run of plain fields, read without a call each; hand the reader back before anything else reads.</summary>
     internal FieldReader OpenFields() => new(_pack.Rest());
 
-    internal void CloseFields(scoped in FieldReader fields) => _pack.Skip(fields.Remaining);
+    internal void CloseFields(scoped in FieldReader fields) => _pack.Skip(fields);
 
     public bool readBoolean() => readByte() != 0;
     public byte readByte() => _pack.Take(1)[0];
