@@ -47,6 +47,10 @@ public static class Collisions
         hit = default;
         foreach (var collider in near.Items)
         {
+            // The index finds what lies along the whole line; a collider whose box begins beyond the reach needs no closer look.
+            if (ray.Hits(collider.Bounds, out var entry) && entry > reach)
+                continue;
+
             if (collider.CastRay(ray, out var nearer, reach))
                 (hit, reach) = (nearer, nearer.Distance);
         }

@@ -42,17 +42,50 @@ public sealed class HitBox : Component
     {
         foreach (var box in Live)
         {
-            var plane = new NodePlane(box.Node);
-            if (!plane.Intersect(ray, out var point) || !box.Rect.Contains(plane.ToLocal(point)))
-                continue;
-
-            var element = Element.Nearest(box.Node);
-            var panel = element as Panel ?? element?.PanelAbove;
-            if (element is not { FinalAlpha: <= 0 } && PointerCamera.Sees(panel) && (panel is null || panel.Shows(point)))
-                hits.Add(new PointerHit(box, point, panel, (element as Widget)?.Depth ?? int.MinValue));
+            if (box.Hit(ray) is { } hit)
+                hits.Add(hit);
         }
 
         hits.Sort(static (a, b) => PointerHit.Compare(b, a));
+    }
+
+    /// <summary>Adds the live boxes on the node or under it.</summary>
+    internal static void GatherWithin(SceneObject node, List<HitBox> boxes)
+    {
+        foreach (var box in Live)
+        {
+            if (box.Node.IsWithin(node))
+                boxes.Add(box);
+        }
+    }
+
+    /// <summary>Where the ray meets the box where it shows, if it does.</summary>
+    internal PointerHit? Hit(Ray ray)
+    {
+        var plane = new NodePlane(Node);
+        if (!plane.Intersect(ray, out var point) || !Rect.Contains(plane.ToLocal(point)))
+            return null;
+
+        var element = Element.Nearest(Node);
+        var panel = element as Panel ?? element?.PanelAbove;
+        return element is not { FinalAlpha: <= 0 } && PointerCamera.Sees(panel) && (panel is null || panel.Shows(point))
+            ? new PointerHit(this, point, panel, (element as Widget)?.Depth ?? int.MinValue)
+            : null;
+    }
+
+    /// <summary>The screen pixels that the box's corners span.</summary>
+    internal Rect ScreenExtent()
+    {
+        var rect = Rect;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)])
+        {
+            var pixels = PointerCamera.ToScreen(Node.ToWorldPoint(new Vector3(corner, 0)));
+            (min, max) = (Vector2.Min(min, pixels), Vector2.Max(max, pixels));
+        }
+
+        return float.IsFinite(min.X + min.Y + max.X + max.Y) ? Rect.FromCorners(min, max) : new Rect(float.MinValue / 2, float.MinValue / 2, float.MaxValue, float.MaxValue);
     }
 
     protected override void OnEnabled()

@@ -18,11 +18,21 @@ public sealed class NamePlateSight
 
     private static readonly int Scenery = Layers.Mask(LayerDefine.DEFAULT);
 
-    // Asked for every plate in every frame, so the hits go into a list kept from one question to the next.
-    private static readonly List<PointerHit> boxHits = [];
+    // A plate looks for scenery between it and the eye once in this many frames, each plate in a frame of its own, so that a
+    // crowd's rays are spread out; the fade takes longer than the wait, so the late start cannot be seen.
+    private const int FramesPerSceneryLook = 4;
 
+    // The main screen's controls, gathered once a frame for every plate's question.
+    private static readonly BoxesOnScreen controlBoxes = new();
+    private static SceneObject? controlsOf;
+    private static SceneObject? controls;
+    private static int plates;
+
+    private readonly int m_lookFrame = plates++ % FramesPerSceneryLook;
     private Panel? m_panel;
     private float m_alpha = 1;
+    private bool m_hidden;
+    private bool m_looked;
 
     public void Follow(SceneObject plate, Vector3 anchor, Label? name)
     {
@@ -32,35 +42,48 @@ public sealed class NamePlateSight
             m_panel = plate.GetOrAdd<Panel>();
         m_panel.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
 
-        var wanted = IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name))
-            ? 0
-            : 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
+        // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
+        var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
+        var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
         m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / FadeSeconds);
         m_panel.Alpha = m_alpha;
     }
 
-    private static bool IsHidden(Vector3 eye, Vector3 anchor, float distance) =>
-        distance > SeenThrough &&
-        Collisions.CastRay(new Ray(eye, (anchor - eye) / distance), out _, distance - SeenThrough, Scenery, triggers: false);
+    private bool IsHidden(Vector3 eye, Vector3 anchor, float distance)
+    {
+        // The first look is taken at once, so that a plate that appears behind a wall never shows.
+        if (m_looked && Clock.Frame % FramesPerSceneryLook != m_lookFrame)
+            return m_hidden;
+
+        m_looked = true;
+        return m_hidden = distance > SeenThrough &&
+            Collisions.CastRay(new Ray(eye, (anchor - eye) / distance), out _, distance - SeenThrough, Scenery, triggers: false);
+    }
 
     private static bool LiesOverControls(Label name)
     {
-        var screen = UICenterManager.Instance.p_mainWnd;
-        if (screen == null || screen.Node.Find("shownode") is not { } controls)
+        if (MainControls() is not { } under)
             return false;
 
         var half = name.Size.X / 2;
         foreach (var along in (ReadOnlySpan<float>)[-half, 0, half])
         {
-            var pixels = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(along, 0, 0)));
-            Pointer.RaycastAll(pixels, boxHits);
-            foreach (var hit in boxHits)
-            {
-                if (hit.Box.IsLive && hit.Node.IsWithin(controls))
-                    return true;
-            }
+            if (controlBoxes.AnyAt(under, PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(along, 0, 0)))))
+                return true;
         }
 
         return false;
+    }
+
+    // The main screen's node of controls, looked up again only when the screen is another one.
+    private static SceneObject? MainControls()
+    {
+        var screen = UICenterManager.Instance.p_mainWnd;
+        if (screen == null)
+            return null;
+
+        if (!ReferenceEquals(controlsOf, screen.Node) || controls == null || !controls.IsWithin(screen.Node))
+            (controlsOf, controls) = (screen.Node, screen.Node.Find("shownode"));
+        return controls == null ? null : controls;
     }
 }

@@ -4,6 +4,8 @@ namespace Module;
 public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>("PlayerHead")
 {
     private readonly NamePlateSight m_sight = new();
+    private SceneObject? m_nameOf;
+    private Label? m_nameLabel;
 
     protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
 
@@ -13,8 +15,19 @@ public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>(
         if (m_head == null || Anchor is not { } anchor)
             return;
 
-        var name = m_head.Find("node/infonode/nameLb");
-        m_sight.Follow(m_head, anchor, name != null ? name.Get<Label>() : null);
+        m_sight.Follow(m_head, anchor, NameOf(m_head));
+    }
+
+    // The plate's name label, looked up once for each plate rather than by its path in every frame.
+    private Label? NameOf(SceneObject head)
+    {
+        if (!ReferenceEquals(m_nameOf, head) || m_nameLabel == null || !m_nameLabel.Node.IsWithin(head))
+        {
+            var name = head.Find("node/infonode/nameLb");
+            (m_nameOf, m_nameLabel) = (head, name != null ? name.Get<Label>() : null);
+        }
+
+        return m_nameLabel == null ? null : m_nameLabel;
     }
 
     protected override void Fill(PlayerHeadUI ui, WorldPlayerCreature creature) => ui.SetData(creature);
