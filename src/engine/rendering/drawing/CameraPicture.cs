@@ -28,7 +28,8 @@ internal static class CameraPicture
         if (clear == ClearMode.Sky && Lighting.Sky != null)
         {
             var pass = Lighting.Sky.Shader.Passes[0];
-            Painter.Draw(Drawing.ScreenQuad(Lighting.Sky, null), pass, pass.State, QualityFeature);
+            var night = frame.Night > 0 ? ShaderFeatures.Night : ShaderFeatures.None;
+            Painter.Draw(Drawing.ScreenQuad(Lighting.Sky, null), pass, pass.State, QualityFeature | night);
         }
 
         while (place < List.Count)

@@ -6,7 +6,7 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>One compiled variant of a shader pass.</summary>
 internal sealed unsafe class GpuProgram : GpuResource
 {
-    private const int FeatureBits = 8;
+    private const int FeatureBits = 9;
 
     private readonly uint handle;
     private readonly GpuUniform[] uniforms;

@@ -15,6 +15,9 @@ internal enum ShaderFeatures
 
     /// <summary>A main texture is set; on a software rasteriser even reading a white pixel is dear.</summary>
     Textured = 128,
+
+    /// <summary>The ambient light is dim enough for night to show: code that only night needs is left out by day.</summary>
+    Night = 256,
 }
 
 /// <summary>The macros by which GLSL code sees the features.</summary>
@@ -22,7 +25,7 @@ internal static class ShaderFeatureNames
 {
     /// <summary>In the order of the features' bits.</summary>
     public static readonly string[] Macros =
-        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED"];
+        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED", "NIGHT"];
 
     public static ShaderFeatures UsedBy(string code) => ShaderFeatures.Skinned | ShaderFeatures.Instanced | ShaderFeatures.ShadowPass
         | (ShaderFeatures)Macros.Index().Sum(macro => code.Contains(macro.Item, StringComparison.Ordinal) ? 1 << macro.Index : 0);

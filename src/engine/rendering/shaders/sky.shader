@@ -44,7 +44,9 @@ void main()
     float toDisc = 1.0 - dot(direction, toSun);
     float shine = saturate((0.0009 - toDisc) * 6000.0) + mix(0.5, 0.2, night) / (1.0 + toDisc * 200.0);
     color = mix(color, vec3(1.2, 1.12, 0.86), saturate(shine) * saturate(height * 12.0));
-    if (night > 0.0) color += stars(direction) * night * saturate(height * 5.0);
+#ifdef NIGHT
+    color += stars(direction) * night * saturate(height * 5.0);
+#endif
 
     vec2 spot = vec2(atan(direction.x, direction.z) / radians(360.0) + _Rotation / 360.0 + time * _CloudSpeed * 0.0004, height * 1.45);
     vec3 sheet = texture(_CloudSheet, vec2(spot.x, clamp(spot.y, 0.01, 0.99))).rgb;
