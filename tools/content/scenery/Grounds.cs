@@ -14,8 +14,9 @@ public sealed partial class Grounds
     private const string SlightLayer = "SlightScenery";
     private const float PatchSize = 20, LightRange = 7.5f, LightIntensity = 0.6f, DetailSize = 0.75f;
 
-    // Neighbours in view share a call anyway, and a small patch sends fewer triangles that are only clipped.
-    private const float MergedPatchSize = 10;
+    // As large as the ground's own patches: at low quality the distant look starts at 16 m, and a finer cut gave the
+    // shop fronts around the plaza theirs, which leaves out the signs.
+    private const float MergedPatchSize = 20;
 
     private static readonly Color LightColor = Color.FromRgb(0xFFC070);
 
