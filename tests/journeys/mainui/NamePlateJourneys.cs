@@ -1,5 +1,6 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
@@ -35,5 +36,29 @@ public class NamePlateJourneys
 
             var byDistance = plates.OrderBy(DistanceOf).Select(plate => plate.Get<Panel>()!.Depth).ToList();
             Assert.Equal(byDistance.OrderDescending(), byDistance);
+        });
+
+    [Fact]
+    public Task A_plate_fades_while_a_wall_stands_between_it_and_the_eye_and_comes_back_when_it_goes() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 1);
+            game.Play(2);
+
+            var resident = (World.WorldPlayerCreature)Global.worldObjectMgr.GetAllOtherPlayers().Single();
+            var name = resident.p_Data.getValueString(AttrKeyDefine.ATTR_NAME);
+            var plate = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
+                .Single(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!.Text == name).Node.Get<Panel>()!;
+            game.WaitFor(() => plate.Alpha > 0.9f);
+
+            // Near the resident, so that it stands neither in the camera's way nor in its own player's.
+            var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+            var wall = new SceneObject("wall") { Layer = Layers.Named(LayerDefine.DEFAULT), Position = Vector3.Lerp(eye, resident.p_Model!.p_HeadTop!.Position, 0.8f) };
+            wall.LookAt(eye);
+            wall.Add(new BoxCollider { Size = new(3, 3, 0.2f) });
+            game.WaitFor(() => plate.Alpha == 0);
+
+            wall.Destroy();
+            game.WaitFor(() => plate.Alpha > 0.9f);
         });
 }
