@@ -43,11 +43,11 @@ public static class Collisions
         float reach = float.PositiveInfinity, int mask = Layers.All, bool triggers = true)
     {
         using var near = new Scratch<Collider>();
-        Along(ray, mask, triggers, near.Items);
+        Along(ray, reach, mask, triggers, near.Items);
         hit = default;
         foreach (var collider in near.Items)
         {
-            // The index finds what lies along the whole line; a collider whose box begins beyond the reach needs no closer look.
+            // A nearer hit shortens the reach, so a collider whose box begins beyond it needs no closer look.
             if (ray.Hits(collider.Bounds, out var entry) && entry > reach)
                 continue;
 
@@ -72,7 +72,7 @@ public static class Collisions
     {
         hits.Clear();
         using var near = new Scratch<Collider>();
-        Along(ray, mask, triggers, near.Items);
+        Along(ray, reach, mask, triggers, near.Items);
         foreach (var collider in near.Items)
         {
             if (!collider.CastRay(ray, out var hit, reach))
@@ -217,16 +217,17 @@ public static class Collisions
     private static bool Counts(Collider collider, int mask, bool triggers) =>
         Layers.Holds(mask, collider.Node.Layer) && (triggers || !collider.IsTrigger);
 
-    private static void Along(Ray ray, int mask, bool triggers, List<Collider> found)
+    private static void Along(Ray ray, float reach, int mask, bool triggers, List<Collider> found)
     {
         Refresh();
-        tree.Find(ray, found);
-        puppets.Find(ray, found);
-        for (var i = found.Count - 1; i >= 0; i--)
-        {
-            if (!Counts(found[i], mask, triggers))
-                found.RemoveAt(i);
-        }
+        var counts = new Counting(mask, triggers);
+        tree.Find(ray, reach, found, counts);
+        puppets.Find(ray, reach, found, counts);
+    }
+
+    private readonly struct Counting(int mask, bool triggers) : BoundsTree<Collider>.IFilter
+    {
+        public bool Takes(Collider collider) => Counts(collider, mask, triggers);
     }
 }
 

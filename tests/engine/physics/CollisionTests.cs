@@ -56,6 +56,23 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_ray_meets_only_what_lies_within_its_reach_also_on_a_shrunk_mesh()
+    {
+        for (var i = 0; i < 200; i++)
+            Box(new(i * 2, 0, 5), Vector3.One);
+        var alongTheRow = new Ray(new(-1, 0, 5), Vector3.UnitX);
+        Assert.Equal([0.5, 2.5, 4.5, 6.5, 8.5], Collisions.CastRayAll(alongTheRow, reach: 9f).Select(hit => Math.Round(hit.Distance, 2)));
+        Assert.Equal(200, Collisions.CastRayAll(alongTheRow).Count);
+
+        // Half a metre wide, so that a metre of the ray is two of the mesh's own.
+        Ground(1f);
+        var skimming = new Ray(new(-10, 0.5f, 0), new Vector3(20, -1, 0));
+        Assert.True(Collisions.CastRay(skimming, out var hit, reach: 10.05f));
+        Assert.Equal(10.01f, hit.Distance, 0.01f);
+        Assert.False(Collisions.CastRay(skimming, out _, reach: 9.95f));
+    }
+
+    [Fact]
     public void A_capsule_laid_along_z_is_long_that_way_and_thin_across()
     {
         var capsule = new SceneObject("log").Add(new CapsuleCollider { Radius = 0.2f, Height = 2f, Axis = CapsuleAxis.Z });

@@ -52,7 +52,7 @@ public abstract class Collider : Component
     public bool CastRay(Ray ray, out CastHit hit, float reach = float.PositiveInfinity)
     {
         using var pieces = new Scratch<Convex>();
-        AddPieces(ray, pieces.Items);
+        AddPieces(ray, reach, pieces.Items);
         hit = default;
         foreach (var piece in pieces.Items)
         {
@@ -66,8 +66,8 @@ public abstract class Collider : Component
     /// <summary>Adds, in world space, at least those of its pieces that reach into a box.</summary>
     internal abstract void AddPieces(Bounds region, List<Convex> pieces);
 
-    /// <summary>Adds, in world space, at least those of its pieces that a ray meets.</summary>
-    internal abstract void AddPieces(Ray ray, List<Convex> pieces);
+    /// <summary>Adds, in world space, at least those of its pieces that a ray meets within its reach.</summary>
+    internal abstract void AddPieces(Ray ray, float reach, List<Convex> pieces);
 
     /// <summary>Whether it has moved or changed its shape since this was last asked.</summary>
     internal virtual bool TakeChange()

@@ -47,10 +47,11 @@ public sealed class MeshCollider : Collider
         Place(pieces, first);
     }
 
-    internal override void AddPieces(Ray ray, List<Convex> pieces)
+    internal override void AddPieces(Ray ray, float reach, List<Convex> pieces)
     {
-        var first = pieces.Count;
-        Triangles.Find(new Ray(Node.ToLocalPoint(ray.Origin), Node.ToLocalVector(ray.Direction)), pieces);
+        // The reach is carried over in the mesh's own units, which its scale stretches.
+        var (first, along) = (pieces.Count, Node.ToLocalVector(ray.Direction));
+        Triangles.Find(new Ray(Node.ToLocalPoint(ray.Origin), along), reach * along.Length(), pieces);
         Place(pieces, first);
     }
 

@@ -12,7 +12,7 @@ public abstract class SolidCollider : Collider
 
     internal override void AddPieces(Bounds region, List<Convex> pieces) => pieces.Add(Piece);
 
-    internal override void AddPieces(Ray ray, List<Convex> pieces) => pieces.Add(Piece);
+    internal override void AddPieces(Ray ray, float reach, List<Convex> pieces) => pieces.Add(Piece);
 }
 
 /// <summary>A box along its object's axes.</summary>

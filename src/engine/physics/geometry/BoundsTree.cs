@@ -13,6 +13,7 @@ internal sealed class BoundsTree<T>
 
     private readonly DynamicTree tree = new(static (_, _) => false);
     private readonly List<IDynamicTreeProxy> hits = [];
+    private readonly Stack<int> pending = new();
 
     public Leaf Add(T item, Bounds bounds)
     {
@@ -47,13 +48,48 @@ internal sealed class BoundsTree<T>
         hits.Clear();
     }
 
-    public void Find(Ray ray, List<T> found)
+    /// <summary>What a ray meets within its reach, leaving out what the filter refuses before anything else is asked of it.</summary>
+    public void Find<TFilter>(Ray ray, float reach, List<T> found, TFilter filter)
+        where TFilter : struct, IFilter
     {
-        tree.Query(hits, (JVector)ray.Origin, (JVector)ray.Direction);
-        foreach (var hit in hits)
-            found.Add(((Leaf)hit).Item);
+        if (tree.Root == DynamicTree.NullNode)
+            return;
 
-        hits.Clear();
+        // Only the stretch within reach is walked, so that a short look does not visit everything along the whole line.
+        var (origin, direction) = ((JVector)ray.Origin, (JVector)ray.Direction);
+        var nodes = tree.Nodes;
+        pending.Push(tree.Root);
+        while (pending.TryPop(out var index))
+        {
+            ref readonly var node = ref nodes[index];
+            if (!node.ExpandedBox.RayIntersect(origin, direction, out var entry) || entry > reach + Tolerance)
+                continue;
+
+            if (!node.IsLeaf)
+            {
+                pending.Push(node.Left);
+                pending.Push(node.Right);
+            }
+            else if (node.Proxy is Leaf leaf && filter.Takes(leaf.Item)
+                && ray.Hits(leaf.Bounds.Grown(Tolerance), out entry) && entry <= reach + Tolerance)
+            {
+                found.Add(leaf.Item);
+            }
+        }
+    }
+
+    /// <summary>What a ray meets within its reach.</summary>
+    public void Find(Ray ray, float reach, List<T> found) => Find(ray, reach, found, default(TakesAll));
+
+    /// <summary>Decides which items a question cares about, looked at before their boxes.</summary>
+    public interface IFilter
+    {
+        bool Takes(T item);
+    }
+
+    private readonly struct TakesAll : IFilter
+    {
+        public bool Takes(T item) => true;
     }
 
     public sealed class Leaf(T item) : IDynamicTreeProxy
