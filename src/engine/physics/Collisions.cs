@@ -12,10 +12,10 @@ public static class Collisions
     private const float LongestSweep = 10_000f;
 
     private static readonly List<Collider> colliders = [];
-    private static readonly BoundsTree<Collider> tree = new();
+    private static readonly ColliderIndex tree = new();
 
     // Kinematic characters are filed apart, so that a crowd's triggers can ask for everything but each other.
-    private static readonly BoundsTree<Collider> puppets = new();
+    private static readonly ColliderIndex puppets = new();
 
     // What may have moved or changed since the last refresh, so that a question asked many times a frame does not look at all.
     private static readonly List<Collider> changed = [];
@@ -25,7 +25,7 @@ public static class Collisions
 
     static Collisions()
     {
-        SceneObject.CarrierMoved = static node =>
+        SceneObject.CarrierChanged = static node =>
         {
             foreach (var component in node.Components)
             {
@@ -161,38 +161,35 @@ public static class Collisions
 
     private static void File(Collider collider)
     {
-        if (collider.Leaf is not null && collider.FiledAsPuppet != collider.IsPuppet)
+        if (collider.Leaf is not null && (collider.FiledAsPuppet != collider.IsPuppet || collider.FiledLayer != collider.Node.Layer))
             Unfile(collider);
 
         if (collider.Leaf is null)
         {
             collider.TakeChange();
             collider.FiledAsPuppet = collider.IsPuppet;
-            collider.Leaf = (collider.IsPuppet ? puppets : tree).Add(collider, collider.Bounds);
+            (collider.IsPuppet ? puppets : tree).Add(collider);
         }
         else if (collider.TakeChange())
         {
-            (collider.FiledAsPuppet ? puppets : tree).Move(collider.Leaf, collider.Bounds);
+            (collider.FiledAsPuppet ? puppets : tree).Move(collider);
         }
     }
 
-    /// <summary>The colliders whose boxes reached into a region at the last <see cref="Refresh"/>.</summary>
-    internal static void Near(Bounds region, List<Collider> found)
+    /// <summary>The colliders whose boxes reached into a region at the last <see cref="Refresh"/>, of the layers asked for or more.</summary>
+    internal static void Near(Bounds region, List<Collider> found, int mask = Layers.All)
     {
-        tree.Find(region, found);
-        puppets.Find(region, found);
+        tree.Find(region, mask, found);
+        puppets.Find(region, mask, found);
     }
 
     /// <summary>The same, leaving out the colliders of kinematic characters as of the last <see cref="Refresh"/>.</summary>
-    internal static void NearExceptPuppets(Bounds region, List<Collider> found) => tree.Find(region, found);
+    internal static void NearExceptPuppets(Bounds region, List<Collider> found) => tree.Find(region, Layers.All, found);
 
     private static void Unfile(Collider collider)
     {
-        if (collider.Leaf is { } leaf)
-        {
-            (collider.FiledAsPuppet ? puppets : tree).Remove(leaf);
-            collider.Leaf = null;
-        }
+        if (collider.Leaf is not null)
+            (collider.FiledAsPuppet ? puppets : tree).Remove(collider);
     }
 
     internal static void Gather(Bounds region, int mask, bool triggers, Predicate<Collider>? skip, List<Obstacle> found)
@@ -200,7 +197,7 @@ public static class Collisions
         using var near = new Scratch<Collider>();
         using var pieces = new Scratch<Convex>();
         Refresh();
-        Near(region, near.Items);
+        Near(region, near.Items, mask);
         foreach (var collider in near.Items)
         {
             if (Counts(collider, mask, triggers) && skip?.Invoke(collider) != true)
@@ -221,8 +218,8 @@ public static class Collisions
     {
         Refresh();
         var counts = new Counting(mask, triggers);
-        tree.Find(ray, reach, found, counts);
-        puppets.Find(ray, reach, found, counts);
+        tree.Find(ray, reach, mask, found, counts);
+        puppets.Find(ray, reach, mask, found, counts);
     }
 
     private readonly struct Counting(int mask, bool triggers) : BoundsTree<Collider>.IFilter

@@ -13,8 +13,8 @@ public sealed partial class SceneObject
     // When an object is stale, so is everything below it.
     private bool stale = true;
 
-    /// <summary>Hears of each object that carries a collider as it starts to move, with all below it.</summary>
-    internal static Action<SceneObject>? CarrierMoved;
+    /// <summary>Hears of each object that carries a collider as it starts to move, with all below it, or changes its layer.</summary>
+    internal static Action<SceneObject>? CarrierChanged;
 
     private EulerMemory localEuler;
     private EulerMemory worldEuler;
@@ -189,7 +189,7 @@ public sealed partial class SceneObject
 
         stale = true;
         if (Colliders > 0)
-            CarrierMoved?.Invoke(this);
+            CarrierChanged?.Invoke(this);
         foreach (var child in ChildSpan)
         {
             if (!child.stale)

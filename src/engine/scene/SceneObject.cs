@@ -29,7 +29,19 @@ public sealed partial class SceneObject : EngineObject
     public string Tag { get; set; } = "";
 
     /// <summary>The layer's number; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (Colliders > 0)
+                CarrierChanged?.Invoke(this);
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
 

@@ -73,6 +73,20 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_collider_put_on_another_layer_answers_to_that_layers_questions_at_once()
+    {
+        var box = Box(new(0, 1, 0), Vector3.One);
+        var down = new Ray(new(0, 10, 0), Vector3.Down);
+        Assert.True(Collisions.CastRay(down, out _, mask: 1 << Layers.Default));
+
+        box.Node.Layer = Layers.UI;
+        Assert.False(Collisions.CastRay(down, out _, mask: 1 << Layers.Default));
+        Assert.True(Collisions.CastRay(down, out _, mask: 1 << Layers.UI));
+        Assert.True(Collisions.CastCapsule(new(0, 9, 0), new(0, 10, 0), 0.4f, Vector3.Down, out _, mask: 1 << Layers.UI));
+        Assert.False(Collisions.CastCapsule(new(0, 9, 0), new(0, 10, 0), 0.4f, Vector3.Down, out _, mask: 1 << Layers.Default));
+    }
+
+    [Fact]
     public void A_capsule_laid_along_z_is_long_that_way_and_thin_across()
     {
         var capsule = new SceneObject("log").Add(new CapsuleCollider { Radius = 0.2f, Height = 2f, Axis = CapsuleAxis.Z });

@@ -30,6 +30,9 @@ public abstract class Collider : Component
     /// <summary>Whether its leaf lies among the kinematic characters'.</summary>
     internal bool FiledAsPuppet { get; set; }
 
+    /// <summary>The layer that its object had when it was filed.</summary>
+    internal int FiledLayer { get; set; }
+
     internal bool IsCharacterOn(Body body) => this is CapsuleCollider || body.Node.Get<CapsuleCollider>() is not null;
 
     /// <summary>The point of the collider nearest to another, which is that point itself when it lies inside.</summary>
