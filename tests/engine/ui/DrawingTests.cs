@@ -46,6 +46,39 @@ public class DrawingTests : UITest
     }
 
     [Fact]
+    public void Widgets_take_the_depth_and_fade_of_the_widget_above_as_these_change_and_move_with_it()
+    {
+        var (back, front) = (Add(new Widget()), Add(new Widget()));
+        Square(Color.Red, back.Node);
+        Square(Color.Green, front.Node);
+        AssertSeen(Color.Green);
+
+        back.Depth = 20;
+        AssertSeen(Color.Red);
+
+        (front.Depth, front.Alpha) = (30, 0.5f);
+        AssertSeen(new Color(0.5f, 0.5f, 0));
+
+        front.Node.LocalPosition = new Vector3(300, 0, 0);
+        AssertSeen(Color.Red);
+        AssertSeen(new Color(0, 0.5f, 0), 300, 0);
+    }
+
+    [Fact]
+    public void Labels_that_share_a_draw_show_a_changed_text_in_place_and_move_apart()
+    {
+        var first = Add(new Label { Text = "[FF0000]I[-]", FontSize = 200 }, x: -300);
+        var second = Add(new Label { Text = "[00FF00]I[-]", FontSize = 200 }, x: 300);
+        Assert.Equal("RG", ColorsAcross());
+
+        first.Text = "[FF0000]I[-]  [0000FF]I[-]";
+        Assert.Equal("RBG", ColorsAcross());
+
+        second.Node.LocalPosition = new Vector3(-600, 0, 0);
+        Assert.Equal("GRB", ColorsAcross());
+    }
+
+    [Fact]
     public void Nested_regions_clip_hard_and_soft()
     {
         var outer = Add(new Panel { Clip = Clipping.Hard, ClipSize = new(400, 40) });

@@ -10,10 +10,12 @@ public partial class Panel
 
     private static readonly List<long> SortKeys = [];
 
+    // The live widgets in the order of the tree, and in the order in which they are drawn.
+    private readonly List<Widget> collected = [];
     private readonly List<Widget> widgets = [];
     private readonly List<WidgetBatch> batches = [];
     private int batchCount, seenSiblings;
-    private bool orderChanged = true, isOnScreen;
+    private bool orderChanged = true, depthsChanged, isOnScreen;
 
     /// <summary>How many draws all live panels took in their last refresh.</summary>
     public static int DrawCount { get; private set; }
@@ -65,6 +67,9 @@ public partial class Panel
 
     internal void MarkOrderChanged() => orderChanged = true;
 
+    /// <summary>Only depths have changed, so the widgets are those of the last walk and need no walk of the tree.</summary>
+    internal void MarkDepthsChanged() => depthsChanged = true;
+
     protected override void OnDestroyed() => batches.ForEach(static batch => batch.Release());
 
     // Insertion sort, since the order rarely changes from frame to frame.
@@ -96,6 +101,8 @@ public partial class Panel
         var isBatched = !orderChanged && seenSiblings == SceneObject.SiblingVersion;
         if (!isBatched)
             CollectWidgets();
+        else if (depthsChanged)
+            isBatched = !SortWidgets();
 
         foreach (var widget in CollectionsMarshal.AsSpan(widgets))
             isBatched = widget.RefreshQuads(isBatched);
@@ -106,20 +113,40 @@ public partial class Panel
     private void CollectWidgets()
     {
         (orderChanged, seenSiblings) = (false, SceneObject.SiblingVersion);
-        widgets.Clear();
-        SortKeys.Clear();
+        collected.Clear();
         Collect(Node);
-        CollectionsMarshal.AsSpan(SortKeys).Sort(CollectionsMarshal.AsSpan(widgets));
+        SortWidgets();
+    }
+
+    /// <summary>Puts the widgets in the order of their depths, and then of the tree; true when that order has changed.</summary>
+    private bool SortWidgets()
+    {
+        depthsChanged = false;
+        SortKeys.Clear();
+        for (var i = 0; i < collected.Count; i++)
+            SortKeys.Add(((long)collected[i].Depth << 32) + i);
+
+        var keys = CollectionsMarshal.AsSpan(SortKeys);
+        keys.Sort();
+        var changed = widgets.Count != collected.Count;
+        CollectionsMarshal.SetCount(widgets, collected.Count);
+        var sorted = CollectionsMarshal.AsSpan(widgets);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var widget = collected[(int)keys[i]];
+            changed |= !ReferenceEquals(sorted[i], widget);
+            sorted[i] = widget;
+        }
+
+        return changed;
     }
 
     private void Collect(SceneObject node)
     {
         foreach (var component in node.Components)
         {
-            if (component is not Widget { IsLive: true } widget)
-                continue;
-            SortKeys.Add(((long)widget.Depth << 32) + widgets.Count);
-            widgets.Add(widget);
+            if (component is Widget { IsLive: true } widget)
+                collected.Add(widget);
         }
 
         foreach (var child in node.ChildSpan)

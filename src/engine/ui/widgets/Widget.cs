@@ -81,7 +81,7 @@ public partial class Widget : Element
                 return;
 
             depth = value;
-            owner?.MarkOrderChanged();
+            owner?.MarkDepthsChanged();
         }
     }
 
