@@ -27,6 +27,31 @@ public class HeadTests : WorldTest
     }
 
     [Fact]
+    public void A_name_plate_follows_a_new_name_lies_over_farther_ones_and_fades_far_off_at_its_own_pace()
+    {
+        Enter();
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(5));
+        Change(Ann, ATTR_NAME, "Ann");
+        Settle();
+        var plates = Layer.GetAllBelow<PlayerHeadUI>()
+            .ToDictionary(ui => ui.Node.Child<Label>("node/infonode/nameLb").Text, ui => ui.Node);
+        Assert.Equal(["Ann", "Kit"], plates.Keys.Order());
+        Assert.True(plates["Kit"].Get<Widget>()!.Depth > plates["Ann"].Get<Widget>()!.Depth);
+
+        // However often the heads are placed in a frame, as owners, animation and camera move, the fade keeps its pace.
+        ann.setPosition(new Vector3(40, 0, 0));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            HeadManager.Instance.update();
+            HeadManager.Instance.update();
+        }
+
+        Assert.Equal(1 - (3 * Clock.FixedStep / 0.3f), plates["Ann"].Get<Widget>()!.Alpha, 0.05f);
+        Assert.Equal(1, plates["Kit"].Get<Widget>()!.Alpha);
+    }
+
+    [Fact]
     public void Heads_that_are_disposed_early_or_lose_their_template_or_anchor_disturb_nothing()
     {
         Enter();

@@ -27,14 +27,14 @@ public class NamePlateJourneys
 
             foreach (var plate in plates)
             {
-                var panel = plate.Get<Panel>()!;
+                var fader = plate.Get<Widget>()!;
                 if (DistanceOf(plate) > 30)
-                    Assert.Equal(0, panel.Alpha, 0.01f);
-                if (panel.Alpha > 0.5f)
+                    Assert.Equal(0, fader.Alpha, 0.01f);
+                if (fader.Alpha > 0.5f)
                     Assert.DoesNotContain(Pointer.RaycastAll(PointerCamera.ToScreen(plate.Find("node/infonode/nameLb")!.Position)), hit => hit.Node.IsWithin(controls));
             }
 
-            var byDistance = plates.OrderBy(DistanceOf).Select(plate => plate.Get<Panel>()!.Depth).ToList();
+            var byDistance = plates.OrderBy(DistanceOf).Select(plate => plate.Get<Widget>()!.Depth).ToList();
             Assert.Equal(byDistance.OrderDescending(), byDistance);
         });
 
@@ -48,7 +48,7 @@ public class NamePlateJourneys
             var resident = (World.WorldPlayerCreature)Global.worldObjectMgr.GetAllOtherPlayers().Single();
             var name = resident.p_Data.getValueString(AttrKeyDefine.ATTR_NAME);
             var plate = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
-                .Single(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!.Text == name).Node.Get<Panel>()!;
+                .Single(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!.Text == name).Node.Get<Widget>()!;
             game.WaitFor(() => plate.Alpha > 0.9f);
 
             // Near the resident, so that it stands neither in the camera's way nor in its own player's.

@@ -4,12 +4,16 @@ namespace Module;
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, and a plate fades out
 /// while its owner is far away or behind scenery, or while it would lie over the main screen's controls.
 /// </summary>
+/// <remarks>
+/// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
+/// carries its depth, which its labels take, and its fade.
+/// </remarks>
 public sealed class NamePlateSight
 {
     private const float FadeFromMetres = 20, GoneAtMetres = 30;
     private const float FadeSeconds = 0.3f;
 
-    // Below the upper heads, nearer is higher.
+    // Above the other heads of the layer, whose widgets keep to the depths of their templates; nearer is higher.
     private const int NearestDepth = 590, FarthestDepth = 201;
     private const float DepthsPerMetre = 6;
 
@@ -22,6 +26,11 @@ public sealed class NamePlateSight
     // crowd's rays are spread out; the fade takes longer than the wait, so the late start cannot be seen.
     private const int FramesPerSceneryLook = 4;
 
+    // Nor does it look again before the eye or its owner has moved as far as a wall may hide them unseen, unless this many
+    // frames have passed, for scenery that moves or comes and goes.
+    private const float LooksAgainAfterMetres = SeenThrough;
+    private const int FramesBetweenLooksAtMost = 4 * FramesPerSceneryLook;
+
     // The main screen's controls, gathered once a frame for every plate's question.
     private static readonly BoxesOnScreen controlBoxes = new();
     private static SceneObject? controlsOf;
@@ -29,36 +38,54 @@ public sealed class NamePlateSight
     private static int plates;
 
     private readonly int m_lookFrame = plates++ % FramesPerSceneryLook;
-    private Panel? m_panel;
+    private Widget? m_fader;
     private float m_alpha = 1;
     private bool m_hidden;
     private bool m_looked;
+    private Vector3 m_lookedEye, m_lookedAnchor;
+    private int m_lookedFrame;
+    private int m_fadedFrame = -1;
 
+    /// <summary>The widget on the plate's node whose depth orders the plate among the others and whose alpha fades it.</summary>
+    public static Widget FaderOf(SceneObject plate) => plate.GetOrAdd<Widget>();
+
+    /// <summary>
+    /// Orders the plate by its owner's distance whenever it is placed, and once a frame asks what may hide it and moves
+    /// its fade on; heads are placed several times a frame, as the owners, the animation and the camera move.
+    /// </summary>
     public void Follow(SceneObject plate, Vector3 anchor, Label? name)
     {
         var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
         var distance = Vector3.Distance(eye, anchor);
-        if (m_panel == null)
-            m_panel = plate.GetOrAdd<Panel>();
-        m_panel.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
+        if (m_fader == null || !ReferenceEquals(m_fader.Node, plate))
+            m_fader = FaderOf(plate);
+        m_fader.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
+        if (m_fadedFrame == Clock.Frame)
+            return;
 
         // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
+        m_fadedFrame = Clock.Frame;
         var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
         var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
         m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / FadeSeconds);
-        m_panel.Alpha = m_alpha;
+        m_fader.Alpha = m_alpha;
     }
 
     private bool IsHidden(Vector3 eye, Vector3 anchor, float distance)
     {
         // The first look is taken at once, so that a plate that appears behind a wall never shows.
-        if (m_looked && Clock.Frame % FramesPerSceneryLook != m_lookFrame)
+        if (m_looked && (Clock.Frame % FramesPerSceneryLook != m_lookFrame || !HasMovedSinceLook(eye, anchor)))
             return m_hidden;
 
-        m_looked = true;
+        (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
         return m_hidden = distance > SeenThrough &&
             Collisions.CastRay(new Ray(eye, (anchor - eye) / distance), out _, distance - SeenThrough, Scenery, triggers: false);
     }
+
+    private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
+        Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
+        || Vector3.DistanceSquared(eye, m_lookedEye) >= LooksAgainAfterMetres * LooksAgainAfterMetres
+        || Vector3.DistanceSquared(anchor, m_lookedAnchor) >= LooksAgainAfterMetres * LooksAgainAfterMetres;
 
     private static bool LiesOverControls(Label name)
     {
