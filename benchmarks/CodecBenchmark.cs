@@ -23,9 +23,10 @@ public sealed class CodecBenchmark : Benchmark
         if (!payloads.All(payload => Frame.Pack(ByHand(payload)).SequenceEqual(Frame.Pack(Generated(payload)))))
             throw new InvalidOperationException("The two readers disagree.");
 
-        figures["decode_ns"] = Nanoseconds(() => DecodeAll(payloads, Generated)) / Messages;
-        figures["by_hand_ns"] = Nanoseconds(() => DecodeAll(payloads, ByHand)) / Messages;
-        figures["decode_ratio"] = figures["decode_ns"] / figures["by_hand_ns"];
+        var (generated, byHand, ratio) = Compare(() => DecodeAll(payloads, Generated), () => DecodeAll(payloads, ByHand));
+        figures["decode_ns"] = generated / Messages;
+        figures["by_hand_ns"] = byHand / Messages;
+        figures["decode_ratio"] = ratio;
     }
 
     private static void DecodeAll(byte[][] payloads, Func<byte[], base_message> decode)

@@ -22,9 +22,10 @@ public sealed class SceneBenchmark : Benchmark
         // Two kinds on both sides, so that neither loop can be compiled down to one inlined call.
         Plain[] plain = [.. Enumerable.Range(0, Count).Select(Plain (i) => i % 2 == 0 ? new PlainUp() : new PlainDown())];
         Populate<Up, Down>();
-        figures["plain_us"] = Nanoseconds(() => UpdateAll(plain)) / 1000;
-        figures["frame_us"] = Nanoseconds(Frame) / 1000;
-        figures["update_ratio"] = figures["frame_us"] / figures["plain_us"];
+        var (frame, loop, ratio) = Compare(Frame, () => UpdateAll(plain));
+        figures["plain_us"] = loop / 1000;
+        figures["frame_us"] = frame / 1000;
+        figures["update_ratio"] = ratio;
         figures["bytes_per_frame"] = AllocatedBytes(Frame);
         figures["crowd_pose_us"] = CrowdPose() / 1000;
     }

@@ -6,6 +6,7 @@ namespace Purrlieu.Benchmarks;
 public abstract class Benchmark
 {
     private const int Batches = 15;
+    private const int Rounds = 15, BatchesPerRound = 5;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
 
     /// <summary>What to type on the command line.</summary>
@@ -17,14 +18,28 @@ public abstract class Benchmark
     protected static double Nanoseconds(Action work, int callsPerBatch = 100)
     {
         WarmUp(work);
-        var best = long.MaxValue;
-        for (var batch = 0; batch < Batches; batch++)
+        return Fastest(work, callsPerBatch, Batches);
+    }
+
+    /// <summary>
+    /// The times of one call of each, and how many times as long the first takes: the medians of rounds that time the two back
+    /// to back, each by its fastest batch and in turns first, so that whatever disturbs the machine falls on both alike.
+    /// </summary>
+    protected static (double Nanoseconds, double BaselineNanoseconds, double Ratio) Compare(Action work, Action baseline, int callsPerBatch = 100)
+    {
+        WarmUp(work);
+        WarmUp(baseline);
+        var (times, baselineTimes, ratios) = (new double[Rounds], new double[Rounds], new double[Rounds]);
+        for (var round = 0; round < Rounds; round++)
         {
-            var start = Stopwatch.GetTimestamp();
-            Repeat(work, callsPerBatch);
-            best = Math.Min(best, Stopwatch.GetTimestamp() - start);
+            var workFirst = round % 2 == 0;
+            var first = Fastest(workFirst ? work : baseline, callsPerBatch, BatchesPerRound);
+            var second = Fastest(workFirst ? baseline : work, callsPerBatch, BatchesPerRound);
+            (times[round], baselineTimes[round]) = workFirst ? (first, second) : (second, first);
+            ratios[round] = times[round] / baselineTimes[round];
         }
-        return best * 1e9 / Stopwatch.Frequency / callsPerBatch;
+
+        return (Median(times), Median(baselineTimes), Median(ratios));
     }
 
     protected static double Milliseconds(Action work, int callsPerBatch = 10) => Nanoseconds(work, callsPerBatch) / 1e6;
@@ -44,6 +59,19 @@ public abstract class Benchmark
         var before = GC.GetAllocatedBytesForCurrentThread();
         Repeat(work, calls);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+
+    private static double Fastest(Action work, int callsPerBatch, int batches)
+    {
+        var best = long.MaxValue;
+        for (var batch = 0; batch < batches; batch++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Repeat(work, callsPerBatch);
+            best = Math.Min(best, Stopwatch.GetTimestamp() - start);
+        }
+
+        return best * 1e9 / Stopwatch.Frequency / callsPerBatch;
     }
 
     private static void WarmUp(Action work)
