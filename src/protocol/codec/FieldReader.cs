@@ -19,8 +19,12 @@ internal ref struct FieldReader(ReadOnlySpan<byte> rest)
 
     public readonly int Remaining => rest.Length;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool readBoolean() => readByte() != 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte readByte() => Take(sizeof(byte))[0];
+
     public short readShort() => ReadInt16BigEndian(Take(sizeof(short)));
     public ushort readUnsignedShort() => ReadUInt16BigEndian(Take(sizeof(ushort)));
     public int readInt() => ReadInt32BigEndian(Take(sizeof(int)));
@@ -28,13 +32,13 @@ internal ref struct FieldReader(ReadOnlySpan<byte> rest)
     public long readInt64() => ReadInt64BigEndian(Take(sizeof(long)));
 
     /// <summary>As <see cref="PacketStream.readUTF"/>: a text cut short gives what is left.</summary>
-    public string readUTF()
-    {
-        var text = Take(Math.Min(readUnsignedShort(), rest.Length));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public string readUTF() => Text(Take(Math.Min(readUnsignedShort(), rest.Length)));
 
+    // Apart from the reader, so that calling it leaves the reader in registers.
+    private static string Text(ReadOnlySpan<byte> text) =>
         // The shared encoding is the quicker, once the bytes are known to be sound; the strict one says what is wrong.
-        return Utf8.IsValid(text) ? Encoding.UTF8.GetString(text) : StrictUtf8.GetString(text);
-    }
+        Utf8.IsValid(text) ? Encoding.UTF8.GetString(text) : StrictUtf8.GetString(text);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ReadOnlySpan<byte> Take(int count)

@@ -130,18 +130,21 @@ internal static class MessageSource
     {
         { IsRecord: true, IsList: true, WireType: "kvobject" } =>
         [
-            $"this.{field.Name} = new {field.ElementType}[pack.ReadCount()];",
-            $"for (var n = 0; n < this.{field.Name}.Length; n++) pack.Decoded(this.{field.Name}[n] = new(), this.{field.Name}[n].decode(pack), \"{FullName(type, field)}\");",
+            $"var {Local(field)} = this.{field.Name} = new {field.ElementType}[pack.ReadCount()];",
+            $"for (var n = 0; n < {Local(field)}.Length; n++) {{ var element = {Local(field)}[n] = new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
         ],
         { IsRecord: true, IsList: true } =>
         [
-            $"this.{field.Name} = PacketStream.Resized(this.{field.Name}, pack.ReadCount());",
-            $"for (var n = 0; n < this.{field.Name}.Length; n++) {{ var element = this.{field.Name}[n] ??= new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
+            $"var {Local(field)} = this.{field.Name} = PacketStream.Resized(this.{field.Name}, pack.ReadCount());",
+            $"for (var n = 0; n < {Local(field)}.Length; n++) {{ var element = {Local(field)}[n] ??= new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
         ],
         { IsRecord: true } => [$"pack.Decoded(this.{field.Name}, this.{field.Name}.decode(pack), \"{FullName(type, field)}\");"],
         { IsList: true } => [$"this.{field.Name} = pack.{field.Reader}();"],
         _ => [$"this.{field.Name} = fields.{field.Reader}();"],
     };
+
+    // A list is walked through a local, so that each element is neither read back from the field nor checked against its length.
+    private static string Local(WireField field) => "list_" + field.Name.TrimStart('@');
 
     private static string Naming(Declaration type, WireField field) => $"pack.Field = \"{FullName(type, field)}\";";
 
