@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace kq_net;
 
 public sealed partial class PacketStream
@@ -26,7 +28,7 @@ public sealed partial class PacketStream
     internal int ReadCount()
     {
         int count = readUnsignedShort();
-        if (count > _pack.Rest().Length)
+        if (count > _pack.Remaining)
             _pack.FailAtEnd();
         return count;
     }
@@ -44,15 +46,11 @@ public sealed partial class PacketStream
     }
 
     /// <summary>Fails the message when a record in it cannot be read, since what follows would be read from the wrong place.</summary>
-    internal void Decoded(packobject record, bool decoded, string field)
-    {
-        if (decoded)
-            return;
-
+    [DoesNotReturn]
+    internal static void Refuse(packobject record, string field) =>
         throw new InvalidDataException(record is kvobject attribute
             ? $"{field} holds an attribute with the key {attribute.key}, which has no type."
             : $"{field} holds a record that cannot be read.");
-    }
 
     private T[] ReadList<T>(Func<PacketStream, T> readElement)
     {

@@ -131,14 +131,14 @@ internal static class MessageSource
         { IsRecord: true, IsList: true, WireType: "kvobject" } =>
         [
             $"var {Local(field)} = this.{field.Name} = new {field.ElementType}[pack.ReadCount()];",
-            $"for (var n = 0; n < {Local(field)}.Length; n++) {{ var element = {Local(field)}[n] = new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
+            $"for (var n = 0; n < {Local(field)}.Length; n++) {{ var element = {Local(field)}[n] = new(); if (!element.decode(pack)) PacketStream.Refuse(element, \"{FullName(type, field)}\"); }}",
         ],
         { IsRecord: true, IsList: true } =>
         [
             $"var {Local(field)} = this.{field.Name} = PacketStream.Resized(this.{field.Name}, pack.ReadCount());",
-            $"for (var n = 0; n < {Local(field)}.Length; n++) {{ var element = {Local(field)}[n] ??= new(); pack.Decoded(element, element.decode(pack), \"{FullName(type, field)}\"); }}",
+            $"for (var n = 0; n < {Local(field)}.Length; n++) {{ var element = {Local(field)}[n] ??= new(); if (!element.decode(pack)) PacketStream.Refuse(element, \"{FullName(type, field)}\"); }}",
         ],
-        { IsRecord: true } => [$"pack.Decoded(this.{field.Name}, this.{field.Name}.decode(pack), \"{FullName(type, field)}\");"],
+        { IsRecord: true } => [$"if (!this.{field.Name}.decode(pack)) PacketStream.Refuse(this.{field.Name}, \"{FullName(type, field)}\");"],
         { IsList: true } => [$"this.{field.Name} = pack.{field.Reader}();"],
         _ => [$"this.{field.Name} = fields.{field.Reader}();"],
     };
