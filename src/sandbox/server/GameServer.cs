@@ -23,9 +23,13 @@ public sealed class GameServer(
     /// <summary>Whether any game is connected on the game port.</summary>
     public bool HasGames => !linksPerAddress.IsEmpty;
 
+    /// <summary>
+    /// The features start while the sandbox already answers, since moving the residents in takes a while; requests wait for
+    /// them in their turns.
+    /// </summary>
     public override Task StartAsync(CancellationToken cancellationToken)
     {
-        features.Each(feature => turns.RunGuarded(feature.OnStart));
+        _ = turns.RunAhead(() => features.Each(feature => turns.RunGuarded(feature.OnStart)));
         clock.Advanced += Tick;
         return base.StartAsync(cancellationToken);
     }

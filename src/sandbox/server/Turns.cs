@@ -44,6 +44,32 @@ public sealed class Turns(Database database, Store store, SandboxClock clock, IL
     /// <summary>Runs the work in a turn of its own once the sandbox's clock has moved on. Timers do not survive a restart.</summary>
     public void After(TimeSpan delay, Action work) => OnCommit(() => timers.Enqueue(work, clock.Now + delay));
 
+    /// <summary>
+    /// Runs the work, which takes turns of its own, on another thread. Every turn that is asked for once this returns waits
+    /// until the work is done.
+    /// </summary>
+    internal Task RunAhead(Action work)
+    {
+        var held = new TaskCompletionSource();
+        var ahead = Task.Factory.StartNew(() =>
+        {
+            lock (gate)
+            {
+                held.SetResult();
+                try
+                {
+                    work();
+                }
+                catch (Exception e)
+                {
+                    log.LogError(e, "The work ahead of all turns failed");
+                }
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        held.Task.Wait();
+        return ahead;
+    }
+
     /// <summary>Runs after this turn, if it succeeds.</summary>
     public void OnCommit(Action step) => Run(() => followUps.Enqueue(step));
 
