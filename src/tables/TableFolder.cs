@@ -6,24 +6,28 @@ public static class TableFolder
     /// <summary>Where a table's copy lies within the pack.</summary>
     public static string PathOf(string tableName) => $"tables/{tableName}.json";
 
-    /// <summary>Serves the pack's tables through <c>Instance</c>. All rows are parsed here, so any thread may read them.</summary>
+    /// <summary>
+    /// Serves the pack's tables through <c>Instance</c>. Each is parsed whole when it is first read, so that a program
+    /// starts without waiting for all of them, and any thread may read them.
+    /// </summary>
     public static void Load(string packFolder) => Load(name => File.ReadAllText(Path.Combine(packFolder, PathOf(name))));
 
-    /// <summary>The same for table texts from anywhere.</summary>
+    /// <summary>The same for table texts from anywhere; the texts are all taken at once, so they come from one pack.</summary>
     public static void Load(Func<string, string> textOf)
     {
-        var tables = TablesConfig.tableNames.ToDictionary(name => name, TableCatalogue.Create);
-        var texts = tables.Keys.Select(textOf).ToList();
-
-        // The tables parse apart from one another, so they share out the cores: this is most of a sandbox's start.
-        Parallel.ForEach(tables.Values.Zip(texts), entry =>
+        var tables = TablesConfig.tableNames.ToDictionary(name => name, name =>
         {
-            entry.First.LoadFromJson(entry.Second);
-            entry.First.preparefull();
+            var (table, text) = (TableCatalogue.Create(name), textOf(name));
+            return (Table: table, Parsed: new Lazy<Iproto>(() =>
+            {
+                table.LoadFromJson(text);
+                table.preparefull();
+                return table;
+            }));
         });
 
-        TablesConfig.getTable = name => tables[name];
-        foreach (var table in tables.Values)
+        TablesConfig.getTable = name => tables[name].Parsed.Value;
+        foreach (var (table, _) in tables.Values)
             table.resetInstance();
     }
 }

@@ -23,10 +23,8 @@ public static class SandboxHost
         }
 
         using var ports = Ports.Take(options.Port);
-        // The host is put together while the tables load: no service reads them before it answers.
-        var tables = Task.Run(() => TableFolder.Load(options.Pack));
+        TableFolder.Load(options.Pack);
         using var app = Build(options, ports);
-        tables.GetAwaiter().GetResult();
         app.Start();
 
         // Whoever started the sandbox waits for this line and reads the port from it.
