@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Purrlieu.Desktop;
 
@@ -92,12 +94,30 @@ public sealed class SandboxProcess : IDisposable
     /// <summary>Whether a sandbox listens on the port.</summary>
     public static bool Answers(int port)
     {
+        // A closed port says no at once, without the first HTTP request's cost.
+        if (!Listens(port))
+            return false;
+
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = Patience };
         try
         {
             return http.GetStringAsync(AddressOf(port) + "/sandbox").GetAwaiter().GetResult() == Identity;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Listens(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Connect(IPAddress.Loopback, port);
+            return true;
+        }
+        catch (SocketException)
         {
             return false;
         }
