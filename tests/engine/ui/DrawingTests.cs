@@ -65,6 +65,32 @@ public class DrawingTests : UITest
     }
 
     [Fact]
+    public void Pictures_that_need_draws_of_their_own_keep_their_places_as_depths_change()
+    {
+        var red = Square(Color.Red);
+        red.Size = new Vector2(300, 300);
+        var green = Square(Color.Green);
+        var blue = Add(new TextureWidget { Texture = Texture.Solid(Color.Blue), Size = new(100, 100) });
+        Assert.Equal((Color.Blue, Color.Green, Color.Red), SeenOutwards());
+
+        red.Depth = 30;
+        Assert.Equal((Color.Red, Color.Red, Color.Red), SeenOutwards());
+
+        blue.Depth = 40;
+        Assert.Equal((Color.Blue, Color.Red, Color.Red), SeenOutwards());
+
+        green.Depth = 50;
+        Assert.Equal((Color.Green, Color.Green, Color.Red), SeenOutwards());
+
+        (Color, Color, Color) SeenOutwards()
+        {
+            var picture = Draw();
+            Color At(float x) => picture.GetPixel((int)Pixels(x, 0).X, (int)Pixels(x, 0).Y);
+            return (At(0), At(75), At(125));
+        }
+    }
+
+    [Fact]
     public void Labels_that_share_a_draw_show_a_changed_text_in_place_and_move_apart()
     {
         var first = Add(new Label { Text = "[FF0000]I[-]", FontSize = 200 }, x: -300);

@@ -62,7 +62,22 @@ public sealed class VertexBatch : Geometry
     {
         var first = vertices.Count;
         vertices.AddRange((ReadOnlySpan<BatchVertex>)[a, b, c, d]);
-        indices.AddRange((ReadOnlySpan<int>)[first, first + 1, first + 2, first + 2, first + 3, first]);
+        AddQuadTriangles(first, 1);
+    }
+
+    /// <summary>Keeps the vertices and drops the triangles, so that quads can be drawn again in another order.</summary>
+    public void ClearTriangles()
+    {
+        indices.Clear();
+        IsStale = true;
+    }
+
+    /// <summary>Draws quads already added, four vertices each from the first, after the triangles drawn so far.</summary>
+    public void AddQuadTriangles(int first, int quadCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)first + ((uint)quadCount * 4), (uint)vertices.Count);
+        for (var corner = first; corner < first + (quadCount * 4); corner += 4)
+            indices.AddRange((ReadOnlySpan<int>)[corner, corner + 1, corner + 2, corner + 2, corner + 3, corner]);
         IsStale = true;
     }
 

@@ -73,6 +73,29 @@ internal sealed class WidgetBatch
         }
     }
 
+    /// <summary>Moves the vertices of a widget that has only been carried along, as a name plate is, without turning.</summary>
+    public void Shift(int first, int count, Vector3 offset)
+    {
+        foreach (ref var vertex in vertices.Edit(first, count))
+            vertex.Position += offset;
+    }
+
+    /// <summary>Starts to draw the quads again in another order; <see cref="AddInOrder"/> then gives each widget its turn.</summary>
+    public void BeginOrder()
+    {
+        vertices.ClearTriangles();
+        pictured = null;
+    }
+
+    public void AddInOrder(Widget widget, int first)
+    {
+        if (widget.Quads.QuadCount == 0)
+            return;
+
+        pictured ??= widget.TextureSource != null ? widget : null;
+        vertices.AddQuadTriangles(first, widget.Quads.QuadCount);
+    }
+
     public void Submit(DrawList list, in ClipShapes clips, bool isOnScreen)
     {
         if (IsEmpty)

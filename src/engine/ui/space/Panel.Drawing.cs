@@ -99,15 +99,48 @@ public partial class Panel
     private void RefreshWidgets()
     {
         var isBatched = !orderChanged && seenSiblings == SceneObject.SiblingVersion;
+        var isReordered = false;
         if (!isBatched)
             CollectWidgets();
         else if (depthsChanged)
-            isBatched = !SortWidgets();
+            isReordered = SortWidgets();
 
         foreach (var widget in CollectionsMarshal.AsSpan(widgets))
             isBatched = widget.RefreshQuads(isBatched);
-        if (!isBatched)
+        if (!isBatched || (isReordered && !Reorder()))
             Batch();
+    }
+
+    /// <summary>
+    /// Draws the quads of each batch in the widgets' new order without writing them again, provided that every widget
+    /// still belongs to the batch that holds it; false otherwise, when they must be batched anew.
+    /// </summary>
+    private bool Reorder()
+    {
+        var (batch, isOpen, isEmpty, material, source) = (-1, false, true, (Material?)null, (object?)null);
+        foreach (var widget in widgets)
+        {
+            var quadCount = widget.Quads.QuadCount;
+            var isAccepted = isOpen && (isEmpty || quadCount == 0 || (ReferenceEquals(widget.Material, material)
+                && (source is null || widget.TextureSource is not { } own || ReferenceEquals(own, source))));
+            if (!isAccepted)
+                (batch, isOpen, isEmpty, material, source) = (batch + 1, true, true, null, null);
+            if (quadCount > 0)
+                (isEmpty, material, source) = (false, widget.Material, source ?? widget.TextureSource);
+            if (batch >= batchCount || !widget.IsIn(batches[batch]))
+                return false;
+            if (widget.EndsBatch)
+                isOpen = false;
+        }
+
+        if (batch + 1 != batchCount)
+            return false;
+
+        for (var i = 0; i < batchCount; i++)
+            batches[i].BeginOrder();
+        foreach (var widget in widgets)
+            widget.TakeTurn();
+        return true;
     }
 
     private void CollectWidgets()

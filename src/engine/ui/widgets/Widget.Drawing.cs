@@ -4,11 +4,15 @@ namespace Purrlieu.Engine.UI;
 
 public partial class Widget
 {
+    // Shifted vertices are written afresh now and then, so that rounding cannot add up.
+    private const int ShiftsBetweenWrites = 64;
+
     private readonly Quads quads = new();
     private Panel? owner;
     private WidgetBatch? batch;
-    private int firstVertex, writtenPose;
+    private int firstVertex, writtenPose, shifts;
     private float writtenAlpha;
+    private Matrix4x4 writtenToWorld;
     private bool isChanged = true;
     private object? builtSource;
     private Material? builtMaterial;
@@ -69,15 +73,20 @@ public partial class Widget
         }
 
         if (isBatched && quads.QuadCount > 0 && (wasChanged || Node.PoseVersion != writtenPose || FinalAlpha != writtenAlpha))
-            WriteVertices();
+            WriteVertices(mayShift: !wasChanged);
         return isBatched;
     }
 
     internal void Join(Panel panel, WidgetBatch joined)
     {
         (owner, batch, firstVertex) = (panel, joined, joined.Add(this));
-        WriteVertices();
+        WriteVertices(mayShift: false);
     }
+
+    internal bool IsIn(WidgetBatch joined) => ReferenceEquals(batch, joined);
+
+    /// <summary>Draws the quads where they are written, after those of the widgets that come before it.</summary>
+    internal void TakeTurn() => batch?.AddInOrder(this, firstVertex);
 
     private protected virtual void Build(Quads quads)
     {
@@ -92,9 +101,19 @@ public partial class Widget
         batch = null;
     }
 
-    private void WriteVertices()
+    private void WriteVertices(bool mayShift)
     {
-        (writtenPose, writtenAlpha) = (Node.PoseVersion, FinalAlpha);
-        batch?.Write(firstVertex, quads, Node.LocalToWorld, writtenAlpha);
+        var (toWorld, alpha) = (Node.LocalToWorld, FinalAlpha);
+        var isCarried = mayShift && alpha == writtenAlpha && shifts < ShiftsBetweenWrites && TurnsAndScalesAlike(toWorld, writtenToWorld);
+        if (isCarried && alpha > 0)
+            batch?.Shift(firstVertex, quads.QuadCount * 4, toWorld.Translation - writtenToWorld.Translation);
+        else if (!isCarried)
+            batch?.Write(firstVertex, quads, toWorld, alpha);
+        (writtenPose, writtenAlpha, writtenToWorld, shifts) = (Node.PoseVersion, alpha, toWorld, isCarried ? shifts + 1 : 0);
     }
+
+    private static bool TurnsAndScalesAlike(in Matrix4x4 a, in Matrix4x4 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M14 == b.M14
+        && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24
+        && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
 }
