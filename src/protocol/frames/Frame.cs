@@ -15,6 +15,9 @@ public static class Frame
     private const int BodyOffset = LengthSize + 1;
     private const int InflateChunkSize = 4096;
 
+    [ThreadStatic]
+    private static PacketStream? spareBody;
+
     /// <summary>The message's frame, compressed if asked, or if it would not fit otherwise (only servers may compress).</summary>
     /// <exception cref="InvalidDataException">The message fits no frame.</exception>
     public static byte[] Pack(base_message message, bool compress = false)
@@ -41,10 +44,20 @@ public static class Frame
     /// <summary>Decodes a payload by one of the two tables. An unknown id gives null; malformed bytes throw.</summary>
     public static base_message? Unpack(byte[] payload, Func<uint, MessageTable.Decoder?> getDecoder)
     {
-        var body = new PacketStream(payload);
-        if (body.readBoolean())
-            body = new PacketStream(Inflate(payload));
-        return getDecoder(body.readUnsignedShort())?.Invoke(body);
+        // A thread reads its frames through one stream; a decoder that unpacks another frame meanwhile makes one of its own.
+        var plain = spareBody ?? new PacketStream();
+        spareBody = null;
+        try
+        {
+            plain.MemStream.Wrap(payload, 0, payload.Length);
+            var body = plain.readBoolean() ? new PacketStream(Inflate(payload)) : plain;
+            return getDecoder(body.readUnsignedShort())?.Invoke(body);
+        }
+        finally
+        {
+            plain.MemStream.Reset();
+            spareBody = plain;
+        }
     }
 
     /// <summary>The id and fields of a compressed payload.</summary>

@@ -29,6 +29,24 @@ public class FrameTests
     }
 
     [Fact]
+    public void A_frame_unpacked_while_another_is_read_leaves_that_one_whole()
+    {
+        var outer = Frame.Pack(new goods_init_s2c([new(1, -1), new(2, -2)]))[Frame.LengthSize..];
+        var inner = Frame.Pack(new tcp_serial_number_s2c(7))[Frame.LengthSize..];
+        Frame.Unpack(inner, MessageTable.GetDecoder);
+        base_message? unpackedMeanwhile = null;
+
+        var read = Frame.Unpack(outer, id =>
+        {
+            unpackedMeanwhile = Frame.Unpack(inner, MessageTable.GetDecoder);
+            return MessageTable.GetDecoder(id);
+        });
+
+        Assert.Equal(Frame.Pack(new goods_init_s2c([new(1, -1), new(2, -2)])), Frame.Pack(read!));
+        Assert.Equal(Frame.Pack(new tcp_serial_number_s2c(7)), Frame.Pack(unpackedMeanwhile!));
+    }
+
+    [Fact]
     public void Inflating_is_bounded()
     {
         var bomb = Frame.Pack(new Zeros(Frame.MaxInflatedSize), compress: true)[Frame.LengthSize..];
