@@ -16,13 +16,14 @@ public class BoxesOnScreenTests : UITest
         Box("clipped", parent: clipped.Node);
         Box("faded", 0, -150, controls).Alpha = 0;
         Box("elsewhere", 0, 0);
+        Box("over the corner", 640, 350, controls);
 
         var boxes = new BoxesOnScreen();
         void AgreesEverywhere()
         {
-            for (var x = -250; x <= 250; x += 10)
+            for (var x = -700; x <= 700; x += 10)
             {
-                for (var y = -250; y <= 250; y += 10)
+                for (var y = -400; y <= 400; y += 10)
                 {
                     var pixels = Pixels(x, y);
                     var expected = Pointer.RaycastAll(pixels).Any(hit => hit.Box.IsLive && hit.Node.IsWithin(controls));

@@ -9,8 +9,12 @@ public sealed class BoxesOnScreen
     // A pixel of slack round each extent, so that rounding at an edge never turns a hit away.
     private const float Slack = 1;
 
+    // The screen is cut into cells that know the boxes over them, so that a point is held against a few boxes only.
+    private const int Columns = 8, Rows = 4;
+
     private readonly List<HitBox> boxes = [];
     private readonly List<Rect> extents = [];
+    private readonly List<int>[] cells = [.. Enumerable.Range(0, Columns * Rows).Select(_ => new List<int>())];
     private SceneObject? gatheredUnder;
     private int gatheredIn = -1;
 
@@ -21,7 +25,7 @@ public sealed class BoxesOnScreen
             Gather(node);
 
         Ray? ray = null;
-        for (var i = 0; i < boxes.Count; i++)
+        foreach (var i in cells[(RowOf(pixels.Y) * Columns) + ColumnOf(pixels.X)])
         {
             var extent = extents[i];
             if (pixels.X < extent.X - Slack || pixels.Y < extent.Y - Slack || pixels.X > extent.Max.X + Slack || pixels.Y > extent.Max.Y + Slack)
@@ -41,8 +45,23 @@ public sealed class BoxesOnScreen
         (gatheredIn, gatheredUnder) = (Clock.Frame, node);
         boxes.Clear();
         extents.Clear();
+        foreach (var cell in cells)
+            cell.Clear();
         HitBox.GatherWithin(node, boxes);
-        foreach (var box in boxes)
-            extents.Add(box.ScreenExtent());
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var extent = boxes[i].ScreenExtent();
+            extents.Add(extent);
+            for (var row = RowOf(extent.Y - Slack); row <= RowOf(extent.Max.Y + Slack); row++)
+            {
+                for (var column = ColumnOf(extent.X - Slack); column <= ColumnOf(extent.Max.X + Slack); column++)
+                    cells[(row * Columns) + column].Add(i);
+            }
+        }
     }
+
+    // Points and boxes beyond the screen fall into its edge cells.
+    private static int ColumnOf(float x) => Math.Clamp((int)MathF.Floor(x * Columns / Screen.Width), 0, Columns - 1);
+
+    private static int RowOf(float y) => Math.Clamp((int)MathF.Floor(y * Rows / Screen.Height), 0, Rows - 1);
 }
