@@ -49,6 +49,14 @@ public class HeadTests : WorldTest
 
         Assert.Equal(1 - (3 * Clock.FixedStep / 0.3f), plates["Ann"].Get<Widget>()!.Alpha, 0.05f);
         Assert.Equal(1, plates["Kit"].Get<Widget>()!.Alpha);
+
+        // Out of sight it may stay where it was; back in sight it stands over its owner again.
+        Seconds(1);
+        Assert.Equal(0, plates["Ann"].Get<Widget>()!.Alpha);
+        ann.setPosition(new Vector3(3, 0, 2));
+        Frames();
+        Assert.Equal(GameUtils.ChangePosFormWorldToUI(ann.p_Model!.p_HeadTop!.Position), plates["Ann"].Position);
+        Assert.True(plates["Ann"].Get<Widget>()!.Alpha > 0);
     }
 
     [Fact]

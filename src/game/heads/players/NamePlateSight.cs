@@ -87,19 +87,20 @@ public sealed class NamePlateSight
         || Vector3.DistanceSquared(eye, m_lookedEye) >= LooksAgainAfterMetres * LooksAgainAfterMetres
         || Vector3.DistanceSquared(anchor, m_lookedAnchor) >= LooksAgainAfterMetres * LooksAgainAfterMetres;
 
+    /// <summary>Whether the plate is faded out by its owner's distance and stays so, and so need not be placed.</summary>
+    public bool StaysOut(Vector3 anchor) =>
+        m_alpha <= 0 && Vector3.Distance(Global.cameraMgr.GetWorldCamera().Node.Position, anchor) >= GoneAtMetres;
+
     private static bool LiesOverControls(Label name)
     {
         if (MainControls() is not { } under)
             return false;
 
+        // The UI's camera is orthographic, so the middle of the ends on screen is the middle of the name.
         var half = name.Size.X / 2;
-        foreach (var along in (ReadOnlySpan<float>)[-half, 0, half])
-        {
-            if (controlBoxes.AnyAt(under, PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(along, 0, 0)))))
-                return true;
-        }
-
-        return false;
+        var left = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(-half, 0, 0)));
+        var right = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(half, 0, 0)));
+        return controlBoxes.AnyAt(under, left) || controlBoxes.AnyAt(under, (left + right) / 2) || controlBoxes.AnyAt(under, right);
     }
 
     // The main screen's node of controls, looked up again only when the screen is another one.

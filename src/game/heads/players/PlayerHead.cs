@@ -11,10 +11,12 @@ public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>(
 
     public override void updatePos()
     {
-        base.updatePos();
         if (m_head == null || Anchor is not { } anchor)
             return;
 
+        // Someone far off costs little: a plate that distance keeps faded out is not placed until it may show again.
+        if (!m_sight.StaysOut(anchor))
+            base.updatePos();
         m_sight.Follow(m_head, anchor, NameOf(m_head));
     }
 
