@@ -32,7 +32,7 @@ public sealed partial class Animator
 
         if (poses)
         {
-            mustPose = false;
+            (mustPose, this.poses) = (false, this.poses + 1);
             pose.Write();
             Posed?.Invoke();
         }
@@ -49,6 +49,7 @@ public sealed partial class Animator
     /// <summary>Looks for the animated nodes again, after some were added or replaced.</summary>
     public void Rebind()
     {
+        poses++;
         boundPose?.Write();
         boundPose = null;
         mustPose = true;

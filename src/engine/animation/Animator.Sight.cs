@@ -11,6 +11,11 @@ public sealed partial class Animator : ISkeletonWatcher
     private int noticedFrame = int.MinValue;
     private float nearestSeen;
     private bool mustPose = true;
+    private int poses;
+
+    int ISkeletonWatcher.Poses => poses;
+
+    bool ISkeletonWatcher.WasUnseen => noticedFrame >= Clock.Frame - 1 && !float.IsFinite(nearestSeen);
 
     void ISkeletonWatcher.Noticed(float distance)
     {

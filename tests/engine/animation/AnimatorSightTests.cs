@@ -51,6 +51,20 @@ public class AnimatorSightTests : PictureTest
         Assert.Equal(8, CountPoses(8));
     }
 
+    [Fact]
+    public void A_figure_that_walks_back_into_view_turned_about_is_drawn_where_it_stands_in_its_pose()
+    {
+        figure.Position = new Vector3(500, 0, 0);
+        Frames(21);
+
+        (figure.Position, figure.Euler) = (new Vector3(0.5f, 1, 0), new Vector3(0, 0, 180));
+        Frames();
+        var arm = this.arm.Position;
+        Assert.InRange(arm.X, -0.5f, 0.49f);
+        AssertNear(Color.Red, Seen(arm.X, 1));
+        AssertNear(Color.Black, Seen(arm.X, -1));
+    }
+
     private int CountPoses(int count)
     {
         var poses = 0;

@@ -3,6 +3,15 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>Hears, from the renderers of the skeleton below it, whether and how near the last pictures showed it.</summary>
 internal interface ISkeletonWatcher
 {
+    /// <summary>The node that the bones hang below.</summary>
+    SceneObject Node { get; }
+
+    /// <summary>Counts the poses written, so that a box measured since the last one still fits the bones.</summary>
+    int Poses { get; }
+
+    /// <summary>Whether the pictures so far, of this frame or else of the last one, all left the skeleton out.</summary>
+    bool WasUnseen { get; }
+
     /// <param name="distance">From the camera to the skeleton's box, in metres; infinite when no picture showed it.</param>
     void Noticed(float distance);
 }
@@ -13,6 +22,9 @@ internal interface ISkeletonWatcher
 /// </summary>
 internal sealed class SkeletonPose
 {
+    // What code may move bones by, beside the animator, as a head turns or a face changes, while nobody sees the figure.
+    private const float GuessMargin = 0.3f;
+
     private static readonly Dictionary<ISkeletonWatcher, SkeletonPose> byWatcher = [];
 
     private readonly List<SkinnedMeshRenderer> members = [];
@@ -27,6 +39,12 @@ internal sealed class SkeletonPose
     private int measuredIn, noticedIn;
     private Box box;
     private float nearest;
+
+    // The box last worked out from the bones, with the pose it was measured in and the way back from where the figure stood.
+    private Box measured = Box.Empty;
+    private int measuredPoses;
+    private Matrix4x4 fromMeasuredPlace;
+    private bool canGuess;
 
     static SkeletonPose() => Loop.Resetting += byWatcher.Clear;
 
@@ -62,7 +80,7 @@ internal sealed class SkeletonPose
         slots.Clear();
         reach.Clear();
         Array.Clear(posedIn);
-        measuredIn = 0;
+        (measuredIn, measured) = (0, Box.Empty);
         foreach (var member in members)
         {
             if (member.Mesh is { SkinLayout: { } layout } mesh)
@@ -70,17 +88,37 @@ internal sealed class SkeletonPose
         }
     }
 
-    /// <summary>The box round every part's vertices as the bones stand for this picture.</summary>
+    /// <summary>
+    /// The box round every part's vertices as the bones stand for this picture. A figure that no picture showed is first
+    /// judged by its last box, carried along with it, so that it settles no bone until it may come into view.
+    /// </summary>
     public Box BoxIn(DrawList list)
     {
         if (measuredIn == list.Picture)
             return box;
 
         measuredIn = list.Picture;
+        if (Guess() is { } guess && list.ReachOf(guess, castsShadows: true) == Reach.None)
+            return box = guess;
+
         box = Box.Empty;
         for (var i = 0; i < slots.Count; i++)
             box = box.With(reach[i].Transformed(slots[i].Bone.LocalToWorld));
+
+        if (canGuess && watcher != null && Matrix4x4.Invert(watcher.Node.LocalToWorld, out fromMeasuredPlace))
+            (measured, measuredPoses) = (box, watcher.Poses);
+        else
+            measured = Box.Empty;
         return box;
+    }
+
+    /// <summary>Where the bones would be had they moved only with the figure since they were measured, when that is likely.</summary>
+    private Box? Guess()
+    {
+        if (watcher is not { WasUnseen: true } || measured.IsEmpty || watcher.Poses != measuredPoses)
+            return null;
+
+        return measured.Transformed(fromMeasuredPlace * watcher.Node.LocalToWorld).Grown(GuessMargin);
     }
 
     /// <summary>Writes a part's block of the palette from the bones worked out for this picture, and gives its place.</summary>
@@ -132,6 +170,7 @@ internal sealed class SkeletonPose
         }
 
         renderer.SkeletonSlots = partSlots;
+        canGuess = watcher != null && slots.TrueForAll(slot => slot.Bone.IsWithin(watcher.Node));
         if (matrices.Length < slots.Count)
             (matrices, posedIn) = (new Matrix4x4[slots.Count * 2], new int[slots.Count * 2]);
     }
