@@ -53,6 +53,12 @@ internal static class Triggers
         var (bounds, body) = (trigger.Bounds, trigger.Body);
         near.Clear();
 
+        // A solid's one piece is the same against every visitor, so it is placed once.
+        var isSolid = trigger is SolidCollider;
+        mine.Clear();
+        if (isSolid)
+            trigger.AddPieces(bounds, mine);
+
         // A crowd would cost the square of its size.
         if (trigger.IsPuppet)
             Collisions.NearExceptPuppets(bounds, near);
@@ -63,16 +69,20 @@ internal static class Triggers
         {
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
-            if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds))
+            if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds, isSolid))
                 now.Add(isOlder ? (trigger, other) : (other, trigger));
         }
     }
 
-    private static bool Overlap(Collider trigger, Collider other, Bounds region)
+    private static bool Overlap(Collider trigger, Collider other, Bounds region, bool placed)
     {
-        mine.Clear();
+        if (!placed)
+        {
+            mine.Clear();
+            trigger.AddPieces(other.Bounds, mine);
+        }
+
         theirs.Clear();
-        trigger.AddPieces(other.Bounds, mine);
         other.AddPieces(region, theirs);
         foreach (var piece in mine)
         {

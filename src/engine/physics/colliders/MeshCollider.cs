@@ -9,6 +9,10 @@ public sealed class MeshCollider : Collider
     private Mesh? indexed;
     private Mesh? placed;
 
+    // The way into the mesh's own space, worked out again only when the object has moved.
+    private Matrix4x4 toMesh;
+    private int toMeshVersion = -1;
+
     /// <summary>Assigning the same mesh again takes up edits to it.</summary>
     [Stored]
     public Mesh? Mesh
@@ -43,7 +47,7 @@ public sealed class MeshCollider : Collider
     internal override void AddPieces(Bounds region, List<Convex> pieces)
     {
         var first = pieces.Count;
-        Triangles.Find(region.Transformed(Node.WorldToLocal), pieces);
+        Triangles.Find(region.Transformed(ToMesh), pieces);
         Place(pieces, first);
     }
 
@@ -53,6 +57,16 @@ public sealed class MeshCollider : Collider
         var (first, along) = (pieces.Count, Node.ToLocalVector(ray.Direction));
         Triangles.Find(new Ray(Node.ToLocalPoint(ray.Origin), along), reach * along.Length(), pieces);
         Place(pieces, first);
+    }
+
+    private ref readonly Matrix4x4 ToMesh
+    {
+        get
+        {
+            if (Node.PoseVersion != toMeshVersion)
+                (toMesh, toMeshVersion) = (Node.WorldToLocal, Node.PoseVersion);
+            return ref toMesh;
+        }
     }
 
     private static BoundsTree<Convex> Index(Mesh? mesh)
