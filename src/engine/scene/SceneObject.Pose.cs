@@ -6,12 +6,21 @@ public sealed partial class SceneObject
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // Counts every change of a local pose or of a parent anywhere, so that a world pose checked since is known to hold.
+    private static long changes;
+
     private Matrix4x4 localToWorld;
     private Quaternion worldRotation;
     private int poseVersion;
 
-    // When an object is stale, so is everything below it.
-    private bool stale = true;
+    // A move marks only the object itself; what lies below finds out when its world pose is next read, by the version of its
+    // parent's that it was worked out from.
+    private bool ownPoseChanged = true;
+    private int parentVersionSeen;
+    private long checkedAt = -1;
+
+    // Colliders on the object and below it, so that a move tells the collisions of those alone and walks no other branch.
+    private int colliders, collidersBelow;
 
     /// <summary>Hears of each object that carries a collider as it starts to move, with all below it, or changes its layer.</summary>
     internal static Action<SceneObject>? CarrierChanged;
@@ -109,7 +118,17 @@ public sealed partial class SceneObject
     }
 
     /// <summary>How many live colliders it carries.</summary>
-    internal int Colliders { get; set; }
+    internal int Colliders
+    {
+        get => colliders;
+        set
+        {
+            var change = value - colliders;
+            colliders = value;
+            for (var node = this; node is not null; node = node.Parent)
+                node.collidersBelow += change;
+        }
+    }
 
     /// <summary>Changes whenever the world pose may have, so that systems can tell what moved since they last looked.</summary>
     public int PoseVersion
@@ -184,33 +203,61 @@ public sealed partial class SceneObject
 
     private void MarkMoved()
     {
-        if (stale)
-            return;
+        changes++;
+        ownPoseChanged = true;
+        if (collidersBelow > 0)
+            TellCarriers();
+    }
 
-        stale = true;
-        if (Colliders > 0)
+    private void TellCarriers()
+    {
+        if (colliders > 0)
             CarrierChanged?.Invoke(this);
         foreach (var child in ChildSpan)
         {
-            if (!child.stale)
-                child.MarkMoved();
+            if (child.collidersBelow > 0)
+                child.TellCarriers();
         }
+    }
+
+    /// <summary>Moves the colliders below this object, with the object, into or out of the counts of its ancestors.</summary>
+    private void CountCollidersAbove(int sign)
+    {
+        for (var node = Parent; node is not null && collidersBelow > 0; node = node.Parent)
+            node.collidersBelow += sign * collidersBelow;
     }
 
     private void Settle()
     {
-        if (!stale)
-            return;
+        if (checkedAt != changes)
+            Check();
+    }
 
-        stale = false;
-        poseVersion++;
-        localToWorld = Matrix4x4.FromPose(localPosition, localRotation, localScale);
-        worldRotation = localRotation;
-        if (Parent is { } parent)
+    private void Check()
+    {
+        var parent = Parent;
+        var parentVersion = 0;
+        if (parent is not null)
         {
-            localToWorld *= parent.LocalToWorld;
-            worldRotation = parent.worldRotation * localRotation;
+            if (parent.checkedAt != changes)
+                parent.Check();
+            parentVersion = parent.poseVersion;
         }
+
+        if (ownPoseChanged || parentVersion != parentVersionSeen)
+        {
+            (ownPoseChanged, parentVersionSeen) = (false, parentVersion);
+            poseVersion++;
+            localToWorld = Matrix4x4.FromPose(localPosition, localRotation, localScale);
+            worldRotation = localRotation;
+            if (parent is not null)
+            {
+                localToWorld *= parent.localToWorld;
+                worldRotation = parent.worldRotation * localRotation;
+            }
+        }
+
+        checkedAt = changes;
     }
 
     /// <summary>The angles last written, valid for as long as the rotation is the one that they made.</summary>

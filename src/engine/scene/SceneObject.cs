@@ -288,6 +288,7 @@ public sealed partial class SceneObject : EngineObject
         {
             Parent = parent;
             parent.children.Add(this);
+            CountCollidersAbove(1);
         }
         else if (!dormant)
         {
@@ -304,6 +305,7 @@ public sealed partial class SceneObject : EngineObject
         if (Parent is null)
             Scenes.RemoveRoot(this);
 
+        CountCollidersAbove(-1);
         Parent?.children.Remove(this);
         Parent = null;
         RootScene = null;

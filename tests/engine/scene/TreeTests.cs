@@ -20,6 +20,32 @@ public class TreeTests : EngineTest
         AssertNear(new(3, -1, 0), hand.Position);
     }
 
+    [Fact]
+    public void A_child_read_before_reads_the_new_world_pose_of_whichever_ancestor_moved_since()
+    {
+        var town = new SceneObject("town");
+        var person = new SceneObject("person", town);
+        var arm = new SceneObject("arm", person) { LocalPosition = Vector3.UnitY };
+        var hand = new SceneObject("hand", arm) { LocalPosition = Vector3.UnitX };
+        AssertNear(new(1, 1, 0), hand.Position);
+        var version = hand.PoseVersion;
+
+        new SceneObject("passer-by").Position = Vector3.One;
+        Assert.Equal(version, hand.PoseVersion);
+
+        person.Position = new(0, 0, 5);
+        AssertNear(new(1, 1, 5), hand.Position);
+        Assert.NotEqual(version, hand.PoseVersion);
+
+        town.Euler = new(0, 90, 0);
+        AssertNear(new(5, 1, -1), hand.Position);
+        AssertNear(Vector3.UnitY, arm.Position - person.Position);
+
+        arm.SetParent(new SceneObject("bench") { Position = new(0, 2, 0) }, keepWorldPose: false);
+        town.Position = new(9, 9, 9);
+        AssertNear(new(1, 3, 0), hand.Position);
+    }
+
     [Theory]
     [InlineData(-90, 0, 0)]
     [InlineData(180, 0, 0)]
