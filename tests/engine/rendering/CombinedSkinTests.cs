@@ -89,6 +89,32 @@ public class CombinedSkinTests : PictureTest
         }
     }
 
+    [Fact]
+    public void A_rebake_after_the_atlas_page_left_memory_draws_the_same_and_a_new_print_joins_the_page()
+    {
+        var (body, sleeve, figure) = Figure();
+        var skin = figure.Add<CombinedSkin>();
+        skin.Bake([body, sleeve]);
+        Color[] before = [Seen(-1), Seen(0.9f), Seen(1.1f)];
+        var page = skin.Combined!.Materials[0]!.MainTexture!;
+        Assert.False(page.HoldsPixels);
+
+        var (_, otherSleeve, other) = Figure();
+        other.Position = Vector3.UnitY * 10;
+        var print = new Texture(4, 4) { Mipmaps = true };
+        Enumerable.Range(0, 16).ToList().ForEach(i => print.SetPixel(i % 4, i / 4, Color.White));
+        otherSleeve.Material!.MainTexture = print;
+        other.Add<CombinedSkin>().Bake(other.GetAllBelow<SkinnedMeshRenderer>());
+        skin.Bake();
+
+        Assert.Equal(1, CombinedSkin.Atlas.PageCount);
+        Assert.Same(page, skin.Combined!.Materials[0]!.MainTexture);
+        Color[] after = [Seen(-1), Seen(0.9f), Seen(1.1f)];
+        for (var i = 0; i < before.Length; i++)
+            AssertNear(before[i], after[i]);
+        Assert.False(page.HoldsPixels);
+    }
+
     /// <summary>A red body on the left and a printed sleeve on the right, each on its own bone of one skeleton.</summary>
     private static (SkinnedMeshRenderer Body, SkinnedMeshRenderer Sleeve, SceneObject Figure) Figure()
     {

@@ -24,8 +24,8 @@ public class VertexPackingTests
     {
         var normal = Vector3.Normalize(new Vector3(-1, 2, 0.5f));
         var packed = MeshVertex.PackNormal(normal);
-        var axes = new[] { 0, 10, 20 }.Select(shift => ((int)(packed << (22 - shift)) >> 22) / 511f).ToArray();
+        var unpacked = MeshVertex.UnpackNormal(packed);
 
-        Assert.Equal([normal.X, normal.Y, normal.Z], axes, (a, b) => MathF.Abs(a - b) < 0.003f);
+        Assert.Equal([normal.X, normal.Y, normal.Z], [unpacked.X, unpacked.Y, unpacked.Z], (a, b) => MathF.Abs(a - b) < 0.003f);
     }
 }

@@ -91,6 +91,6 @@ public static partial class Drawing
         oneFrameCount = 0;
         RenderTexture.AgePool();
         GpuResource.FreeUnwanted();
-        GpuTexture.CollectPixelsLetGo();
+        MemoryReturn.Frame();
     }
 }

@@ -27,6 +27,21 @@ internal struct MeshVertex
         return Axis(normal.X) | Axis(normal.Y) << 10 | Axis(normal.Z) << 20;
     }
 
+    public static Vector3 UnpackNormal(uint packed)
+    {
+        static float Axis(uint packed, int shift) => ((int)(packed << (22 - shift)) >> 22) / TenBits;
+        return new Vector3(Axis(packed, 0), Axis(packed, 10), Axis(packed, 20));
+    }
+
+    public static Engine.Color UnpackColor(uint packed) =>
+        Engine.Color.FromBytes((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+
+    /// <summary>The bones as they were before packing, given the layout's list of them, and the packed shares.</summary>
+    public static BoneWeights UnpackSkin(uint bones, uint weights, int[] layoutBones) => new(
+        (byte)layoutBones[(byte)bones], (byte)layoutBones[(byte)(bones >> 8)], (byte)layoutBones[(byte)(bones >> 16)],
+        (byte)layoutBones[(byte)(bones >> 24)],
+        new Vector4((byte)weights, (byte)(weights >> 8), (byte)(weights >> 16), (byte)(weights >> 24)) / Full);
+
     /// <summary>Weights that sum to 1 go in as bytes that sum to 255, so that a skinned vertex keeps its place.</summary>
     public static uint PackWeights(Vector4 weights)
     {
@@ -101,6 +116,10 @@ internal sealed unsafe class GpuGeometry : GpuResource
             geometry.Upload(gpu);
             geometry.IsStale = false;
         }
+        else if (geometry is Mesh { FreesVertices: true, HoldsVertices: true } mesh)
+        {
+            mesh.LetGoOfVertices(gpu);
+        }
 
         var (first, count) = geometry.IndexRange(slot);
         if (followingSlots > 0 && geometry.IndexRange(slot + followingSlots) is var (lastFirst, lastCount))
@@ -122,6 +141,36 @@ internal sealed unsafe class GpuGeometry : GpuResource
         Gl.BufferData(GLEnum.ElementArrayBuffer, indices, usage);
         indexCount = indices.Length;
         GraphicsMemory.CountGeometry(vertexBuffer, name, (long)vertices.Length * sizeof(T) + (long)indices.Length * sizeof(int));
+    }
+
+    /// <summary>Makes room for vertices and indices, which <see cref="FillVertices"/> and <see cref="FillIndices"/> then write run by run.</summary>
+    public void Reserve<T>(int vertexCount, int indexCount) where T : unmanaged
+    {
+        var usage = typeof(T) == typeof(MeshVertex) ? GLEnum.StaticDraw : GLEnum.DynamicDraw;
+        Gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
+        Gl.BufferData(GLEnum.ArrayBuffer, (nuint)((long)vertexCount * sizeof(T)), null, usage);
+        Gl.BufferData(GLEnum.ElementArrayBuffer, (nuint)((long)indexCount * sizeof(int)), null, usage);
+        this.indexCount = indexCount;
+        GraphicsMemory.CountGeometry(vertexBuffer, name, (long)vertexCount * sizeof(T) + (long)indexCount * sizeof(int));
+    }
+
+    public void FillVertices<T>(int first, ReadOnlySpan<T> vertices) where T : unmanaged
+    {
+        Gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
+        Gl.BufferSubData(GLEnum.ArrayBuffer, (nint)((long)first * sizeof(T)), vertices);
+    }
+
+    /// <summary>Writes indices from the given one on; the vertex array that holds the index buffer must be bound.</summary>
+    public void FillIndices(int first, ReadOnlySpan<int> indices) =>
+        Gl.BufferSubData(GLEnum.ElementArrayBuffer, (nint)((long)first * sizeof(int)), indices);
+
+    /// <summary>Fills the arrays with what the buffers hold, from the start.</summary>
+    public void ReadBack<T>(T[] vertices, int[] indices) where T : unmanaged
+    {
+        Gl.BindBuffer(GLEnum.CopyReadBuffer, vertexBuffer);
+        Gl.GetBufferSubData(GLEnum.CopyReadBuffer, 0, vertices.AsSpan());
+        Gl.BindBuffer(GLEnum.CopyReadBuffer, indexBuffer);
+        Gl.GetBufferSubData(GLEnum.CopyReadBuffer, 0, indices.AsSpan());
     }
 
     protected override void Free()

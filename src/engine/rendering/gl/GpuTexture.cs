@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
@@ -9,11 +8,6 @@ internal sealed unsafe class GpuTexture : GpuResource
 {
     // Pictures whose pixels only the card holds, so that they can be fetched before the context goes.
     private static readonly ConditionalWeakTable<Texture, object?> OnlyOnCard = [];
-
-    // Pixels of large pictures lie in the large-object heap, which only a full collection empties, and only a compacting one
-    // gives back; a steady frame makes too little garbage to start one for a long while.
-    private const long BytesWorthCollecting = 32 << 20;
-    private static long bytesLetGo;
 
     private readonly (int Width, int Height, int Samples) size;
     private readonly uint samplesBuffer;
@@ -203,27 +197,13 @@ internal sealed unsafe class GpuTexture : GpuResource
         sampling = wanted;
     }
 
-    /// <summary>
-    /// Once many pixels have been let go of, collects them and gives the room back to the system. That takes a pause, which
-    /// falls mostly in the first frames after a load, when the pictures of a new place are first drawn.
-    /// </summary>
-    public static void CollectPixelsLetGo()
-    {
-        if (bytesLetGo < BytesWorthCollecting)
-            return;
-
-        bytesLetGo = 0;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
     private void Count(long change) => GraphicsMemory.CountTexture(key, name, change);
 
     private static void LetGo(Texture texture)
     {
         texture.LetGoOfPixels();
         OnlyOnCard.AddOrUpdate(texture, null);
-        bytesLetGo += (long)texture.Width * texture.Height * texture.BytesPerPixel;
+        MemoryReturn.LetGo((long)texture.Width * texture.Height * texture.BytesPerPixel);
     }
 
     private uint NewRenderbuffer(GLEnum format)

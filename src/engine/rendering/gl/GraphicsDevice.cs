@@ -38,7 +38,10 @@ public static unsafe partial class GraphicsDevice
     public static void Detach(bool keepTextures = true)
     {
         if (gl is not null && keepTextures)
+        {
             GpuTexture.KeepPixelsOfAll();
+            Mesh.KeepVerticesOfAll();
+        }
 
         gl = null;
         Generation++;

@@ -12,8 +12,8 @@ public sealed partial class Mesh
         writer.WriteArray<Color>(Colors);
         writer.WriteArray<BoneWeights>(Skin);
         writer.WriteArray<Matrix4x4>(BindPoses);
-        writer.WriteCount(slots.Count);
-        slots.ForEach(indices => writer.WriteArray<int>(indices));
+        writer.WriteCount(Slots.Count);
+        Slots.ForEach(indices => writer.WriteArray<int>(indices));
         writer.WriteCount(BlendShapes.Length);
         foreach (var shape in BlendShapes)
         {

@@ -1,20 +1,21 @@
-using System.Buffers;
-
 namespace Purrlieu.Engine.Rendering;
 
 public sealed partial class Mesh
 {
+    // Small enough to stay out of the large-object heap.
+    private static readonly MeshVertex[] UploadRun = new MeshVertex[1024];
+
     private SkinLayout? skinLayout;
 
     /// <summary>Where each slot begins in the uploaded index list, once asked for.</summary>
     private int[]? slotStarts;
 
-    internal bool IsSkinned => Skin.Length == VertexCount && BindPoses.Length > 0;
+    internal bool IsSkinned => (onCard?.HasSkin ?? skin.Length == positions.Length) && BindPoses.Length > 0;
 
     internal SkinLayout? SkinLayout => skinLayout ??= IsSkinned ? new SkinLayout(this) : null;
 
     private bool HasSoundTriangles =>
-        VertexCount > 0 ? !Triangles.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1) : TriangleCount == 0;
+        VertexCount > 0 ? !slots.Exists(indices => indices.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1)) : TriangleCount == 0;
 
     internal override (int First, int Count) IndexRange(int slot)
     {
@@ -25,32 +26,43 @@ public sealed partial class Mesh
                 slotStarts[i] = slotStarts[i - 1] + slots[i - 1].Length;
         }
 
-        return (slotStarts[slot], slots[slot].Length);
+        return (slotStarts[slot], onCard?.SlotLengths[slot] ?? slots[slot].Length);
     }
 
     internal override void Upload(GpuGeometry target)
     {
-        var vertices = ArrayPool<MeshVertex>.Shared.Rent(VertexCount);
-        var skin = SkinLayout;
-        for (var i = 0; i < VertexCount; i++)
-        {
-            vertices[i] = new MeshVertex
-            {
-                Position = Positions[i],
-                Uv = i < Uvs.Length ? Uvs[i] : default,
-                Color = i < Colors.Length ? Colors[i].Packed : uint.MaxValue,
-                Normal = MeshVertex.PackNormal(i < Normals.Length ? Normals[i] : Vector3.UnitY),
-                SecondUv = i < SecondUvs.Length ? SecondUvs[i] : default,
-                Bones = skin?.PackBones(Skin[i]) ?? 0,
-                Weights = MeshVertex.PackWeights(skin is null ? Vector4.UnitX : SkinLayout.Shares(Skin[i])),
-            };
-        }
-
+        Fetch();
         var isSound = HasSoundTriangles;
         if (!isSound)
             Log.Error($"The mesh \"{Name}\" has triangles that name vertices it does not have.");
 
-        target.Fill<MeshVertex>(vertices.AsSpan(0, VertexCount), isSound ? Triangles : []);
-        ArrayPool<MeshVertex>.Shared.Return(vertices);
+        // In runs through one small buffer, since a pooled one as large as the largest mesh would stay for good.
+        target.Reserve<MeshVertex>(VertexCount, isSound ? slots.Sum(indices => indices.Length) : 0);
+        for (var slot = 0; isSound && slot < slots.Count; slot++)
+            target.FillIndices(IndexRange(slot).First, slots[slot]);
+
+        var skin = SkinLayout;
+        for (var first = 0; first < VertexCount; first += UploadRun.Length)
+        {
+            var count = Math.Min(UploadRun.Length, VertexCount - first);
+            for (var run = 0; run < count; run++)
+            {
+                var i = first + run;
+                UploadRun[run] = new MeshVertex
+                {
+                    Position = Positions[i],
+                    Uv = i < Uvs.Length ? Uvs[i] : default,
+                    Color = i < Colors.Length ? Colors[i].Packed : uint.MaxValue,
+                    Normal = MeshVertex.PackNormal(i < Normals.Length ? Normals[i] : Vector3.UnitY),
+                    SecondUv = i < SecondUvs.Length ? SecondUvs[i] : default,
+                    Bones = skin?.PackBones(Skin[i]) ?? 0,
+                    Weights = MeshVertex.PackWeights(skin is null ? Vector4.UnitX : SkinLayout.Shares(Skin[i])),
+                };
+            }
+
+            target.FillVertices<MeshVertex>(first, UploadRun.AsSpan(0, count));
+        }
+
+        LetGoOfVertices(target);
     }
 }

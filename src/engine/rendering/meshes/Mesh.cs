@@ -8,33 +8,45 @@ public sealed partial class Mesh : Geometry
 {
     private List<int[]> slots = [];
     private Bounds? bounds;
+    private Vector3[] positions = [], normals = [];
+    private Vector2[] uvs = [], secondUvs = [];
+    private Color[] colors = [];
+    private BoneWeights[] skin = [];
 
-    public Vector3[] Positions { get; set { field = value; Apply(); } } = [];
-    public Vector3[] Normals { get; set { field = value; IsStale = true; } } = [];
-    public Vector2[] Uvs { get; set { field = value; IsStale = true; } } = [];
+    public Vector3[] Positions { get => Fetched(ref positions); set { Fetch(); positions = value; Apply(); } }
+    public Vector3[] Normals { get => Fetched(ref normals); set { Fetch(); normals = value; IsStale = true; } }
+    public Vector2[] Uvs { get => Fetched(ref uvs); set { Fetch(); uvs = value; IsStale = true; } }
 
     /// <summary>A second set of texture coordinates, for light maps and shaders that want one.</summary>
-    public Vector2[] SecondUvs { get; set { field = value; IsStale = true; } } = [];
+    public Vector2[] SecondUvs { get => Fetched(ref secondUvs); set { Fetch(); secondUvs = value; IsStale = true; } }
 
-    public Color[] Colors { get; set { field = value; IsStale = true; } } = [];
-    public BoneWeights[] Skin { get; set { field = value; Apply(); } } = [];
+    public Color[] Colors { get => Fetched(ref colors); set { Fetch(); colors = value; IsStale = true; } }
+    public BoneWeights[] Skin { get => Fetched(ref skin); set { Fetch(); skin = value; Apply(); } }
 
     /// <summary>For each bone, from the mesh's space to that bone's at rest.</summary>
     public Matrix4x4[] BindPoses { get; set { field = value; Apply(); } } = [];
 
     public BlendShape[] BlendShapes { get; set { field = value; Apply(); } } = [];
 
-    public int VertexCount => Positions.Length;
+    public int VertexCount => onCard?.VertexCount ?? positions.Length;
 
-    public override int SlotCount => slots.Count;
+    public override int SlotCount => onCard?.SlotLengths.Length ?? slots.Count;
 
-    public int TriangleCount => slots.Sum(indices => indices.Length) / 3;
+    public int TriangleCount => (onCard?.SlotLengths.Sum() ?? slots.Sum(indices => indices.Length)) / 3;
 
     /// <summary>The vertex indices of all slots, three a triangle. Setting them leaves one slot.</summary>
     public int[] Triangles
     {
-        get => slots is [var only] ? only : [.. slots.SelectMany(indices => indices)];
-        set => (slots, slotStarts, IsStale) = ([value], null, true);
+        get
+        {
+            Fetch();
+            return slots is [var only] ? only : [.. slots.SelectMany(indices => indices)];
+        }
+        set
+        {
+            Fetch();
+            (slots, slotStarts, IsStale) = ([value], null, true);
+        }
     }
 
     /// <summary>The box round the positions, unless another was set since they changed.</summary>
@@ -44,10 +56,15 @@ public sealed partial class Mesh : Geometry
         set => bounds = value;
     }
 
-    public int[] GetTriangles(int slot) => slots[slot];
+    public int[] GetTriangles(int slot)
+    {
+        Fetch();
+        return slots[slot];
+    }
 
     public void SetTriangles(int[] indices, int slot = 0)
     {
+        Fetch();
         while (slots.Count <= slot)
             slots.Add([]);
 
@@ -56,10 +73,15 @@ public sealed partial class Mesh : Geometry
     }
 
     /// <summary>Takes note of changes made inside the arrays.</summary>
-    public void Apply() => (IsStale, bounds, skinLayout) = (true, null, null);
+    public void Apply()
+    {
+        Fetch();
+        (IsStale, bounds, skinLayout) = (true, null, null);
+    }
 
     public void Clear()
     {
+        onCard = null;
         (Positions, Normals, Uvs, SecondUvs, Colors, Skin, BindPoses, BlendShapes) = ([], [], [], [], [], [], [], []);
         (slots, slotStarts) = ([], null);
     }
@@ -76,7 +98,7 @@ public sealed partial class Mesh : Geometry
         Skin = [.. Skin],
         BindPoses = [.. BindPoses],
         BlendShapes = [.. BlendShapes],
-        slots = [.. slots.Select(indices => indices.ToArray())],
+        slots = [.. Slots.Select(indices => indices.ToArray())],
     };
 
     /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
@@ -107,7 +129,16 @@ public sealed partial class Mesh : Geometry
         Colors = Colors,
         Skin = Skin,
         BindPoses = BindPoses,
-        slots = slots,
+        slots = Slots,
         skinLayout = SkinLayout,
     };
+
+    private List<int[]> Slots
+    {
+        get
+        {
+            Fetch();
+            return slots;
+        }
+    }
 }

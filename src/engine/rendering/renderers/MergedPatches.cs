@@ -55,6 +55,10 @@ internal sealed class MergedPatches : Renderer
             near.GetTriangles(slot).Length / 3, distant.GetTriangles(slot).Length / 3, LookAlike(near, distant, slot)))];
         (reaches, farOnes) = (new Reach[patches.Length], new bool[patches.Length]);
         boxesPlacedBy = default;
+
+        // Nothing reads them again: the patches are measured.
+        near.FreesVertices = true;
+        Far?.FreesVertices = true;
     }
 
     internal override void Submit(DrawList list)

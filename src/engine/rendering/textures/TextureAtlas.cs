@@ -123,7 +123,8 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
 
         public Page(int size, int largestTile, int number)
         {
-            Texture = new Texture(size, size) { Name = $"atlas {number}", Mipmaps = true, Smooth = true };
+            // Only the card keeps the page; placing another picture fetches it back for the moment.
+            Texture = new Texture(size, size) { Name = $"atlas {number}", Mipmaps = true, Smooth = true, FreesPixels = true };
             (whole, this.largestTile) = (new Tile(0, 0, size), largestTile);
             var white = Find(whole, WhiteSize, WhiteSize)!;
             for (var y = 0; y < WhiteSize; y++)

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Purrlieu.Engine;
+
+/// <summary>
+/// Gives the system back the memory that a load took and no longer needs. A steady frame makes no garbage, so the collector
+/// would otherwise keep what the last load left for as long as the game runs.
+/// </summary>
+public static partial class MemoryReturn
+{
+    // Large arrays lie in the large-object heap, which only a full collection empties, and only a compacting one gives back.
+    private const long BytesWorthCollecting = 32 << 20;
+
+    // What the heap may keep beyond what it holds, and how long after a collection the game counts as settled.
+    private const long SpareWorthReturning = 16 << 20;
+    private const double SettleSeconds = 5;
+
+    private static long bytesLetGo;
+    private static int collectionsSeen, collectionsAfterReturn;
+    private static long lastCollectionAt;
+    private static bool canTrim = OperatingSystem.IsLinux();
+
+    /// <summary>Notes large arrays that were dropped, such as pixels and vertices that the graphics card now holds.</summary>
+    public static void LetGo(long bytes) => bytesLetGo += bytes;
+
+    /// <summary>Called once a frame. Collects once many arrays have been let go, or once the game has settled after a load.</summary>
+    public static void Frame()
+    {
+        var collections = GC.CollectionCount(0);
+        if (collections != collectionsSeen)
+            (collectionsSeen, lastCollectionAt) = (collections, Stopwatch.GetTimestamp());
+
+        if (bytesLetGo >= BytesWorthCollecting)
+        {
+            GiveBack();
+            return;
+        }
+
+        if (collectionsSeen == collectionsAfterReturn || Stopwatch.GetElapsedTime(lastCollectionAt).TotalSeconds < SettleSeconds)
+            return;
+
+        var heap = GC.GetGCMemoryInfo();
+        if (heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes >= SpareWorthReturning)
+            GiveBack();
+        else
+            collectionsAfterReturn = collectionsSeen;
+    }
+
+    /// <summary>Compacts the whole heap and returns what it no longer uses; that takes a pause.</summary>
+    public static void GiveBack()
+    {
+        bytesLetGo = 0;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        collectionsSeen = collectionsAfterReturn = GC.CollectionCount(0);
+
+        // The native heap keeps freed pages too, such as those of a driver's staging copies.
+        try
+        {
+            if (canTrim)
+                _ = TrimNativeHeap(0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            canTrim = false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimNativeHeap(nuint keep);
+}
