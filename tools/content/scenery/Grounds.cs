@@ -11,12 +11,15 @@ public sealed partial class Grounds
     /// <summary>Lawns are drawn this far below where one walks, which leaves room for layers of paving on them.</summary>
     public const float LawnDepth = 0.05f;
 
-    private const string SlightLayer = "SlightScenery";
-    private const float PatchSize = 20, LightRange = 7.5f, LightIntensity = 0.6f, DetailSize = 0.75f;
+    /// <summary>What is smaller than this from corner to corner is left out of a prop's plainer look from afar.</summary>
+    public const float DetailSize = 0.75f;
 
-    // As large as the ground's own patches: at low quality the distant look starts at 16 m, and a finer cut gave the
-    // shop fronts around the plaza theirs, which leaves out the signs.
-    private const float MergedPatchSize = 20;
+    private const string SlightLayer = "SlightScenery";
+    private const float PatchSize = 20, LightRange = 7.5f, LightIntensity = 0.6f;
+
+    // Neighbours in view share a call anyway, and a small patch sends fewer triangles that are only clipped, and takes its
+    // distant look where that begins rather than where its corner nearest to the camera does.
+    private const float MergedPatchSize = 10;
 
     private static readonly Color LightColor = Color.FromRgb(0xFFC070);
 

@@ -14,28 +14,37 @@ public static class Buildings
     {
         var (height, rise) = isGabled ? (5.7f, 2.3f) : (5.6f, 2f);
         var top = isGabled
-            ? Roof(ShopWidth, ShopDepth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.8f, ShopDepth / 2)
+            ? Roof(ShopWidth, ShopDepth, rise, walls, roof)
             : Roof(ShopDepth, ShopWidth - 0.5f, rise, walls, roof).Turn(y: 90) + Ear(roof).Move(1.7f, rise - 0.1f).Pair();
         var front = Facade.Door(trim).Move(x: 1.7f) + Facade.ShopWindow(2.7f, trim, wares).Move(-0.95f, 0.85f)
             + Facade.Awning(ShopWidth - 0.3f, trim).Move(y: 3.15f)
-            + Motifs.Board(name, 3.9f, 0.82f, trim).Move(0, 3.55f, 0.42f)
             + Facade.DressedWindow(roof, isGabled ? Pink : Gold).Scale(0.9f).Move(1.5f, 4.3f).Pair();
         var look = Walls(ShopWidth, height, ShopDepth, walls, trim, 1.2f, 3.8f) + front
             + (top + Chimney().Move(1.5f, 0.9f, -1.2f)).Move(0, height, -ShopDepth / 2);
-        return new(name.ToLowerInvariant(), look, Solid.Block(ShopWidth, height + rise, ShopDepth + 0.5f, z: 0.25f - ShopDepth / 2))
+
+        // The name and the emblem are how a shop is found across the plaza, so they stay whole from afar.
+        var marks = Motifs.Board(name, 3.9f, 0.82f, trim).Move(0, 3.55f, 0.42f)
+            + (isGabled ? Facade.CatWindow().Move(0, height + 0.8f, 0) : Shape.Empty);
+        return new(name.ToLowerInvariant(), look + marks,
+            Solid.Block(ShopWidth, height + rise, ShopDepth + 0.5f, z: 0.25f - ShopDepth / 2))
         {
             IsBulky = true,
+            Distant = look.WithoutDetails(Grounds.DetailSize) + marks,
         };
     }
 
     public static Prop Cottage(Tint walls, Tint roof, Tint trim)
     {
         const float width = 5.6f, height = 3.2f, depth = 5, rise = 2.4f;
-        var top = Roof(width, depth, rise, walls, roof) + Facade.CatWindow().Move(0, 0.75f, depth / 2)
-            + Chimney().Move(-1.5f, 0.9f, -0.8f);
+        var top = Roof(width, depth, rise, walls, roof) + Chimney().Move(-1.5f, 0.9f, -0.8f);
         var front = Facade.Door(trim) + Facade.DressedWindow(trim, Pink).Scale(0.8f).Move(1.75f, 1.2f).Pair();
         var look = Walls(width, height, depth, walls, trim, 1.2f) + front + top.Move(0, height, -depth / 2);
-        return new("cottage", look, Solid.Block(width, height + rise, depth + 0.3f, z: 0.15f - depth / 2)) { IsBulky = true };
+        var emblem = Facade.CatWindow().Move(0, height + 0.75f, 0);
+        return new("cottage", look + emblem, Solid.Block(width, height + rise, depth + 0.3f, z: 0.15f - depth / 2))
+        {
+            IsBulky = true,
+            Distant = look.WithoutDetails(Grounds.DetailSize) + emblem,
+        };
     }
 
     public static Prop BeachHut(Tint colour)

@@ -87,14 +87,15 @@ public static class Furniture
     }
 
     /// <summary>A post with a board for each place, pointing along its bearing.</summary>
-    public static Prop Signpost(params (string Name, float Bearing, Tint Colour)[] arms) => new(
-        "signpost",
-        Lathe([V(0.08f, 0), V(0.07f, 2.9f)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: 2.95f)
-        + Shape.Merge(arms.Select((arm, i) =>
-            (Extrude([V(-0.65f, -0.17f), V(0.62f, -0.17f), V(0.82f, 0), V(0.62f, 0.17f), V(-0.65f, 0.17f)], 0.06f).Paint(arm.Colour)
-                + Lettering.Write(arm.Name, 0.17f, 1.05f).Paint(White).Move(z: 0.04f).Ring(2))
-            .Move(0.7f, 2.6f - i * 0.38f).Turn(y: arm.Bearing - 90))),
-        Solid.Post(0.25f, 2.9f));
+    public static Prop Signpost(params (string Name, float Bearing, Tint Colour)[] arms)
+    {
+        var look = Lathe([V(0.08f, 0), V(0.07f, 2.9f)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: 2.95f)
+            + Shape.Merge(arms.Select((arm, i) =>
+                (Extrude([V(-0.65f, -0.17f), V(0.62f, -0.17f), V(0.82f, 0), V(0.62f, 0.17f), V(-0.65f, 0.17f)], 0.06f).Paint(arm.Colour)
+                    + Lettering.Write(arm.Name, 0.17f, 1.05f).Paint(White).Move(z: 0.04f).Ring(2))
+                .Move(0.7f, 2.6f - i * 0.38f).Turn(y: arm.Bearing - 90)));
+        return new("signpost", look, Solid.Post(0.25f, 2.9f)) { Distant = look }; // its words are read from across the way
+    }
 
     /// <summary>A sagging string of pennants between two points.</summary>
     public static Shape Bunting(Vector3 from, Vector3 to)
