@@ -31,10 +31,13 @@ internal sealed class WidgetBatch
 
     public void Release() => vertices.DestroyNow();
 
-    public bool Accepts(Widget widget) =>
-        IsEmpty || widget.Quads.QuadCount == 0
+    public bool Accepts(Widget widget) => Admits(IsEmpty, material, pictured?.TextureSource, widget);
+
+    /// <summary>Whether a batch that draws with the material and the picture's source can take the widget next.</summary>
+    public static bool Admits(bool isEmpty, Material? material, object? pictured, Widget widget) =>
+        isEmpty || widget.Quads.QuadCount == 0
         || (ReferenceEquals(widget.Material, material)
-            && (pictured is null || widget.TextureSource is not { } source || ReferenceEquals(source, pictured.TextureSource)));
+            && (pictured is null || widget.TextureSource is not { } source || ReferenceEquals(source, pictured)));
 
     /// <summary>Makes room for the widget's quads and gives the index of their first vertex.</summary>
     public int Add(Widget widget)

@@ -113,19 +113,16 @@ public partial class Panel
 
     /// <summary>
     /// Draws the quads of each batch in the widgets' new order without writing them again, provided that every widget
-    /// still belongs to the batch that holds it; false otherwise, when they must be batched anew.
+    /// still belongs to the batch that holds it, as <see cref="Batch"/> would group them; false otherwise.
     /// </summary>
     private bool Reorder()
     {
         var (batch, isOpen, isEmpty, material, source) = (-1, false, true, (Material?)null, (object?)null);
         foreach (var widget in widgets)
         {
-            var quadCount = widget.Quads.QuadCount;
-            var isAccepted = isOpen && (isEmpty || quadCount == 0 || (ReferenceEquals(widget.Material, material)
-                && (source is null || widget.TextureSource is not { } own || ReferenceEquals(own, source))));
-            if (!isAccepted)
+            if (!isOpen || !WidgetBatch.Admits(isEmpty, material, source, widget))
                 (batch, isOpen, isEmpty, material, source) = (batch + 1, true, true, null, null);
-            if (quadCount > 0)
+            if (widget.Quads.QuadCount > 0)
                 (isEmpty, material, source) = (false, widget.Material, source ?? widget.TextureSource);
             if (batch >= batchCount || !widget.IsIn(batches[batch]))
                 return false;
