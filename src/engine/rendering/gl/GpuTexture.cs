@@ -137,7 +137,7 @@ internal sealed unsafe class GpuTexture : GpuResource
         for (var index = 1; width > 1 || height > 1; index++)
         {
             var (smallWidth, smallHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            Halve(above, width, height, level, smallWidth, smallHeight, channels);
+            Texture.Halve(above, width, height, level, smallWidth, smallHeight, channels);
             fixed (byte* pixels = level)
             {
                 Gl.TexImage2D(GLEnum.Texture2D, index, (int)stored, (uint)smallWidth, (uint)smallHeight, 0, layout, type, pixels);
@@ -145,22 +145,6 @@ internal sealed unsafe class GpuTexture : GpuResource
 
             (above, level, width, height) = (level, above, smallWidth, smallHeight);
         }
-    }
-
-    private static void Halve(byte[] above, int width, int height, byte[] level, int smallWidth, int smallHeight, int channels)
-    {
-        var (right, down) = (width > 1 ? channels : 0, height > 1 ? width * channels : 0);
-        Parallel.For(0, smallHeight, y =>
-        {
-            var row = 2 * y * width * channels;
-            var into = y * smallWidth * channels;
-            for (var x = 0; x < smallWidth; x++)
-            {
-                var from = row + 2 * x * channels;
-                for (var c = 0; c < channels; c++, from++)
-                    level[into++] = (byte)((above[from] + above[from + right] + above[from + down] + above[from + down + right] + 2) >> 2);
-            }
-        });
     }
 
     private void Update(Texture texture, (bool Smooth, bool Repeat, bool Mipmaps) wanted)

@@ -234,21 +234,7 @@ public sealed class TextureAtlas(int pageSize = 2048, int largestTile = 2048)
         {
             var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
             var halved = new byte[halfWidth * halfHeight * 4];
-            for (var y = 0; y < halfHeight; y++)
-            {
-                for (var x = 0; x < halfWidth; x++)
-                {
-                    for (var channel = 0; channel < 4; channel++)
-                    {
-                        var (left, right) = (Math.Min(x * 2, width - 1), Math.Min(x * 2 + 1, width - 1));
-                        var (bottom, top) = (Math.Min(y * 2, height - 1), Math.Min(y * 2 + 1, height - 1));
-                        var sum = pixels[(bottom * width + left) * 4 + channel] + pixels[(bottom * width + right) * 4 + channel]
-                            + pixels[(top * width + left) * 4 + channel] + pixels[(top * width + right) * 4 + channel];
-                        halved[(y * halfWidth + x) * 4 + channel] = (byte)((sum + 2) / 4);
-                    }
-                }
-            }
-
+            Texture.Halve(pixels, width, height, halved, halfWidth, halfHeight, 4);
             return (halved, halfWidth, halfHeight);
         }
     }

@@ -98,21 +98,48 @@ public sealed record AtlasImage(string Name, AtlasPage Page, Rect Pixels, Vector
 public sealed class AtlasPage(int width, int height, byte[] png)
 {
     private Texture? texture;
+    private bool isHalved;
 
     public int Width => width;
     public int Height => height;
 
+    /// <summary>
+    /// The page as it is drawn. While the screen has at most half as many real pixels for a unit as the atlas, as at the size
+    /// that screens are laid out for, it is kept at half its size: that smaller copy is what the screen shows of it, and a
+    /// quarter of the memory is all it takes. Only a picture drawn larger than it was made is a little softer for it.
+    /// </summary>
     public Texture Texture
     {
         get
         {
-            if (texture == null)
-                (texture = Texture.Decode(png)).Mipmaps = true;
+            var halved = Display.HasGraphics && Display.Scale * 2 <= Atlas.PixelsPerUnit;
+            if (texture == null || halved != isHalved)
+            {
+                Unload();
+                (texture, isHalved) = (Decode(halved), halved);
+            }
+
             return texture;
         }
     }
 
     internal byte[] Png => png;
 
-    internal void Unload() => texture?.DestroyNow();
+    internal void Unload()
+    {
+        if (texture != null)
+            texture.DestroyNow();
+    }
+
+    private Texture Decode(bool halved)
+    {
+        var full = Texture.Decode(png);
+        full.Mipmaps = true;
+        if (!halved)
+            return full;
+
+        var half = full.Halved();
+        full.DestroyNow();
+        return half;
+    }
 }
