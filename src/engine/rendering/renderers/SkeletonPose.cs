@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>Hears, from the renderers of the skeleton below it, whether and how near the last pictures showed it.</summary>
@@ -101,9 +103,16 @@ internal sealed class SkeletonPose
         if (Guess() is { } guess && list.ReachOf(guess, castsShadows: true) == Reach.None)
             return box = guess;
 
+        // The palette's matrices are worked out in the same walk, since a figure that is measured is nearly always drawn.
         box = Box.Empty;
-        for (var i = 0; i < slots.Count; i++)
-            box = box.With(reach[i].Transformed(slots[i].Bone.LocalToWorld));
+        var bones = CollectionsMarshal.AsSpan(slots);
+        var boxes = CollectionsMarshal.AsSpan(reach);
+        for (var i = 0; i < bones.Length; i++)
+        {
+            ref readonly var boneToWorld = ref bones[i].Bone.LocalToWorld;
+            box = box.With(boxes[i].Transformed(boneToWorld));
+            (matrices[i], posedIn[i]) = (bones[i].BindPose * boneToWorld, list.Picture);
+        }
 
         if (canGuess && watcher != null && Matrix4x4.Invert(watcher.Node.LocalToWorld, out fromMeasuredPlace))
             (measured, measuredPoses) = (box, watcher.Poses);
