@@ -33,7 +33,11 @@ public static class Collisions
                     Changed(collider);
             }
         };
-        Loop.Resetting += changed.Clear;
+        Loop.Resetting += static () =>
+        {
+            changed.Clear();
+            SceneObject.CarrierRound++;
+        };
     }
 
     internal static List<Collider> All => colliders;
@@ -147,7 +151,10 @@ public static class Collisions
         foreach (var collider in borrowing)
             Changed(collider);
 
-        // Reading a pose settles it, after which its next move tells again.
+        // Whatever moves from now on is told of again.
+        if (changed.Count > 0)
+            SceneObject.CarrierRound++;
+
         for (var i = 0; i < changed.Count; i++)
         {
             var collider = changed[i];

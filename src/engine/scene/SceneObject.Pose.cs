@@ -21,9 +21,16 @@ public sealed partial class SceneObject
 
     // Colliders on the object and below it, so that a move tells the collisions of those alone and walks no other branch.
     private int colliders, collidersBelow;
+    private int toldInRound = -1;
 
     /// <summary>Hears of each object that carries a collider as it starts to move, with all below it, or changes its layer.</summary>
     internal static Action<SceneObject>? CarrierChanged;
+
+    /// <summary>
+    /// Goes up whenever the collisions catch up with what has changed, so that an object whose colliders were told of since
+    /// then is not walked again.
+    /// </summary>
+    internal static int CarrierRound;
 
     private EulerMemory localEuler;
     private EulerMemory worldEuler;
@@ -205,14 +212,18 @@ public sealed partial class SceneObject
     {
         changes++;
         ownPoseChanged = true;
-        if (collidersBelow > 0)
+        if (collidersBelow > 0 && toldInRound != CarrierRound)
             TellCarriers();
     }
 
     private void TellCarriers()
     {
+        toldInRound = CarrierRound;
         if (colliders > 0)
             CarrierChanged?.Invoke(this);
+        if (collidersBelow == colliders)
+            return;
+
         foreach (var child in ChildSpan)
         {
             if (child.collidersBelow > 0)

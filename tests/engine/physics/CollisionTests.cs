@@ -36,6 +36,11 @@ public class CollisionTests : PhysicsTest
         Assert.True(Collisions.CastRay(down, out var hit) && hit.Collider == crate);
         cart.Position = Vector3.Zero;
         Assert.False(Collisions.CastRay(down, out _));
+        cart.Position = new Vector3(-5, 0, 0);
+        cart.Position = new Vector3(20, 0, 0);
+        Assert.False(Collisions.CastRay(down, out _));
+        Assert.True(Collisions.CastRay(new Ray(new(25, 10, 0), Vector3.Down), out _));
+        cart.Position = Vector3.Zero;
         crate.Size = new Vector3(11, 1, 1);
         Assert.Equal(9.5f, Collisions.CastRay(down, out hit) ? hit.Distance : 0, 3);
 
