@@ -40,6 +40,27 @@ public class ContentBuildTests : ContentTest
     }
 
     [Fact]
+    public void A_change_that_reaches_no_asset_leaves_the_pack_alone_unless_the_pack_was_touched()
+    {
+        Write("UI/A.yaml", "/a:");
+        Build();
+        var list = Folders.Packaged + "/files.json";
+        var written = File.GetLastWriteTimeUtc(list);
+
+        // The same bytes at a later time change the inputs, but no result.
+        Write("UI/A.yaml", "/a:");
+        File.SetLastWriteTimeUtc(SourceFolder + "/UI/A.yaml", DateTime.UtcNow.AddMinutes(1));
+        var report = TryBuild();
+        Assert.Equal(("Content is up to date.", 0), (report.Summary, report.Built.Count));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(list));
+
+        File.Delete(list);
+        File.SetLastWriteTimeUtc(SourceFolder + "/UI/A.yaml", DateTime.UtcNow.AddMinutes(2));
+        Assert.StartsWith("Content version", TryBuild().Summary);
+        Assert.True(File.Exists(list));
+    }
+
+    [Fact]
     public void An_overlay_replaces_and_adds_files_and_all_is_published_for_the_cdn()
     {
         Write("config.ini", "plain");
