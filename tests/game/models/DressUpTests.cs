@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Proto;
 using Purrlieu.Engine.Rendering;
 using static Module.RendererMaterialSetter;
@@ -74,6 +75,28 @@ public class DressUpTests : ModelTest
         Wear(ClothType.COAT, 0);
         Assert.Equal(($"{Curls}", $"{Vest}"), (MeshOf(model, "hair"), MeshOf(model, "body")));
         Assert.Null(NodeOf(model, "hat"));
+    }
+
+    [Fact]
+    public void A_figure_in_town_is_one_mesh_that_takes_in_new_clothes_at_once_keeping_its_hair_colour_and_one_in_a_window_is_not()
+    {
+        var model = Show(Person, player);
+        var skin = model.p_HeroObject.Get<CombinedSkin>()!;
+        Assert.True(skin.IsDrawing);
+        Assert.Contains(SkinOf(model, "hair"), skin.Members);
+        var parts = skin.Members.Count();
+
+        Wear(ClothType.COAT, Jacket);
+        Wear(ClothType.HAT, Hat);
+        Assert.True(skin.IsDrawing);
+        Assert.Equal(parts + 1, skin.Members.Count());
+        Assert.Contains(SkinOf(model, "hat"), skin.Members);
+        Assert.Equal($"{Jacket}", skin.Members.Single(part => part.Node.Name == "body").Mesh!.Name);
+        Assert.Contains(Color.Red.ToVector(), MemoryMarshal.Cast<float, Vector4>(skin.Combined!.Values.GetFloats("_PartColors")).ToArray());
+
+        TestAssets.Add($"Prefabs/Creature/m{Person}/touch_normal.controller", Controller);
+        var portrait = Show(Person, player, BaseModel.ModelShowType.UI_SHOW);
+        Assert.Null(portrait.p_HeroObject.Get<CombinedSkin>());
     }
 
     [Fact]
