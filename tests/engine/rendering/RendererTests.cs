@@ -281,6 +281,21 @@ public class RendererTests : PictureTest
         AssertNear(Color.Blue, Seen(x: -1));
     }
 
+    [Theory]
+    [InlineData(Quality.Low)]
+    [InlineData(Quality.High)]
+    public void Fog_takes_the_same_share_of_a_surface_at_every_quality(int level)
+    {
+        Quality.Level = level;
+        Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
+        Camera.Orthographic = false;
+        (Lighting.Fog, Lighting.FogColor, Lighting.FogStart, Lighting.FogEnd) = (true, Color.Blue, 0, 10);
+
+        // Fog is worked out at the corners, all as far from the camera.
+        var share = Vector3.Distance(Camera.Node.Position, new Vector3(2, 2, 0)) / 10;
+        AssertNear(Color.Lerp(Color.Grey, Color.Blue, share), Seen());
+    }
+
     private static SkinnedMeshRenderer SkinnedSquare()
     {
         var (mesh, node) = (PlainMeshes.Quad(), new SceneObject("sleeve"));

@@ -22,8 +22,21 @@
 #define SHADOW_GAP 0.0
 #endif
 
+// At low quality light is worked out per vertex, so the fragment stage needs neither place nor normal, nor, unless a variant
+// finishes by the edge, how squarely the surface faces the viewer; and the fog's share is taken from the paint beforehand.
+#ifdef LOW_QUALITY
+#ifdef MOTTLED
+varying vec3 position;
+#endif
+#ifdef FINISH
+varying float edge;
+#else
+#define FOG_IN_TINT
+#endif
+#else
 varying vec3 position;
 varying vec3 normal;
+#endif
 varying vec4 tint;
 #ifdef PART_LOOKS
 // A figure joined into one mesh: the second uv's x numbers each vertex's part, which keeps its own colour and shade.
@@ -31,7 +44,11 @@ uniform vec4 _PartColors[16];
 uniform vec4 _PartShades[16];
 uniform vec4 _PartTiles[16];    // the corners of each part's tile of the atlas, which its picture must not bleed out of
 uniform vec4 _PartFinishes[16]; // x: the rim; y: 1 for a see-through part, which the draw blends over the parts before it
+#ifdef LOW_QUALITY
+vec4 partShade;
+#else
 flat varying vec4 partShade;
+#endif
 flat varying vec4 partTile;
 flat varying vec4 partFinish;
 #define SHADE_TINT partShade
@@ -41,9 +58,8 @@ flat varying vec4 partFinish;
 #define RIM _Rim
 #endif
 varying vec3 glow;    // all that is added after lighting, the colour of the fog included
+#ifndef FOG_IN_TINT
 varying float fog;
-#ifdef LOW_QUALITY
-varying float edge;
 #endif
 #ifdef TEXTURED
 varying vec2 uv;
@@ -62,6 +78,15 @@ vec3 daylit(vec3 paint, vec3 n, float sun)
 #vertex
 void main()
 {
+#if defined(LOW_QUALITY) && !defined(MOTTLED)
+    vec3 position;
+#endif
+#ifdef LOW_QUALITY
+    vec3 normal;
+#endif
+#ifdef FOG_IN_TINT
+    float fog;
+#endif
     position = worldPosition();
 #ifdef WIND
     float gust = sin(time * 1.3 + position.x * 0.5 + position.z * 0.3) + 0.4 * sin(time * 2.9 + position.y * 2.0 + position.z);
@@ -88,9 +113,14 @@ void main()
     glow = glow * glowGain + _EmissionColor.rgb;
 #ifdef LOW_QUALITY
     tint.rgb = daylit(tint.rgb, normal, toonRamp(dot(normal, toSun))) + tint.rgb * localLight(position, normal);
+#ifdef FINISH
     edge = 1.0 - saturate(dot(normal, normalize(toViewer(position))));
 #endif
+#endif
     glow = mix(glow, fogColorAt(position), fog);
+#ifdef FOG_IN_TINT
+    tint.rgb *= 1.0 - fog;
+#endif
 #ifdef TEXTURED
     uv = tiled(vertexUv, _MainTex_Tiling);
 #endif
@@ -158,6 +188,10 @@ void main()
 #ifdef FINISH
     fragColor = FINISH(fragColor, edge);
 #endif
+#ifdef FOG_IN_TINT
+    fragColor.rgb += glow;
+#else
     fragColor.rgb = fragColor.rgb * (1.0 - fog) + glow;
+#endif
 #endif
 }
