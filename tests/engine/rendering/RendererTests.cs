@@ -118,6 +118,32 @@ public class RendererTests : PictureTest
     }
 
     [Fact]
+    public void Figures_whose_blend_weights_agree_share_one_folded_mesh_once_they_rest_and_part_when_one_changes()
+    {
+        var first = SkinnedSquare();
+        first.Mesh!.BlendShapes = [new BlendShape("up", [.. first.Mesh.Positions.Select(_ => Vector3.UnitY * 2)], [])];
+        var second = first.Node.Copy().Get<SkinnedMeshRenderer>()!;
+        second.Node.Position = Vector3.UnitX;
+        first.SetBlendWeight(0, 50);
+        second.SetBlendWeight(0, 50);
+        Seen();
+        Assert.NotSame(first.ShapedMesh, second.ShapedMesh);
+
+        Frames(30);
+        Seen();
+        Assert.Same(first.ShapedMesh, second.ShapedMesh);
+        AssertNear(Color.Red, Seen(0, 1));
+        AssertNear(Color.Red, Seen(1, 1));
+
+        second.SetBlendWeight(0, 0);
+        AssertNear(Color.Red, Seen(1, 0));
+        AssertNear(Color.Red, Seen(0, 1));
+        AssertNear(Color.Black, Seen(0, 0));
+        first.Node.DestroyNow();
+        AssertNear(Color.Red, Seen(1, 0));
+    }
+
+    [Fact]
     public void Merged_scenery_looks_the_same_in_one_draw_and_nothing_out_of_view_is_drawn()
     {
         var (town, material) = (new SceneObject("town") { Position = Vector3.UnitY }, Paint(Color.Red));

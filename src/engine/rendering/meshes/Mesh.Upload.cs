@@ -14,8 +14,19 @@ public sealed partial class Mesh
 
     internal SkinLayout? SkinLayout => skinLayout ??= IsSkinned ? new SkinLayout(this) : null;
 
-    private bool HasSoundTriangles =>
-        VertexCount > 0 ? !slots.Exists(indices => indices.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1)) : TriangleCount == 0;
+    private bool HasSoundTriangles
+    {
+        get
+        {
+            foreach (var indices in slots)
+            {
+                if (indices.AsSpan().ContainsAnyExceptInRange(0, VertexCount - 1))
+                    return false;
+            }
+
+            return true;
+        }
+    }
 
     internal override (int First, int Count) IndexRange(int slot)
     {
@@ -37,7 +48,11 @@ public sealed partial class Mesh
             Log.Error($"The mesh \"{Name}\" has triangles that name vertices it does not have.");
 
         // In runs through one small buffer, since a pooled one as large as the largest mesh would stay for good.
-        target.Reserve<MeshVertex>(VertexCount, isSound ? slots.Sum(indices => indices.Length) : 0);
+        var indexCount = 0;
+        foreach (var indices in slots)
+            indexCount += isSound ? indices.Length : 0;
+
+        target.Reserve<MeshVertex>(VertexCount, indexCount);
         for (var slot = 0; isSound && slot < slots.Count; slot++)
             target.FillIndices(IndexRange(slot).First, slots[slot]);
 

@@ -5,9 +5,14 @@ public class SkinnedMeshRenderer : Renderer
 {
     public const float FullWeight = 100;
 
+    // Frames that folded weights must rest before the mesh is shared with figures whose weights are the same.
+    private const int SettleFrames = 30;
+
     private float[] weights = [];
     private Mesh? morphed;
-    private bool weightsChanged;
+    private MorphedMeshes.Key? sharedAs;
+    private int morphedIn;
+    private bool weightsChanged, isSettling;
     private SkeletonPose? skeleton;
     private SkinLayout? joinedLayout;
 
@@ -175,11 +180,16 @@ public class SkinnedMeshRenderer : Renderer
     private Matrix4x4 RestingBone(in Matrix4x4 bindPose) =>
         Matrix4x4.Invert(bindPose, out var boneToMesh) ? boneToMesh * Node.LocalToWorld : Node.LocalToWorld;
 
-    // Weights rest for minutes at a time, so they are folded into a private mesh when they change and cost nothing after.
+    // Weights rest for minutes at a time, so they are folded into a mesh when they change and cost nothing after; once they
+    // rest, figures with the same weights share that mesh.
     private Mesh Morphed(Mesh mesh)
     {
         if (weightsChanged && mesh.BlendShapes.Length > 0 && (morphed != null || weights.AsSpan().ContainsAnyExcept(0f)))
         {
+            if (sharedAs is { } key && !MorphedMeshes.Leave(key))
+                morphed = null;
+
+            (sharedAs, morphedIn) = (null, Clock.Frame);
             morphed ??= mesh.CopyForMorphing();
             mesh.Positions.CopyTo(morphed.Positions, 0);
             mesh.Normals.CopyTo(morphed.Normals, 0);
@@ -191,10 +201,29 @@ public class SkinnedMeshRenderer : Renderer
             }
 
             morphed.IsStale = true;
+            if (!isSettling)
+                MorphedMeshes.Wait(this);
+            isSettling = true;
         }
 
         weightsChanged = false;
         return morphed ?? mesh;
+    }
+
+    /// <summary>Shares the folded mesh with figures of the same weights once these have rested; false while they have not.</summary>
+    internal bool ShareOnceSettled()
+    {
+        if (weightsChanged && Mesh != null)
+            Morphed(Mesh);
+
+        var waits = Mesh != null && morphed != null && sharedAs == null;
+        if (waits && Clock.Frame - morphedIn < SettleFrames)
+            return false;
+
+        if (waits)
+            (morphed, sharedAs) = MorphedMeshes.Share(Mesh!, weights, morphed!);
+        isSettling = false;
+        return true;
     }
 
     private static void AddOffsets(Vector3[] values, int first, Vector3[] offsets, float share)
@@ -211,7 +240,9 @@ public class SkinnedMeshRenderer : Renderer
 
     private void DropMorphed()
     {
-        morphed?.DestroyNow();
-        (morphed, weightsChanged) = (null, true);
+        if (morphed != null && (sharedAs is not { } key || MorphedMeshes.Leave(key)))
+            morphed.DestroyNow();
+
+        (morphed, sharedAs, weightsChanged) = (null, null, true);
     }
 }
