@@ -100,6 +100,27 @@ public class DressUpTests : ModelTest
     }
 
     [Fact]
+    public void A_figure_hidden_for_a_while_is_one_mesh_again_once_shown()
+    {
+        var model = Show(Person, player);
+        var skin = model.p_HeroObject.Get<CombinedSkin>()!;
+        foreach (var (hide, show) in new (Action, Action)[]
+        {
+            (() => model.p_mainModel.SetNearCamera(true), () => model.p_mainModel.SetNearCamera(false)),
+            (() => model.setVisble(false), () => model.setVisble(true)),
+        })
+        {
+            hide();
+            Seconds(2);
+            Assert.False(skin.IsDrawing);
+
+            show();
+            Frames();
+            Assert.True(skin.IsDrawing);
+        }
+    }
+
+    [Fact]
     public void A_transformed_player_is_left_as_the_model_is()
     {
         player.init(AttrKeyDefine.ATTR_TRANSFORM, Person);

@@ -81,8 +81,11 @@ public partial class BaseSingleModel
 
         if (p_BoneRoot != null)
             p_BoneRoot.Active = isVisble;
+        var wasVisible = m_isvisible;
         m_isvisible = isVisble;
         updateEffectShow();
+        if (isVisble && !wasVisible)
+            JoinAgainIfSplit();
     }
 
     /// <summary>Hides the figure's meshes while the camera is right at it, as the camera passes through it; whether it is shown stays as it was.</summary>
@@ -97,6 +100,17 @@ public partial class BaseSingleModel
             if (renderer != null)
                 renderer.Enabled = m_isvisible && !isNear && !m_offInTemplate.Contains(renderer);
         }
+
+        if (!isNear)
+            JoinAgainIfSplit();
+    }
+
+    // A figure hidden for longer than the joined mesh waits has been split into its parts, which would draw one by one from then on.
+    private void JoinAgainIfSplit()
+    {
+        var skin = p_Object != null ? p_Object.Get<CombinedSkin>() : null;
+        if (skin != null && skin.Combined == null)
+            BakeSkin();
     }
 
     /// <summary>Shows every optional part and hidden bone again.</summary>
