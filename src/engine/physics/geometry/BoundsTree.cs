@@ -12,7 +12,6 @@ internal sealed class BoundsTree<T>
     private const float Tolerance = 0.001f;
 
     private readonly DynamicTree tree = new(static (_, _) => false);
-    private readonly List<IDynamicTreeProxy> hits = [];
     private readonly Stack<int> pending = new();
 
     public Leaf Add(T item, Bounds bounds)
@@ -38,14 +37,29 @@ internal sealed class BoundsTree<T>
 
     public void Find(Bounds bounds, List<T> found)
     {
-        tree.Query(hits, new JBoundingBox(bounds.Min, bounds.Max));
-        foreach (var hit in hits)
-        {
-            if (hit is Leaf leaf && leaf.Bounds.Grown(Tolerance).Overlaps(bounds))
-                found.Add(leaf.Item);
-        }
+        if (tree.Root == DynamicTree.NullNode)
+            return;
 
-        hits.Clear();
+        // Walked here rather than gathered by the tree first, since this is asked for every trigger in every step.
+        var region = new TreeBox((JVector)bounds.Min, (JVector)bounds.Max);
+        var nodes = tree.Nodes;
+        pending.Push(tree.Root);
+        while (pending.TryPop(out var index))
+        {
+            ref readonly var node = ref nodes[index];
+            if (TreeBox.Disjoint(node.ExpandedBox, region))
+                continue;
+
+            if (!node.IsLeaf)
+            {
+                pending.Push(node.Left);
+                pending.Push(node.Right);
+            }
+            else if (node.Proxy is Leaf leaf && leaf.Bounds.Grown(Tolerance).Overlaps(bounds))
+            {
+                found.Add(leaf.Item);
+            }
+        }
     }
 
     /// <summary>What a ray meets within its reach, leaving out what the filter refuses before anything else is asked of it.</summary>
