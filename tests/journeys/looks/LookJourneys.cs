@@ -1,3 +1,5 @@
+using Module;
+using Purrlieu.Engine.Rendering;
 using static Purrlieu.Journeys.AvatarSteps;
 
 namespace Purrlieu.Journeys;
@@ -33,7 +35,15 @@ public class LookJourneys
         game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 30);
         game.Play(6);
         game.Screenshot("look-crowd");
+
+        // Each person and creature in town, the player too, draws as one mesh.
+        game.WaitFor(EveryFigureIsOneMesh);
     });
+
+    private static bool EveryFigureIsOneMesh() => Global.worldObjectMgr.getAllCreatureIds()
+        .Select(id => Global.worldObjectMgr.getObjectInWorld(id)?.p_Model)
+        .All(model => model is not { IsLoadingModel: false } || model.p_mainModel.Kind != BaseSingleModel.SingleModelType.CREATURE
+            || model.p_HeroObject.Get<CombinedSkin>() is { IsDrawing: true });
 }
 
 internal static class LookSteps
