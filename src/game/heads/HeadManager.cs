@@ -4,11 +4,40 @@ namespace Module;
 public partial class HeadManager : BaseManager<HeadManager>
 {
     private readonly List<BaseHead> m_showheadList = [];
+    private readonly HeadView m_view = new();
+    private bool m_viewLooked;
 
+    /// <summary>While the heads are being placed: a head over a point that has not moved, in a view that has not changed, stays.</summary>
+    internal bool IsPlacing { get; private set; }
+
+    /// <summary>Looked at once for each placing of the heads, when the first head asks.</summary>
+    internal int ViewGeneration
+    {
+        get
+        {
+            if (!m_viewLooked)
+            {
+                m_viewLooked = true;
+                m_view.Look();
+            }
+
+            return m_view.Generation;
+        }
+    }
+
+    /// <summary>Placed several times a frame, as the owners, the animation and the camera move.</summary>
     public void update()
     {
-        foreach (var head in m_showheadList)
-            head.updatePos();
+        (IsPlacing, m_viewLooked) = (true, false);
+        try
+        {
+            foreach (var head in m_showheadList)
+                head.updatePos();
+        }
+        finally
+        {
+            IsPlacing = false;
+        }
     }
 
     public void dispose(BaseHead head)

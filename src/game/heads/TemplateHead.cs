@@ -7,6 +7,10 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     protected bool isDispose;
     protected bool isLoading;
 
+    // What the head was last placed for: itself, its point, the view and where its layer stood.
+    private SceneObject? m_placedHead;
+    private (Vector3 Anchor, int View, int Layer) m_placed;
+
     /// <param name="templateName">A template of <c>Prefabs/UI/Head</c>.</param>
     protected TemplateHead(string templateName) => m_path = PathManager.Instance.getUITemplatePath("Head/" + templateName);
 
@@ -35,8 +39,16 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
 
     public override void updatePos()
     {
-        if (m_head != null && Anchor is { } anchor)
-            m_head.Position = GameUtils.ChangePosFormWorldToUI(anchor);
+        if (m_head == null || Anchor is not { } anchor)
+            return;
+
+        var heads = HeadManager.Instance;
+        var placing = (anchor, heads.IsPlacing ? heads.ViewGeneration : 0, m_head.Parent is { } layer ? layer.PoseVersion : 0);
+        if (heads.IsPlacing && ReferenceEquals(m_placedHead, m_head) && placing == m_placed)
+            return;
+
+        m_head.Position = GameUtils.ChangePosFormWorldToUI(anchor);
+        (m_placedHead, m_placed) = (m_head, placing);
     }
 
     public override void dispose()

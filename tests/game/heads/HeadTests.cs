@@ -60,6 +60,30 @@ public class HeadTests : WorldTest
     }
 
     [Fact]
+    public void A_name_plate_stands_over_its_owner_as_the_camera_moves_turns_and_zooms()
+    {
+        Enter();
+        var plate = Layer.GetBelow<PlayerHeadUI>()!.Node;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        Action[] changes =
+        [
+            () => camera.Node.Position = new Vector3(0.3f, 1.4f, -5),
+            () => camera.Node.Euler = new Vector3(0, 8, 0),
+            () => camera.FieldOfView = 30,
+            () => Player.setPosition(new Vector3(0.5f, 0, 0)),
+        ];
+        foreach (var change in changes)
+        {
+            var before = plate.Position;
+            change();
+            HeadManager.Instance.update();
+            HeadManager.Instance.update();
+            Assert.NotEqual(before, plate.Position);
+            Assert.Equal(GameUtils.ChangePosFormWorldToUI(Player.p_Model!.p_HeadTop!.Position), plate.Position);
+        }
+    }
+
+    [Fact]
     public void Heads_that_are_disposed_early_or_lose_their_template_or_anchor_disturb_nothing()
     {
         Enter();

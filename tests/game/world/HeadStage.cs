@@ -15,7 +15,10 @@ public static class HeadStage
         Global.uiMgr.mainUILayer = Global.uiMgr.mainUIHeadLayer = new SceneObject("Heads");
         Global.cameraMgr.setWorldCamera(new SceneObject("WorldCamera").Add<Camera>(), cullingUI: false);
         typeof(CameraManager).GetField("m_UIrootCamera", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(Global.cameraMgr, new SceneObject("UICamera").Add<Camera>());
+            .SetValue(Global.cameraMgr, new SceneObject("UICamera").Add(new Camera { Orthographic = true, HalfHeight = 1 }));
+
+        // The UI's plane a unit before its camera, so that heads over different points stand in different places.
+        typeof(UIManager).GetField("m_uicamere_resultpanel_dis", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(Global.uiMgr, 1f);
 
         AddHead("PlayerHead", Plate + "nameLb", Plate + "famliynameLb", Plate + "identityLb");
         AddHead("HideBallHead", Plate + "nameLb");

@@ -6,6 +6,7 @@ public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>(
     private readonly NamePlateSight m_sight = new();
     private SceneObject? m_nameOf;
     private Label? m_nameLabel;
+    private int m_nameTree;
 
     protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
 
@@ -20,15 +21,19 @@ public class PlayerHead() : HeadOverCreature<WorldPlayerCreature, PlayerHeadUI>(
         m_sight.Follow(m_head, anchor, NameOf(m_head));
     }
 
-    // The plate's name label, looked up once for each plate rather than by its path in every frame.
+    // The plate's name label, looked up once for each plate rather than by its path in every frame, and checked again only
+    // when some object has changed its parent.
     private Label? NameOf(SceneObject head)
     {
-        if (!ReferenceEquals(m_nameOf, head) || m_nameLabel == null || !m_nameLabel.Node.IsWithin(head))
+        var isKnown = ReferenceEquals(m_nameOf, head) && m_nameLabel != null
+            && (m_nameTree == SceneObject.TreeVersion || m_nameLabel.Node.IsWithin(head));
+        if (!isKnown)
         {
             var name = head.Find("node/infonode/nameLb");
             (m_nameOf, m_nameLabel) = (head, name != null ? name.Get<Label>() : null);
         }
 
+        m_nameTree = SceneObject.TreeVersion;
         return m_nameLabel == null ? null : m_nameLabel;
     }
 
