@@ -9,6 +9,10 @@ internal static class MorphedMeshes
     private static readonly Dictionary<Key, Entry> Shared = new(new KeyComparer());
     private static readonly List<SkinnedMeshRenderer> Settling = [];
 
+    // What left the table, for the next mesh to share: weights that move now and then share and leave again without garbage.
+    private static readonly Stack<Entry> SpareEntries = [];
+    private static readonly Dictionary<int, Stack<float[]>> SpareWeights = [];
+
     static MorphedMeshes()
     {
         Loop.Add(Phase.Layout, ShareSettled);
@@ -16,6 +20,8 @@ internal static class MorphedMeshes
         {
             Shared.Clear();
             Settling.Clear();
+            SpareEntries.Clear();
+            SpareWeights.Clear();
         };
     }
 
@@ -32,15 +38,20 @@ internal static class MorphedMeshes
         while (used > 0 && weights[used - 1] == 0)
             used--;
 
-        var key = new Key(source, weights[..used].ToArray());
+        var spares = SpareWeights.GetValueOrDefault(used);
+        var key = new Key(source, spares is { Count: > 0 } ? spares.Pop() : new float[used]);
+        weights[..used].CopyTo(key.Weights);
         if (Shared.TryGetValue(key, out var entry) && entry.Mesh != null && entry.Mesh != own)
         {
             entry.Users++;
             own.DestroyNow();
-            return (entry.Mesh, key);
+            Spare(key.Weights);
+            return (entry.Mesh, entry.Key);
         }
 
-        Shared[key] = new Entry(own);
+        entry = SpareEntries.Count > 0 ? SpareEntries.Pop() : new Entry();
+        (entry.Mesh, entry.Key, entry.Users) = (own, key, 1);
+        Shared[key] = entry;
         return (own, key);
     }
 
@@ -51,7 +62,17 @@ internal static class MorphedMeshes
             return false;
 
         Shared.Remove(key);
+        Spare(entry.Key.Weights);
+        entry.Mesh = null;
+        SpareEntries.Push(entry);
         return true;
+    }
+
+    private static void Spare(float[] weights)
+    {
+        if (!SpareWeights.TryGetValue(weights.Length, out var spares))
+            SpareWeights[weights.Length] = spares = [];
+        spares.Push(weights);
     }
 
     private static void ShareSettled()
@@ -68,10 +89,11 @@ internal static class MorphedMeshes
 
     internal readonly record struct Key(Mesh Source, float[] Weights);
 
-    private sealed class Entry(Mesh mesh)
+    private sealed class Entry
     {
-        public Mesh Mesh { get; } = mesh;
-        public int Users { get; set; } = 1;
+        public Mesh? Mesh { get; set; }
+        public Key Key { get; set; }
+        public int Users { get; set; }
     }
 
     private sealed class KeyComparer : IEqualityComparer<Key>
