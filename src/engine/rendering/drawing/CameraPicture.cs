@@ -92,7 +92,8 @@ internal static class CameraPicture
                 if ((item.Reach & reach) != 0 && item.Material.Shader.Passes[0] is { State.Shadow: not ShadowMode.Off } pass)
                 {
                     // Both sides cast, so that a roof or an awning made of one sheet keeps the sun out.
-                    Painter.Draw(item, pass, new PassState { Cull = CullMode.Off }, ShaderFeatures.ShadowPass);
+                    var placed = item with { Placement = item.PlacementIn(reach) };
+                    Painter.Draw(placed, pass, new PassState { Cull = CullMode.Off }, ShaderFeatures.ShadowPass);
                 }
             }
         }

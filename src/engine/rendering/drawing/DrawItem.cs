@@ -10,15 +10,16 @@ internal enum Reach
     FarShadow = 4,
 }
 
-/// <summary>Where a draw's vertices go: by one matrix, or by a block of the palette as bones or instances.</summary>
+/// <summary>
+/// Where a draw's vertices go: by one matrix, or by the palette. An instanced draw's matrices start at the place; a skinned draw
+/// has there a row for each instance, which says where that one's bones and values are.
+/// </summary>
 internal readonly record struct Placement(
     Matrix4x4 Matrix, bool IsMirrored, ShaderFeatures Feature, int PalettePlace = 0, int FirstInstance = 0, int Instances = 1)
 {
     public Placement(in Matrix4x4 matrix) : this(matrix, Mirroring.Flips(matrix), ShaderFeatures.None)
     {
     }
-
-    public static Placement Skinned(int place, bool isMirrored) => new(default, isMirrored, ShaderFeatures.Skinned, place);
 }
 
 /// <summary>One slot of one geometry with all that is needed to draw it.</summary>
@@ -36,4 +37,14 @@ internal struct DrawItem
     public Reach Reach;
     public int Layer;
     public bool ReceivesShadows;
+
+    /// <summary>For skinned instances, which of them each shadow map shows, where that differs from what the camera sees.</summary>
+    public (int Place, int Count) NearShadowInstances, FarShadowInstances;
+
+    /// <summary>Where the vertices go in one of the pictures that it reaches.</summary>
+    public readonly Placement PlacementIn(Reach picture)
+    {
+        var (place, count) = picture == Reach.NearShadow ? NearShadowInstances : picture == Reach.FarShadow ? FarShadowInstances : default;
+        return count == 0 ? Placement : Placement with { PalettePlace = place, Instances = count };
+    }
 }

@@ -17,6 +17,9 @@ public sealed class DrawList
 
     private readonly List<DrawItem> items = [];
     private readonly List<ulong> keys = [];
+    private readonly Dictionary<InstanceKey, int> openBatches = [];
+    private readonly List<InstanceBatch> batches = [];
+    private int batchCount;
     private Viewpoint view;
     private bool hasCasters;
     private bool hasReceivers;
@@ -67,6 +70,8 @@ public sealed class DrawList
         items.Clear();
         keys.Clear();
         Palette.Clear();
+        openBatches.Clear();
+        batchCount = 0;
         hasCasters = hasReceivers = false;
         Picture = ++pictures;
     }
@@ -100,6 +105,53 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Adds a draw for each of a skinned renderer's materials. Solid ones join the draws of other renderers with the same mesh, material
+    /// and values as instances of one draw, with their own bones and values and each culled by its own box.
+    /// </summary>
+    /// <param name="instance">Where in the palette its bones, its values for the shader, and its blend weights start, and how
+    /// many weights there are; see vertex.glsl.</param>
+    /// <param name="feature">Skinned, and morphed if the mesh has blend shapes.</param>
+    internal void AddSkinned(Renderer renderer, Geometry geometry, in Box box, Reach reach, Vector4 instance, ShaderFeatures feature, bool isMirrored)
+    {
+        var materials = renderer.Materials;
+        var placement = new Placement(default, isMirrored, feature);
+        for (var i = 0; i < materials.Length && geometry.SlotCount > 0; i++)
+        {
+            if (materials[i] is not { IsDestroyed: false } material)
+                continue;
+
+            var item = new DrawItem
+            {
+                Geometry = geometry,
+                Slot = Math.Min(i, geometry.SlotCount - 1),
+                Material = material,
+                Values = renderer.BlockOf(i),
+                Placement = placement,
+                Box = box,
+                Reach = reach,
+                Layer = renderer.Node.Layer,
+                ReceivesShadows = renderer.ReceivesShadows,
+            };
+            if (material.Queue > DrawQueue.LastOpaque)
+            {
+                item.Placement = placement with { PalettePlace = Palette.Add([instance]) };
+                Add(item, renderer.SortOrder);
+                continue;
+            }
+
+            var key = new InstanceKey(geometry, item.Slot, material, item.Values, item.Layer, item.ReceivesShadows, isMirrored);
+            if (openBatches.TryGetValue(key, out var open) && Join(open, item, instance))
+                continue;
+
+            if (batchCount == batches.Count)
+                batches.Add(new InstanceBatch());
+            batches[batchCount].Begin(items.Count, instance, reach);
+            openBatches[key] = batchCount++;
+            Add(item, renderer.SortOrder);
+        }
+    }
+
     internal void Add(in DrawItem item, int sortOrder)
     {
         var (material, distance) = (item.Material, view.DistanceTo(item.Box.Center));
@@ -112,7 +164,13 @@ public sealed class DrawList
 
     internal void AddLast(in DrawItem item) => Append(item, MaxQueue, (1 << RankBits) - 1);
 
-    internal void Sort() => CollectionsMarshal.AsSpan(keys).Sort();
+    internal void Sort()
+    {
+        for (var i = 0; i < batchCount; i++)
+            batches[i].Place(ref CollectionsMarshal.AsSpan(items)[batches[i].Item], Palette);
+
+        CollectionsMarshal.AsSpan(keys).Sort();
+    }
 
     internal int QueueAt(int place) => (int)(keys[place] >> IndexBits + RankBits);
 
@@ -131,9 +189,74 @@ public sealed class DrawList
         return (float.IsNegative(distance) ? bits : ~bits & int.MaxValue) >> 32 - DistanceBits;
     }
 
+    /// <summary>Makes an instance of a batch's draw, unless a light that reaches the one would be missed by the others.</summary>
+    private bool Join(int batch, in DrawItem item, Vector4 instance)
+    {
+        ref var shared = ref CollectionsMarshal.AsSpan(items)[batches[batch].Item];
+        var box = shared.Box.With(item.Box);
+        if (!Lights.AllFit(box, item.Layer))
+            return false;
+
+        (shared.Box, shared.Reach) = (box, shared.Reach | item.Reach);
+        batches[batch].Add(instance, item.Reach);
+        return true;
+    }
+
     private void Append(in DrawItem item, int queue, uint rank)
     {
         keys.Add(((ulong)Math.Clamp(queue, 0, MaxQueue) << RankBits | rank) << IndexBits | (uint)items.Count);
         items.Add(item);
+    }
+
+    private readonly record struct InstanceKey(
+        Geometry Geometry, int Slot, Material Material, ShaderValues? Values, int Layer, bool ReceivesShadows, bool IsMirrored);
+
+    /// <summary>The instances of one skinned draw, and the pictures that each of them reaches.</summary>
+    private sealed class InstanceBatch
+    {
+        private readonly List<(Vector4 Row, Reach Reach)> instances = [];
+
+        public int Item { get; private set; }
+
+        public void Begin(int item, Vector4 row, Reach reach)
+        {
+            Item = item;
+            instances.Clear();
+            instances.Add((row, reach));
+        }
+
+        public void Add(Vector4 row, Reach reach) => instances.Add((row, reach));
+
+        /// <summary>Writes the rows of the instances that each picture shows; a shadow map that shows those of the camera uses theirs.</summary>
+        public void Place(ref DrawItem item, MatrixPalette palette)
+        {
+            var seen = Write(palette, Reach.Camera);
+            item.Placement = item.Placement with { PalettePlace = seen.Place, Instances = seen.Count };
+            item.NearShadowInstances = Write(palette, Reach.NearShadow);
+            item.FarShadowInstances = Write(palette, Reach.FarShadow);
+        }
+
+        private (int Place, int Count) Write(MatrixPalette palette, Reach picture)
+        {
+            var (count, likeCamera) = (0, picture != Reach.Camera);
+            foreach (var (_, reach) in CollectionsMarshal.AsSpan(instances))
+            {
+                count += (reach & picture) != 0 ? 1 : 0;
+                likeCamera &= (reach & picture) != 0 == ((reach & Reach.Camera) != 0);
+            }
+
+            if (count == 0 || likeCamera)
+                return default;
+
+            var rows = palette.Rows(count, out var place);
+            count = 0;
+            foreach (var (row, reach) in CollectionsMarshal.AsSpan(instances))
+            {
+                if ((reach & picture) != 0)
+                    rows[count++] = row;
+            }
+
+            return (place, count);
+        }
     }
 }

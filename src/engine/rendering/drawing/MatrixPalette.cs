@@ -1,47 +1,67 @@
 namespace Purrlieu.Engine.Rendering;
 
-/// <summary>The bone and instance matrices of one picture, which go to the graphics card in one piece.</summary>
+/// <summary>
+/// The bone and instance matrices of one picture, with what each drawn instance reads beside them, which go to the graphics card
+/// in one texture. A place is the number of a row of four floats.
+/// </summary>
 internal sealed class MatrixPalette
 {
-    /// <summary>How many matrices one draw can see.</summary>
+    /// <summary>How many bones one mesh may have: a byte numbers them in a vertex.</summary>
     public const int BlockSize = 128;
 
-    private const int MatrixBytes = 64;
+    /// <summary>Transposed, a shader needs only three of a matrix's four rows.</summary>
+    public const int RowsPerMatrix = 3;
 
-    /// <summary>Blocks start on a multiple of 256 bytes, the strictest rule that any driver has.</summary>
-    private const int Alignment = 256 / MatrixBytes;
-
-    private Matrix4x4[] matrices = new Matrix4x4[BlockSize * 2];
+    private Matrix4x4[] staged = new Matrix4x4[BlockSize];
+    private Vector4[] rows = new Vector4[BlockSize * RowsPerMatrix * 4];
     private int used;
 
     public void Clear() => used = 0;
 
-    /// <summary>Room for the next block, which is kept only if <see cref="Take"/> follows.</summary>
+    /// <summary>Room for the next block of matrices, which is kept only if <see cref="Take"/> follows.</summary>
     public Span<Matrix4x4> Peek(int count)
     {
-        if (used + BlockSize * 2 > matrices.Length)
-            Array.Resize(ref matrices, matrices.Length * 2);
+        if (staged.Length < count)
+            Array.Resize(ref staged, Math.Max(count, staged.Length * 2));
 
-        return matrices.AsSpan(used, count);
+        return staged.AsSpan(0, count);
     }
 
     /// <summary>Keeps the block just written and gives its place.</summary>
     public int Take(int count)
     {
-        // Transposed, a shader needs only three of a matrix's four vectors.
-        foreach (ref var matrix in matrices.AsSpan(used, count))
-            matrix = Matrix4x4.Transpose(matrix);
+        var block = Rows(count * RowsPerMatrix, out var place);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var m = ref staged[i];
+            block[i * RowsPerMatrix] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            block[i * RowsPerMatrix + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            block[i * RowsPerMatrix + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        }
 
-        var place = used;
-        used += (count + Alignment - 1) / Alignment * Alignment;
         return place;
+    }
+
+    /// <summary>Keeps rows as they are and gives the place of the first.</summary>
+    public int Add(ReadOnlySpan<Vector4> values)
+    {
+        values.CopyTo(Rows(values.Length, out var place));
+        return place;
+    }
+
+    /// <summary>Room for rows at the end, which are kept.</summary>
+    public Span<Vector4> Rows(int count, out int place)
+    {
+        if (used + count > rows.Length)
+            Array.Resize(ref rows, Math.Max(used + count, rows.Length * 2));
+
+        (place, used) = (used, used + count);
+        return rows.AsSpan(place, count);
     }
 
     public void Upload()
     {
         if (used > 0)
-            UniformBuffer.Palette.Fill<Matrix4x4>(matrices.AsSpan(0, used + BlockSize));
+            PaletteTexture.Fill(rows.AsSpan(0, used));
     }
-
-    public static void Select(int place) => UniformBuffer.Palette.Select(place * MatrixBytes, BlockSize * MatrixBytes);
 }

@@ -35,7 +35,10 @@ internal static class Painter
         if (placement.Feature == ShaderFeatures.None)
             program.SetModel(placement.Matrix);
         else
-            MatrixPalette.Select(placement.PalettePlace);
+            program.SetPalettePlace(placement.PalettePlace);
+
+        if ((placement.Feature & ShaderFeatures.Morphed) != 0 && item.Geometry is Mesh mesh)
+            GpuShapes.Bind(mesh);
 
         if (!lights.IsEmpty)
             program.SetLights(lights);

@@ -6,11 +6,12 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>One compiled variant of a shader pass.</summary>
 internal sealed unsafe class GpuProgram : GpuResource
 {
-    private const int FeatureBits = 9;
+    private const int FeatureBits = 10;
 
     private readonly uint handle;
     private readonly GpuUniform[] uniforms;
     private readonly int modelLocation;
+    private readonly int paletteLocation;
     private readonly int lightsLocation;
     private readonly int lightCountLocation;
 
@@ -18,14 +19,17 @@ internal sealed unsafe class GpuProgram : GpuResource
     private readonly LocalLight[] lastLights = new LocalLight[LocalLights.MaxPerDraw];
     private int lastLightCount = -1;
     private Matrix4x4? lastModel;
+    private int lastPalettePlace = -1;
 
     private GpuProgram(uint handle)
     {
         GraphicsDevice.BindProgram(this.handle = handle);
         UniformBuffer.Frame.Connect(handle);
-        UniformBuffer.Palette.Connect(handle);
         Gl.Uniform1(Gl.GetUniformLocation(handle, "engineShadowMap"), ShadowMap.TextureUnit);
+        Gl.Uniform1(Gl.GetUniformLocation(handle, PaletteTexture.SamplerName), PaletteTexture.TextureUnit);
+        Gl.Uniform1(Gl.GetUniformLocation(handle, GpuShapes.SamplerName), GpuShapes.TextureUnit);
         modelLocation = Gl.GetUniformLocation(handle, "engineModel");
+        paletteLocation = Gl.GetUniformLocation(handle, "enginePalettePlace");
         lightsLocation = Gl.GetUniformLocation(handle, "engineLights");
         lightCountLocation = Gl.GetUniformLocation(handle, "engineLightCount");
         uniforms = GpuUniform.AllOf(handle);
@@ -65,6 +69,13 @@ internal sealed unsafe class GpuProgram : GpuResource
         }
     }
 
+    /// <summary>Where in the palette the draw's matrices, or the list of its instances, start.</summary>
+    public void SetPalettePlace(int place)
+    {
+        if (paletteLocation >= 0 && lastPalettePlace != place)
+            Gl.Uniform1(paletteLocation, lastPalettePlace = place);
+    }
+
     public void SetLights(ReadOnlySpan<LocalLight> lights)
     {
         if (lights.Length == lastLightCount && lights.SequenceEqual(lastLights.AsSpan(0, lastLightCount)))
@@ -85,7 +96,7 @@ internal sealed unsafe class GpuProgram : GpuResource
     private static GpuProgram? Compile(ShaderPass pass, ShaderFeatures features, int keywords)
     {
         var header = new StringBuilder("#version 330 core\n");
-        header.Append($"#define PALETTE_SIZE {MatrixPalette.BlockSize}\n#define MAX_INSTANCES {Drawing.InstancesPerDraw}\n");
+        header.Append($"#define MAX_INSTANCES {Drawing.InstancesPerDraw}\n");
         header.Append($"#define MAX_LIGHTS {LocalLights.MaxPerDraw}\n");
         foreach (var macro in Chosen(ShaderFeatureNames.Macros, (int)features).Concat(Chosen(pass.Shader.Keywords, keywords)))
             header.Append($"#define {macro}\n");

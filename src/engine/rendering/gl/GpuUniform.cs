@@ -34,7 +34,7 @@ internal sealed unsafe class GpuUniform(ShaderKey key, int location, UniformType
         {
             var name = Gl.GetActiveUniform(program, i, out var size, out UniformType type).Split('[')[0];
             var location = Gl.GetUniformLocation(program, name);
-            if (location < 0 || name.StartsWith(EnginePrefix, StringComparison.Ordinal) || nextUnit == GraphicsDevice.TextureUnits)
+            if (location < 0 || name.StartsWith(EnginePrefix, StringComparison.Ordinal) || nextUnit == GpuShapes.TextureUnit)
                 continue;
 
             uniforms.Add(new GpuUniform(name, location, type, size, nextUnit));

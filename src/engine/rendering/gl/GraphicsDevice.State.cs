@@ -10,6 +10,7 @@ public static partial class GraphicsDevice
     private const uint Unknown = uint.MaxValue;
 
     private static readonly uint[] BoundTextures = new uint[TextureUnits];
+    private static readonly uint[] BoundBufferTextures = new uint[TextureUnits];
     private static uint boundProgram;
     private static uint boundVertexArray;
     private static PassState? state;
@@ -18,6 +19,7 @@ public static partial class GraphicsDevice
     internal static void ForgetState()
     {
         Array.Fill(BoundTextures, Unknown);
+        Array.Fill(BoundBufferTextures, Unknown);
         (boundProgram, boundVertexArray, state, mirrored) = (Unknown, Unknown, null, null);
     }
 
@@ -39,6 +41,16 @@ public static partial class GraphicsDevice
         {
             Gl.ActiveTexture(GLEnum.Texture0 + unit);
             Gl.BindTexture(GLEnum.Texture2D, BoundTextures[unit] = texture);
+        }
+    }
+
+    /// <summary>Binds a buffer texture, on a unit that no two-dimensional texture uses; to change it, the unit is made active.</summary>
+    internal static void BindBufferTexture(int unit, uint texture, bool toChange = false)
+    {
+        if (BoundBufferTextures[unit] != texture || toChange)
+        {
+            Gl.ActiveTexture(GLEnum.Texture0 + unit);
+            Gl.BindTexture(GLEnum.TextureBuffer, BoundBufferTextures[unit] = texture);
         }
     }
 

@@ -6,10 +6,8 @@ namespace Purrlieu.Engine.Rendering;
 internal sealed class UniformBuffer(string blockName, uint binding)
 {
     public static readonly UniformBuffer Frame = new("Frame", 0);
-    public static readonly UniformBuffer Palette = new("Palette", 1);
 
     private (uint Handle, int Generation) buffer;
-    private (int Offset, int Size) selected = (-1, 0);
 
     private static GL Gl => GraphicsDevice.Gl;
 
@@ -27,16 +25,5 @@ internal sealed class UniformBuffer(string blockName, uint binding)
         Gl.BindBuffer(GLEnum.UniformBuffer, buffer.Handle);
         Gl.BufferData(GLEnum.UniformBuffer, data, GLEnum.StreamDraw);
         Gl.BindBufferBase(GLEnum.UniformBuffer, binding, buffer.Handle);
-        selected = (-1, 0);
-    }
-
-    /// <summary>Lets programs see only a range of bytes.</summary>
-    public void Select(int offset, int size)
-    {
-        if (selected != (offset, size))
-        {
-            selected = (offset, size);
-            Gl.BindBufferRange(GLEnum.UniformBuffer, binding, buffer.Handle, offset, (nuint)size);
-        }
     }
 }

@@ -18,6 +18,9 @@ internal enum ShaderFeatures
 
     /// <summary>The ambient light is dim enough for night to show: code that only night needs is left out by day.</summary>
     Night = 256,
+
+    /// <summary>Blend shapes are added on the card, by the weights that each instance gives.</summary>
+    Morphed = 512,
 }
 
 /// <summary>The macros by which GLSL code sees the features.</summary>
@@ -25,8 +28,9 @@ internal static class ShaderFeatureNames
 {
     /// <summary>In the order of the features' bits.</summary>
     public static readonly string[] Macros =
-        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED", "NIGHT"];
+        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED", "NIGHT", "MORPHED"];
 
     public static ShaderFeatures UsedBy(string code) => ShaderFeatures.Skinned | ShaderFeatures.Instanced | ShaderFeatures.ShadowPass
+        | ShaderFeatures.Morphed
         | (ShaderFeatures)Macros.Index().Sum(macro => code.Contains(macro.Item, StringComparison.Ordinal) ? 1 << macro.Index : 0);
 }

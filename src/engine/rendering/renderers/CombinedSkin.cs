@@ -25,23 +25,22 @@ public sealed class CombinedSkin : Component
 
     private const int SettleFrames = 30;
 
-    private static readonly ShaderKey PartColors = "_PartColors";
-    private static readonly ShaderKey PartShades = "_PartShades";
-    private static readonly ShaderKey PartTiles = "_PartTiles";
-    private static readonly ShaderKey PartFinishes = "_PartFinishes";
     private static readonly ShaderKey Rim = "_Rim";
     private static readonly ShaderKey ShadeTint = "_ShadeTint";
     private static readonly ShaderKey MainTiling = Shader.TilingKey("_MainTex");
     private static readonly Vector4 WholeTexture = new(1, 1, 0, 0);
     private static readonly List<CombinedSkin> Live = [];
     private static readonly Dictionary<string, (Mesh Mesh, int Users)> Meshes = [];
+
+    // Figures of the same look share their materials, so that they draw together as instances of one draw.
+    private static readonly Dictionary<string, (Material Material, int Users)> Materials = [];
     private static readonly Dictionary<Shader, int> Families = [];
     private static readonly Dictionary<string, int> FamilyCodes = [];
 
     private readonly List<SkinnedMeshRenderer> candidates = [];
     private readonly List<Part> members = [];
     private readonly List<Part> seen = [];
-    private readonly List<Material> materials = [];
+    private readonly List<string> materialKeys = [];
     private SkinnedMeshRenderer? combined;
     private string? meshKey;
     private int stillFrames;
@@ -53,6 +52,7 @@ public sealed class CombinedSkin : Component
         {
             Atlas.Clear();
             Meshes.Clear();
+            Materials.Clear();
             Families.Clear();
             FamilyCodes.Clear();
         };
@@ -129,8 +129,7 @@ public sealed class CombinedSkin : Component
         }
 
         meshKey = key.ToString();
-        var mesh = Meshes.TryGetValue(meshKey, out var shared) && shared.Mesh != null ? shared.Mesh : combiner.ToMesh("combined skin");
-        Meshes[meshKey] = (mesh, (shared.Mesh == mesh ? shared.Users : 0) + 1);
+        var mesh = Share(Meshes, meshKey, () => combiner.ToMesh("combined skin"));
 
         var first = chosen[0];
         var node = new SceneObject(NodeName, Node) { Layer = first.Node.Layer };
@@ -142,13 +141,13 @@ public sealed class CombinedSkin : Component
         });
         combined.Mesh = mesh;
         combined.Bones = combiner.Bones;
-        combined.Materials = [.. slots.Select((look, slot) => MaterialFor(chosen[looks.IndexOf(look)], pages[slot],
+        combined.Materials = [.. slots.Select((look, slot) => MaterialFor(chosen[looks.IndexOf(look)], look, pages[slot],
             blends: chosen.Where((renderer, part) => looks[part] == look).Any(IsSeeThrough)))];
-        for (var slot = 0; slot < slots.Count; slot++)
-            CopyValues(chosen[looks.IndexOf(slots[slot])], combined.SlotValues(slot));
 
-        Span<Vector4> colors = stackalloc Vector4[MaxParts], shades = stackalloc Vector4[MaxParts];
-        Span<Vector4> tiles = stackalloc Vector4[MaxParts], finishes = stackalloc Vector4[MaxParts];
+        // The shader's part tables, one after the other: colours, shades, tiles and finishes.
+        var tables = new Vector4[MaxParts * 4];
+        Span<Vector4> colors = tables.AsSpan(0, MaxParts), shades = tables.AsSpan(MaxParts, MaxParts);
+        Span<Vector4> tiles = tables.AsSpan(MaxParts * 2, MaxParts), finishes = tables.AsSpan(MaxParts * 3, MaxParts);
         var halfTexel = new Vector2(0.5f / Atlas.PageSize);
         for (var part = 0; part < chosen.Count; part++)
         {
@@ -159,10 +158,7 @@ public sealed class CombinedSkin : Component
             finishes[part] = new Vector4(ValueOf(chosen[part], Rim).X, IsSeeThrough(chosen[part]) ? 1 : 0, 0, 0);
         }
 
-        combined.Values.Set(PartColors, colors);
-        combined.Values.Set(PartShades, shades);
-        combined.Values.Set(PartTiles, tiles);
-        combined.Values.Set(PartFinishes, finishes);
+        combined.InstanceValues = tables;
         seen.Clear();
         FollowWeights();
         Show(true);
@@ -180,15 +176,10 @@ public sealed class CombinedSkin : Component
         }
 
         combined = null;
-        materials.ForEach(material => material.DestroyNow());
-        materials.Clear();
-        if (meshKey != null && Meshes.Remove(meshKey, out var shared))
-        {
-            if (shared.Users > 1)
-                Meshes[meshKey] = (shared.Mesh, shared.Users - 1);
-            else if (shared.Mesh != null)
-                shared.Mesh.DestroyNow();
-        }
+        materialKeys.ForEach(key => Release(Materials, key));
+        materialKeys.Clear();
+        if (meshKey != null)
+            Release(Meshes, meshKey);
 
         meshKey = null;
     }
@@ -319,14 +310,39 @@ public sealed class CombinedSkin : Component
         return chosen;
     }
 
-    private Material MaterialFor(SkinnedMeshRenderer renderer, Texture? page, bool blends)
+    /// <summary>The material of a look, with the values that the renderer sets for all parts of it.</summary>
+    private Material MaterialFor(SkinnedMeshRenderer renderer, string look, Texture? page, bool blends)
     {
-        var material = new Material(renderer.Materials[0]!) { Name = "combined skin", BlendsByAlpha = blends };
-        material.SetKeyword(PartLooks, true);
-        material.SetKeyword(PartBlends, blends);
-        material.MainTexture = page;
-        materials.Add(material);
-        return material;
+        var source = renderer.Materials[0]!;
+        var key = string.Create(CultureInfo.InvariantCulture, $"{look} shader={source.Shader.Id}:{source.Queue} page={page?.Id} blends={blends}");
+        materialKeys.Add(key);
+        return Share(Materials, key, () =>
+        {
+            var material = new Material(source) { Name = "combined skin", BlendsByAlpha = blends };
+            material.SetKeyword(PartLooks, true);
+            material.SetKeyword(PartBlends, blends);
+            material.MainTexture = page;
+            CopyValues(renderer, material.Values);
+            return material;
+        });
+    }
+
+    private static T Share<T>(Dictionary<string, (T Asset, int Users)> shared, string key, Func<T> make) where T : Asset
+    {
+        var asset = shared.TryGetValue(key, out var known) && known.Asset != null ? known.Asset : make();
+        shared[key] = (asset, (known.Asset == asset ? known.Users : 0) + 1);
+        return asset;
+    }
+
+    private static void Release<T>(Dictionary<string, (T Asset, int Users)> shared, string key) where T : Asset
+    {
+        if (!shared.Remove(key, out var known))
+            return;
+
+        if (known.Users > 1)
+            shared[key] = (known.Asset, known.Users - 1);
+        else if (known.Asset != null)
+            known.Asset.DestroyNow();
     }
 
     private void Follow()

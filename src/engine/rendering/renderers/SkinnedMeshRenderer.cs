@@ -15,6 +15,8 @@ public class SkinnedMeshRenderer : Renderer
     private bool weightsChanged, isSettling;
     private SkeletonPose? skeleton;
     private SkinLayout? joinedLayout;
+    private BlendShape[]? shapeRowsOf;
+    private int[] shapeRows = [];
 
     /// <summary>Replacing the mesh keeps the bones and the blend weights.</summary>
     [Stored]
@@ -62,6 +64,9 @@ public class SkinnedMeshRenderer : Renderer
 
     /// <summary>For each bone of its mesh's layout, the slot of that bone in <see cref="Skeleton"/>.</summary>
     internal int[] SkeletonSlots { get; set; } = [];
+
+    /// <summary>What its shader reads of each instance besides the bones, by instanceValue(index).</summary>
+    internal Vector4[] InstanceValues { get; set; } = [];
 
     /// <summary>The mesh with the blend shapes applied.</summary>
     internal Mesh? ShapedMesh => Mesh != null ? Morphed(Mesh) : null;
@@ -142,8 +147,11 @@ public class SkinnedMeshRenderer : Renderer
         skeleton.Notice(list, box, reach);
         if (reach != Reach.None)
         {
-            var place = skeleton.PlaceIn(list, SkeletonSlots, out var isMirrored);
-            list.AddSlots(this, Morphed(Mesh), box, reach, Placement.Skinned(place, isMirrored));
+            var bones = skeleton.PlaceIn(list, SkeletonSlots, out var isMirrored);
+            var values = InstanceValues.Length > 0 ? list.Palette.Add(InstanceValues) : 0;
+            var (shapesPlace, shapeCount) = WriteWeights(list.Palette);
+            var feature = Mesh.BlendShapes.Length > 0 ? ShaderFeatures.Skinned | ShaderFeatures.Morphed : ShaderFeatures.Skinned;
+            list.AddSkinned(this, Mesh, box, reach, new Vector4(bones, values, shapesPlace, shapeCount), feature, isMirrored);
         }
     }
 
@@ -157,6 +165,29 @@ public class SkinnedMeshRenderer : Renderer
     {
         DropMorphed();
         base.OnDestroyed();
+    }
+
+    /// <summary>Puts a row for each shape that has a weight in the palette, with the vertices that it moves, for the card to add.</summary>
+    private (int Place, int Count) WriteWeights(MatrixPalette palette)
+    {
+        var shapes = Mesh!.BlendShapes;
+        var (used, count) = (Math.Min(weights.Length, shapes.Length), 0);
+        for (var i = 0; i < used; i++)
+            count += weights[i] != 0 ? 1 : 0;
+        if (count == 0)
+            return default;
+
+        if (!ReferenceEquals(shapeRowsOf, shapes))
+            (shapeRows, shapeRowsOf) = (GpuShapes.FirstRows(shapes), shapes);
+
+        var rows = palette.Rows(count, out var place);
+        for (var (i, written) = (0, 0); i < used; i++)
+        {
+            if (weights[i] != 0)
+                rows[written++] = new Vector4(shapes[i].FirstVertex, shapes[i].PositionOffsets.Length, shapeRows[i], weights[i] / FullWeight);
+        }
+
+        return (place, count);
     }
 
     /// <summary>The box round this renderer's own vertices as its bones stand now.</summary>

@@ -39,11 +39,11 @@ varying vec3 normal;
 #endif
 varying vec4 tint;
 #ifdef PART_LOOKS
-// A figure joined into one mesh: the second uv's x numbers each vertex's part, which keeps its own colour and shade.
-uniform vec4 _PartColors[16];
-uniform vec4 _PartShades[16];
-uniform vec4 _PartTiles[16];    // the corners of each part's tile of the atlas, which its picture must not bleed out of
-uniform vec4 _PartFinishes[16]; // x: the rim; y: 1 for a see-through part, which the draw blends over the parts before it
+// A figure joined into one mesh: the second uv's x numbers each vertex's part, which keeps its own colour and shade. Each
+// figure gives its tables as its instance's values, so that figures alike draw together: the colours of its parts, then
+// their shades, the corners of each part's tile of the atlas (which its picture must not bleed out of), and their finishes
+// (x: the rim; y: 1 for a see-through part, which the draw blends over the parts before it).
+#define PART_TABLE 16
 #ifdef LOW_QUALITY
 vec4 partShade;
 #else
@@ -95,10 +95,10 @@ void main()
     normal = worldNormal();
 #ifdef PART_LOOKS
     int part = int(vertexSecondUv.x + 0.5);
-    partShade = _PartShades[part];
-    partTile = _PartTiles[part];
-    partFinish = _PartFinishes[part];
-    tint = vertexColor * _PartColors[part];
+    partShade = instanceValue(PART_TABLE + part);
+    partTile = instanceValue(PART_TABLE * 2 + part);
+    partFinish = instanceValue(PART_TABLE * 3 + part);
+    tint = vertexColor * instanceValue(part);
 #else
     tint = vertexColor * _BaseColor;
 #endif
