@@ -155,9 +155,7 @@ public sealed class DrawList
     internal void Add(in DrawItem item, int sortOrder)
     {
         var (material, distance) = (item.Material, view.DistanceTo(item.Box.Center));
-        var pass = material.Shader.Passes[0];
-        hasCasters |= item.Reach > Reach.Camera && pass.State.Shadow != ShadowMode.Off;
-        hasReceivers |= item.ReceivesShadows && (item.Reach & Reach.Camera) != 0 && material.Shader.ShowsShadows;
+        NoticeShadows(item);
         Append(item, material.Queue,
             material.Queue <= DrawQueue.LastOpaque ? OpaqueRank(item, distance) : TransparentRank(sortOrder, FarthestFirst(distance)));
     }
@@ -199,7 +197,15 @@ public sealed class DrawList
 
         (shared.Box, shared.Reach) = (box, shared.Reach | item.Reach);
         batches[batch].Add(instance, item.Reach);
+        NoticeShadows(item);
         return true;
+    }
+
+    private void NoticeShadows(in DrawItem item)
+    {
+        var shader = item.Material.Shader;
+        hasCasters |= item.Reach > Reach.Camera && shader.Passes[0].State.Shadow != ShadowMode.Off;
+        hasReceivers |= item.ReceivesShadows && (item.Reach & Reach.Camera) != 0 && shader.ShowsShadows;
     }
 
     private void Append(in DrawItem item, int queue, uint rank)
