@@ -87,32 +87,19 @@ public sealed class DrawList
         for (var i = 0; i < materials.Length && geometry.SlotCount > 0; i++)
         {
             if (materials[i] is { IsDestroyed: false } material)
-            {
-                var item = new DrawItem
-                {
-                    Geometry = geometry,
-                    Slot = Math.Min(i, geometry.SlotCount - 1),
-                    Material = material,
-                    Values = renderer.BlockOf(i),
-                    Placement = placement,
-                    Box = box,
-                    Reach = reach,
-                    Layer = renderer.Node.Layer,
-                    ReceivesShadows = renderer.ReceivesShadows,
-                };
-                Add(item, renderer.SortOrder);
-            }
+                Add(ItemOf(renderer, i, material, geometry, box, reach, placement), renderer.SortOrder);
         }
     }
 
     /// <summary>
-    /// Adds a draw for each of a skinned renderer's materials. Solid ones join the draws of other renderers with the same mesh, material
-    /// and values as instances of one draw, with their own bones and values and each culled by its own box.
+    /// Adds a draw for each of a skinned renderer's materials. Solid ones join the draws of other renderers with the same mesh,
+    /// material and values as instances of one draw, with their own bones and values and each culled by its own box.
     /// </summary>
     /// <param name="instance">Where in the palette its bones, its values for the shader, and its blend weights start, and how
     /// many weights there are; see vertex.glsl.</param>
     /// <param name="feature">Skinned, and morphed if the mesh has blend shapes.</param>
-    internal void AddSkinned(Renderer renderer, Geometry geometry, in Box box, Reach reach, Vector4 instance, ShaderFeatures feature, bool isMirrored)
+    internal void AddSkinned(
+        Renderer renderer, Geometry geometry, in Box box, Reach reach, Vector4 instance, ShaderFeatures feature, bool isMirrored)
     {
         var materials = renderer.Materials;
         var placement = new Placement(default, isMirrored, feature);
@@ -121,18 +108,7 @@ public sealed class DrawList
             if (materials[i] is not { IsDestroyed: false } material)
                 continue;
 
-            var item = new DrawItem
-            {
-                Geometry = geometry,
-                Slot = Math.Min(i, geometry.SlotCount - 1),
-                Material = material,
-                Values = renderer.BlockOf(i),
-                Placement = placement,
-                Box = box,
-                Reach = reach,
-                Layer = renderer.Node.Layer,
-                ReceivesShadows = renderer.ReceivesShadows,
-            };
+            var item = ItemOf(renderer, i, material, geometry, box, reach, placement);
             if (material.Queue > DrawQueue.LastOpaque)
             {
                 item.Placement = placement with { PalettePlace = Palette.Add([instance]) };
@@ -186,6 +162,20 @@ public sealed class DrawList
         var bits = BitConverter.SingleToUInt32Bits(distance);
         return (float.IsNegative(distance) ? bits : ~bits & int.MaxValue) >> 32 - DistanceBits;
     }
+
+    private static DrawItem ItemOf(
+        Renderer renderer, int slot, Material material, Geometry geometry, in Box box, Reach reach, in Placement placement) => new()
+    {
+        Geometry = geometry,
+        Slot = Math.Min(slot, geometry.SlotCount - 1),
+        Material = material,
+        Values = renderer.BlockOf(slot),
+        Placement = placement,
+        Box = box,
+        Reach = reach,
+        Layer = renderer.Node.Layer,
+        ReceivesShadows = renderer.ReceivesShadows,
+    };
 
     /// <summary>Makes an instance of a batch's draw, unless a light that reaches the one would be missed by the others.</summary>
     private bool Join(int batch, in DrawItem item, Vector4 instance)
