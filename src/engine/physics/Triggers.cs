@@ -26,7 +26,7 @@ internal static class Triggers
         now.Clear();
         foreach (var collider in Collisions.All)
         {
-            var isPuppet = collider.Body is { IsKinematic: true } body && collider.IsCharacterOn(body);
+            var isPuppet = collider.IsOnKinematicCharacter;
             if (isPuppet != collider.IsPuppet)
             {
                 collider.IsPuppet = isPuppet;
@@ -50,7 +50,7 @@ internal static class Triggers
 
     private static void FindVisitors(Collider trigger)
     {
-        var (bounds, body) = (trigger.Bounds, trigger.Body);
+        var (bounds, body) = (trigger.Bounds, trigger.Carrier);
         near.Clear();
 
         // A solid's one piece is the same against every visitor, so it is placed once.
@@ -69,7 +69,7 @@ internal static class Triggers
         {
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
-            if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Body) && Overlap(trigger, other, bounds, isSolid))
+            if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Carrier) && Overlap(trigger, other, bounds, isSolid))
                 now.Add(isOlder ? (trigger, other) : (other, trigger));
         }
     }

@@ -25,6 +25,7 @@ public sealed partial class SceneObject
 
         component.Node = this;
         components.Add(component);
+        ComponentsVersion++;
         component.Refresh();
         return component;
     }
@@ -95,5 +96,12 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
+
+    /// <summary>Rises whenever a component is added to any object or taken off one.</summary>
+    internal static int ComponentsVersion { get; private set; }
 }

@@ -166,6 +166,23 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_zone_notices_the_scenery_while_it_is_given_a_body_and_no_longer_once_that_is_gone()
+    {
+        var zone = Box(Vector3.Zero, new(2f));
+        zone.IsTrigger = true;
+        var watcher = zone.Node.Add<Watcher>();
+        Box(new(0.5f, 0, 0), Vector3.One).Node.Name = "rock";
+        Frames();
+        Assert.Empty(watcher.Seen);
+
+        var body = zone.Node.Add(new Body { IsKinematic = true });
+        Frames();
+        body.DestroyNow();
+        Frames();
+        Assert.Equal(["+rock", "-rock"], watcher.Seen);
+    }
+
+    [Fact]
     public void A_kinematic_character_notices_zones_and_other_bodies_but_not_kinematic_characters_until_one_turns_dynamic()
     {
         var zone = Box(Vector3.Zero, new(4f));

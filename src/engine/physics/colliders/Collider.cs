@@ -13,11 +13,37 @@ public abstract class Collider : Component
     /// <summary>The box around it in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    private Body? carrier;
+    private bool carriesCharacter;
+    private int carrierTree = -1, carrierComponents = -1;
+
     /// <summary>The nearest body on its object or above.</summary>
     public Body? Body => Node.GetAbove<Body>();
 
     /// <summary>A body with a capsule stands for a person or a pet, and so does every other collider that it carries.</summary>
     internal bool IsCharacter => Body is { } body && IsCharacterOn(body);
+
+    /// <summary>
+    /// The same body as <see cref="Body"/>, looked up again only after the tree or any object's components changed, for the
+    /// questions that the fixed step asks of every collider.
+    /// </summary>
+    internal Body? Carrier
+    {
+        get
+        {
+            if (carrierTree != SceneObject.TreeVersion || carrierComponents != SceneObject.ComponentsVersion)
+            {
+                carrier = Body;
+                carriesCharacter = carrier is not null && IsCharacterOn(carrier);
+                (carrierTree, carrierComponents) = (SceneObject.TreeVersion, SceneObject.ComponentsVersion);
+            }
+
+            return carrier;
+        }
+    }
+
+    /// <summary>Whether it belongs to a kinematic character as things stand.</summary>
+    internal bool IsOnKinematicCharacter => Carrier is { IsKinematic: true } && carriesCharacter;
 
     /// <summary>Part of a character on a kinematic body, as of the last step. Those do not notice each other.</summary>
     internal bool IsPuppet { get; set; }
