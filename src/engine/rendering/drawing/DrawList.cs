@@ -165,17 +165,17 @@ public sealed class DrawList
 
     private static DrawItem ItemOf(
         Renderer renderer, int slot, Material material, Geometry geometry, in Box box, Reach reach, in Placement placement) => new()
-    {
-        Geometry = geometry,
-        Slot = Math.Min(slot, geometry.SlotCount - 1),
-        Material = material,
-        Values = renderer.BlockOf(slot),
-        Placement = placement,
-        Box = box,
-        Reach = reach,
-        Layer = renderer.Node.Layer,
-        ReceivesShadows = renderer.ReceivesShadows,
-    };
+        {
+            Geometry = geometry,
+            Slot = Math.Min(slot, geometry.SlotCount - 1),
+            Material = material,
+            Values = renderer.BlockOf(slot),
+            Placement = placement,
+            Box = box,
+            Reach = reach,
+            Layer = renderer.Node.Layer,
+            ReceivesShadows = renderer.ReceivesShadows,
+        };
 
     /// <summary>Makes an instance of a batch's draw, unless a light that reaches the one would be missed by the others.</summary>
     private bool Join(int batch, in DrawItem item, Vector4 instance)
