@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Proto;
 using Purrlieu.Engine.Rendering;
 using static Module.RendererMaterialSetter;
@@ -92,7 +91,7 @@ public class DressUpTests : ModelTest
         Assert.Equal(parts + 1, skin.Members.Count());
         Assert.Contains(SkinOf(model, "hat"), skin.Members);
         Assert.Equal($"{Jacket}", skin.Members.Single(part => part.Node.Name == "body").Mesh!.Name);
-        Assert.Contains(Color.Red.ToVector(), MemoryMarshal.Cast<float, Vector4>(skin.Combined!.Values.GetFloats("_PartColors")).ToArray());
+        Assert.Contains(Color.Red, skin.PartColors);
 
         TestAssets.Add($"Prefabs/Creature/m{Person}/touch_normal.controller", Controller);
         var portrait = Show(Person, player, BaseModel.ModelShowType.UI_SHOW);

@@ -70,6 +70,10 @@ public sealed class CombinedSkin : Component
     /// <summary>The renderers that the joined mesh stands for.</summary>
     public IEnumerable<SkinnedMeshRenderer> Members => members.Select(member => member.Renderer);
 
+    /// <summary>The colour that each of the <see cref="Members"/> is drawn in, in their order.</summary>
+    public IEnumerable<Color> PartColors =>
+        (combined?.InstanceValues ?? []).Take(members.Count).Select(Color.FromVector);
+
     /// <summary>The renderer of the joined mesh, while there is one.</summary>
     public SkinnedMeshRenderer? Combined => combined;
 
