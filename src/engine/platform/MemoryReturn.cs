@@ -20,7 +20,7 @@ public static partial class MemoryReturn
     private static long bytesLetGo;
     private static int collectionsSeen, collectionsAfterReturn;
     private static long lastCollectionAt;
-    private static bool canTrim = OperatingSystem.IsLinux();
+    private static bool canAskLibc = OperatingSystem.IsLinux();
 
     /// <summary>Notes large arrays that were dropped, such as pixels and vertices that the graphics card now holds.</summary>
     public static void LetGo(long bytes) => bytesLetGo += bytes;
@@ -59,15 +59,45 @@ public static partial class MemoryReturn
         // The native heap keeps freed pages too, such as those of a driver's staging copies.
         try
         {
-            if (canTrim)
+            if (canAskLibc)
                 _ = TrimNativeHeap(0);
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
-            canTrim = false;
+            canAskLibc = false;
+        }
+    }
+
+    /// <summary>
+    /// What the native heap, where libraries and the graphics driver keep their data, holds and has taken from the system;
+    /// null where that cannot be asked.
+    /// </summary>
+    public static (long InUse, long Taken)? NativeHeap()
+    {
+        try
+        {
+            if (!canAskLibc)
+                return null;
+
+            var heap = NativeHeapInfo();
+            return ((long)(heap.InUse + heap.Mapped), (long)(heap.Arena + heap.Mapped));
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
         }
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int TrimNativeHeap(nuint keep);
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo NativeHeapInfo();
+
+    /// <summary>The C library's own account of its heap, field by field as it lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapInfo
+    {
+        public readonly nuint Arena, FreeChunks, FastChunks, MappedChunks, Mapped, MostUsed, FastFree, InUse, Free, Releasable;
+    }
 }

@@ -21,6 +21,7 @@ public class DebugConsoleTests : UITest
         var memory = Shown().Single(text => text.StartsWith("Frames:"));
         Assert.Contains("33.0 ms on average", memory);
         Assert.Matches(@"Managed heap: \d+\.\d MB in use of \d+\.\d MB taken", memory);
+        Assert.Matches(@"Native heap: \d+\.\d MB in use of \d+\.\d MB taken", memory);
 
         ClickTab("Hide");
         Frames();

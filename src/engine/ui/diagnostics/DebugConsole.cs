@@ -96,6 +96,7 @@ public sealed class DebugConsole : Component
             Process: {Megabytes(Environment.WorkingSet)} resident
             Managed heap: {Megabytes(heap.HeapSizeBytes - heap.FragmentedBytes)} in use of {Megabytes(heap.TotalCommittedBytes)} taken, at the last collection
             Collections: {GC.CollectionCount(0)}, {GC.CollectionCount(1)} and {GC.CollectionCount(2)} by generation
+            Native heap: {(MemoryReturn.NativeHeap() is var (inUse, taken) ? $"{Megabytes(inUse)} in use of {Megabytes(taken)} taken" : "unknown here")}
             Textures on the card: {Megabytes(GraphicsMemory.TextureBytes)} in {GraphicsMemory.TextureCount}
             Largest: {Listed(GraphicsMemory.LargestTextures(LargestShown))}
             Meshes on the card: {Megabytes(GraphicsMemory.GeometryBytes)} in {GraphicsMemory.GeometryCount}
