@@ -8,7 +8,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     protected bool isLoading;
 
     // What the head was last placed for: itself, its point, the view and where its layer stood.
-    private SceneObject? m_placedHead;
+    private SceneObject? m_placedHead, m_placedLayer;
     private (Vector3 Anchor, int View, int Layer) m_placed;
 
     /// <param name="templateName">A template of <c>Prefabs/UI/Head</c>.</param>
@@ -42,13 +42,13 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         if (m_head == null || Anchor is not { } anchor)
             return;
 
-        var heads = HeadManager.Instance;
-        var placing = (anchor, heads.IsPlacing ? heads.ViewGeneration : 0, m_head.Parent is { } layer ? layer.PoseVersion : 0);
-        if (heads.IsPlacing && ReferenceEquals(m_placedHead, m_head) && placing == m_placed)
+        var (heads, layer) = (HeadManager.Instance, m_head.Parent);
+        var placing = (anchor, heads.IsPlacing ? heads.ViewGeneration : 0, layer is { } parent ? parent.PoseVersion : 0);
+        if (heads.IsPlacing && ReferenceEquals(m_placedHead, m_head) && ReferenceEquals(m_placedLayer, layer) && placing == m_placed)
             return;
 
         m_head.Position = GameUtils.ChangePosFormWorldToUI(anchor);
-        (m_placedHead, m_placed) = (m_head, placing);
+        (m_placedHead, m_placedLayer, m_placed) = (m_head, layer, placing);
     }
 
     public override void dispose()
