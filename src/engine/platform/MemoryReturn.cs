@@ -18,14 +18,18 @@ public static partial class MemoryReturn
     private const double SettleSeconds = 5;
 
     private static long bytesLetGo;
-    private static int collectionsSeen, collectionsAfterReturn;
+    private static int collectionsSeen, fullCollectionsAfterReturn;
     private static long lastCollectionAt;
     private static bool canAskLibc = OperatingSystem.IsLinux();
 
     /// <summary>Notes large arrays that were dropped, such as pixels and vertices that the graphics card now holds.</summary>
     public static void LetGo(long bytes) => bytesLetGo += bytes;
 
-    /// <summary>Called once a frame. Collects once many arrays have been let go, or once the game has settled after a load.</summary>
+    /// <summary>
+    /// Called once a frame. Collects once many arrays have been let go, or once the game has settled after a load: a full
+    /// collection came since the last return, none at all for a few seconds, and the heap keeps much more than it holds.
+    /// The small collections of ordinary play, such as those of chat, never lead to one.
+    /// </summary>
     public static void Frame()
     {
         var collections = GC.CollectionCount(0);
@@ -38,14 +42,15 @@ public static partial class MemoryReturn
             return;
         }
 
-        if (collectionsSeen == collectionsAfterReturn || Stopwatch.GetElapsedTime(lastCollectionAt).TotalSeconds < SettleSeconds)
+        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        if (fullCollections == fullCollectionsAfterReturn || Stopwatch.GetElapsedTime(lastCollectionAt).TotalSeconds < SettleSeconds)
             return;
 
         var heap = GC.GetGCMemoryInfo();
         if (heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes >= SpareWorthReturning)
             GiveBack();
         else
-            collectionsAfterReturn = collectionsSeen;
+            fullCollectionsAfterReturn = fullCollections;
     }
 
     /// <summary>Compacts the whole heap and returns what it no longer uses; that takes a pause.</summary>
@@ -54,7 +59,7 @@ public static partial class MemoryReturn
         bytesLetGo = 0;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        collectionsSeen = collectionsAfterReturn = GC.CollectionCount(0);
+        (collectionsSeen, fullCollectionsAfterReturn) = (GC.CollectionCount(0), GC.CollectionCount(GC.MaxGeneration));
 
         // The native heap keeps freed pages too, such as those of a driver's staging copies.
         try
