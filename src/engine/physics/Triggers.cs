@@ -83,7 +83,10 @@ internal static class Triggers
         }
 
         theirs.Clear();
-        other.AddPieces(region, theirs);
+        if (other is MeshCollider mesh)
+            mesh.AddPieces(region, theirs, trigger.MemoFor(mesh));
+        else
+            other.AddPieces(region, theirs);
         foreach (var piece in mine)
         {
             foreach (var otherPiece in theirs)

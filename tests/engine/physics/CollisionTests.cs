@@ -6,6 +6,7 @@ namespace Purrlieu.Engine.Tests;
 public class CollisionTests : PhysicsTest
 {
     private static readonly float[] VisitStops = [9f, 0f, 9f];
+    private static readonly float[] CrateHeights = [1.15f, 1.05f, 0.95f, 0.85f];
 
     [Fact]
     public void Rays_see_moved_colliders_at_once_and_honour_masks_and_triggers()
@@ -180,6 +181,42 @@ public class CollisionTests : PhysicsTest
         body.DestroyNow();
         Frames();
         Assert.Equal(["+rock", "-rock"], watcher.Seen);
+    }
+
+    [Fact]
+    public void A_box_that_creeps_down_a_slope_notices_it_as_the_slope_moves_and_changes_under_it()
+    {
+        // Laid at 45 degrees, so that the slope's box still holds the crate's wherever the slope itself runs.
+        var slope = Ground();
+        slope.Node.Euler = new(0, 0, 45);
+        var crate = new SceneObject("crate") { Position = new(0, 1.3f, 0) };
+        crate.Add(new Body { IsKinematic = true });
+        crate.Add(new BoxCollider { IsTrigger = true });
+        var watcher = crate.Add<Watcher>();
+
+        void Step(string seen)
+        {
+            Frames();
+            watcher.Seen.Add(seen);
+        }
+
+        Step("clear");
+        foreach (var y in CrateHeights)
+        {
+            crate.Position = new(0, y, 0);
+            Step($"{y}");
+        }
+
+        slope.Node.Position = Vector3.Down * 2;
+        Step("slope sank");
+        slope.Node.Position = Vector3.Zero;
+        Step("slope back");
+        var aside = slope.Mesh!.Copy();
+        aside.Positions = [.. aside.Positions.Select(corner => corner + Vector3.UnitZ * 5)];
+        slope.Mesh = aside;
+        Step("slope gone");
+        Assert.Equal("clear 1.15 1.05 +ground 0.95 0.85 -ground slope sank +ground slope back -ground slope gone",
+            string.Join(' ', watcher.Seen));
     }
 
     [Fact]

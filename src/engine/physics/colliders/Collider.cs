@@ -5,6 +5,12 @@ public abstract class Collider : Component
 {
     private const int Unknown = -1;
 
+    // A trigger in town meets the ground and now and then one thing more.
+    private const int MostMemos = 3;
+
+    private MeshMemo?[]? memos;
+    private int nextMemo;
+
     private int placedVersion = Unknown;
 
     [Stored]
@@ -52,6 +58,19 @@ public abstract class Collider : Component
 
     /// <summary>Whether it waits for the next refresh of the collisions' index.</summary>
     internal bool IsChanged { get; set; }
+
+    /// <summary>The triangles that it last met as a trigger, of each of the few meshes that it meets, made when it first meets one.</summary>
+    internal MeshMemo MemoFor(MeshCollider mesh)
+    {
+        memos ??= new MeshMemo[MostMemos];
+        foreach (var memo in memos)
+        {
+            if (ReferenceEquals(memo?.Mesh, mesh))
+                return memo;
+        }
+
+        return memos[nextMemo++ % MostMemos] ??= new MeshMemo();
+    }
 
     /// <summary>Whether its leaf lies among the kinematic characters'.</summary>
     internal bool FiledAsPuppet { get; set; }

@@ -9,6 +9,9 @@ public sealed class MeshCollider : Collider
     private Mesh? indexed;
     private Mesh? placed;
 
+    // Pieces that only just touch a region still count.
+    private const float Touching = 0.001f;
+
     // The way into the mesh's own space, worked out again only when the object has moved.
     private Matrix4x4 toMesh;
     private int toMeshVersion = -1;
@@ -49,6 +52,31 @@ public sealed class MeshCollider : Collider
         var first = pieces.Count;
         Triangles.Find(region.Transformed(ToMesh), pieces);
         Place(pieces, first);
+    }
+
+    /// <summary>The same as for a region, from what a memo kept of an earlier, larger one wherever that still holds.</summary>
+    internal void AddPieces(Bounds region, List<Convex> pieces, MeshMemo memo)
+    {
+        var (index, version) = (Triangles, Node.PoseVersion);
+        if (!ReferenceEquals(memo.Mesh, this) || !ReferenceEquals(memo.Index, index) || memo.Version != version
+            || !memo.Region.Contains(region.Min) || !memo.Region.Contains(region.Max))
+        {
+            var roomy = region.Grown(MeshMemo.Room);
+            memo.Pieces.Clear();
+            memo.Boxes.Clear();
+            AddPieces(roomy, memo.Pieces);
+            foreach (var piece in memo.Pieces)
+                memo.Boxes.Add((Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C)), Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
+            (memo.Mesh, memo.Index, memo.Version, memo.Region) = (this, index, version, roomy);
+        }
+
+        var (low, high) = (region.Min - new Vector3(Touching), region.Max + new Vector3(Touching));
+        for (var i = 0; i < memo.Pieces.Count; i++)
+        {
+            var (min, max) = memo.Boxes[i];
+            if (Vector3.LessThanOrEqualAll(min, high) && Vector3.GreaterThanOrEqualAll(max, low))
+                pieces.Add(memo.Pieces[i]);
+        }
     }
 
     internal override void AddPieces(Ray ray, float reach, List<Convex> pieces)
