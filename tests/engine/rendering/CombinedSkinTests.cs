@@ -75,7 +75,7 @@ public class CombinedSkinTests : PictureTest
         glass.Material = new Material(Shader.Find("Engine/ToonTransparent"));
         skin.Bake([body, glass, sleeve, shiny, twin]);
 
-        Assert.Equal(2, skin.Combined!.Mesh!.SlotCount);
+        Assert.Equal(2, skin.Combined!.Mesh!.CoarseSlotsFrom);
         Assert.Equal([body, shiny, twin, glass], skin.Members);
         skin.Destroy();
         Frames();

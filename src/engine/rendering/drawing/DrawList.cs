@@ -98,9 +98,11 @@ public sealed class DrawList
     /// <param name="instance">Where in the palette its bones, its values for the shader, and its blend weights start, and how
     /// many weights there are; see vertex.glsl.</param>
     /// <param name="feature">Skinned, and morphed if the mesh has blend shapes.</param>
-    internal void AddSkinned(
-        Renderer renderer, Geometry geometry, in Box box, Reach reach, Vector4 instance, ShaderFeatures feature, bool isMirrored)
+    /// <param name="coarse">Whether to draw each slot's coarse triangles, if the mesh has them, in place of its own.</param>
+    internal void AddSkinned(Renderer renderer, Geometry geometry, in Box box, Reach reach, Vector4 instance, ShaderFeatures feature,
+        bool isMirrored, bool coarse = false)
     {
+        var shift = coarse && geometry is Mesh { CoarseSlotsFrom: > 0 and var from } ? from : 0;
         var materials = renderer.Materials;
         var placement = new Placement(default, isMirrored, feature);
         for (var i = 0; i < materials.Length && geometry.SlotCount > 0; i++)
@@ -109,6 +111,8 @@ public sealed class DrawList
                 continue;
 
             var item = ItemOf(renderer, i, material, geometry, box, reach, placement);
+            if (shift > 0 && item.Slot < shift)
+                item.Slot += shift;
             if (material.Queue > DrawQueue.LastOpaque)
             {
                 item.Placement = placement with { PalettePlace = Palette.Add([instance]) };
@@ -167,7 +171,7 @@ public sealed class DrawList
         Renderer renderer, int slot, Material material, Geometry geometry, in Box box, Reach reach, in Placement placement) => new()
         {
             Geometry = geometry,
-            Slot = Math.Min(slot, geometry.SlotCount - 1),
+            Slot = Math.Min(slot, (geometry is Mesh { CoarseSlotsFrom: > 0 and var coarse } ? coarse : geometry.SlotCount) - 1),
             Material = material,
             Values = renderer.BlockOf(slot),
             Placement = placement,

@@ -28,6 +28,12 @@ public sealed partial class Mesh : Geometry
 
     public BlendShape[] BlendShapes { get; set { field = value; Apply(); } } = [];
 
+    /// <summary>
+    /// Where the coarse slots begin, if the mesh has any: from there on, each slot holds fewer triangles on the same vertices
+    /// for the slot this many places before it, to be drawn in its place far away. Nothing when it is 0.
+    /// </summary>
+    public int CoarseSlotsFrom { get; set; }
+
     public int VertexCount => onCard?.VertexCount ?? positions.Length;
 
     public override int SlotCount => onCard?.SlotLengths.Length ?? slots.Count;
@@ -83,7 +89,7 @@ public sealed partial class Mesh : Geometry
     {
         onCard = null;
         (Positions, Normals, Uvs, SecondUvs, Colors, Skin, BindPoses, BlendShapes) = ([], [], [], [], [], [], [], []);
-        (slots, slotStarts) = ([], null);
+        (slots, slotStarts, CoarseSlotsFrom) = ([], null, 0);
     }
 
     /// <summary>Makes a mesh that can be edited without touching this one.</summary>
@@ -98,6 +104,7 @@ public sealed partial class Mesh : Geometry
         Skin = [.. Skin],
         BindPoses = [.. BindPoses],
         BlendShapes = [.. BlendShapes],
+        CoarseSlotsFrom = CoarseSlotsFrom,
         slots = [.. Slots.Select(indices => indices.ToArray())],
     };
 
@@ -130,6 +137,7 @@ public sealed partial class Mesh : Geometry
         Skin = Skin,
         BindPoses = BindPoses,
         slots = Slots,
+        CoarseSlotsFrom = CoarseSlotsFrom,
         skinLayout = SkinLayout,
     };
 

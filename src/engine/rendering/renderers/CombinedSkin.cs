@@ -133,7 +133,7 @@ public sealed class CombinedSkin : Component
         }
 
         meshKey = key.ToString();
-        var mesh = Share(Meshes, meshKey, () => combiner.ToMesh("combined skin"));
+        var mesh = Share(Meshes, meshKey, () => MeshSimplifier.AddCoarseSlots(combiner.ToMesh("combined skin")));
 
         var first = chosen[0];
         var node = new SceneObject(NodeName, Node) { Layer = first.Node.Layer };

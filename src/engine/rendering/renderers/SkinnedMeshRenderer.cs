@@ -57,6 +57,12 @@ public class SkinnedMeshRenderer : Renderer
         set => (weights, weightsChanged) = ([.. value], true);
     }
 
+    /// <summary>
+    /// Beyond this many metres from the camera a mesh with coarse slots draws those: as far as the animation halves its rate,
+    /// and nearer at low quality, where a figure on screen is small for its triangles' cost.
+    /// </summary>
+    public static float CoarseMetres => Quality.Level == Quality.Low ? 8 : 15;
+
     internal override Box WorldBox => HasFixedBounds ? FixedBox : OwnBox();
 
     /// <summary>The pose that it shares with the other renderers on its bones, from its first picture on.</summary>
@@ -151,7 +157,8 @@ public class SkinnedMeshRenderer : Renderer
             var values = InstanceValues.Length > 0 ? list.Palette.Add(InstanceValues) : 0;
             var (shapesPlace, shapeCount) = WriteWeights(list.Palette);
             var feature = Mesh.BlendShapes.Length > 0 ? ShaderFeatures.Skinned | ShaderFeatures.Morphed : ShaderFeatures.Skinned;
-            list.AddSkinned(this, Mesh, box, reach, new Vector4(bones, values, shapesPlace, shapeCount), feature, isMirrored);
+            var coarse = Mesh.CoarseSlotsFrom > 0 && list.View.DistanceTo(box.Center) > CoarseMetres;
+            list.AddSkinned(this, Mesh, box, reach, new Vector4(bones, values, shapesPlace, shapeCount), feature, isMirrored, coarse);
         }
     }
 
