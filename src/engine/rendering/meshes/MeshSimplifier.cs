@@ -12,6 +12,9 @@ public static class MeshSimplifier
     private const float Growth = 1.25f;
     private const int MaxTries = 16;
 
+    // Parts of fewer triangles than this are kept whole: a hat's band or a button has no triangle to spare.
+    private const int SmallPart = 200;
+
     // The widest cell, against the whole mesh: too small to see on a figure that is far enough away to be drawn coarse.
     private const int CellsAcrossWhole = 28;
 
@@ -73,7 +76,7 @@ public static class MeshSimplifier
             var across = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
             var cell = MathF.Min(across / FirstCellsAcross, largestCell / Growth);
             var uvPerMetre = across > 0 ? MathF.Max(uvSize.X, uvSize.Y) / across : 0;
-            var target = Math.Max(1, (int)(starts.Count * share));
+            var target = starts.Count < SmallPart ? starts.Count : Math.Max(1, (int)(starts.Count * share));
             var best = starts.ConvertAll(start => (triangles[start], triangles[start + 1], triangles[start + 2]));
             for (var attempt = 0; attempt < MaxTries && cell > 0 && cell <= largestCell && best.Count > target; attempt++, cell *= Growth)
             {

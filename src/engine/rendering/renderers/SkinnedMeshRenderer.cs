@@ -57,11 +57,8 @@ public class SkinnedMeshRenderer : Renderer
         set => (weights, weightsChanged) = ([.. value], true);
     }
 
-    /// <summary>
-    /// Beyond this many metres from the camera a mesh with coarse slots draws those: as far as the animation halves its rate,
-    /// and nearer at low quality, where a figure on screen is small for its triangles' cost.
-    /// </summary>
-    public static float CoarseMetres => Quality.Level == Quality.Low ? 8 : 15;
+    /// <summary>Beyond this many metres from the camera a mesh with coarse slots draws those, as far as the animation halves its rate.</summary>
+    public const float CoarseMetres = 15;
 
     internal override Box WorldBox => HasFixedBounds ? FixedBox : OwnBox();
 
