@@ -100,13 +100,14 @@ public partial class LoginRegistWnd : BaseWnd
 
     public void onClickRegist(SceneObject go) => showRegist(true);
 
-    public void onClickRegistBack(SceneObject go) => Leave(m_Regist);
+    // What was typed for a new account stays while the player looks back at the login page; a bind starts afresh.
+    public void onClickRegistBack(SceneObject go) => showLogin(true);
 
     public void onClickBindBack(SceneObject go) => visitJoinGame();
 
     public void onClickLoginClose(SceneObject go, bool pressed) => BackOnRelease(pressed, registFinish);
 
-    public void onClickRegistClose(SceneObject go, bool pressed) => BackOnRelease(pressed, () => Leave(m_Regist));
+    public void onClickRegistClose(SceneObject go, bool pressed) => BackOnRelease(pressed, () => showLogin(true));
 
     public void onClickBindClose(SceneObject go, bool pressed) => BackOnRelease(pressed, () => Leave(m_Bind));
 
@@ -135,7 +136,7 @@ public partial class LoginRegistWnd : BaseWnd
     public override void onClickBackFunc()
     {
         if (mShowType == WndType.E_REGIST)
-            Leave(m_Regist);
+            showLogin(true);
         else if (mShowType == WndType.E_BIND)
             Leave(m_Bind);
         else if (mLoginCloseBtn.Active)
