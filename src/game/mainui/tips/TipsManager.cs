@@ -39,6 +39,16 @@ public partial class TipsManager : BaseManager<TipsManager>
 
     public void HideCurTip() => DirectCloseItemTip();
 
+    /// <summary>Closes the open tips, which stand above every window, and says whether there was one.</summary>
+    public bool CloseOpenTips()
+    {
+        var hadTip = m_itemTips.Tip != null || m_rewardpreviewUI.Tip != null || m_chatMenuTips.Tip != null;
+        DirectCloseItemTip();
+        DirectClosePreRewardTip();
+        DirectCloseChatMenuTip();
+        return hadTip;
+    }
+
     public void HideAllTip() => DirectCloseItemTip();
 
     /// <summary>With <see cref="CloseEnterQueueWnd"/>, for a script to register under a name of its choice.</summary>

@@ -48,7 +48,8 @@ public partial class GameStart
             else
                 showExitGameTips();
         }
-        else if (!Global.loadingMgr.isInSceneLoading())
+        // Tips stand above every window, so they close first.
+        else if (!Global.loadingMgr.isInSceneLoading() && !TipsManager.Instance.CloseOpenTips())
         {
             if (Global.popWndMgr.GetIsCurCanBackCloseWnd())
                 Global.popWndMgr.OnCurWndBackClose();

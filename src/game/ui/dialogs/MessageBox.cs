@@ -47,6 +47,7 @@ public class MessageBox : BaseWnd
         m_itemNode = m_contentnode.Hide("itemNode");
         m_itemGo = m_itemNode.Hide("itemGo");
         m_contentnode.Hide("countdownNode");
+        m_hadbackfunc = true;
         base.init();
     }
 
@@ -79,6 +80,17 @@ public class MessageBox : BaseWnd
     public void onMid(SceneObject go) => hidden(MiddleButton);
 
     public override void CloseWnd(bool formclickcloseBtn = true) => hidden(CloseButton);
+
+    /// <summary>The back key answers as the gentlest button shown: cancel where there is one, else the only button.</summary>
+    public override void onClickBackFunc()
+    {
+        if (m_rightBtn.Active)
+            hidden(RightButton);
+        else if (m_midBtn.Active)
+            hidden(MiddleButton);
+        else
+            hidden(CloseButton);
+    }
 
     public override void onClickOutOfSelf()
     {

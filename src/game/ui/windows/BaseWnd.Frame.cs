@@ -30,6 +30,16 @@ public partial class BaseWnd
             m_closeToBackBtn.OnClick(onClickTitleBackUI);
     }
 
+    /// <summary>
+    /// Under the mask of a window above, the close button fades out, so that a dialog's own is the only one in sight; the
+    /// mask takes the clicks meant for it anyway.
+    /// </summary>
+    public void SetCoveredByWindowAbove(bool covered)
+    {
+        if (m_closeBtn != null && m_closeBtn.Get<Element>() is { } look)
+            look.Alpha = covered ? 0 : 1;
+    }
+
     public void onCloseWnd(SceneObject go, bool state)
     {
         if (!state)

@@ -42,6 +42,7 @@ public partial class PopWindowManager
         int top = 0, selfBlack = 0;
         int? black = null, blur = null;
         var blackName = "";
+        var shown = new List<(BaseWnd Window, int Depth)>();
         foreach (var (name, order) in m_showingWndsorder.ToList())
         {
             if (getWndByname(name) is not { } wnd || ParentPanelOf(wnd) is not { } layer)
@@ -58,6 +59,7 @@ public partial class PopWindowManager
             if (!wnd.Node.Active)
                 continue;
 
+            shown.Add((wnd, depth));
             if (depth > top)
             {
                 top = depth;
@@ -75,6 +77,8 @@ public partial class PopWindowManager
 
         ShowMask(selfBlack > black || isWndNameIn(blackName, WNDS_FULL_SCREEN) ? null : black - 1);
         ShowLayer(m_blurwnd, blur - 2);
+        foreach (var (wnd, depth) in shown)
+            wnd.SetCoveredByWindowAbove(depth < black);
     }
 
     /// <summary>Hides all that lies under the topmost full-screen window, and shows the rest.</summary>
