@@ -152,13 +152,36 @@ public sealed class HouseFeature(Roles roles, Store store, Sessions sessions, Ma
         if (houses.Owned.Count == 0)
             houses.Current = AddHouse(role, StarterKind).Id;
         var street = store.Get<Street>();
-        if (houses.Slot == 0 && street.Owners.Count < SlotsOnTheStreet())
+        if (houses.Slot != 0)
+            return houses;
+
+        if (street.Owners.Count < SlotsOnTheStreet())
         {
             street.Owners.Add(role.Id);
             houses.Slot = (byte)street.Owners.Count;
         }
+        else if (!ResidentFeature.IsResident(role) && LastResidentOnTheStreet(street) is { } leaving)
+        {
+            Move(leaving, role, street);
+        }
 
         return houses;
+    }
+
+    /// <summary>The townsperson who came last to the street, whose plot goes to a player when no other is free.</summary>
+    private Role? LastResidentOnTheStreet(Street street) => street.Owners
+        .Select(roles.Find).OfType<Role>().Where(ResidentFeature.IsResident)
+        .MaxBy(owner => owner.State<Houses>().Slot);
+
+    /// <summary>Hands a townsperson's plot to a newcomer, and tells those on the street.</summary>
+    private void Move(Role leaving, Role newcomer, Street street)
+    {
+        var slot = leaving.State<Houses>().Slot;
+        leaving.State<Houses>().Slot = 0;
+        newcomer.State<Houses>().Slot = slot;
+        street.Owners[slot - 1] = newcomer.Id;
+        TellStreet(new house_delete_s2c(leaving.Id));
+        TellStreet(new house_add_s2c(Outer(newcomer)));
     }
 
     /// <summary>Once the street's plots are taken, a newcomer's house stands nowhere until there is room.</summary>

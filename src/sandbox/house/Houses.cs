@@ -24,7 +24,7 @@ public sealed class OwnedHouse
     internal house Wire => new(Id, ProtoId, Name, [.. Colors.Select(part => new ik(part.Key, part.Value))]);
 }
 
-/// <summary>Who stands where on the street: the owners in the order they were given slots.</summary>
+/// <summary>Who stands where on the street: the owner of slot n at n - 1.</summary>
 public sealed class Street
 {
     public List<long> Owners { get; set; } = [];

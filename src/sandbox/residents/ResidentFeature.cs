@@ -12,6 +12,8 @@ public sealed class ResidentFeature(
     /// <summary>In milliseconds: of a longer gap between ticks, only this much is walked.</summary>
     private const long LongestCatchUp = 1000;
 
+    private const string UidPrefix = "resident-";
+
     private static readonly Area Town = new(Place.Town);
 
     private readonly List<(Resident Resident, Stroll Stroll)> residents = [];
@@ -25,12 +27,15 @@ public sealed class ResidentFeature(
 
     public static bool IsResident(Session session) => session.Peer is Resident;
 
+    /// <summary>Also while the resident is offline, or before it first comes online.</summary>
+    public static bool IsResident(Role role) => role.Uid.StartsWith(UidPrefix, StringComparison.Ordinal);
+
     public override void OnStart()
     {
         var routes = options.Residents > 0 ? Route.ReadAll(pack.PathOf($"maps/{Town.MapId}.json")) : [];
         for (var number = 0; number < options.Residents && routes.Length > 0; number++)
         {
-            var uid = $"resident-{number}";
+            var uid = $"{UidPrefix}{number}";
             var role = roles.OfAccount(uid) ?? roles.Create(uid, ResidentDesigns.Of(number));
             var stroll = new Stroll(routes[number % routes.Length], number / routes.Length * Spread, EmotesOf(role), new Random(number));
             var resident = new Resident(number, answers, dispatcher, turns);

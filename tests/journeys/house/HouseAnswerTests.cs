@@ -73,6 +73,30 @@ public class HouseAnswerTests
         });
 
     [Fact]
+    public Task On_a_street_full_of_townspeople_each_newcomer_gets_a_plot_and_the_neighbours_see_it_built() =>
+        Journey.Direct(Start.Fresh.WithResidents(12), stage =>
+        {
+            using var ann = new RawClient(stage.Sandbox);
+            var annId = SignIn(ann, stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true));
+            Assert.Equal(Street, ann.Ask<role_join_map_s2c>(new transport_to_nav_c2s(0, 0)).mapid);
+            var street = ann.Ask<house_init_s2c>(new map_complete_c2s()).list;
+            ann.Next<map_init_over_s2c>();
+            Assert.Equal(10, street.Length);
+            Assert.Equal(Enumerable.Range(1, 10), street.Select(house => (int)house.index).Order());
+            var own = Assert.Single(street, house => house.roleid == annId);
+            Assert.Equal(10, own.index);
+
+            // The next newcomer takes the plot of the townsperson who came before, and ann sees the street change.
+            using var bob = new RawClient(stage.Sandbox);
+            var bobId = SignIn(bob, stage.Sandbox.ProvideAccount("bob", LoginSteps.Password, withRole: true));
+            var leaving = ann.Next<house_delete_s2c>().roleid;
+            var added = ann.Next<house_add_s2c>().data;
+            Assert.Equal((bobId, (byte)9), (added.roleid, added.index));
+            Assert.Contains(street, house => house.roleid == leaving && house.index == 9);
+            return Task.CompletedTask;
+        });
+
+    [Fact]
     public Task A_cooking_machine_seats_the_cook_for_everyone_and_lets_go_at_the_end() =>
         Journey.Direct(Start.Fresh, stage =>
         {
