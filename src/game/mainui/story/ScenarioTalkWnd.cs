@@ -53,7 +53,7 @@ public partial class ScenarioTalkWnd : BaseWnd
     public override void registEvent()
     {
         m_collider.OnClick(() => onShowNextTalk());
-        m_jumpBtn.OnClick(() => CloseWnd(false));
+        m_jumpBtn.OnClick(Skip);
         base.registEvent();
     }
 
@@ -87,6 +87,13 @@ public partial class ScenarioTalkWnd : BaseWnd
             base.CloseWnd(formclickcloseBtn);
     }
 
+    /// <summary>Ends the story at once, answers and all.</summary>
+    private void Skip()
+    {
+        PopWindowManager.Instance.hide(WndNameDefine.SCENARIO_OPTION_WND);
+        CloseWnd(false);
+    }
+
     public void setTalkShow(bool isshow) => m_nodeform.Active = isshow;
 
     /// <summary>Goes one step on. False when the story is over.</summary>
@@ -108,7 +115,9 @@ public partial class ScenarioTalkWnd : BaseWnd
                 CloseWnd(false);
                 return false;
             case Choice:
-                PopWindowManager.Instance.open(WndNameDefine.SCENARIO_OPTION_WND, m_talkproto);
+                // A click beside the answers that are up already changes nothing.
+                if (!PopWindowManager.Instance.isOpen(WndNameDefine.SCENARIO_OPTION_WND))
+                    PopWindowManager.Instance.open(WndNameDefine.SCENARIO_OPTION_WND, m_talkproto);
                 return true;
             default:
                 playNextTalkId(m_talkproto.next_talkid);

@@ -41,10 +41,10 @@ public static partial class WndNameDefine
     /// <summary>Grow and fade in after a moment.</summary>
     public static string[] TIPS_OPEN_EFFECTS = [];
 
-    /// <summary>Let clicks through to what lies below.</summary>
+    /// <summary>Let clicks through to what lies below; a story's answers leave its Skip button within reach.</summary>
     public static string[] WNDS_UNNEED_COLLIDER =
     [
-        FISHING_UI, HIDEBALL_MATCH_WND, MINIGAME_MATCH_WND, ROLEINTERACTIVEASK_WND, FAMILY_INVITEASK_WND,
+        FISHING_UI, HIDEBALL_MATCH_WND, MINIGAME_MATCH_WND, ROLEINTERACTIVEASK_WND, FAMILY_INVITEASK_WND, SCENARIO_OPTION_WND,
     ];
 
     /// <summary>Get a hit box of their own size as well.</summary>

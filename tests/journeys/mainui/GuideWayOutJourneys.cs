@@ -1,0 +1,50 @@
+using Module;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player can always get out of the welcome, and its last hint neither misleads nor lingers.</summary>
+public class GuideWayOutJourneys
+{
+    private const string MenuButton = "shownode/normalnode/TopRight/rightpos/btnform/listBtn";
+    private const string GoToButton = "shownode/normalnode/TopRight/rightpos/NavNode/navtonode/navBtn";
+
+    [Fact]
+    public Task Skip_ends_the_story_while_its_answers_show() => Journey.Run(Start.WithNewRole, game =>
+    {
+        game.EnterGame();
+        game.WaitForText($"you must be {game.Account}!");
+        game.ReadOnUntil("Yes, please!");
+        game.ClickText("Skip");
+        game.WaitUntilGone("ScenarioTalkWnd");
+        game.WaitUntilGone(WndNameDefine.SCENARIO_OPTION_WND);
+        game.WaitForText("hold the mouse button");
+    });
+
+    [Fact]
+    public Task The_menu_hint_points_at_the_menu_alone_and_goes_once_the_player_travels() => Journey.Run(Start.WithNewRole, game =>
+    {
+        game.EnterGame();
+        game.FollowGuide();
+        var finger = game.Node("MainUI", $"{MenuButton}/fingernode/fingersp").Get<Widget>()!;
+        game.Play(1);
+        var goTo = game.Node("MainUI", GoToButton).Get<Widget>()!;
+        Assert.False(OnScreen(finger).Overlaps(OnScreen(goTo)), "the finger stays clear of Go to");
+        game.Screenshot("guide-menu-hint");
+
+        var me = MainCharManager.Instance.getAttrValueInt64(AttrKeyDefine.ATTR_ID);
+        game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
+        game.Play(1);
+        Assert.False(game.Sees("MainUI", $"{MenuButton}/fingernode"));
+        game.Travel(Global.houseMgr.send_house_out_of_house_c2s);
+        game.Play(1);
+        Assert.False(game.Sees("MainUI", $"{MenuButton}/fingernode"));
+    });
+
+    private static Rect OnScreen(Element element)
+    {
+        var corners = element.WorldCorners.Select(PointerCamera.ToScreen).ToArray();
+        return Rect.FromCorners(
+            new(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)), new(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+    }
+}
