@@ -82,7 +82,13 @@ public partial class GuideManager : BaseManager<GuideManager>
         m_hadopentalkwnd = false;
     }
 
-    public void onBeforeChangeScene() => stopFourceGuide();
+    /// <summary>Stops the forced guide; a weak step's finger has had its say once the player goes on to another place.</summary>
+    public void onBeforeChangeScene()
+    {
+        stopFourceGuide();
+        foreach (var marker in m_allweekUIs.ToList())
+            marker.EndAsSeen();
+    }
 
     public void AddRecordGuide(int guideId, bool needrecord)
     {

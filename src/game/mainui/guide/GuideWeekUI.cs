@@ -121,6 +121,16 @@ public class GuideWeekUI : OskBehaviour
             DestoryWeekGuide();
     }
 
+    /// <summary>Goes as though followed, recorded as the row asks, without starting what comes next.</summary>
+    public void EndAsSeen()
+    {
+        if (m_isdestroy)
+            return;
+
+        m_guide.AddRecordGuide(m_guideid, m_guideprotodata.IsRecorded);
+        DestoryWeekGuide();
+    }
+
     private void DestoryWeekGuide()
     {
         Leave();
