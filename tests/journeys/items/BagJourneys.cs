@@ -48,8 +48,8 @@ public class BagJourneys
         game.Click(game.CellOf(Biscuit)!.Find("itempos/BaseItemCell/item")!);
         game.Click("ItemTipWnd", "node/sellBtn");
         game.WaitForWindow(WndNameDefine.ITEM_SELL_WND);
-        for (var press = 0; press < 7; press++)
-            game.Click(WndNameDefine.ITEM_SELL_WND, "node/numchange/delBtn");
+        for (var press = 0; press < 4; press++)
+            game.Click(WndNameDefine.ITEM_SELL_WND, "node/numchange/addBtn");
         game.WaitFor(() => game.Text(WndNameDefine.ITEM_SELL_WND, "node/getnode/getLb") == "25");
         game.Click(WndNameDefine.ITEM_SELL_WND, "node/sellBtn");
         game.WaitUntilGone(WndNameDefine.ITEM_SELL_WND);

@@ -123,13 +123,18 @@ public class ShopJourneys
     });
 
     [Fact]
-    public Task The_sell_tip_offers_the_whole_stack_and_sells_what_is_chosen() => Journey.Run(Start.InTown, game =>
+    public Task The_sell_tip_starts_at_one_and_sells_what_is_chosen_up_to_the_stack() => Journey.Run(Start.InTown, game =>
     {
         var biscuits = ItemManager.Instance.getItemDataByProto(Biscuit)[0];
         Global.popWndMgr.open(ITEM_SELL_WND, biscuits);
         game.WaitForWindow(ITEM_SELL_WND);
         game.Play(0.3);
-        Assert.Equal("60", game.Text(ITEM_SELL_WND, "node/getnode/getLb"));
+        Assert.Equal("1", game.Text(ITEM_SELL_WND, "node/numchange/numLb"));
+        Assert.Equal("5", game.Text(ITEM_SELL_WND, "node/getnode/getLb"));
+        game.Click(ITEM_SELL_WND, "node/numchange/delBtn");
+        for (var press = 0; press < 13; press++)
+            game.Click(ITEM_SELL_WND, "node/numchange/addBtn");
+        game.WaitFor(() => game.Text(ITEM_SELL_WND, "node/getnode/getLb") == "60");
         game.Click(ITEM_SELL_WND, "node/numchange/delBtn");
         game.WaitFor(() => game.Text(ITEM_SELL_WND, "node/getnode/getLb") == "55");
         game.Screenshot("sell-tip");

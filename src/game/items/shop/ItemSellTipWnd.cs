@@ -25,7 +25,8 @@ public class ItemSellTipWnd : CountTipWnd
             (m_currency, m_unitPrice) = (currency, price);
         else
             LoggerHelper.Error($"Item {m_itemdata?.getValueInt32(ITEM_ATTR_PROTO)} has no sale price; it sells for nothing.");
-        m_sellnum = Math.Max(1, StackCount);
+        // One at a time, so that a tap on Sell never parts with a whole stack unasked.
+        m_sellnum = 1;
     }
 
     public override void init()
