@@ -20,6 +20,9 @@ public partial class WorldManager : BaseManager<WorldManager>
 
     public string RoleCreateTimeStamp => m_role_create_timestamp.ToString();
 
+    /// <summary>When the role was made, in seconds of the server's clock; 0 until the server has said.</summary>
+    public int RoleCreateTime => m_role_create_timestamp;
+
     /// <summary>True from a fresh role's start until its first map is complete.</summary>
     public bool P_IsNewRole { get; set; }
 

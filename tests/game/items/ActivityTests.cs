@@ -26,6 +26,18 @@ public class ActivityTests : WindowTest
     }
 
     [Fact]
+    public void A_waiting_check_in_greets_the_player_at_the_first_scene_of_a_visit_only()
+    {
+        MainCharManager.Instance.login_days = 2;
+        var checkin = SevenCheckinManager.Instance;
+        Wire.Receive(new seven_checkin_init_s2c([]));
+
+        Assert.True(checkin.TakeSceneGreeting());
+        Assert.False(checkin.TakeSceneGreeting());
+        Assert.True(checkin.GetHadCanGetReward());
+    }
+
+    [Fact]
     public void Seven_reports_end_the_check_in_even_with_a_day_told_twice()
     {
         MainCharManager.Instance.login_days = 9;
@@ -91,6 +103,18 @@ public class ActivityTests : WindowTest
         Assert.Equal(50, days[2].p_Item!.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
         Wire.Receive(new month_sign_clear_s2c());
         Assert.Equal(MonthSignType.TODAY, MonthSignWnd.CellsOf(new DateTime(2026, 12, 3))[4].p_type);
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 3, new[] { MonthSignType.BEFORE_JOINING, MonthSignType.BEFORE_JOINING, MonthSignType.FORGET })]
+    [InlineData(2026, 12, 4, new[] { MonthSignType.BEFORE_JOINING, MonthSignType.BEFORE_JOINING, MonthSignType.BEFORE_JOINING })]
+    [InlineData(2026, 11, 30, new[] { MonthSignType.FORGET, MonthSignType.FORGET, MonthSignType.FORGET })]
+    public void Days_before_the_role_was_made_are_not_missed(int year, int month, int day, MonthSignType[] first)
+    {
+        _ = MonthSignManager.Instance;
+        var cells = MonthSignWnd.CellsOf(new DateTime(2026, 12, 4, 9, 0, 0), new DateTime(year, month, day, 18, 0, 0));
+        var days = cells.Where(cell => cell.p_day is >= 1 and <= 3).Select(cell => cell.p_type);
+        Assert.Equal(first, days);
     }
 
     [Theory]

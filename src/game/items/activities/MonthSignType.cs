@@ -8,4 +8,7 @@ public enum MonthSignType
     FORGET = 2,
     TODAY = 3,
     NOT_YET = 4,
+
+    /// <summary>A day before the role existed: neither signed nor missed.</summary>
+    BEFORE_JOINING = 5,
 }

@@ -111,7 +111,7 @@ public class MonthSignWnd : BaseWnd
         m_todayLb.SetText("MONTH_SIGN_WND_TODAY_LABEL", now.Year, now.Month, now.Day, now.Hour, now.Minute);
         m_accLb.SetText("MONTH_SIGN_WND_ACC_LABEL", Signs.GetAccSignedCount());
 
-        var cells = CellsOf(now);
+        var cells = CellsOf(now, ServerDataTimeManager.Instance.getDateTime(WorldManager.Instance.RoleCreateTime));
         m_today = now.Day;
         m_grid.SetData([.. cells], m_today, true, true, true);
         UpdateAccRewards(now.ToString("yyyyMM", CultureInfo.InvariantCulture));
@@ -119,10 +119,12 @@ public class MonthSignWnd : BaseWnd
 
     /// <summary>
     /// The month's days in whole weeks from Sunday: blanks before the 1st and after the last, each day with its state by
-    /// <paramref name="now"/> and the gift of its row, if it has one.
+    /// <paramref name="now"/> and the gift of its row, if it has one. Days before <paramref name="joined"/> were never open to
+    /// the role, so they count as neither signed nor missed.
     /// </summary>
-    public static List<MonthSignCellData> CellsOf(DateTime now)
+    public static List<MonthSignCellData> CellsOf(DateTime now, DateTime? joined = null)
     {
+        var firstOpenDay = joined is { } date && date.Year == now.Year && date.Month == now.Month ? date.Day : 1;
         var offset = (int)new DateTime(now.Year, now.Month, 1).DayOfWeek;
         List<MonthSignCellData> cells = [.. Enumerable.Range(0, offset).Select(_ => Blank())];
         var days = TimeUtils.getMonthofDay(now.Year, now.Month);
@@ -135,6 +137,7 @@ public class MonthSignWnd : BaseWnd
                 ( > 0, _) => MonthSignType.NOT_YET,
                 (_, true) => MonthSignType.SIGNED,
                 (0, false) => MonthSignType.TODAY,
+                _ when day < firstOpenDay => MonthSignType.BEFORE_JOINING,
                 _ => MonthSignType.FORGET,
             };
             cells.Add(new MonthSignCellData(type, day, row != null ? ItemVo.Of(row.reward_item, row.reward_count) : null));
