@@ -93,11 +93,15 @@ public class SevenCheckInCell : QeBaseCell
 
     public void UpdateRewardState() => InitRewardState();
 
-    /// <summary>Marks the day a moment after the server's report, so that the tap is seen first.</summary>
+    /// <summary>
+    /// Marks the day a moment after the server's report, so that the tap is seen first. Coins and other amounts go to the
+    /// purse, so only a gift with an item says that it is in the bag.
+    /// </summary>
     public void OnAddReceve(rw[] rewards) => DelayCall(MarkDelaySeconds, () =>
     {
         UpdateRewardState();
-        FlyWordManager.Instance.showSystemTips(TextOf("CHECKIN_ITEM_RECEIVE_SUC"));
+        var isAllAmounts = rewards.Length > 0 && Array.TrueForAll(rewards, reward => ItemUtil.getIsResProto(reward.protoid));
+        FlyWordManager.Instance.showSystemTips(TextOf(isAllAmounts ? "CHECKIN_RES_RECEIVE_SUC" : "CHECKIN_ITEM_RECEIVE_SUC"));
     });
 
     public void onClick() => onClickReward(m_baseitem.Data);
