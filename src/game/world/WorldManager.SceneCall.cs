@@ -55,7 +55,7 @@ public partial class WorldManager
 
     private static void ShowWelcomeWindows()
     {
-        if (SevenCheckinManager.Instance.GetHadCanGetReward())
+        if (SevenCheckinManager.Instance.TakeSceneGreeting())
             PopWindowManager.Instance.OpenWithCloseCallBack("SevenCheckInWnd", _ => MonthSignManager.Instance.TestOpenServenTips());
         else
             MonthSignManager.Instance.TestOpenServenTips();

@@ -11,6 +11,7 @@ public class MonthSignManager : BaseManager<MonthSignManager>
     public readonly MonthSignPacket m_packet;
     public readonly MonthSignData m_data = new();
     private readonly WndSlot<MonthSignWnd> m_wnd;
+    private bool m_hasOpenedItself;
 
     public MonthSignManager()
     {
@@ -23,10 +24,17 @@ public class MonthSignManager : BaseManager<MonthSignManager>
     /// <summary>Whether today, by the server's calendar, is still to be signed.</summary>
     public bool GetCanRecv() => !IsSigned(ServerDataTimeManager.Instance.getCurrentDateTime().Day);
 
+    /// <summary>
+    /// Reminds the player of an unsigned day on entering a scene, but only on the first entry of a visit: after that the
+    /// main screen's button and its red dot are reminder enough.
+    /// </summary>
     public void TestOpenServenTips()
     {
-        if (GetCanRecv())
-            PopWindowManager.Instance.open(WndNameDefine.MONTH_SIGN_WND);
+        if (!GetCanRecv() || m_hasOpenedItself)
+            return;
+
+        m_hasOpenedItself = true;
+        PopWindowManager.Instance.open(WndNameDefine.MONTH_SIGN_WND);
     }
 
     public bool IsSigned(int day) => m_data.IsSigned((byte)day);

@@ -10,6 +10,7 @@ public class SevenCheckinManager : BaseManager<SevenCheckinManager>
     public readonly SevenCheckinPacket m_packet;
     public readonly SevenCheckinData m_data = new();
     private readonly WndSlot<SevenCheckInWnd> m_checkInWnd;
+    private bool m_hasGreeted;
 
     public SevenCheckinManager()
     {
@@ -27,6 +28,19 @@ public class SevenCheckinManager : BaseManager<SevenCheckinManager>
     public int GetHadCanGetRewardDayCount() => GetIsInActivity() ? m_data.GetHadCanGetRewardDayCount() : 0;
 
     public int GetRewardStateByDay(byte day) => m_data.GetRewardStateByDay(day);
+
+    /// <summary>
+    /// True once a visit, at the first scene entry while a day waits: later entries leave the window to the main screen's
+    /// button and its red dot.
+    /// </summary>
+    public bool TakeSceneGreeting()
+    {
+        if (!GetHadCanGetReward() || m_hasGreeted)
+            return false;
+
+        m_hasGreeted = true;
+        return true;
+    }
 
     public void TestOpenServenTips()
     {
