@@ -8,7 +8,7 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
 {
     private const int Gold = 2;
     private const int CountKey = 3001, HeldKey = 1001;
-    private const int ToyType = 3, FoodType = 1, IngredientType = 2, CarrierType = 7;
+    private const int ToyType = 3, FoodType = 1, IngredientType = 2, UnholdType = 4, CarrierType = 7;
 
     /// <summary>What a new role finds in its bag: something of every kind, and a stack worth selling.</summary>
     public static readonly (int ProtoId, int Count)[] Starter =
@@ -88,7 +88,24 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
 
         if (item.Held)
             HoldingFeature.Use(session.Role);
+        else if (item_proto.Instance.Find(item.ProtoId) is { iscanuse: 1, type: UnholdType, use_param.Count: > 0 } box)
+            Open(session, item, box);
         session.Send(new use_item_result_s2c(0, item.Id, item.ProtoId));
+    }
+
+    /// <summary>A box in the bag gives what its row lists, and one of the stack is gone.</summary>
+    private void Open(Session session, BagItem item, item_protoItem box)
+    {
+        Take(session, item, 1);
+        foreach (var entry in box.use_param)
+        {
+            if (entry.list is not [var kind, var count, ..])
+                continue;
+            if (kind == Gold)
+                session.Role.Earn(Attr.Gold, count);
+            else
+                Give(session.Role, kind, count);
+        }
     }
 
     public void UseMany(Session session, batch_item_c2s request)

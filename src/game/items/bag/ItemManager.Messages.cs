@@ -6,7 +6,7 @@ namespace Module;
 // What the server says about the bag, and what the rest of the game is told of it.
 public partial class ItemManager
 {
-    private const int FromSale = 1;
+    private const int FromSale = 1, FromBox = 1;
 
     private static EventCenterManager Events => EventCenterManager.Instance;
 
@@ -82,8 +82,19 @@ public partial class ItemManager
             LoggerHelper.Error($"The tables have no item {msg.protoid}, so its use plays no action.");
         else if (row.player_useaction.Length > 0 && Global.worldObjectMgr?.MainPlayer is { } player)
             player.DoAction(row.player_useaction);
-        FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("ITEM_USE_SUCCESS_TIP_STR"));
+
+        // A box opened in the bag shows what came out of it; its contents are already in the bag and the purse.
+        if (ContentsOf(row) is { Length: > 0 } contents)
+            ShowRewards(contents, FromBox);
+        else
+            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("ITEM_USE_SUCCESS_TIP_STR"));
     }
+
+    /// <summary>What a box that is opened in the bag holds, as its row lists it; nothing for any other item.</summary>
+    private static rw[] ContentsOf(item_protoItem? row) =>
+        row is { type: (int)ItemDefine.ItemType.UNHOLD, iscanuse: 1 }
+            ? [.. row.use_param.Where(entry => entry.list.Count >= 2).Select(entry => new rw(entry.list[0], entry.list[1], 0))]
+            : [];
 
     public void recv_batch_item_success_s2c(batch_item_success_s2c msg) =>
         FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("ITEM_USE_SUCCESS_TIP_STR"));

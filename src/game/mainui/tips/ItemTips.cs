@@ -79,9 +79,18 @@ public class ItemTips : BaseWnd
 
     private static ItemType TypeOf(ItemVo item) => (ItemType)item.getValueInt32(ITEM_ATTR_TYPE);
 
+    /// <summary>A thing that stays in the bag and can be used there, such as a gift box, is opened where it lies.</summary>
+    private static bool IsOpenedInBag(ItemVo item) => TypeOf(item) == ItemType.UNHOLD && item.getValueInt32(ITEM_ATTR_CANUSE) == 1;
+
     private static void TakeOutOrPutAway(ItemVo item)
     {
         var items = ItemManager.Instance;
+        if (IsOpenedInBag(item))
+        {
+            items.send_use_item_c2s(item.getValueInt32(ITEM_ATTR_SLOT));
+            return;
+        }
+
         switch (TypeOf(item), ItemUtil.GetIsBeHandHold(item))
         {
             case (ItemType.FOOD or ItemType.INGREDIENTS or ItemType.TOY, true):
@@ -105,10 +114,11 @@ public class ItemTips : BaseWnd
     private void InitUseBtn(ItemVo item)
     {
         var isOwn = ItemUtil.GetIsSelfItem(item);
-        m_useBtn.Active = !isOwn || TypeOf(item) != ItemType.UNHOLD;
+        m_useBtn.Active = !isOwn || TypeOf(item) != ItemType.UNHOLD || IsOpenedInBag(item);
         m_useBtnLb.SetText((TypeOf(item), ItemUtil.GetIsBeHandHold(item)) switch
         {
             _ when !isOwn => "Common_notice_text_0001",
+            _ when IsOpenedInBag(item) => "ITEM_OPEN_STR",
             (ItemType.CARRIER, true) => "ITEM_CAR_PULLBACK_STR",
             (ItemType.CARRIER, false) => "ITEM_CAR_GETOUT_STR",
             (_, true) => "ITEM_PUTIN_STR",
