@@ -8,6 +8,9 @@ public partial class MainCharManager
 {
     private const string QuestListWnd = "QuestListWnd";
 
+    /// <summary>The way to the capsule machines, where a player without a cat draws a first one.</summary>
+    private const int FirstCatNav = 19;
+
     /// <summary>As the target of a transport: a house of the street by its index, or with index 0 one's own.</summary>
     private const int HouseTarget = 0;
 
@@ -25,6 +28,8 @@ public partial class MainCharManager
         if (nav_proto.Instance.Find(navid) is not { } row)
             return false;
 
+        if (row.wnd_name == QuestListWnd)
+            return ShowCatsNeeds();
         if ((WorldMainPlayerNavType)row.type is OPEN_WND or OPEN_INTER)
             return OpenWindowOf(row);
 
@@ -152,15 +157,33 @@ public partial class MainCharManager
         var pet = PetManager.Instance.GetFollowPet();
         if (row.type == (int)OPEN_INTER)
             return pet != null && Open("PetInteractiveWnd", pet);
-        if (row.wnd_name == QuestListWnd)
-            return pet != null && PetUtil.GetGoingQuestNum(pet) > 0 && Open(QuestListWnd, pet);
         return !string.IsNullOrEmpty(row.wnd_name) && Open(row.wnd_name);
+    }
 
-        static bool Open(string window, params object[] arguments)
-        {
-            PopWindowManager.Instance.open(window, arguments);
-            return true;
-        }
+    /// <summary>
+    /// The needs of the cat at one's side, or else of any cat that has some. Without a cat the way leads to where one is
+    /// drawn, and with cats that need nothing a tip says so, so that the request never passes unanswered.
+    /// </summary>
+    private bool ShowCatsNeeds()
+    {
+        var pets = PetManager.Instance;
+        if (pets.GetAllPets().Count == 0)
+            return SetNavData(FirstCatNav);
+
+        var needy = pets.GetFollowPet() is { } follower && PetUtil.GetGoingQuestNum(follower) > 0
+            ? follower
+            : pets.GetAllPets().Find(pet => PetUtil.GetGoingQuestNum(pet) > 0);
+        if (needy != null)
+            return Open(QuestListWnd, needy);
+
+        FlyWordManager.Instance.showSystemTipsWithLanguageKey("PET_QUEST_NONE_TIP");
+        return false;
+    }
+
+    private static bool Open(string window, params object[] arguments)
+    {
+        PopWindowManager.Instance.open(window, arguments);
+        return true;
     }
 
     private bool WalkTo(WorldMainPlayerNavData data)
