@@ -6,14 +6,15 @@ namespace Module;
 public class MainUINavUI : MainUIPanel
 {
     // Rows of nav_proto.
-    private const int Home = 3, Park = 6, Mountain = 9, Beach = 10, Town = 18, HouseStreet = 20, Playground = 21;
-    private const int StreetLayoutHeight = 218, NormalLayoutHeight = 280;
+    private const int Home = 3, Park = 6, Mountain = 9, Beach = 10, Town = 18, Machines = 19, HouseStreet = 20, Playground = 21;
+    private const int StreetLayoutHeight = 218, NormalLayoutHeight = 348;
 
     private SceneObject m_navtoNode, m_navInfo, m_housenaveNode, m_normalNode, m_navleaveNode;
     private SceneObject m_navBtn, m_navGoBtn, m_navleaveBtn, m_housenavtownBtn, m_housenavhomeBtn;
     private SceneObject m_normalpartBtn, m_normalhomeBtn, m_normalmontBtn, m_normalsandyBtn, m_normalTownBtn, m_normalPlayGroundBtn;
+    private SceneObject m_normalMachinesBtn;
     private Label m_navInfoTitleLb, m_housenavtownBtnLb, m_housenavhomeBtnLb, m_normalpartBtnLb, m_normalhomeBtnLb;
-    private Label m_normalmontBtnLb, m_normalsandyBtnLb, m_normalTownBtnLb, m_normalPlayGroundBtnLb;
+    private Label m_normalmontBtnLb, m_normalsandyBtnLb, m_normalTownBtnLb, m_normalPlayGroundBtnLb, m_normalMachinesBtnLb;
     private Sprite m_navInfoBg;
     private TextInput m_navInput;
 
@@ -43,6 +44,7 @@ public class MainUINavUI : MainUIPanel
         (m_normalsandyBtn, m_normalsandyBtnLb) = FindDestination(m_normalNode, "sandyBtn");
         (m_normalTownBtn, m_normalTownBtnLb) = FindDestination(m_normalNode, "townRealBtn");
         (m_normalPlayGroundBtn, m_normalPlayGroundBtnLb) = FindDestination(m_normalNode, "playgroundBtn");
+        (m_normalMachinesBtn, m_normalMachinesBtnLb) = FindDestination(m_normalNode, "machinesBtn");
     }
 
     protected override void InitFixLb()
@@ -57,6 +59,7 @@ public class MainUINavUI : MainUIPanel
         m_normalsandyBtnLb.SetText("NAV_SANDY_STR");
         m_normalTownBtnLb.SetText("NAV_HOUSE_STR");
         m_normalPlayGroundBtnLb.SetText("NAV_PLAYGROUND_STR");
+        m_normalMachinesBtnLb.SetText("NAV_MACHINES_STR");
     }
 
     protected override void ResigtEvent()
@@ -72,6 +75,7 @@ public class MainUINavUI : MainUIPanel
         m_normalsandyBtn.OnClick(onClickSandy);
         m_normalTownBtn.OnClick(onClickHouseStreet);
         m_normalPlayGroundBtn.OnClick(onClickPlayGround);
+        m_normalMachinesBtn.OnClick(onClickMachines);
         RegistEventHandler();
     }
 
@@ -115,6 +119,9 @@ public class MainUINavUI : MainUIPanel
     private void onClickHouseStreet() => GoTo(HouseStreet);
 
     private void onClickPlayGround() => GoTo(Playground);
+
+    /// <summary>The capsule machines, and the prize machine beside them.</summary>
+    private void onClickMachines() => GoTo(Machines);
 
     private void onClickNavInfo() => m_navInfo.Active = !m_navInfo.Active;
 
