@@ -6,7 +6,7 @@ namespace Module;
 public class MainUINavUI : MainUIPanel
 {
     // Rows of nav_proto.
-    private const int Home = 3, Park = 6, Mountain = 9, Beach = 10, Town = 18, Machines = 19, HouseStreet = 20, Playground = 21;
+    private const int Home = 3, Park = 6, Mountain = 9, Beach = 10, Town = 18, HouseStreet = 20, Playground = 21, Machines = 34;
     private const int StreetLayoutHeight = 218, NormalLayoutHeight = 348;
 
     private SceneObject m_navtoNode, m_navInfo, m_housenaveNode, m_normalNode, m_navleaveNode;
