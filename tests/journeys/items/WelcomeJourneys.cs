@@ -19,8 +19,9 @@ public class WelcomeJourneys
         Journey.Run(Start.WithRole, game =>
         {
             game.WaitForWindow("Login");
-            if (ServerToday().Day <= LastDayBefore)
-                game.Skip(TimeSpan.FromDays(LastDayBefore + 1 - ServerToday().Day));
+            // Into the next month, so that every day of it came after the role was made.
+            var today = ServerToday();
+            game.Skip(TimeSpan.FromDays(DateTime.DaysInMonth(today.Year, today.Month) - today.Day + LastDayBefore + 1));
             game.Sandbox.Command($"welcome?account={game.Account}&signed=1,2,3,4,5");
             game.Travel(game.EnterGame);
 
@@ -28,7 +29,8 @@ public class WelcomeJourneys
             game.Play(0.5);
             game.Screenshot("checkin-day-one");
             game.Click(CheckInDay(1).Node.Find("btn")!);
-            game.WaitForText("Taken! It's in your bag.");
+            game.WaitForText("Taken!");
+            Assert.False(game.SeesText("in your bag"), "The first day gives coins, which go to the purse.");
             game.WaitFor(() => !CheckInDay(1).Node.Find("btn")!.Active);
             Assert.True(CheckInDay(1).Node.Find("receive")!.Active);
             Assert.False(Global.sevenCheckInMgr.GetHadCanGetReward());
