@@ -33,12 +33,14 @@ public abstract class EngineTest : IDisposable
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(expected.IsNear(actual, tolerance), $"Expected {expected} but got {actual}");
 
-    /// <summary>Asserts that errors holding the text have been logged, and forgives them.</summary>
-    protected void ExpectError(string text)
+    /// <summary>Asserts that errors holding the text have been logged, and forgives them; how many there were.</summary>
+    protected int ExpectError(string text)
     {
         lock (errors)
         {
-            Assert.True(errors.RemoveAll(error => error.Text.Contains(text)) > 0, $"No error with \"{text}\" was logged");
+            var count = errors.RemoveAll(error => error.Text.Contains(text));
+            Assert.True(count > 0, $"No error with \"{text}\" was logged");
+            return count;
         }
     }
 

@@ -40,7 +40,7 @@ public class MessagePump : BaseManager<MessagePump>
         }
         catch (Exception e)
         {
-            LoggerHelper.Error($"Dropped a frame of {count} bytes that failed to decode: {e.Message}");
+            LoggerHelper.Limited(LogLevel.ERROR, "undecodable frame", () => $"Dropped a frame of {count} bytes that failed to decode: {e.Message}");
         }
     }
 
@@ -60,7 +60,7 @@ public class MessagePump : BaseManager<MessagePump>
         var msg = pools.TryGetValue(id, out var pool) ? DecodeInto(pool.TakeMessage(), body) : MessageTable.GetDecoder(id)?.Invoke(body);
         body.clear();
         if (msg is null)
-            LoggerHelper.Error($"no msgID={id}");
+            LoggerHelper.Limited(LogLevel.ERROR, "unknown message id", () => $"Dropped a frame of the unknown message id {id}");
         return msg;
     }
 
@@ -82,7 +82,7 @@ public class MessagePump : BaseManager<MessagePump>
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
             // Broken zlib data then reads as an unknown id, while a plain frame with a wrong flag still arrives.
-            LoggerHelper.Except(e);
+            LoggerHelper.Limited(LogLevel.ERROR, "uninflatable frame", () => $"A compressed frame did not inflate: {e.Message}");
             return plain;
         }
     }

@@ -37,9 +37,9 @@ public class DispatchTests : NetTest
         Frames(2);
 
         Assert.Equal([1, 2], queue.Select(message => message.index));
-        ExpectError("no msgID=9999");
+        ExpectError("unknown message id 9999");
         ExpectError("failed to decode");
-        ExpectError("[EXCEPT]");
+        ExpectError("did not inflate");
     }
 
     [Fact]

@@ -7,11 +7,17 @@ public sealed class LogWriter : IDisposable
 {
     private const int DaysKept = 7;
 
+    /// <summary>A day's file stops growing here, so that whatever floods the log cannot fill the disk.</summary>
+    public const long MostBytesADay = 32 << 20;
+
+    private const string FullLine = "The log is full for today; later lines are left out.";
+
     private static readonly Lock m_locker = new();
 
     private readonly ConcurrentQueue<string> m_pending = new();
     private readonly string m_logPath;
     private StreamWriter? m_sw;
+    private long m_room;
 
     public LogWriter(string folder, DateTime today)
     {
@@ -21,7 +27,9 @@ public sealed class LogWriter : IDisposable
             Directory.CreateDirectory(folder);
             ClearHistoryLog(today);
             var path = Path.Combine(folder, MakeLogFilename(today));
-            m_sw = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+            var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            m_room = MostBytesADay - file.Length;
+            m_sw = new StreamWriter(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -58,7 +66,7 @@ public sealed class LogWriter : IDisposable
             try
             {
                 while (m_pending.TryDequeue(out var line))
-                    m_sw?.WriteLine(line);
+                    Write(line);
                 m_sw?.Flush();
             }
             catch (IOException e)
@@ -88,6 +96,16 @@ public sealed class LogWriter : IDisposable
 
             m_sw = null;
         }
+    }
+
+    // Counted in characters, which a line of mostly ASCII writes as as many bytes.
+    private void Write(string line)
+    {
+        if (m_room <= 0)
+            return;
+
+        m_room -= line.Length + 1;
+        m_sw?.WriteLine(m_room > 0 ? line : FullLine);
     }
 
     private void OnProcessExit(object? sender, EventArgs e) => Flush();

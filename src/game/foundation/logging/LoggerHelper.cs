@@ -7,7 +7,7 @@ public delegate void ReportExceptionDelegate(string name, string message, string
 
 /// <summary>The game's log: levelled lines that go to the day's file and to the console, from any thread.</summary>
 [NoPatchSlots]
-public static class LoggerHelper
+public static partial class LoggerHelper
 {
     public const LogLevel AllLevels =
         LogLevel.DEBUG | LogLevel.INFO | LogLevel.WARNING | LogLevel.ERROR | LogLevel.EXCEPT | LogLevel.CRITICAL;
