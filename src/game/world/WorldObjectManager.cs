@@ -6,6 +6,9 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
     public const long PET_ID_ADD = 10_000_000;
     public const long NPC_ID_START = 20_000_000;
 
+    /// <summary>The most objects a map holds, loaded or loading: far more than a crowded town shows, and a bound on what a server can make the game build.</summary>
+    public const int MostObjects = 1_000;
+
     private readonly WorldObjectPacket m_packet;
     private readonly WorldObjectStatuSynManager m_synMgr = new();
     private readonly Dictionary<long, WorldBaseObject> m_objectsDict = [];
@@ -81,7 +84,7 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
     {
         if (getObjectInWorldOrCreating(objectTmp.Id) != null)
         {
-            LoggerHelper.Error($"addObjectToCreating duplicate:{objectTmp.Id}");
+            LoggerHelper.Limited(LogLevel.ERROR, "duplicate object", () => $"addObjectToCreating duplicate:{objectTmp.Id}");
             objectTmp.OnRemoveModel();
             return null;
         }
@@ -109,7 +112,7 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
     {
         if (m_isInLoop || !m_objectsDict.TryAdd(objectTmp.Id, objectTmp))
         {
-            LoggerHelper.Error($"addObjectToWorld duplicate or Loop:{objectTmp.Id}loop:{m_isInLoop}");
+            LoggerHelper.Limited(LogLevel.ERROR, "duplicate object", () => $"addObjectToWorld duplicate or Loop:{objectTmp.Id}loop:{m_isInLoop}");
             objectTmp.onDestroy();
             return false;
         }
@@ -132,7 +135,7 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
         if (removeObjectFromWorld(id, true))
             EventCenterManager.Instance.disPatch(EventCenterType.ONCREATURE_DELETE, id);
         else if (!removeObjectFromCreating(id, true))
-            LoggerHelper.Error($"destroyObject but not exist! {id}");
+            LoggerHelper.Limited(LogLevel.ERROR, "unknown object", () => $"destroyObject but not exist! {id}");
     }
 
     public bool removeObjectFromWorld(long id, bool isRemoveDict)
@@ -172,13 +175,26 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
     // One object the game cannot make must not cost the others in the same message.
     private void CreateOneFromServer(o created)
     {
+        // An object announced again is news about the one that is there; past the bound, objects are not made at all.
+        if (getObjectInWorldOrCreating(created.objectid) != null)
+        {
+            ApplyChange(created.objectid, created.attrs);
+            return;
+        }
+
+        if (m_objectsDict.Count + m_objectsCreatingDict.Count >= MostObjects)
+        {
+            LoggerHelper.Limited(LogLevel.WARNING, "too many objects", () => $"Passed over object {created.objectid}: the map holds {MostObjects} objects already");
+            return;
+        }
+
         try
         {
             createObjectFromServer(new BaseData(created.objectid, created.attrs));
         }
         catch (Exception e)
         {
-            LoggerHelper.Error($"Skipped object {created.objectid}, which could not be made: {e.Message}");
+            LoggerHelper.Limited(LogLevel.ERROR, "unmade object", () => $"Skipped object {created.objectid}, which could not be made: {e.Message}");
             if (m_objectsCreatingDict.Remove(created.objectid, out var failed))
                 ForgetFailed(failed);
         }
