@@ -23,6 +23,9 @@ public partial class WorldManager
     private bool m_isfirstFin;
     private int m_entryWatch;
 
+    /// <summary>Set from the map's completion until the server's word that it is ready, which counts only in that time.</summary>
+    private bool m_awaitsMapInit;
+
     private static int SceneId => SceneManager.Instance.SceneId;
 
     public float GetSceneChangePercent() => MapType switch
@@ -44,6 +47,7 @@ public partial class WorldManager
 
     public void showJoinMapCity(int mapsceneId)
     {
+        m_awaitsMapInit = false;
         WatchEntry();
         UserlogsManger.Instance.request_role_join_map_start_event(mapsceneId);
         LoadingManager.Instance.ShowLoading(LoadingType.CHANGE_SCENE, mapsceneId);
@@ -61,6 +65,7 @@ public partial class WorldManager
     public void callBackAndFinishShowCity()
     {
         UserlogsManger.Instance.request_role_join_map_end_event(SceneId);
+        m_awaitsMapInit = true;
         sendMapComplete();
         if (P_IsNewRole)
         {
@@ -71,6 +76,14 @@ public partial class WorldManager
 
     public void recv_map_init_over_s2c(map_init_over_s2c msg)
     {
+        // One that comes unasked would finish an entry that has not begun, and the real one would then find nothing to finish.
+        if (!m_awaitsMapInit)
+        {
+            LoggerHelper.Limited(LogLevel.WARNING, "map_init_over_s2c", "Passed over a map_init_over_s2c that no map was waiting for");
+            return;
+        }
+
+        m_awaitsMapInit = false;
         StopWatchingEntry();
         EventCenterManager.Instance.disPatch(EventCenterType.MAPINIT_FIN);
         OnMapInitOver();

@@ -14,7 +14,8 @@ public class EntryBurstJourneys
         .Where(words => words is ["message", _, ..])
         .Select(words => words[1])];
 
-    private static readonly Type[] WorldNews =
+    /// <summary>Every kind of message from the server that is not about the link or the session.</summary>
+    internal static readonly Type[] WorldNews =
         [.. Samples.MessageTypes.Where(type => type.Name.EndsWith("_s2c") && !SessionMessages.Contains(type.Name))];
 
     [Fact]
