@@ -2,8 +2,14 @@
 [NoPatchSlots]
 internal static class WebService
 {
-    /// <summary>Releases the request before it answers. A time-out has no error text.</summary>
-    public static void Get(string address, Action<string>? answered, Action<string?>? failed, float seconds = 10)
+    /// <summary>Far more than any short answer holds: a longer one is refused as it comes, before it can fill memory.</summary>
+    public const long MostBytes = 1 << 20;
+
+    /// <summary>
+    /// Releases the request before it answers. A time-out has no error text, and an answer of more than
+    /// <paramref name="mostBytes"/> fails.
+    /// </summary>
+    public static void Get(string address, Action<string>? answered, Action<string?>? failed, float seconds = 10, long mostBytes = MostBytes)
     {
         var loader = WWWLoader.Instance;
         loader.load(address, request =>
@@ -11,7 +17,7 @@ internal static class WebService
             var text = request.Text;
             loader.dispose(address);
             answered?.Invoke(text);
-        }, failed, seconds);
+        }, failed, seconds, mostBytes, targetFile: null);
     }
 
     /// <summary>A query without its question mark, whose values may hold any character.</summary>

@@ -95,5 +95,26 @@ public abstract class UpdateTest : GameTest
             ExpectError(logged);
     }
 
+    /// <summary>Answers file "a" with an archive that unpacks to a megabyte of zeros, and sees the update stop it.</summary>
+    protected void UnpackingIsStopped(string md5, string logged)
+    {
+        var bomb = new MemoryStream();
+        using (var archive = new ZipArchive(bomb, ZipArchiveMode.Create))
+        {
+            using var entry = archive.CreateEntry("a", CompressionLevel.SmallestSize).Open();
+            entry.Write(new byte[1 << 20]);
+        }
+
+        Answers[$"/{md5}/a"] = new(bomb.ToArray());
+        List<string> lines = [];
+        void Note(LogEntry entry) => lines.Add(entry.Text);
+        Log.Written += Note;
+        UpdateFails(VersionError.SDCARD_FULL, "unzip error:a");
+        Log.Written -= Note;
+
+        Assert.Contains(lines, line => line.Contains(logged));
+        Assert.Empty(Directory.GetFiles(FileUtils.getSaveFilePath(), "*.dtmp", SearchOption.AllDirectories));
+    }
+
     protected int RequestsFor(string pathEnd) => Server.Requests.Count(request => request.Path.Split('?')[0].EndsWith(pathEnd));
 }

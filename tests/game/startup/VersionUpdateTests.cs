@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using Purrlieu.Engine.Tests;
 
 namespace Purrlieu.Game.Tests;
@@ -122,23 +121,9 @@ public class VersionUpdateTests : UpdateTest
     public void An_archive_that_unpacks_beyond_the_listed_size_is_stopped_there()
     {
         Publish(11, ("a", "new"));
-        var bomb = new MemoryStream();
-        using (var archive = new ZipArchive(bomb, ZipArchiveMode.Create))
-        {
-            using var entry = archive.CreateEntry("a", CompressionLevel.SmallestSize).Open();
-            entry.Write(new byte[1 << 20]);
-        }
 
-        Answers[$"/{Md5("new")}/a"] = new(bomb.ToArray());
-        List<string> logged = [];
-        void Note(LogEntry entry) => logged.Add(entry.Text);
-        Log.Written += Note;
-        UpdateFails(VersionError.SDCARD_FULL, "unzip error:a");
-        Log.Written -= Note;
-
-        Assert.Contains(logged, line => line.Contains("unpacks to more than its 3 bytes"));
+        UnpackingIsStopped(Md5("new"), "unpacks to more than its 3 bytes");
         Assert.Null(Saved("a"));
-        Assert.Empty(Directory.GetFiles(FileUtils.getSaveFilePath(), "*.dtmp", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -37,10 +37,10 @@ public class FileDownloadJob
     /// <summary>The md5 of the unpacked file.</summary>
     public string vmd5 { get; set; } = "";
 
-    /// <summary>The listed size of the archive.</summary>
+    /// <summary>The listed size of the archive; 0 when the list does not say.</summary>
     public ulong size { get; set; }
 
-    /// <summary>The listed size of the unpacked file; 0 when the list does not say.</summary>
+    /// <summary>The listed size of the unpacked file.</summary>
     public ulong spaceSize { get; set; }
 
     /// <summary>Where the archive is written as it arrives; empty to keep it in <see cref="data"/>.</summary>
@@ -104,11 +104,13 @@ public class FileDownloadJob
 
     public void clear() => data = null;
 
-    // An answer larger than the list says is refused as soon as that shows, so that it can fill neither memory nor disk.
+    // An answer larger than the list says is refused as soon as that shows, so that it can fill neither memory nor disk. Where
+    // the list gives no archive size, the file's own bounds it: packing never makes a file much larger.
     private void Request(Action<FileDownloadJob> loaded, Action<FileDownloadJob>? errorCb)
     {
         var loader = WWWLoader.Instance;
-        var largest = size == 0 ? 0 : (long)size + (long)size / 100 + SizeMargin;
+        var listed = (long)Math.Max(size, spaceSize);
+        var largest = listed + listed / 100 + SizeMargin;
         var target = ArchivePath.Length == 0 ? null : ArchivePath;
         if (target != null)
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);

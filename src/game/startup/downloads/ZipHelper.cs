@@ -19,8 +19,8 @@ public class ZipHelper
     /// <summary>When set, the archive's other files are passed over, since no digest vouches for them.</summary>
     public string? OnlyFile { get; init; }
 
-    /// <summary>When above 0, a file that unpacks to more bytes is refused before it can fill the disk.</summary>
-    public long LargestFile { get; init; }
+    /// <summary>When given, a file that unpacks to more bytes is refused before it can fill the disk; 0 allows only an empty one.</summary>
+    public long? LargestFile { get; init; }
 
     public bool init(string targetPath, string zipFilePath)
     {
@@ -91,7 +91,7 @@ public class ZipHelper
 
             Directory.CreateDirectory(Path.GetDirectoryName(PathOf(name))!);
             if (!isFolder)
-                return new Unpacking(entry, PathOf(name), LargestFile > 0 ? LargestFile : long.MaxValue);
+                return new Unpacking(entry, PathOf(name), LargestFile ?? long.MaxValue);
         }
 
         return null;

@@ -2,6 +2,9 @@
 public partial class VersionManagerV2
 {
     private const float ListRetrySeconds = 5;
+
+    /// <summary>A file list of tens of thousands of files stays well below this; a longer answer is refused as it comes.</summary>
+    public const long MostListBytes = 16 << 20;
     private const string UnreadableVersion = "Error Parse Filelist";
 
     private static readonly string[] WebAndStoreSchemes = ["http", "https", "market", "itms-apps", "itms-appss"];
@@ -69,7 +72,7 @@ public partial class VersionManagerV2
             RemoteVersionDetail = list;
             FileUtils.saveFile(Saved(m_RemoteVersionDetailName), text);
             afterRemoteFilesVersionDetail();
-        }, error => Retry("download remote files.json error:" + error));
+        }, error => Retry("download remote files.json error:" + error), mostBytes: MostListBytes);
     }
 
     public void downloadPartFin()

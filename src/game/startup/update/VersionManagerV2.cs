@@ -153,7 +153,7 @@ public partial class VersionManagerV2
     {
         Log.Info("files.json read error!!!should be obb missed!" + error);
         tryInitVersionFinish();
-    });
+    }, mostBytes: MostListBytes);
 
     private void tryInitVersionFinish()
     {
