@@ -42,6 +42,27 @@ public class DriverTests
     });
 
     [Fact]
+    public Task A_picture_counts_as_seen_only_where_a_press_would_reach_it_and_the_screen_is_read_from_the_top() =>
+        Journey.InScene(Scene, game =>
+        {
+            var clicks = new List<string>();
+            foreach (var name in new[] { "ok", "gem" })
+                PointerListener.Of(game.Node(Window, name)).Click += _ => clicks.Add(name);
+            var cover = game.Node(Window).Find("cover")!;
+            cover.Active = true;
+            game.Frames();
+
+            Assert.False(game.SeesPicture("icon_gem"));
+            cover.Active = false;
+            game.ClickPicture("icon_gem");
+            game.ClickScreen(0.725f, 0.633f);
+
+            Assert.Equal(["gem", "ok"], clicks);
+            Assert.Contains("Done", game.ScreenTexts());
+            Assert.False(game.SeesPicture("icon_advert"));
+        });
+
+    [Fact]
     public async Task Errors_assertions_and_crashes_fail_a_journey()
     {
         await Fails("out of fish", game => Loop.Post(() => throw new InvalidOperationException("out of fish")), game => game.Frames());

@@ -19,12 +19,7 @@ public static class MainScreenSteps
         public void ClickOn(WorldBaseObject creature) => game.Click(game.PointOf(creature.GetLocation() + Vector3.UnitY));
 
         /// <summary>Holds the stick at its limit, in a direction on the screen.</summary>
-        public void PushStick(Vector2 direction, double seconds)
-        {
-            var centre = game.Press("MainUI", "shownode/actionnode/BottomLeft/bottomleftpos/touchpanel/JoyStick");
-            game.MoveTo(centre + direction * 100, frames: 3);
-            game.Play(seconds);
-            game.Release();
-        }
+        public void PushStick(Vector2 direction, double seconds) =>
+            game.PushStick(float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Y)), seconds);
     }
 }

@@ -1,0 +1,20 @@
+namespace Purrlieu.Journeys;
+
+public sealed partial record Start
+{
+    /// <summary>
+    /// A newcomer who has registered through the login windows, made a role and seen the welcome through, standing in town
+    /// where new arrivals appear, with the main screen up and nothing else open.
+    /// </summary>
+    public static Start NewPlayer => Fresh.Then(game =>
+    {
+        game.Register(game.Account);
+        game.CloseNews();
+        game.EnterGame();
+        game.CreateRole();
+        game.FollowGuide();
+        game.WaitFor(() => Global.popWndMgr.getCurrentWnd() is null or "" && !Global.loadingMgr.isInSceneLoading(),
+            "every window to close after the welcome");
+        game.WaitForWindow("MainUI");
+    });
+}

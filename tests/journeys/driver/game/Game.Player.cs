@@ -1,0 +1,111 @@
+using Module;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Journeys;
+
+// What a player does with the screen alone: the stick, a drag of the world, a picture or a point that catches the eye.
+public sealed partial class Game
+{
+    // Far enough for the stick's knob to reach the edge of its ring, which is the full speed.
+    private const float StickReach = 100;
+
+    // Degrees within which a turn of the view counts as done, and the pixels of the drag in each frame.
+    private const float TurnWithin = 2;
+    private const float TurnStep = 12;
+
+    /// <summary>Holds the main screen's stick towards a direction on the screen for some seconds of game time, then lets go.</summary>
+    /// <param name="towardsDegrees">0 is up the screen, away from the camera; 90 is to the right.</param>
+    public void PushStick(float towardsDegrees, double seconds) => PushStickUntil(towardsDegrees, () => false, seconds);
+
+    /// <summary>The same, letting go in the first frame in which the condition holds; tells whether it did.</summary>
+    public bool PushStickUntil(float towardsDegrees, Func<bool> until, double atMostSeconds)
+    {
+        var centre = PointOf(WaitFor(FindStick, "the movement stick"));
+        log.Note($"stick towards {towardsDegrees:F0}° for at most {atMostSeconds:F1} s");
+        Press(centre);
+        var angle = float.DegreesToRadians(towardsDegrees);
+        MoveTo(centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * StickReach, DragFrames);
+
+        var frames = (int)Math.Ceiling(atMostSeconds / Clock.FixedStep);
+        var held = false;
+        for (var frame = 0; frame < frames && !(held = until()); frame++)
+            Frames();
+        held = held || until();
+        Release();
+        return held;
+    }
+
+    /// <summary>Drags the world sideways until the camera has turned around the player by the degrees; positive drags to the right.</summary>
+    public void TurnView(float degrees)
+    {
+        log.Note($"turn the view by {degrees:F0}°");
+        var turned = 0f;
+        while (MathF.Abs(degrees - turned) > TurnWithin)
+        {
+            Vector2? ground = null;
+            WaitFor(() => (ground = OpenGround()) is not null, "a stretch of the world clear of buttons");
+            var from = ground!.Value;
+            var (heading, before) = (CameraHeading(), turned);
+            Press(from);
+            var step = new Vector2(MathF.Sign(degrees - turned) * TurnStep, 0);
+            var point = from;
+            while (MathF.Sign(degrees - turned) == MathF.Sign(step.X) && MathF.Abs(degrees - turned) > TurnWithin
+                && IsOnScreen(point + step))
+            {
+                MoveTo(point += step);
+                var now = CameraHeading();
+                turned += Maths.AngleBetween(heading, now);
+                heading = now;
+            }
+            Release();
+            if (MathF.Abs(turned - before) < TurnWithin)
+                throw new JourneyFailure($"A drag across the world turned the view by {turned - before:F1}° of the {degrees - before:F0}° still wanted.");
+        }
+    }
+
+    /// <summary>Clicks a point of the screen, given as fractions of its width and height from the top left corner.</summary>
+    public void ClickScreen(float x, float y) => Click(new Vector2(x * Screen.Width, (1 - y) * Screen.Height));
+
+    /// <summary>Clicks a picture of that sprite that the player can see and reach, once it is at rest.</summary>
+    public void ClickPicture(string sprite) => Click(WaitForPicture(sprite));
+
+    /// <summary>Whether a picture of that sprite shows on the screen where a press would reach it.</summary>
+    public bool SeesPicture(string sprite) => FindPicture(sprite) is not null;
+
+    public SceneObject WaitForPicture(string sprite) => WaitFor(() => FindPicture(sprite), $"the picture \"{sprite}\"");
+
+    /// <summary>The texts drawn on the screen now, heads over the world among them, from the top left.</summary>
+    public IReadOnlyList<string> ScreenTexts() =>
+    [
+        .. VisibleLabels()
+            .Where(label => label.Text.Length > 0 && IsOnScreen(ScreenPoint(label.Node, new Vector2(0.5f))))
+            .OrderByDescending(label => Math.Round(ScreenPoint(label.Node, new Vector2(0.5f)).Y / LineHeight))
+            .ThenBy(label => ScreenPoint(label.Node, new Vector2(0.5f)).X)
+            .Select(label => label.Text),
+    ];
+
+    private const float LineHeight = 20;
+
+    private static SceneObject? FindPicture(string sprite) =>
+        Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && picture.Found != null)
+            .Select(picture => picture.Node)
+            .FirstOrDefault(node => ReachablePoint(node) is not null);
+
+    private static SceneObject? FindStick() =>
+        Scenes.Roots.SelectMany(root => root.GetAllBelow<JoyStick>()).Select(stick => stick.Node)
+            .FirstOrDefault(node => node.ActiveInTree && ReachablePoint(node) is not null);
+
+    // A point that the area under all buttons takes, away from the edges so that a drag has room.
+    private static Vector2? OpenGround()
+    {
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        return Aims.Select(aim => middle + (aim - new Vector2(0.5f)) * middle)
+            .Cast<Vector2?>()
+            .FirstOrDefault(point => Pointer.Raycast(point!.Value)?.Get<MainUITouch>() is not null);
+    }
+
+    private static float CameraHeading() => Global.cameraMgr.GetWorldCamera().Node.Euler.Y;
+
+    private static bool IsOnScreen(Vector2 point) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(point);
+}

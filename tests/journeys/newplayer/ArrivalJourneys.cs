@@ -1,0 +1,43 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player's first moments in town.</summary>
+public class ArrivalJourneys
+{
+    [Fact]
+    public Task A_new_player_reads_the_main_screen_and_walks_off_with_the_stick() => Journey.Run(Start.NewPlayer, game =>
+    {
+        var texts = game.ScreenTexts();
+        Assert.Contains(game.Account, texts);
+        Assert.All(new[] { "Go to", "Jobs", "Cats", "Bag" }, button => Assert.Contains(button, texts));
+        var before = game.Screenshot("newplayer-arrival");
+
+        game.PushStick(0, seconds: 2);
+
+        Assert.InRange(game.Screenshot("newplayer-arrival-walked").DifferenceFrom(before), 0.05, 1);
+    });
+
+    [Fact]
+    public Task Dragging_the_world_turns_the_view_and_the_stick_then_walks_the_new_way() => Journey.Run(Start.NewPlayer, game =>
+    {
+        var before = game.Look();
+        game.TurnView(90);
+        var turned = game.Screenshot("newplayer-turned");
+        Assert.InRange(turned.DifferenceFrom(before), 0.05, 1);
+
+        game.PushStick(90, seconds: 1.5);
+
+        Assert.InRange(game.Screenshot("newplayer-turned-walked").DifferenceFrom(turned), 0.05, 1);
+    });
+
+    [Fact]
+    public Task The_park_is_a_walk_away_under_go_to() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+        game.Screenshot("newplayer-park");
+
+        game.OpenMenu();
+        game.WaitForPicture("icon_dress");
+        game.Screenshot("newplayer-menu");
+    });
+}

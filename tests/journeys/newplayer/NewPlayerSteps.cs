@@ -1,0 +1,49 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>What new players do on many roads, with nothing but what the screen shows them.</summary>
+public static class NewPlayerSteps
+{
+    public const string Arrived = "Here we are!";
+    public const string CloseButton = "icon_close";
+    private const string GoToButton = "icon_map";
+
+    // Windows that greet an arrival open one after another, each a moment after the last one closed.
+    private const double Pause = 0.6;
+    private const int MostWindowsAtOnce = 8;
+
+    extension(Game game)
+    {
+        /// <summary>Opens the menu behind the button in the top right corner.</summary>
+        public void OpenMenu() => game.ClickPicture("icon_menu");
+
+        /// <summary>
+        /// Picks a place under "Go to" and waits to be there: a walk ends when the game says so, and a ride once the
+        /// main screen, or a window that greets the arrival, shows again.
+        /// </summary>
+        public void GoTo(string place)
+        {
+            game.ClickText("Go to");
+            game.ClickText(place);
+            var hasBeenCovered = false;
+            game.WaitFor(() => game.SeesText(Arrived)
+                || (hasBeenCovered |= !game.SeesPicture(GoToButton)) && (game.SeesPicture(GoToButton) || game.SeesPicture(CloseButton)),
+                $"the way to {place} to end");
+        }
+
+        /// <summary>Closes, by their red buttons, the windows that popped up, until the main screen is free again.</summary>
+        public void CloseWhatPoppedUp()
+        {
+            for (var closed = 0; closed <= MostWindowsAtOnce; closed++)
+            {
+                game.Play(Pause);
+                if (!game.SeesPicture(CloseButton))
+                {
+                    game.WaitForPicture(GoToButton);
+                    return;
+                }
+                game.ClickPicture(CloseButton);
+            }
+            throw new JourneyFailure($"More than {MostWindowsAtOnce} windows popped up one after another.");
+        }
+    }
+}
