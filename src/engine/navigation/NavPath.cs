@@ -19,8 +19,12 @@ public sealed class NavPath
     /// <summary>How far from the surface one may stand and still count as on it.</summary>
     internal const float StandingReach = 1f;
 
+    // Room for the corners of a long way across town from the start, so that a path longer than any before does not grow the
+    // list in the middle of play.
+    private const int UsualMostCorners = 32;
+
     /// <summary>From the start to the end, both included.</summary>
-    public List<Corner> Corners { get; } = [];
+    public List<Corner> Corners { get; } = new(UsualMostCorners);
 
     public PathResult Result { get; internal set; }
 

@@ -22,6 +22,25 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
+    public void A_path_longer_than_any_before_makes_no_garbage()
+    {
+        Ground();
+        for (var i = 0; i < 6; i++)
+            Box(new(i % 2 == 0 ? 5 : -5, 1, -12 + i * 4), new(30, 2, 0.5f));
+        Bake();
+        var (from, to) = (new Vector3(0, 0, -16), new Vector3(0, 0, 16));
+        Assert.True(path.Find(from, to));
+        Assert.InRange(path.Corners.Count, 8, 20);
+
+        // The first search warmed the search's own tables; a second path still starts with room for every corner.
+        var other = new NavPath();
+        Assert.True(other.Find(from, from + Vector3.UnitX));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(other.Find(from, to));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_walker_follows_paths_between_random_obstacles_and_up_stairs()
     {
         Ground();

@@ -6,9 +6,13 @@ public class WorldActionInteractive
     private static readonly string[] TriggerLayers =
         [LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR, LayerDefine.MAIN_PET, LayerDefine.OTHER_PET];
 
+    private const int CrowdRoom = 128;
+
     private readonly QePlayAnimtion m_anim;
     private readonly ActionInteractive m_actionInteractive;
-    private readonly List<SceneObject> m_triggers = [];
+
+    // Made with room for a crowd round the marker, so that the list does not grow in the middle of play.
+    private readonly List<SceneObject> m_triggers = new(CrowdRoom);
 
     public WorldActionInteractive(ActionInteractive marker)
     {

@@ -12,8 +12,16 @@ public class ClothInteractive : Component, ITriggerListener
 
     public void OnLeft(Collider other)
     {
-        if (cloth != null)
-            cloth.Capsules.RemoveAll(capsule => capsule == null || capsule == other);
+        if (cloth == null)
+            return;
+
+        // Without a predicate, whose closure would be garbage each time someone walks out of the cloth.
+        var capsules = cloth.Capsules;
+        for (var i = capsules.Count - 1; i >= 0; i--)
+        {
+            if (capsules[i] == null || capsules[i] == other)
+                capsules.RemoveAt(i);
+        }
     }
 
     protected override void OnCreated()
