@@ -60,6 +60,25 @@ public class HeadTests : WorldTest
     }
 
     [Fact]
+    public void A_plate_that_would_cover_a_nearer_one_gives_way_until_its_owner_stands_clear()
+    {
+        Enter();
+        var camera = Global.cameraMgr.GetWorldCamera();
+        (camera.Node.Position, camera.Node.Euler) = (new Vector3(0, 1.5f, -8), Vector3.Zero);
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(0.3f));
+        Change(Ann, ATTR_NAME, "Clover");
+        ann.setPosition(new Vector3(0.3f, 0, 1.5f));
+        Seconds(1);
+        float AlphaOf(string name) =>
+            Layer.GetAllBelow<PlayerHeadUI>().Single(ui => ui.Node.Child<Label>("node/infonode/nameLb").Text == name).Node.Get<Widget>()!.Alpha;
+        Assert.Equal((1f, 0f), (AlphaOf("Kit"), AlphaOf("Clover")));
+
+        ann.setPosition(new Vector3(3, 0, 1.5f));
+        Seconds(1);
+        Assert.Equal((1f, 1f), (AlphaOf("Kit"), AlphaOf("Clover")));
+    }
+
+    [Fact]
     public void A_name_plate_stands_over_its_owner_as_the_camera_moves_turns_and_zooms()
     {
         Enter();

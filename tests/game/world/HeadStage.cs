@@ -8,11 +8,13 @@ namespace Purrlieu.Game.Tests;
 public static class HeadStage
 {
     private const string Plate = "node/infonode/";
+    private const float UIPixelsPerUnit = 375;
 
     public static void Build()
     {
         (Global.uiMgr, Global.cameraMgr, Global.headMgr) = (UIManager.Instance, CameraManager.Instance, HeadManager.Instance);
-        Global.uiMgr.mainUILayer = Global.uiMgr.mainUIHeadLayer = new SceneObject("Heads");
+        // Scaled as the UI's root is, so that a label's pixels are pixels of a screen 750 high.
+        Global.uiMgr.mainUILayer = Global.uiMgr.mainUIHeadLayer = new SceneObject("Heads") { LocalScale = Vector3.One / UIPixelsPerUnit };
         Global.cameraMgr.setWorldCamera(new SceneObject("WorldCamera").Add<Camera>(), cullingUI: false);
         typeof(CameraManager).GetField("m_UIrootCamera", BindingFlags.Instance | BindingFlags.NonPublic)!
             .SetValue(Global.cameraMgr, new SceneObject("UICamera").Add(new Camera { Orthographic = true, HalfHeight = 1 }));

@@ -1,9 +1,10 @@
 namespace Module;
 
 /// <summary>The name plate over the player's own cat.</summary>
-public class PetHead() : HeadOverCreature<WorldMainPetCreature, PetHeadUI>("PetHead")
+public class PetHead() : NamePlateHead<WorldMainPetCreature, PetHeadUI>("PetHead", isCats: true)
 {
-    protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
+    protected override Vector3? HeadToKeepClear =>
+        Global.worldObjectMgr.MainPlayer?.p_Model?.p_HeadTop is var top && top != null ? top.Position : null;
 
     public void OnDoingQuestChange()
     {

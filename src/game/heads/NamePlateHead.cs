@@ -1,0 +1,50 @@
+namespace Module;
+
+/// <summary>A name plate over a creature, which keeps readable among the other plates as its sight decides.</summary>
+public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool isCats) : HeadOverCreature<TCreature, TUI>(templateName)
+    where TCreature : WorldBaseObject
+    where TUI : OskBehaviour, new()
+{
+    private readonly NamePlateSight m_sight = new(isCats);
+    private SceneObject? m_nameOf;
+    private Label? m_nameLabel;
+    private int m_nameTree;
+
+    protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
+
+    /// <summary>The top of a head that the plate must never lie over, or none.</summary>
+    protected virtual Vector3? HeadToKeepClear => null;
+
+    public override void updatePos()
+    {
+        if (m_head == null || Anchor is not { } anchor)
+            return;
+
+        // Someone far off costs little: a plate that distance keeps faded out is not placed until it may show again.
+        if (!m_sight.StaysOut(anchor))
+            base.updatePos();
+        m_sight.Follow(m_head, anchor, NameOf(m_head), HeadToKeepClear);
+    }
+
+    public override void dispose()
+    {
+        m_sight.Leave();
+        base.dispose();
+    }
+
+    // The plate's name label, looked up once for each plate rather than by its path in every frame, and checked again only
+    // when some object has changed its parent.
+    private Label? NameOf(SceneObject head)
+    {
+        var isKnown = ReferenceEquals(m_nameOf, head) && m_nameLabel != null
+            && (m_nameTree == SceneObject.TreeVersion || m_nameLabel.Node.IsWithin(head));
+        if (!isKnown)
+        {
+            var name = head.Find("node/infonode/nameLb");
+            (m_nameOf, m_nameLabel) = (head, name != null ? name.Get<Label>() : null);
+        }
+
+        m_nameTree = SceneObject.TreeVersion;
+        return m_nameLabel == null ? null : m_nameLabel;
+    }
+}

@@ -1,0 +1,262 @@
+namespace Module;
+
+/// <summary>
+/// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
+/// nearer one gives way to it, and a plate fades out while its owner is far away or behind scenery, or while it would lie
+/// over the main screen's controls.
+/// </summary>
+/// <remarks>
+/// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
+/// carries its depth, which its labels take, and its fade.
+/// </remarks>
+public sealed class NamePlateSight
+{
+    private const float FadeFromMetres = 20, GoneAtMetres = 30;
+    private const float FadeSeconds = 0.3f;
+
+    // Above the other heads of the layer, whose widgets keep to the depths of their templates; nearer is higher.
+    private const int NearestDepth = 590, FarthestDepth = 201;
+    private const float DepthsPerMetre = 6;
+
+    // A plate whose owner stands this close behind a wall is still shown, so that a doorway does not flicker it.
+    private const float SeenThrough = 0.6f;
+
+    private static readonly int Scenery = Layers.Mask(LayerDefine.DEFAULT);
+
+    // A plate looks for scenery between it and the eye once in this many frames, each plate in a frame of its own, so that a
+    // crowd's rays are spread out; the fade takes longer than the wait, so the late start cannot be seen.
+    private const int FramesPerSceneryLook = 4;
+
+    // Nor does it look again before the eye or its owner has moved as far as a wall may hide them unseen, unless this many
+    // frames have passed, for scenery that moves or comes and goes.
+    private const float LooksAgainAfterMetres = SeenThrough;
+    private const int FramesBetweenLooksAtMost = 4 * FramesPerSceneryLook;
+
+    // The main screen's controls, gathered once a frame for every plate's question.
+    private static readonly BoxesOnScreen controlBoxes = new();
+    private static SceneObject? controlsOf;
+    private static SceneObject? controls;
+    private static int plates;
+
+    // The plates on screen, which give way to each other once a frame from the nearest on, by where they stood the frame
+    // before; a cat's plate gives way to every person's, and never lies over its owner's head.
+    private static readonly List<NamePlateSight> crowd = [];
+    private static readonly List<Rect> kept = [];
+    private static int crowdLookedFrame = -1;
+
+    // Pixels by which a plate that gives way must stand clear of the others before it shows again, so that two plates that
+    // barely touch do not take turns.
+    private const float ClearingPixels = 6;
+
+    // A person's head, from its top down, and as wide as it is tall, in metres.
+    private const float HeadMetres = 0.5f;
+
+    private readonly bool m_isCats;
+    private bool m_inCrowd;
+    private bool m_givesWay;
+    private bool m_shows;
+    private Rect m_box;
+    private float m_crowdDistance;
+    private int m_joinedFrame;
+
+    private readonly int m_lookFrame = plates++ % FramesPerSceneryLook;
+    private Widget? m_fader;
+    private float m_alpha = 1;
+    private bool m_hidden;
+    private bool m_looked;
+    private Vector3 m_lookedEye, m_lookedAnchor;
+    private int m_lookedFrame;
+    private int m_fadedFrame = -1;
+
+    /// <param name="isCats">A cat's plate, which gives way to the plates of people, and to its owner's head.</param>
+    public NamePlateSight(bool isCats = false) => m_isCats = isCats;
+
+    /// <summary>Whether the plate gives way to another at present, so that it fades out.</summary>
+    public bool GivesWay => m_givesWay;
+
+    /// <summary>The widget on the plate's node whose depth orders the plate among the others and whose alpha fades it.</summary>
+    public static Widget FaderOf(SceneObject plate) => plate.GetOrAdd<Widget>();
+
+    /// <summary>
+    /// Orders the plate by its owner's distance whenever it is placed, and once a frame asks what may hide it and moves
+    /// its fade on; heads are placed several times a frame, as the owners, the animation and the camera move.
+    /// </summary>
+    public void Follow(SceneObject plate, Vector3 anchor, Label? name, Vector3? ownersHead = null)
+    {
+        var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+        var distance = Vector3.Distance(eye, anchor);
+        if (m_fader == null || !ReferenceEquals(m_fader.Node, plate))
+            m_fader = FaderOf(plate);
+        m_fader.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
+        if (m_fadedFrame == Clock.Frame)
+            return;
+
+        // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
+        m_fadedFrame = Clock.Frame;
+        var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
+        var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
+        JoinCrowd(name, anchor, distance, wanted > 0, ownersHead);
+        if (m_givesWay)
+            wanted = 0;
+        m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / FadeSeconds);
+        m_fader.Alpha = m_alpha;
+    }
+
+    private bool IsHidden(Vector3 eye, Vector3 anchor, float distance)
+    {
+        // The first look is taken at once, so that a plate that appears behind a wall never shows.
+        if (m_looked && (Clock.Frame % FramesPerSceneryLook != m_lookFrame || !HasMovedSinceLook(eye, anchor)))
+            return m_hidden;
+
+        (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
+        return m_hidden = distance > SeenThrough &&
+            Collisions.CastRay(new Ray(eye, (anchor - eye) / distance), out _, distance - SeenThrough, Scenery, triggers: false);
+    }
+
+    private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
+        Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
+        || Vector3.DistanceSquared(eye, m_lookedEye) >= LooksAgainAfterMetres * LooksAgainAfterMetres
+        || Vector3.DistanceSquared(anchor, m_lookedAnchor) >= LooksAgainAfterMetres * LooksAgainAfterMetres;
+
+    /// <summary>Leaves the crowd, for a plate that is gone.</summary>
+    public void Leave()
+    {
+        if (m_inCrowd)
+            crowd.Remove(this);
+        (m_inCrowd, m_givesWay, m_shows) = (false, false, false);
+    }
+
+    private void JoinCrowd(Label? name, Vector3 anchor, float distance, bool wouldShow, Vector3? ownersHead)
+    {
+        if (crowdLookedFrame != Clock.Frame)
+            GiveWayInCrowd();
+        if (!m_inCrowd)
+        {
+            crowd.Add(this);
+            m_inCrowd = true;
+        }
+
+        (m_crowdDistance, m_joinedFrame) = (distance, Clock.Frame);
+        m_shows = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box) && OnScreen(m_box);
+        if (m_shows && ownersHead is { } head && LiesOverHead(head))
+            (m_shows, m_givesWay) = (false, true);
+    }
+
+    // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'.
+    private static void GiveWayInCrowd()
+    {
+        crowdLookedFrame = Clock.Frame;
+        for (var i = 1; i < crowd.Count; i++)
+        {
+            var (plate, at) = (crowd[i], i);
+            for (; at > 0 && ComesBefore(plate, crowd[at - 1]); at--)
+                crowd[at] = crowd[at - 1];
+            crowd[at] = plate;
+        }
+
+        kept.Clear();
+        foreach (var plate in crowd)
+        {
+            // A plate that was not placed in the last frame, such as a hidden one, is not there to give way to.
+            if (!plate.m_shows || plate.m_joinedFrame < Clock.Frame - 1)
+            {
+                plate.m_givesWay = false;
+                continue;
+            }
+
+            var margin = plate.m_givesWay ? ClearingPixels : 0;
+            var box = new Rect(plate.m_box.X - margin, plate.m_box.Y - margin, plate.m_box.Width + 2 * margin, plate.m_box.Height + 2 * margin);
+            plate.m_givesWay = false;
+            foreach (var other in kept)
+            {
+                if (box.Overlaps(other))
+                {
+                    plate.m_givesWay = true;
+                    break;
+                }
+            }
+
+            if (!plate.m_givesWay)
+                kept.Add(plate.m_box);
+        }
+    }
+
+    private static bool IsAhead(Vector3 point)
+    {
+        var eye = Global.cameraMgr.GetWorldCamera().Node;
+        return Vector3.Dot(point - eye.Position, eye.Forward) > 0;
+    }
+
+    private static bool OnScreen(Rect box) =>
+        box.Width is > 0 and < float.PositiveInfinity && box.Height is > 0 and < float.PositiveInfinity
+        && box.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height));
+
+    private static bool ComesBefore(NamePlateSight plate, NamePlateSight other) =>
+        plate.m_isCats != other.m_isCats ? !plate.m_isCats : plate.m_crowdDistance < other.m_crowdDistance;
+
+    // The labels of the plate that show, on screen: the name and the lines that stand beside it.
+    private static bool BoxOf(Label name, out Rect box)
+    {
+        box = default;
+        var lines = name.Node.Parent;
+        if (lines == null)
+            return false;
+
+        var found = false;
+        foreach (var line in lines.Children)
+        {
+            if (!line.ActiveInTree || line.Get<Label>() is not { } label || label.Text.Length == 0)
+                continue;
+
+            var printed = label.PrintedSize;
+            var middle = label.Rect.Center;
+            var corner = PointerCamera.ToScreen(line.ToWorldPoint(new Vector3(middle.X - printed.X / 2, middle.Y - printed.Y / 2, 0)));
+            var opposite = PointerCamera.ToScreen(line.ToWorldPoint(new Vector3(middle.X + printed.X / 2, middle.Y + printed.Y / 2, 0)));
+            var onScreen = Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+            (box, found) = (found ? box.Including(onScreen) : onScreen, true);
+        }
+
+        return found;
+    }
+
+    // The owner's head seen from the eye, as a square as tall as the head, against the plate's box.
+    private bool LiesOverHead(Vector3 headTop)
+    {
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (top, chin) = (camera.WorldToScreen(headTop), camera.WorldToScreen(headTop - Vector3.UnitY * HeadMetres));
+        if (top.Z <= 0)
+            return false;
+
+        var side = MathF.Abs(top.Y - chin.Y);
+        var head = new Rect(top.X - side / 2, MathF.Min(top.Y, chin.Y), side, side);
+        return head.Overlaps(m_box);
+    }
+
+    /// <summary>Whether the plate is faded out by its owner's distance and stays so, and so need not be placed.</summary>
+    public bool StaysOut(Vector3 anchor) =>
+        m_alpha <= 0 && Vector3.Distance(Global.cameraMgr.GetWorldCamera().Node.Position, anchor) >= GoneAtMetres;
+
+    private static bool LiesOverControls(Label name)
+    {
+        if (MainControls() is not { } under)
+            return false;
+
+        // The UI's camera is orthographic, so the middle of the ends on screen is the middle of the name.
+        var half = name.Size.X / 2;
+        var left = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(-half, 0, 0)));
+        var right = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(half, 0, 0)));
+        return controlBoxes.AnyAt(under, left) || controlBoxes.AnyAt(under, (left + right) / 2) || controlBoxes.AnyAt(under, right);
+    }
+
+    // The main screen's node of controls, looked up again only when the screen is another one.
+    private static SceneObject? MainControls()
+    {
+        var screen = UICenterManager.Instance.p_mainWnd;
+        if (screen == null)
+            return null;
+
+        if (!ReferenceEquals(controlsOf, screen.Node) || controls == null || !controls.IsWithin(screen.Node))
+            (controlsOf, controls) = (screen.Node, screen.Node.Find("shownode"));
+        return controls == null ? null : controls;
+    }
+}
