@@ -14,6 +14,9 @@ public sealed class NamePlateSight
     private const float FadeFromMetres = 20, GoneAtMetres = 30;
     private const float FadeSeconds = 0.3f;
 
+    // A plate that gives way goes quicker, as the two read as one while both show.
+    private const float GivingWaySeconds = 0.1f;
+
     // Above the other heads of the layer, whose widgets keep to the depths of their templates; nearer is higher.
     private const int NearestDepth = 590, FarthestDepth = 201;
     private const float DepthsPerMetre = 6;
@@ -98,7 +101,7 @@ public sealed class NamePlateSight
         JoinCrowd(name, anchor, distance, wanted > 0, ownersHead);
         if (m_givesWay)
             wanted = 0;
-        m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / FadeSeconds);
+        m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
         m_fader.Alpha = m_alpha;
     }
 
