@@ -5,7 +5,7 @@ namespace Purrlieu.Journeys;
 /// <summary>The sandbox's family rules, from two raw clients: the founding refused, taken back and agreed, kept through a restart.</summary>
 public class FamilyRuleTests
 {
-    private const int Flowers = 400003, NoFoundingFlowers = 161103;
+    private const int Flowers = 400004, NoFoundingFlowers = 161103;
     private const int FamilyChannel = 6;
     private const byte Parent = 1, Member = 2, Inviter = 1, Invited = 2;
 

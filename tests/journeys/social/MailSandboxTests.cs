@@ -5,7 +5,7 @@ namespace Purrlieu.Journeys;
 public class MailSandboxTests
 {
     private const byte System = 1, GameMaster = 2, ToFamily = 3, ToPlayer = 4;
-    private const int Flowers = 400003;
+    private const int Flowers = 400004;
 
     [Fact]
     public Task The_welcome_mails_are_kept_across_a_restart_and_taking_all_system_mail_empties_the_game_masters_too() =>
