@@ -3,7 +3,7 @@ namespace Purrlieu.Sandbox;
 /// <summary>The announcements of the login screen. The game shows the last one first.</summary>
 public sealed class AnnouncementEndpoints(SandboxClock clock) : IEndpoints
 {
-    private static readonly (string Tab, string Caption, string Text)[] Announcements =
+    internal static readonly (string Tab, string Caption, string Text)[] Announcements =
     [
         ("Your town", "This town lives on your computer", """
             Your account, your home and your cats are kept right here, and nothing is sent over the internet.

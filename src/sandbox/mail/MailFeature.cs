@@ -6,14 +6,18 @@ namespace Purrlieu.Sandbox;
 /// Keeps each role's mailbox: sends it whole at entry, delivers mails from players, hands over attachments and deletes.
 /// A mail whose attachments were taken is deleted, since the game never takes them off a mail it shows.
 /// </summary>
-public sealed class MailFeature(Roles roles, Store store, Grants grants, SandboxClock clock) : Feature
+public sealed class MailFeature(Roles roles, Store store, Grants grants, SandboxClock clock, Ports ports) : Feature
 {
     public const byte SystemMail = 1, GameMasterMail = 2, FamilyMail = 3, PlayerMail = 4;
 
     /// <summary>Rows of server_language that the welcome mails name.</summary>
     public const int WelcomeTitle = 1, WelcomeContent = 2;
 
-    public const string NewsAddress = "https://purrlieu.example/news";
+    /// <summary>Where the news mail's link leads, completed with the sandbox's own address when the mail is sent.</summary>
+    public const string NewsLink = "[url=" + NewsEndpoints.Path + "]";
+
+    /// <summary>Where the link led before the sandbox served the page itself; still in the mailboxes of older roles.</summary>
+    private const string FormerNewsLink = "[url=https://purrlieu.example/news]";
 
     private const uint NumberArgument = 3001, TextArgument = 5001;
     private const int Gold = 2;
@@ -29,7 +33,7 @@ public sealed class MailFeature(Roles roles, Store store, Grants grants, Sandbox
             Type = GameMasterMail,
             Title = "News from the town hall",
             Content = "The fountain square has a new notice board. " +
-                $"Read what's on in town on [7fd3e6][u][url={NewsAddress}]the town's notice board[/url][/u][-], and see you there!",
+                $"Read what's on in town on [7fd3e6][u]{NewsLink}the town's notice board[/url][/u][-], and see you there!",
         });
         Deliver(role, new StoredMail
         {
@@ -149,12 +153,22 @@ public sealed class MailFeature(Roles roles, Store store, Grants grants, Sandbox
 
     private rw[] GiveAttachments(Role role, StoredMail mail) => [.. mail.Attachments.Select(item => grants.Give(role, (item.ProtoId, item.Count)))];
 
-    private static mi Wire(StoredMail mail) => new(
+    private mi Wire(StoredMail mail) => new(
         mail.Id, mail.Type, 0, mail.FromId, mail.From, mail.ToId, mail.ToName,
         mail.Title, new msg_str(mail.TitleText, []),
-        mail.Content, new msg_str(mail.ContentText, ContentArguments(mail)),
+        ContentOf(mail), new msg_str(mail.ContentText, ContentArguments(mail)),
         [.. mail.Attachments.Select(item => new rw(item.ProtoId, item.Count, 0))],
         (int)mail.SentAt, mail.Read ? 1 : 0, (int)mail.ExpiresAt);
+
+    /// <summary>Only the town's own mail links to the sandbox's pages; what players write goes as they wrote it.</summary>
+    private string ContentOf(StoredMail mail)
+    {
+        if (mail.Type != GameMasterMail)
+            return mail.Content;
+
+        var link = $"[url={ports.HttpAddress}{NewsEndpoints.Path}]";
+        return mail.Content.Replace(NewsLink, link, StringComparison.Ordinal).Replace(FormerNewsLink, link, StringComparison.Ordinal);
+    }
 
     private static kvobject[] ContentArguments(StoredMail mail) =>
         mail.ContentText == 0 ? [] : [new kvobject(TextArgument, mail.ContentName), new kvobject(NumberArgument, mail.ContentNumber)];

@@ -66,7 +66,8 @@ public class MailJourneys
         game.Play(0.5);
         Assert.Empty(game.OpenedAddresses);
         game.Click(LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!));
-        game.WaitFor(() => game.OpenedAddresses.Contains("https://purrlieu.example/news"));
+        game.WaitFor(() => game.OpenedAddresses.Contains(game.Sandbox.Address + "/news"));
+        Assert.Contains("The town's notice board", WebPage.Read(game.OpenedAddresses[^1]));
         game.Click(Letter, "BaseWndBgHSNode/shownode/closeBtn");
         game.WaitUntilGone(Letter);
 
