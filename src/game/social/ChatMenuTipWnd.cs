@@ -126,10 +126,9 @@ public class ChatMenuTipWnd : BaseWnd
     private void OnTransportChecked(object?[] args)
     {
         var roleid = Convert.ToInt64(args[0], System.Globalization.CultureInfo.InvariantCulture);
-        var sameHouse = Friends.GetHouseNumberByFriendRoleId(roleid) == MainCharManager.Instance.line_id;
         Global.dialogMgr.ShowCommonDialog(new DialogArgs
         {
-            info = TextOf(sameHouse ? "FRIEND_DIALOG_SAME_HOUSE_TRANSPORT_STR" : "FRIEND_DIALOG_NOT_SAME_HOUSE_TRANSPORT_STR"),
+            info = Friends.GetTravelQuestion(roleid),
             btnLeftFunc = _ => Friends.send_friend_transport_c2s(roleid, FriendTransportOpType.TRANSPORT),
         });
         onClickBg();

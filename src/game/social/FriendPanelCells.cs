@@ -18,15 +18,9 @@ public abstract class FriendPersonCellData
         m_icon = RoleUtil.PortraitOf(vo.p_role.icon);
     }
 
-    /// <summary>Online, with the house number when there is one; else how long ago the role left.</summary>
-    public static string OnlineText(FriendVo vo)
-    {
-        var language = LanguageManager.Instance;
-        if (!vo.p_online)
-            return FriendManager.Instance.GetOfflineString(vo.p_offline_seconds);
-        var online = language.getLanStr("FRIEND_ONLIE_STR");
-        return vo.p_line_id != 0 ? online + language.getLanStr("FRIEND_HOUSE_NUMBER_STR", vo.p_line_id) : online;
-    }
+    /// <summary>Online, with where the role is; else how long ago the role left.</summary>
+    public static string OnlineText(FriendVo vo) =>
+        vo.p_online ? FriendManager.Instance.GetOnlineText(vo) : FriendManager.Instance.GetOfflineString(vo.p_offline_seconds);
 }
 
 public class FriendInfoCellData(FriendVo vo) : FriendPersonCellData(vo)

@@ -100,13 +100,11 @@ public class FriendInfoPanel : FriendListPanel<FriendInfoCell>
         ShowTip("FRIEND_MY_ID_COPY_TO_CLIPBOARD");
     }
 
-    /// <summary>Says whether the friend is in the same house as the player before travelling there.</summary>
+    /// <summary>Says where the friend is before travelling there.</summary>
     private static void OnTransportChecked(object?[] list)
     {
         var roleid = Convert.ToInt64(list[0]);
-        var same = Friends.GetHouseNumberByFriendRoleId(roleid) == MainCharManager.Instance.line_id;
-        var text = TextOf(same ? "FRIEND_DIALOG_SAME_HOUSE_TRANSPORT_STR" : "FRIEND_DIALOG_NOT_SAME_HOUSE_TRANSPORT_STR");
-        Global.dialogMgr.showDialog(text, _ => Friends.send_friend_transport_c2s(roleid, FriendTransportOpType.TRANSPORT));
+        Global.dialogMgr.showDialog(Friends.GetTravelQuestion(roleid), _ => Friends.send_friend_transport_c2s(roleid, FriendTransportOpType.TRANSPORT));
     }
 }
 

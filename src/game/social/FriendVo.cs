@@ -17,6 +17,10 @@ public class FriendVo
     public FriendVoType p_votype;
     public int p_likenum;
 
+    /// <summary>Where the friend is, when the server has said: the map, and the owner of its copy of it.</summary>
+    public int p_place_mapid;
+    public long p_place_owner;
+
     /// <summary>Keeps the server's role record itself, so that a change to one shows in every list that holds it.</summary>
     public FriendVo(f record, FriendVoType votype)
     {
@@ -61,6 +65,12 @@ public class FriendVo
                 break;
             case FRIEND_UPDATE_KEY_NAME:
                 p_role.rolename = Convert.ToString(value) ?? "";
+                break;
+            case FRIEND_UPDATE_KEY_PLACE_MAP:
+                p_place_mapid = Convert.ToInt32(value);
+                break;
+            case FRIEND_UPDATE_KEY_PLACE_OWNER:
+                p_place_owner = Convert.ToInt64(value);
                 break;
         }
     }

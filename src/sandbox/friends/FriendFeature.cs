@@ -5,13 +5,19 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
 {
     public const byte Friend = 1, Stranger = 2, Blocked = 3;
 
+    /// <summary>Where a friend is: the map, and the owner of its copy (a home), or 0 on a map that all share.</summary>
+    public const uint PlaceMapKey = 3009, PlaceOwnerKey = 4001;
+
     private const byte Check = 1, Travel = 2;
     private const int OnlyLine = 1, MostFound = 20;
+
+    public override void OnStart() => maps.Arrived += TellFriendsWhere;
 
     public override void OnInit(Session session)
     {
         var (relations, asked, askedBy, together) = ListsOf(session);
         session.Send(new init_friend_s2c(relations, asked, askedBy, together, []));
+        TellWhereFriendsAre(session);
     }
 
     public void Ask(Session session, add_friend_c2s request)
@@ -102,6 +108,7 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
     {
         var (relations, asked, askedBy, together) = ListsOf(session);
         session.Send(new friend_list_update_s2c(relations, asked, askedBy, together));
+        TellWhereFriendsAre(session);
     }
 
     public void CheckBlocked(Session session, friend_check_black_c2s request)
@@ -119,9 +126,14 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
             throw Refuse(ErrorCode.PlayerOffline);
 
         if (request.op == Check)
+        {
+            session.Send(new update_friend_s2c([PlaceOf(other, request.roleid)]));
             session.Send(new friend_transport_check_suc_s2c(request.roleid));
+        }
         else if (request.op == Travel && session.Note<Presence>().IsInMap)
+        {
             maps.SendTo(session, other.Place);
+        }
     }
 
     private void AskForFriendship(Session session, Role asker, Role other)
@@ -213,6 +225,8 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
         if (askedBack)
             asker.Session?.Send(new friend_delete_be_apply_s2c(role.Id));
         asker.Session?.Send(new add_friend_s2c(RecordOf(role.Id, since)));
+        TellPlace(session, asker);
+        TellPlace(asker.Session, role);
     }
 
     private void Decline(Session session, Role role, long askerId)
@@ -247,6 +261,39 @@ public sealed class FriendFeature(Roles roles, MapFeature maps, SandboxClock clo
     }
 
     private static Refusal Refuse(int code) => new(new friend_error_s2c(code));
+
+    /// <summary>Those online who count the arrival as a friend hear where it is now.</summary>
+    private void TellFriendsWhere(Session arrival)
+    {
+        foreach (var (id, relation) in arrival.Role.State<Friends>().Relations)
+        {
+            if (relation.Type == Friend && roles.Find(id)?.Session is { } friend
+                && friend.Role.State<Friends>().Relations.GetValueOrDefault(arrival.Role.Id) is { Type: Friend })
+            {
+                TellPlace(friend, arrival.Role);
+            }
+        }
+    }
+
+    private static void TellPlace(Session? to, Role friend)
+    {
+        if (to != null && friend.Session?.Note<Presence>() is { IsInMap: true } presence)
+            to.Send(new update_friend_s2c([PlaceOf(presence, friend.Id)]));
+    }
+
+    private void TellWhereFriendsAre(Session session)
+    {
+        o[] places = [.. session.Role.State<Friends>().Relations
+            .Where(relation => relation.Value.Type == Friend)
+            .Select(relation => (relation.Key, Presence: roles.Find(relation.Key)?.Session?.Note<Presence>()))
+            .Where(friend => friend.Presence is { IsInMap: true })
+            .Select(friend => PlaceOf(friend.Presence!, friend.Key))];
+        if (places.Length > 0)
+            session.Send(new update_friend_s2c(places));
+    }
+
+    private static o PlaceOf(Presence presence, long roleId) =>
+        new(roleId, [new kvobject(PlaceMapKey, presence.Place.Area.MapId), new kvobject(PlaceOwnerKey, presence.Place.Area.Owner)]);
 
     private f RecordOf(long roleId, Relation relation)
     {

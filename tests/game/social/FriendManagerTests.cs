@@ -146,4 +146,35 @@ public class FriendManagerTests : WindowTest
         Receive(new friend_search_player_result_s2c([]));
         Assert.Equal([$"{FRIEND_SEARCH}(vo{Bob},vo{Cat})", $"{FRIEND_SEARCH}()"], heard);
     }
+
+    [Theory]
+    [InlineData(10010, 0L, "in town")]
+    [InlineData(10030, Ann, "at home")]
+    [InlineData(10030, Me, "in your house")]
+    [InlineData(10030, Bob, "visiting role12's house")]
+    [InlineData(10030, 99L, "visiting a neighbour's house")]
+    public void A_friend_is_placed_where_the_server_says_in_the_list_and_before_travelling(int map, long owner, string place)
+    {
+        Global.worldObjectMgr = WorldObjectManager.Instance;
+        foreach (var (key, text) in new[]
+        {
+            ("FRIEND_ONLIE_STR", "Online"), ("FRIEND_HOUSE_NUMBER_STR", " · house {0}"), ("FRIEND_PLACE_SEPARATOR_STR", " · {0}"),
+            ("FRIEND_PLACE_10010_STR", "in town"), ("FRIEND_PLACE_OWN_HOME_STR", "at home"), ("FRIEND_PLACE_YOUR_HOME_STR", "in your house"),
+            ("FRIEND_PLACE_HOME_OF_STR", "visiting {0}'s house"), ("FRIEND_PLACE_SOMEONES_HOME_STR", "visiting a neighbour's house"),
+            ("FRIEND_DIALOG_PLACE_TRANSPORT_STR", "{0} is {1}. Go there?"), ("FRIEND_DIALOG_NOT_SAME_HOUSE_TRANSPORT_STR", "In another house. Go there?"),
+        })
+        {
+            TestTables.AddText(key, text);
+        }
+
+        Receive(new init_friend_s2c([Record(Ann, FriendType.FRIEND, online: true), Record(Bob, FriendType.FRIEND, online: true)], [], [], [], []));
+        var ann = Friends.GetFriendDataByRoleId(Ann, FriendType.FRIEND)!;
+        Assert.Equal("Online · house 4", new FriendInfoCellData(ann).m_online_str);
+        Assert.Equal("In another house. Go there?", Friends.GetTravelQuestion(Ann));
+
+        Receive(new update_friend_s2c([new o(Ann, [new kvobject(FriendDefance.FRIEND_UPDATE_KEY_PLACE_MAP, map),
+            new kvobject(FriendDefance.FRIEND_UPDATE_KEY_PLACE_OWNER, owner)])]));
+        Assert.Equal("Online · " + place, new FriendInfoCellData(ann).m_online_str);
+        Assert.Equal($"role11 is {place}. Go there?", Friends.GetTravelQuestion(Ann));
+    }
 }

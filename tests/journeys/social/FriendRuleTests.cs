@@ -2,10 +2,10 @@ using kq_net;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>The sandbox's friend rules, from a raw client: search, block, release and refresh, all kept through a restart.</summary>
+/// <summary>The sandbox's friend rules, from a raw client: search, where a friend is, block, release and refresh, all kept through a restart.</summary>
 public class FriendRuleTests
 {
-    private const byte AsksForFriendship = 1, Friend = 1, Blocked = 3;
+    private const byte AsksForFriendship = 1, Friend = 1, Blocked = 3, Check = 1;
 
     [Fact]
     public Task A_found_resident_is_befriended_then_blocked_and_the_block_is_kept() =>
@@ -26,6 +26,11 @@ public class FriendRuleTests
                 ann.Ask<friend_send_request_success_s2c>(new add_friend_c2s(AsksForFriendship, resident));
                 Assert.Equal(Friend, ann.Next<add_friend_s2c>().relation.type);
                 Assert.Equal(0, ann.Ask<friend_check_black_s2c>(new friend_check_black_c2s(resident)).is_black);
+
+                // Before a travel the friend's place is told: the town, which all share.
+                var place = Assert.Single(ann.Ask<update_friend_s2c>(new friend_transport_c2s(resident, Check)).f_attrs);
+                Assert.Equal((resident, 10010, 0L), (place.objectid, place.attrs[0].value, place.attrs[1].value));
+                Assert.Equal(resident, ann.Next<friend_transport_check_suc_s2c>().roleid);
 
                 var unfriended = ann.Ask<delete_friend_s2c>(new add_friend_c2s(Blocked, resident));
                 Assert.Equal((resident, Friend), (unfriended.roleid, unfriended.type));
