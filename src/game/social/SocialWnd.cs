@@ -31,6 +31,8 @@ public class SocialWnd : BaseWnd
     public ChatChannelType firsttype;
     public int m_handle1;
 
+    private bool m_isSlidingOut;
+
     private static ChatManager Chat => ChatManager.Instance;
 
     public override void setData(params object[] list)
@@ -59,6 +61,7 @@ public class SocialWnd : BaseWnd
     {
         m_contentnode = Child("leftmiddlenode/content");
         m_othercloseBtn = Child("bg");
+        m_closeBtn = m_contentnode.Child("closeBtn");
         m_tabnode = m_contentnode.Child("LeftTabNode");
         m_hideBth = m_contentnode.Child("HideBtn/bg");
         m_hideLb = m_contentnode.Child<Label>("HideBtn/Label");
@@ -105,6 +108,10 @@ public class SocialWnd : BaseWnd
         m_hideBth.OnClick(OnClickHide);
         Listen(ROLE_LINE_ID_UPDATE, _ => SetRoomTabLabel());
         base.registEvent();
+
+        // The close button slides the window out as a click beside it does.
+        PointerListener.Of(m_closeBtn!).Press = null;
+        m_closeBtn!.OnClick(OnClickBg);
     }
 
     public override void initWnd()
@@ -205,6 +212,10 @@ public class SocialWnd : BaseWnd
 
     private void OnClickBg()
     {
+        if (m_isSlidingOut)
+            return;
+
+        m_isSlidingOut = true;
         m_wndtween.PlayReverse();
         DelayCall(SlideOutSeconds, () => CloseWnd(true));
     }
