@@ -7,6 +7,9 @@ public class ChatMiniCell : QeBaseCell
 
     private const int ExtraHeight = 8;
 
+    /// <summary>How far beside its words a line still takes a click.</summary>
+    private const float TextSlop = 6;
+
     public int m_faceWidth = 40;
 
 #pragma warning disable CS0067
@@ -53,6 +56,23 @@ public class ChatMiniCell : QeBaseCell
     public bool GetIsNeedClick() =>
         !m_fromMainUI && m_data is { is_system: false } vo && (vo.type == ChatChannelType.PRIVATE || vo.my_send != ChatMySendType.YES);
 
+    /// <summary>
+    /// Only the words and expressions of the line take a click: the rest of its row, beside a short line or after the last
+    /// word, passes the touch on to the list below, so that a tap on the empty list opens no menu.
+    /// </summary>
+    private bool IsOnText(Vector3 worldPoint)
+    {
+        foreach (var part in m_RolemsgContent.Node.GetAllBelow<Widget>())
+        {
+            if (part != m_RolemsgContent && part.Node.ActiveInTree && Grown(part.Rect).Contains(new NodePlane(part.Node).ToLocal(worldPoint)))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static Rect Grown(Rect rect) => Rect.FromCorners(rect.Min - new Vector2(TextSlop), rect.Max + new Vector2(TextSlop));
+
     protected override void _OnDestroy()
     {
         m_richText?.destory();
@@ -74,6 +94,7 @@ public class ChatMiniCell : QeBaseCell
         else
         {
             m_RolemsgContent.Node.OnClick(OnCellClick);
+            m_RolemsgContent.HitTest = IsOnText;
         }
 
         m_richText = new RichTextView(m_RolemsgContent, m_chatLbGo, m_faceObj)
