@@ -28,7 +28,7 @@ public class ChatVo : BaseTranslatVo
         (from_roleid, from_rolename, from_roleid_index) = (info.from_role.roleid, info.from_role.rolename ?? "", Index(info.from_role));
         type = (ChatChannelType)info.type;
         (to_roleid, to_rolename, to_roleid_index) = (info.to_role.roleid, info.to_role.rolename ?? "", Index(info.to_role));
-        content = info.msginfo;
+        content = info.from_role.roleid == 0 ? info.msginfo : PeerText.Plain(info.msginfo);
         private_flag = (PrivateFlag)info.privateflag;
         timestamp = info.timestamp;
 
