@@ -18,13 +18,19 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
     private const byte Unread = 0, Read = 1;
     private const int KeptLines = 50;
 
+    /// <summary>What the game's chat box takes, in UTF-8 bytes; a longer line is cut there, also one stored before.</summary>
+    public const int MostLineBytes = 300;
+
+    /// <summary>Lines a player may say in a second, on every channel together, and at once after a pause.</summary>
+    public const double LinesPerSecond = 1, MostLinesAtOnce = 10;
+
     public override void OnInit(Session session)
     {
         var me = session.Role.Id;
         var lines = session.Role.State<PrivateTalk>().Lines;
         var talks = lines.GroupBy(line => line.From == me ? line.To : line.From).Select(talk => talk.Last()).OrderBy(line => line.Time);
         session.Send(new chat_info_init_s2c(
-            [.. lines.Select(line => Info(Private, line.To, line.From, line.Text, line.From == me ? Sent : Received, line.Time))],
+            [.. lines.Select(line => Info(Private, line.To, line.From, Cut(line.Text), line.From == me ? Sent : Received, line.Time))],
             [.. talks.Select(last => new chat_private_role(DisplayOf(last.To), DisplayOf(last.From), (int)last.Time, last.From == me ? Read : Unread))]));
     }
 
@@ -32,6 +38,10 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
 
     public void Say(Session session, chat_c2s line)
     {
+        if (!session.Note<Talk>().Lines.TryTake(clock.Now))
+            throw new Refusal(new chat_failed_s2c(ErrorCode.TalkingTooFast));
+
+        line.msginfo = Cut(line.msginfo);
         switch (line.type)
         {
             case World:
@@ -92,6 +102,28 @@ public sealed class ChatFeature(Roles roles, Sessions sessions, SandboxClock clo
     private sealed class Greeting
     {
         public bool Done { get; set; }
+    }
+
+    private sealed class Talk
+    {
+        public Allowance Lines { get; } = new(LinesPerSecond, MostLinesAtOnce);
+    }
+
+    /// <summary>The text up to <see cref="MostLineBytes"/>, ending on a whole character.</summary>
+    public static string Cut(string text)
+    {
+        if (System.Text.Encoding.UTF8.GetByteCount(text) <= MostLineBytes)
+            return text;
+
+        var (length, bytes) = (0, 0);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if ((bytes += rune.Utf8SequenceLength) > MostLineBytes)
+                break;
+            length += rune.Utf16SequenceLength;
+        }
+
+        return text[..length];
     }
 
     private static void Keep(Role role, PrivateLine line)

@@ -56,15 +56,22 @@ internal sealed class GameWire : IDisposable
     /// <summary>Gives the account a role, and goes all the way into town with it; the role's id.</summary>
     public long Enter(SandboxControl sandbox, string uid)
     {
+        var role = Join(sandbox, uid);
+        Expect<role_join_map_s2c>();
+        Send(new map_complete_c2s());
+        Expect<map_init_over_s2c>();
+        return role;
+    }
+
+    /// <summary>Gives the account a role, joins the game with it and asks for the initial data; the role's id.</summary>
+    public long Join(SandboxControl sandbox, string uid)
+    {
         sandbox.Command($"role?uid={uid}&name={uid}");
         SignIn(uid);
         var role = Expect<player_role_list_s2c>().roles.Single().roleid;
         Send(new role_join_game_c2s(role, uid));
         Expect<role_join_game_success_s2c>();
         Send(new init_module_c2s());
-        Expect<role_join_map_s2c>();
-        Send(new map_complete_c2s());
-        Expect<map_init_over_s2c>();
         return role;
     }
 

@@ -1,0 +1,6 @@
+namespace Purrlieu.Sandbox;
+
+public static partial class ErrorCode
+{
+    public const int TalkingTooFast = 10301;
+}
