@@ -36,9 +36,9 @@ public sealed class Furniture
         if (Dir is not (1 or 3))
             (width, depth) = (depth, width);
 
-        for (var x = X; x < X + width; x++)
+        for (int x = X; x < X + width; x++)
         {
-            for (var y = Y; y < Y + depth; y++)
+            for (int y = Y; y < Y + depth; y++)
             {
                 for (var z = 0; z < height; z++)
                     yield return (x, y, z);

@@ -135,7 +135,7 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
     private static void CheckFree(Furnishing room, Furniture piece)
     {
         var cells = piece.Cells().ToHashSet();
-        if (cells.Count == 0)
+        if (cells.Count == 0 || !RoomBounds.Holds(piece))
             throw Refuse(ErrorCode.CannotPlaceThere);
         if (room.Pieces.Any(other => other.Id != piece.Id && other.Area == piece.Area && other.Cells().Any(cells.Contains)))
             throw Refuse(ErrorCode.CannotPlaceThere);

@@ -20,19 +20,19 @@ public class HouseAnswerTests
                 var starter = EnterRoom(ann, me);
                 Assert.NotEmpty(starter.building_list);
 
-                var built = ann.Ask<building_room_add_s2c>(new building_room_construct_c2s(me, Chair, Floor, 30, 30, Up)).data;
-                Assert.Equal(((ushort)Chair, Floor, (short)30, (short)30, Up), (built.type, built.own_area, built.posx, built.posy, built.dir));
+                var built = ann.Ask<building_room_add_s2c>(new building_room_construct_c2s(me, Chair, Floor, 3, 3, Up)).data;
+                Assert.Equal(((ushort)Chair, Floor, (short)3, (short)3, Up), (built.type, built.own_area, built.posx, built.posy, built.dir));
                 chair = ann.Next<building_room_construct_success_s2c>().building_id;
                 Assert.Equal(built.building_id, chair);
                 Assert.InRange(chair, 1, int.MaxValue);
-                Assert.Equal(CannotPlaceThere, ann.Ask<building_room_error_s2c>(new building_room_construct_c2s(me, Chair, Floor, 31, 31, Right)).errno);
+                Assert.Equal(CannotPlaceThere, ann.Ask<building_room_error_s2c>(new building_room_construct_c2s(me, Chair, Floor, 4, 4, Right)).errno);
 
-                var moved = ann.Ask<building_room_move_s2c>(new building_room_move_c2s(me, chair, Floor, 40, 30, Right));
-                Assert.Equal(((short)40, Right), (moved.posx, moved.dir));
+                var moved = ann.Ask<building_room_move_s2c>(new building_room_move_c2s(me, chair, Floor, 6, 3, Right));
+                Assert.Equal(((short)6, Right), (moved.posx, moved.dir));
                 ann.Ask<building_room_change_building_color_s2c>(new building_room_change_building_color_c2s(me, chair, 9));
                 Assert.Equal(3, ann.Ask<building_update_bgsound_s2c>(new building_choose_bgsound_c2s(3)).bgsoundid);
 
-                var table = ann.Ask<building_room_add_s2c>(new building_room_construct_c2s(me, Table, Floor, 50, 50, Right)).data.building_id;
+                var table = ann.Ask<building_room_add_s2c>(new building_room_construct_c2s(me, Table, Floor, 14, 3, Right)).data.building_id;
                 Assert.Equal(table, ann.Ask<building_room_delete_s2c>(new building_room_sell_c2s(table)).building_id);
                 ann.Next<building_room_sell_suc_s2c>();
             }
@@ -42,10 +42,10 @@ public class HouseAnswerTests
             SignIn(again, uid);
             var kept = EnterRoom(again, me);
             var piece = Assert.Single(kept.building_list, piece => piece.building_id == chair);
-            Assert.Equal(((short)40, Right, 9), (piece.posx, piece.dir, piece.color));
+            Assert.Equal(((short)6, Right, 9), (piece.posx, piece.dir, piece.color));
             Assert.Equal(3, kept.bgsoundid);
             Assert.DoesNotContain(kept.building_list, piece => piece.type == Table);
-            Assert.Equal(NotYourRoom, again.Ask<building_room_error_s2c>(new building_room_construct_c2s(me + 1, Chair, Floor, 60, 60, Right)).errno);
+            Assert.Equal(NotYourRoom, again.Ask<building_room_error_s2c>(new building_room_construct_c2s(me + 1, Chair, Floor, 9, 3, Right)).errno);
         });
 
     [Fact]
@@ -126,7 +126,7 @@ public class HouseAnswerTests
             return Task.CompletedTask;
         });
 
-    private static long SignIn(RawClient client, string uid)
+    internal static long SignIn(RawClient client, string uid)
     {
         var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
         client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
@@ -136,7 +136,7 @@ public class HouseAnswerTests
     }
 
     /// <summary>Walks into one's own room; the room arrives before the map is declared ready.</summary>
-    private static building_room_init_s2c EnterRoom(RawClient client, long owner)
+    internal static building_room_init_s2c EnterRoom(RawClient client, long owner)
     {
         Assert.Equal(Room, client.Ask<role_join_map_s2c>(new house_into_house_c2s(owner)).mapid);
         var room = client.Ask<building_room_init_s2c>(new map_complete_c2s());
