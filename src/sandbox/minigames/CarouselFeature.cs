@@ -58,9 +58,19 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
             session.Send(Result(match, seat, MiniGameOver.Self));
     }
 
-    /// <summary>The carousel's scene holds no world objects, so nobody there is told of the leaver as of one.</summary>
+    /// <summary>
+    /// A player who leaves a round still on the carousel is out as though he had fallen, and first sees where that puts
+    /// him; the next quit, from the ranking or once the round is over, takes him back to town. The carousel's scene holds
+    /// no world objects, so nobody there is told of the leaver as of one.
+    /// </summary>
     public void Quit(Session session, mini_game_quit_c2s _)
     {
+        if (Find(session.Role.Id) is { Stage: MiniGameStage.Playing } playing && Own(playing, session) is { FellAt: null })
+        {
+            Fall(session, new mini_game_fall_c2s());
+            return;
+        }
+
         var inGame = Find(session.Role.Id) is { Stage: not MiniGameStage.Queueing };
         Remove(session);
         session.Send(new mini_game_quit_s2c());

@@ -1,14 +1,15 @@
 namespace Purrlieu.Sandbox;
 
 /// <summary>
-/// What the sandbox's mini games share: their matches, a queue that residents fill as bots, the first three seconds after it
-/// opens and then one every one and a half, and the loading that begins once every seat is taken.
+/// What the sandbox's mini games share: their matches, a queue that residents fill as bots, the first ten seconds after it
+/// opens and then one every five, so that players who queue while it fills play together, and the loading that begins
+/// once every seat is taken.
 /// </summary>
 public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFeature residents, Turns turns) : Feature
     where TMatch : MiniGameMatch<TSeat>
     where TSeat : MiniGameSeat
 {
-    private static readonly TimeSpan FirstBot = TimeSpan.FromSeconds(3), NextBot = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan FirstBot = TimeSpan.FromSeconds(10), NextBot = TimeSpan.FromSeconds(5);
 
     private readonly List<TMatch> matches = [];
     private long lastMatch;
