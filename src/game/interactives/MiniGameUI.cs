@@ -11,6 +11,9 @@ public class MiniGameUI : MiniGameUIBase
     protected override IMiniGameOwnPet? Player =>
         MiniGameManager.Instance.GetIsInGame() ? MiniGameManager.Instance.p_minigameCore?.P_MainPlayer : null;
 
+    protected override string AimText => TextOf("MINIGAME_AIM_CAROUSEL",
+        mini_game_common_proto.Instance.Find(((int)MiniGameDefine.MiniGameType.Carousel).ToString(System.Globalization.CultureInfo.InvariantCulture))?.game_time);
+
     public override void ReadyToStartGame(int countdowntime)
     {
         ClockTexts.HoursMinutesAndSeconds.Prepare(PreparedSeconds);

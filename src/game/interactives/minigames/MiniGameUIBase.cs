@@ -6,6 +6,7 @@ namespace Module;
 public abstract class MiniGameUIBase : OskBehaviour
 {
     private SceneObject m_lefttopform, m_closeBtn, m_middletopform, m_timeNode, m_righttopform, m_centureform, m_lefttimeNode, m_bottomleftform;
+    private SceneObject m_aimNode;
     protected Label m_lefttimeLb;
     private Sprite m_lefttimeSp;
     private JoyStick m_joyStick;
@@ -25,6 +26,9 @@ public abstract class MiniGameUIBase : OskBehaviour
     /// <summary>The own pet while its game is on, or null.</summary>
     protected abstract IMiniGameOwnPet? Player { get; }
 
+    /// <summary>What the player is to do in a round, told under the countdown.</summary>
+    protected abstract string AimText { get; }
+
     /// <summary>Shows the game's clock on the label at the top.</summary>
     protected abstract void ShowClock();
 
@@ -36,7 +40,8 @@ public abstract class MiniGameUIBase : OskBehaviour
         (m_CountdownStartTime, m_CountdownStartCurTime, m_isInReadyTime) = (countdowntime, TimeUtils.GetTime(), true);
         if (!m_isInit)
             initScript();
-        m_lefttimeNode.Active = true;
+        m_lefttimeNode.Active = m_aimNode.Active = true;
+        m_aimNode.Child<Label>("aimLb").Text = AimText;
         init();
     }
 
@@ -45,7 +50,7 @@ public abstract class MiniGameUIBase : OskBehaviour
     {
         m_isInReadyTime = false;
         if (m_isInit)
-            m_lefttimeNode.Active = false;
+            m_lefttimeNode.Active = m_aimNode.Active = false;
     }
 
     public void initScript()
@@ -59,6 +64,7 @@ public abstract class MiniGameUIBase : OskBehaviour
         m_centureform = Child("centure");
         m_lefttimeNode = m_centureform.Child("leftnode");
         m_lefttimeSp = m_lefttimeNode.Child<Sprite>("lefttimesp");
+        m_aimNode = m_centureform.Child("aimnode");
         m_bottomleftform = Child("BottomLeft/bottomleftpos");
         m_joyStick = m_bottomleftform.Child("JoyStick").Add<JoyStick>();
         FindGameNodes();

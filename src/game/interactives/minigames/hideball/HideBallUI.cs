@@ -14,6 +14,8 @@ public class HideBallUI : MiniGameUIBase
     protected override IMiniGameOwnPet? Player =>
         HideBallManager.Instance.GetIsInGame() ? HideBallManager.Instance.p_hideBallCore?.P_MainPlayer : null;
 
+    protected override string AimText => TextOf("MINIGAME_AIM_HIDEBALL", HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GAME_TIME));
+
     public override void ReadyToStartGame(int countdowntime)
     {
         m_selfgetGold = 0;

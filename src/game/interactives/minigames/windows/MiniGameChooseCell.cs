@@ -1,10 +1,13 @@
 namespace Module;
 
-/// <summary>A mini game's button: its icon and name; a tap queues the player for it.</summary>
+/// <summary>A mini game's button: its icon and name, what the game is and how long a round lasts; a tap queues the player for it.</summary>
 public class MiniGameChooseCell : QeBaseCell
 {
+    // Each game's name key with this after it names the line that says what the game is.
+    private const string DescriptionSuffix = "_DESC";
+
     private SelfLoadTexTure m_iconTexLoad;
-    private Label m_minigameLb;
+    private Label m_minigameLb, m_descriptionLb, m_roundLb;
     private bool m_isinit;
     private mini_game_common_protoItem? m_protpdata;
 
@@ -13,6 +16,7 @@ public class MiniGameChooseCell : QeBaseCell
         if (!m_isinit)
         {
             m_minigameLb = Child<Label>("btnLb");
+            (m_descriptionLb, m_roundLb) = (Child<Label>("desLb"), Child<Label>("roundLb"));
             m_iconTexLoad = Child("icontex").Add<SelfLoadTexTure>();
             Node.OnClick(OnClick);
             m_isinit = true;
@@ -23,6 +27,8 @@ public class MiniGameChooseCell : QeBaseCell
 
         m_protpdata = row;
         m_minigameLb.SetText(row.name);
+        m_descriptionLb.SetText(row.name + DescriptionSuffix);
+        m_roundLb.SetText("MINIGAME_ROUND_STR", row.join_num, row.game_time);
         m_iconTexLoad.LoadTeatureMat(PathManager.Instance.getCodeLoadMat("xiaoyouxi/" + row.icon));
     }
 
