@@ -106,7 +106,11 @@ public class CarouselJourneys
                 pet.ProcStopDirAndDistanceMove();
                 game.Signal("moved");
                 game.WaitForSignal("out");
-                game.QuitToTown(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn", MiniGameManager.Instance.GetIsInGame);
+
+                // Still on, bob is ranked before he goes.
+                game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
+                game.SeeRanking(WndNameDefine.MINIGAME_RESULT_WND, "carousel-left-while-on");
+                game.QuitToTown(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/quitBtn", MiniGameManager.Instance.GetIsInGame);
             })));
 
     private static void Queue(Game game) => game.QueueFor(

@@ -1,0 +1,81 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player finds both mini games from the main screen, learns what each is, plays a round and sees the result.</summary>
+public class MiniGameRoadJourneys
+{
+    private const string GamesButton = "icon_games";
+    private const string WayOut = "icon_back";
+    private const string RoundOver = "Round over";
+
+    [Fact]
+    public Task The_games_window_says_what_each_game_is_and_a_carousel_round_ends_in_a_ranking() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+        {
+            OpenGames(game);
+            Assert.True(game.SeesText("Hide-ball: grab the gold coins"), "the games window tells which game is hide-ball");
+            Assert.True(game.SeesText("Stay on the spinning carousel"), "and what the carousel is");
+            game.Screenshot("newplayer-games");
+
+            game.ClickText("Carousel");
+            game.WaitForText("Finding players");
+            game.WaitForText("Stay on the carousel!");
+            game.Play(0.5);
+            game.Screenshot("newplayer-carousel-aim");
+
+            game.WaitForText(RoundOver);
+            game.Play(0.5);
+            game.Screenshot("newplayer-carousel-result");
+            BackToTown(game);
+        });
+
+    [Fact]
+    public Task Leaving_a_carousel_round_midway_shows_where_the_player_came() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+        {
+            OpenGames(game);
+            game.ClickText("Carousel");
+            game.WaitForText("Stay on the carousel!");
+            game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
+            game.Play(2);
+
+            game.ClickPicture(WayOut);
+            game.WaitForText(RoundOver);
+            game.Play(0.5);
+            Assert.Contains(game.Account, game.ScreenTexts());
+            game.Screenshot("newplayer-carousel-left");
+            BackToTown(game);
+        });
+
+    [Fact]
+    public Task A_round_of_hide_ball_tells_its_aim_and_ends_in_a_ranking() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+        {
+            OpenGames(game);
+            game.ClickText("Dodge & Gold");
+            game.WaitForText("Grab as many gold coins");
+            game.Play(0.5);
+            game.Screenshot("newplayer-hideball-aim");
+
+            game.WaitForText(RoundOver);
+            game.Play(0.5);
+            game.Screenshot("newplayer-hideball-result");
+            BackToTown(game);
+        });
+
+    private static void OpenGames(Game game)
+    {
+        game.OpenMenu();
+        game.ClickPicture(GamesButton);
+        game.WaitForText("Games");
+        game.Play(0.5);
+    }
+
+    // Windows that greet a return may take a moment to come.
+    private static void BackToTown(Game game)
+    {
+        game.ClickText("Back to town");
+        game.WaitForText("Go to");
+        game.Play(2);
+        game.CloseWhatPoppedUp();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>Windows that a new player opens go away as expected, and Escape closes what lies on top first.</summary>
+public class WindowsRoadJourneys
+{
+    private const string QuitQuestion = "Leave Purrlieu for now?";
+
+    [Fact]
+    public Task Escape_over_an_items_tip_closes_the_tip_then_the_bag_and_only_then_asks_to_leave() =>
+        Journey.Run(Start.NewPlayer, game =>
+        {
+            game.ClickText("Bag");
+            game.ClickPicture("item_fish_biscuit");
+            game.WaitForText("Fish Biscuit");
+            game.Play(0.3);
+            game.Screenshot("newplayer-bag-tip");
+
+            game.Escape();
+            game.WaitFor(() => !game.SeesText("Fish Biscuit") || !game.SeesPicture(NewPlayerSteps.CloseButton), "the tip to close");
+            Assert.True(game.SeesPicture(NewPlayerSteps.CloseButton), "the bag stays open");
+            Assert.False(game.SeesText(QuitQuestion));
+
+            game.Escape();
+            game.WaitFor(() => !game.SeesPicture(NewPlayerSteps.CloseButton), "the bag to close");
+            Assert.False(game.SeesText(QuitQuestion));
+            game.Escape();
+            game.WaitForText(QuitQuestion);
+        });
+}
