@@ -22,7 +22,7 @@ public class GardenJourneys
             {
                 var garden = Global.plantMgr;
                 var mine = game.ToOwnHouse();
-                game.WalkTo(game.OnPlot(mine, StreetSteps.Bed(Closed)));
+                game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Closed)));
                 game.Click(game.PlotButton());
                 game.WaitForWindow(PLANT_UNLOCK_WND);
                 game.Screenshot("garden-unlock");
@@ -30,7 +30,7 @@ public class GardenJourneys
                 game.WaitUntilGone(PLANT_UNLOCK_WND);
                 Assert.True(garden.GetIsUnLock(Closed));
 
-                game.WalkTo(game.OnPlot(mine, StreetSteps.Bed(Sown)));
+                game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
                 game.Click(game.PlotButton());
                 var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
                 game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
@@ -57,7 +57,7 @@ public class GardenJourneys
                 game.Signal("ripe");
                 game.WaitForSignal("stolen");
 
-                game.WalkTo(game.OnPlot(mine, StreetSteps.Bed(Sown)));
+                game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
                 game.Click(game.PlotButton());
                 game.WaitForWindow(PLANT_HARVEST_WND);
                 game.WaitFor(() => game.Text(PLANT_HARVEST_WND, "info/helpnameLb").Contains("bob")
@@ -73,7 +73,7 @@ public class GardenJourneys
                 var ann = long.Parse(game.WaitForSignal("sown"), CultureInfo.InvariantCulture);
                 game.ToOwnHouse();
                 var house = game.WaitFor(() => Global.housecityMgr.GetHouseBuilding(Global.houseMgr.GetHouseByRoleId(ann)!.p_index));
-                game.WalkTo(game.OnPlot(house, StreetSteps.Bed(Sown)));
+                game.WalkTo(game.OnPlot(house, StreetSteps.BeforeBed(Sown)));
                 game.Click(game.PlotButton());
                 game.WaitForText("You helped your neighbour's crop along.");
                 game.Screenshot("garden-helped-next-door");

@@ -28,7 +28,7 @@ public class StreetJourneys
             game.WaitFor(() => MathF.Abs(door.LocalRotation.Y) > 0.6f, "the door to open");
             game.Screenshot("street-own-door-open");
 
-            game.WalkTo(game.OnPlot(mine, new(1.3f, 0, -1.3f)));
+            game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(1)));
             game.WaitFor(() => game.Sees("HouseSelfPlantingHead", "node"), "the plots' heads");
             game.Screenshot("street-own-garden");
 

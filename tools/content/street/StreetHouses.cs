@@ -21,6 +21,10 @@ public sealed class StreetHouses : Recipe
     public static readonly Vector2[] Beds = [V(1.3f, -1.3f), V(3.1f, -1.3f), V(4.9f, -1.3f), V(1.3f, -3.3f), V(3.1f, -3.3f), V(4.9f, -3.3f)];
 
     private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100, HeadHeight = 3.5f;
+    private const float PathTop = 0.005f;
+
+    /// <summary>Higher than a stride, so that a player walks round a bed rather than over its crop.</summary>
+    private const float BedWall = 0.6f;
     private static readonly Finish Paint = new("paint");
 
     /// <summary>Window glass that lights up once it is dark, as if someone were at home.</summary>
@@ -84,8 +88,7 @@ public sealed class StreetHouses : Recipe
         (marker.houseNumLb, marker.roleNameLb, marker.houseNameLb) = SignLabels(house);
         // The house and its garden fill the left of the screen, beside the panel of the window that chooses houses.
         marker.VirtualCamera = View(house, V(-4.2f, 5, 13.5f), V(-5.2f, 1.9f, -2));
-        new SceneObject("solid", house) { LocalPosition = V(HouseX, kind.Height / 2, -kind.Depth / 2) }
-            .Add(new BoxCollider { Size = V(kind.Width + 0.2f, kind.Height, kind.Depth + 0.2f) });
+        Solid(house, "solid", V(HouseX, kind.Height / 2, -kind.Depth / 2), V(kind.Width + 0.2f, kind.Height, kind.Depth + 0.2f));
         Plots(house);
         return house;
     }
@@ -135,7 +138,8 @@ public sealed class StreetHouses : Recipe
         Extrude(Motifs.Arch(1.5f, 2.4f), 0.12f).Paint(White)
         + Polygon(Motifs.Arch(DoorWidth, DoorHeight)).Paint("#4A3428").Move(z: 0.125f)
         + Box(1.7f, 0.16f, 0.5f).Paint(Stone).Move(0, 0.08f, 0.3f)
-        + Box(1.3f, 0.04f, 3.3f).Paint(Paving).Move(0, 0.02f, 2.1f);
+        // Its top lies just over the lawn, where the feet stand, as the lane's paving does.
+        + Box(1.3f, 0.04f, 3.3f).Paint(Paving).Move(0, PathTop - 0.02f, 2.1f);
 
     private static Shape DoorLeaf() =>
         (Extrude(Motifs.Arch(DoorWidth, DoorHeight), 0.06f).Gradient("#D2CCC6", White)
@@ -190,6 +194,9 @@ public sealed class StreetHouses : Recipe
     private static Collider Trigger(SceneObject house, string name, Vector3 centre, Vector3 size) =>
         new SceneObject(name, house) { LocalPosition = centre }.Add(new BoxCollider { Size = size, IsTrigger = true });
 
+    private static void Solid(SceneObject parent, string name, Vector3 centre, Vector3 size) =>
+        new SceneObject(name, parent) { LocalPosition = centre }.Add(new BoxCollider { Size = size });
+
     private static Camera View(SceneObject house, Vector3 from, Vector3 to) => new SceneObject("view", house)
     {
         LocalPosition = from,
@@ -205,6 +212,7 @@ public sealed class StreetHouses : Recipe
             var plot = new SceneObject("pos_" + (index + 1).ToString(CultureInfo.InvariantCulture), plant) { LocalPosition = V(at.X, 0.18f, at.Y) };
             new SceneObject("icon", plot) { LocalPosition = V(0, 0.9f, 0) };
             new SceneObject("trigger", plot) { LocalPosition = V(0, 0.8f, 0) }.Add(new BoxCollider { Size = V(1.5f, 1.6f, 1.5f), IsTrigger = true });
+            Solid(plot, "bed", V(0, BedWall / 2 - plot.LocalPosition.Y, 0), V(1.3f, BedWall, 1.3f));
         }
     }
 }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Module;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+using static AttrKeyDefine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>What a player's feet meet at home: the path to the door, the garden's beds and the furniture of the room.</summary>
+public class HomeGroundJourneys
+{
+    private const float PathTop = 0.01f, Margin = 0.05f;
+
+    [Fact]
+    public Task The_path_to_the_door_bears_the_feet_and_a_bed_stops_a_player_who_walks_into_it() => Journey.Run(Start.InTown, game =>
+    {
+        var mine = game.ToOwnHouse();
+        // The feet stand on the path to the door: its top is no higher than the ground they stand on.
+        game.WalkTo(game.OnPlot(mine, new(-3.3f, 0, 2)));
+        var feet = game.Me.GetLocation();
+        var slot = Global.housecityMgr.GetBuildingPos(mine.GetHouseIndex())!;
+        var trim = mine.p_buildingModel!.p_ModelObject.FindDescendant("trim")!;
+        var path = trim.Get<MeshRenderer>()!.Mesh!.Positions.Select(corner => slot.ToLocalPoint(trim.ToWorldPoint(corner)))
+            .Where(corner => MathF.Abs(corner.X + 3.3f) < 0.66f && corner.Z is > 0.6f and < 3.8f).ToList();
+        Assert.NotEmpty(path);
+        Assert.True(path.Max(corner => corner.Y) < feet.Y + PathTop, $"The path rises to {path.Max(corner => corner.Y)} round feet at {feet}.");
+        game.Screenshot("home-path");
+
+        // In front of the middle bed of the front row, then straight at it.
+        var bed = StreetSteps.Bed(2);
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(2) + new Vector3(0, 0, 0.6f)));
+        game.PushStickTowards(game.OnPlot(mine, bed), 2);
+        var stood = slot.ToLocalPoint(game.Me.GetLocation());
+        Assert.True(stood.Z > bed.Z + 0.65f + 0.3f - Margin && stood.Z < bed.Z + 1.1f, $"The player stood at {stood}, not before the bed at {bed}.");
+        game.Screenshot("home-bed");
+        Assert.True(game.PlotButton().ActiveInTree);
+    });
+
+    [Fact]
+    public Task A_player_who_walks_into_the_record_player_or_a_piece_of_furniture_stops_before_it() => Journey.Run(Start.InTown, game =>
+    {
+        var me = MainCharManager.Instance.getAttrValueInt64(ATTR_ID);
+        game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
+        game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading() && Global.buildingRoomCityMgr.GetAllBuildings().All(piece => piece.IsFinishedLoad));
+
+        game.WalkTo(new Vector3(1.8f, 0, -2.55f));
+        game.PushStickTowards(new Vector3(3.1f, 0, -2.55f), 2);
+        var stood = game.Me.GetLocation();
+        Assert.True(stood.X is > 2.3f and < 3.1f - 0.25f - 0.3f + Margin && MathF.Abs(stood.Z + 2.55f) < 0.3f, $"The player stood at {stood}, not before the record player.");
+        game.Screenshot("home-record-player");
+
+        var met = 0;
+        foreach (var piece in Global.buildingRoomCityMgr.GetAllBuildings())
+        {
+            var solid = piece.p_buildingModel!.p_ModelObject.GetAllBelow<Collider>().FirstOrDefault(collider => !collider.IsTrigger);
+            if (solid == null || solid.Bounds.Min.Y > 0.1f || solid.Bounds.Max.Y < 0.45f)
+                continue;
+
+            var middle = solid.Bounds.Center with { Y = 0 };
+            game.WalkTo(middle + Vector3.Normalize(-middle with { Y = 0 }) * (solid.Bounds.Size.Length() / 2 + 0.6f));
+            game.PushStickTowards(middle, 1.5);
+            var body = game.Me.GetLocation() + new Vector3(0, 0.3f, 0);
+            Assert.False(solid.Bounds.Grown(-Margin).Contains(body), $"The player stood at {body}, in piece {piece.GetBuildingData().p_type}.");
+            // Against a wall the view swings round, and the aim may miss; a push that ends close by has met the piece.
+            if (Vector3.Distance(body with { Y = 0 }, middle) < solid.Bounds.Size.Length() / 2 + 0.4f)
+                met++;
+        }
+
+        Assert.True(met >= 3, $"Only {met} pieces were walked up to.");
+    });
+}
