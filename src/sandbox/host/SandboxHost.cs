@@ -25,6 +25,9 @@ public static class SandboxHost
         using var ports = Ports.Take(options.Port);
         TableFolder.Load(options.Pack);
         using var app = Build(options, ports);
+
+        // Opened first, so that a damaged file ends the start with its one line, before anyone is let in.
+        app.Services.GetRequiredService<Database>();
         app.Start();
 
         // Whoever started the sandbox waits for this line and reads the port from it.

@@ -35,6 +35,9 @@ public sealed class Stage : IDisposable
 
     public SandboxControl Sandbox => new(port);
 
+    /// <summary>What the sandbox has written so far, line by line.</summary>
+    public IReadOnlyCollection<string> SandboxLog => sandboxLog;
+
     private string SandboxFolder => Path.Combine(Folder, "sandbox");
 
     /// <summary>A player's data folder; the persistent files lie in "files" below it.</summary>
@@ -65,11 +68,12 @@ public sealed class Stage : IDisposable
     public async Task Publish(string overlay) =>
         (await TestPack.Get(start.Content.Add(overlay))).PublishInto(Path.Combine(SandboxFolder, "cdn"), pack.Version + ++published);
 
-    /// <summary>Kills the sandbox and starts it again on the same data and ports.</summary>
-    public async Task RestartSandbox()
+    /// <summary>Kills the sandbox and starts it again on the same data and ports, after doing what is given to its folder.</summary>
+    public async Task RestartSandbox(Action<string>? whileStopped = null)
     {
         var lead = Sandbox.LeadBy(TimeSpan.Zero);
         StopSandbox();
+        whileStopped?.Invoke(SandboxFolder);
         await StartSandbox();
         Sandbox.LeadBy(lead);
     }
