@@ -32,24 +32,45 @@ public class HostileWriteTests
     });
 
     [Fact]
-    public Task A_flood_of_user_events_is_bounded_and_rotates() => Journey.Direct(Start.Fresh, async stage =>
+    public Task A_flood_of_user_events_is_bounded_rotates_and_costs_only_its_sender() => Journey.Direct(Start.Fresh, async stage =>
     {
-        const int Requests = 3_000;
-        var data = Uri.EscapeDataString(new string('x', 5_000));
-        var answers = await Task.WhenAll(Enumerable.Range(0, Requests).Select(async n =>
-        {
-            using var answer = await Http.GetAsync($"{stage.Sandbox.Address}/userlog?game=purrlieu&event=flood{n}&data={data}");
-            return answer.StatusCode;
-        }));
+        const int Requests = 3_000, Honest = 20;
+        var flood = Uri.EscapeDataString($$"""{"device_code":"stranger","filler":"{{new string('x', 5_000)}}"}""");
+        Task<HttpStatusCode> Send(string name, string data) => Event(stage, name, data);
+        string Honestly(int n) => Uri.EscapeDataString($$"""{"role_id":"1000000001","step":{{n}}}""");
 
-        var written = answers.Count(status => status == HttpStatusCode.OK);
+        Assert.Equal(HttpStatusCode.OK, await Send("honest0", Honestly(0)));
+        var answers = Enumerable.Range(0, Requests).Select(n => Send($"flood{n}", flood)).ToList();
+        var honest = Enumerable.Range(1, Honest - 1).Select(n => Send($"honest{n}", Honestly(n))).ToList();
+        var floodAnswers = await Task.WhenAll(answers);
+        Assert.All(await Task.WhenAll(honest), status => Assert.Equal(HttpStatusCode.OK, status));
+
+        var written = floodAnswers.Count(status => status == HttpStatusCode.OK);
         Assert.InRange(written, 100, 200);
-        Assert.Equal(Requests, written + answers.Count(status => status == HttpStatusCode.TooManyRequests));
+        Assert.Equal(Requests, written + floodAnswers.Count(status => status == HttpStatusCode.TooManyRequests));
 
-        var log = Path.Combine(stage.Folder, "sandbox", "user-events.log");
+        var folder = Path.Combine(stage.Folder, "sandbox", "user-events");
+        var log = Path.Combine(folder, "stranger.log");
         Assert.True(File.Exists(log + ".1"));
         Assert.InRange(new FileInfo(log).Length + new FileInfo(log + ".1").Length, 200 << 10, 2 * (260 << 10));
+        var kept = File.ReadAllLines(Path.Combine(folder, "1000000001.log"));
+        Assert.Equal(Enumerable.Range(0, Honest).Select(n => $"honest{n}").Order(), kept.Select(line => line.Split(' ')[2]).Order());
     });
+
+    [Fact]
+    public Task A_user_event_names_its_file_only_by_safe_characters() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        var climb = Uri.EscapeDataString("""{"device_code":"../../escape\\x"}""");
+        Assert.Equal(HttpStatusCode.OK, await Event(stage, "climb", climb));
+
+        Assert.True(File.Exists(Path.Combine(stage.Folder, "sandbox", "user-events", "escapex.log")));
+    });
+
+    private static async Task<HttpStatusCode> Event(Stage stage, string name, string data)
+    {
+        using var answer = await Http.GetAsync($"{stage.Sandbox.Address}/userlog?game=purrlieu&event={name}&data={data}");
+        return answer.StatusCode;
+    }
 
     private static async Task<HttpStatusCode> Select(SandboxControl sandbox, string account, int server, string session)
     {
