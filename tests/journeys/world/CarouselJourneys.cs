@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Rendering;
 using Module;
 
 namespace Purrlieu.Journeys;
@@ -28,6 +29,12 @@ public class CarouselJourneys
             Assert.NotEqual(turn, core.P_curbottom_rot);
             Assert.True(System.Numerics.Vector3.Distance(start, pet.GetLocation()) > 0.2f, "the platform carries the cat round");
             game.Screenshot("carousel-carried");
+
+            // The decks are modelled, and a garden stands round the pond, as carefully made as the town.
+            Assert.All(new[] { "CS_town_terrain_05A", "CS_town_terrain_05B" }, deck =>
+                Assert.NotEmpty(Scenes.Roots.Select(root => root.FindDescendant(deck)).First(found => found != null)!.FindDescendant("look")!.GetAllBelow<MeshRenderer>()));
+            var triangles = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
+            Assert.True(triangles > 30_000, $"the carousel's scene has {triangles} triangles");
 
             pet.ProcJumpByUI(true);
             game.Play(0.15);
