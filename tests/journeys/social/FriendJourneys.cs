@@ -1,3 +1,6 @@
+using System.Numerics;
+using Purrlieu.Engine.UI;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>Finding a resident by name, asking it to be a friend, seeing it among the friends and blocking it.</summary>
@@ -13,6 +16,7 @@ public class FriendJourneys
             Global.popWndMgr.open(Friends);
             game.WaitForText("No friends yet. Find someone to play with!");
             game.Screenshot("friends-empty");
+            TitlesClearTheirIcons(game);
             game.Click(Friends, "FriendInfo/addBtn");
 
             game.WaitForWindow(Search);
@@ -79,4 +83,18 @@ public class FriendJourneys
                 game.WaitFor(() => Global.friendMgr.IsMyFriend(ann.Id));
                 game.WaitForText(Global.languageMgr.getLanStr("FRIEND_BEAPPLY_NONE_LABEL"));
             }, Start.InTown)));
+
+    /// <summary>Each tab's title is printed beside its icon, not under it.</summary>
+    private static void TitlesClearTheirIcons(Game game)
+    {
+        var tabs = game.Node(Friends, "tagnode/LeftTabNode/Panel/Node").Children.Where(tab => tab.ActiveInTree).ToList();
+        Assert.NotEmpty(tabs);
+        foreach (var tab in tabs)
+        {
+            var (icon, title) = (tab.Child<Sprite>("icon"), tab.Child<Label>("tabLb"));
+            var iconRight = icon.Node.ToWorldPoint(new Vector3(icon.Rect.Max.X, 0, 0)).X;
+            var textLeft = title.Node.ToWorldPoint(new Vector3(title.Rect.Center.X - title.PrintedSize.X / 2, 0, 0)).X;
+            Assert.True(iconRight <= textLeft, $"The icon of \"{title.Text}\" reaches into its title.");
+        }
+    }
 }
