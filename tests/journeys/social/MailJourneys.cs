@@ -58,14 +58,14 @@ public class MailJourneys
         game.WaitForText("Delete");
         game.Play(0.5);
         game.Screenshot("mail-link");
-        var link = LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!);
+        var link = WebPage.LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!);
         game.Press(link);
         game.MoveTo(link + new Vector2(0, 30), frames: 3);
         game.MoveTo(link, frames: 3);
         game.Release();
         game.Play(0.5);
         Assert.Empty(game.OpenedAddresses);
-        game.Click(LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!));
+        game.Click(WebPage.LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!));
         game.WaitFor(() => game.OpenedAddresses.Contains(game.Sandbox.Address + "/news"));
         Assert.Contains("The town's notice board", WebPage.Read(game.OpenedAddresses[^1]));
         game.Click(Letter, "BaseWndBgHSNode/shownode/closeBtn");
@@ -105,20 +105,4 @@ public class MailJourneys
     private static string Name() => Convert.ToString(MainCharManager.Instance.getAttrValue(ATTR_NAME), System.Globalization.CultureInfo.InvariantCulture)!;
 
     private static int Gold() => MainCharManager.Instance.getMainCharData().getValueInt32(ATTR_SELF_GOLD);
-
-    /// <summary>A point on the screen over the label's first link.</summary>
-    private static Vector2 LinkPoint(Label label)
-    {
-        var rect = label.Rect;
-        for (var y = rect.Max.Y - 4; y > rect.Min.Y; y -= 4)
-        {
-            for (var x = rect.Min.X + 2; x < rect.Max.X; x += 4)
-            {
-                if (label.LinkAt(new Vector2(x, y)) != null)
-                    return PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(x + 6, y, 0)));
-            }
-        }
-
-        throw new JourneyFailure("The letter shows no link.");
-    }
 }
