@@ -7,6 +7,9 @@ public abstract class ActionHeadUI<TData> : OskBehaviour where TData : class
     protected TData m_data;
     private bool is_init;
 
+    /// <summary>What the button acts on.</summary>
+    internal TData Data => m_data;
+
     public void setData(TData data)
     {
         m_data = data;

@@ -151,6 +151,8 @@ public partial class WorldBuildingInterManager
     {
         foreach (var produce in m_interactiveProduces)
             produce.OnHandHoldProtoChange();
+        foreach (var building in m_interactiveBuildings)
+            building.OnHandHoldProtoChange();
     }
 
     private WorldBuildingBase? BuildingById(long buildingid) => m_interactiveBuildings.Find(building => building.GetBuildingId() == buildingid);

@@ -46,7 +46,7 @@ public sealed class BigWheel : Recipe
         {
             buildingid = 10010103,
             buildingtype = BuildingInteractive.BuildingType.FERRISWHELL,
-            interactivePoses = [Seat(big, 0, "sit", V(0, 0, 1.8f), 1.3f, button: V(0, 1.4f, 1.2f))],
+            interactivePoses = [Seat(big, 0, "sit", V(0, 0, 1.8f), new Footprint(Radius + 0.5f, 1), button: V(0, 1.4f, 1.2f))],
         });
         return big;
     });

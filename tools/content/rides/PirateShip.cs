@@ -9,6 +9,9 @@ public sealed class PirateShip : Recipe
 {
     private const float Axle = 3.2f, Run = 20, Swing = 38;
 
+    // The frame, and the hull as it swings out along its length.
+    private static readonly Footprint Ground = new(1.3f, 2.6f);
+
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "pirate_ship.prefab", context =>
     {
         var frame = Shape.Merge(new[] { -1f, 1f }.Select(side =>
@@ -34,7 +37,7 @@ public sealed class PirateShip : Recipe
             buildingid = 10010106,
             buildingtype = BuildingInteractive.BuildingType.PIRATESHIP,
             buildingstoptime = 10,
-            interactivePoses = [Seat(ship, 0, "sit", V(1.8f, 0, -0.9f), 0.9f, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(1.8f, 0, 0.9f), 0.9f, V(1.6f, 1.8f, 0.9f))],
+            interactivePoses = [Seat(ship, 0, "sit", V(1.8f, 0, -0.9f), Ground, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(1.8f, 0, 0.9f), Ground, V(1.6f, 1.8f, 0.9f))],
         });
         return ship;
     });

@@ -16,10 +16,25 @@ internal static class RideParts
 
     public static string SeatName(int index) => $"seat_{index}";
 
+    /// <summary>
+    /// Makes a seat of a marked node whose button is offered all round the ride: to whoever stands within a body length of
+    /// <paramref name="ground"/>, what the ride covers on the ground in its own space. Its rider stands up at
+    /// <paramref name="beside"/>.
+    /// </summary>
+    /// <param name="button">Where the button floats, in the ride's own space, when not over the seat.</param>
+    public static BuildingInteractive.BuildingInteractivePos Seat(
+        SceneObject ride, int index, string action, Vector3 beside, Footprint ground, Vector3? button = null) =>
+        Seat(ride, index, action, beside, button, new SceneObject($"trigger_{index}", ride).Add(ground.Surround()));
+
     /// <summary>Makes a seat of a marked node; its rider stands up at <paramref name="beside"/>, in the ride's own space.</summary>
     /// <param name="button">Where the button floats, in the ride's own space, when not over the seat.</param>
     public static BuildingInteractive.BuildingInteractivePos Seat(
-        SceneObject ride, int index, string action, Vector3 beside, float reach = Reach, Vector3? button = null)
+        SceneObject ride, int index, string action, Vector3 beside, float reach = Reach, Vector3? button = null) =>
+        Seat(ride, index, action, beside, button, new SceneObject($"trigger_{index}", ride) { LocalPosition = beside + Vector3.UnitY }
+            .Add(new SphereCollider { Radius = reach, IsTrigger = true }));
+
+    private static BuildingInteractive.BuildingInteractivePos Seat(
+        SceneObject ride, int index, string action, Vector3 beside, Vector3? button, Collider trigger)
     {
         SceneObject Mark(string name, Vector3 position) => new($"{name}_{index}", ride) { LocalPosition = position };
 
@@ -32,8 +47,27 @@ internal static class RideParts
             roleRootNode = seat,
             headNode = Mark("button", button ?? seat.Position - root + Vector3.UnitY * ButtonHeight),
             standonNode = Mark("standon", beside),
-            triggerGo = Mark("trigger", beside + Vector3.UnitY).Add(new SphereCollider { Radius = reach, IsTrigger = true }),
+            triggerGo = trigger,
         };
+    }
+
+    /// <summary>What a thing covers on the ground, in its own space, between two corners.</summary>
+    public readonly record struct Footprint(Vector2 Min, Vector2 Max)
+    {
+        /// <summary>About a body length, the farthest from a thing that one still counts as standing at it.</summary>
+        public const float BodyLength = 1.2f;
+
+        public Footprint(float halfX, float halfZ)
+            : this(new Vector2(-halfX, -halfZ), new Vector2(halfX, halfZ))
+        {
+        }
+
+        /// <summary>A trigger over the footprint and a body length round it, from below the ground to over a head.</summary>
+        public BoxCollider Surround()
+        {
+            var (centre, size) = ((Min + Max) / 2, Max - Min + new Vector2(BodyLength * 2));
+            return new BoxCollider { Center = V(centre.X, 1, centre.Y), Size = V(size.X, 3, size.Y), IsTrigger = true };
+        }
     }
 
     /// <summary>A controller of one layer with a state for each clip; the first is the one it starts in.</summary>

@@ -33,7 +33,7 @@ public sealed class RockingHorse : Recipe
         {
             buildingid = 10010102,
             buildingtype = BuildingInteractive.BuildingType.HORSE,
-            interactivePoses = [Seat(horse, 0, "ride", V(1.1f, 0, 0))],
+            interactivePoses = [Seat(horse, 0, "ride", V(1.1f, 0, 0), new Footprint(V(-0.35f, -0.9f), V(0.35f, 1.1f)))],
         });
         return horse;
     });

@@ -10,6 +10,8 @@ public sealed class SeeSaw : Recipe
 {
     private const float Pivot = 0.55f, Reach = 1.45f, Tilt = 14;
 
+    private static readonly Footprint Ground = new(0.4f, Reach + 0.2f);
+
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "see_saw.prefab", context =>
     {
         var stand = Cone(0.35f, Pivot, 0.12f, 12).Paint(Coral) + Cylinder(0.09f, 0.5f, 0.02f, 10).Turn(x: 90).Move(0, Pivot, 0.25f).Paint(Gold);
@@ -31,7 +33,7 @@ public sealed class SeeSaw : Recipe
         {
             buildingid = 10010105,
             buildingtype = BuildingInteractive.BuildingType.SEESAW,
-            interactivePoses = [Seat(seesaw, 0, "sit", V(0.9f, 0, -Reach), 0.8f), Seat(seesaw, 1, "sit", V(0.9f, 0, Reach), 0.8f)],
+            interactivePoses = [Seat(seesaw, 0, "sit", V(0.9f, 0, -Reach), Ground), Seat(seesaw, 1, "sit", V(0.9f, 0, Reach), Ground)],
         });
         return seesaw;
     });

@@ -57,7 +57,7 @@ public sealed class Slide : Recipe
         {
             buildingid = 10010104,
             buildingtype = BuildingInteractive.BuildingType.SLIDE,
-            interactivePoses = [Seat(slide, 0, "sit_slide", V(-2.7f, 0, 0), 1f, button: V(-2.5f, 2, 0))],
+            interactivePoses = [Seat(slide, 0, "sit_slide", V(-2.7f, 0, 0), new Footprint(V(-2.25f, -0.6f), V(RunOut + 0.1f, 0.6f)), button: V(-2.5f, 2, 0))],
         });
         return slide;
     });

@@ -10,6 +10,8 @@ public sealed class Swing : Recipe
 {
     private const float Beam = 2.3f, Width = 1.5f, SeatHeight = 0.5f;
 
+    private static readonly Footprint Ground = new(Width + 0.2f, 1);
+
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "swing.prefab", context =>
     {
         var leg = Capsule(V(0, 0, -0.9f), V(0, Beam, 0), 0.07f, 8) + Capsule(V(0, 0, 0.9f), V(0, Beam, 0), 0.07f, 8);
@@ -32,7 +34,7 @@ public sealed class Swing : Recipe
         {
             buildingid = 10010101,
             buildingtype = BuildingInteractive.BuildingType.SWING,
-            interactivePoses = [Seat(swing, 0, "sit", V(-0.7f, 0, 1.1f), 0.8f), Seat(swing, 1, "sit", V(0.7f, 0, 1.1f), 0.8f)],
+            interactivePoses = [Seat(swing, 0, "sit", V(-0.7f, 0, 1.1f), Ground), Seat(swing, 1, "sit", V(0.7f, 0, 1.1f), Ground)],
         });
         return swing;
     });

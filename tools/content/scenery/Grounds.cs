@@ -29,6 +29,7 @@ public sealed partial class Grounds
     private readonly Dictionary<Shape, Mesh> meshes = [];
     private readonly Dictionary<Shape, Shape> plainLooks = [];
     private readonly Dictionary<Finish, Material> materials = [];
+    private readonly List<(Prop Prop, Vector3 Position, float Facing)> placed = [];
 
     public Grounds(BuildContext context, Func<Vector2, float> heightAt)
     {
@@ -53,6 +54,7 @@ public sealed partial class Grounds
     {
         var node = Draw(prop, still);
         node.SetLocalPose(position, Quaternion.FromEuler(new(0, facing, 0)), new(scale));
+        placed.Add((prop, position, facing));
         foreach (var solid in prop.Solids)
             Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.IsBulky);
 
@@ -61,6 +63,10 @@ public sealed partial class Grounds
 
         Reserve(prop, position.XZ, facing, scale);
     }
+
+    /// <summary>Where each copy of a prop was stood, in the order they were, and the bearing it faces.</summary>
+    public IEnumerable<(Vector3 Position, float Facing)> PlacesOf(Prop prop) =>
+        placed.Where(entry => entry.Prop == prop).Select(entry => (entry.Position, entry.Facing));
 
     /// <summary>Stands a prop at each of some bearings round a centre, facing it.</summary>
     public void PutAround(Prop prop, Vector2 centre, float distance, params float[] bearings) =>

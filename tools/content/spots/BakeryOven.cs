@@ -25,7 +25,8 @@ public sealed class BakeryOven : Recipe
         oven.FindDescendant("fire")!.Active = false;
         oven.Add(new BoxCollider { Center = V(0, 0.8f, 0), Size = V(1.6f, 1.6f, 1.4f) });
 
-        var trigger = new SceneObject("trigger", oven) { LocalPosition = V(0, 1, 1.3f) }.Add(new SphereCollider { Radius = 1.1f, IsTrigger = true });
+        // Its button is offered all round it, the peel included.
+        var trigger = new SceneObject("trigger", oven).Add(new Footprint(V(-0.85f, -0.75f), V(1.1f, 0.75f)).Surround());
         oven.Add(new ProduceInteractive
         {
             produceid = 10010302,

@@ -5,12 +5,23 @@ using static Purrlieu.Content.Rides.RideParts;
 
 namespace Purrlieu.Content.Spots;
 
-/// <summary>A little wooden jetty out into the water along +z, with two stools at its end; one takes a seat from the bank behind it.</summary>
+/// <summary>
+/// A little wooden jetty out into the water along +z, with two stools at its end; one takes a seat from the bank behind it. The
+/// pond has one, and the pier to the lighthouse another off its side, each its own fishing spot.
+/// </summary>
 public sealed class FishingJetty : Recipe
 {
     private const float Length = 3.6f, Width = 1.8f, Deck = 0.25f;
 
-    public override void Plan(BuildPlan plan) => plan.Add(SpotParts.Folder + "fishing_jetty.prefab", context =>
+    private static readonly Footprint Ground = new(V(-Width / 2, 0), V(Width / 2, Length));
+
+    public override void Plan(BuildPlan plan)
+    {
+        Build(plan, "fishing_jetty.prefab", 10010201);
+        Build(plan, "fishing_pier.prefab", 10010203);
+    }
+
+    private static void Build(BuildPlan plan, string name, long buildingid) => plan.Add(SpotParts.Folder + name, context =>
     {
         var planks = Shape.Merge(Enumerable.Range(0, 12).Select(i => Box(Width, 0.06f, Length / 12 - 0.03f, 0.015f)
             .Move(0, Deck, (i + 0.5f) * Length / 12)));
@@ -28,9 +39,9 @@ public sealed class FishingJetty : Recipe
         jetty.Add(new BoxCollider { Center = V(0, Deck - 0.05f, Length / 2), Size = V(Width, 0.2f, Length) });
         jetty.Add(new BuildingInteractive
         {
-            buildingid = 10010201,
+            buildingid = buildingid,
             buildingtype = BuildingInteractive.BuildingType.FISHING,
-            interactivePoses = [Seat(jetty, 0, "sit", V(-0.6f, 0, -0.8f), 0.7f), Seat(jetty, 1, "sit", V(0.6f, 0, -0.8f), 0.7f)],
+            interactivePoses = [Seat(jetty, 0, "sit", V(-0.6f, 0, -0.8f), Ground), Seat(jetty, 1, "sit", V(0.6f, 0, -0.8f), Ground)],
         });
         return jetty;
     });

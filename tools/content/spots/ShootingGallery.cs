@@ -14,6 +14,9 @@ public sealed class ShootingGallery : Recipe
 {
     public const float Counter = 0.9f, Back = -2.4f, HalfWidth = 1.8f, Roof = 2.7f;
 
+    // What the stall covers, its counter and awning included.
+    private static readonly Footprint Ground = new(V(-HalfWidth - 0.1f, Back - 0.1f), V(HalfWidth + 0.1f, Counter + 0.6f));
+
     public override void Plan(BuildPlan plan) => plan.Add(SpotParts.Folder + "shooting_gallery.prefab", context =>
     {
         var posts = Shape.Merge(new[] { -HalfWidth, HalfWidth }.SelectMany(x => new[] { Counter, Back }
@@ -44,7 +47,7 @@ public sealed class ShootingGallery : Recipe
         _ = new SceneObject("gun", view) { LocalPosition = V(0.16f, -0.2f, 0.42f), LocalEuler = V(0, 0, 0) };
 
         _ = new SceneObject("seat_0", stall) { LocalPosition = V(0, 0, Counter + 0.75f), LocalEuler = V(0, 180, 0) };
-        var seat = Seat(stall, 0, "idle", V(0, 0, Counter + 1.4f), 0.9f, V(0, 2.1f, Counter + 0.75f)) with { camerapos = camera };
+        var seat = Seat(stall, 0, "idle", V(0, 0, Counter + 1.4f), Ground, V(0, 2.1f, Counter + 0.75f)) with { camerapos = camera };
         stall.Add(new BuildingInteractive
         {
             buildingid = 10010202,

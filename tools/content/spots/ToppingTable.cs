@@ -28,10 +28,10 @@ public sealed class ToppingTable : Recipe
         var table = new Model().Add("table", legs + top + tub + jar).ToTemplate(context);
         table.Add(new BoxCollider { Center = V(0, 0.55f, 0), Size = V(1.2f, 1.1f, 0.7f) });
 
-        SphereCollider Side(string name, float x) =>
-            new SceneObject(name, table) { LocalPosition = V(x, 1, 0.95f) }.Add(new SphereCollider { Radius = 0.6f, IsTrigger = true });
+        // Both toppings are offered all round the table.
+        BoxCollider Side(string name) => new SceneObject(name, table).Add(new Footprint(0.62f, 0.37f).Surround());
 
-        var (left, right) = (Side("trigger_cream", -0.3f), Side("trigger_sprinkles", 0.3f));
+        var (left, right) = (Side("trigger_cream"), Side("trigger_sprinkles"));
         table.Add(new ProduceInteractive
         {
             produceid = 10010303,

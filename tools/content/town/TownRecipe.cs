@@ -18,6 +18,8 @@ public sealed class TownRecipe : Recipe
 
         // Last, since it grows wherever room is left.
         Greenery.LayOut(town);
-        return town.Finish();
+        var scenery = town.Finish();
+        Benches.Seat(town, scenery);
+        return scenery;
     });
 }

@@ -39,6 +39,11 @@ public class WorldProduceInterActiveHeadUI : ActionHeadUI<WorldProduceInterActiv
     {
         if (m_data.m_progressBase is not { } machine)
             return;
+        if (!machine.GetIsNeedShowHead(m_data.p_Index))
+        {
+            FlyWordManager.Instance.showSystemTips(machine.GetNeedTip());
+            return;
+        }
 
         switch (machine.p_interactive.progresstype)
         {

@@ -136,7 +136,7 @@ public class WorldProduceBase
     {
         foreach (var index in m_interactiveHeads.Keys.ToList())
         {
-            if (!GetIsNeedShowHead(index))
+            if (!GetIsOfferingHead(index))
                 DestroyHead(index);
         }
 
@@ -214,6 +214,28 @@ public class WorldProduceBase
         return m_produce.triggeritemdetailTypes.Contains(held.p_protoId);
     }
 
+    /// <summary>
+    /// Whether a position shows its button. An oven or a topping table shows it to empty hands too, so that a player sees what
+    /// it is; its tap then says what to bring (<see cref="GetNeedTip"/>).
+    /// </summary>
+    public bool GetIsOfferingHead(int index) =>
+        GetIsNeedShowHead(index) || (m_produce.progresstype is ProduceProgressType.PROCESS or ProduceProgressType.BAKING
+            && m_produce.triggeritemdetailTypes is { Count: > 0 });
+
+    /// <summary>What a tap on a button that does not fit what the player holds says: what to bring, or that nothing more fits.</summary>
+    public string GetNeedTip()
+    {
+        var words = LanguageManager.Instance;
+        var held = WorldObjectManager.Instance.MainPlayer?.GetHoldProtoId();
+        if (m_produce.progresstype == ProduceProgressType.PROCESS && held != null && m_produce.triggeritemdetailTypes.Contains(held.p_protoId))
+            return words.getLanStr("PRODUCE_TOPPING_FULL_TIP");
+
+        var names = m_produce.triggeritemdetailTypes.Select(id => item_proto.Instance.Find(id)?.name).OfType<string>()
+            .Select(name => words.getLanStr(name)).ToList();
+        var list = names.Count < 2 ? string.Concat(names) : words.getLanStr("PRODUCE_LIST_LAST", string.Join(", ", names[..^1]), names[^1]);
+        return words.getLanStr(m_produce.progresstype == ProduceProgressType.PROCESS ? "PRODUCE_TOPPING_NEED_TIP" : "PRODUCE_BAKE_NEED_TIP", list);
+    }
+
     private void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
         if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) == true)
@@ -243,7 +265,7 @@ public class WorldProduceBase
 
     private void OfferHead(int index)
     {
-        if (!ProduceInteractiveManager.Instance.GetIsHadHeroInProdeceIndex(GetProduceId(), index) && GetIsNeedShowHead(index)
+        if (!ProduceInteractiveManager.Instance.GetIsHadHeroInProdeceIndex(GetProduceId(), index) && GetIsOfferingHead(index)
             && !m_interactiveHeads.ContainsKey(index))
         {
             m_interactiveHeads[index] = HeadManager.Instance.createProduceInterActiveHead(new WorldProduceInterActiveHeadData(index, this));

@@ -17,18 +17,51 @@ public partial class WorldBuildingBase
 
     public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
-        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsSelfOnlyTriggerGo(triggerGo) || !GetIsNeedShowInterHead())
+        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsSelfOnlyTriggerGo(triggerGo))
             return;
 
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
-        if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+        m_standingAt.Add(index);
+        if (GetIsNeedShowInterHead() && !BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
             TriggerCreateHead(index);
     }
 
     public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
     {
-        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfAllTriggerGo(triggerGo) == true)
-            TriggerDistroyHead(m_interactive.GetBuildingInteractiveIndexByGo(selfGo));
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfAllTriggerGo(triggerGo) != true)
+            return;
+
+        var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
+        m_standingAt.Remove(index);
+        TriggerDistroyHead(index);
+    }
+
+    /// <summary>What the player holds may open or close the seats, as a gun does those of the gallery.</summary>
+    public void OnHandHoldProtoChange()
+    {
+        if (GetIsNeedShowInterHead())
+            OfferHeadsWhereStanding();
+        else
+            ClearAllHead();
+    }
+
+    /// <summary>
+    /// A ride whose seats were closed while the player came up offers them, once they open, to a player who still stands by
+    /// them on foot, without making him step away and back.
+    /// </summary>
+    protected void OfferHeadsWhereStanding()
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsDoInter() || !GetIsNeedShowInterHead()
+            || BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive())
+        {
+            return;
+        }
+
+        foreach (var index in m_standingAt)
+        {
+            if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+                TriggerCreateHead(index);
+        }
     }
 
     /// <summary>Whether the player may be offered a seat here now: a pet-only seat needs the pet, and maybe its quest.</summary>

@@ -10,6 +10,9 @@ public partial class WorldBuildingBase
     protected readonly Dictionary<int, WorldBaseCreature> m_interactivePlayers = [];
     protected readonly Dictionary<int, long> m_interactiveIds = [];
     protected readonly Dictionary<int, WorldBuildingInterActiveHead> m_interactiveHeads = [];
+
+    // The seats whose trigger the player has entered on foot and not left.
+    private readonly SortedSet<int> m_standingAt = [];
     protected bool m_isintrigger;
     protected bool m_isdestroy;
 
@@ -157,6 +160,7 @@ public partial class WorldBuildingBase
     {
         m_isintrigger = false;
         m_isdestroy = true;
+        m_standingAt.Clear();
         ClearAllInteractiveCreatureThenDestroy();
         ClearAllHead();
     }

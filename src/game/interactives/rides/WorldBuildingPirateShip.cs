@@ -15,6 +15,7 @@ public class WorldBuildingPirateShip : WorldBuildingBase
     private readonly float m_initplaytime;
     private readonly float m_recordtime;
     private float m_gotingtime;
+    private bool? m_wasWorking;
 
     public WorldBuildingPirateShip(BuildingInteractive marker)
         : base(marker)
@@ -49,7 +50,23 @@ public class WorldBuildingPirateShip : WorldBuildingBase
             return;
 
         m_gotingtime = Clock.RealTime - m_recordtime;
-        sampleAnimation(GetWorkDoingTime());
+        var time = GetWorkDoingTime();
+        sampleAnimation(time);
+
+        // Whoever stands by a seat is offered it as the ship comes to rest, and loses the offer as it sets off.
+        var isWorking = GetIsWorking(time);
+        if (m_wasWorking == isWorking)
+            return;
+
+        if (m_wasWorking != null)
+        {
+            if (isWorking)
+                ClearAllHead();
+            else
+                OfferHeadsWhereStanding();
+        }
+
+        m_wasWorking = isWorking;
     }
 
     public void sampleAnimation(float time)

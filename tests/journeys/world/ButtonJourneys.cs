@@ -1,0 +1,189 @@
+using System.Numerics;
+using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+using Module;
+using World;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Whatever one can sit on, work at or take from offers its button to a player who comes up to it from any side.</summary>
+public class ButtonJourneys
+{
+    // How far from a thing's edge the player stops: less than a body length.
+    private const float Near = 0.8f;
+
+    private const float HeadHeight = 1.8f;
+
+    private static readonly string[] Things =
+    [
+        "bench_playground", "swing", "slide", "pirate_ship", "see_saw", "rocking_horse", "big_wheel", "jetty", "oven", "topping_table",
+        "farm", "gallery", "extinguisher_post", "bench_1", "bench_5", "bench_9", "jetty_pier",
+    ];
+
+    [Fact]
+    public Task Every_seat_machine_and_stall_in_town_offers_its_button_from_each_side() => Journey.Run(Start.InTown, game =>
+    {
+        var missing = new List<string>();
+        foreach (var name in Things)
+        {
+            var thing = Thing(name);
+            var sides = 0;
+            foreach (var (bearing, place, away) in Sides(thing))
+            {
+                if (!CanStand(game, place, out var ground))
+                    continue;
+
+                // The player comes from further out, where nothing of the thing is offered.
+                sides++;
+                game.Me.SetPositionAndRotation(away, bearing + 180);
+                game.Play(0.2);
+                game.Me.SetPositionAndRotation(ground, bearing + 180);
+
+                // The ship offers its seats only while it rests, which comes within half a minute.
+                var patience = name == "pirate_ship" ? 32 : 0.5;
+                if (!PlayUntil(game, () => ButtonsOver(thing).Count > 0, patience))
+                    missing.Add($"{name} from {bearing}° at {thing.ToLocalPoint(ground)}");
+            }
+
+            Assert.True(sides > 0, $"The player could come up to {name} from {sides} sides only");
+        }
+
+        Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
+    });
+
+    [Fact]
+    public Task A_player_who_walks_into_a_bench_slides_along_it_and_walks_away() => Journey.Run(Start.InTown, game =>
+    {
+        var stuck = new List<string>();
+        foreach (var bench in Thing("benches").Children)
+        for (var bearing = 0; bearing < 360; bearing += 30)
+        {
+            var way = new Vector2(MathF.Sin(float.DegreesToRadians(bearing)), MathF.Cos(float.DegreesToRadians(bearing)));
+            var world = bench.ToWorldPoint(new Vector3(way.X * 1.8f, 0, way.Y * 1.4f));
+            game.Me.SetPositionAndRotation(world, 0);
+            game.Play(0.3);
+            var towards = Vector2.Normalize(bench.Position.XZ - world.XZ);
+            Walk(game, towards, 3);
+            var against = game.Me.GetLocation();
+            if (against.Y > 0.2f || Vector2.Distance(against.XZ, bench.Position.XZ) < 0.5f)
+                stuck.Add($"{bench.Name} {bearing}: on it at {against}");
+            Walk(game, new Vector2(-towards.Y, towards.X) + towards * 0.3f, 1);
+            var a = Vector3.Distance(against, game.Me.GetLocation());
+            Walk(game, towards, 1.0);
+            against = game.Me.GetLocation();
+            Walk(game, new Vector2(towards.Y, -towards.X) + towards * 0.3f, 1);
+            var b = Vector3.Distance(against, game.Me.GetLocation());
+            Walk(game, towards, 1.0);
+            against = game.Me.GetLocation();
+            Walk(game, -towards, 1);
+            var c = Vector3.Distance(against, game.Me.GetLocation());
+
+            if (a < 0.8f || b < 0.8f || c < 0.8f)
+                stuck.Add($"{bench.Name} {bearing}: {a:F2} {b:F2} {c:F2} at {against.Y:F2}");
+        }
+
+        Assert.True(stuck.Count == 0, "Stuck: " + string.Join(", ", stuck));
+    });
+
+    /// <summary>Holds the stick towards a direction on the ground for a while, as the player's own input does.</summary>
+    private static void Walk(Game game, Vector2 way, double seconds)
+    {
+        for (var frames = (int)Math.Ceiling(seconds / Clock.FixedStep); frames > 0; frames--)
+        {
+            game.Me.ProcMoveDirAndDistance(Vector2.Normalize(way), Vector2.Normalize(way), 1);
+            game.Frames();
+        }
+
+        game.Me.ProcStopDirAndDistanceMove();
+        game.Play(0.2);
+    }
+
+    /// <summary>The buttons on screen that act on something of a thing.</summary>
+    internal static List<OskBehaviour> ButtonsOver(SceneObject thing)
+    {
+        var layers = new[] { Global.uiMgr.mainUIHeadLayer, Global.uiMgr.mainUILayer };
+        return [.. layers.SelectMany(layer => layer.GetAllBelow<OskBehaviour>()).Where(ui => ui.Node.ActiveInTree && AnchorOf(ui)?.IsWithin(thing) == true)];
+    }
+
+    private static SceneObject? AnchorOf(OskBehaviour ui) => ui switch
+    {
+        WorldBuildingInterActiveHeadUI seat => seat.Data.p_headPos,
+        WorldProduceInterActiveHeadUI machine => machine.Data.GetHeadPos(),
+        WorldFuncInteractiveHeadUI stall => stall.Data.Node,
+        WorldItemInteractiveHeadUI pickup => pickup.Data.Node,
+        _ => null,
+    };
+
+    internal static SceneObject Thing(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
+
+    /// <summary>A place just off each of eight sides of a thing, on the ground, and its bearing from the thing.</summary>
+    private static IEnumerable<(int Bearing, Vector3 Place, Vector3 Away)> Sides(SceneObject thing)
+    {
+        var (min, max) = Footprint(thing);
+        var centre = (min + max) / 2;
+        var half = (max - min) / 2;
+        for (var bearing = 0; bearing < 360; bearing += 45)
+        {
+            var way = new Vector2(MathF.Sin(float.DegreesToRadians(bearing)), MathF.Cos(float.DegreesToRadians(bearing)));
+            var edge = MathF.Min(MathF.Abs(way.X) > 1e-3f ? half.X / MathF.Abs(way.X) : float.MaxValue,
+                MathF.Abs(way.Y) > 1e-3f ? half.Y / MathF.Abs(way.Y) : float.MaxValue);
+            var (at, away) = (centre + way * (edge + Near), centre + way * (edge + Near + 6));
+            yield return (bearing, thing.ToWorldPoint(new(at.X, 0, at.Y)), thing.ToWorldPoint(new(away.X, 0, away.Y)));
+        }
+    }
+
+    /// <summary>What a thing covers on the ground in its own space: its own look and solids, or else the solids that stand where it is.</summary>
+    private static (Vector2 Min, Vector2 Max) Footprint(SceneObject thing)
+    {
+        // What is over a head, such as the rim of the big wheel, leaves room to stand below it.
+        var corners = thing.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null)
+            .SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))
+            .Where(point => point.Y < thing.Position.Y + HeadHeight)
+            .Concat(thing.GetAllBelow<Collider>().Where(collider => !collider.IsTrigger).SelectMany(collider => CornersOf(collider.Bounds)))
+            .ToList();
+        if (corners.Count == 0)
+        {
+            corners = [.. Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>())
+                .Where(collider => !collider.IsTrigger && Vector2.Distance(collider.Bounds.Center.XZ, thing.Position.XZ) < 1.6f)
+                .SelectMany(collider => CornersOf(collider.Bounds))];
+        }
+
+        Assert.NotEmpty(corners);
+        var local = corners.Select(corner => thing.ToLocalPoint(corner).XZ).ToList();
+        return (new(local.Min(point => point.X), local.Min(point => point.Y)), new(local.Max(point => point.X), local.Max(point => point.Y)));
+    }
+
+    private static IEnumerable<Vector3> CornersOf(Bounds box) =>
+        Enumerable.Range(0, 8).Select(i => new Vector3(i % 2 == 0 ? box.Min.X : box.Max.X, i / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, i < 4 ? box.Min.Z : box.Max.Z));
+
+    /// <summary>Plays until something holds, or for at most some seconds of game time; tells whether it came to hold.</summary>
+    private static bool PlayUntil(Game game, Func<bool> holds, double seconds)
+    {
+        for (var frames = (int)Math.Ceiling(seconds / Clock.FixedStep); !holds(); frames--)
+        {
+            if (frames <= 0)
+                return false;
+            game.Frames();
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether there is ground at a place and room for the player to stand on it.</summary>
+    private static bool CanStand(Game game, Vector3 place, out Vector3 ground)
+    {
+        var path = new NavPath();
+        ground = place;
+        if (!path.Find(place, place) || path.Result != PathResult.Complete || !path.Corners[^1].Point.XZ.IsNear(place.XZ, 0.3f))
+            return false;
+
+        // Far below the thing's foot is the bottom of the water, where one swims.
+        ground = path.Corners[^1].Point;
+        if (ground.Y < place.Y - 0.5f)
+            return false;
+
+        return !Collisions.Overlapping(ground + new Vector3(0, 0.5f, 0), ground + new Vector3(0, 1.5f, 0), 0.3f, triggers: false)
+            .Exists(collider => !collider.Node.IsWithin(game.Me.p_Model.p_ModelObject));
+    }
+}
