@@ -8,13 +8,14 @@ namespace Purrlieu.Game.Tests;
 
 public class ProduceMachineTests : WorldTest
 {
-    private const int Oven = 7, Pad = 8, Biscuit = 100001, Stone = 100002, FromItems = 3;
+    private const int Oven = 7, Pad = 8, Biscuit = 100001, Stone = 100002, Wheat = 200002, FromItems = 3;
 
     public ProduceMachineTests()
     {
         Global.worldbuildingInterMgr = WorldBuildingInterManager.Instance;
         _ = ProduceInteractiveManager.Instance;
-        TestTables.Add(new item_protoItem { id = $"{Biscuit}" }, new item_protoItem { id = $"{Stone}" });
+        TestTables.Add(new item_protoItem { id = $"{Biscuit}", name = "BISCUIT" }, new item_protoItem { id = $"{Stone}" },
+            new item_protoItem { id = $"{Wheat}", name = "WHEAT" });
         var button = TestAssets.AddTemplate("Prefabs/UI/Head/ProcessInteractive.prefab", "node/bgsp", "node/bgsp/normalsp", "node/bgsp/cailiaosp", "node/tipLb");
         button.Child("node/tipLb").Add<Label>();
         button.Child("node/bgsp/normalsp").Add<Sprite>();
@@ -28,12 +29,16 @@ public class ProduceMachineTests : WorldTest
 
     private static List<BaseHead> Heads => Private<List<BaseHead>>(HeadManager.Instance, "m_showheadList");
 
+    private static Queue<string> Tips => Private<Queue<string>>(FlyWordManager.Instance.p_tipsFly, "m_tipsList");
+
     [Theory]
     [InlineData(ProduceInteractive.ProduceProgressType.BUY, 0, true)]
     [InlineData(ProduceInteractive.ProduceProgressType.USE, 0, true)]
-    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, 0, false)]
-    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, Stone, false)]
+    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, 0, true)]
+    [InlineData(ProduceInteractive.ProduceProgressType.BAKING, Stone, true)]
     [InlineData(ProduceInteractive.ProduceProgressType.BAKING, Biscuit, true)]
+    [InlineData(ProduceInteractive.ProduceProgressType.THROW, 0, false)]
+    [InlineData(ProduceInteractive.ProduceProgressType.THROW, Biscuit, true)]
     public void A_machine_offers_its_button_when_what_the_player_holds_fits(ProduceInteractive.ProduceProgressType kind, int held, bool isOffered)
     {
         if (held != 0)
@@ -42,6 +47,29 @@ public class ProduceMachineTests : WorldTest
 
         WalkIn();
         Assert.Equal(isOffered, Heads.OfType<WorldProduceInterActiveHead>().Any());
+        Assert.True(machine.GetIsInFuncTrigger());
+    }
+
+    [Theory]
+    [InlineData(0, "Take Fish Biscuit or Wheat out of your bag and bring it here to bake it.")]
+    [InlineData(Stone, "Take Fish Biscuit or Wheat out of your bag and bring it here to bake it.")]
+    [InlineData(Biscuit, null)]
+    public void An_oven_tapped_with_nothing_that_fits_says_what_to_bring_and_bakes_only_what_fits(int held, string? tip)
+    {
+        TestTables.AddText("BISCUIT", "Fish Biscuit");
+        TestTables.AddText("WHEAT", "Wheat");
+        TestTables.AddText("PRODUCE_LIST_LAST", "{0} or {1}");
+        TestTables.AddText("PRODUCE_BAKE_NEED_TIP", "Take {0} out of your bag and bring it here to bake it.");
+        if (held != 0)
+            Change(Me, ATTR_HANDHOLDS_PROTO, new[] { 4, 0, held, FromItems, 0 });
+        var (machine, _) = AddMachine(Oven, ProduceInteractive.ProduceProgressType.BAKING, ProduceInteractive.ProduceType.NORMAL, [Biscuit, Wheat]);
+        WalkIn();
+        TakeSent();
+
+        Pointer.Click(Global.uiMgr.mainUIHeadLayer.Children[^1].Child("node/bgsp"));
+
+        Assert.Equal(tip == null ? [] : [tip], Tips);
+        Assert.Equal(tip == null ? 1 : 0, TakeSent().OfType<processing_cook_start_c2s>().Count());
         Assert.True(machine.GetIsInFuncTrigger());
     }
 
@@ -76,7 +104,8 @@ public class ProduceMachineTests : WorldTest
     }
 
     /// <summary>A machine with two positions, the first in front of the player; the second's effect shows who works there.</summary>
-    private static (WorldProduceBase Machine, SceneObject Effect) AddMachine(int id, ProduceInteractive.ProduceProgressType kind, ProduceInteractive.ProduceType type)
+    private static (WorldProduceBase Machine, SceneObject Effect) AddMachine(
+        int id, ProduceInteractive.ProduceProgressType kind, ProduceInteractive.ProduceType type, List<int>? takes = null)
     {
         var root = new SceneObject("machine") { Position = new(0, 0, 3) };
         ProduceInteractive.ProduceInteractivePos Position(int index, float x)
@@ -92,7 +121,7 @@ public class ProduceMachineTests : WorldTest
             progresstype = kind,
             producetype = type,
             durationtime = 30,
-            triggeritemdetailTypes = [Biscuit],
+            triggeritemdetailTypes = takes ?? [Biscuit],
             interactivePoses = [Position(0, 0), Position(1, 6)],
         });
         Settle();

@@ -194,6 +194,23 @@ public class SeatTests : WorldTest
     }
 
     [Fact]
+    public void A_ship_offers_its_seats_to_one_who_stands_by_it_as_it_comes_to_rest_and_takes_them_back_as_it_sets_off()
+    {
+        var ship = AddBench(new(1.5f, 0, 0), BuildingInteractive.BuildingType.PIRATESHIP, stoptime: 10);
+        var ride = (WorldBuildingPirateShip)Private<List<WorldBuildingBase>>(WorldBuildingInterManager.Instance, "m_interactiveBuildings")
+            .Single(building => building.GetBuildingType() == BuildingInteractive.BuildingType.PIRATESHIP);
+
+        var offers = Enumerable.Range(0, 60).Select(_ =>
+        {
+            Seconds(1);
+            return (IsResting: ride.GetIsNeedShowInterHeadCondition(), IsOffered: Shown.Count > 0);
+        }).ToList();
+        Assert.Contains(offers, second => second.IsResting);
+        Assert.All(offers, second => Assert.Equal(second.IsResting, second.IsOffered));
+        ship.Destroy();
+    }
+
+    [Fact]
     public void A_sled_slides_until_it_stands_still_then_its_rider_asks_once_to_get_up_and_a_returning_rider_gets_one_sled()
     {
         var slide = AddBench(new(0, 0, 8), BuildingInteractive.BuildingType.SLIDE, sled: true);

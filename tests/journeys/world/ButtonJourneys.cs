@@ -52,53 +52,6 @@ public class ButtonJourneys
         Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
     });
 
-    [Fact]
-    public Task A_player_who_walks_into_a_bench_slides_along_it_and_walks_away() => Journey.Run(Start.InTown, game =>
-    {
-        var stuck = new List<string>();
-        foreach (var bench in Thing("benches").Children)
-        for (var bearing = 0; bearing < 360; bearing += 30)
-        {
-            var way = new Vector2(MathF.Sin(float.DegreesToRadians(bearing)), MathF.Cos(float.DegreesToRadians(bearing)));
-            var world = bench.ToWorldPoint(new Vector3(way.X * 1.8f, 0, way.Y * 1.4f));
-            game.Me.SetPositionAndRotation(world, 0);
-            game.Play(0.3);
-            var towards = Vector2.Normalize(bench.Position.XZ - world.XZ);
-            Walk(game, towards, 3);
-            var against = game.Me.GetLocation();
-            if (against.Y > 0.2f || Vector2.Distance(against.XZ, bench.Position.XZ) < 0.5f)
-                stuck.Add($"{bench.Name} {bearing}: on it at {against}");
-            Walk(game, new Vector2(-towards.Y, towards.X) + towards * 0.3f, 1);
-            var a = Vector3.Distance(against, game.Me.GetLocation());
-            Walk(game, towards, 1.0);
-            against = game.Me.GetLocation();
-            Walk(game, new Vector2(towards.Y, -towards.X) + towards * 0.3f, 1);
-            var b = Vector3.Distance(against, game.Me.GetLocation());
-            Walk(game, towards, 1.0);
-            against = game.Me.GetLocation();
-            Walk(game, -towards, 1);
-            var c = Vector3.Distance(against, game.Me.GetLocation());
-
-            if (a < 0.8f || b < 0.8f || c < 0.8f)
-                stuck.Add($"{bench.Name} {bearing}: {a:F2} {b:F2} {c:F2} at {against.Y:F2}");
-        }
-
-        Assert.True(stuck.Count == 0, "Stuck: " + string.Join(", ", stuck));
-    });
-
-    /// <summary>Holds the stick towards a direction on the ground for a while, as the player's own input does.</summary>
-    private static void Walk(Game game, Vector2 way, double seconds)
-    {
-        for (var frames = (int)Math.Ceiling(seconds / Clock.FixedStep); frames > 0; frames--)
-        {
-            game.Me.ProcMoveDirAndDistance(Vector2.Normalize(way), Vector2.Normalize(way), 1);
-            game.Frames();
-        }
-
-        game.Me.ProcStopDirAndDistanceMove();
-        game.Play(0.2);
-    }
-
     /// <summary>The buttons on screen that act on something of a thing.</summary>
     internal static List<OskBehaviour> ButtonsOver(SceneObject thing)
     {

@@ -84,7 +84,7 @@ public class SpotJourneys
         game.WalkTo(fire.Position + new Vector3(0, 0, 3));
         game.Play(0.3);
         game.Screenshot("spot-campfire");
-        game.WalkTo(post.Find("near")!.Position with { Y = 0 });
+        game.WalkTo(post.ToWorldPoint(new(0, 0, 0.6f)));
         var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the post's button");
         game.Play(0.3);
         LookAt(game, post, "spot-extinguisher-post");
@@ -109,7 +109,7 @@ public class SpotJourneys
         game.Sandbox.Equip(game.Account, Biscuit);
         game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Biscuit, "the biscuit in hand");
         var table = Spot("topping_table");
-        game.WalkTo(table.Find("trigger_cream")!.Position with { Y = 0 });
+        game.WalkTo(table.ToWorldPoint(new(-0.3f, 0, 0.95f)));
         var cream = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldProduceInterActiveHeadUI>()
             .Find(head => head.GetItemProcessId() == Cream), "the cream's button");
         game.Play(0.3);
@@ -118,7 +118,7 @@ public class SpotJourneys
         LookAt(game, table, "spot-topping-cream");
 
         var oven = Spot("oven");
-        game.WalkTo(oven.Find("trigger")!.Position with { Y = 0 });
+        game.WalkTo(oven.ToWorldPoint(new(0, 0, 1.3f)));
         var bake = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the oven's button");
         game.Play(0.3);
         game.Click(bake.Node.Find("node/bgsp")!);
