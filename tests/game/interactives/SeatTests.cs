@@ -180,9 +180,7 @@ public class SeatTests : WorldTest
     [Fact]
     public void A_ship_offers_its_seats_only_while_it_rests()
     {
-        var ship = AddBench(new(0, 0, 8), BuildingInteractive.BuildingType.PIRATESHIP, stoptime: 10);
-        var ride = (WorldBuildingPirateShip)Private<List<WorldBuildingBase>>(WorldBuildingInterManager.Instance, "m_interactiveBuildings")
-            .Single(building => building.GetBuildingType() == BuildingInteractive.BuildingType.PIRATESHIP);
+        var (ship, ride) = AddShip(new(0, 0, 8));
 
         var resting = Enumerable.Range(0, 60).Count(_ =>
         {
@@ -196,9 +194,8 @@ public class SeatTests : WorldTest
     [Fact]
     public void A_ship_offers_its_seats_to_one_who_stands_by_it_as_it_comes_to_rest_and_takes_them_back_as_it_sets_off()
     {
-        var ship = AddBench(new(1.5f, 0, 0), BuildingInteractive.BuildingType.PIRATESHIP, stoptime: 10);
-        var ride = (WorldBuildingPirateShip)Private<List<WorldBuildingBase>>(WorldBuildingInterManager.Instance, "m_interactiveBuildings")
-            .Single(building => building.GetBuildingType() == BuildingInteractive.BuildingType.PIRATESHIP);
+        // The first seat's trigger takes in the player where he stands.
+        var (ship, ride) = AddShip(new(1.5f, 0, 0));
 
         var offers = Enumerable.Range(0, 60).Select(_ =>
         {
@@ -234,6 +231,14 @@ public class SeatTests : WorldTest
         Assert.True(Player.GetIsInSelfControl());
         AssertNear(stopped, Player.GetLocation(), 0.2f);
         Assert.Equal(1, Sleds(slide));
+    }
+
+    /// <summary>A ship of two seats without a clip, which swings for fifty seconds and rests for ten.</summary>
+    private static (SceneObject Ship, WorldBuildingPirateShip Ride) AddShip(Vector3 at)
+    {
+        var ship = AddBench(at, BuildingInteractive.BuildingType.PIRATESHIP, stoptime: 10);
+        return (ship, (WorldBuildingPirateShip)Private<List<WorldBuildingBase>>(WorldBuildingInterManager.Instance, "m_interactiveBuildings")
+            .Single(building => building.GetBuildingType() == BuildingInteractive.BuildingType.PIRATESHIP));
     }
 
     private static int Sleds(SceneObject slide) => slide.Children.Count(child => child.Name == "slidePos" && child.Active);
