@@ -52,19 +52,24 @@ public class OrbitRigTests : PhysicsTest
         AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
     }
 
+    // The camera looks along +z; the target walks away at a slant, straight across the view, or towards the camera.
     [Theory]
-    [InlineData(RigBinding.Trailing, 0.5f, true)]
-    [InlineData(RigBinding.Trailing, 0f, false)]
-    [InlineData(RigBinding.World, 0.5f, false)]
-    public void Only_a_trailing_camera_swings_behind_a_target_that_moves_sideways(RigBinding binding, float yawDamping, bool swings)
+    [InlineData(RigBinding.Trailing, 0.5f, 1f, true)]
+    [InlineData(RigBinding.Trailing, 0f, 1f, false)]
+    [InlineData(RigBinding.World, 0.5f, 1f, false)]
+    [InlineData(RigBinding.Trailing, 0.5f, 0f, false)]
+    [InlineData(RigBinding.Trailing, 0.5f, -1f, false)]
+    public void Only_a_trailing_camera_swings_behind_a_target_that_walks_away_at_a_slant(
+        RigBinding binding, float yawDamping, float away, bool swings)
     {
         (rig.Binding, rig.YawDamping) = (binding, yawDamping);
+        var step = new Vector3(1, 0, away).Normalized * 0.15f;
         for (var i = 0; i < 60; i++)
         {
-            target.Position += Vector3.Right * 0.15f;
+            target.Position += step;
             Frames();
         }
 
-        Assert.InRange(rig.Yaw, swings ? 30f : 0f, swings ? 90f : 0f);
+        Assert.InRange(rig.Yaw, swings ? 10f : 0f, swings ? 90f : 0f);
     }
 }

@@ -134,10 +134,7 @@ public sealed class OrbitRig : Component
         Steer(seconds);
         var orbit = OrbitAt(Elevation);
         if (!cut && Binding == RigBinding.Trailing)
-        {
-            var sideways = Vector3.Dot(center - before!.Value, Quaternion.FromEuler(0f, Yaw, 0f) * Vector3.UnitX);
-            Yaw += MathF.Atan2(sideways, MathF.Max(orbit.Radius, 2f)) * Maths.ToDegrees * Maths.Clamp01(YawDamping);
-        }
+            Yaw += TrailingSwing(center - before!.Value, orbit.Radius);
 
         Yaw = Maths.Wrap(Yaw, 360f);
         var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
@@ -180,6 +177,22 @@ public sealed class OrbitRig : Component
         Elevation = Maths.Lerp(Maths.Clamp01(Elevation + Input.Y * InputGain.Y), RestingElevation,
             Drift(ElevationRecentring, elevationIdle, seconds));
         Input = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The degrees that a towed camera swings by as the target moves: it swings in behind a target that walks away at a slant,
+    /// but keeps its heading while the target walks across the view or towards it, so that what the player walks along or
+    /// up to stays where it is on the screen.
+    /// </summary>
+    private float TrailingSwing(Vector3 moved, float radius)
+    {
+        var (heading, flat) = (Quaternion.FromEuler(0f, Yaw, 0f), moved.WithY(0f));
+        if (flat.IsTiny)
+            return 0f;
+
+        var (sideways, away) = (Vector3.Dot(flat, heading * Vector3.UnitX), Vector3.Dot(flat, heading * Vector3.UnitZ));
+        var slant = Maths.Clamp01(away / flat.Length());
+        return MathF.Atan2(sideways, MathF.Max(radius, 2f)) * Maths.ToDegrees * Maths.Clamp01(YawDamping) * slant;
     }
 
     /// <summary>A parabola through the three orbits.</summary>
