@@ -205,9 +205,11 @@ public sealed class NamePlateSight
         if (lines == null)
             return false;
 
-        var found = false;
-        foreach (var line in lines.Children)
+        // By index, as the children are a read-only list whose enumerator would be garbage for every plate in every frame.
+        var (found, children) = (false, lines.Children);
+        for (var i = 0; i < children.Count; i++)
         {
+            var line = children[i];
             if (!line.ActiveInTree || line.Get<Label>() is not { } label || label.Text.Length == 0)
                 continue;
 
