@@ -10,7 +10,8 @@ public sealed class Controllers : Recipe
     private const float WalkingPace = 0.4f;
     private const int ThrowSpeed = 9, ThrowElevation = 25;
 
-    private static readonly string[] Held = ["sit", "sit_slide", "drive", "ride", "lie", "nahua_idle", "act_fishing_start"];
+    private static readonly string[] Held =
+        ["sit", "sit_slide", "drive", "ride", "lie", "nahua_idle", "act_fishing_start", "piggyback_ride"];
 
     private static readonly string[] Gestures =
         ["act_wave", "act_cheer", "act_clap", "act_bow", "act_dance", "act_laugh", "act_cry", "act_shy", "act_high_five", "act_hug",
@@ -57,7 +58,7 @@ public sealed class Controllers : Recipe
                         .Select(name => State(name, Clip(name), Idle)),
                     ],
                 },
-                Upper("upper", State("act_pick_1_ing", Clip("act_pick_1_ing")), throwing),
+                Upper("upper", State("act_pick_1_ing", Clip("act_pick_1_ing")), State("act_piggyback", Clip("act_piggyback")), throwing),
                 Upper("upper_righthand", State("act_hold", Clip("act_hold")), State("act_use", Clip("act_use"), "act_hold")),
             ],
         };

@@ -76,12 +76,15 @@ internal static class Emotes
         .Crouch(t => 6 + 22 * (Bump(t, 0.1f, 0.42f) + Bump(t, 0.58f, 0.9f))).Move(Hips, t => V(0, 0.1f * Bump(t, 0.34f, 0.66f), 0))
         .Hair(t => 14 * Bump(t, 0.45f, 0.8f)).Express(Eyes.Happy, Heads.MouthOpen, 0.45f);
 
-    /// <summary>For two players who face each other about 0.6 m apart: arms open, wrap round, a sway, and let go.</summary>
+    /// <summary>
+    /// For two players who face each other about 0.75 m apart: arms open, wrap round the other's shoulders, a sway, and let go.
+    /// The heads are as wide as the shoulders, so each leans only a little and turns its face aside, past the other's cheek.
+    /// </summary>
     private static ClipBuilder Hug() => new ClipBuilder("act_hug", 2.4f)
-        .Hands(Via((0, Relaxed), (0.2f, V(0.42f, 1.04f, 0.3f)), (0.36f, V(0.16f, 0.98f, 0.46f)), (0.78f, V(0.16f, 0.98f, 0.46f)),
+        .Hands(Via((0, Relaxed), (0.2f, V(0.42f, 1.04f, 0.3f)), (0.36f, V(0.2f, 0.98f, 0.44f)), (0.78f, V(0.2f, 0.98f, 0.44f)),
             (1, Relaxed)))
-        .Turn(Waist, t => V(10 * Bump(t, 0.22f, 0.9f), 0, 6 * Wave(t, 2, 0.1f) * Bump(t, 0.3f, 0.85f)))
-        .Turn(Head, t => V(4, 0, 14 * Bump(t, 0.3f, 0.85f)))
+        .Turn(Waist, t => V(4 * Bump(t, 0.22f, 0.9f), 0, 6 * Wave(t, 2, 0.1f) * Bump(t, 0.3f, 0.85f)))
+        .Turn(Head, t => V(2, 24 * Bump(t, 0.22f, 0.9f), 14 * Bump(t, 0.3f, 0.85f)))
         .Crouch(t => 6 + 8 * Bump(t, 0.25f, 0.85f)).Move(Hips, t => V(0, 0.04f * Bump(t, 0.1f, 0.3f), 0))
         .Hair(t => 6 * Wave(t, 4, 0.2f) * Bump(t, 0.2f, 0.9f))
         .Express(Eyes.Happy, null, 0.3f, 0.85f).Express(null, Heads.MouthOpen, 0.1f, 0.3f);

@@ -17,6 +17,8 @@ internal static class Handling
     public static IEnumerable<ClipBuilder> All() =>
     [
         new ClipBuilder("act_pick_1_ing", 2, loop: true).Hands(t => V(0.13f, 0.8f + 0.006f * Wave(t), 0.28f)),
+        // Both hands behind the back, under the knees of one who rides there.
+        new ClipBuilder("act_piggyback", 2, loop: true).Hands(t => V(0.24f, 0.66f + 0.006f * Wave(t), -0.16f)),
         new ClipBuilder("act_hold", 2, loop: true).RightHand(t => Holding + V(0, 0.006f * Wave(t), 0)),
         new ClipBuilder("act_use", 1.4f)
             .RightHand(t => Vector3.Lerp(Holding, V(0.12f, 1.02f + 0.015f * Wave(t, 4), 0.31f), Swell(t, 0.25f)))

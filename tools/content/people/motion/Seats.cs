@@ -25,7 +25,14 @@ internal static class Seats
         new ClipBuilder("lie", 4, loop: true).Move(Hips, y: -0.4f).Turn(Hips, x: -84).Turn(Chest, t => V(8 + 2 * Wave(t), 0, 0))
             .Turn(Head, 10, 12).Legs(_ => V(2, 6, 15)).Hands(_ => V(0.12f, 0.74f, 0.2f)).Morph(Part.Eyes, Eyes.Shut, (0, 100)),
         GetUp(),
+        PiggybackRide(),
     ];
+
+    /// <summary>Carried on another's back, the origin behind the carrier's waist: knees round its sides, hands on its shoulders.</summary>
+    private static ClipBuilder PiggybackRide() => new ClipBuilder("piggyback_ride", 3, loop: true)
+        .Turn(Thigh, -72, -32).Turn(Calf, x: 88).Mirror()
+        .Turn(Waist, t => V(2 + 2 * Wave(t), 0, -5)).Turn(Head, t => V(4, 0, -10 + 3 * Wave(t, 1, 0.2f)))
+        .Hands(t => V(0.15f, 0.74f + 0.01f * Wave(t), 0.34f)).Hair(t => 4 * Wave(t, 1, 0.3f)).Blink(3, 0.4f);
 
     private static ClipBuilder Seated(string name, float seconds) =>
         new ClipBuilder(name, seconds, loop: true).Move(Hips, y: Sunk).Turn(Chest, t => V(1.5f * Wave(t), 0, 0))

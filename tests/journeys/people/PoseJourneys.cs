@@ -1,0 +1,79 @@
+using Module;
+using Purrlieu.Engine.Rendering;
+using World;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>What two players look like when they do something together: heads apart in a hug, the rider upright on a back.</summary>
+public class PoseJourneys
+{
+    private const string Hug = "act_hug", Ride = "piggyback_ride";
+    private const int Piggyback = 4;
+
+    // From the head's bone to the middle of the skull, and a little less than the width of two heads with their hair.
+    private const float SkullAboveHeadBone = 0.255f, HeadsApart = 0.56f;
+
+    [Fact]
+    public Task A_hug_keeps_the_heads_apart_and_closes_the_menu_and_a_rider_sits_upright_behind_the_carrier() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            var otto = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
+            StandBeside(game, otto);
+            game.ClickOn(otto);
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            if (menu.Child("node/typechoose/interactiveBtn").ActiveInTree)
+                game.Click(menu.Child("node/typechoose/interactiveBtn"));
+            var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>()
+                .Find(cell => cell.Node.Child<Purrlieu.Engine.UI.Sprite>("iconsp").Image == "together_hug"));
+            game.Click(hug.Node);
+            game.WaitFor(() => game.Me.GetAction() == Hug && otto.GetAction() == Hug, "both to hug");
+            Assert.Null(Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>());
+            var nearest = float.PositiveInfinity;
+            while (game.Me.GetAction() == Hug)
+            {
+                nearest = MathF.Min(nearest, Vector3.Distance(Skull(game.Me), Skull(otto)));
+                if (Math.Abs(nearest - Vector3.Distance(Skull(game.Me), Skull(otto))) < 0.001f && game.Me.GetAction() == Hug)
+                    LookFromTheSide(game, "pose-hug", 0.05);
+                game.Play(0.1);
+            }
+
+            Assert.True(nearest >= HeadsApart, $"The heads came {nearest:0.00} m apart in the hug.");
+
+            StandBeside(game, otto);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, Piggyback);
+            game.WaitFor(() => otto.GetIsBeHold() && game.Me.GetIsHoldingEntity(), "the resident to be carried");
+            game.Play(1);
+            var (rider, carrier) = (otto.p_Model.p_ModelObject!, game.Me.p_Model.p_ModelObject!);
+            Assert.Equal(Ride, otto.GetAction());
+            Assert.True(Vector3.Dot(rider.Up, Vector3.UnitY) > 0.95f, $"The rider leans {rider.Up}.");
+            Assert.True(Vector3.Dot(rider.Position - carrier.Position, carrier.Forward) < -0.2f, "The rider is not behind the carrier.");
+            LookFromTheSide(game, "pose-piggyback", 0.5);
+            var heads = Vector3.Distance(Skull(game.Me), Skull(otto));
+            Assert.True(heads >= HeadsApart, $"The heads came {heads:0.00} m apart in the piggyback: {Skull(game.Me)} and {Skull(otto)}.");
+            Global.roleInteractiveMgr.send_role_interactive_put_down_c2s();
+            game.WaitFor(() => !otto.GetIsBeHold(), "the resident to be put down");
+        });
+
+    /// <summary>Waits for the resident to stand between gestures, and steps up a metre from it.</summary>
+    private static void StandBeside(Game game, WorldOtherPlayerCreature other)
+    {
+        game.WaitFor(() => other.GetAction().StartsWith("act_"));
+        game.Me.SetInitPosition(other.GetLocation() - Vector3.UnitX, 0, true);
+        game.Play(0.3);
+    }
+
+    private static Vector3 Skull(WorldPlayerCreature player)
+    {
+        var head = UtilsGame.GetChild(player.p_Model.p_ModelObject!, "Head")!;
+        return head.Position + head.Up * SkullAboveHeadBone;
+    }
+
+    /// <summary>Turns the camera to see the two side by side from a little farther off than usual.</summary>
+    private static void LookFromTheSide(Game game, string name, double settle)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = game.Me.p_Model.p_ModelObject!.Euler.Y - 90;
+        game.Play(settle);
+        game.Screenshot(name);
+    }
+}
