@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Module;
 
 /// <summary>A skill button: a learned skill plays its action, one still to learn says so.</summary>
@@ -28,6 +30,26 @@ public class PetSkillHeadCell : OskBehaviour
 
     private bool Learned => PetUtil.GetIsHadLearnedSkill(m_data!.p_petData, m_data.p_skillId);
 
+    /// <summary>The townsperson who teaches cats, by site; null where no map has one.</summary>
+    public static int? TrainerSite() =>
+        npc_site_proto.Instance._table.FirstOrDefault(site => site.func_Id.FirstOrDefault() == FunctionOpenDefine.FUNC_LEARN_SKILL) is { } trainer
+            ? int.Parse(trainer.id, CultureInfo.InvariantCulture)
+            : null;
+
+    // A skill still to learn says who teaches it, and offers the way there.
+    private static void OfferTheTrainer()
+    {
+        if (TrainerSite() is not { } trainer)
+        {
+            ShowTip("PET_SKILL_UNLEARN_TIP");
+            return;
+        }
+
+        var texts = LanguageManager.Instance;
+        DialogManager.Instance.showDialog(texts.getLanStr("PET_SKILL_UNLEARN_GO_TIP"), _ => MainCharManager.Instance.SetNavNpc(trainer), null,
+            texts.getLanStr("PET_SKILL_GO_TRAINER_STR"), texts.getLanStr("PET_SKILL_LATER_STR"));
+    }
+
     private void InitUI() => m_skillSp.Image = Learned ? skill_proto.Instance.Find(m_data!.p_skillId)?.icon ?? UnknownIcon : UnknownIcon;
 
     private void onClickSkill()
@@ -37,7 +59,7 @@ public class PetSkillHeadCell : OskBehaviour
 
         if (!Learned)
         {
-            ShowTip("PET_SKILL_UNLEARN_TIP");
+            OfferTheTrainer();
             return;
         }
 
