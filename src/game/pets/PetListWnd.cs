@@ -71,6 +71,7 @@ public class PetListWnd : BaseWnd
         SetLabel("toppanle/rightinfo/action/playBtn/btnLb", "PET_PLAY_STR");
         SetLabel("toppanle/empty/emptyLb", "PET_EMPTY_TIP_STR");
         SetLabel("toppanle/empty/goBtn/btnLb", "PET_EMPTY_GO_STR");
+        SetLabel("toppanle/leftlistnode/moreBtn/btnLb", "PET_MORE_GO_STR");
     }
 
     public override void registEvent()
@@ -80,6 +81,7 @@ public class PetListWnd : BaseWnd
         BindClick("toppanle/rightinfo/clothBtn", () => Open(WndNameDefine.PET_CHANGE_CLOTH_WND, m_selectedData!));
         BindClick("toppanle/rightinfo/shareBtn", () => Open(WndNameDefine.MINIGAME_CHOOSE_WND));
         BindClick("toppanle/empty/goBtn", OnClickGo);
+        BindClick("toppanle/leftlistnode/moreBtn", OnClickGo);
         Listen(PET_FOLLOW_CHANGE, _ => OnFollowChange());
         Listen(PET_CHANGE_NAME_SUC, _ => OnNameChange());
         base.registEvent();
@@ -197,6 +199,7 @@ public class PetListWnd : BaseWnd
             Pets.send_pet_follow_c2s(m_selectedData.getValueInt64(AttrKeyDefine.ATTR_ID));
     }
 
+    // To the capsule machines, where first and later cats alike come from.
     private void OnClickGo()
     {
         if (MainCharManager.Instance.SetNavData(19, true))
