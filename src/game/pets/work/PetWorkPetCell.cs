@@ -16,7 +16,7 @@ public class PetWorkPetCell : QeCell<BaseData>
     private SceneObject m_restNode;
     private Label m_restlefttimeLb;
     private SceneObject m_chooseNode;
-    private Label m_ageLb;
+    private Label m_nameLb;
 
     private static PetWorkManager Work => Global.petworkMgr;
 
@@ -25,7 +25,7 @@ public class PetWorkPetCell : QeCell<BaseData>
     public override void updateUI()
     {
         m_petCell.SetData(Data);
-        m_ageLb.Text = age_group_proto.Instance.Find(Data.getValueInt32(ATTR_SELF_AGE_GROUP)) is { } age ? TextOf(age.name) : "";
+        m_nameLb.Text = Data.getValueString(ATTR_NAME) ?? "";
         InitStateUI();
         InitChoosed();
     }
@@ -43,14 +43,17 @@ public class PetWorkPetCell : QeCell<BaseData>
         m_restNode = Child("restnode");
         m_restlefttimeLb = m_restNode.Child<Label>("restlefttimeLb");
         m_chooseNode = Child("choosenode");
-        m_ageLb = Child<Label>("agenode/ageLb");
+        // The template's caption under the icon was meant for the age; a player tells cats apart by their names, and
+        // taps a name as readily as a picture.
+        HitBox.Fit(Child("agenode/ageLb"));
+        m_nameLb = BindCellClick("agenode/ageLb", OnClickName).Get<Label>()!;
     }
 
     protected override void ShowNothing()
     {
         m_petCell.SetData(null);
         m_starNode.Active = m_workingNode.Active = m_restNode.Active = m_chooseNode.Active = false;
-        m_ageLb.Text = "";
+        m_nameLb.Text = "";
     }
 
     private void InitStateUI()
@@ -68,6 +71,12 @@ public class PetWorkPetCell : QeCell<BaseData>
 
     private void InitRestLeftTime() =>
         m_restlefttimeLb.Text = ServerDataTimeManager.Instance.getHaveDayInfoTime(Work.GetPetRestLeftTime(Data.getValueInt64(ATTR_ID)));
+
+    private void OnClickName()
+    {
+        if (Data != null)
+            OnChoosePet?.Invoke(Data);
+    }
 
     private void InitChoosed() => m_chooseNode.Active = Data != null && OnGetIsChoosed?.Invoke(Data) == true;
 

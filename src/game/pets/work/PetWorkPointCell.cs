@@ -56,7 +56,8 @@ public class PetWorkPointCell : QeCell<pet_work_point_protoItem>
         m_rewardItemSp = m_emptyNode.Child<Sprite>("reward/pivot/bgsp/itemsp");
         m_emptyEffect = m_emptyNode.Child("effect");
         m_lockNode = Child("bgsp/locknode");
-        m_bottomBgSp = Child<Sprite>("bottombgsp");
+        // The name plate under a point takes a press as well, since that is where a player reads which point it is.
+        m_bottomBgSp = BindClick("bottombgsp", onClickBg).Get<Sprite>()!;
         m_nameLb = Child<Label>("nameLb");
         m_goingNode = Child("goingnode");
         m_goingEffect = m_goingNode.Child("effect");
