@@ -10,6 +10,7 @@ public static class NewPlayerSteps
     // Windows that greet an arrival open one after another, each a moment after the last one closed.
     private const double Pause = 0.6;
     private const int MostWindowsAtOnce = 8;
+    private const int MostTaps = 10;
 
     extension(Game game)
     {
@@ -28,6 +29,32 @@ public static class NewPlayerSteps
             game.WaitFor(() => game.SeesText(Arrived)
                 || (hasBeenCovered |= !game.SeesPicture(GoToButton)) && (game.SeesPicture(GoToButton) || game.SeesPicture(CloseButton)),
                 $"the way to {place} to end");
+        }
+
+        /// <summary>Has the new role's cat follow, as the cats' window offers.</summary>
+        public void TakeTheCatAlong()
+        {
+            game.ClickText("Cats");
+            game.ClickText("Follow me");
+            game.WaitForText("Stay here");
+            game.CloseWhatPoppedUp();
+        }
+
+        /// <summary>
+        /// Taps the cat's name plate for its menu; a cat that sets off closes its menu, so the player waits for it to settle
+        /// and taps again.
+        /// </summary>
+        public void OpenCatMenu(string cat)
+        {
+            for (var tap = 0; tap < MostTaps; tap++)
+            {
+                game.ClickText(cat);
+                game.Play(Pause);
+                if (game.SeesText("Skills"))
+                    return;
+                game.Play(Pause);
+            }
+            throw new JourneyFailure($"{cat}'s menu did not stay open after {MostTaps} taps.");
         }
 
         /// <summary>Closes, by their red buttons, the windows that popped up, until the main screen is free again.</summary>

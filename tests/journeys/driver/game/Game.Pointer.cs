@@ -125,9 +125,10 @@ public sealed partial class Game
         return null;
     }
 
-    // A caption has no box of its own; its button, which may also be a sibling, takes the press.
+    // A caption has no box of its own; its button takes the press, which may also be laid over it from beside it or from
+    // beside the group it is in, as over a name plate.
     private static bool IsBacking(SceneObject hit, SceneObject node) =>
-        node.Get<HitBox>() == null && (node.IsWithin(hit) || hit.Parent == node.Parent);
+        node.Get<HitBox>() == null && (node.IsWithin(hit) || hit.Parent is { } group && (group == node.Parent || group == node.Parent?.Parent));
 
     private static Vector2 ScreenPoint(SceneObject node, Vector2 aim)
     {
