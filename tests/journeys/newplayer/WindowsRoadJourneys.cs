@@ -26,4 +26,18 @@ public class WindowsRoadJourneys
             game.Escape();
             game.WaitForText(QuitQuestion);
         });
+
+    [Fact]
+    public Task Escape_over_a_mini_games_queue_leaves_the_queue() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_games");
+        game.ClickText("Carousel");
+        game.WaitForText("Finding players");
+        game.Play(0.5);
+
+        game.Escape();
+        game.WaitFor(() => !game.SeesText("Finding players"), "the queue's window to go");
+        Assert.False(game.SeesText(QuitQuestion));
+    });
 }

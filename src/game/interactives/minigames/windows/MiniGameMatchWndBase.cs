@@ -37,9 +37,13 @@ public abstract class MiniGameMatchWndBase<TCell> : BaseWnd
         m_matchCellGo = HideChild(CellTemplateName);
         m_quitBtn = Child("quitBtn");
         m_quitBtnLb = m_quitBtn.Child<Label>("btnLb");
+        m_hadbackfunc = true;
         initMatchGrid();
         base.init();
     }
+
+    /// <summary>The back key leaves the queue, as its button does.</summary>
+    public override void onClickBackFunc() => onClickQuit();
 
     public void initMatchGrid()
     {

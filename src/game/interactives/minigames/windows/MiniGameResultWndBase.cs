@@ -43,9 +43,13 @@ public abstract class MiniGameResultWndBase<TCell> : BaseWnd
         m_rankCellGo = HideChild(CellTemplateName);
         m_quitBtn = Child(QuitButtonPath);
         m_quitBtnLb = m_quitBtn.Child<Label>("btnLb");
+        m_hadbackfunc = true;
         initRankGrid();
         base.init();
     }
+
+    /// <summary>The back key goes back to town, as the quit button does.</summary>
+    public override void onClickBackFunc() => onClickQuit();
 
     public void initRankGrid()
     {

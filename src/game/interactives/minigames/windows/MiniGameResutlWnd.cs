@@ -74,6 +74,15 @@ public class MiniGameResutlWnd : MiniGameResultWndBase<MiniGameRankCell>
 
     public void onClickGoon() => CloseWnd(true);
 
+    /// <summary>While the others play on, the back key only puts the ranking away.</summary>
+    public override void onClickBackFunc()
+    {
+        if (m_goonBtn.Active)
+            onClickGoon();
+        else
+            base.onClickBackFunc();
+    }
+
     public override void initFixLb()
     {
         base.initFixLb();
