@@ -4,7 +4,7 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// The accounts and their last servers. The password that a game sends is kept only salted and stretched. A name is trimmed
-/// and found whatever its letters' case, so that no one can register a look-alike of another.
+/// and found by its folded form (<see cref="Names.Fold"/>), so that no one can register a look-alike of another.
 /// </summary>
 [Service]
 public sealed class Accounts(Database database, Turns turns, Stretcher stretcher)
@@ -14,10 +14,13 @@ public sealed class Accounts(Database database, Turns turns, Stretcher stretcher
 
     public string? UidOf(string name) => Find(name)?.Uid;
 
-    /// <summary>The new account's user id, or null if the name is taken.</summary>
+    /// <summary>The new account's user id, or null if the name is taken or cannot be a name.</summary>
     public async Task<string?> Register(string name, string password, bool guest)
     {
         name = name.Trim();
+        if (name.Length == 0 || Names.HasUnseen(name))
+            return null;
+
         var uid = RandomNumberGenerator.GetHexString(UidLength, lowercase: true);
         var (salt, digest) = await Protect(password);
         var added = turns.Run(() => Find(name) != null
@@ -39,6 +42,9 @@ public sealed class Accounts(Database database, Turns turns, Stretcher stretcher
     public async Task<bool> Bind(string guest, string name, string password)
     {
         name = name.Trim();
+        if (name.Length == 0 || Names.HasUnseen(name))
+            return false;
+
         var (salt, digest) = await Protect(password);
         return 1 == turns.Run(() => Find(name) is null && Find(guest) is { } account
             ? database.Execute(
@@ -71,7 +77,7 @@ public sealed class Accounts(Database database, Turns turns, Stretcher stretcher
 
     // Of names kept before they were compared this way, the one spelled exactly so comes first.
     private Account? Find(string name) => turns.Run(() => database.Query(
-        $"SELECT name, uid, salt, digest FROM accounts WHERE name = {name.Trim()} COLLATE NOCASE ORDER BY name = {name.Trim()} DESC LIMIT 1",
+        $"SELECT name, uid, salt, digest FROM accounts WHERE folded(name) = {Names.Fold(name)} ORDER BY name = {name.Trim()} DESC LIMIT 1",
         row => new Account(row.GetString(0), row.GetString(1), (byte[])row[2], (byte[])row[3]))).FirstOrDefault();
 
     private sealed record Account(string Name, string Uid, byte[] Salt, byte[] Digest);

@@ -18,6 +18,8 @@ public sealed class EntryFeature(Roles roles, Sessions sessions, Features featur
             throw new Refusal(new create_role_failed_s2c(ErrorCode.RoleNotOpen));
         if (Names.Clean(design.name) is not { } name)
             throw new Refusal(new create_role_failed_s2c(ErrorCode.BadRequest));
+        if (roles.IsNameTaken(name))
+            throw new Refusal(new create_role_failed_s2c(ErrorCode.RoleNameTaken));
 
         design.name = name;
         session.Send(new create_role_succese_s2c(roles.Create(session.Uid, design).Id));

@@ -28,6 +28,13 @@ public sealed class Roles
 
     public Role? OfAccount(string uid) => All.FirstOrDefault(role => role.Uid == uid);
 
+    /// <summary>Whether a role other than the one given goes by the name, compared by their folded forms.</summary>
+    public bool IsNameTaken(string name, Role? asker = null)
+    {
+        var folded = Names.Fold(name);
+        return All.Any(role => role != asker && Names.Fold(role.Name) == folded);
+    }
+
     /// <summary>A role that no player designed, for tests and residents. Its looks are zero until a feature fills them in.</summary>
     public Role Create(string uid, string name, int? protoId = null)
     {

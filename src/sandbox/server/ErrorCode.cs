@@ -13,5 +13,6 @@ public static partial class ErrorCode
     public const int Maintenance = 502;
     public const int RoleExists = 901;
     public const int RoleNotOpen = 902;
+    public const int RoleNameTaken = 903;
     public const int NotYourRole = 1101;
 }

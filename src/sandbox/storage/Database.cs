@@ -32,6 +32,7 @@ public sealed class Database : IDisposable
         try
         {
             connection.Open();
+            connection.CreateFunction("folded", (string name) => Names.Fold(name), isDeterministic: true);
             using var command = new SqliteCommand(Schema, connection);
             command.ExecuteNonQuery();
 

@@ -1,7 +1,7 @@
 namespace Purrlieu.Sandbox;
 
 /// <summary>Lets a player change the role's name, put on a costume, and turn into something else.</summary>
-public sealed class AppearanceFeature : Feature
+public sealed class AppearanceFeature(Roles roles) : Feature
 {
     /// <summary>The advert that earns a new name.</summary>
     private const byte RenameAdvert = 4;
@@ -28,6 +28,8 @@ public sealed class AppearanceFeature : Feature
             throw Refuse(ErrorCode.RenameLocked);
         if (Names.Clean(request.name) is not { } name)
             throw Refuse(ErrorCode.BadRequest);
+        if (roles.IsNameTaken(name, session.Role))
+            throw Refuse(ErrorCode.NameTaken);
 
         session.Role.Set(Attr.Name, name);
         session.Role.Set(Attr.CanRename, (byte)0);
