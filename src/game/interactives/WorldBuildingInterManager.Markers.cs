@@ -22,6 +22,9 @@ public partial class WorldBuildingInterManager
 
     public void destroyFuncInteractive(FuncInteractive marker) => Drop(m_funcs, func => func.GetIsSelf(marker), func => func.ToDestroy());
 
+    /// <summary>The spot, such as a record player, that a node of the world belongs to; null for any other.</summary>
+    public WorldFuncInteractive? GetFuncInteractiveOf(SceneObject go) => m_funcs.Find(func => func.GetIsSelfGo(go));
+
     /// <summary>Lives on through its trigger's calls alone.</summary>
     public void createActionInteractive(ActionInteractive marker) => _ = new WorldActionInteractive(marker);
 

@@ -46,4 +46,27 @@ public class RoomMusicJourneys
         game.WaitFor(() => sound.GetCurBgSoundSet(0) == WhiskerWaltz);
         Assert.Equal(ByTheFire, room.GetBgSoundId());
     });
+
+    [Fact]
+    public Task A_tap_on_the_record_player_walks_the_owner_up_to_it_and_opens_the_room_s_music() => Journey.Run(Start.InTown, game =>
+    {
+        var me = MainCharManager.Instance.getAttrValueInt64(ATTR_ID);
+        game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
+        game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
+        var gramophone = game.WaitFor(() => Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
+            .FirstOrDefault(spot => spot.p_functype == FuncInteractive.FuncType.RoomBgSound))!.Node;
+        game.WalkTo(new Vector3(0.8f, 0, -1.2f));
+
+        game.Click(game.PointOf(gramophone.Position + new Vector3(0, 0.5f, 0)));
+        var window = game.WaitForWindow(Music);
+        Assert.True(Vector3.Distance(game.Me.GetLocation(), gramophone.Position) < 2, $"The window opened with the player at {game.Me.GetLocation()}.");
+        Assert.True(window.Get<SoundPlayerWnd>()!.GetIsBuildingRoom());
+        game.Screenshot("music-record-player-tapped");
+        game.Click(Music, "BaseWndBgH3Node/shownode/closeBtn");
+        game.WaitUntilGone(Music);
+
+        // Standing at it, a tap opens it at once.
+        game.Click(game.PointOf(gramophone.Position + new Vector3(0, 0.5f, 0)));
+        game.WaitForWindow(Music);
+    });
 }

@@ -20,14 +20,17 @@ public class WorldFuncInteractiveHeadUI : ActionHeadUI<FuncInteractive>
         _ => "icon_shou",
     };
 
-    protected override void onClickAction()
+    protected override void onClickAction() => Open(m_data);
+
+    /// <summary>What the spot's button does; a tap on the spot itself does the same.</summary>
+    public static void Open(FuncInteractive spot)
     {
         var windows = PopWindowManager.Instance;
-        var value = m_data.p_funcvalue;
-        switch (m_data.p_functype)
+        var value = spot.p_funcvalue;
+        switch (spot.p_functype)
         {
             case FuncType.Gashapon_Normal or FuncType.Gashapon_Advance or FuncType.Gashapon_Rate:
-                windows.open(GASHAPON_DRAW_WND, (int)m_data.p_functype);
+                windows.open(GASHAPON_DRAW_WND, (int)spot.p_functype);
                 break;
             case FuncType.Dress_Up:
                 MainCharManager.Instance.send_role_avatar_c2s((ushort)value);

@@ -5,6 +5,7 @@ public class WorldFuncInteractive
 {
     private readonly FuncInteractive m_funcInteractive;
     private WorldFuncInteractiveHead? m_interactiveHead;
+    private bool m_isOpenOnArrival;
 
     public WorldFuncInteractive(FuncInteractive marker)
     {
@@ -47,17 +48,44 @@ public class WorldFuncInteractive
 
     public void ToDestroy() => TriggerDistroyHead();
 
-    /// <summary>A room's own music player, set to no tune, is offered only in the player's own room.</summary>
+    /// <summary>Whether the thing itself, not its button, is under a tap.</summary>
+    public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_funcInteractive.Node);
+
+    /// <summary>A tap on the thing opens its feature at once where the player stands at it, else once they have walked up to it.</summary>
+    public void OnBeClick()
+    {
+        if (!GetIsOffered())
+            return;
+        if (m_interactiveHead != null)
+        {
+            WorldFuncInteractiveHeadUI.Open(m_funcInteractive);
+            return;
+        }
+
+        m_isOpenOnArrival = true;
+        MainCharManager.Instance.SetNavFuncBuilding(GetFuncId());
+    }
+
     public void OnTriggerOperateEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
-        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) != true)
-            return;
-        if (m_funcInteractive is { p_functype: FuncInteractive.FuncType.RoomBgSound, p_funcvalue: 0 } && !BuildingRoomManager.Instance.GetIsInSelfRoom())
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) != true || !GetIsOffered())
             return;
 
-        MainCharManager.Instance.StopNavFuncBuilding(GetFuncId());
+        // Only the walk that a tap began opens the feature, which says enough that the player has arrived.
+        var isOpening = m_isOpenOnArrival && MainCharManager.Instance.GetIsNavFuncBuilding(GetFuncId());
+        m_isOpenOnArrival = false;
+        if (isOpening)
+            MainCharManager.Instance.StopNavData(false);
+        else
+            MainCharManager.Instance.StopNavFuncBuilding(GetFuncId());
         TriggerCreateHead();
+        if (isOpening)
+            WorldFuncInteractiveHeadUI.Open(m_funcInteractive);
     }
+
+    /// <summary>A room's own music player, set to no tune, is offered only in the player's own room.</summary>
+    private bool GetIsOffered() =>
+        m_funcInteractive is not { p_functype: FuncInteractive.FuncType.RoomBgSound, p_funcvalue: 0 } || BuildingRoomManager.Instance.GetIsInSelfRoom();
 
     /// <summary>Leaving counts however the player goes, on foot or carried.</summary>
     public void OnTriggerOperateExitCall(SceneObject selfGo, SceneObject triggerGo)

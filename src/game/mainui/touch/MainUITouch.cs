@@ -1,6 +1,6 @@
 namespace Module;
 
-/// <summary>The area under all buttons: a drag turns the camera, a pinch or the wheel zooms, and a tap reaches a character.</summary>
+/// <summary>The area under all buttons: a drag turns the camera, a pinch or the wheel zooms, and a tap reaches a character or a spot.</summary>
 public class MainUITouch : BaseTouchArea
 {
     private readonly float m_ignorMoveDis = 40;
@@ -54,15 +54,26 @@ public class MainUITouch : BaseTouchArea
     {
         var camera = Global.cameraMgr.GetWorldCamera();
         var characters = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET, LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
-        var hits = Collisions.CastRayAll(camera.ScreenRay(m_touchScreenPos), camera.Far - camera.Near, characters);
+        var ray = camera.ScreenRay(m_touchScreenPos);
+        var hits = Collisions.CastRayAll(ray, camera.Far - camera.Near, characters);
         hits.Sort(CompareDistance);
         m_uiClick = hits.Count == 0;
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
+
+        // Without anyone there, the nearest solid thing may be a spot that opens a feature.
+        if (m_uiClick && Collisions.CastRay(ray, out var thing, camera.Far - camera.Near, triggers: false)
+            && WorldBuildingInterManager.Instance.GetFuncInteractiveOf(thing.Collider.Node) != null)
+        {
+            (m_uiClick, m_clickGo) = (false, thing.Collider.Node);
+        }
     }
 
     private void onClickCollider(bool isUIClick, SceneObject go)
     {
-        if (!isUIClick)
-            WorldCamera.onClickCollider(go);
+        if (isUIClick)
+            return;
+
+        WorldCamera.onClickCollider(go);
+        WorldBuildingInterManager.Instance.GetFuncInteractiveOf(go)?.OnBeClick();
     }
 }
