@@ -4,12 +4,12 @@ using Proto;
 namespace Purrlieu.Sandbox;
 
 /// <summary>
-/// The cat-coin machine: a few pulls a day and a few more for adverts, each a value from 0 to 999 that pays its share of the
-/// range of row "23". A role's very first pull is 777, and a payout of row "30" or more may be doubled once by an advert.
+/// The cat-coin machine: a few pulls a day and a few more for adverts, each paying as many coins as its reels show, within the
+/// range of row "23". A role's very first pull pays 160, and a payout of row "30" or more may be doubled once by an advert.
 /// </summary>
 public sealed class CatCoinFeature : Feature
 {
-    private const int PullsADay = 3, AdvertsADay = 5, FirstValue = 777, HighestValue = 999;
+    private const int PullsADay = 3, AdvertsADay = 5, FirstPayout = 160;
     private const int Gold = 2;
     private const string PayoutRow = "23", DoublingRow = "30";
 
@@ -33,10 +33,11 @@ public sealed class CatCoinFeature : Feature
         if (luck.Pulls < 1)
             throw Refuse(ErrorCode.NoPullsLeft);
 
-        var value = luck.PulledBefore ? Random.Shared.Next(HighestValue + 1) : FirstValue;
+        var (least, most) = PayoutRange();
+        var value = luck.PulledBefore ? Random.Shared.Next(least, most + 1) : Math.Clamp(FirstPayout, least, most);
         luck.Pulls--;
         luck.PulledBefore = true;
-        luck.Pending = Payout(value);
+        luck.Pending = value;
         luck.Doubling = 0;
         session.Send(new cat_coin_luck_rand_s2c((ushort)value, luck.Pulls));
     }
@@ -78,12 +79,9 @@ public sealed class CatCoinFeature : Feature
         session.Send(new cat_coin_double_rewards_via_ad_s2c([new rw(Gold, coins, 0)]));
     }
 
-    /// <summary>The label promises the first number of the row up to the second plus ten.</summary>
-    private static int Payout(int value)
-    {
-        var (least, most) = common_data_proto.Instance.Find(PayoutRow)?.value is [var low, var high, ..] ? (low, high + 10) : (1, 100);
-        return least + (most - least) * value / HighestValue;
-    }
+    /// <summary>The label promises the first number of the row up to the second plus ten; the reels show up to 999.</summary>
+    private static (int Least, int Most) PayoutRange() =>
+        common_data_proto.Instance.Find(PayoutRow)?.value is [var low, var high, ..] ? (low, Math.Min(high + 10, 999)) : (1, 100);
 
     private static Refusal Refuse(int code) => new(new cat_coin_luck_error_s2c(code));
 }

@@ -15,12 +15,17 @@ public class DrawSandboxTests
             {
                 Assert.Equal((3, 5), Pulls(Enter(ann, uid)));
                 Assert.Equal(150102, ann.Ask<cat_coin_luck_error_s2c>(new cat_coin_luck_rewards_c2s()).errno);
-                Assert.Equal(777, ann.Ask<cat_coin_luck_rand_s2c>(new cat_coin_luck_rand_c2s()).rand);
+                Assert.Equal(160, ann.Ask<cat_coin_luck_rand_s2c>(new cat_coin_luck_rand_c2s()).rand);
                 var won = ann.Ask<cat_coin_luck_rewards_s2c>(new cat_coin_luck_rewards_c2s()).rewards.Single();
                 Assert.Equal((Gold, 160), (won.protoid, won.count));
                 Assert.Equal(160, ann.Ask<cat_coin_double_rewards_via_ad_s2c>(new cat_coin_double_rewards_via_ad_c2s()).rewards[0].count);
                 Assert.Equal(150104, ann.Ask<cat_coin_luck_error_s2c>(new cat_coin_double_rewards_via_ad_c2s()).errno);
                 Assert.Equal((3, 4), Counts(ann.Ask<cat_coin_luck_video_suc_s2c>(new cat_coin_luck_video_c2s())));
+
+                // Any pull pays what its reels show.
+                var shown = ann.Ask<cat_coin_luck_rand_s2c>(new cat_coin_luck_rand_c2s()).rand;
+                Assert.InRange(shown, 20, 200);
+                Assert.Equal(shown, ann.Ask<cat_coin_luck_rewards_s2c>(new cat_coin_luck_rewards_c2s()).rewards.Single().count);
 
                 Assert.Equal(0, ann.Ask<gacha_update_open_tag_s2c>(new gacha_rand_c2s()).open_tag);
                 Assert.NotEmpty(ann.Next<gacha_rand_suc_s2c>().rewards);
@@ -63,7 +68,7 @@ public class DrawSandboxTests
                 }
             }
 
-            Assert.Equal((3, 4), Counts(pulls));
+            Assert.Equal((2, 4), Counts(pulls));
             Assert.Equal(10, cats.today_draw_times);
         });
 
