@@ -26,8 +26,8 @@ public class DrawJourneys
         Assert.Equal(pulls - 1, CatCoinLuckManager.Instance.GetHaveCount());
         Assert.False(game.Sees(CAT_COIN_LUCK_WND, "form/button"));
 
-        // A new role's first pull shows 777.
-        Assert.Equal([9250, 9250, 9250], machine.TargetPositions);
+        // A new role's first pull shows what it pays: 160.
+        Assert.Equal([7750, 9000, 7500], machine.TargetPositions);
         Assert.Equal(1, machine.TurnDurations[0] - machine.TurnDurations[1], 3);
         Assert.Equal(1, machine.TurnDurations[1] - machine.TurnDurations[2], 3);
         game.Play(machine.TurnDurations[2] - 0.3);
@@ -36,7 +36,13 @@ public class DrawJourneys
         game.Click(CAT_COIN_LUCK_WND, "form/close");
         Assert.True(game.Sees(CAT_COIN_LUCK_WND));
         game.WaitFor(() => !machine.IsTurning);
+
+        // The stopped reels stay in sight a while before the offer to double covers them, and the offer names the win.
+        game.Play(1);
+        Assert.False(game.Sees(Dialog));
+        game.Screenshot("catcoin-won");
         game.WaitForWindow(Dialog);
+        game.WaitForText("160 coins");
         Assert.False(machine.IsDrawing);
         game.Play(0.3);
         game.Screenshot("catcoin-doubling");

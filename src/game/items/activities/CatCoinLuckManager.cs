@@ -11,6 +11,9 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
     /// <summary>The two numbers of the payout label.</summary>
     public const string PayoutRow = "23";
 
+    /// <summary>How long the stopped reels and the coins flying to the counter are seen before the offer to double covers them.</summary>
+    public const float DoublingOfferDelay = 2.4f;
+
     private readonly CatCoinLuckPacket m_packet;
     private readonly CatCoinLuckData m_data = new();
     private readonly WndSlot<CatCoinLuckWnd> m_slot;
@@ -72,12 +75,18 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
         if (!OffersDoubling(first.count))
             return;
 
-        DialogManager.Instance.ShowCommonDialog(new DialogArgs
-        {
-            info = LanguageManager.Instance.getLanStr("CATCOIN_DOUBLE_TIP_STR"),
-            btnLeftFunc = _ => AdUtil.DoShowAd(new AdOpenData(AdOpenType.CAT_COIN_DOUBLE)),
-        });
+        if (m_catcoinluckwnd is { } wnd)
+            wnd.DelayCall(DoublingOfferDelay, () => OfferDoubling(first.count));
+        else
+            OfferDoubling(first.count);
     }
+
+    /// <summary>The offer names the win, since its dialog covers the reels that show it.</summary>
+    private static void OfferDoubling(int coins) => DialogManager.Instance.ShowCommonDialog(new DialogArgs
+    {
+        info = LanguageManager.Instance.getLanStr("CATCOIN_DOUBLE_TIP_STR", coins),
+        btnLeftFunc = _ => AdUtil.DoShowAd(new AdOpenData(AdOpenType.CAT_COIN_DOUBLE)),
+    });
 
     public void recv_cat_coin_luck_video_suc_s2c(cat_coin_luck_video_suc_s2c msg)
     {
