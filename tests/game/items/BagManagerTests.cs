@@ -63,7 +63,7 @@ public class BagManagerTests : WindowTest
     }
 
     [Fact]
-    public void Resources_fly_at_once_and_only_items_open_the_reward_window()
+    public void Resources_alone_fly_at_once_and_beside_items_they_show_in_the_reward_window()
     {
         Receive(new init_onhands_item_s2c([Item(5, Toy, 12)]));
         Bag.ShowRewards([new(Gold, 100, 0), new(1001, 1, 0), new(40, 5, 0), new(Toy, 3, 5)], 1);
@@ -76,7 +76,7 @@ public class BagManagerTests : WindowTest
 
         var data = (BoxSuccessWndData)Assert.Single(Assert.Single(rewardWindows))!;
         Assert.Equal(
-            [(1001, 1, true), (Toy, 3, false)],
+            [(Gold, 100, true), (1001, 1, true), (40, 5, true), (Toy, 3, false)],
             data.p_rewarddatas.Select(cell =>
                 (cell.p_itemdata!.getValueInt32(ITEM_ATTR_PROTO), cell.p_itemdata.getValueInt32(ITEM_ATTR_COUNT), cell.p_itemdata.getIsProtoData())));
         Assert.Equal(12, Bag.getItemData(5)!.getValueInt32(ITEM_ATTR_COUNT));

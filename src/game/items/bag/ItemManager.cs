@@ -103,22 +103,22 @@ public partial class ItemManager : BaseManager<ItemManager>
             send_item_equip_c2s(0);
     }
 
-    /// <summary>Resources fly to their counters at once; items are shown in the reward window.</summary>
+    /// <summary>
+    /// Items are shown in the reward window, and resources beside them there; resources alone fly to their counters at once.
+    /// Coins flying over a reward window would gather over its title.
+    /// </summary>
     public void ShowRewards(rw[]? rewards, int type)
     {
         if (rewards is not { Length: > 0 })
             return;
 
-        List<rw> items = [];
-        foreach (var reward in rewards)
+        if (Array.Exists(rewards, reward => !ItemUtil.getIsResProto(reward.protoid)))
         {
-            if (ItemUtil.getIsResProto(reward.protoid))
-                FlyWordManager.Instance.FlyItem(UIManager.Instance.msgLayer.Position, reward.protoid, reward.count);
-            else
-                items.Add(reward);
+            PopWindowManager.Instance.open(BOX_REWARD_SUCCESS_WND, new BoxSuccessWndData(type, rewards));
+            return;
         }
 
-        if (items.Count > 0)
-            PopWindowManager.Instance.open(BOX_REWARD_SUCCESS_WND, new BoxSuccessWndData(type, [.. items]));
+        foreach (var reward in rewards)
+            FlyWordManager.Instance.FlyItem(UIManager.Instance.msgLayer.Position, reward.protoid, reward.count);
     }
 }
