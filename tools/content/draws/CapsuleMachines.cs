@@ -4,7 +4,10 @@ using static Purrlieu.Content.Scenery.Palette;
 
 namespace Purrlieu.Content.Draws;
 
-/// <summary>The machines by the beach: three capsule machines that hold cats, and a taller prize machine with a crank.</summary>
+/// <summary>
+/// The machines by the beach: three capsule machines that hold cats, and a taller prize machine with a crank; and the two
+/// halves of a capsule, which part on the stage where a drawn cat comes out.
+/// </summary>
 public sealed class CapsuleMachines : Recipe
 {
     public const string Folder = "Prefabs/Scenes/Machines/";
@@ -17,6 +20,16 @@ public sealed class CapsuleMachines : Recipe
         foreach (var (kind, body) in new[] { (1, Coral), (2, Teal), (3, Violet) })
             plan.Add($"{Folder}capsule_machine_{kind}.prefab", context => new Model().Add("machine", Machine(body, 1.15f)).ToTemplate(context));
         plan.Add($"{Folder}prize_machine.prefab", context => new Model().Add("machine", Machine(Gold, 1.4f)).ToTemplate(context));
+        plan.Add($"{Folder}capsule_top.prefab", context => new Model().Add("half", CapsuleHalf(Coral)).ToTemplate(context));
+        plan.Add($"{Folder}capsule_bottom.prefab", context => new Model().Add("half", CapsuleHalf(White).Turn(x: 180)).ToTemplate(context));
+    }
+
+    /// <summary>The upper half of a big capsule, its cut at y = 0 closed with white and edged with a gold band.</summary>
+    private static Shape CapsuleHalf(Tint shell)
+    {
+        const float radius = 0.3f;
+        return Dome(radius, 90, 20, 6).Paint(shell) + Disc(radius, 20).Turn(x: 180).Paint(White)
+            + Torus(radius, 0.018f, 24, 6).Paint(Gold);
     }
 
     /// <summary>A body with a chute and a crank on its front, which faces +z, under a glass globe full of capsules.</summary>

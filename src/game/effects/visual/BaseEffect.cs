@@ -266,6 +266,10 @@ public partial class BaseEffect : BaseObjectNeedPool
         m_trailRenders.ForEach(trail => trail.Clear());
         procSetParticleScale(false);
 
+        // An effect taken again from the cache plays its moving parts from the start, as its particles do.
+        foreach (var tween in instance.GetAllBelow<Tween>(includeInactive: true))
+            tween.Restart();
+
         if (m_soundFile != Silent && soundSource != null)
         {
             soundSource.Enabled = true;
