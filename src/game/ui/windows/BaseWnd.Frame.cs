@@ -32,12 +32,15 @@ public partial class BaseWnd
 
     /// <summary>
     /// Under the mask of a window above, the close button fades out, so that a dialog's own is the only one in sight; the
-    /// mask takes the clicks meant for it anyway.
+    /// mask takes the clicks meant for it anyway. The frame's title ribbon and its cat fade too, since a reward or a dialog
+    /// over the window brings its own.
     /// </summary>
     public void SetCoveredByWindowAbove(bool covered)
     {
         if (m_closeBtn != null && m_closeBtn.Get<Element>() is { } look)
             look.Alpha = covered ? 0 : 1;
+        if (Frame != null && Frame.Find("shownode/titlenode") is { } title && title.Get<Element>() is { } ribbon)
+            ribbon.Alpha = covered ? 0 : 1;
     }
 
     public void onCloseWnd(SceneObject go, bool state)
