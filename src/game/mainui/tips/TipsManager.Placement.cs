@@ -17,9 +17,6 @@ public partial class TipsManager
 
     private const int SideMargin = 250;
 
-    /// <summary>Room between a tip and the close button that it was moved clear of.</summary>
-    private const int CloseButtonGap = 8;
-
     private static (int Width, int Height) HalfScreen => (UIScreen.Instance.getScreenW() / 2, UIScreen.Instance.getScreenH() / 2);
 
     public TipFlip doArrowLimitInScreen(
@@ -40,28 +37,6 @@ public partial class TipsManager
 
         tips.LocalPosition = place;
         return flip;
-    }
-
-    /// <summary>
-    /// Moves a tip, placed by its top left corner, down below the close button of the window in front when it would cover
-    /// it, so that the window can still be closed while the tip shows.
-    /// </summary>
-    public void KeepClearOfCloseButton(SceneObject tips, int tipsWidth, int tipsHeight)
-    {
-        var windows = PopWindowManager.Instance;
-        if (windows.getWndByname(windows.getCurrentWnd() ?? "") is not { FrameCloseButton: { } button }
-            || button.Get<Element>() is not { } look || !button.ActiveInTree)
-        {
-            return;
-        }
-
-        var corners = Array.ConvertAll(look.WorldCorners, corner => tips.Parent!.ToLocalPoint(corner));
-        var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
-        var (bottom, top) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
-        var place = tips.LocalPosition;
-        var covers = place.X < right && place.X + tipsWidth > left && place.Y > bottom && place.Y - tipsHeight < top;
-        if (covers)
-            tips.LocalPosition = place.WithY(Math.Max(bottom - CloseButtonGap, tipsHeight - HalfScreen.Height));
     }
 
     public void doLimitInScreen(SceneObject tips, SceneObject target, int distance, int distancex, int height)

@@ -13,7 +13,6 @@ public partial class TipsManager : BaseManager<TipsManager>
     {
         tip.setData(itemVo);
         tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
-        KeepClearOfCloseButton(tip.GetInfoNode(), tip.getWidth(), tip.getHeight());
     });
 
     public void DirectOpenPreRewardTip(CommonRewardPreViewData predata, Vector3 tagpos, int CellX, int CellY) => m_rewardpreviewUI.Open(tip =>

@@ -7,9 +7,6 @@ public partial class BaseWnd
     protected BaseWndTitle? m_baseWndTitle;
     protected BaseWndBg? m_baseWndBg;
 
-    /// <summary>The button in the frame's or the title bar's corner that closes the window, if it has one.</summary>
-    public SceneObject? FrameCloseButton => m_closeBtn;
-
     /// <summary>The shared frame, in the windows that have one.</summary>
     protected SceneObject Frame { get; private set; }
 
