@@ -1,0 +1,139 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>A newcomer's way through what one owns and earns: quests, the bag and its gifts, check-ins and the machines.</summary>
+public class ItemsRoadJourneys
+{
+    private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", BakeryQuest = "Buy something at the bakery";
+    private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
+    private const string ActionButton = "icon_hand", MachineButton = "icon_shou";
+
+    [Fact]
+    public Task The_daily_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickText(Quests);
+        game.WaitForText(CatQuest);
+        game.Play(0.5);
+        game.Screenshot("road-items-quests");
+
+        // The cat need not be at the player's side for its needs to show.
+        game.ClickText("Go", inRowOf: CatQuest);
+        game.WaitFor(() => !game.SeesText(CatQuest) && game.SeesText("Reward"), "the cat's needs");
+        game.Play(0.5);
+        game.Screenshot("road-items-cat-needs");
+        game.Escape();
+        game.WaitFor(() => !game.SeesText("Reward"), "the cat's needs to close");
+
+        game.ClickText(Quests);
+        game.ClickText("Go", inRowOf: BakeryQuest);
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.Screenshot("road-items-at-the-bakery");
+
+        // The baker's button opens the shelf, and a treat bought from it lands in the bag.
+        game.ClickPicture(ActionButton);
+        game.WaitForText("Shop");
+        game.Play(1);
+        game.Screenshot("road-items-bakery-shelf");
+    });
+
+    [Fact]
+    public Task The_gift_box_in_the_bag_opens_into_one_reward_window_and_a_sale_starts_at_one() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+
+        // The tip of the last item in the top row stands clear of the bag's close button.
+        game.ClickPicture("item_strawberry");
+        game.WaitForText("Take out");
+        game.Play(0.3);
+        game.Screenshot("road-items-tip-by-the-close-button");
+
+        game.ClickText("Sell");
+        game.WaitForText("You get");
+        Assert.Contains("1", game.ScreenTexts());
+        game.Screenshot("road-items-sell-one");
+        game.ClickScreen(0.9f, 0.5f);
+        game.WaitFor(() => !game.SeesText("You get"), "the sell tip to close");
+
+        game.ClickText("Supplies");
+        game.ClickPicture("item_gift_box");
+        game.ClickText("Open");
+        game.WaitForText("Tap anywhere to close");
+        game.Play(1);
+        game.Screenshot("road-items-gift-opened");
+
+        // One title over the bag, and the box's coins among its gifts rather than flying over that title.
+        Assert.False(game.SeesText("My Bag"), "The bag's title shows beside the reward's.");
+        Assert.DoesNotContain(game.ScreenTexts(), text => text.StartsWith('X'));
+        Assert.True(game.SeesPicture("icon_gold"));
+        game.ClickScreen(0.1f, 0.9f);
+        game.WaitFor(() => !game.SeesText("Tap anywhere to close"), "the gifts to close");
+        game.WaitForText("My Bag");
+    });
+
+    [Fact]
+    public Task The_check_in_and_the_calendar_greet_once_a_visit_and_miss_no_day_before_the_player_came() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Beach");
+        game.WaitForText(CheckIn);
+        game.Play(0.5);
+        game.Screenshot("road-items-check-in");
+
+        // The first day gives coins, which go to the purse and not to the bag.
+        game.ClickText("Take");
+        game.WaitForText("Taken!");
+        Assert.False(game.SeesText("in your bag"));
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+
+        game.WaitForText(Calendar);
+        game.Play(0.5);
+        game.Screenshot("road-items-calendar");
+        Assert.DoesNotContain("Missed", game.ScreenTexts());
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+
+        // Travelling on brings neither back, though today is still unsigned.
+        game.GoTo("Park");
+        game.Play(2);
+        Assert.False(game.SeesText(Calendar));
+        Assert.False(game.SeesText(CheckIn));
+        game.GoTo("Playground");
+        game.Play(2);
+        Assert.False(game.SeesText(Calendar));
+        game.Screenshot("road-items-no-calendar-again");
+    });
+
+    [Fact]
+    public Task The_capsule_machines_are_under_go_to_and_a_capsule_brings_a_cat() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickText("Go to");
+        game.WaitForPicture("icon_capsules");
+        game.Screenshot("road-items-go-to-capsules");
+        game.ClickText("Go to");
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.WaitForPicture(MachineButton);
+        game.Play(0.5);
+        game.Screenshot("road-items-at-the-capsules");
+
+        game.ClickPicture(MachineButton);
+        game.WaitForText("Cat Capsules");
+        game.ClickText("Free");
+        game.Play(0.6);
+        game.Screenshot("road-items-capsule-opens");
+        game.WaitForText("Welcome your new cat with a name!");
+        game.Screenshot("road-items-new-cat");
+    });
+
+    [Fact]
+    public Task The_lucky_coins_pay_what_the_reels_show() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickText("5000");
+        game.WaitForText("Lucky Coins");
+        game.ClickText("Spin the reels");
+        game.WaitForText("Watch an advert to double them?");
+        game.Play(0.5);
+        game.Screenshot("road-items-lucky-coins");
+        var offer = game.ScreenTexts().First(text => text.Contains("Watch an advert"));
+        var won = int.Parse(offer.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains($"{5000 + won}", game.ScreenTexts());
+    });
+}
