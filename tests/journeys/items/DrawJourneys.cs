@@ -163,6 +163,10 @@ public class DrawJourneys
         Assert.Equal(cats + 1, PetManager.Instance.GetAllPets().Count);
         var reveal = Global.popWndMgr.Find<GashaponDrawSucWnd>()!;
         game.WaitFor(() => reveal.Scene.PetPos != null);
+
+        // A capsule stands on the stage and opens before the cat comes out.
+        game.WaitFor(() => Scenes.Roots.Select(root => root.FindDescendant("capsule")).FirstOrDefault(found => found != null) is
+        { ActiveInTree: true } capsule && capsule.LocalScale.X > 0);
         game.Play(0.8);
         Assert.False(reveal.IsRevealed);
         game.Escape();

@@ -41,6 +41,7 @@ public class WelcomeJourneys
             game.WaitForWindow(MONTH_SIGN_WND);
             game.Play(0.5);
             game.Screenshot("month-sign-calendar");
+            AssertSaturdayCountsClearOfTheEdge();
 
             game.Click(DayGift(Today()));
             game.ClickText("Just sign");
@@ -78,6 +79,18 @@ public class WelcomeJourneys
     private static SceneObject DayGift(int day) => Global.monthsignMgr.Wnd!.Node.GetAllBelow<MonthSignCell>()
         .First(cell => cell.Node.ActiveInTree && cell.GetData() is MonthSignCellData data && data.p_day == day)
         .Node.GetAllBelow<BaseItemCell>()[0].Node.Find("item")!;
+
+    /// <summary>The counts of the last column, Saturday's, end short of the calendar view's soft edge, so that they are read whole.</summary>
+    private static void AssertSaturdayCountsClearOfTheEdge()
+    {
+        var view = Global.monthsignMgr.Wnd!.Node.Find("ContentNode")!.Get<Purrlieu.Engine.UI.Panel>()!;
+        var edge = view.Rect.Max.X - view.Softness.X;
+        var rightmost = Global.monthsignMgr.Wnd.Node.GetAllBelow<MonthSignCell>()
+            .Where(cell => cell.Node.ActiveInTree && cell.Node.Find("bg/BaseNode/count") is { ActiveInTree: true })
+            .SelectMany(cell => cell.Node.Find("bg/BaseNode/count")!.Get<Purrlieu.Engine.UI.Label>()!.WorldCorners)
+            .Max(corner => view.Node.ToLocalPoint(corner).X);
+        Assert.True(rightmost <= edge, $"A Saturday count reaches {rightmost:F0}, past the view's soft edge at {edge:F0}.");
+    }
 
     private static int Today() => ServerDataTimeManager.Instance.getCurrentDateTime().Day;
 
