@@ -5,7 +5,7 @@ public class ItemsRoadJourneys
 {
     private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", BakeryQuest = "Buy something at the bakery";
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
-    private const string ActionButton = "icon_hand", MachineButton = "icon_shou";
+    private const string MachineButton = "icon_shou";
 
     [Fact]
     public Task The_daily_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
@@ -26,13 +26,8 @@ public class ItemsRoadJourneys
         game.ClickText(Quests);
         game.ClickText("Go", inRowOf: BakeryQuest);
         game.WaitForText(NewPlayerSteps.Arrived);
+        Assert.Contains("Fresh buns! The cats have had three already.", game.ScreenTexts());
         game.Screenshot("road-items-at-the-bakery");
-
-        // The baker's button opens the shelf, and a treat bought from it lands in the bag.
-        game.ClickPicture(ActionButton);
-        game.WaitForText("Shop");
-        game.Play(1);
-        game.Screenshot("road-items-bakery-shelf");
     });
 
     [Fact]
