@@ -17,6 +17,7 @@ public sealed class GameControlEndpoints(
         control.MapPost("/attribute", Attribute);
         control.MapPost("/push", Push);
         control.MapPost("/compress", () => faults.CompressesEverything = true);
+        control.MapPost("/idle-limit", (double seconds) => faults.IdleLimit = TimeSpan.FromSeconds(seconds));
         control.MapPost("/cut", (string account) => ForSessionsOf(account, sessions.Close));
         control.MapPost("/kick", (string account) => ForSessionsOf(account, session => sessions.Kick(session, ExitCode.Kicked)));
         control.MapPost("/maintenance", (bool on, string? note) => turns.Run(() => servers.SetMaintenance(on ? note ?? "" : null)));

@@ -6,6 +6,9 @@ public sealed class GameFaults(Faults faults, Journal journal)
 {
     public bool CompressesEverything { get; set; }
 
+    /// <summary>In place of the game server's own limit for a signed-in link that says nothing.</summary>
+    public TimeSpan? IdleLimit { get; set; }
+
     public async Task<bool> LetsThrough(GameLink link, base_message request)
     {
         var name = request.GetType().Name;

@@ -18,7 +18,17 @@ public sealed class GameServer(
     /// <summary>A game signs in as soon as it is connected; a link that does not is nobody's.</summary>
     private static readonly TimeSpan TimeToSignIn = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// A game says something at least every 25 s, a heartbeat if nothing else, so a signed-in link silent for longer than this
+    /// is left over and only holds a place of its address. Real time: a test that skips the clock has not been silent.
+    /// </summary>
+    public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(45);
+
     private readonly ConcurrentDictionary<IPAddress, int> linksPerAddress = [];
+
+    // When each link's game last said something, on the clock of Environment.TickCount64.
+    private readonly ConcurrentDictionary<Session, long> lastHeard = [];
+    private long nextIdleCheck;
 
     /// <summary>Whether any game is connected on the game port.</summary>
     public bool HasGames => !linksPerAddress.IsEmpty;
@@ -71,10 +81,12 @@ public sealed class GameServer(
                 sessions.Close(session);
         });
         var writing = link.WriteFrames();
+        lastHeard[session] = Environment.TickCount64;
         try
         {
             await foreach (var request in link.ReadRequests())
             {
+                lastHeard[session] = Environment.TickCount64;
                 if (await faults.LetsThrough(link, request))
                     dispatcher.Handle(session, request);
             }
@@ -83,6 +95,7 @@ public sealed class GameServer(
         {
             // A link that says no more counts no more, though its last frames may take a moment to leave.
             Forget(address);
+            lastHeard.TryRemove(session, out _);
         }
 
         turns.RunGuarded(() => sessions.Close(session));
@@ -100,7 +113,25 @@ public sealed class GameServer(
     {
         using var timer = new PeriodicTimer(TickLength);
         while (await timer.WaitForNextTickAsync(stopping))
+        {
+            CloseIdleLinks();
             Tick();
+        }
+    }
+
+    private void CloseIdleLinks()
+    {
+        var now = Environment.TickCount64;
+        if (now < nextIdleCheck)
+            return;
+
+        nextIdleCheck = now + (long)TimeSpan.FromSeconds(1).TotalMilliseconds;
+        var limit = (long)(faults.IdleLimit ?? IdleLimit).TotalMilliseconds;
+        foreach (var (session, heard) in lastHeard)
+        {
+            if (now - heard > limit && session.Stage > SessionStage.Connected)
+                turns.RunGuarded(() => sessions.Close(session));
+        }
     }
 
     private void Tick()

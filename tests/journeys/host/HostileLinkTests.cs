@@ -38,6 +38,41 @@ public class HostileLinkTests
         return Task.CompletedTask;
     });
 
+    // The limit is cut to a second here, from its 45 s.
+    [Fact]
+    public Task Signed_in_links_that_say_nothing_are_closed_and_free_the_address_for_other_games() => Journey.Direct(Start.Fresh, stage =>
+    {
+        const int Strangers = 63;
+        stage.Sandbox.Command("idle-limit?seconds=1");
+        var strangers = Enumerable.Range(0, Strangers).Select(_ => GameWire.Open(stage.Sandbox)).ToList();
+        using var honest = GameWire.Open(stage.Sandbox);
+        try
+        {
+            for (var n = 0; n < Strangers; n++)
+                strangers[n].SignIn($"stranger{n}");
+            honest.SignIn("honest");
+
+            var quiet = System.Diagnostics.Stopwatch.StartNew();
+            for (uint beat = 1; !strangers.TrueForAll(link => link.IsClosed); beat++)
+            {
+                Assert.True(quiet.Elapsed < 4 * Moment, $"{strangers.Count(link => !link.IsClosed)} silent links are still open");
+                honest.Send(new heart_beat_c2s(beat));
+                Assert.Equal(beat, honest.Expect<heart_beat_s2c>().ctime);
+                Thread.Sleep(250);
+            }
+
+            Assert.False(honest.IsClosed);
+            var newcomer = GameWire.Login("newcomer");
+            Assert.True(SpinWait.SpinUntil(() => CanSignIn(stage, newcomer), 4 * Moment));
+        }
+        finally
+        {
+            strangers.ForEach(link => link.Dispose());
+        }
+
+        return Task.CompletedTask;
+    });
+
     [Fact]
     public Task A_flood_of_snapshots_costs_only_the_flooder() => Journey.Direct(Start.Fresh, stage =>
     {
