@@ -18,6 +18,8 @@ public class MiniGameRoadJourneys
 
             game.ClickText("Carousel");
             game.WaitForText("Finding players");
+            game.Play(0.5);
+            game.Screenshot("newplayer-carousel-queue");
             game.WaitForText("Stay on the carousel!");
             game.Play(0.5);
             game.Screenshot("newplayer-carousel-aim");
