@@ -1,13 +1,17 @@
+using System.Numerics;
 using Purrlieu.Engine;
 using Purrlieu.Engine.UI;
 using static Purrlieu.Journeys.NewPlayerSteps;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>A newcomer's way to other players: a friend found by name, a private talk, where the friend is, the news mail and the flowers that found a family.</summary>
+/// <summary>A newcomer's way to other players: a friend found by name, a private talk, where the friend is, the news mail, the flowers that found a family, a hug and a family founded with a second player.</summary>
 public class SocialRoadJourneys
 {
     private const string Resident = "Otto";
+
+    // How far under a name plate a person's body is drawn, in pixels.
+    private const float BodyBelowPlate = 110;
 
     [Fact]
     public Task A_new_player_befriends_a_resident_talks_to_it_and_learns_where_it_is() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
@@ -109,4 +113,74 @@ public class SocialRoadJourneys
         game.WaitForPicture("item_flower_bunch");
         game.Screenshot("newplayer-social-flowers-in-bag");
     });
+
+    [Fact]
+    public Task Two_newcomers_hug_where_they_arrive_and_found_a_family_on_the_hill() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+        stage.Play("annie", game =>
+        {
+            Meet(game, "bobby");
+            TapPerson(game, "bobby");
+            game.ClickText("Play");
+            game.ClickPicture("together_hug");
+            game.WaitForText("Invitation sent: hug");
+            game.WaitForSignal("hugging");
+            game.Play(1);
+            game.Screenshot("newplayer-social-hug");
+
+            HeadForTheCourt(game, "bobby");
+            TapPerson(game, "bobby");
+            game.ClickText("Found");
+            game.WaitForText("Bunch of Flowers");
+            game.ClickText("Buy");
+            game.WaitForText("Waiting for an answer");
+            game.WaitForText("Your family is founded. Welcome home!");
+            game.Screenshot("newplayer-social-family-founded");
+        }),
+        stage.Play("bobby", game =>
+        {
+            Meet(game, "annie");
+            game.WaitForText("asks you for a hug!");
+            game.ClickText("Join");
+            game.Signal("hugging");
+
+            HeadForTheCourt(game, "annie");
+            game.WaitForText("Found a family together?");
+            game.Screenshot("newplayer-social-family-asked");
+            game.ClickText("Let's do it!");
+            game.WaitForText("Your family is founded. Welcome home!");
+        })));
+
+    /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
+    private static void Meet(Game game, string other)
+    {
+        game.WaitForText(other);
+        game.Signal(game.Player + " arrived");
+        game.WaitForSignal(other + " arrived");
+    }
+
+    /// <summary>Follows the family window to the court on the hill, and waits there for the other player.</summary>
+    private static void HeadForTheCourt(Game game, string other)
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_family");
+        game.ClickText("Take me there");
+        game.WaitForText("Go straight to the family court?");
+        game.ClickText("OK");
+        game.WaitForText("Found a family here with another player.");
+
+        // A window that greets the day may come up on arrival.
+        for (game.Play(1.5); game.SeesPicture(CloseButton); game.Play(0.8))
+            game.ClickPicture(CloseButton);
+        game.Signal(game.Player + " on the court");
+        game.WaitForSignal(other + " on the court");
+        game.WaitForText(other);
+    }
+
+    /// <summary>Taps the person under a name plate that the screen shows.</summary>
+    private static void TapPerson(Game game, string name)
+    {
+        var plate = game.WaitForText(name).Get<Label>()!;
+        var middle = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0)));
+        game.Click(middle - new Vector2(0, BodyBelowPlate));
+    }
 }
