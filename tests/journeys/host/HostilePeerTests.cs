@@ -16,6 +16,17 @@ public class HostilePeerTests
 
     private static readonly Type[] Requests = [.. Samples.MessageTypes.Where(type => type.Name.EndsWith("_c2s"))];
 
+    /// <summary>
+    /// What the trials of a hostile game sent whole: entry's last word out of turn, a frame of an unknown id (which ends the
+    /// link), and a line with label tags and breaks.
+    /// </summary>
+    private static readonly byte[][] Trials =
+    [
+        [.. Enumerable.Range(0, 20).SelectMany(_ => Frame.Pack(new map_complete_c2s()))],
+        [0x00, 0x03, 0x00, 0x27, 0x0F],
+        Frame.Pack(new chat_c2s(5, 0, 0, "[ff0000]SYSTEM[-]" + new string('\n', 40), [""], 0, "")),
+    ];
+
     [Fact]
     public Task Good_requests_are_answered_among_half_a_million_hostile_frames() => Journey.Direct(Start.Fresh, stage =>
     {
@@ -32,7 +43,7 @@ public class HostilePeerTests
                     (link, links) = (GameWire.Open(stage.Sandbox), links + 1);
 
                 var hostile = Enumerable.Range(0, FramesPerGood).SelectMany(_ => Hostile(originals[random.Next(Originals)], random));
-                link.Send([.. hostile, .. Frame.Pack(new heart_beat_c2s(round))]);
+                link.Send([.. hostile, .. Trials[random.Next(Trials.Length)], .. Frame.Pack(new heart_beat_c2s(round))]);
                 if (Echo(link, round))
                 {
                     answered++;
