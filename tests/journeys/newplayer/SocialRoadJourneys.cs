@@ -99,8 +99,8 @@ public class SocialRoadJourneys
         game.TurnView(67);
         game.PushStick(0, 2.1);
         game.TurnView(-26);
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_hand"), atMostSeconds: 3), "The baker offered nothing.");
-        game.ClickPicture("icon_hand");
+        Assert.True(game.PushStickUntil(0, () => game.SeesText("Shop"), atMostSeconds: 3), "The baker offered nothing.");
+        game.ClickText("Shop");
         game.WaitForText("Fresh buns!");
         game.ClickPicture("item_flower_bunch");
         game.WaitForText("Bunch of Flowers");
