@@ -36,11 +36,13 @@ public class PetStageJourneys
             game.WaitFor(() => actions.getCurSetAction() == "head_touch");
             Assert.False(game.Sees(Stage, "guidetip"));
 
+            // An ear tugged up and out comes along with the finger.
             var ear = PointOf(stage, figure, TouchType.LEFT_EAR);
-            game.Press(ear);
-            game.MoveTo(ear - new Vector2(0, 40), 6);
             var earBone = figure.FindDescendant("Ears_1_L")!;
-            game.WaitFor(() => earBone.Get<BoneDragAnim>() != null);
+            var earAtRest = earBone.LocalPosition;
+            game.Press(ear);
+            game.MoveTo(ear + new Vector2(0, 40), 6);
+            game.WaitFor(() => Vector3.Distance(earBone.LocalPosition, earAtRest) > 0.02f, "the ear to stretch");
             game.Screenshot("pet-stage-ear-pulled");
             game.Release();
 
@@ -66,12 +68,23 @@ public class PetStageJourneys
             var facing = stand.LocalEuler.Y;
             game.Drag(new Vector2(240, 300), new Vector2(420, 300));
             game.WaitFor(() => MathF.Abs(stand.LocalEuler.Y - facing) > 45);
+            var tail = PointOf(stage, figure, TouchType.TAIL);
+            game.Press(tail);
+            game.MoveTo(tail + new Vector2(-50, 0), 6);
+            game.WaitFor(() => actions.getCurSetAction() == "tail_pull", "the cat to feel its tail tugged");
+            game.Play(0.4);
+            game.Screenshot("pet-stage-tail-tugged");
+            game.Release();
+            game.Play(1.2);
+
+            // Lifted by the back, it hangs nose up with its legs down, rather than float in its sitting pose.
             var back = PointOf(stage, figure, TouchType.BACK);
             game.Press(back);
             game.MoveTo(back + new Vector2(0, 60), 6);
             game.WaitFor(() => actions.getCurSetAction() == "back_pull_up" && figure.LocalPosition.Y > 0.05f);
             game.MoveTo(back + new Vector2(260, 60), 10);
             game.Play(0.5);
+            Assert.True(Vector3.Dot(figure.FindDescendant("Bip001")!.Forward, Vector3.UnitY) > 0.25f, "The lifted cat does not hang.");
             game.Screenshot("pet-stage-carried");
             game.Release();
             game.WaitFor(() => actions.getCurSetAction() == "move");

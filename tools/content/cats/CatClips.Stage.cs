@@ -13,9 +13,10 @@ internal static partial class CatClips
     public static readonly (string Name, string Next)[] StageStates =
     [
         ("head_touch", Seated), ("head_stroke_start", ""), ("head_stroke_over", Seated), ("back_touch", Seated), ("back_stroke_start", ""),
-        ("back_stroke_over", Seated), ("tail_touch", Seated), ("head_pull", Seated), ("back_pull_up", ""),
+        ("back_stroke_over", Seated), ("tail_touch", Seated), ("tail_pull", Seated), ("head_pull", Seated), ("back_pull_up", ""),
         ("lying_head_touch", LyingDown), ("lying_head_stroke", ""), ("lying_head_stroke_over", LyingDown), ("lying_back_touch1_fubu", LyingDown),
-        ("lying_belly_stroke", ""), ("lying_belly_stroke_over", LyingDown), ("lying_back_touch2_weiba", LyingDown), ("lying_head_pull", LyingDown),
+        ("lying_belly_stroke", ""), ("lying_belly_stroke_over", LyingDown), ("lying_back_touch2_weiba", LyingDown), ("lying_tail_pull_weiba", LyingDown),
+        ("lying_head_pull", LyingDown),
         ("play_bat", Seated), ("play_reach", Seated), ("play_pounce", Seated), ("play_roll", Seated),
     ];
 
@@ -27,7 +28,7 @@ internal static partial class CatClips
         Sitting("head_stroke_over", 0.6f).Turn(Head, t => V(10 * (1 - t), 0, 0)).Express(Eyes.Happy, null, 0, 0.6f),
         Sitting("back_touch", 0.8f).Startled(), Sitting("back_stroke_start", 1.6f, loop: true).Arched(),
         Sitting("back_stroke_over", 0.6f).Turn(Tail, t => V(-25 * (1 - t), 0, 0)).Express(Eyes.Happy, null, 0, 0.5f),
-        Sitting("tail_touch", 0.9f).LooksBack(), Sitting("head_pull", 1).ShakesHead(),
+        Sitting("tail_touch", 0.9f).LooksBack(), Sitting("tail_pull", 1.2f).TailTugged(), Sitting("head_pull", 1).ShakesHead(),
         new ClipBuilder("back_pull_up", 1.2f, loop: true).Dangles(),
         Lying("lying_head_touch", 0.9f).Patted(), Lying("lying_head_stroke", 1.6f, loop: true).Stroked(),
         Lying("lying_head_stroke_over", 0.6f).Turn(Head, t => V(10 * (1 - t), 0, 0)).Express(Eyes.Happy, null, 0, 0.6f),
@@ -35,7 +36,8 @@ internal static partial class CatClips
         Lying("lying_belly_stroke", 1.6f, loop: true)
             .Move(Paw, t => V(0, 0.02f * Math.Max(Wave(t, 2), 0), 0)).Mirror(lag: 0.25f).Content(),
         Lying("lying_belly_stroke_over", 0.6f).Express(Eyes.Happy, null, 0, 0.5f),
-        Lying("lying_back_touch2_weiba", 0.9f).LooksBack(), Lying("lying_head_pull", 1).ShakesHead(),
+        Lying("lying_back_touch2_weiba", 0.9f).LooksBack(), Lying("lying_tail_pull_weiba", 1.2f).TailTugged(),
+        Lying("lying_head_pull", 1).ShakesHead(),
     ];
 
     private static IEnumerable<ClipBuilder> Play() =>
@@ -98,9 +100,27 @@ internal static partial class CatClips
         .Turn(Head, t => V(0, 25 * Wave(t, 4) * Swell(t), 10 * Wave(t, 4, 0.1f) * Swell(t))).Turn(Ear, t => V(-30, 0, 0) * Swell(t)).Mirror()
         .Express(Eyes.Crying, null, 0.05f, 0.6f);
 
-    /// <summary>Hangs from the hand that holds its back: legs down, tail down, swaying a little.</summary>
+    /// <summary>
+    /// Hangs from the hand that holds its back: the body tips nose up and sways, the legs hang straight down and paddle a
+    /// little, the tail hangs and curls, and the head turns to the player.
+    /// </summary>
     private static ClipBuilder Dangles(this ClipBuilder clip) => clip
-        .Move(Paw, 0, -0.05f, 0.01f).Move(Foot, 0, -0.06f, 0.02f).Turn(Paw, 20, 0, 0).Turn(Foot, 25, 0, 0).Mirror()
-        .Turn(Root, t => V(4, 0, 5 * Wave(t))).Turn(Tail, t => V(45, 8 * Wave(t, lag: 0.2f), 0)).Turn(TailMiddle, 15, 0, 0)
-        .Turn(Head, t => V(12, 5 * Wave(t, lag: 0.3f), 0)).Morph(Part.Eyes, CatFace.Meow, (0, 100));
+        .Move(Paw, t => V(0, -0.07f, 0.02f) + V(0, 0.012f, 0.01f) * Wave(t, 2)).Turn(Paw, t => V(48 + 10 * Wave(t, 2), 0, 0))
+        .Move(Foot, t => V(0, -0.08f, 0.03f) + V(0, 0.01f, 0) * Wave(t, 2, 0.25f)).Turn(Foot, t => V(62 + 8 * Wave(t, 2, 0.25f), 0, 0))
+        .Mirror(lag: 0.5f)
+        .Turn(Root, t => V(-26 + 3 * Wave(t, 1, 0.25f), 0, 9 * Wave(t))).Move(Root, t => V(0.01f * Wave(t), -0.04f, 0))
+        .Turn(Chest, t => V(-8, 0, -4 * Wave(t, 1, 0.15f))).Turn(Hips, 10, 0, 0)
+        .Turn(Tail, t => V(70, 14 * Wave(t, lag: 0.2f), 0)).Turn(TailMiddle, t => V(25, 0, 20 * Wave(t, lag: 0.35f)))
+        .Turn(TailTip, t => V(20, 0, 30 * Wave(t, lag: 0.5f)))
+        .Turn(Head, t => V(30, 6 * Wave(t, lag: 0.3f), -5 * Wave(t, lag: 0.2f))).Turn(Ear, -20, 0, -15).Mirror()
+        .Morph(Part.Eyes, CatFace.Meow, (0, 100));
+
+    /// <summary>Tugged by the tail: pulls forward against the hand, tail stretched out behind, and looks round, cross.</summary>
+    private static ClipBuilder TailTugged(this ClipBuilder clip) => clip
+        .Turn(Tail, t => V(-55, 0, 0) * Swell(t, 0.15f)).Turn(TailMiddle, t => V(-20, 0, 0) * Swell(t, 0.15f))
+        .Turn(TailTip, t => V(-10, 0, 25 * Wave(t, 4)) * Swell(t, 0.15f))
+        .Turn(Chest, t => V(10, 0, 0) * Swell(t, 0.2f)).Move(Root, t => V(0, 0, 0.03f) * Swell(t, 0.2f))
+        .Turn(Nape, t => V(0, 30, 0) * Swell(t, 0.2f)).Turn(Head, t => V(-6, 45, 8) * Swell(t, 0.2f))
+        .Turn(Ear, t => V(-35, 0, 0) * Swell(t, 0.2f)).Mirror()
+        .Express(Eyes.Crying, null, 0.1f, 0.85f).Morph(Part.Eyes, CatFace.Meow, (0.15f, 0), (0.25f, 100), (0.6f, 100), (0.7f, 0));
 }

@@ -13,7 +13,7 @@ public sealed class Cattery : Recipe
     private const float Ground = 0, Water = 1, Pool = 2;
 
     /// <summary>How far a tugged cheek and ear give, in metres.</summary>
-    private const float CheekPull = 0.025f, EarPull = 0.03f;
+    private const float CheekPull = 0.025f, EarPull = 0.045f;
 
     internal static IReadOnlyDictionary<string, Iris> Coats { get; } = new Dictionary<string, Iris>
     {

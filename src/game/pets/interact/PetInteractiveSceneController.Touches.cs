@@ -40,6 +40,9 @@ public partial class PetInteractiveSceneController
             TouchType.HEAD => Posed(ActionNameDefine.ACTION_PET_SIT_HEAD_STROKE_START, ActionNameDefine.ACTION_PET_LIE_HEAD_STROKE_START),
             TouchType.BACK when IsSitting => ActionNameDefine.ACTION_PET_SIT_BACK_STROKE_START,
             TouchType.BELLY when !IsSitting => ActionNameDefine.ACTION_PET_LIE_BELLY_STROKE_START,
+
+            // A finger dragged along the tail tugs it, and the cat lets it be known.
+            TouchType.TAIL => Posed(ActionNameDefine.ACTION_PET_SIT_TAIL_PULL, ActionNameDefine.ACTION_PET_LIE_TAIL_PULL),
             _ => null,
         };
         if (action == null)
