@@ -5,6 +5,60 @@ public class CatRoadJourneys
 {
     private const string Cat = "Mochi";
 
+    // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
+    private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
+    private static readonly Vector2 FirstCollar = new(0.735f, 0.18f);
+
+    [Fact]
+    public Task A_new_player_feeds_the_cat_plays_with_it_on_its_stage_and_dresses_both_of_them() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.TakeTheCatAlong();
+        game.OpenCatMenu(Cat);
+        game.ClickText("Feed");
+        game.WaitForText("My Bag");
+        game.Play(0.5);
+        Assert.Contains("12", game.ScreenTexts());
+        game.ClickScreen(FirstFood.X, FirstFood.Y);
+        game.WaitFor(() => !game.SeesText("My Bag"));
+        game.Play(1);
+        game.Screenshot("newplayer-cat-fed");
+        game.OpenCatMenu(Cat);
+        game.ClickText("Feed");
+        game.WaitForText("11");
+        game.CloseWhatPoppedUp();
+
+        game.ClickText("Cats");
+        game.ClickText("Play");
+        game.WaitForText("Pat, stroke or tug your cat");
+        game.Play(1);
+        game.ClickText("Toys");
+        game.Play(0.5);
+        game.ClickScreen(FirstToy.X, FirstToy.Y);
+        game.Play(0.5);
+        game.ClickScreen(0.5f, 0.5f);
+        game.Play(0.3);
+        game.Screenshot("newplayer-cat-stage");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+
+        game.ClickText("Dress up");
+        game.WaitForText("Dress up your cat");
+        game.ClickText("Collars");
+        game.Play(1);
+        var bare = game.Look();
+        game.ClickScreen(FirstCollar.X, FirstCollar.Y);
+        game.Play(1);
+        Assert.InRange(game.Screenshot("newplayer-cat-wardrobe").DifferenceFrom(bare), 0.001, 0.2);
+        game.ClickText("OK");
+        game.CloseWhatPoppedUp();
+
+        game.OpenMenu();
+        game.ClickPicture("icon_dress");
+        game.WaitForText("Wardrobe");
+        game.Play(1);
+        game.Screenshot("newplayer-wardrobe");
+        game.CloseWhatPoppedUp();
+    });
+
     [Fact]
     public Task The_skill_slots_lead_a_new_player_to_the_trainer_who_teaches_the_cat() => Journey.Run(Start.NewPlayer, game =>
     {

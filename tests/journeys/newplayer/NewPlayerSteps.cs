@@ -57,18 +57,21 @@ public static class NewPlayerSteps
             throw new JourneyFailure($"{cat}'s menu did not stay open after {MostTaps} taps.");
         }
 
-        /// <summary>Closes, by their red buttons, the windows that popped up, until the main screen is free again.</summary>
+        /// <summary>
+        /// Closes the windows that popped up, by their red buttons or, where a window has none, by the back key, until the
+        /// main screen is free again.
+        /// </summary>
         public void CloseWhatPoppedUp()
         {
             for (var closed = 0; closed <= MostWindowsAtOnce; closed++)
             {
                 game.Play(Pause);
-                if (!game.SeesPicture(CloseButton))
-                {
-                    game.WaitForPicture(GoToButton);
+                if (game.SeesPicture(CloseButton))
+                    game.ClickPicture(CloseButton);
+                else if (game.SeesPicture(GoToButton))
                     return;
-                }
-                game.ClickPicture(CloseButton);
+                else
+                    game.Escape();
             }
             throw new JourneyFailure($"More than {MostWindowsAtOnce} windows popped up one after another.");
         }

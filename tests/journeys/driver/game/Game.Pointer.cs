@@ -125,10 +125,13 @@ public sealed partial class Game
         return null;
     }
 
-    // A caption has no box of its own; its button takes the press, which may also be laid over it from beside it or from
+    // A caption has no box of its own; its button takes the press, which may also lie beside it, or be laid over it from
     // beside the group it is in, as over a name plate.
     private static bool IsBacking(SceneObject hit, SceneObject node) =>
-        node.Get<HitBox>() == null && (node.IsWithin(hit) || hit.Parent is { } group && (group == node.Parent || group == node.Parent?.Parent));
+        node.Get<HitBox>() == null
+        && (node.IsWithin(hit) || hit.Parent == node.Parent || hit.Parent == node.Parent?.Parent && TakesClicks(hit));
+
+    private static bool TakesClicks(SceneObject node) => node.Get<Button>() != null || node.Get<PointerListener>() is { Click: not null };
 
     private static Vector2 ScreenPoint(SceneObject node, Vector2 aim)
     {
