@@ -3,12 +3,12 @@ namespace Purrlieu.Journeys;
 /// <summary>A newcomer's way through what one owns and earns: quests, the bag and its gifts, check-ins and the machines.</summary>
 public class ItemsRoadJourneys
 {
-    private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", BakeryQuest = "Buy something at the bakery";
+    private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", WeeklyBakeryQuest = "Buy five things at the bakery";
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
     private const string MachineButton = "icon_shou";
 
     [Fact]
-    public Task The_daily_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText(Quests);
         game.WaitForText(CatQuest);
@@ -24,10 +24,24 @@ public class ItemsRoadJourneys
         game.WaitFor(() => !game.SeesText("Reward"), "the cat's needs to close");
 
         game.ClickText(Quests);
-        game.ClickText("Go", inRowOf: BakeryQuest);
+        game.ClickText("Weekly");
+        game.WaitForText("Help your cat five times");
+        game.Play(0.5);
+        game.Screenshot("road-items-weekly-quests");
+        game.ClickText("Go", inRowOf: WeeklyBakeryQuest);
         game.WaitForText(NewPlayerSteps.Arrived);
         Assert.Contains("Fresh buns! The cats have had three already.", game.ScreenTexts());
         game.Screenshot("road-items-at-the-bakery");
+
+        // The baker's button opens his shelf, and a rocket bought there lands in the bag.
+        game.ClickText("Shop");
+        game.ClickPicture("item_star_rocket");
+        game.WaitForText("Each:");
+        game.Play(0.5);
+        game.Screenshot("road-items-bakery-buy");
+        game.ClickText("Buy");
+        game.WaitForText("Bought! It's in your bag.");
+        game.Screenshot("road-items-bakery-bought");
     });
 
     [Fact]
@@ -116,6 +130,18 @@ public class ItemsRoadJourneys
         game.Screenshot("road-items-capsule-opens");
         game.WaitForText("Welcome your new cat with a name!");
         game.Screenshot("road-items-new-cat");
+    });
+
+    [Fact]
+    public Task The_red_envelope_opens_into_coins_for_the_purse() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickPicture("icon_envelope");
+        game.WaitForText("A red envelope for you!");
+        game.Play(1);
+        game.Screenshot("road-items-envelope");
+        game.ClickText("Claim");
+        game.WaitFor(() => !game.SeesText("A red envelope for you!"), "the envelope to close");
+        game.WaitForText("5088");
     });
 
     [Fact]
