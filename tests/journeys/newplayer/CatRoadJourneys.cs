@@ -3,11 +3,11 @@ namespace Purrlieu.Journeys;
 /// <summary>A new player's way with the cat that every new role gets: where it goes, what it learns, where more come from.</summary>
 public class CatRoadJourneys
 {
-    private const string Cat = "Mochi";
+    private const string Cat = "Mochi", NewCat = "Pip";
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
-    private static readonly Vector2 FirstCollar = new(0.735f, 0.18f);
+    private static readonly Vector2 FirstCollar = new(0.735f, 0.18f), NameField = new(0.44f, 0.908f);
 
     [Fact]
     public Task A_new_player_feeds_the_cat_plays_with_it_on_its_stage_and_dresses_both_of_them() => Journey.Run(Start.NewPlayer, game =>
@@ -83,7 +83,7 @@ public class CatRoadJourneys
     });
 
     [Fact]
-    public Task The_cats_window_points_the_way_to_more_cats() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_cats_window_points_the_way_to_more_cats_and_a_capsule_brings_one() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText("Cats");
         game.WaitForText(Cat);
@@ -94,6 +94,23 @@ public class CatRoadJourneys
         game.WaitForText(NewPlayerSteps.Arrived);
         game.Play(1);
         game.Screenshot("newplayer-cat-capsules");
+        game.CloseWhatPoppedUp();
+        game.ClickPicture("icon_shou");
+        game.ClickText("Free");
+        game.WaitForText("Welcome your new cat with a name!");
+        game.ClickScreen(NameField.X, NameField.Y);
+        game.PressKey(Key.SelectAll);
+        game.PressKey(Key.Backspace);
+        game.Type(NewCat);
+        game.ClickText("OK");
+        game.CloseWhatPoppedUp();
+
+        game.ClickText("Jobs");
+        game.ClickText("Bakery");
+        game.WaitForText(NewCat);
+        game.WaitForText(Cat);
+        game.Play(1);
+        game.Screenshot("newplayer-cat-two-cats");
     });
 
     [Fact]
