@@ -145,6 +145,23 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
+    public Task The_prize_machine_stands_at_the_end_of_the_capsules_row() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.WaitForPicture(MachineButton);
+
+        // The golden one, a few steps to the right along the row.
+        game.PushStick(90, seconds: 0.55);
+        game.Play(0.5);
+        game.Screenshot("road-items-by-the-prize-machine");
+        game.ClickPicture(MachineButton);
+        game.WaitForText("Prize Machine");
+        game.Play(0.5);
+        game.Screenshot("road-items-prize-machine");
+    });
+
+    [Fact]
     public Task The_lucky_coins_pay_what_the_reels_show() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText("5000");
