@@ -28,9 +28,6 @@ internal static class Beach
             town.Put(Trees.Palm, V(x, -32.6f - Noise.Of((int)x) * 0.6f), x * 47, 1.1f + Noise.Of((int)x, 1) * 0.15f);
 
         town.PutEach(Furniture.Lamp, 0, V(-3.4f, -33), V(3.4f, -33), V(-22, -35));
-
-        // In view of whoever comes down to the beach: which way the gallery, the campfire and the fishing on the pier are.
-        town.Put(Furniture.Signpost(("SHOOTING", 90, Coral), ("FISHING", 125, Blue), ("CAMPFIRE", -90, Yellow)), V(2.2f, -36.6f));
         town.Put(Seaside.Sandcastle, V(-2, -39), 15);
         town.Put(Seaside.Ball, V(-9.5f, -38));
         town.Scatter([Seaside.Starfish], 16, 1, V(-46, -41), V(46, -34), _ => true);

@@ -43,10 +43,6 @@ internal static class Playground
         town.PutAround(Furniture.Lamp, Centre, LampRing, -135, -35, 45, 140);
         town.PutAround(Furniture.Balloons, V(22.5f, 0), 3.7f, 15, 165);
         town.Put(Furniture.Bench, V(29.6f, -13), 90);
-
-        // Ahead of whoever comes in at the gate: which court has which rides.
-        town.Put(Furniture.Signpost(("SEESAW", 20, Blue), ("HORSE", -10, Violet), ("SWINGS", 150, Yellow), ("SLIDE", 160, Coral)),
-            V(28.2f, 2.6f));
         town.Put(Furniture.Lamp, V(34, -17), 90);
         foreach (var (from, to) in ((float, float)[])[(-35, 45), (45, 140), (140, -135)])
             town.Hang(Grounds.Around(Centre, LampRing, from), Grounds.Around(Centre, LampRing, to), Furniture.LampHeight - 0.4f);

@@ -1,0 +1,188 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>
+/// A new player's way to the seats, rides and spots of the town: from a place of "Go to", a turn of the view towards what
+/// the eye or a sign finds there, the stick until its button shows, and the button.
+/// </summary>
+public class TownRoadJourneys
+{
+    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Extinguisher = "item_extinguisher";
+
+    [Fact]
+    public Task A_new_player_plays_at_the_gallery_fishes_off_the_pier_and_sits_on_a_beach_bench_with_the_cat() =>
+        Journey.Run(Start.NewPlayer, game =>
+        {
+            // The board by the sea says where things are: the gallery along the sands, its gun first, then its seat.
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            Assert.True(game.SeesText("< Shooting gallery") && game.SeesText("Campfire >"), "The beach tells nothing of what is there");
+            game.Screenshot("town-road-beach");
+            // A shell on the way holds a firework.
+            game.HeadForButton(turn: -86, atMostSeconds: 12);
+            game.ClickPicture(Button);
+            game.WaitForText("You found");
+            game.HeadForButton(turn: 0, atMostSeconds: 12);
+            game.Screenshot("town-road-gallery-gun");
+            game.ClickPicture(Button);
+            game.WaitForText("Cork Gun");
+            game.WaitForPicture(Button);
+            game.ClickPicture(Button);
+            game.ClickText("OK");
+            game.WaitForText("Score");
+            game.Play(2);
+            game.Screenshot("town-road-gallery-round");
+            game.ClickPicture(TownRoadSteps.Close);
+            game.Play(1);
+
+            // Fishing is out along the pier.
+            game.GoTo("Beach");
+            game.TurnView(-100);
+            game.PushStick(0, 2.5);
+            game.HeadForButton(turn: 100, atMostSeconds: 10);
+            game.ClickPicture(Button);
+            game.Play(1);
+            game.Screenshot("town-road-pier-fishing");
+            game.ClickPicture(Leave);
+            game.Play(1);
+
+            // A bench stands on the boardwalk behind the beach, on the left; the cat comes along to sit beside the player.
+            game.ClickText("Cats");
+            game.ClickText("Follow me");
+            game.CloseWhatPoppedUp();
+            game.GoTo("Beach");
+            game.HeadForButton(turn: -113, atMostSeconds: 8);
+            game.ClickPicture(Button);
+            game.ClickText("My cat");
+            game.Play(1);
+            game.ClickPicture(Button);
+            game.ClickText("Me");
+            game.WaitFor(() => !game.SeesPicture(Button), "both seats of the bench to be taken");
+            game.Play(1);
+            game.Screenshot("town-road-bench-seated");
+            game.ClickPicture(Leave);
+        });
+
+    [Fact]
+    public Task A_new_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire() => Journey.Run(Start.NewPlayer, game =>
+    {
+        // The board by the sea points west along the sands to the campfire; the extinguisher's post stands beside it.
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.HeadForButton(turn: 80, atMostSeconds: 10);
+        for (var found = 0; found < 3 && !game.SeesText("Fire Extinguisher"); found++)
+        {
+            game.ClickPicture(Button);
+            game.Play(1);
+            if (game.SeesText("Fire Extinguisher"))
+                break;
+            game.HeadForButton(turn: 0, atMostSeconds: 6);
+        }
+
+        game.WaitForText("Fire Extinguisher");
+        game.Screenshot("town-road-extinguisher");
+
+        // The fire is a few steps on, to the left: the spray puts it out when it is close in front.
+        game.TurnView(-8);
+        game.PushStick(0, 0.5);
+        game.ClickPicture(Extinguisher);
+        game.WaitForText("You found Heart Sparkler!");
+        game.Play(1);
+        game.Screenshot("town-road-campfire-out");
+    });
+
+    [Fact]
+    public Task A_new_player_rides_the_horse_the_see_saw_the_ship_the_swing_and_the_slide() => Journey.Run(Start.NewPlayer, game =>
+    {
+        // The playground opens to the east; its sign points to the rides of each court.
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        Assert.True(game.SeesText("< See-saw, rocking horse") && game.SeesText("Swings, slide >"), "The playground tells nothing of its rides");
+        game.Screenshot("town-road-playground");
+        game.Ride(turn: -93, atMostSeconds: 6, "town-road-horse");
+        game.GoTo("Playground");
+        game.Ride(turn: -48, atMostSeconds: 6, "town-road-seesaw");
+
+        // The ship swings for a while before it rests and offers its seats to whoever stands by it; the big wheel is behind it.
+        game.GoTo("Playground");
+        game.PushStick(0, 1.9);
+        game.WaitForPicture(Button);
+        game.ClickPicture(Button);
+        game.Play(2);
+        game.Screenshot("town-road-ship");
+        game.ClickPicture(Leave);
+        game.Play(1);
+        game.GoTo("Playground");
+        game.PushStick(0, 2.9);
+        game.WaitForPicture(Button);
+        game.ClickPicture(Button);
+        game.Play(2);
+        game.Screenshot("town-road-wheel");
+        game.ClickPicture(Leave);
+        game.Play(1);
+
+        game.GoTo("Playground");
+        game.Ride(turn: 52, atMostSeconds: 8, "town-road-swing");
+        game.GoTo("Playground");
+        game.Ride(turn: 34, atMostSeconds: 8, "town-road-slide");
+    });
+
+    [Fact]
+    public Task A_new_player_sits_on_a_bench_in_the_plaza_and_asks_the_topping_table_and_the_oven_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
+    {
+        // From the park the way into the plaza goes east between the shops, past a bench, to the bakery's oven by its door.
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+        game.TurnView(180);
+        game.PushStick(0, 1.8);
+        game.HeadForButton(turn: -57, atMostSeconds: 6);
+        game.ClickPicture(Button);
+        game.Play(1);
+        game.Screenshot("town-road-plaza-bench");
+        game.ClickPicture(Leave);
+        game.Play(1);
+        // On past the bench the topping table stands by the bakery's door, and the oven beside it.
+        game.PushStickUntil(0, () => game.SeesPicture(Cream), 4);
+        game.ClickPicture(Cream);
+        game.WaitForText("out of your bag and bring it here for a topping");
+        game.Screenshot("town-road-topping");
+        game.Play(3);
+        game.Screenshot("town-road-oven");
+        game.ClickPicture(Button);
+        game.WaitForText("out of your bag and bring it here to bake it");
+    });
+}
+
+/// <summary>The steps of the town's road.</summary>
+public static class TownRoadSteps
+{
+    public const string Button = "icon_hand", Close = "icon_close";
+
+    extension(Game game)
+    {
+        /// <summary>
+        /// Turns the view by some degrees and walks straight ahead with the stick until a button shows that was not there when
+        /// he set off, first leaving behind those of the place where he stands.
+        /// </summary>
+        public void HeadForButton(float turn, double atMostSeconds)
+        {
+            if (turn != 0)
+                game.TurnView(turn);
+            if (game.SeesPicture(Button))
+                game.PushStickUntil(0, () => !game.SeesPicture(Button), atMostSeconds);
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), atMostSeconds),
+                $"No button showed on a walk after a turn of {turn}°");
+            game.Play(0.3);
+        }
+
+        /// <summary>Walks to a ride's button after a turn of the view, takes the seat, and gets off again.</summary>
+        public void Ride(float turn, double atMostSeconds, string picture)
+        {
+            game.HeadForButton(turn, atMostSeconds);
+            game.ClickPicture(Button);
+            game.Play(2);
+            game.Screenshot(picture);
+            game.ClickPicture("icon_likai");
+            game.Play(1);
+        }
+    }
+}
