@@ -43,6 +43,18 @@ public class PetSkillJourneys
         Assert.False(cat.GetList<int>(ATTR_SELF_PET_SKILLS).Contains(Nap));
     });
 
+    [Fact]
+    public Task The_trainer_asks_for_the_cat_that_is_not_following() => Journey.Run(Start.InTown, game =>
+    {
+        Global.mainCharMgr.SetNavNpc(Trainer);
+        game.WaitForWindow($"NPCHead{Trainer}");
+
+        game.ClickText("Cat lessons");
+
+        game.WaitForText("Bring your cat along");
+        Assert.False(game.Sees(School));
+    });
+
     private static SceneObject SkillCell(SceneObject wnd, int skill) =>
         wnd.GetAllBelow<PetLearnSkillCell>().Single(cell => cell.Node.Active && Equals(cell.GetDataId(), skill)).Node;
 }
