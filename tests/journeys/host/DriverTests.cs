@@ -63,6 +63,25 @@ public class DriverTests
         });
 
     [Fact]
+    public Task The_stick_walks_the_way_it_is_pushed_on_the_screen_and_a_drag_turns_the_view_by_its_degrees() =>
+        Journey.Run(Start.InTown, game =>
+        {
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var heading = camera.Euler.Y;
+            game.TurnView(60);
+            Assert.InRange(Maths.AngleBetween(heading, camera.Euler.Y), 55, 65);
+
+            // Each push is checked against the view it starts from, since walking sideways may swing the camera.
+            foreach (var (towards, way) in new[] { (0f, camera.Forward), (90f, camera.Right), (180f, -camera.Forward) })
+            {
+                var (from, along) = (game.Me.GetLocation(), Vector3.Normalize(way with { Y = 0 }));
+                game.PushStick(towards, seconds: 1);
+                var walked = (game.Me.GetLocation() - from) with { Y = 0 };
+                Assert.True(walked.Length() > 1 && Vector3.Dot(Vector3.Normalize(walked), along) > 0.9f, $"Towards {towards}° the player walked {walked}.");
+            }
+        });
+
+    [Fact]
     public async Task Errors_assertions_and_crashes_fail_a_journey()
     {
         await Fails("out of fish", game => Loop.Post(() => throw new InvalidOperationException("out of fish")), game => game.Frames());
