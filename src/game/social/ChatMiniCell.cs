@@ -47,7 +47,14 @@ public class ChatMiniCell : QeBaseCell
 
     public Vector3 GetScreenPosition() => m_RolemsgContent.Node.Position;
 
-    public override void OnCellClick()
+    /// <summary>
+    /// Nothing: the list calls this for the line it scrolls to when it is filled, which is no tap of the player's, and the
+    /// name menu it would open came up unasked whenever the chat opened on someone else's line.
+    /// </summary>
+    public override void OnCellClick() { }
+
+    /// <summary>A tap on the line's words.</summary>
+    public void OnTapped()
     {
         if (GetIsNeedClick())
             onClick?.Invoke(this);
@@ -93,7 +100,7 @@ public class ChatMiniCell : QeBaseCell
         }
         else
         {
-            m_RolemsgContent.Node.OnClick(OnCellClick);
+            m_RolemsgContent.Node.OnClick(OnTapped);
             m_RolemsgContent.HitTest = IsOnText;
         }
 
