@@ -66,6 +66,23 @@ public class SocialRoadJourneys
         game.CloseWhatPoppedUp();
         Assert.DoesNotContain($"Talking to {Resident} (10001)", game.ScreenTexts());
         game.Screenshot("newplayer-social-after-travel");
+
+        // The chat strip at the foot of the screen opens the chat again, on the friend's last line but with no menu for it
+        // that nobody asked for; the whole town's channel is a tab away.
+        game.ClickPicture("icon_chat");
+        game.WaitForText($"Talking to {Resident} (10001)");
+        game.Play(1);
+        Assert.DoesNotContain("Visit", game.ScreenTexts());
+        game.ClickText("Room1");
+        game.ClickText("Say something");
+        game.Type("Hello, everyone!");
+        game.PressKey(Key.Enter);
+        game.WaitForText("Hello, everyone!");
+        game.Play(0.5);
+        game.Screenshot("newplayer-social-room");
+        game.ClickPicture(CloseButton);
+        game.WaitFor(() => !game.SeesText("Say something"), "the chat window to close");
+        game.WaitForText("Hello, everyone!");
     });
 
     [Fact]
