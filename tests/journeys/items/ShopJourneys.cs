@@ -141,6 +141,14 @@ public class ShopJourneys
         game.Click(ITEM_SELL_WND, "node/sellBtn");
         game.WaitUntilGone(ITEM_SELL_WND);
         game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == 1);
+
+        // With no close button of its own, the tip closes with the back key as with a tap beside it.
+        Global.popWndMgr.open(ITEM_SELL_WND, ItemManager.Instance.getItemDataByProto(Biscuit)[0]);
+        game.WaitForWindow(ITEM_SELL_WND);
+        game.Play(0.3);
+        game.Escape();
+        game.WaitUntilGone(ITEM_SELL_WND);
+        Assert.False(game.SeesText("Leave Purrlieu for now?"));
     });
 
     private static SceneObject? ShelfCell(int goods) => Global.popWndMgr.Find<BuyMulGoodsWnd>()?.Node.Find("CellNode/Content/Node")!.Children

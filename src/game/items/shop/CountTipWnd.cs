@@ -38,6 +38,9 @@ public abstract class CountTipWnd : BaseWnd
         m_delBtn = m_numNode.Child("delBtn");
         m_numLb = m_numNode.Child<Label>("numLb");
         m_clickbgBtn = Child("clickArea");
+
+        // The tip has no close button: the back key closes it as a tap beside it does.
+        m_hadbackfunc = true;
         base.init();
     }
 
@@ -67,6 +70,8 @@ public abstract class CountTipWnd : BaseWnd
     protected abstract void onClickDel();
 
     protected void onClickBg() => CloseWnd(true);
+
+    public override void onClickBackFunc() => onClickBg();
 
     /// <summary>Names the item, tints by its quality and shows the unit price in its currency.</summary>
     protected void ShowItemAndPrice(ItemVo item, int currency, int unitPrice)
