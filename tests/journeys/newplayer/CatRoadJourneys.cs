@@ -52,7 +52,7 @@ public class CatRoadJourneys
         game.CloseWhatPoppedUp();
 
         game.OpenMenu();
-        game.ClickPicture("icon_dress");
+        game.ClickText("Dress up");
         game.WaitForText("Wardrobe");
         game.Play(1);
         game.Screenshot("newplayer-wardrobe");

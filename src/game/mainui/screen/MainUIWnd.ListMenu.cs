@@ -26,15 +26,24 @@ public partial class MainUIWnd
     private void BindListMenu()
     {
         ListBtn.OnClick(onClickListMenu);
-        InMenu("minigamebtn").OnClick(onClickMiniGame);
-        InMenu("dressupbtn").OnClick(onClickDressUp);
-        InMenu("settingbtn").OnClick(onClickSetting);
-        InMenu("Mailbtn").OnClick(onClickMail);
-        InMenu("friendsbtn").OnClick(onClickFriends);
-        InMenu("monthsignbtn").OnClick(onClickMonthSign);
-        InMenu("sevensignbtn").OnClick(onClickSeventCheckIn);
-        InMenu("familybtn").OnClick(onClickFamily);
-        InMenu("shopbtn").OnClick(onClickShop);
+        BindEntry("minigamebtn", "minigamelb", onClickMiniGame);
+        BindEntry("dressupbtn", "dressuplb", onClickDressUp);
+        BindEntry("settingbtn", "settingbtn/lb", onClickSetting);
+        BindEntry("Mailbtn", "Mailbtn/lb", onClickMail);
+        BindEntry("friendsbtn", "friendsbtn/friendslb", onClickFriends);
+        BindEntry("monthsignbtn", "monthsignbtn/lb", onClickMonthSign);
+        BindEntry("sevensignbtn", "sevensignbtn/lb", onClickSeventCheckIn);
+        BindEntry("familybtn", "familybtn/familylb", onClickFamily);
+        BindEntry("shopbtn", "shopbtn/btnLb", onClickShop);
+    }
+
+    // The caption under an entry's picture lies outside the picture's box, and a player taps either.
+    private void BindEntry(string button, string caption, Action handler)
+    {
+        InMenu(button).OnClick(handler);
+        var words = InMenu(caption);
+        HitBox.Fit(words);
+        words.OnClick(handler);
     }
 
     private void onClickListMenu()
