@@ -40,7 +40,7 @@ public class MessagePump : BaseManager<MessagePump>
         }
         catch (Exception e)
         {
-            LoggerHelper.Limited(LogLevel.ERROR, "undecodable frame", () => $"Dropped a frame of {count} bytes that failed to decode: {e.Message}");
+            LogUndecodable(count, e);
         }
     }
 
@@ -60,9 +60,17 @@ public class MessagePump : BaseManager<MessagePump>
         var msg = pools.TryGetValue(id, out var pool) ? DecodeInto(pool.TakeMessage(), body) : MessageTable.GetDecoder(id)?.Invoke(body);
         body.clear();
         if (msg is null)
-            LoggerHelper.Limited(LogLevel.ERROR, "unknown message id", () => $"Dropped a frame of the unknown message id {id}");
+            LogUnknown(id);
         return msg;
     }
+
+    // The lines are made in methods of their own, since a lambda that captures a frame's values would be allocated
+    // for every frame, logged or not.
+    private static void LogUndecodable(int count, Exception e) =>
+        LoggerHelper.Limited(LogLevel.ERROR, "undecodable frame", () => $"Dropped a frame of {count} bytes that failed to decode: {e.Message}");
+
+    private static void LogUnknown(ushort id) =>
+        LoggerHelper.Limited(LogLevel.ERROR, "unknown message id", () => $"Dropped a frame of the unknown message id {id}");
 
     private static base_message DecodeInto(base_message msg, PacketStream body)
     {
