@@ -12,6 +12,9 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
 
     private readonly Dictionary<Area, List<int>> placed = [];
 
+    // Who took each pickup that has not grown back yet: his own spray asks again for a fire he has just put out.
+    private readonly Dictionary<(Area Area, int Id), long> takers = [];
+
     public override void OnStart() => maps.Completing += session =>
         session.Send(new fixed_flash_init_s2c([.. OutIn(session.Note<Presence>().Place.Area)]));
 
@@ -20,6 +23,8 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
         if (session.Note<Presence>() is not { IsInMap: true } presence || fixed_flash_proto.Instance.Find(request.id) is not { } row
             || !OutIn(presence.Place.Area).Contains(request.id))
         {
+            if (session.Note<Presence>() is { IsInMap: true } here && takers.GetValueOrDefault((here.Place.Area, request.id)) == session.Role.Id)
+                return;
             throw new Refusal(new fixed_flash_error_s2c(ErrorCode.PickupGone));
         }
 
@@ -36,10 +41,12 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
         }
 
         OutIn(area).Remove(request.id);
+        takers[(area, request.id)] = session.Role.Id;
         session.Send(new fixed_flash_do_suc_s2c([new rw(row.protoid, 1, 0)]));
         TellArea(area, new fixed_flash_delete_s2c(request.id));
         turns.After(Regrowth, () =>
         {
+            takers.Remove((area, request.id));
             OutIn(area).Add(request.id);
             TellArea(area, new fixed_flash_add_s2c([request.id]));
         });

@@ -6,7 +6,8 @@ namespace Purrlieu.Journeys;
 /// </summary>
 public class TownRoadJourneys
 {
-    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Extinguisher = "item_extinguisher";
+    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Extinguisher = "item_extinguisher",
+        StallButton = "icon_shou";
 
     [Fact]
     public Task A_new_player_plays_at_the_gallery_fishes_off_the_pier_and_sits_on_a_beach_bench_with_the_cat() =>
@@ -127,11 +128,22 @@ public class TownRoadJourneys
     });
 
     [Fact]
-    public Task A_new_player_sits_on_a_bench_in_the_plaza_and_asks_the_topping_table_and_the_oven_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_asks_the_topping_table_and_the_oven_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
-        // From the park the way into the plaza goes east between the shops, past a bench, to the bakery's oven by its door.
+        // The farm's stall stands at the orchard, up the path on the right of the park and then left.
         game.GoTo("Park");
         game.CloseWhatPoppedUp();
+        game.TurnView(90);
+        game.PushStick(0, 4.1);
+        game.TurnView(-90);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(StallButton), 4), "The farm's stall showed no button");
+        game.ClickPicture(StallButton);
+        game.Play(1);
+        game.Screenshot("town-road-farm");
+        game.CloseWhatPoppedUp();
+
+        // From the park the way into the plaza goes east between the shops, past a bench, to the bakery's oven by its door.
+        game.GoTo("Park");
         game.TurnView(180);
         game.PushStick(0, 1.8);
         game.HeadForButton(turn: -57, atMostSeconds: 6);

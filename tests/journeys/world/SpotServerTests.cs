@@ -41,6 +41,15 @@ public class SpotServerTests
             Assert.Equal(Shell, ann.Next<fixed_flash_delete_s2c>().id);
             Assert.Equal(PickupGone, ann.Ask<fixed_flash_error_s2c>(new fixed_flash_do_c2s(Shell)).errno);
 
+            // Asked again by the one who took it, as a spray asks for the fire it has put out, it is no news to him.
+            bob.Send(new fixed_flash_do_c2s(Shell));
+            bob.Send(new scene_state_change_c2s(Lamp, 2));
+            base_message answer;
+            while ((answer = bob.Next<base_message>()) is not (fixed_flash_error_s2c or scene_state_change_suc_s2c))
+                continue;
+            Assert.IsType<scene_state_change_suc_s2c>(answer);
+            Assert.Equal(2, ann.Next<scene_state_update_state_s2c>().state_data.value);
+
             stage.Sandbox.LeadBy(TimeSpan.FromMinutes(1));
             Assert.Equal([Shell], ann.Next<fixed_flash_add_s2c>().ids);
         }));
