@@ -5,7 +5,7 @@ using static Purrlieu.Journeys.NewPlayerSteps;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>A newcomer's way to other players: a friend found by name, a private talk, where the friend is, the news mail, the flowers that found a family, a hug and a family founded with a second player.</summary>
+/// <summary>A newcomer's way to other players: a friend found by name, a private talk, where the friend is, the news mail, the flowers that found a family, a party at home, a hug and a family founded with a second player.</summary>
 public class SocialRoadJourneys
 {
     private const string Resident = "Otto";
@@ -167,6 +167,32 @@ public class SocialRoadJourneys
             game.WaitForText("Your family is founded. Welcome home!");
         })));
 
+    [Fact]
+    public Task A_newcomer_holds_a_party_at_home_and_a_resident_comes_to_like_it() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
+    {
+        game.GoTo("Home");
+        CloseGreetings(game);
+        game.GoTo("My house");
+        CloseGreetings(game);
+        Assert.True(game.PushStickUntil(0, () => game.SeesText("Party"), atMostSeconds: 6), "The front door led nowhere.");
+        CloseGreetings(game);
+
+        game.ClickText("Party");
+        game.WaitForText("Parties held today: 0/3");
+        game.Screenshot("newplayer-social-party-hold");
+        game.ClickText("Start");
+        game.WaitForText("A guest likes your party!");
+        game.Play(0.5);
+        game.Screenshot("newplayer-social-party");
+    });
+
+    /// <summary>Closes the windows that greet an arrival, such as the day's check-in, by their red buttons.</summary>
+    private static void CloseGreetings(Game game)
+    {
+        for (game.Play(1.5); game.SeesPicture(CloseButton); game.Play(0.8))
+            game.ClickPicture(CloseButton);
+    }
+
     /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
     private static void Meet(Game game, string other)
     {
@@ -185,9 +211,7 @@ public class SocialRoadJourneys
         game.ClickText("OK");
         game.WaitForText("Found a family here with another player.");
 
-        // A window that greets the day may come up on arrival.
-        for (game.Play(1.5); game.SeesPicture(CloseButton); game.Play(0.8))
-            game.ClickPicture(CloseButton);
+        CloseGreetings(game);
         game.Signal(game.Player + " on the court");
         game.WaitForSignal(other + " on the court");
         game.WaitForText(other);
