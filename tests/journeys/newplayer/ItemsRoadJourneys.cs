@@ -162,6 +162,36 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
+    public Task Granny_at_the_pond_offers_her_wardrobe() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+
+        // She knits by the pond, a few steps to the right of where the way to the park ends and a little back.
+        Assert.True(game.PushStickUntil(120, () => game.ScreenTexts().Contains("Wardrobe"), atMostSeconds: 3), "Granny's wardrobe was not offered.");
+        game.Play(0.5);
+        game.Screenshot("road-items-granny");
+        game.ClickText("Wardrobe");
+        game.Play(2);
+        game.Screenshot("road-items-granny-wardrobe");
+    });
+
+    [Fact]
+    public Task The_cat_clothes_booth_stands_across_the_path_from_the_capsules() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.TurnView(180);
+        var hasLeft = false;
+        Assert.True(game.PushStickUntil(-12, () => (hasLeft |= !game.SeesPicture(MachineButton)) && game.SeesPicture(MachineButton), atMostSeconds: 4),
+            "The booth's button did not show.");
+        game.Screenshot("road-items-cat-clothes-booth");
+        game.ClickPicture(MachineButton);
+        game.Play(2);
+        game.Screenshot("road-items-cat-clothes");
+    });
+
+    [Fact]
     public Task The_lucky_coins_pay_what_the_reels_show() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText("5000");
