@@ -38,6 +38,21 @@ public class OrbitRigTests : PhysicsTest
     }
 
     [Fact]
+    public void A_post_close_before_the_lens_in_view_is_left_behind_it_and_one_beside_the_lens_or_the_ground_is_not()
+    {
+        rig.Yaw = rig.YawFor(new(-3, 0, 0));
+        Box(new(0, -0.6f, 0), new(20, 0.2f, 20));
+        var beside = Box(new(-5, 0, 0.75f), new(0.2f, 6, 0.2f));
+        Frames();
+        AssertNear(new(-5, 0, 0), camera.Position);
+
+        beside.Enabled = false;
+        Box(new(-4.4f, 0, 0.45f), new(0.2f, 6, 0.2f));
+        Frames();
+        Assert.InRange(camera.Position.X, -4.29f, -3.5f);
+    }
+
+    [Fact]
     public void With_its_back_to_a_wall_the_camera_climbs_instead_of_closing_in()
     {
         (rig.Yaw, rig.LeastDistance) = (90, 3);

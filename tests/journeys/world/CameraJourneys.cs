@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Rendering;
 using World;
 
 namespace Purrlieu.Journeys;
@@ -23,5 +24,27 @@ public class CameraJourneys
         someone.SetPositionAndRotation(away, 0);
         game.Play(0.3);
         Assert.Contains(model.Renderers, renderer => renderer.Enabled);
+    });
+
+    [Fact]
+    public Task By_the_capsule_machines_the_camera_never_looks_at_the_player_through_one() => Journey.Run(Start.InTown, game =>
+    {
+        game.WalkTo(new Vector3(-4.6f, 0, -22.5f));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var machines = SceneObject.FindInScene("Machines")!.Children
+            .Select(machine => machine.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b)))
+            .ToList();
+        for (var yaw = 0f; yaw < 360; yaw += 15)
+        {
+            rig.Yaw = yaw;
+            game.Play(0.6);
+            if (yaw == 90)
+                game.Screenshot("camera-machines");
+            var chest = game.Me.GetLocation() + Vector3.UnitY;
+            var sight = new Ray(camera.Position, Vector3.Normalize(chest - camera.Position));
+            var blocked = machines.Any(box => sight.Hits(box, out var distance) && distance < Vector3.Distance(camera.Position, chest) - 0.3f);
+            Assert.False(blocked, $"A machine stands between the camera and the player, looking at {yaw} degrees.");
+        }
     });
 }

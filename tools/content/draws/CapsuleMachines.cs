@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Physics;
 using Purrlieu.Content.Kits;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Scenery.Palette;
@@ -18,8 +19,8 @@ public sealed class CapsuleMachines : Recipe
     public override void Plan(BuildPlan plan)
     {
         foreach (var (kind, body) in new[] { (1, Coral), (2, Teal), (3, Violet) })
-            plan.Add($"{Folder}capsule_machine_{kind}.prefab", context => new Model().Add("machine", Machine(body, 1.15f)).ToTemplate(context));
-        plan.Add($"{Folder}prize_machine.prefab", context => new Model().Add("machine", Machine(Gold, 1.4f)).ToTemplate(context));
+            plan.Add($"{Folder}capsule_machine_{kind}.prefab", context => Solid(new Model().Add("machine", Machine(body, 1.15f)).ToTemplate(context), 1.15f));
+        plan.Add($"{Folder}prize_machine.prefab", context => Solid(new Model().Add("machine", Machine(Gold, 1.4f)).ToTemplate(context), 1.4f));
         plan.Add($"{Folder}capsule_top.prefab", context => new Model().Add("half", CapsuleHalf(Coral)).ToTemplate(context));
         plan.Add($"{Folder}capsule_bottom.prefab", context => new Model().Add("half", CapsuleHalf(White).Turn(x: 180)).ToTemplate(context));
     }
@@ -33,9 +34,19 @@ public sealed class CapsuleMachines : Recipe
     }
 
     /// <summary>A body with a chute and a crank on its front, which faces +z, under a glass globe full of capsules.</summary>
+    private const float Width = 0.56f, Height = 0.7f, Depth = 0.46f, Globe = 0.3f;
+
+    /// <summary>A machine stands in the way, of people and of the camera, as far up as the top of its globe.</summary>
+    private static SceneObject Solid(SceneObject machine, float size)
+    {
+        var tall = (0.12f + Height + 2 * Globe) * size;
+        machine.Add(new BoxCollider { Center = V(0, tall / 2, 0), Size = V((Width + 0.08f) * size, tall, (Depth + 0.08f) * size) });
+        return machine;
+    }
+
     private static Shape Machine(Tint body, float size)
     {
-        const float width = 0.56f, height = 0.7f, depth = 0.46f, globe = 0.3f;
+        const float width = Width, height = Height, depth = Depth, globe = Globe;
         var top = 0.08f + height;
         var front = depth / 2;
         var stand = Box(width + 0.08f, 0.08f, depth + 0.08f, 0.03f).Move(y: 0.04f).Paint(Ink.Lighter(0.35f))

@@ -94,6 +94,12 @@ public sealed class OrbitRig : Component
     /// <summary>Rather than be pulled in closer than this, it swings up over the target; 0 turns that off.</summary>
     public float LeastDistance;
 
+    /// <summary>
+    /// How near the lens something may stand in view, beside the line to the target, before the camera comes in past it, as
+    /// a post that would fill a third of the picture; 0 turns that off.
+    /// </summary>
+    public float LensClearance = 0.9f;
+
     public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node);
 
     /// <summary>The compass heading in which the camera looks.</summary>
@@ -208,7 +214,7 @@ public sealed class OrbitRig : Component
     private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds)
     {
         const float ReturnLag = 0.25f;
-        var free = FreeShare(target, eye - target);
+        var free = MathF.Min(FreeShare(target, eye - target), ClearOfLens(target, eye));
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
@@ -233,6 +239,38 @@ public sealed class OrbitRig : Component
     }
 
     private Quaternion Swing(float degrees) => Quaternion.FromEuler(degrees, Yaw, 0f) * Quaternion.FromEuler(0f, -Yaw, 0f);
+
+    /// <summary>
+    /// The share of the arm that leaves behind the lens whatever stands upright close before it, in view. It is asked of the
+    /// camera's place at full length, so that the answer holds while the camera stands nearer.
+    /// </summary>
+    private float ClearOfLens(Vector3 target, Vector3 eye)
+    {
+        // Beyond this slope from the line of sight a thing is out of the picture, or only at its edge.
+        const float InViewSlope = 0.8f, Upright = 0.85f;
+        var (arm, length) = (eye - target, Vector3.Distance(eye, target));
+        if (LensClearance <= 0f || length <= CameraRadius)
+            return 1f;
+
+        var (sight, lens, share) = (-arm / length, Convex.Capsule(eye, eye, 0f), 1f);
+        using var obstacles = new Scratch<Obstacle>();
+        Collisions.Gather(new Bounds(eye, new Vector3(2f * LensClearance)), ObstacleMask, triggers: false, isPassable, obstacles.Items);
+        foreach (var (_, piece) in obstacles.Items)
+        {
+            if (lens.GapTo(piece, out _, out var point) > LensClearance)
+                continue;
+
+            var toward = point - eye;
+            var ahead = Vector3.Dot(toward, sight);
+            var beside = (toward - sight * ahead).Length();
+            if (ahead <= 0f || beside > ahead * InViewSlope + CameraRadius || MathF.Abs(toward.Y) > Upright * toward.Length())
+                continue;
+
+            share = MathF.Min(share, (length - ahead - CameraRadius) / length);
+        }
+
+        return Math.Max(share, 0f);
+    }
 
     /// <summary>How much of the way along an arm the camera gets.</summary>
     private float FreeShare(Vector3 target, Vector3 arm) =>
