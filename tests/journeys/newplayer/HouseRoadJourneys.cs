@@ -1,0 +1,122 @@
+using System.Numerics;
+using Purrlieu.Engine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player's own house: found from the main screen on a street full of townspeople, its garden and its room.</summary>
+public class HouseRoadJourneys
+{
+    private const string DoorButton = "icon_home", PlotButton = "icon_hand", CarrotSeed = "item_carrot_seed";
+    private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
+
+    /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
+    private static Vector2 OnScreen(float x, float y) => new(x * Screen.Width, (1 - y) * Screen.Height);
+
+    [Fact]
+    public Task A_new_player_finds_a_house_of_their_own_grows_a_crop_furnishes_the_room_plays_its_music_and_throws_a_party() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12), game =>
+        {
+            game.GoTo("Home");
+            game.CloseWhatPoppedUp();
+            game.Play(1);
+            game.Screenshot("newplayer-house-arrival");
+            Assert.Contains(game.Account, game.ScreenTexts());
+
+            // The garden lies beside the house, to the left of its path: the player turns to face it and walks up.
+            game.TurnView(-45);
+            game.Screenshot("newplayer-house-turned");
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(PlotButton), 4), "No bed of the garden offered its button.");
+            game.Play(0.5);
+            game.Screenshot("newplayer-house-bed");
+            game.ClickPicture(PlotButton);
+            game.Play(1);
+            game.Screenshot("newplayer-house-seeds");
+            game.ClickPicture(CarrotSeed);
+            game.WaitForText("Sown! Now give it time to grow.");
+            game.Play(1);
+            game.Screenshot("newplayer-house-sown");
+
+            // A carrot ripens in five minutes, while the player waits by it.
+            game.Skip(TimeSpan.FromMinutes(6));
+            game.WaitForText("Ripe!");
+            game.Screenshot("newplayer-house-ripe");
+            game.ClickPicture(PlotButton);
+            game.ClickText("Pick it");
+            game.Play(1);
+            game.Screenshot("newplayer-house-harvest");
+            game.CloseWhatPoppedUp();
+            Assert.DoesNotContain("Ripe!", game.ScreenTexts());
+
+            // On the street, "Go to" leads back to the lane before the own house, whose path leads up to the door and in.
+            game.GoTo("My house");
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(DoorButton), 3), "No door button on the way up the path.");
+            game.Screenshot("newplayer-house-door");
+            game.PushStick(0, 0.8);
+            game.WaitForText("Decorate");
+            game.Screenshot("newplayer-house-room");
+
+            // The record player stands in the front corner, at the bottom right of the view: a tap on its turntable.
+            game.ClickScreen(0.86f, 0.81f);
+            game.ClickText("By the Fire");
+            game.WaitForText("The room's music is set.");
+            game.Screenshot("newplayer-house-music");
+            game.ClickPicture(NewPlayerSteps.CloseButton);
+
+            game.ClickText("Decorate");
+            game.Play(1);
+            game.Screenshot("newplayer-house-editor");
+            game.ClickText("Shop");
+            game.Play(1);
+            game.Screenshot("newplayer-house-shop");
+            game.ClickText("Seats");
+            game.Play(0.5);
+            game.ClickPicture(Armchair);
+            game.Play(1);
+            game.Screenshot("newplayer-house-armchair");
+            game.ClickPicture(Turn);
+            game.Play(0.5);
+            game.ClickPicture(SetDown);
+            game.Play(1);
+            game.Screenshot("newplayer-house-armchair-bought");
+            game.WaitForText("4820");
+
+            // The new armchair stands just behind the player, its seat showing at their right: a tap chooses it.
+            game.ClickText("Hide");
+            game.Play(0.5);
+            game.ClickScreen(0.53f, 0.67f);
+            game.Play(0.5);
+            game.Screenshot("newplayer-house-armchair-chosen");
+            game.ClickText("Move");
+            game.ClickPicture(Turn);
+            game.Play(0.5);
+            game.ClickPicture(SetDown);
+            game.Play(1);
+            game.Screenshot("newplayer-house-armchair-turned");
+
+            game.ClickScreen(0.53f, 0.67f);
+            game.ClickText("Move");
+            game.ClickPicture(Store);
+            game.Play(1);
+            game.Screenshot("newplayer-house-armchair-stored");
+
+            // A stored piece waits in the corner, to be dragged out onto the floor again.
+            game.WaitForText("Drag me out");
+            game.Press(OnScreen(0.91f, 0.84f));
+            game.MoveTo(OnScreen(0.36f, 0.8f), frames: 20);
+            game.Release();
+            game.Play(0.5);
+            game.ClickPicture(SetDown);
+            game.WaitFor(() => !game.SeesPicture(SetDown) && !game.SeesText("Drag me out"), "the stored armchair to stand in the room again");
+            game.Play(1);
+            game.Screenshot("newplayer-house-armchair-placed");
+            game.ClickPicture(NewPlayerSteps.CloseButton);
+            game.WaitForText("Party");
+            game.ClickText("Party");
+            game.Play(1);
+            game.Screenshot("newplayer-house-party");
+            game.ClickText("Start");
+            game.WaitForText("Your party has begun!");
+            game.Play(1);
+            game.Screenshot("newplayer-house-party-started");
+        });
+}
