@@ -5,7 +5,7 @@ using static Purrlieu.Journeys.NewPlayerSteps;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>A newcomer's way to other players: a friend found by name, a private talk, where the friend is, the news mail, the flowers that found a family, a party at home, a hug and a family founded with a second player.</summary>
+/// <summary>A newcomer's way to other players: a friend found by name, a private talk, where the friend is, the news mail, the flowers that found a family, a party at home, a hug, and a family that two found and a third joins.</summary>
 public class SocialRoadJourneys
 {
     private const string Resident = "Otto";
@@ -132,7 +132,7 @@ public class SocialRoadJourneys
     });
 
     [Fact]
-    public Task Two_newcomers_hug_where_they_arrive_and_found_a_family_on_the_hill() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+    public Task Two_newcomers_hug_where_they_arrive_and_found_a_family_on_the_hill_which_a_third_joins() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
         stage.Play("annie", game =>
         {
             Meet(game, "bobby");
@@ -152,6 +152,16 @@ public class SocialRoadJourneys
             game.WaitForText("Waiting for an answer");
             game.WaitForText("Your family is founded. Welcome home!");
             game.Screenshot("newplayer-social-family-founded");
+            game.Signal("founded");
+
+            // A third newcomer who comes up the hill is invited in.
+            game.WaitForSignal("carol on the court");
+            CloseGreetings(game);
+            TapPerson(game, "carol");
+            game.ClickText("Invite");
+            game.WaitForSignal("carol joined");
+            game.Play(1);
+            game.Screenshot("newplayer-social-family-joined");
         }),
         stage.Play("bobby", game =>
         {
@@ -165,6 +175,15 @@ public class SocialRoadJourneys
             game.Screenshot("newplayer-social-family-asked");
             game.ClickText("Let's do it!");
             game.WaitForText("Your family is founded. Welcome home!");
+        }),
+        ArrivesOnceSignalled(stage, "founded", "carol", game =>
+        {
+            HeadForTheCourt(game, "annie");
+            game.WaitForText("invites you to join their family.");
+            game.Screenshot("newplayer-social-family-invited");
+            game.ClickText("Join");
+            game.WaitForText("Welcome to the family!");
+            game.Signal("carol joined");
         })));
 
     [Fact]
@@ -191,6 +210,14 @@ public class SocialRoadJourneys
     {
         for (game.Play(1.5); game.SeesPicture(CloseButton); game.Play(0.8))
             game.ClickPicture(CloseButton);
+    }
+
+    /// <summary>A player who comes into town only once another has signalled, so as not to stand among those who meet at the arrival.</summary>
+    private static async Task ArrivesOnceSignalled(Stage stage, string signal, string player, Action<Game> steps)
+    {
+        while (!File.Exists(Path.Combine(stage.Folder, "signals", signal)))
+            await Task.Delay(200);
+        await stage.Play(player, steps);
     }
 
     /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
