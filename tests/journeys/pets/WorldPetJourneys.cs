@@ -77,8 +77,12 @@ public class WorldPetJourneys
         game.Play(0.3);
         game.Screenshot("pet-skills");
         game.Click(skills.Child("node/pos_1/skillBtn"));
-        game.WaitForText("Your cat has not learned that yet. A teacher in town can show it how.");
-        game.Click(skills.Child("node/backBtn"));
+        game.WaitForText("Your cat has not learned that yet. The cat trainer, just inside the playground gate, can teach it.");
+        game.ClickText("Later");
+        game.WaitFor(() => !game.SeesText("Your cat has not learned that yet.") && Layer.GetBelow<PetSkillHeadUI>() == null);
+        game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
+        game.Click(game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node.Child("node/skillBtn"));
+        game.Click(game.WaitFor(() => Layer.GetBelow<PetSkillHeadUI>()).Node.Child("node/backBtn"));
         game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>() != null && Layer.GetBelow<PetSkillHeadUI>() == null);
         var food = ItemManager.Instance.getItemListByType(FoodType)[0];
         Global.petMgr.send_pet_feed_c2s(food.getValueInt32(ItemAttrKey.ITEM_ATTR_SLOT));
