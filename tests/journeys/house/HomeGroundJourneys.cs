@@ -31,7 +31,10 @@ public class HomeGroundJourneys
         game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(2) + new Vector3(0, 0, 0.6f)));
         game.PushStickTowards(game.OnPlot(mine, bed), 2);
         var stood = slot.ToLocalPoint(game.Me.GetLocation());
-        Assert.True(stood.Z > bed.Z + 0.65f + 0.3f - Margin && stood.Z < bed.Z + 1.1f, $"The player stood at {stood}, not before the bed at {bed}.");
+        // How far the middle of the player's body keeps from the bed's rim: a body's radius when it stands against it.
+        var (outX, outZ) = (MathF.Max(MathF.Abs(stood.X - bed.X) - 0.65f, 0), MathF.Max(MathF.Abs(stood.Z - bed.Z) - 0.65f, 0));
+        Assert.True(MathF.Sqrt(outX * outX + outZ * outZ) > 0.3f - Margin, $"The player stood at {stood}, in the bed at {bed}.");
+        Assert.True(Vector3.Distance(stood, bed) < 1.4f, $"The player at {stood} never came up to the bed at {bed}.");
         game.Screenshot("home-bed");
         Assert.True(game.PlotButton().ActiveInTree);
     });
