@@ -18,13 +18,6 @@ public partial class PopWindowManager
             return false;
         }
 
-        // A feature may register a window before the window itself is built.
-        if (UnbuiltFeature.Owns(wndName))
-        {
-            UnbuiltFeature.ShowTip();
-            return false;
-        }
-
         if (!m_openFuncDict.ContainsKey(wndName))
         {
             LoggerHelper.Error($"window handlers unregister  wndName={wndName}");
