@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Module;
 
-/// <summary>Stands in for a house that is not built, so that the way to it is still known.</summary>
+/// <summary>Stands in for the house of a plot that has none, so that the way to it is still known.</summary>
 public class HouseNavEmpty
 {
     private SceneObject? m_buildingGo;

@@ -35,7 +35,7 @@ public partial class PathManager
 
     public static PathManager Instance => m_instance ??= new();
 
-    /// <summary>The templates of a window; for one that is not built in, whatever the scripts answer.</summary>
+    /// <summary>The templates of a window; for one that the game itself does not register, whatever the scripts answer.</summary>
     public string[]? getWndTemplatePath(string wndName) =>
         Lookup(WndTemplatePath, wndName) ?? GameCallLuaManager.LuaWndTemplatePath?.Invoke(wndName);
 
