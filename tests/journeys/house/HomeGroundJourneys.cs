@@ -10,6 +10,7 @@ namespace Purrlieu.Journeys;
 public class HomeGroundJourneys
 {
     private const float PathTop = 0.01f, Margin = 0.05f;
+    private const int CatBed = 303;
 
     [Fact]
     public Task The_path_to_the_door_bears_the_feet_and_a_bed_stops_a_player_who_walks_into_it() => Journey.Run(Start.InTown, game =>
@@ -51,6 +52,17 @@ public class HomeGroundJourneys
         var stood = game.Me.GetLocation();
         Assert.True(stood.X is > 2.3f and < 3.1f - 0.25f - 0.3f + Margin && MathF.Abs(stood.Z + 2.55f) < 0.3f, $"The player stood at {stood}, not before the record player.");
         game.Screenshot("home-record-player");
+
+        // A low piece too: the cat bed on the floor is walked round, not stepped into.
+        var bedBox = Global.buildingRoomCityMgr.GetAllBuildings().Single(piece => piece.GetBuildingData().p_type == CatBed)
+            .p_buildingModel!.p_ModelObject.GetAllBelow<Collider>().Single(collider => !collider.IsTrigger).Bounds;
+        var catBed = bedBox.Center with { Y = 0 };
+        game.WalkTo(catBed + new Vector3(-1.2f, 0, 0));
+        game.PushStickTowards(catBed, 2);
+        var beside = game.Me.GetLocation();
+        Assert.False(bedBox.Grown(0.3f - Margin).Contains(beside + new Vector3(0, 0.1f, 0)), $"The player stood at {beside}, in the cat bed {bedBox}.");
+        Assert.True(Vector3.Distance(beside, catBed) < 1, $"The player at {beside} never came up to the cat bed at {catBed}.");
+        game.Screenshot("home-cat-bed");
 
         var met = 0;
         foreach (var piece in Global.buildingRoomCityMgr.GetAllBuildings())

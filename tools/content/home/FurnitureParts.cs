@@ -20,6 +20,9 @@ internal static class FurnitureParts
     public static readonly Tint Cream = "#FFF8EC", Ink = "#5B4034", Wood = "#D9A46F", DarkWood = "#A5754F", Gold = "#FFCB45",
         Leaf = "#6DB866", Lime = "#B2DE78", Terracotta = "#EDAE8C", Sky = "#7FB2E5", Coral = "#F08A7B", Mint = "#DDF5D6", Glass = "#FFF1C2";
 
+    /// <summary>Higher than a character steps up, by its radius, so that the rounded foot of its body meets the box in full.</summary>
+    private const float LeastSolidHeight = 0.8f;
+
     /// <summary>Turns a shape built standing up and facing +z so that it hangs on a wall: up becomes z, front becomes y.</summary>
     private static readonly Matrix4x4 OntoWall = new(-1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
 
@@ -38,7 +41,9 @@ internal static class FurnitureParts
         model.Mark("HeadPos", V(0, size.Y + 0.15f, 0));
         marks?.Invoke(model);
         var piece = model.ToTemplate(context);
-        piece.Add(new BoxCollider { Center = V(0, size.Y / 2, 0), Size = size });
+        // A low piece, such as a cat bed, still stands in the way higher than a stride, so that feet go round it, not over it.
+        var solid = size with { Y = MathF.Max(size.Y, LeastSolidHeight) };
+        piece.Add(new BoxCollider { Center = V(0, solid.Y / 2, 0), Size = solid });
         piece.GetOrAdd<Animator>();
         return dyed ? Dyeable(piece) : piece;
     }

@@ -24,7 +24,7 @@ public sealed class StreetHouses : Recipe
     private const float PathTop = 0.005f;
 
     /// <summary>Higher than a stride, so that a player walks round a bed rather than over its crop.</summary>
-    private const float BedWall = 0.6f;
+    private const float BedWall = 0.8f;
     private static readonly Finish Paint = new("paint");
 
     /// <summary>Window glass that lights up once it is dark, as if someone were at home.</summary>
