@@ -9,7 +9,7 @@ public sealed class PetFeature(Store store) : Feature
 
     private static readonly string[] CatNames = ["Mochi", "Biscuit", "Pumpkin", "Tofu", "Marble", "Clover", "Noodle", "Peaches"];
 
-    /// <summary>Until the gashapon hands out cats, a new role is given one.</summary>
+    /// <summary>A new role is given a cat of its own, so that a newcomer has one to follow before the first capsule.</summary>
     public override void OnRoleCreated(Role role) =>
         role.State<Pets>().Owned.Add(new Pet
         {
