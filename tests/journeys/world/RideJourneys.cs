@@ -36,7 +36,7 @@ public class RideJourneys
         var cat = game.WaitFor(() => game.Me.GetPetCreature(), "the cat to come");
         var bench = Ride("bench_playground");
         game.WalkTo(bench.FindDescendant("standon_0")!.Position);
-        game.Click(game.WaitFor(() => SeatButton, "the seat's button").Node.Find("node/bgsp")!);
+        game.Click(game.WaitFor(() => SeatButtonOf("bench_playground"), "the seat's button").Node.Find("node/bgsp")!);
         var choice = game.WaitFor(() => Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>(), "the choice");
         game.Play(0.3);
         game.Screenshot("ride-bench-choice");
@@ -46,7 +46,7 @@ public class RideJourneys
 
         game.WalkTo(bench.FindDescendant("standon_1")!.Position + new Vector3(1, 0, 0));
         game.WalkTo(bench.FindDescendant("standon_1")!.Position);
-        game.Click(game.WaitFor(() => SeatButton, "the other seat's button").Node.Find("node/bgsp")!);
+        game.Click(game.WaitFor(() => SeatButtonOf("bench_playground"), "the other seat's button").Node.Find("node/bgsp")!);
         choice = game.WaitFor(() => Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>(), "the choice");
         game.Click(choice.Node.Find("node/roleBtn")!);
         game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to sit");
@@ -102,7 +102,7 @@ public class RideJourneys
         game.WaitFor(() => ship.GetState().IsName("playing"), "the ship to swing");
         game.WalkTo(place);
         game.Play(0.5);
-        Assert.Null(SeatButton);
+        Assert.Null(SeatButtonOf("pirate_ship"));
         game.Screenshot("ride-ship-swinging");
 
         // A seat is offered to whoever comes up to it, so the player steps back and comes again.
@@ -181,7 +181,9 @@ public class RideJourneys
         Assert.False(kart.GetIsControled());
     });
 
-    private static WorldBuildingInterActiveHeadUI? SeatButton => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>();
+    /// <summary>The button over a seat of that ride, and not that of a ride beside it, such as the ship by the wheel.</summary>
+    private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()
+        .FirstOrDefault(seat => seat.Node.ActiveInTree && seat.Data.p_headPos?.IsWithin(Ride(ride)) == true);
 
     private static SceneObject Ride(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
 
@@ -190,10 +192,10 @@ public class RideJourneys
     {
         var place = Ride(ride).FindDescendant("standon_0")!.Position;
         game.WalkTo(place);
-        game.WaitFor(() => SeatButton != null, "the seat's button");
+        var button = game.WaitFor(() => SeatButtonOf(ride), "the seat's button");
         game.Play(0.3);
         game.Screenshot(picture);
-        game.Click(SeatButton!.Node.Find("node/bgsp")!);
+        game.Click(button.Node.Find("node/bgsp")!);
         game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
     }
 
