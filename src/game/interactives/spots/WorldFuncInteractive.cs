@@ -5,7 +5,6 @@ public class WorldFuncInteractive
 {
     private readonly FuncInteractive m_funcInteractive;
     private WorldFuncInteractiveHead? m_interactiveHead;
-    private bool m_isOpenOnArrival;
 
     public WorldFuncInteractive(FuncInteractive marker)
     {
@@ -54,7 +53,7 @@ public class WorldFuncInteractive
     /// <summary>A tap on the thing opens its feature at once where the player stands at it, else once they have walked up to it.</summary>
     public void OnBeClick()
     {
-        if (!GetIsOffered())
+        if (!GetIsOffered() || WorldObjectManager.Instance.MainPlayer is not { } player)
             return;
         if (m_interactiveHead != null)
         {
@@ -62,8 +61,12 @@ public class WorldFuncInteractive
             return;
         }
 
-        m_isOpenOnArrival = true;
-        MainCharManager.Instance.SetNavFuncBuilding(GetFuncId());
+        // A walk that the player steers away from ends without arriving, and opens nothing.
+        player.procMove(GetFuncMoveTargetPos(), arrived =>
+        {
+            if (arrived && m_interactiveHead != null)
+                WorldFuncInteractiveHeadUI.Open(m_funcInteractive);
+        });
     }
 
     public void OnTriggerOperateEnterCall(SceneObject selfGo, SceneObject triggerGo)
@@ -71,16 +74,8 @@ public class WorldFuncInteractive
         if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerGo(triggerGo) != true || !GetIsOffered())
             return;
 
-        // Only the walk that a tap began opens the feature, which says enough that the player has arrived.
-        var isOpening = m_isOpenOnArrival && MainCharManager.Instance.GetIsNavFuncBuilding(GetFuncId());
-        m_isOpenOnArrival = false;
-        if (isOpening)
-            MainCharManager.Instance.StopNavData(false);
-        else
-            MainCharManager.Instance.StopNavFuncBuilding(GetFuncId());
+        MainCharManager.Instance.StopNavFuncBuilding(GetFuncId());
         TriggerCreateHead();
-        if (isOpening)
-            WorldFuncInteractiveHeadUI.Open(m_funcInteractive);
     }
 
     /// <summary>A room's own music player, set to no tune, is offered only in the player's own room.</summary>

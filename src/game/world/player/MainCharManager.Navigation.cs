@@ -74,8 +74,7 @@ public partial class MainCharManager
 
     public void SetNavNpc(int npcid) => WalkTo(new(NPC, npcid, 0));
 
-    /// <summary>Walks to a spot of the map the player is in.</summary>
-    public void SetNavFuncBuilding(int funcid) => WalkTo(new(FUNC_BUILDING, funcid, SceneManager.Instance.SceneId));
+    public void SetNavFuncBuilding(int funcid) => WalkTo(new(FUNC_BUILDING, funcid, 0));
 
     public void StopNavData(bool isarrive)
     {
@@ -94,8 +93,6 @@ public partial class MainCharManager
     public void StopNavNpc(int npcid) => ArriveIf(IsHeadingFor(NPC, npcid));
 
     public void StopNavFuncBuilding(int funcid) => ArriveIf(IsHeadingFor(FUNC_BUILDING, funcid));
-
-    public bool GetIsNavFuncBuilding(int funcid) => IsHeadingFor(FUNC_BUILDING, funcid);
 
     public void StopNavQuestDataByType(int questtype) =>
         ArriveIf(m_navData?.p_type == QUEST && quest_proto.Instance.Find(m_navData.p_value)?.type == questtype);
