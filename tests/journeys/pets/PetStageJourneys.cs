@@ -102,9 +102,13 @@ public class PetStageJourneys
             game.Click(toy!.Node.Child("itempos/BaseItemCell"));
             game.WaitFor(() => actions.getCurSetAction() == "play_bat");
             Assert.False(game.Sees(Stage, "leftbottom/pos/Props"));
+
+            // The yarn ball lies before the cat while it plays, and is put away after.
+            game.WaitFor(() => stage.Toy is { ActiveInTree: true } toy && toy.GetAllBelow<Renderer>().Count > 0, "the toy to be there");
             game.Play(0.5);
             game.Screenshot("pet-stage-toy");
             game.WaitFor(() => actions.getCurSetAction() == "act_lie");
+            Assert.Null(stage.Toy);
 
             var camera = stage.GetSceneCamera()!;
             var before = camera.FieldOfView;

@@ -95,6 +95,7 @@ public partial class PetInteractiveSceneController : OskBehaviour
         PlayBase(actionname, _ =>
         {
             m_isPlaying = false;
+            HideToy();
             PlayNormalAction();
         });
     }
@@ -131,11 +132,13 @@ public partial class PetInteractiveSceneController : OskBehaviour
         base.OnUpdate();
         if (m_isBacking)
             StepHome();
+        SwayToy();
     }
 
     protected override void _OnDestroy()
     {
         m_destroy = true;
+        HideToy();
         if (m_interactiveScene != null)
         {
             // A stage still loading has taken neither the sun nor the render settings.

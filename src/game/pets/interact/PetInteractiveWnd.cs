@@ -184,7 +184,8 @@ public class PetInteractiveWnd : BaseWnd
     public void OnChooseCell(ItemVo item)
     {
         m_propNode.Active = false;
-        if (item_play_proto.Instance.Find(item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO)) is { } row)
-            m_petController.OnPlayItem(row.action);
+        var id = item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO);
+        if (item_play_proto.Instance.Find(id) is { } row)
+            m_petController.PlayWithToy(row.action, item_proto.Instance.Find(id)?.icon ?? "");
     }
 }
