@@ -192,6 +192,29 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
+    public void The_name_plate_of_a_cat_behind_its_owner_gives_way_rather_than_float_over_the_owners_head()
+    {
+        var cat = Adopt(ischange: false);
+        var camera = Global.cameraMgr.GetWorldCamera();
+        (camera.Node.Position, camera.Node.Euler) = (new Vector3(0, 1.5f, -6), Vector3.Zero);
+        var plate = Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()!.Node.Get<Widget>()!;
+        float AlphaAt(Vector3 place)
+        {
+            for (var frame = 0; frame < 12; frame++)
+            {
+                cat.setPosition(place);
+                Frames();
+            }
+
+            return plate.Alpha;
+        }
+
+        Assert.Equal(1, AlphaAt(new Vector3(2.5f, 0, 0)));
+        Assert.Contains(Enumerable.Range(1, 12), step => AlphaAt(new Vector3(0, 0, step * 0.5f)) == 0);
+        Assert.Equal(1, AlphaAt(new Vector3(2.5f, 0, 0)));
+    }
+
+    [Fact]
     public void A_cat_with_seven_skills_shows_six_on_the_first_page_and_one_on_the_second()
     {
         AddSkillMenu();
