@@ -91,6 +91,7 @@ public class HostileLoginTests
             var logins = game.Sandbox.Requests.Skip(asked).Where(line => line.Contains("/account/login/")).ToList();
             Assert.Contains(logins, line => line.Contains("/account/login/token"));
             Assert.DoesNotContain(logins, line => line.Contains("/account/login/client"));
+            game.Screenshot("returning-by-token");
         }, from: Start.Fresh);
     });
 
