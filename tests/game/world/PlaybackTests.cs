@@ -95,13 +95,9 @@ public class PlaybackTests : WorldTest
         long garbage = 0;
         for (var tick = 0; tick < Ticks; tick++)
         {
-            var payload = Frame.Pack(new role_move_heartbeat_s2c(0, [
-                .. crowd.Select(id => new role_time_statu(ServerDataTimeManager.Instance.P_ServerTime, id,
-                    new((int)(Away + id - Ann) * 1000, 0, tick * 50, 90_000, 2000, (ushort)CreatureSynActionType.MOVE, BLEND)))]))
-                [Frame.LengthSize..];
+            var payload = CrowdWalking(crowd, Away, after: 0, z: tick * 50);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            MessagePump.Instance.receive(payload);
-            MessagePump.Instance.proMsg();
+            Deliver(payload);
             Frames(3);
             if (tick >= Ticks / 2)
                 garbage += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -109,6 +105,30 @@ public class PlaybackTests : WorldTest
 
         Assert.Equal(0, garbage);
         Assert.True(ann.GetLocation().Z > 0.5f);
+    }
+
+    [Fact]
+    public void A_crowd_whose_snapshots_pile_up_and_drain_again_makes_no_garbage()
+    {
+        // A slow frame lets a crowd's snapshots pile up by the thousand before the playback takes them again.
+        const int Players = 100, PerBurst = 20, Bursts = 4, Away = 20;
+        long[] crowd = [.. Enumerable.Range(1, Players).Select(n => Ann + n)];
+        foreach (var id in crowd)
+            Spawn<WorldOtherPlayerCreature>(id, RoleAt(Away + id - Ann));
+
+        long garbage = 0;
+        for (var burst = 0; burst < Bursts; burst++)
+        {
+            var payloads = Enumerable.Range(0, PerBurst).Select(beat => CrowdWalking(crowd, Away, after: beat * 10, z: beat * 50)).ToList();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            payloads.ForEach(Deliver);
+
+            Seconds(1);
+            if (burst >= Bursts / 2)
+                garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, garbage);
     }
 
     [Theory]
@@ -132,4 +152,17 @@ public class PlaybackTests : WorldTest
         long id, long after, int x, CreatureSynActionType action = CreatureSynActionType.IDLE, byte immediately = BLEND) =>
         Receive(new role_move_heartbeat_s2c(0, [
             new(ServerDataTimeManager.Instance.P_ServerTime + after, id, new(x * 1000, 0, 0, 0, 5000, (ushort)action, immediately))]));
+
+    /// <summary>A frame of the link in which each of a crowd walks along its own line, as the receiving thread gets it.</summary>
+    private static byte[] CrowdWalking(long[] crowd, int away, long after, int z) =>
+        Frame.Pack(new role_move_heartbeat_s2c(0, [
+            .. crowd.Select(id => new role_time_statu(ServerDataTimeManager.Instance.P_ServerTime + after, id,
+                new((int)(away + id - Ann) * 1000, 0, z, 90_000, 2000, (ushort)CreatureSynActionType.MOVE, BLEND)))]))
+            [Frame.LengthSize..];
+
+    private static void Deliver(byte[] payload)
+    {
+        MessagePump.Instance.receive(payload);
+        MessagePump.Instance.proMsg();
+    }
 }

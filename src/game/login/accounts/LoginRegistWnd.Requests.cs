@@ -23,13 +23,10 @@ public partial class LoginRegistWnd
 
             if (Accounts.findHistoryData(account) is not { } known)
             {
-                var made = NewRecord(account, password, login![0]);
-                made.token = login[3];
-                Road.UseWithLastServer(made, _ => registFinish());
+                Road.UseWithLastServer(NewRecord(account, password, login![0]), _ => registFinish());
                 return;
             }
 
-            known.token = login![3];
             Accounts.UseAccount(known);
             Road.updateCurrentServer(known.last_serverid);
             registFinish();

@@ -3,10 +3,8 @@ namespace World;
 /// <summary>A snapshot: a movement state, and the server's time in milliseconds at which it holds.</summary>
 public class WorldObjectSynSingleStatu(long servertime, WorldObjectSynStatu synstatu)
 {
-    // Enough for a crowd's snapshots between two playbacks.
-    private const int MaxSpares = 1024;
-
-    // Snapshots that have been played, to hold new ones, so that a crowd's movement makes no garbage.
+    // Snapshots that have been played, to hold new ones, so that a crowd's movement makes no garbage. Every one is kept: there
+    // are never more than were queued at once, and a cap would drop those that a slow frame lets pile up, to make them anew.
     private static readonly Stack<WorldObjectSynSingleStatu> Spares = new();
 
     public long p_servertime = servertime;
@@ -41,11 +39,7 @@ public class WorldObjectSynSingleStatu(long servertime, WorldObjectSynStatu syns
     }
 
     /// <summary>Takes a snapshot that nothing shows or queues any more, for <see cref="Of(role_time_statu)"/> to fill again.</summary>
-    public static void Recycle(WorldObjectSynSingleStatu snapshot)
-    {
-        if (Spares.Count < MaxSpares)
-            Spares.Push(snapshot);
-    }
+    public static void Recycle(WorldObjectSynSingleStatu snapshot) => Spares.Push(snapshot);
 
     private static WorldObjectSynSingleStatu Spare(long servertime)
     {
