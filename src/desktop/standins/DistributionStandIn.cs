@@ -1,12 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Purrlieu.Desktop;
 
-/// <summary>The distribution platform's SDK: one account for each player's folder, pretend purchases, and no recording.</summary>
+/// <summary>
+/// The distribution platform's SDK: one account for each player's folder, pretend purchases, and no recording. The sandbox,
+/// as the platform's servers, signs the account's logins for the game server; the token it gives the first one is kept in
+/// the folder and shown by every later one.
+/// </summary>
 [StandIn("com.halvoapp.lib.GameMiscSingleton")]
 public sealed class DistributionStandIn() : CallLog("Distribution platform")
 {
     private const int NameDigits = 4;
+    private const string TokenKey = "distribution.login-token";
 
     public static string UserId => Device.Id;
 
@@ -17,12 +23,33 @@ public sealed class DistributionStandIn() : CallLog("Distribution platform")
         () => Report(new { action = "init", ret = 0 }),
         reason => Report(new { action = "init", ret = 1, info = reason, data = reason }));
 
-    public void login()
+    public void login() => PlatformService.Ask(
+        $"login?uid={Uri.EscapeDataString(UserId)}&token={Uri.EscapeDataString(StoredSettings.GetText(TokenKey))}",
+        answer =>
+        {
+            var signed = ReadSigned(answer);
+            if (signed?["token"]?.ToString() is { Length: > 0 } token)
+            {
+                StoredSettings.SetText(TokenKey, token);
+                StoredSettings.Flush();
+            }
+
+            var user = new { uid = UserId, userName = UserName, time = signed?["time"]?.ToString() ?? "", sign = signed?["sign"]?.ToString() ?? "" };
+            Report(new { action = "login", ret = 1, user.uid, user.userName, user.time, user.sign, data = JsonSerializer.Serialize(user) });
+        },
+        reason => Report(new { action = "login", ret = 0, data = reason }));
+
+    /// <summary>Without the sandbox there is no answer, and no game server that would want a sign.</summary>
+    private static JsonNode? ReadSigned(string answer)
     {
-        var user = new { uid = UserId, userName = UserName };
-        PlatformService.Ask("login",
-            () => Report(new { action = "login", ret = 1, user.uid, user.userName, data = JsonSerializer.Serialize(user) }),
-            reason => Report(new { action = "login", ret = 0, data = reason }));
+        try
+        {
+            return answer.Length > 0 ? JsonNode.Parse(answer) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     public void logout() => Report(new { action = "logout" });

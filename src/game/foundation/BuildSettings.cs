@@ -5,9 +5,6 @@ public static class BuildSettings
     /// <summary>Appended to request parameters before they are signed.</summary>
     public static string SignSalt => Read("CONFIG_OF_SIGN_SALT");
 
-    /// <summary>Ten characters that the channels sign a login with, shared with the game server.</summary>
-    public static string LoginSignSalt => Read("CONFIG_OF_LOGIN_SIGN_SALT");
-
     /// <summary>32 hexadecimal digits that sign the requests to the charge server.</summary>
     public static string ChargeSignSalt => Read("CONFIG_OF_CHARGE_SIGN_SALT");
 

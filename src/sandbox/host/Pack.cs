@@ -13,7 +13,10 @@ public sealed class Pack(SandboxOptions options)
     public string PathOf(string file) => Path.Combine(options.Pack, file);
 
     /// <summary>A value of the pack's config.ini, such as a salt; empty when it is missing.</summary>
-    public string Setting(string key) => File.ReadLines(PathOf("config.ini"))
+    public string Setting(string key) => SettingIn(PathOf("config.ini"), key);
+
+    /// <summary>A value of a file of settings written as the pack's config.ini is; empty when it is missing.</summary>
+    public static string SettingIn(string file, string key) => File.ReadLines(file)
         .Select(line => line.Split('=', 2))
         .LastOrDefault(record => record.Length == 2 && record[0].Trim() == key)?[1].Trim().TrimEnd(';').Trim() ?? "";
 }

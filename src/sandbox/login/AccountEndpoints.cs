@@ -2,8 +2,12 @@ using System.Text.Json;
 
 namespace Purrlieu.Sandbox;
 
-/// <summary>The account service: registering, logging in and binding a guest, all by form posts.</summary>
-public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, SandboxClock clock, LoginThrottle throttle) : IEndpoints
+/// <summary>
+/// The account service: registering, logging in and binding a guest, all by form posts. A login that proves the account, by its
+/// password or by the token that the last such login handed out, is answered with a fresh sign for the game server.
+/// </summary>
+public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, SandboxClock clock, LoginThrottle throttle, LoginTokens tokens)
+    : IEndpoints
 {
     private const int ShortestName = 5;
     private const int LongestName = 16;
@@ -19,6 +23,7 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
     public void Map(IEndpointRouteBuilder routes)
     {
         MapForm(routes, "/account/login/client", LogIn);
+        MapForm(routes, "/account/login/token", LogInAgain);
         MapForm(routes, "/account/regist/regist", (form, _) => Register(form, guest: false));
         MapForm(routes, "/account/regist/visit", (form, _) => Register(form, guest: true));
         MapForm(routes, "/account/regist/bind", Bind);
@@ -33,7 +38,8 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
         try
         {
             var fields = await request.ReadFormAsync();
-            return new Form($"{fields["account"]}", $"{fields["password"]}", $"{fields["oldaccount"]}", $"{fields["oldpassword"]}");
+            return new Form(
+                $"{fields["account"]}", $"{fields["password"]}", $"{fields["oldaccount"]}", $"{fields["oldpassword"]}", $"{fields["token"]}");
         }
         catch (Exception e) when (e is InvalidOperationException or InvalidDataException or IOException)
         {
@@ -51,8 +57,28 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
             return BadPassword;
 
         throttle.Succeeded(form.Account, request.HttpContext.Connection.RemoteIpAddress);
+        return new Reply("ok", SignedLogin(signatures, clock, uid, tokens.Issue(uid)));
+    }
+
+    /// <summary>The answer to a login that proved the account: a sign for the game server as of now, and a new token if one was issued.</summary>
+    public static string SignedLogin(Signatures signatures, SandboxClock clock, string uid, string? token)
+    {
         var time = $"{clock.UnixSeconds}";
-        return new Reply("ok", JsonSerializer.Serialize(new { uid, time, sign = signatures.OfLogin(uid, time) }));
+        var login = new Dictionary<string, string> { ["uid"] = uid, ["time"] = time, ["sign"] = signatures.OfLogin(uid, time) };
+        if (token != null)
+            login["token"] = token;
+        return JsonSerializer.Serialize(login);
+    }
+
+    /// <summary>A returning player's login, by the token of their last login; a token is long enough that guessing is no way in.</summary>
+    private Task<Reply> LogInAgain(Form form, HttpRequest request)
+    {
+        if (accounts.UidOf(form.Account) is not { } uid)
+            return Task.FromResult(BadName);
+        if (!tokens.Holds(uid, form.Token))
+            return Task.FromResult(BadPassword);
+
+        return Task.FromResult(new Reply("ok", SignedLogin(signatures, clock, uid, token: null)));
     }
 
     private async Task<Reply> Register(Form form, bool guest) =>
@@ -83,9 +109,10 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
 
     private sealed record Reply(string Result, string Info);
 
-    private sealed record Form(string Account, string Password, string OldAccount, string OldPassword)
+    private sealed record Form(string Account, string Password, string OldAccount, string OldPassword, string Token)
     {
         public bool IsWellFormed =>
-            Account.Length is >= ShortestName and <= LongestName && Password.Length == DigestLength && Password.All(char.IsAsciiHexDigitLower);
+            Account.Length is >= ShortestName and <= LongestName
+            && (LoginTokens.IsToken(Token) || (Password.Length == DigestLength && Password.All(char.IsAsciiHexDigitLower)));
     }
 }

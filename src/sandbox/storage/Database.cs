@@ -11,6 +11,7 @@ public sealed class Database : IDisposable
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_checkpoint(TRUNCATE);
         CREATE TABLE IF NOT EXISTS accounts (name TEXT PRIMARY KEY, uid TEXT NOT NULL, salt BLOB, digest BLOB, guest INTEGER);
+        CREATE TABLE IF NOT EXISTS login_tokens (uid TEXT PRIMARY KEY, digest BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS last_servers (account TEXT PRIMARY KEY, server TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS roles (id INTEGER PRIMARY KEY, uid TEXT NOT NULL UNIQUE, created INTEGER, attributes BLOB);
         CREATE TABLE IF NOT EXISTS documents (kind TEXT, key INTEGER, json TEXT NOT NULL, PRIMARY KEY (kind, key));

@@ -8,10 +8,11 @@ public class LoginServiceTests : GameTest
 {
     private readonly TestWebServer server;
     private string? answer;
+    private Func<TestWebServer.Request, string?>? answering;
 
     public LoginServiceTests()
     {
-        server = new TestWebServer(_ => answer == null ? null : new(answer));
+        server = new TestWebServer(request => (answering?.Invoke(request) ?? answer) is { } text ? new(text) : null);
         Global.loader = new SceneObject("entry").Add<WWWLoader>();
         foreach (var key in new[] { AppConfig.CONFIG_OF_ACCOUNT_SERVER, AppConfig.CONFIG_OF_NOTICE_ADDR })
             ConfigFileParser.Instance.addValue("SETTING", key, $"{server.Address}/?x=");
@@ -89,6 +90,30 @@ public class LoginServiceTests : GameTest
         Road.checkServerConnected("127.0.0.1", $"{new Uri(server.Address).Port}", (_, milliseconds) => time = milliseconds);
         TestWebServer.RunUntil(() => time != null);
         Assert.Equal(reachable, time < ServerDomain.timeout);
+    }
+
+    [Fact]
+    public void The_test_channel_enters_with_the_services_signs_and_by_its_password_once_its_token_is_refused()
+    {
+        static string Signed(string sign, string token = "") =>
+            $$"""{"result":"ok","info":"{\"uid\":\"u1\",\"time\":\"5\",\"sign\":\"{{sign}}\",\"token\":\"{{token}}\"}"}""";
+        answering = request => request.Body.Contains("token=") ? """{"result":"no","info":-3}""" : Signed("s1", "new");
+        LoginData.Instance.UseAccount(new AccountData { account = "tomcat", password = "p", uid = "u1", token = "old" });
+        var channel = PlatformTest.addToScene(new SceneObject("channel"));
+        List<bool> logins = [];
+
+        channel.login(logins.Add);
+        TestWebServer.RunUntil(() => logins.Count > 0);
+        Assert.Equal([true], logins);
+        Assert.Equal(("5", "s1", "new"), (channel.LoginTime, channel.LoginSign, LoginData.Instance.findHistoryData("tomcat")!.token));
+        Assert.Equal(["account=tomcat&token=old", $"account=tomcat&password={UtilsGame.MD5Encrypt("p")}"], server.Requests.Select(request => request.Body));
+
+        // That sign's time is long past, so an entry asks for a new one, by the new token.
+        answering = _ => Signed("s2");
+        bool? signed = null;
+        channel.RenewLoginSign(fetched => signed = fetched);
+        TestWebServer.RunUntil(() => signed != null);
+        Assert.Equal((true, "s2", "account=tomcat&token=new"), (signed, channel.LoginSign, server.Requests.Last().Body));
     }
 
     public override void Dispose()

@@ -4,7 +4,7 @@ using kq_net;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>Many parallel guesses at one account's password, while someone else plays.</summary>
+/// <summary>Many parallel guesses at one account's password, while someone else plays; and logins signed by hand.</summary>
 public class HostileLoginTests
 {
     private const string Password = "a secret";
@@ -44,6 +44,55 @@ public class HostileLoginTests
         Assert.True(underAttack < 3 * quiet + 20, $"The heartbeat took {underAttack} ms under attack and {quiet} ms without");
 
         Assert.Equal("ok", await LogIn(stage, "TomCat ", digest));
+    });
+
+    [Fact]
+    public Task A_sign_made_from_the_stored_uid_and_what_ships_is_refused_and_the_live_game_plays_on() => Journey.Run(Start.InTown, game =>
+    {
+        const string ThrownOut = "Your account has logged in somewhere else.";
+        var uid = Module.LoginData.Instance.getCurAccountData()!.uid;
+        var shipped = File.ReadLines(Repository.PathOf("content/config.ini"))
+            .Select(line => line.Split('=', 2))
+            .Where(setting => setting.Length == 2)
+            .Select(setting => setting[1].Trim().TrimEnd(';'))
+            .Prepend("")
+            .ToList();
+
+        // The game server hangs up after a refusal, so each try comes on a link of its own.
+        var time = RawClient.FreshTime(uid);
+        foreach (var salt in shipped)
+        {
+            using var forger = new RawClient(game.Sandbox);
+            var answer = forger.Ask<base_message>(RawClient.Authentication(uid, UtilsGame.MD5Encrypt(uid + time + salt), time));
+            Assert.True(answer is user_auth_fail_s2c, $"A sign made with \"{salt}\" was taken: {answer.GetType().Name}");
+        }
+
+        game.Play(3);
+        Assert.False(game.SeesText(ThrownOut));
+        Assert.True(Global.netWorkMgr.P_isTcpconnect);
+    });
+
+    [Fact]
+    public Task A_returning_player_enters_with_one_click_by_the_token_of_the_last_login() => Journey.Direct(Start.WithRole, async stage =>
+    {
+        await stage.Play(game =>
+        {
+            game.WaitForWindow("Login");
+            game.Travel(game.EnterGame);
+            Assert.NotEmpty(Module.LoginData.Instance.getCurAccountData()!.token);
+        });
+
+        // Another run on the same folder: the account history has a token now, and the password is not sent again.
+        await stage.Play(Stage.FirstPlayer, game =>
+        {
+            var asked = game.Sandbox.Requests.Length;
+            game.WaitForWindow("Login");
+            game.Travel(game.EnterGame);
+            var logins = game.Sandbox.Requests.Skip(asked).Where(line => line.Contains("/account/login/")).ToList();
+            Assert.Contains(logins, line => line.Contains("/account/login/token"));
+            Assert.DoesNotContain(logins, line => line.Contains("/account/login/client"));
+            game.Screenshot("returning-by-token");
+        }, from: Start.Fresh);
     });
 
     /// <summary>The median round trip of heartbeats sent every 50 ms for a while, in milliseconds.</summary>

@@ -1,5 +1,6 @@
 using kq_net;
 using Module;
+using Purrlieu.Engine.UI;
 using static ItemAttrKey;
 
 namespace Purrlieu.Journeys;
@@ -84,6 +85,42 @@ public class BagJourneys
         game.Click(new System.Numerics.Vector2(120, 650));
         game.WaitUntilGone(WndNameDefine.BOX_REWARD_SUCCESS_WND);
     });
+
+    [Fact]
+    public Task The_tip_of_an_item_at_the_top_of_a_scrolled_bag_leaves_the_close_button_clear() => Journey.Run(Start.InTown, game =>
+    {
+        // Enough biscuits for the grid to scroll, each in a slot of its own.
+        for (var n = 0; n < 30; n++)
+            game.Sandbox.Push(game.Account, new add_item_s2c(new i(900000 + n, Biscuit, 1, 5000 + n, [], [], 0)));
+        game.WaitFor(() => ItemManager.Instance.getItemNumByProto(Biscuit) == 42);
+        game.ClickMain("normalnode/BottomRight/pos/bagBtn");
+        game.WaitForWindow(WndNameDefine.ITEM_WND);
+        game.Play(1);
+        game.Drag(WndNameDefine.ITEM_WND, "CellNode/Content/touchwidget", new System.Numerics.Vector2(0, 30));
+        game.Play(1.5);
+
+        // The last cell of the highest row that can still be clicked.
+        var top = Global.popWndMgr.Find<ItemWnd>()!.Node.Find("CellNode/Content/Node")!.Children
+            .Where(cell => cell.ActiveInTree && cell.Get<ItemCell>()?.Data?.p_itemdata != null)
+            .OrderByDescending(cell => MathF.Round(cell.Position.Y, 2)).ThenByDescending(cell => cell.Position.X)
+            .Select(cell => cell.Find("itempos/BaseItemCell/item")!)
+            .First(Game.Reaches);
+        game.Click(top);
+        var tip = game.Node("ItemTipWnd", "node");
+        game.Play(0.4);
+        game.Screenshot("bag-tip-scrolled");
+
+        var close = Global.popWndMgr.Find<ItemWnd>()!.ShownCloseButton!;
+        var (button, card) = (ScreenBox(close.Get<Element>()!), ScreenBox(tip.Find("bgsp")!.Get<Element>()!));
+        Assert.True(card.Top <= button.Bottom || card.Right <= button.Left || card.Left >= button.Right,
+            $"The tip {card} covers the close button {button}");
+    });
+
+    private static (float Left, float Right, float Bottom, float Top) ScreenBox(Element element)
+    {
+        var corners = element.WorldCorners;
+        return (corners.Min(corner => corner.X), corners.Max(corner => corner.X), corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+    }
 
     private const int Biscuit = 100001, Disc = 300001, Seed = 400201, Kart = 600001, Duck = 300007;
 }

@@ -17,12 +17,12 @@ public sealed class RawClient : IDisposable
     /// <summary>Whether the last frame came compressed.</summary>
     public bool WasCompressed { get; private set; }
 
-    /// <summary>A login signed as a game signs it; the time, unless given, is now and no earlier sign's of the user, since each is taken once.</summary>
+    /// <summary>A login signed as the account service signs it; the time, unless given, is now and no earlier sign's of the user, since each is taken once.</summary>
     public static user_auth_c2s Authentication(string uid, string? sign = null, string? time = null)
     {
         time ??= FreshTime(uid);
-        var salt = File.ReadLines(Repository.PathOf("content/config.ini"))
-            .Single(line => line.StartsWith("CONFIG_OF_LOGIN_SIGN_SALT")).Split('=', ';')[1];
+        var salt = File.ReadLines(Repository.PathOf("src/sandbox/service.ini"))
+            .Single(line => line.StartsWith("LOGIN_SIGN_SALT")).Split('=', ';')[1];
         return new([
             new(LoginDefine.OPENID, uid), new(LoginDefine.LOGINTIME, time),
             new(LoginDefine.SIGNATURE, sign ?? UtilsGame.MD5Encrypt(uid + time + salt)),

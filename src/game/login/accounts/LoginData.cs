@@ -54,6 +54,19 @@ public class LoginData
         setCurAccount(record.account);
     }
 
+    /// <summary>Keeps the token that the account service gave the record's account, wherever the record is kept.</summary>
+    public void KeepToken(AccountData record, string token)
+    {
+        if (token.Length == 0 || record.token == token)
+            return;
+
+        record.token = token;
+        if (record == tmpAccount)
+            setTmpAccount(record);
+        if (findHistoryData(record.account) == record)
+            addAccountToHistoryData(record);
+    }
+
     /// <summary>The guest account.</summary>
     public AccountData? getTmpAccount() => tmpAccount;
 

@@ -23,10 +23,13 @@ public partial class LoginRegistWnd
 
             if (Accounts.findHistoryData(account) is not { } known)
             {
-                Road.UseWithLastServer(NewRecord(account, password, login![0]), _ => registFinish());
+                var made = NewRecord(account, password, login![0]);
+                made.token = login[3];
+                Road.UseWithLastServer(made, _ => registFinish());
                 return;
             }
 
+            known.token = login![3];
             Accounts.UseAccount(known);
             Road.updateCurrentServer(known.last_serverid);
             registFinish();

@@ -17,23 +17,32 @@ public partial class LoginManager
 
     public string getAccountLoginUrl() => AccountServer + "/login/client";
 
+    public string getAccountTokenLoginUrl() => AccountServer + "/login/token";
+
     public string getAccountRegistUrl() => AccountServer + "/regist/regist";
 
     public string getAccountRegistVisitUrl() => AccountServer + "/regist/visit";
 
     public string getAccountRegistBindUrl() => AccountServer + "/regist/bind";
 
-    /// <summary>The action gets the account and, on success, its user id, login time and sign.</summary>
+    /// <summary>The action gets the account and, on success, its user id, login time, sign and the token for logging in again.</summary>
     public IEnumerator loginToAccountCenter(string account, string password, Action<string, string[]?, LoginError>? action)
     {
         var form = new WebForm().Add("account", account).Add("password", password);
         return Ask(getAccountLoginUrl(), form, LoginRefusals, ReadLogin, (login, error) => action?.Invoke(account, login, error));
+    }
 
-        static string[] ReadLogin(string info)
-        {
-            var login = JsonNode.Parse(info);
-            return [login.Text("uid"), login.Text("time"), login.Text("sign")];
-        }
+    /// <summary>A login by the token of an earlier one; the action gets what <see cref="loginToAccountCenter"/> gives, with an empty token.</summary>
+    public IEnumerator loginWithToken(string account, string token, Action<string, string[]?, LoginError>? action)
+    {
+        var form = new WebForm().Add("account", account).Add("token", token);
+        return Ask(getAccountTokenLoginUrl(), form, LoginRefusals, ReadLogin, (login, error) => action?.Invoke(account, login, error));
+    }
+
+    private static string[] ReadLogin(string info)
+    {
+        var login = JsonNode.Parse(info);
+        return [login.Text("uid"), login.Text("time"), login.Text("sign"), login?["token"]?.ToString() ?? ""];
     }
 
     /// <summary>The action gets the new user id, or after a failure the account.</summary>

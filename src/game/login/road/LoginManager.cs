@@ -8,6 +8,9 @@ public partial class LoginManager : BaseManager<LoginManager>
 {
     public const string default_serber_id = "0";
 
+    /// <summary>The game server's refusal of a sign, told as well when the account service gave none.</summary>
+    private const int UnsignedLogin = 501;
+
     private readonly LoginPacket m_packet;
     private ServerZoneVO? m_curServer;
     private bool mLoginWaitforCb;
@@ -111,13 +114,17 @@ public partial class LoginManager : BaseManager<LoginManager>
         LoginData.Instance.UseAccount(record);
         LoginData.Instance.uid = record.uid;
 
-        Channel.RenewLoginSign();
         var sendsZero = Channel.ChannelType == PlatformChannelType.Test && BuildSettings.Read("NOT_SERVER_ZERO") != "1";
         var serverid = sendsZero ? default_serber_id : m_curServer.uniqueServerid;
-        if (isretray)
-            m_packet.send_user_auth_c2s(record.uid, serverid, Channel.LoginTime, Channel.LoginSign, "0");
-        else
-            startLogin(record.uid, Channel.LoginTime, Channel.LoginSign, serverid, "0");
+        Channel.RenewLoginSign(signed =>
+        {
+            if (!signed)
+                ShowRefusal(LoadingType.CONNECT_SERVER, UnsignedLogin);
+            else if (isretray)
+                m_packet.send_user_auth_c2s(record.uid, serverid, Channel.LoginTime, Channel.LoginSign, "0");
+            else
+                startLogin(record.uid, Channel.LoginTime, Channel.LoginSign, serverid, "0");
+        });
     }
 
     public void startLogin(string uid, string time, string sign, string serverid, string isVisit)

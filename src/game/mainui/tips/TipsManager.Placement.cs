@@ -17,6 +17,9 @@ public partial class TipsManager
 
     private const int SideMargin = 250;
 
+    // Between a button and a tip that was lowered to leave it clear.
+    private const int ButtonGap = 8;
+
     private static (int Width, int Height) HalfScreen => (UIScreen.Instance.getScreenW() / 2, UIScreen.Instance.getScreenH() / 2);
 
     public TipFlip doArrowLimitInScreen(
@@ -37,6 +40,20 @@ public partial class TipsManager
 
         tips.LocalPosition = place;
         return flip;
+    }
+
+    /// <summary>Lowers a tip that overlaps a button until its top is just below the button.</summary>
+    public static void KeepBelow(SceneObject tips, int tipsWidth, int tipsHeight, SceneObject button)
+    {
+        if (button.Get<Element>() is not { } look)
+            return;
+
+        var corners = look.WorldCorners.Select(corner => tips.Parent!.ToLocalPoint(corner)).ToList();
+        var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
+        var (bottom, top) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+        var place = tips.LocalPosition;
+        if (place.X < right && place.X + tipsWidth > left && place.Y > bottom && place.Y - tipsHeight < top)
+            tips.LocalPosition = place with { Y = bottom - ButtonGap };
     }
 
     public void doLimitInScreen(SceneObject tips, SceneObject target, int distance, int distancex, int height)

@@ -8,11 +8,14 @@ public partial class TipsManager : BaseManager<TipsManager>
     private readonly TipHolder<ChatMenuTipWnd> m_chatMenuTips = new(PathManager.CHAT_MENU_TIP_PATH);
     private readonly WndSlot<EnterGameQueueWnd> m_enterqueuewnd = new() { Layer = () => UIManager.Instance.tipsLayer };
 
-    /// <summary>The place is the cell's, in the world; the offsets from it are in UI units.</summary>
-    public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY) => m_itemTips.Open(tip =>
+    /// <summary>The place is the cell's, in the world; the offsets from it are in UI units. A tip that would cover the button it is
+    /// given to keep clear, such as the close button of the window under the cell, drops to just below that.</summary>
+    public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY, SceneObject? keepClear = null) => m_itemTips.Open(tip =>
     {
         tip.setData(itemVo);
         tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
+        if (keepClear != null)
+            KeepBelow(tip.GetInfoNode(), tip.getWidth(), tip.getHeight(), keepClear);
     });
 
     public void DirectOpenPreRewardTip(CommonRewardPreViewData predata, Vector3 tagpos, int CellX, int CellY) => m_rewardpreviewUI.Open(tip =>

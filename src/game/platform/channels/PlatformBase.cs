@@ -3,6 +3,9 @@ public class PlatformBase : OskBehaviour
 {
     private const string NotOffered = "FUNCTION_IS_NOT_OPEN";
 
+    /// <summary>How old a sign may be and still be sent; the game server takes one for a few minutes, and entering takes a while.</summary>
+    private const long FreshSignSeconds = 60;
+
     protected PlatformChannelType channelType;
     protected string mAccount = "";
     protected string mLoginSign = "";
@@ -13,8 +16,9 @@ public class PlatformBase : OskBehaviour
     protected string mPlatformAccount = "";
     protected string mLoginType = "";
     protected Action<bool>? mLoginComplete;
-    private string mSignedName = "";
-    private long mLastSignedAt;
+
+    /// <summary>Whether an entry has used the sign already: the game server takes each sign once.</summary>
+    private bool mSignSpent = true;
 
     /// <summary>Start-up waits for this; a channel with an SDK clears it until that is ready.</summary>
     public bool IsInit { get; set; } = true;
@@ -75,23 +79,36 @@ public class PlatformBase : OskBehaviour
 
     public virtual void SetApiPushOpenOrClose(bool isopen) { }
 
-    /// <summary>Fills the account fields, signed as of now for the user name that the game server will be given.</summary>
-    protected void SignIn(string account, string userName, string displayName)
+    /// <summary>
+    /// Fills the account fields with a sign for the game server that whoever proved the account gave: the channel cannot make
+    /// one itself.
+    /// </summary>
+    protected void SignIn(string account, string displayName, string time, string sign)
     {
         (mAccount, mDisplayName, mIsNew, mIsAnonymous) = (account, displayName, false, false);
-        mSignedName = userName;
-        RenewLoginSign();
+        (mLoginTime, mLoginSign, mSignSpent) = (time, sign, false);
     }
 
-    /// <summary>Signs the same user name again as of now: the game server takes a sign only once, and only while it is fresh.</summary>
-    public void RenewLoginSign()
+    /// <summary>
+    /// Readies a sign for one entry and reports whether there is one: the one that the login brought if no entry has used it
+    /// and it is still fresh, or else a new one asked for as the channel asks (<see cref="FetchLoginSign"/>).
+    /// </summary>
+    public void RenewLoginSign(Action<bool> signed)
     {
-        if (mSignedName.Length == 0)
+        if (!mSignSpent && long.TryParse(mLoginTime, out var time) && Math.Abs(TimeUtils.GetTime() - time) < FreshSignSeconds)
+        {
+            mSignSpent = true;
+            signed(true);
             return;
+        }
 
-        // Two entries in one second still get two signs.
-        mLastSignedAt = Math.Max(TimeUtils.GetTime(), mLastSignedAt + 1);
-        mLoginTime = $"{mLastSignedAt}";
-        mLoginSign = UtilsGame.MD5Encrypt(mSignedName + mLoginTime + BuildSettings.LoginSignSalt);
+        FetchLoginSign(fetched =>
+        {
+            mSignSpent |= fetched;
+            signed(fetched);
+        });
     }
+
+    /// <summary>Asks for a new sign, fills it in through <see cref="SignIn"/> and then reports true; a channel without a way to ask reports false.</summary>
+    protected virtual void FetchLoginSign(Action<bool> signed) => signed(false);
 }

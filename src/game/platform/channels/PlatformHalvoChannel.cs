@@ -9,6 +9,9 @@ public abstract class PlatformHalvoChannel : PlatformSdkChannel
 
     private Action<bool, string>? mchargeComplete;
 
+    /// <summary>An entry waiting for the platform's new sign, which comes with the next login result.</summary>
+    private Action<bool>? mSignWanted;
+
     public override void login(Action<bool> loginComplete)
     {
         base.login(loginComplete);
@@ -57,6 +60,11 @@ public abstract class PlatformHalvoChannel : PlatformSdkChannel
 
         AcceptLogin(jsonData);
         mLoginComplete?.Invoke(true);
+        if (mSignWanted is { } wanted)
+        {
+            mSignWanted = null;
+            wanted(LoginSign.Length > 0);
+        }
     }
 
     /// <summary>After a failure the callback stays, since the player may try again on the platform's own screen.</summary>
@@ -98,12 +106,19 @@ public abstract class PlatformHalvoChannel : PlatformSdkChannel
         RequestInit();
     }
 
+    /// <summary>The platform's servers sign the login for the game server, and the result brings the sign with its time.</summary>
     protected void SignInAs(JsonNode? user, string loginType)
     {
         var (uid, name) = (user.Text("uid"), user.Text("userName"));
-        var account = UtilsGame.MD5Encrypt(uid);
         (mPlatformAccount, mLoginType) = (uid, loginType);
-        SignIn(account, account, name);
+        SignIn(UtilsGame.MD5Encrypt(uid), name, user?["time"]?.ToString() ?? "", user?["sign"]?.ToString() ?? "");
+    }
+
+    /// <summary>Logs in on the platform once more, whose result brings a new sign.</summary>
+    protected override void FetchLoginSign(Action<bool> signed)
+    {
+        mSignWanted = signed;
+        RequestLogin();
     }
 
     protected override void OnResult(string action, JsonNode result)

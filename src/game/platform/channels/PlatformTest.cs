@@ -8,9 +8,10 @@ public class PlatformTest : PlatformBase
 
     public static PlatformTest addToScene(SceneObject go) => UtilsGame.addComponent<PlatformTest>(go);
 
-    public override void login(Action<bool> loginComplete)
+    /// <summary>The current account, if any, logs in again by its token; without one, or if that is refused, the account window opens.</summary>
+    public override void login(Action<bool> loginComplete) => FetchLoginSign(signedIn =>
     {
-        if (SignInAsCurrentAccount())
+        if (signedIn)
         {
             loginComplete(true);
             return;
@@ -18,7 +19,7 @@ public class PlatformTest : PlatformBase
 
         base.login(loginComplete);
         PopWindowManager.Instance.open(WndNameDefine.LOGINRegist);
-    }
+    });
 
     public override void loginFinish()
     {
@@ -32,10 +33,12 @@ public class PlatformTest : PlatformBase
             return;
 
         mLoginComplete = null;
-        var signedIn = SignInAsCurrentAccount();
-        complete(signedIn);
-        if (signedIn)
-            LoginManager.Instance.updateAccountName(DisplayName);
+        FetchLoginSign(signedIn =>
+        {
+            complete(signedIn);
+            if (signedIn)
+                LoginManager.Instance.updateAccountName(DisplayName);
+        });
     }
 
     public override void showAccoutInfo()
@@ -51,13 +54,42 @@ public class PlatformTest : PlatformBase
 
     protected override void _Awake() => (channelType, mLoginType) = (PlatformChannelType.Test, "guest");
 
-    private bool SignInAsCurrentAccount()
+    /// <summary>
+    /// Asks the account service to sign the current account in: by the token of its last login, or by its password if it has no
+    /// token yet or its token was replaced by a login on another device.
+    /// </summary>
+    protected override void FetchLoginSign(Action<bool> signed)
     {
         if (LoginData.Instance.getCurAccountData() is not { } record)
-            return false;
+        {
+            signed(false);
+            return;
+        }
 
-        SignIn(record.account, record.uid, record.account);
-        return true;
+        var road = LoginManager.Instance;
+        var byToken = record.token.Length > 0;
+        StartRoutine(byToken
+            ? road.loginWithToken(record.account, record.token, Answered)
+            : road.loginToAccountCenter(record.account, UtilsGame.MD5Encrypt(record.password), Answered));
+
+        void Answered(string account, string[]? login, LoginError error)
+        {
+            if (error == LoginError.Ok && login is [_, var time, var sign, var token])
+            {
+                LoginData.Instance.KeepToken(record, token);
+                SignIn(record.account, record.account, time, sign);
+                signed(true);
+            }
+            else if (byToken && error == LoginError.PasswordError && record.password.Length > 0)
+            {
+                record.token = "";
+                FetchLoginSign(signed);
+            }
+            else
+            {
+                signed(false);
+            }
+        }
     }
 
     private void FinishSwitch()

@@ -93,5 +93,8 @@ public partial class BaseWnd
     /// <summary>Closes the window at once, without effect, sound or a word to the tutorial.</summary>
     protected void HideSelf() => PopWindowManager.Instance.hide(MyWndname);
 
+    /// <summary>The close button while it is shown, which a tip over the window must leave clear.</summary>
+    public SceneObject? ShownCloseButton => ShowsCloseButton() ? m_closeBtn : null;
+
     private bool ShowsCloseButton() => m_closeBtn != null && m_closeBtn.ActiveInTree;
 }

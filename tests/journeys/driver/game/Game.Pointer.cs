@@ -113,6 +113,9 @@ public sealed partial class Game
         return now!.Value;
     }
 
+    /// <summary>Whether a press could reach the node now, as it is drawn and where nothing covers it.</summary>
+    public static bool Reaches(SceneObject node) => ReachablePoint(node) is not null;
+
     private static Vector2? ReachablePoint(SceneObject node)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);

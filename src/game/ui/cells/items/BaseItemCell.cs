@@ -38,7 +38,19 @@ public class BaseItemCell : QeCell<ItemVo>
     public static void OpenTip(ItemVo item, SceneObject beside)
     {
         PlayUISound();
-        TipsManager.Instance.DirectOpenItemTip(item, beside.Position, TipExtentX, TipExtentY);
+        TipsManager.Instance.DirectOpenItemTip(item, beside.Position, TipExtentX, TipExtentY, CloseButtonOver(beside));
+    }
+
+    /// <summary>The close button of the window that holds a node, if it shows one.</summary>
+    private static SceneObject? CloseButtonOver(SceneObject node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (at.Get<BaseWnd>() is { } window)
+                return window.ShownCloseButton;
+        }
+
+        return null;
     }
 
     public override object? GetDataId() => Data?.get(ITEM_ATTR_ID);
