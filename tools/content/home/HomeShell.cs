@@ -9,13 +9,17 @@ namespace Purrlieu.Content.Home;
 /// <summary>
 /// The shell of a player's home: a floor, three walls in one piece and a ceiling, each with a material that a room style
 /// can replace, a skirting board, a window and the doormat, with the walls' colliders and the walk map. The fourth side is
-/// open to the camera.
+/// open to the camera. Round it all stands a closed backdrop, so that wherever the view turns it shows no sky beside the
+/// walls or over the ceiling.
 /// </summary>
 public sealed class HomeShell : Recipe
 {
     public const float Width = 7, Depth = 6, Height = 3;
     private const float Wall = 0.2f, HalfWidth = Width / 2, HalfDepth = Depth / 2;
     private const string Materials = "Prefabs/Scenes/Room/Materials/";
+
+    // Far enough round the room for the widest view, yet nearer than the camera's far plane.
+    private const float BackdropWidth = 40, BackdropHeight = 20, BackdropFront = 24;
 
     public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Room/HomeShell.prefab", context =>
     {
@@ -37,7 +41,10 @@ public sealed class HomeShell : Recipe
             + Box(1.7f, 0.06f, 0.18f, 0.02f).Move(-1.9f, 1.13f, HalfDepth - 0.09f).Paint("#D9A46F");
         var mat = Patch(0.55f, 0.32f, 20, 2).Turn(x: -90).Move(0, 0.006f, -HalfDepth + 0.45f).Paint("#FF9F5A")
             + Patch(0.45f, 0.24f, 20, 1).Turn(x: -90).Move(0, 0.008f, -HalfDepth + 0.45f).Paint("#FFCB45");
-        new Model().Add("trim", skirting.Paint("#A5754F") + window + mat).ToTemplate(context).SetParent(root, keepWorldPose: false);
+        var backdrop = Box(BackdropWidth, BackdropHeight, BackdropFront + HalfDepth + 2 * Wall).InsideOut()
+            .Move(0, BackdropHeight / 2 - 0.15f, (HalfDepth + 2 * Wall - BackdropFront) / 2).Gradient("#FFE3CC", "#FFF3E6");
+        new Model().Add("trim", skirting.Paint("#A5754F") + window + mat).Add("backdrop", backdrop).ToTemplate(context)
+            .SetParent(root, keepWorldPose: false);
 
         var solids = new SceneObject("solids", root);
         Solid(solids, "floorSolid", V(0, -0.05f, 0), V(Width + 2 * Wall, 0.1f, Depth + Wall));
