@@ -81,11 +81,18 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
         return Task.FromResult(new Reply("ok", SignedLogin(signatures, clock, uid, token: null)));
     }
 
-    private async Task<Reply> Register(Form form, bool guest) =>
-        await accounts.Register(form.Account, form.Password, guest) is { } uid ? new Reply("ok", uid) : BadName;
+    private async Task<Reply> Register(Form form, bool guest)
+    {
+        if (!form.IsNewName)
+            return BadFormat;
+
+        return await accounts.Register(form.Account, form.Password, guest) is { } uid ? new Reply("ok", uid) : BadName;
+    }
 
     private async Task<Reply> Bind(Form form, HttpRequest request)
     {
+        if (!form.IsNewName)
+            return BadFormat;
         if (accounts.UidOf(form.Account) != null)
             return BadName;
         if (!await TakeTurn(form.OldAccount, request))
@@ -111,8 +118,11 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
 
     private sealed record Form(string Account, string Password, string OldAccount, string OldPassword, string Token)
     {
+        // Any account there is may log in, also one whose name is shorter than a new one may be, such as one set up by hand.
         public bool IsWellFormed =>
-            Account.Length is >= ShortestName and <= LongestName
+            Account.Length is > 0 and <= LongestName
             && (LoginTokens.IsToken(Token) || (Password.Length == DigestLength && Password.All(char.IsAsciiHexDigitLower)));
+
+        public bool IsNewName => Account.Length >= ShortestName;
     }
 }
