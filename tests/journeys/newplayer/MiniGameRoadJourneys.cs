@@ -6,6 +6,7 @@ public class MiniGameRoadJourneys
     private const string GamesButton = "icon_games";
     private const string WayOut = "icon_back";
     private const string RoundOver = "Round over";
+    private const string StickKnob = "stick_knob";
 
     [Fact]
     public Task The_games_window_says_what_each_game_is_and_a_carousel_round_ends_in_a_ranking() =>
@@ -49,6 +50,16 @@ public class MiniGameRoadJourneys
         });
 
     [Fact]
+    public Task The_games_window_closes_with_its_close_button() =>
+        Journey.Run(Start.NewPlayer, game =>
+        {
+            OpenGames(game);
+            game.ClickPicture("icon_close");
+            game.WaitFor(() => !game.SeesText("Dodge & Gold"), "the games window to close");
+            Assert.True(game.SeesText("Go to"), "the main screen is back");
+        });
+
+    [Fact]
     public Task A_round_of_hide_ball_tells_its_aim_and_ends_in_a_ranking() =>
         Journey.Run(Start.NewPlayer.WithResidents(3), game =>
         {
@@ -57,6 +68,10 @@ public class MiniGameRoadJourneys
             game.WaitForText("Grab as many gold coins");
             game.Play(0.5);
             game.Screenshot("newplayer-hideball-aim");
+            Assert.True(game.SeesText("stick"), "the aim tells how the cat is steered");
+            game.WaitFor(() => !game.SeesText("Grab as many gold coins"), "the round to start");
+            Assert.True(game.SeesPicture(StickKnob), "the stick that steers the cat is drawn before it is touched");
+            game.Screenshot("newplayer-hideball-stick");
 
             game.WaitForText(RoundOver);
             game.Play(0.5);

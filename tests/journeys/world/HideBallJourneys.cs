@@ -59,6 +59,22 @@ public class HideBallJourneys
         });
 
     [Fact]
+    public Task A_player_steers_the_own_cat_with_the_stick_that_the_screen_shows() =>
+        Journey.Run(Start.InTown.WithResidents(3), game =>
+        {
+            Queue(game);
+            var core = WaitForStart(game);
+            var pet = core.P_MainPlayer!;
+            game.Play(0.5);
+            game.Screenshot("hideball-stick");
+            Assert.True(game.SeesPicture("stick_knob"), "the stick is drawn before it is touched");
+            var from = pet.GetLocation();
+            game.PushStick(90, 1);
+            game.WaitFor(pet.GetIsInIdleState, "the cat to stop with the stick");
+            Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.5f, $"the cat stayed at {from}: {pet.GetLocation()}");
+        });
+
+    [Fact]
     public Task Two_players_queue_into_one_round_and_see_each_other_move() =>
         Journey.Direct(Start.InTown.WithResidents(2), stage => Task.WhenAll(
             stage.Play("ann", game =>

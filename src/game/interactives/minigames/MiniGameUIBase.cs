@@ -67,6 +67,9 @@ public abstract class MiniGameUIBase : OskBehaviour
         m_aimNode = m_centureform.Child("aimnode");
         m_bottomleftform = Child("BottomLeft/bottomleftpos");
         m_joyStick = m_bottomleftform.Child("JoyStick").Add<JoyStick>();
+
+        // The board leaves the corner free, and a stick drawn at rest shows a newcomer how the cat is steered.
+        m_joyStick.SetIsNormalHide(false);
         FindGameNodes();
         registEvent();
         m_isInit = true;

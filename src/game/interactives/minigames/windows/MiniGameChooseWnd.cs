@@ -10,6 +10,7 @@ public class MiniGameChooseWnd : BaseWnd
     {
         m_miniGameBtn = HideChild("MiniGameBtn");
         m_MiniGamePos = Child("MiniGamePos");
+        m_closeBtn = Child("frame/closeBtn");
         base.init();
     }
 
