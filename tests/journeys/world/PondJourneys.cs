@@ -9,14 +9,7 @@ public class PondJourneys
     [Fact]
     public Task The_player_sits_at_the_pond_casts_stops_the_pointer_and_sees_the_catch() => Journey.Run(Start.InTown, game =>
     {
-        DayTimeManager.Instance!.SetCurTime(15 * 3600);
-        var jetty = SpotJourneys.Spot("jetty");
-        game.WalkTo(jetty.FindDescendant("standon_0")!.Position);
-        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the seat's button");
-        game.Play(0.3);
-        game.Click(seat.Node.Find("node/bgsp")!);
-        game.WaitForWindow(WndNameDefine.FISHING_UI);
-        game.Play(0.5);
+        var jetty = SitAtTheJetty(game);
         SpotJourneys.LookAt(game, jetty, "pond-ready");
 
         game.Click(WndNameDefine.FISHING_UI, "MiddleBottom/ReadyNode/costBtn");
@@ -45,4 +38,30 @@ public class PondJourneys
         game.Jump();
         game.WaitUntilGone(WndNameDefine.FISHING_UI);
     });
+
+    [Fact]
+    public Task A_cast_left_to_run_out_tells_the_player_the_fish_got_away() => Journey.Run(Start.InTown, game =>
+    {
+        SitAtTheJetty(game);
+
+        game.ClickText("Cast");
+        game.WaitForText("Reel in!");
+        game.WaitForText("Oh no, it got away!");
+        game.Screenshot("pond-ran-out");
+        Assert.True(game.SeesText("Cast"));
+    });
+
+    /// <summary>Walks onto the jetty and takes its first seat, which opens the fishing screen.</summary>
+    private static SceneObject SitAtTheJetty(Game game)
+    {
+        DayTimeManager.Instance!.SetCurTime(15 * 3600);
+        var jetty = SpotJourneys.Spot("jetty");
+        game.WalkTo(jetty.FindDescendant("standon_0")!.Position);
+        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the seat's button");
+        game.Play(0.3);
+        game.Click(seat.Node.Find("node/bgsp")!);
+        game.WaitForWindow(WndNameDefine.FISHING_UI);
+        game.Play(0.5);
+        return jetty;
+    }
 }

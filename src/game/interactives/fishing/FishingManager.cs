@@ -3,6 +3,9 @@ namespace Module;
 /// <summary>Runs fishing: its two windows, the cast and the catch, and the reward that follows a little later.</summary>
 public class FishingManager : BaseManager<FishingManager>
 {
+    /// <summary>The tip for a fish that got away, whether the pointer stopped outside the zones or never stopped.</summary>
+    public const string GotAwayTip = "FISH_REWARD_FIELD_TIP_STR";
+
     private const float RewardDelay = 2;
 
     private readonly FishingPacket m_packet;
@@ -32,7 +35,7 @@ public class FishingManager : BaseManager<FishingManager>
         GameStart.Instance.DelayCall(RewardDelay, () =>
         {
             if (msg.rewards.Length == 0)
-                FlyWordManager.Instance.showSystemTipsWithLanguageKey("FISH_REWARD_FIELD_TIP_STR");
+                FlyWordManager.Instance.showSystemTipsWithLanguageKey(GotAwayTip);
             else
                 PopWindowManager.Instance.open(WndNameDefine.FISHING_REWARD_WND, msg);
         });

@@ -5,7 +5,7 @@ namespace Module;
 
 /// <summary>
 /// The fishing screen: the player picks a bait and casts; when a fish bites, a pointer runs to and fro along a bar until he stops
-/// it, and the zone where it stands goes to the server. A cast that runs out of time just ends.
+/// it, and the zone where it stands goes to the server. A cast that runs out of time loses the fish.
 /// </summary>
 public partial class FishingUI : BaseWnd
 {
@@ -102,7 +102,12 @@ public partial class FishingUI : BaseWnd
                 PlaceRow();
                 m_timeBar.Value = Math.Max(0, m_fishingingtotaltime - m_fishingingtime) / m_fishingingtotaltime;
                 if (m_fishingingtime > m_fishingingtotaltime)
+                {
+                    // The bait is gone all the same, so the player is told that the fish was lost rather than left guessing.
                     SetState(FishingUIState.READY);
+                    FlyWordManager.Instance.showSystemTipsWithLanguageKey(FishingManager.GotAwayTip);
+                }
+
                 break;
         }
     }
