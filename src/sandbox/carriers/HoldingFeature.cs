@@ -25,7 +25,7 @@ public sealed class HoldingFeature : Feature
     public static void Use(Role role) => role.Set(Attr.HeldItems, role.Get(Attr.HeldItems));
 
     /// <summary>Switches a held extinguisher on or off, as its game asks once to spray and again when the spray ends; 0 when the hand holds none.</summary>
-    public static int Switch(Role role)
+    private static int Switch(Role role)
     {
         if (role.Get(Attr.HeldItems) is not [EntryLength, FirstHand, var protoId, var source, var state]
             || item_proto.Instance.Find(protoId) is not { type: OnlyHeld, detailtype: Sprays })
@@ -34,6 +34,21 @@ public sealed class HoldingFeature : Feature
         }
 
         role.Set(Attr.HeldItems, [EntryLength, FirstHand, protoId, source, state == Closed ? Open : Closed]);
+        return protoId;
+    }
+
+    /// <summary>
+    /// Uses what the hand holds without its being in the bag: an extinguisher is switched, any other such item plays its use.
+    /// 0 when the hand holds none of them.
+    /// </summary>
+    public static int UseOnlyHeld(Role role)
+    {
+        if (Switch(role) is not 0 and var sprayer)
+            return sprayer;
+        if (role.Get(Attr.HeldItems) is not [EntryLength, FirstHand, var protoId, ..] || item_proto.Instance.Find(protoId) is not { type: OnlyHeld })
+            return 0;
+
+        Use(role);
         return protoId;
     }
 

@@ -77,7 +77,7 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
     {
         var bag = session.Role.State<Bag>();
         var item = request.slot == 0 ? bag.Held : bag.InSlot(request.slot);
-        if (item == null && request.slot == 0 && HoldingFeature.Switch(session.Role) is not 0 and var tool)
+        if (item == null && request.slot == 0 && HoldingFeature.UseOnlyHeld(session.Role) is not 0 and var tool)
         {
             session.Send(new use_item_result_s2c(0, 0, tool));
             return;

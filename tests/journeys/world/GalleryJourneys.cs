@@ -49,4 +49,16 @@ public class GalleryJourneys
         game.WalkTo(board.Position + board.Forward * 2.4f);
         SpotJourneys.LookAt(game, board, "gallery-board");
     });
+
+    [Fact]
+    public Task Tapping_the_gun_in_hand_away_from_the_gallery_does_not_say_it_left_the_bag() => Journey.Run(Start.InTown, game =>
+    {
+        game.Sandbox.Equip(game.Account, Gun);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
+        game.ClickPicture("item_cork_gun");
+        game.WaitForText("Used!");
+        game.Screenshot("gallery-gun-tapped");
+        Assert.False(game.SeesText("That item is not in your bag any more."));
+        Assert.Equal(Gun, game.Me.GetHoldProtoId()?.p_protoId);
+    });
 }
