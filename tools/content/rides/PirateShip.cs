@@ -1,5 +1,4 @@
 using Purrlieu.Content.Kits;
-using Purrlieu.Engine.Physics;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 
@@ -8,7 +7,7 @@ namespace Purrlieu.Content.Rides;
 /// <summary>A little pirate ship that swings high for a run of twenty seconds and then rests for ten.</summary>
 public sealed class PirateShip : Recipe
 {
-    private const float Axle = 3.2f, Run = 20, Swing = 38, HullMiddle = 1.05f;
+    private const float Axle = 3.2f, Run = 20, Swing = 38;
 
     // The frame, and the hull as it swings out along its length.
     private static readonly Footprint Ground = new(1.3f, 2.6f);
@@ -30,10 +29,6 @@ public sealed class PirateShip : Recipe
         model.Mark(SeatName(0), V(0, 1.1f, -0.9f), "boat").Mark(SeatName(1), V(0, 1.1f, 0.9f), "boat");
 
         var ship = model.ToTemplate(context);
-
-        // The hull is solid, so that the camera comes in front of it rather than into it; it swings with the boat, and those
-        // aboard, being inside it, look out through it.
-        ship.FindDescendant("boat")!.Add(new BoxCollider { Center = V(0, HullMiddle - Axle, 0), Size = V(1.56f, 0.62f, 5f) });
         ship.Add(Animate(
             ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * float.SinPi(t) * float.SinPi(10 * t), 0, 0))),
             ("idle", new ClipBuilder("idle", 1).Turn("boat", _ => V(0, 0, 0)))));
