@@ -30,11 +30,19 @@ public class ArrivalJourneys
     });
 
     [Fact]
-    public Task The_park_is_a_walk_away_under_go_to() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_park_is_a_walk_away_under_go_to_and_so_is_the_way_back_to_the_plaza() => Journey.Run(Start.NewPlayer, game =>
     {
         game.GoTo("Park");
         game.CloseWhatPoppedUp();
         game.Screenshot("newplayer-park");
+
+        game.ClickText("Go to");
+        game.WaitForText("Plaza");
+        game.Screenshot("newplayer-go-to-from-park");
+        game.ClickText("Go to");
+        game.GoTo("Plaza");
+        game.CloseWhatPoppedUp();
+        game.Screenshot("newplayer-back-at-plaza");
 
         game.OpenMenu();
         game.WaitForPicture("icon_dress");

@@ -12,9 +12,9 @@ public class MainUINavUI : MainUIPanel
     private SceneObject m_navtoNode, m_navInfo, m_housenaveNode, m_normalNode, m_navleaveNode;
     private SceneObject m_navBtn, m_navGoBtn, m_navleaveBtn, m_housenavtownBtn, m_housenavhomeBtn;
     private SceneObject m_normalpartBtn, m_normalhomeBtn, m_normalmontBtn, m_normalsandyBtn, m_normalTownBtn, m_normalPlayGroundBtn;
-    private SceneObject m_normalMachinesBtn;
+    private SceneObject m_normalMachinesBtn, m_normalPlazaBtn;
     private Label m_navInfoTitleLb, m_housenavtownBtnLb, m_housenavhomeBtnLb, m_normalpartBtnLb, m_normalhomeBtnLb;
-    private Label m_normalmontBtnLb, m_normalsandyBtnLb, m_normalTownBtnLb, m_normalPlayGroundBtnLb, m_normalMachinesBtnLb;
+    private Label m_normalmontBtnLb, m_normalsandyBtnLb, m_normalTownBtnLb, m_normalPlayGroundBtnLb, m_normalMachinesBtnLb, m_normalPlazaBtnLb;
     private Sprite m_navInfoBg;
     private TextInput m_navInput;
 
@@ -45,6 +45,7 @@ public class MainUINavUI : MainUIPanel
         (m_normalTownBtn, m_normalTownBtnLb) = FindDestination(m_normalNode, "townRealBtn");
         (m_normalPlayGroundBtn, m_normalPlayGroundBtnLb) = FindDestination(m_normalNode, "playgroundBtn");
         (m_normalMachinesBtn, m_normalMachinesBtnLb) = FindDestination(m_normalNode, "machinesBtn");
+        (m_normalPlazaBtn, m_normalPlazaBtnLb) = FindDestination(m_normalNode, "plazaBtn");
     }
 
     protected override void InitFixLb()
@@ -60,6 +61,7 @@ public class MainUINavUI : MainUIPanel
         m_normalTownBtnLb.SetText("NAV_HOUSE_STR");
         m_normalPlayGroundBtnLb.SetText("NAV_PLAYGROUND_STR");
         m_normalMachinesBtnLb.SetText("NAV_MACHINES_STR");
+        m_normalPlazaBtnLb.SetText("NAV_PLAZA_STR");
     }
 
     protected override void ResigtEvent()
@@ -76,6 +78,7 @@ public class MainUINavUI : MainUIPanel
         m_normalTownBtn.OnClick(onClickHouseStreet);
         m_normalPlayGroundBtn.OnClick(onClickPlayGround);
         m_normalMachinesBtn.OnClick(onClickMachines);
+        m_normalPlazaBtn.OnClick(onClickTown);
         RegistEventHandler();
     }
 
@@ -106,6 +109,7 @@ public class MainUINavUI : MainUIPanel
         HideNave();
     }
 
+    /// <summary>The town's plaza: from the street of houses, and back from the park, the beach, the hill or the playground.</summary>
     private void onClickTown() => GoTo(Town);
 
     private void onClickHome() => GoTo(Home);

@@ -59,7 +59,14 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
             OnSwimEffectToChange();
     }
 
-    public override void OnBeClick() => TriggerCreateActionHead();
+    /// <summary>Near enough, the menu of things to do together opens over the player; further off, a tip says to walk up first.</summary>
+    public override void OnBeClick()
+    {
+        if (GetIsInEffectDis())
+            TriggerCreateActionHead();
+        else
+            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("PLAYER_OTHER_TOO_FAR_TIP", p_Data.getValueString(ATTR_NAME) ?? ""));
+    }
 
     public void TriggerCreateActionHead()
     {
