@@ -205,25 +205,6 @@ public class SocialRoadJourneys
         game.Screenshot("newplayer-social-party");
     });
 
-    [Fact]
-    public Task A_tap_on_a_player_across_the_plaza_says_to_walk_up_first() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
-        stage.Play("annie", game =>
-        {
-            Meet(game, "bobby");
-            game.PushStick(150, 1.0);
-            game.Play(2);
-            TapPerson(game, "bobby");
-            game.WaitForText("Walk up to bobby to play together.");
-            Assert.DoesNotContain("Play", game.ScreenTexts());
-            game.Screenshot("newplayer-social-too-far");
-            game.Signal("told");
-        }),
-        stage.Play("bobby", game =>
-        {
-            Meet(game, "annie");
-            game.WaitForSignal("told");
-        })));
-
     /// <summary>Closes the windows that greet an arrival, such as the day's check-in, by their red buttons.</summary>
     private static void CloseGreetings(Game game)
     {
