@@ -123,6 +123,8 @@ public class SocialRoadJourneys
         game.WaitForText("Bunch of Flowers");
         game.Screenshot("newplayer-social-flowers");
         game.ClickText("Buy");
+        // The shop closes itself once the purchase is answered, which may come a moment later.
+        game.WaitForText("4900");
         game.CloseWhatPoppedUp();
 
         game.ClickText("Bag");
