@@ -47,14 +47,8 @@ public class ChatMiniCell : QeBaseCell
 
     public Vector3 GetScreenPosition() => m_RolemsgContent.Node.Position;
 
-    /// <summary>
-    /// Nothing: the list calls this for the line it scrolls to when it is filled, which is no tap of the player's, and the
-    /// name menu it would open came up unasked whenever the chat opened on someone else's line.
-    /// </summary>
-    public override void OnCellClick() { }
-
     /// <summary>A tap on the line's words.</summary>
-    public void OnTapped()
+    public override void OnCellClick()
     {
         if (GetIsNeedClick())
             onClick?.Invoke(this);
@@ -100,7 +94,7 @@ public class ChatMiniCell : QeBaseCell
         }
         else
         {
-            m_RolemsgContent.Node.OnClick(OnTapped);
+            m_RolemsgContent.Node.OnClick(OnCellClick);
             m_RolemsgContent.HitTest = IsOnText;
         }
 

@@ -69,13 +69,18 @@ public class ListDataTests : ListTest
     }
 
     [Theory, MemberData(nameof(BothLists))]
-    public void A_selected_item_is_brought_into_view_and_clicked(bool reusing)
+    public void A_selected_item_is_brought_into_view_unclicked_and_a_tap_on_a_cell_picks_the_item_it_shows(bool reusing)
     {
         var list = Make(reusing, 0, list => list.colNum = 3);
 
         list.SetData(Numbers(90), index: 40);
+        Assert.Equal(13, list.CrtPage);
+        Assert.DoesNotContain(Notes, note => note.StartsWith("click"));
 
-        Assert.Equal((13, "click 39"), (list.CrtPage, Notes[^1]));
+        list.DoMove(1000);
+        foreach (var item in new[] { 30, 41, 34 })
+            Pointer.Click(list.GetAllCells().Single(cell => Equals(cell.GetData(), item)).Node);
+        Assert.Equal(["click 30", "click 41", "click 34"], Notes.Where(note => note.StartsWith("click")));
     }
 
     [Theory, MemberData(nameof(BothLists))]

@@ -16,7 +16,11 @@ public abstract class ListTest : GameTest
     protected GridListBase Make(bool reusing, int items, Action<GridListBase>? configure = null)
     {
         var list = Bare(reusing);
-        list.UseCells<NotingCell>(SceneObject.CreateTemplate("Cell"), cell => cell.Notes = Notes);
+        list.UseCells<NotingCell>(SceneObject.CreateTemplate("Cell"), cell =>
+        {
+            cell.Notes = Notes;
+            cell.Node.OnClick(cell.OnCellClick);
+        });
         configure?.Invoke(list);
         list.init();
         list.SetData(Numbers(items));

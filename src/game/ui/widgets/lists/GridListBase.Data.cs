@@ -34,7 +34,7 @@ public abstract partial class GridListBase
 
     /// <summary>Shows the items, as soon as the list is set up and has its template.</summary>
     /// <param name="items">Null empties the list.</param>
-    /// <param name="index">The item whose cell is clicked, counted from 1; 0 for none.</param>
+    /// <param name="index">The item to show, counted from 1; 0 for none.</param>
     /// <param name="needmove">Jumps to that item.</param>
     /// <param name="needchangepos">False leaves the content where the player scrolled it.</param>
     /// <param name="needcellaction">Lets the cells play their entrance.</param>
@@ -195,18 +195,10 @@ public abstract partial class GridListBase
         if (m_gridrow != null)
             m_gridrow.SetPosChange();
 
-        if (index > 0 && ItemCount > 0)
-        {
-            if (needmove)
-                DirectToIndex(index);
-            var sceneObject = CellAt(index - 1);
-            if (sceneObject != null)
-            {
-                var qeBaseCell = sceneObject.Get<QeBaseCell>();
-                if (qeBaseCell != null)
-                    qeBaseCell.OnCellClick();
-            }
-        }
+        // The selection is only brought into view. Its cell is not clicked: a cell's click is the player's tap on it,
+        // which may open a menu or a tip, so filling a list must not stand in for one.
+        if (index > 0 && ItemCount > 0 && needmove)
+            DirectToIndex(index);
 
         if (inFirstLoad && IsNeedFirstInMove)
             PlayPixEndToStartAction(FirstSlideSeconds);
