@@ -30,22 +30,31 @@ public class ArrivalJourneys
     });
 
     [Fact]
-    public Task The_park_is_a_walk_away_under_go_to_and_so_is_the_way_back_to_the_plaza() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_park_is_a_walk_away_under_go_to_and_so_is_the_way_back_to_the_plaza()
     {
-        game.GoTo("Park");
-        game.CloseWhatPoppedUp();
-        game.Screenshot("newplayer-park");
+        // The README's row of controls for travelling names every place that Go to offers.
+        var travel = File.ReadLines(Repository.PathOf("README.md")).Single(line => line.StartsWith("| Travel |", StringComparison.Ordinal));
+        return Journey.Run(Start.NewPlayer, game =>
+        {
+            game.GoTo("Park");
+            game.CloseWhatPoppedUp();
+            game.Screenshot("newplayer-park");
 
-        game.ClickText("Go to");
-        game.WaitForText("Plaza");
-        game.Screenshot("newplayer-go-to-from-park");
-        game.ClickText("Go to");
-        game.GoTo("Plaza");
-        game.CloseWhatPoppedUp();
-        game.Screenshot("newplayer-back-at-plaza");
+            var before = game.ScreenTexts();
+            game.ClickText("Go to");
+            game.WaitForText("Plaza");
+            game.Screenshot("newplayer-go-to-from-park");
+            var places = game.ScreenTexts().Except(before).Where(text => text.Length <= 12 && !text.Contains(' ')).ToList();
+            Assert.Contains("Plaza", places);
+            Assert.All(places, place => Assert.Contains($"**{place}**", travel));
+            game.ClickText("Go to");
+            game.GoTo("Plaza");
+            game.CloseWhatPoppedUp();
+            game.Screenshot("newplayer-back-at-plaza");
 
-        game.OpenMenu();
-        game.WaitForPicture("icon_dress");
-        game.Screenshot("newplayer-menu");
-    });
+            game.OpenMenu();
+            game.WaitForPicture("icon_dress");
+            game.Screenshot("newplayer-menu");
+        });
+    }
 }
