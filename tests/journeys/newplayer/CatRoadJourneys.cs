@@ -73,6 +73,7 @@ public class CatRoadJourneys
         game.WaitForText(NewPlayerSteps.Arrived);
         game.Play(1);
         game.Screenshot("newplayer-cat-trainer");
+        Assert.Empty(game.TextsCoveredBy(NewPlayerSteps.Arrived));
         game.ClickText("Cat lessons");
         game.WaitForText("Cat school");
         game.Play(1);

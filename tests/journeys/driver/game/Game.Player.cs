@@ -86,6 +86,21 @@ public sealed partial class Game
 
     private const float LineHeight = 20;
 
+    /// <summary>The other texts on the screen that a text, as it is drawn now, lies over or under.</summary>
+    public IReadOnlyList<string> TextsCoveredBy(string text)
+    {
+        var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
+        var covering = FindLabel(labels, text) ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        var box = ScreenBox(covering.Node);
+        return [.. labels.Where(label => label != covering && ScreenBox(label.Node).Overlaps(box)).Select(label => label.Text)];
+    }
+
+    private static Rect ScreenBox(SceneObject node)
+    {
+        var (a, b) = (ScreenPoint(node, Vector2.Zero), ScreenPoint(node, Vector2.One));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     private static SceneObject? FindPicture(string sprite) =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
             .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && picture.Found != null)
