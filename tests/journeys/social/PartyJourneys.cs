@@ -56,7 +56,13 @@ public class PartyJourneys
             game.Frames(2);
             stars = Global.popWndMgr.Find<PartyResultWnd>()!.Node.Child("info/resultstar").GetAllBelow<Purrlieu.Engine.UI.ProgressBar>();
             Assert.Equal([1, 1, 0.5f, 0, 0], stars.Select(star => star.Value));
+            Assert.Contains("A lovely party", game.Text(PARTY_RESULT_WND, "info/evaluationLb"));
             game.Screenshot("party-result-again");
+
+            // The neighbours' word goes with the stars: a single star is no more than a cosy get-together.
+            Global.partyMgr.recv_party_result_s2c(new party_result_s2c(2));
+            game.Frames(2);
+            Assert.Contains("A cosy get-together", game.Text(PARTY_RESULT_WND, "info/evaluationLb"));
             Global.popWndMgr.hide(PARTY_RESULT_WND);
             game.WaitUntilGone(PARTY_RESULT_WND);
 
