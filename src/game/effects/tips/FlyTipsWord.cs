@@ -4,6 +4,10 @@ namespace Module;
 public class FlyTipsWord : Flyer
 {
     private const int RowHeight = 60;
+
+    // Over the world a tip floats in the top third, clear of the name plates and speech bubbles in the middle of the screen;
+    // over a window it keeps to the middle, away from the window's title.
+    private const int OverWorldLift = 172;
     private const float EvaluateHeightShare = 0.375f;
 
     private readonly int m_StartPos = 0;
@@ -58,7 +62,7 @@ public class FlyTipsWord : Flyer
     public void flyTips()
     {
         while (m_tipsTemplate != null && m_tipsList.TryDequeue(out var text))
-            Show(m_tipsTemplate, text, RowHeight * m_tipsObjects.Count, m_tipsObjects, destoryObj);
+            Show(m_tipsTemplate, text, Lift + RowHeight * m_tipsObjects.Count, m_tipsObjects, destoryObj);
     }
 
     public void flyTypeTips()
@@ -93,6 +97,8 @@ public class FlyTipsWord : Flyer
     }
 
     public override void addOnChangeSceneFin() => flyTypeTips();
+
+    private static int Lift => string.IsNullOrEmpty(PopWindowManager.Instance.getCurrentWnd()) ? OverWorldLift : 0;
 
     private static bool HasLuckyDrawsLeft() =>
         CatCoinLuckManager.Instance.GetHaveCount() > 0 || CatCoinLuckManager.Instance.GetTodayLastCount() > 0;
