@@ -69,8 +69,11 @@ internal static class Triggers
         {
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
-            if ((isOlder || !other.IsTrigger) && !ReferenceEquals(body, other.Carrier) && Overlap(trigger, other, bounds, isSolid))
+            if ((isOlder || !other.IsTrigger) && other.Node.Layer != Layers.Camera && !ReferenceEquals(body, other.Carrier)
+                && Overlap(trigger, other, bounds, isSolid))
+            {
                 now.Add(isOlder ? (trigger, other) : (other, trigger));
+            }
         }
     }
 

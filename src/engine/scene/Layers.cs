@@ -6,12 +6,19 @@ public static class Layers
     public const int Default = 0;
     public const int UI = 1;
 
-    /// <summary>The mask that holds every layer.</summary>
-    public const int All = ~0;
+    /// <summary>
+    /// Colliders on it stand only in the camera's way, as a swinging hull that a rig must not end inside but that must not
+    /// shove those standing by. No one walks into them, nothing rests on them, and a query sees them only when its mask
+    /// names this layer.
+    /// </summary>
+    public const int Camera = 2;
+
+    /// <summary>The mask that holds every layer but <see cref="Camera"/>.</summary>
+    public const int All = ~(1 << Camera);
 
     private const int Limit = 32;
 
-    private static readonly List<string> names = ["Default", "UI"];
+    private static readonly List<string> names = ["Default", "UI", "Camera"];
 
     public static int Named(string name)
     {

@@ -415,7 +415,7 @@ public class CollisionTests : PhysicsTest
         public void OnLeft(Collider other) => Left++;
     }
 
-    private sealed class Watcher : Component, ITriggerListener
+    internal sealed class Watcher : Component, ITriggerListener
     {
         public List<string> Seen { get; } = [];
 

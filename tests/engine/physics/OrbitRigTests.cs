@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Engine.Tests;
@@ -35,6 +36,27 @@ public class OrbitRigTests : PhysicsTest
         target.Position = Vector3.One;
         Frames();
         AssertNear(new(-2, 6, 0), camera.Position, 0.01f);
+    }
+
+    [Fact]
+    public void A_wall_on_the_cameras_layer_stops_the_camera_alone()
+    {
+        rig.Yaw = rig.YawFor(new(-3, 0, 0));
+        Ground();
+        var wall = Box(new(-3.5f, 0, 0), new(1, 9, 9));
+        (wall.Node.Layer, wall.Node.Name) = (Layers.Camera, "wall");
+        var zone = Box(new(-3.5f, 0, 0), new(2, 2, 2));
+        zone.IsTrigger = true;
+        zone.Node.Add(new Body { IsKinematic = true });
+        var watcher = zone.Node.Add<CollisionTests.Watcher>();
+        var walker = Person<Walker>(new(-1.5f, 0, 0));
+        walker.Heading = -Vector3.UnitX;
+        Seconds(1.5f);
+
+        Assert.InRange(camera.Position.X, -2.8f, -2.6f);
+        Assert.True(walker.Node.Position.X < -4.5f, $"{walker.Node.Position}");
+        Assert.False(Collisions.CastRay(new Ray(new(0, 1, 2), -Vector3.UnitX), out var hit, 10f, triggers: false), $"{hit.Collider?.Node.Name}");
+        Assert.DoesNotContain("+wall", watcher.Seen);
     }
 
     [Fact]

@@ -47,4 +47,32 @@ public class CameraJourneys
             Assert.False(blocked, $"A machine stands between the camera and the player, looking at {yaw} degrees.");
         }
     });
+
+    [Fact]
+    public Task From_the_big_wheel_the_pirate_ships_hull_never_stands_between_the_camera_and_the_player() => Journey.Run(Start.InTown, game =>
+    {
+        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+        game.WalkTo(new Vector3(41.8f, 0, 0.5f));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var boat = SceneObject.FindInScene("pirate_ship")!.FindDescendant("boat")!;
+        // The hull below its rim, in the boat's own frame as it swings, a little inside its box where it rounds off.
+        var shape = boat.Get<MeshRenderer>()!.Mesh!.Bounds;
+        var hull = Bounds.FromCorners(shape.Min, shape.Max with { Y = shape.Min.Y + 0.7f }).Grown(-0.1f);
+        foreach (var elevation in new[] { 0.5f, 0.4f })
+        {
+            rig.Elevation = elevation;
+            for (var yaw = 60f; yaw <= 120; yaw += 15)
+            {
+                rig.Yaw = yaw;
+                game.Play(0.6);
+                if (yaw == 75 && elevation == 0.5f)
+                    game.Screenshot("camera-ship");
+                var (lens, chest) = (boat.ToLocalPoint(camera.Position), boat.ToLocalPoint(game.Me.GetLocation() + Vector3.UnitY));
+                var sight = new Ray(lens, Vector3.Normalize(chest - lens));
+                var blocked = hull.Contains(lens) || (sight.Hits(hull, out var distance) && distance < Vector3.Distance(lens, chest) - 0.3f);
+                Assert.False(blocked, $"The ship's hull stands round or before the camera, looking at {yaw} degrees from {elevation} up, from {camera.Position} at {game.Me.GetLocation()}, hull {hull.Min}-{hull.Max}.");
+            }
+        }
+    });
 }

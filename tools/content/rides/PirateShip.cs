@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 
@@ -7,7 +8,7 @@ namespace Purrlieu.Content.Rides;
 /// <summary>A little pirate ship that swings high for a run of twenty seconds and then rests for ten.</summary>
 public sealed class PirateShip : Recipe
 {
-    private const float Axle = 3.2f, Run = 20, Swing = 38;
+    private const float Axle = 3.2f, Run = 20, Swing = 38, HullMiddle = 1.05f;
 
     // The frame, and the hull as it swings out along its length.
     private static readonly Footprint Ground = new(1.3f, 2.6f);
@@ -29,6 +30,21 @@ public sealed class PirateShip : Recipe
         model.Mark(SeatName(0), V(0, 1.1f, -0.9f), "boat").Mark(SeatName(1), V(0, 1.1f, 0.9f), "boat");
 
         var ship = model.ToTemplate(context);
+
+        // The hull stands in the camera's way, so that the camera comes in front of it rather than ending inside it; it swings
+        // with the boat, and as it is the camera's alone it shoves no one who stands by the ship.
+        // So do its sail and the frame's legs, which the camera comes in past.
+        var boat = ship.FindDescendant("boat")!;
+        new SceneObject("hull", boat) { Layer = Layers.Camera, LocalPosition = V(0, HullMiddle - Axle, 0) }
+            .Add(new BoxCollider { Size = V(1.56f, 0.62f, 5f) });
+        new SceneObject("sail", boat) { Layer = Layers.Camera, LocalPosition = V(0, 1.75f - Axle, 0.6f) }
+            .Add(new BoxCollider { Size = V(0.12f, 1.4f, 1f) });
+        foreach (var (side, end) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+        {
+            var (foot, top) = (V(side * 1.1f, 0, end * 1.6f), V(side * 1.1f, Axle, 0));
+            new SceneObject("leg", ship) { Layer = Layers.Camera, LocalPosition = (foot + top) / 2, LocalRotation = Quaternion.Look(top - foot) }
+                .Add(new CapsuleCollider { Radius = 0.1f, Height = Vector3.Distance(foot, top), Axis = CapsuleAxis.Z });
+        }
         ship.Add(Animate(
             ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * float.SinPi(t) * float.SinPi(10 * t), 0, 0))),
             ("idle", new ClipBuilder("idle", 1).Turn("boat", _ => V(0, 0, 0)))));

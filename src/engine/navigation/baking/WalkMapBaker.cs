@@ -132,7 +132,8 @@ public sealed class WalkMapBaker
     }
 
     private static bool IsScenery(Collider collider) =>
-        collider is { Enabled: true, IsTrigger: false, Body: null or { IsKinematic: true } } && collider.Node.Get<WaterVolume>() is null;
+        collider is { Enabled: true, IsTrigger: false, Body: null or { IsKinematic: true } } && collider.Node.Layer != Layers.Camera
+        && collider.Node.Get<WaterVolume>() is null;
 
     private IEnumerable<Floor> FloorsOf((int X, int Z) cell, List<Solid> column, List<Bounds> waters)
     {

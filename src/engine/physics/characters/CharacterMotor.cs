@@ -35,8 +35,8 @@ public sealed class CharacterMotor : Component
         set => sink = value - Height / 2f;
     }
 
-    /// <summary>The layers that block and carry it.</summary>
-    public int Mask { get; set; } = Layers.All;
+    /// <summary>The layers that block and carry it; never the camera's own.</summary>
+    public int Mask { get; set => field = value & ~(1 << Layers.Camera); } = Layers.All;
 
     /// <summary>After a move, what is left of the velocity that was asked for.</summary>
     public Vector3 Velocity { get; set; }

@@ -87,7 +87,7 @@ public sealed class OrbitRig : Component
 
     /// <summary>The layers in front of which it pulls in; none turns that off.</summary>
     [LayerMask]
-    public int ObstacleMask = 1 << Layers.Default;
+    public int ObstacleMask = 1 << Layers.Default | 1 << Layers.Camera;
 
     public float CameraRadius = 0.3f;
 
