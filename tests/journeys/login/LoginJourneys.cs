@@ -44,6 +44,21 @@ public class LoginJourneys
     });
 
     [Fact]
+    public Task A_name_and_password_typed_for_logging_in_carry_over_to_a_new_account() => Journey.Run(Start.Fresh, game =>
+    {
+        game.Type(Accounts, LoginPage + "account/Editor", "tomcat");
+        game.Type(Accounts, LoginPage + "password/Editor", Password);
+        game.ClickText("I'm new here");
+        game.Type(Accounts, RegisterPage + "password_confirm/Editor", Password);
+        game.Play(0.5);
+        game.Screenshot("login-register-carried-over");
+
+        game.Click(Accounts, RegisterPage + "btnRegist");
+        game.WaitForText("Welcome to Purrlieu!");
+        Assert.Equal("tomcat", LoginData.Instance.getCurAccount());
+    });
+
+    [Fact]
     public Task A_second_start_knows_an_awkward_name_and_nothing_holds_the_password() => Journey.Direct(Start.Fresh, async stage =>
     {
         const string Name = "a@b#c&d=é";

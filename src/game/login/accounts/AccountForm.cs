@@ -37,4 +37,13 @@ public sealed class AccountForm
     public bool Check() => LoginRegistWnd.checkInput(Account, Password, Confirmation, Mobile);
 
     public void Clear() => Array.ForEach(m_inputs, input => input.Value = "");
+
+    /// <summary>Puts in the name and the password that were typed elsewhere, where there are any.</summary>
+    public void CarryOver(string account, string password)
+    {
+        if (account.Length > 0)
+            m_inputs[0].Value = account;
+        if (password.Length > 0)
+            m_inputs[1].Value = password;
+    }
 }

@@ -98,7 +98,14 @@ public partial class LoginRegistWnd : BaseWnd
 
     public void onClickInPut(SceneObject go, bool pressed) => isGridShow &= pressed;
 
-    public void onClickRegist(SceneObject go) => showRegist(true);
+    // A name and a password typed for logging in carry over to the new account; an account this device knows is not new.
+    public void onClickRegist(SceneObject go)
+    {
+        var account = mLoginAccountLabel.Value;
+        if (Accounts.findHistoryData(account) == null)
+            m_Regist.CarryOver(account, mLoginPasswordLabel.Value);
+        showRegist(true);
+    }
 
     // What was typed for a new account stays while the player looks back at the login page; a bind starts afresh.
     public void onClickRegistBack(SceneObject go) => showLogin(true);
