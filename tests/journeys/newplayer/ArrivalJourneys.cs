@@ -57,4 +57,25 @@ public class ArrivalJourneys
             game.Screenshot("newplayer-menu");
         });
     }
+
+    [Fact]
+    public Task A_tap_on_go_to_beside_the_calendar_that_greets_after_the_check_in_closes_it_and_opens_the_places() => Journey.Run(Start.NewPlayer, game =>
+    {
+        var goTo = game.PointOf(game.WaitForText("Go to"));
+        game.GoTo("Beach");
+        game.WaitForText("Seven-day check-in");
+        game.Play(0.5);
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+
+        // The calendar comes up at once, with "Go to" still in sight beside it, and the player taps it.
+        game.WaitForText("This month's sign-ins");
+        game.Play(0.5);
+        game.Screenshot("newplayer-go-to-beside-calendar");
+        game.Click(goTo);
+
+        game.WaitForText("Where shall we go?");
+        game.Play(0.5);
+        Assert.False(game.SeesText("This month's sign-ins"));
+        game.Screenshot("newplayer-go-to-after-calendar");
+    });
 }
