@@ -73,7 +73,7 @@ public class SocialRoadJourneys
         game.WaitForText($"Talking to {Resident} (10001)");
         game.Play(1);
         Assert.DoesNotContain("Visit", game.ScreenTexts());
-        game.ClickText("Room1");
+        game.ClickText("Line 1");
         game.ClickText("Say something");
         game.Type("Hello, everyone!");
         game.PressKey(Key.Enter);

@@ -21,6 +21,7 @@ public class ChatPanelJourneys
             game.WaitForWindow(Social);
             game.WaitForText("Nothing said here yet.");
             game.Screenshot("chat-panel-empty");
+            Assert.Equal("Line 1", game.Text(Social, "leftmiddlenode/content/LeftTabNode/0/Label"));
 
             game.Type(Social, Input, "What a sunny afternoon! Shall we meet by the fountain and feed the cats together ");
             game.Click(Social, Panel + "/InputNode/FaceBtn");
