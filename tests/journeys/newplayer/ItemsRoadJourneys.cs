@@ -33,11 +33,17 @@ public class ItemsRoadJourneys
         Assert.Contains("Fresh buns! The cats have had three already.", game.ScreenTexts());
         game.Screenshot("road-items-at-the-bakery");
 
-        // The baker's button opens his shelf, and a rocket bought there lands in the bag.
+        // The baker's button opens his shelf, which names its goods, and a rocket bought there lands in the bag.
         game.ClickText("Shop");
+        game.WaitForText("Star Rocket");
+        Assert.Contains("Bunch of Flowers", game.ScreenTexts());
+        var titles = game.ScreenTexts().Count(text => text == "Shop");
+        game.Play(1);
+        game.Screenshot("road-items-bakery-shelf");
         game.ClickPicture("item_star_rocket");
         game.WaitForText("Each:");
         game.Play(0.5);
+        Assert.True(game.ScreenTexts().Count(text => text == "Shop") == titles, "The count tip hides the shelf's title");
         game.Screenshot("road-items-bakery-buy");
         game.ClickText("Buy");
         game.WaitForText("Bought! It's in your bag.");

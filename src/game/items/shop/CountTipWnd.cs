@@ -12,6 +12,9 @@ public abstract class CountTipWnd : BaseWnd
     protected BaseResTips m_singleResTip;
     protected BaseItemCell m_baseitemcell;
 
+    /// <summary>A tip beside a cell leaves the title of the window it stands on in sight.</summary>
+    public override bool BringsOwnTitle => false;
+
     /// <summary>The item shown in the tip's cell.</summary>
     protected abstract ItemVo? ShownItem { get; }
 

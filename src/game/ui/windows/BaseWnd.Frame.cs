@@ -30,6 +30,9 @@ public partial class BaseWnd
             m_closeToBackBtn.OnClick(onClickTitleBackUI);
     }
 
+    /// <summary>Whether the window brings a title and a way out of its own, so that those of a window under its mask fade.</summary>
+    public virtual bool BringsOwnTitle => true;
+
     /// <summary>
     /// Under the mask of a window above, the close button fades out, so that a dialog's own is the only one in sight; the
     /// mask takes the clicks meant for it anyway. The frame's title ribbon and its cat fade too, since a reward or a dialog

@@ -77,8 +77,9 @@ public partial class PopWindowManager
 
         ShowMask(selfBlack > black || isWndNameIn(blackName, WNDS_FULL_SCREEN) ? null : black - 1);
         ShowLayer(m_blurwnd, blur - 2);
+        var titled = getWndByname(blackName) is not { BringsOwnTitle: false };
         foreach (var (wnd, depth) in shown)
-            wnd.SetCoveredByWindowAbove(depth < black);
+            wnd.SetCoveredByWindowAbove(depth < black && titled);
     }
 
     /// <summary>Hides all that lies under the topmost full-screen window, and shows the rest.</summary>

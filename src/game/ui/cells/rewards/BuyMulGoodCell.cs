@@ -1,4 +1,4 @@
-/// <summary>Goods on a shelf, with their price; its data is the id of the goods, which is that of the item too.</summary>
+/// <summary>Goods on a shelf, with their price and name; its data is the id of the goods, which is that of the item too.</summary>
 public class BuyMulGoodCell : QeCell<int>
 {
     public Action<BuyMulGoodCell>? OnGoodBuy;
@@ -7,6 +7,7 @@ public class BuyMulGoodCell : QeCell<int>
     private SceneObject m_priceNode;
     private BaseResTips m_priceSp;
     private Label m_priceLb;
+    private Label m_nameLb;
 
     public override void SetData(object? data) => base.SetData(Convert.ToInt32(data));
 
@@ -14,7 +15,9 @@ public class BuyMulGoodCell : QeCell<int>
 
     public override void updateUI()
     {
-        m_baseitemCell.SetData(ItemVo.Of(Data));
+        var item = ItemVo.Of(Data);
+        m_baseitemCell.SetData(item);
+        m_nameLb.Text = item.getValueString(ItemAttrKey.ITEM_ATTR_NAME) ?? "";
         var goods = goods_proto.Instance.Find(Data);
         m_priceNode.Active = goods != null;
         if (goods == null)
@@ -31,6 +34,7 @@ public class BuyMulGoodCell : QeCell<int>
         m_priceNode = Child("itempos/pricenode");
         m_priceSp = m_priceNode.Child("ressp").Add<BaseResTips>();
         m_priceLb = m_priceNode.Child<Label>("priceLb");
+        m_nameLb = Child<Label>("nameLb");
         HideChild("itempos/freenode");
     }
 }
