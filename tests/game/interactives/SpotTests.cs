@@ -1,5 +1,6 @@
 using kq_net;
 using Proto;
+using Purrlieu.Engine.Navigation;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
 
@@ -47,6 +48,28 @@ public class SpotTests : WorldTest
         Player.ProcStopDirAndDistanceMove();
         Settle();
         Assert.True(head == null);
+    }
+
+    [Fact]
+    public void A_walk_to_a_kind_of_spot_that_the_table_places_in_no_map_leads_to_the_one_in_this_map()
+    {
+        typeof(SceneManager).GetField("m_sceneId", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(SceneManager.Instance, SceneDefine.SCENE_ID_TOWN);
+        Ground.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Ground) });
+        var spot = new SceneObject("ranking") { Position = new(0, 0, 6) };
+        spot.Add(new FuncInteractive
+        {
+            p_functype = FuncInteractive.FuncType.PartyRank,
+            triggerOpetrateGo = Near(spot),
+            actionPosGo = new SceneObject("top", spot),
+        });
+        Settle();
+
+        MainCharManager.Instance.SetNavFuncBuilding((int)FuncInteractive.FuncType.PartyRank);
+        Frames(240);
+
+        Assert.True(Vector3.Distance(Player.GetLocation(), spot.Position) < 2, $"The player stopped at {Player.GetLocation()}.");
+        Assert.True(WorldBuildingInterManager.Instance.GetIsInFuncTrigger((int)FuncInteractive.FuncType.PartyRank));
     }
 
     [Fact]

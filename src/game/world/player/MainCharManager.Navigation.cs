@@ -74,7 +74,11 @@ public partial class MainCharManager
 
     public void SetNavNpc(int npcid) => WalkTo(new(NPC, npcid, 0));
 
-    public void SetNavFuncBuilding(int funcid) => WalkTo(new(FUNC_BUILDING, funcid, 0));
+    /// <summary>
+    /// Walks to a spot of that kind: in this map when one stands here, else in the map that the function buildings' table
+    /// gives it, since kinds without a row there (the record player, the party ranking) would lead to no map at all.
+    /// </summary>
+    public void SetNavFuncBuilding(int funcid) => WalkTo(new(FUNC_BUILDING, funcid, MapOfFuncBuilding(funcid)));
 
     public void StopNavData(bool isarrive)
     {
@@ -148,6 +152,12 @@ public partial class MainCharManager
 
     public void DirectTrans(nav_protoItem row) =>
         WorldManager.Instance.send_transport_to_nav_c2s(row.type == (int)GOHOME ? HouseTarget : int.Parse(row.id), 0);
+
+    private static int MapOfFuncBuilding(int funcid)
+    {
+        WorldBuildingInterManager.Instance.GetFuncTriggerPos(funcid, out var isHere);
+        return isHere ? SceneManager.Instance.SceneId : func_building_proto.Instance.Find(funcid)?.own_mapId ?? 0;
+    }
 
     private static WorldMainPlayerNavData RequestOf(nav_protoItem row) =>
         new((WorldMainPlayerNavType)row.type, row.targetId, row.mapid, row.targetpos);
