@@ -47,7 +47,7 @@ public class MiniGameUI : MiniGameUIBase
             m_lefttimeLb.Text = ClockTexts.HoursMinutesAndSeconds[(int)((MiniGameManager.Instance.p_minigameCore?.GetGameGoingTimeWithDelay() ?? 0) / 1000)];
     }
 
-    public override void onClickClose(SceneObject go) => MiniGameManager.Instance.send_mini_game_quit_c2s();
+    public override void onClickClose(SceneObject go) => AskToLeave(MiniGameManager.Instance.send_mini_game_quit_c2s);
 
     protected override void _OnDestroy()
     {

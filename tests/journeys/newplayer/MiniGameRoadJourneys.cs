@@ -41,7 +41,18 @@ public class MiniGameRoadJourneys
             game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
             game.Play(2);
 
+            // The way out asks first, and a change of mind plays on.
             game.ClickPicture(WayOut);
+            game.WaitForText("Leave this round?");
+            game.Play(0.5);
+            game.Screenshot("newplayer-carousel-leave-asked");
+            game.ClickText("Cancel");
+            game.WaitFor(() => !game.SeesText("Leave this round?"), "the question to go");
+            game.Play(1);
+            Assert.False(game.SeesText(RoundOver), "the round goes on");
+
+            game.ClickPicture(WayOut);
+            game.ClickText("Back to town");
             game.WaitForText(RoundOver);
             game.Play(0.5);
             Assert.Contains(game.Account, game.ScreenTexts());

@@ -115,7 +115,7 @@ public class CarouselJourneys
                 game.WaitForSignal("out");
 
                 // Still on, bob is ranked before he goes.
-                game.Click(WndNameDefine.MINIGAMEUI, "LeftTop/closeBtn");
+                game.LeaveRound(WndNameDefine.MINIGAMEUI);
                 game.SeeRanking(WndNameDefine.MINIGAME_RESULT_WND, "carousel-left-while-on");
                 game.QuitToTown(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/quitBtn", MiniGameManager.Instance.GetIsInGame);
             })));

@@ -9,6 +9,7 @@ public static class MiniGameSteps
     public const int HideBall = 0, Carousel = 1;
 
     private const string Menu = MainScreenSteps.Corner + "Listpanel/node/";
+    private const string RoundWayOut = "LeftTop/closeBtn";
 
     extension(Game game)
     {
@@ -33,10 +34,20 @@ public static class MiniGameSteps
         /// <summary>Leaves by a button of the game's screen or ranking, and waits to be back in town.</summary>
         public void QuitToTown(string window, string button, Func<bool> inGame)
         {
-            game.Click(window, button);
+            if (button == RoundWayOut)
+                game.LeaveRound(window);
+            else
+                game.Click(window, button);
             game.WaitFor(() => !inGame(), "the way out");
             game.WaitForWindow("MainUI");
             game.WaitFor(() => game.Me != null && game.Me.GetIsInSelfControl(), "the player back in town");
+        }
+
+        /// <summary>The back arrow of a game's screen, and yes to the question whether to leave the round.</summary>
+        public void LeaveRound(string screen)
+        {
+            game.Click(screen, RoundWayOut);
+            game.Click(WndNameDefine.COMMON_DIALOG, "actionnode/shownode/Bottom/BtnOK");
         }
 
         /// <summary>Takes a seat in the queue; the last seat to fill starts the game at once, and the queue's window goes with the town.</summary>

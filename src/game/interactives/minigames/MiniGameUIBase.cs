@@ -32,8 +32,16 @@ public abstract class MiniGameUIBase : OskBehaviour
     /// <summary>Shows the game's clock on the label at the top.</summary>
     protected abstract void ShowClock();
 
-    /// <summary>The screen stays until the server's answer leads back to the world.</summary>
+    /// <summary>Asks before the round is left; the screen stays until the server's answer leads back to the world.</summary>
     public abstract void onClickClose(SceneObject go);
+
+    /// <summary>Leaving a round is asked about first, since a slip of the finger would lose it.</summary>
+    protected static void AskToLeave(Action leave) => DialogManager.Instance.ShowCommonDialog(new DialogArgs
+    {
+        info = TextOf("MINIGAME_QUIT_ASK_STR"),
+        btnLeftstr = TextOf("DIALOG_EXIT_GAME"),
+        btnLeftFunc = _ => leave(),
+    });
 
     public virtual void ReadyToStartGame(int countdowntime)
     {

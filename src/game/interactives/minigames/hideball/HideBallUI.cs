@@ -65,7 +65,7 @@ public class HideBallUI : MiniGameUIBase
         ? HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GAME_TIME)
         : Math.Max(0, m_CountdownTime + m_CountdownCurTime - TimeUtils.GetTime());
 
-    public override void onClickClose(SceneObject go) => HideBallManager.Instance.send_hide_ball_quit_c2s();
+    public override void onClickClose(SceneObject go) => AskToLeave(HideBallManager.Instance.send_hide_ball_quit_c2s);
 
     public void OnSelfGoldChange(object[] list)
     {
