@@ -89,6 +89,36 @@ public class OrbitRigTests : PhysicsTest
         AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Close_before_a_low_block_in_a_room_the_camera_climbs_as_far_as_the_ceiling_lets_it_and_under_a_low_roof_not(bool inRoom)
+    {
+        (rig.Yaw, rig.LeastDistance) = (90, 3);
+        if (inRoom)
+        {
+            Box(new(-1.2f, -0.5f, 0), new(1, 1.5f, 20));
+            Box(new(-2.6f, 0, 0), new(0.4f, 20, 20));
+            Box(new(0, 2, 0), new(20, 0.4f, 20));
+        }
+        else
+        {
+            Box(new(-2.2f, 0, 0), new(0.4f, 20, 20));
+            Box(new(0, 0.7f, 0), new(20, 0.2f, 20));
+        }
+
+        Seconds(3f);
+        if (inRoom)
+        {
+            Assert.True(camera.Position.Length() > 1.6f, $"{camera.Position}");
+            Assert.InRange(camera.Position.Y, 0.4f, 1.8f);
+        }
+        else
+        {
+            AssertNear(new(-1.73f, 0, 0), camera.Position, 0.05f);
+        }
+    }
+
     // The camera looks along +z; the target walks away at a slant, straight across the view, or towards the camera.
     [Theory]
     [InlineData(RigBinding.Trailing, 0.5f, 1f, true)]

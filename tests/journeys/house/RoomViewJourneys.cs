@@ -1,3 +1,4 @@
+using System.Numerics;
 using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Journeys;
@@ -20,6 +21,40 @@ public class RoomViewJourneys
 
         Assert.All(skyByTurn, pair => Assert.True(pair.Value < 0.1, $"Sky shows at the edges of the picture turned by {pair.Key} degrees: {pair.Value:P0}."));
     });
+
+    [Fact]
+    public Task A_sideways_drag_in_a_room_turns_the_camera_round_inside_it_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown, game =>
+    {
+        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+        game.EnterOwnRoom();
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var pieces = Scenes.Roots.SelectMany(root => root.GetAllBelow<Renderer>())
+            .Where(renderer => IsOfAPiece(renderer.Node))
+            .Select(renderer => (renderer.Node.Name, Box: renderer.Bounds)).ToList();
+        Assert.NotEmpty(pieces);
+        // By the room's side wall, and before the bookshelf, each with the turn at which the camera had climbed out or into it.
+        foreach (var (spot, picture, seen) in new[] { (new Vector3(1, 0, -1.2f), "room-drag", 6), (new Vector3(1.6f, 0, 1.3f), "room-drag-shelf", 4) })
+        {
+            game.WalkTo(spot);
+            for (var turn = 1; turn <= 8; turn++)
+            {
+                game.TurnView(45);
+                game.Play(0.6);
+                if (turn == seen)
+                    game.Screenshot(picture);
+                var lens = camera.Position;
+                var at = $"turned {turn * 45} degrees from {spot}, the camera at {lens} looking along {camera.Forward}";
+                // The open side lets it stand out in front; elsewhere it keeps within the walls and under the ceiling.
+                Assert.True(MathF.Abs(lens.X) < 3.45f && lens.Y < 2.95f && lens.Z < 2.95f, $"The camera left the room, {at}.");
+                Assert.True(Vector3.Distance(lens, game.Me.GetLocation() + Vector3.UnitY) > 1.2f, $"The camera is in the player's face, {at}.");
+                var around = pieces.Where(piece => piece.Box.Grown(0.1f).Contains(lens)).Select(piece => piece.Name);
+                Assert.False(around.Any(), $"The camera is inside {string.Join(", ", around)}, {at}.");
+            }
+        }
+    });
+
+    private static bool IsOfAPiece(SceneObject? node) =>
+        node != null && (node.Name.EndsWith("ModelObject", StringComparison.Ordinal) || IsOfAPiece(node.Parent));
 
     /// <summary>The share of the picture's top row and side columns that is sky blue; the room's own blues are small.</summary>
     private static double SkyShare(Snapshot picture)

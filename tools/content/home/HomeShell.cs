@@ -53,6 +53,8 @@ public sealed class HomeShell : Recipe
         Solid(solids, "rightWall", V(HalfWidth + Wall / 2, Height / 2, 0), V(Wall, Height, Depth + Wall));
         // A low step along the open side keeps everyone in; the way out is by the doormat.
         Solid(solids, "frontEdge", V(0, 0.3f, -HalfDepth - 0.1f), V(Width + 2 * Wall, 0.6f, 0.2f));
+        // The ceiling stops the camera alone, so that it never climbs over a wall to look down from outside the room.
+        Solid(solids, "ceilingSolid", V(0, Height + 0.1f, 0), V(Width + 2 * Wall, 0.2f, Depth + 2 * Wall)).Node.Layer = Layers.Camera;
         root.Add(new WalkSurface { Map = new WalkMapBaker().Bake(root) });
         return root;
     });
@@ -70,6 +72,6 @@ public sealed class HomeShell : Recipe
         new SceneObject(name, root).Add(new MeshRenderer { Mesh = mesh, Materials = [material], CastsShadows = castsShadows });
     }
 
-    private static void Solid(SceneObject parent, string name, Vector3 centre, Vector3 size) =>
+    private static BoxCollider Solid(SceneObject parent, string name, Vector3 centre, Vector3 size) =>
         new SceneObject(name, parent) { LocalPosition = centre }.Add(new BoxCollider { Size = size });
 }

@@ -219,23 +219,32 @@ public sealed class OrbitRig : Component
         return Vector3.Lerp(target, eye, clearance);
     }
 
-    /// <summary>The fewest degrees of swing that leave the least distance; none where no swing does, as under a roof.</summary>
+    /// <summary>
+    /// The fewest degrees of swing that leave the least distance. Where no swing does, as in a room, the one that leaves the
+    /// most room, if that is clearly more than without a swing; none where swinging gains nothing, as under a flat roof.
+    /// </summary>
     private float ClimbNeeded(Vector3 target, Vector3 arm)
     {
         const int Steps = 24;
+        const float WorthClimbing = 0.3f;
         if (LeastDistance <= 0f)
             return 0f;
 
         var shortArm = arm.LimitedTo(LeastDistance);
         var toOverhead = MathF.Atan2(arm.WithY(0f).Length(), arm.Y) * Maths.ToDegrees;
+        var (best, bestShare, level) = (0f, 0f, 0f);
         for (var step = 0; step <= Steps; step++)
         {
             var degrees = toOverhead * step / Steps;
-            if (FreeShare(target, Swing(degrees) * shortArm) >= 1f)
+            var share = FreeShare(target, Swing(degrees) * shortArm);
+            if (share >= 1f)
                 return degrees;
+
+            level = step == 0 ? share : level;
+            (best, bestShare) = share > bestShare ? (degrees, share) : (best, bestShare);
         }
 
-        return 0f;
+        return (bestShare - level) * shortArm.Length() >= WorthClimbing ? best : 0f;
     }
 
     private Quaternion Swing(float degrees) => Quaternion.FromEuler(degrees, Yaw, 0f) * Quaternion.FromEuler(0f, -Yaw, 0f);
