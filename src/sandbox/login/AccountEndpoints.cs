@@ -1,12 +1,10 @@
-using System.Text.Json;
-
 namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// The account service: registering, logging in and binding a guest, all by form posts. A login that proves the account, by its
 /// password or by the token that the last such login handed out, is answered with a fresh sign for the game server.
 /// </summary>
-public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, SandboxClock clock, LoginThrottle throttle, LoginTokens tokens)
+public sealed class AccountEndpoints(Accounts accounts, LoginSigns signs, LoginThrottle throttle, LoginTokens tokens)
     : IEndpoints
 {
     private const int ShortestName = 5;
@@ -57,28 +55,18 @@ public sealed class AccountEndpoints(Accounts accounts, Signatures signatures, S
             return BadPassword;
 
         throttle.Succeeded(form.Account, request.HttpContext.Connection.RemoteIpAddress);
-        return new Reply("ok", SignedLogin(signatures, clock, uid, tokens.Issue(uid)));
-    }
-
-    /// <summary>The answer to a login that proved the account: a sign for the game server as of now, and a new token if one was issued.</summary>
-    public static string SignedLogin(Signatures signatures, SandboxClock clock, string uid, string? token)
-    {
-        var time = $"{clock.UnixSeconds}";
-        var login = new Dictionary<string, string> { ["uid"] = uid, ["time"] = time, ["sign"] = signatures.OfLogin(uid, time) };
-        if (token != null)
-            login["token"] = token;
-        return JsonSerializer.Serialize(login);
+        return new Reply("ok", await signs.SignedLogin(uid, tokens.Issue(uid)));
     }
 
     /// <summary>A returning player's login, by the token of their last login; a token is long enough that guessing is no way in.</summary>
-    private Task<Reply> LogInAgain(Form form, HttpRequest request)
+    private async Task<Reply> LogInAgain(Form form, HttpRequest request)
     {
         if (accounts.UidOf(form.Account) is not { } uid)
-            return Task.FromResult(BadName);
+            return BadName;
         if (!tokens.Holds(uid, form.Token))
-            return Task.FromResult(BadPassword);
+            return BadPassword;
 
-        return Task.FromResult(new Reply("ok", SignedLogin(signatures, clock, uid, token: null)));
+        return new Reply("ok", await signs.SignedLogin(uid, token: null));
     }
 
     private async Task<Reply> Register(Form form, bool guest)

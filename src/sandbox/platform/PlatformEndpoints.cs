@@ -8,7 +8,7 @@ namespace Purrlieu.Sandbox;
 /// login is granted and given a token; every later one must show it. The game server knows the user by the MD5 of the
 /// platform's user id, which is what the answer's sign is for.
 /// </summary>
-public sealed class PlatformEndpoints(Turns turns, Roles roles, Features features, LoginTokens tokens, Signatures signatures, SandboxClock clock)
+public sealed class PlatformEndpoints(Turns turns, Roles roles, Features features, LoginTokens tokens, LoginSigns signs)
     : IEndpoints
 {
     public void Map(IEndpointRouteBuilder routes)
@@ -19,14 +19,14 @@ public sealed class PlatformEndpoints(Turns turns, Roles roles, Features feature
         routes.MapPost("/platform/purchase", (string extra) => turns.Run(() => Purchase(extra)));
     }
 
-    private IResult LogIn(string platformUid, string token)
+    private async Task<IResult> LogIn(string platformUid, string token)
     {
         var uid = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(platformUid)));
         if (token.Length > 0 ? !tokens.Holds(uid, token) : tokens.Has(uid))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
 
         var issued = token.Length == 0 ? tokens.Issue(uid) : null;
-        return Results.Text(AccountEndpoints.SignedLogin(signatures, clock, uid, issued), "application/json");
+        return Results.Text(await signs.SignedLogin(uid, issued), "application/json");
     }
 
     private IResult Purchase(string extra)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using kq_net;
 
@@ -29,6 +30,32 @@ public partial class GameServerTests
         ann.Next<user_exit_s2c>();
         Assert.Throws<EndOfStreamException>(ann.Next<heart_beat_s2c>);
         return Task.CompletedTask;
+    });
+
+    [Fact]
+    public Task Logins_of_one_account_in_quick_succession_each_bring_a_sign_that_the_game_server_takes() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        async Task<JsonNode> LogIn(string path, string secret, string value)
+        {
+            var form = new FormUrlEncodedContent(new Dictionary<string, string> { ["account"] = "ann", [secret] = value });
+            using var answer = await http.PostAsync($"{stage.Sandbox.Address}/account/login/{path}", form);
+            var reply = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
+            Assert.Equal("ok", $"{reply["result"]}");
+            return JsonNode.Parse($"{reply["info"]}")!;
+        }
+
+        var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+        var first = await LogIn("client", "password", UtilsGame.MD5Encrypt(LoginSteps.Password));
+
+        // As a game that was turned away and is let in again at once: three logins within a second, were they signed as they came.
+        var again = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => LogIn("token", "token", $"{first["token"]}")));
+        foreach (var login in again.Prepend(first))
+        {
+            using var game = new RawClient(stage.Sandbox);
+            var answer = game.Ask<base_message>(RawClient.Authentication(uid, $"{login["sign"]}", $"{login["time"]}"));
+            Assert.True(answer is user_auth_succese_s2c, $"The sign of {login["time"]} was refused: {answer.GetType().Name}");
+        }
     });
 
     [Fact]
