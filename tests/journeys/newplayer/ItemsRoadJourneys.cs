@@ -165,6 +165,16 @@ public class ItemsRoadJourneys
         game.WaitForText("Prize Machine");
         game.Play(0.5);
         game.Screenshot("road-items-prize-machine");
+
+        // The prize's card has no frame and so no close button, but an OK once the prize has settled.
+        game.ClickText("Turn the crank");
+        game.WaitForText("You Got");
+        game.WaitForText("OK");
+        game.Play(0.5);
+        game.Screenshot("road-items-prize");
+        game.ClickText("OK");
+        game.WaitFor(() => !game.SeesText("You Got"), "the prize to close");
+        game.WaitForText("Prize Machine");
     });
 
     [Fact]
