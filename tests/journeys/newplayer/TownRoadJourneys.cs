@@ -130,9 +130,11 @@ public class TownRoadJourneys
     [Fact]
     public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_asks_the_topping_table_and_the_oven_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
-        // The farm's stall stands at the orchard, up the path on the right of the park and then left.
+        // The park's board says that the farm's stall stands at the orchard, up the path on the right and then left.
         game.GoTo("Park");
         game.CloseWhatPoppedUp();
+        Assert.True(game.SeesText("Farm stall, orchard >"), "The park tells nothing of the farm's stall");
+        game.Screenshot("town-road-park");
         game.TurnView(90);
         game.PushStick(0, 4.1);
         game.TurnView(-90);
