@@ -4,21 +4,20 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// Hide-ball: a queue that residents fill as bots when nobody else comes, a round that starts once every game has loaded,
-/// stones and coins on the board, gold that a hit player drops, and a ranking by gold at the end. Any game that asks while a
-/// queue is open takes the next seat, so two windows play one round together.
+/// stones and coins on the board, bots that run for the coins and out of the stones' way, gold that a hit player drops, and a
+/// ranking by gold at the end, or for one who leaves, as it stands then. Any game that asks while a queue is open takes the
+/// next seat, so two windows play one round together.
 /// </summary>
-public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, Turns turns, SandboxClock clock)
+public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature residents, Turns turns, SandboxClock clock)
     : MiniGameFeature<HideBallMatch, HideBallMatch.Seat>(maps, residents, turns)
 {
     public const int MapId = 100001;
-    private const string GameTimeRow = "1", SeatsRow = "3", WidthRow = "13", CellsRow = "14";
+    private const string GameTimeRow = "1", SeatsRow = "3", WidthRow = "13", CellsRow = "14", DizzinessRow = "17";
     private const byte CountdownSeconds = 3;
     private const int CoinsOnBoard = 10, DroppedCoins = 2;
-    private static readonly TimeSpan StoneEvery = TimeSpan.FromSeconds(1.2), BotPickEvery = TimeSpan.FromSeconds(2.5);
+    private static readonly TimeSpan StoneEvery = TimeSpan.FromSeconds(1.2);
 
     private static int Row(string key, int fallback) => hide_ball_common_proto.Instance.Find(key)?.value ?? fallback;
-
-    private static int Width => Row(CellsRow, 2) * Row(WidthRow, 13);
 
     public void Match(Session session, hide_ball_match_c2s _)
     {
@@ -42,35 +41,38 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     public void Pick(Session session, hide_ball_pick_gold_c2s request)
     {
-        if (Find(session.Role.Id) is { Stage: MiniGameStage.Playing } match && match.Coins.Remove(request.id))
-            Collect(match, Own(match, session)!, request.id);
+        if (Playing(session) is (var match, var seat) && match.Coins.Remove(request.id))
+            Collect(match, seat, request.id);
     }
 
-    /// <summary>A hit costs a little gold, which falls on the board for anyone to take.</summary>
     public void Collide(Session session, hide_ball_stone_collide_c2s _)
     {
-        if (Find(session.Role.Id) is not { Stage: MiniGameStage.Playing } match)
-            return;
-
-        var seat = Own(match, session)!;
-        var lost = Math.Min(seat.Gold, DroppedCoins);
-        if (lost == 0)
-            return;
-
-        seat.Gold -= lost;
-        session.Send(new hide_ball_update_gold_s2c(seat.Gold));
-        match.Tell(new hide_ball_gold_appear_s2c([.. Enumerable.Range(0, lost).Select(_ => NewCoin(match))], 2));
+        if (Playing(session) is (var match, var seat))
+            Drop(match, seat);
     }
 
+    /// <summary>
+    /// A player who leaves while the round goes on is out of it with the gold he has, and first sees where that puts him; the
+    /// next quit, from the ranking or once the round is over, takes him back to town.
+    /// </summary>
     public void Quit(Session session, hide_ball_quit_c2s _)
     {
+        if (Playing(session) is (var match, var seat))
+        {
+            seat.Left = true;
+            match.Tell(new hide_ball_remove_member_s2c(seat.RoleId), session);
+            Rank(match, seat);
+            return;
+        }
+
         Remove(session);
         session.Send(new hide_ball_quit_s2c());
         Maps.SendTo(session, Place.ArrivalIn(Place.Town));
     }
 
     /// <summary>Seats stand apart on the board, a quarter in from each corner.</summary>
-    protected override HideBallMatch NewMatch(long id) => new(id, Math.Max(1, Row(SeatsRow, 4)));
+    protected override HideBallMatch NewMatch(long id) =>
+        new(id, Math.Max(1, Row(SeatsRow, 4)), new HideBallBoard(Row(CellsRow, 2), Row(WidthRow, 13)));
 
     protected override base_message MemberAdded(HideBallMatch.Seat seat) => new hide_ball_member_add_s2c(seat.Wire);
 
@@ -78,10 +80,11 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
 
     protected override HideBallMatch.Seat Seat(HideBallMatch match, Session session)
     {
-        var (width, index) = (Width, match.Members.Count);
+        var (width, index) = (match.Board.Width, match.Members.Count);
         var (near, far) = (width / 4, width - 1 - width / 4);
         var (column, row) = (index % 2 == 0 ? near : far, index / 2 % 2 == 0 ? near : far);
-        var seat = new HideBallMatch.Seat(session, (ushort)(row * width + column + 1), MiniGameSeat.PetOf(session));
+        var grid = (ushort)(row * width + column + 1);
+        var seat = new HideBallMatch.Seat(session, grid, MiniGameSeat.PetOf(session), match.Board.CellAt(grid));
         match.Members.Add(seat);
         return seat;
     }
@@ -99,11 +102,11 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
             return;
 
         var seconds = Row(GameTimeRow, 60);
-        (match.Stage, match.EndsAt) = (MiniGameStage.Playing, clock.Now + TimeSpan.FromSeconds(seconds));
+        (match.Stage, match.EndsAt, match.Stepped) = (MiniGameStage.Playing, clock.Now + TimeSpan.FromSeconds(seconds), clock.Now);
+        ReadyBots(match);
         match.Tell(new hide_ball_game_start_s2c((ushort)seconds));
         match.Tell(new hide_ball_gold_appear_s2c([.. Enumerable.Range(0, CoinsOnBoard).Select(_ => NewCoin(match))], 1));
         Turns.After(StoneEvery, () => RollStone(match));
-        Turns.After(BotPickEvery, () => BotPicks(match));
         Turns.After(TimeSpan.FromSeconds(seconds), () => End(match));
     }
 
@@ -113,26 +116,27 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
             return;
 
         var random = Random.Shared;
-        var stone = new hb_stone(match.NextStone++, (byte)random.Next(1, 5), (ushort)random.Next(1, Width + 1), random.Next(8, 17));
+        var stone = new hb_stone(match.NextStone++, (byte)random.Next(1, 5), (ushort)random.Next(1, match.Board.Width + 1), random.Next(8, 17));
         match.Tell(new hide_ball_stone_appear_s2c([stone]));
+        Rolls(match, stone);
         Turns.After(StoneEvery, () => RollStone(match));
     }
 
-    /// <summary>Bots collect now and then, so that the ranking has a race in it.</summary>
-    private void BotPicks(HideBallMatch match)
+    /// <summary>The player of a seat still in a round that goes on.</summary>
+    private (HideBallMatch Match, HideBallMatch.Seat Seat)? Playing(Session session) =>
+        Find(session.Role.Id) is { Stage: MiniGameStage.Playing } match && Own(match, session) is { Left: false } seat ? (match, seat) : null;
+
+    /// <summary>A hit costs a little gold, which falls on the board for anyone to take.</summary>
+    private void Drop(HideBallMatch match, HideBallMatch.Seat seat)
     {
-        if (match.Stage != MiniGameStage.Playing)
+        var lost = Math.Min(seat.Gold, DroppedCoins);
+        if (lost == 0)
             return;
 
-        var bots = match.Members.Where(seat => seat.IsBot).ToList();
-        if (bots.Count > 0 && match.Coins.Count > 0)
-        {
-            var coin = match.Coins.Keys.ElementAt(Random.Shared.Next(match.Coins.Count));
-            match.Coins.Remove(coin);
-            Collect(match, bots[Random.Shared.Next(bots.Count)], coin);
-        }
-
-        Turns.After(BotPickEvery, () => BotPicks(match));
+        seat.Gold -= lost;
+        if (!seat.IsBot)
+            seat.Session?.Send(new hide_ball_update_gold_s2c(seat.Gold));
+        match.Tell(new hide_ball_gold_appear_s2c([.. Enumerable.Range(0, lost).Select(_ => NewCoin(match))], 2));
     }
 
     private void Collect(HideBallMatch match, HideBallMatch.Seat seat, int coin)
@@ -148,7 +152,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
     private hb_gold NewCoin(HideBallMatch match)
     {
         var id = match.NextCoin++;
-        var grid = (ushort)Random.Shared.Next(1, Width * Width + 1);
+        var grid = (ushort)Random.Shared.Next(1, match.Board.Width * match.Board.Width + 1);
         match.Coins[id] = grid;
         return new hb_gold(id, grid, 1);
     }
@@ -159,23 +163,24 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
             return;
 
         match.Stage = MiniGameStage.Over;
-        var ranking = match.Members.OrderByDescending(seat => seat.Gold).ToList();
-        var rank = ranking.Select(seat => new hb_rank_data(seat.RoleId, seat.Name, seat.Gold)).ToArray();
-        for (var place = 1; place <= ranking.Count; place++)
+        foreach (var seat in match.Players.Where(seat => !seat.Left).ToList())
+            Rank(match, seat);
+    }
+
+    /// <summary>Tells a player the ranking by gold as it stands, and pays him the gold of his place.</summary>
+    private static void Rank(HideBallMatch match, HideBallMatch.Seat seat)
+    {
+        var ranking = match.Members.OrderByDescending(member => member.Gold).ToList();
+        var rank = ranking.Select(member => new hb_rank_data(member.RoleId, member.Name, member.Gold)).ToArray();
+        var place = ranking.IndexOf(seat) + 1;
+        rw[] rewards = [];
+        if (mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture))?.hideball_rewards is [{ list: [var kind, var amount, ..] }, ..])
         {
-            var seat = ranking[place - 1];
-            if (seat.IsBot || seat.Session == null)
-                continue;
-
-            rw[] rewards = [];
-            if (mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture))?.hideball_rewards is [{ list: [var kind, var amount, ..] }, ..])
-            {
-                seat.Session.Role.Earn(Attr.Gold, amount);
-                rewards = [new rw(kind, amount, 0)];
-            }
-
-            seat.Session.Send(new hide_ball_game_over_s2c(rank, rewards));
+            seat.Session!.Role.Earn(Attr.Gold, amount);
+            rewards = [new rw(kind, amount, 0)];
         }
+
+        seat.Session!.Send(new hide_ball_game_over_s2c(rank, rewards));
     }
 
     protected override void Remove(Session session)
@@ -198,7 +203,7 @@ public sealed class HideBallFeature(MapFeature maps, ResidentFeature residents, 
         else
         {
             seat.Session = null;
-            if (match.Stage != MiniGameStage.Over)
+            if (match.Stage != MiniGameStage.Over && !seat.Left)
                 match.Tell(new hide_ball_remove_member_s2c(seat.RoleId));
             if (match.Stage == MiniGameStage.Loading && match.Players.Any() && match.Players.All(other => other.Progress >= 100))
                 Count(match);

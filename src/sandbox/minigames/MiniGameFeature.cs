@@ -18,6 +18,8 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
 
     protected Turns Turns => turns;
 
+    protected IReadOnlyList<TMatch> Matches => matches;
+
     protected abstract TMatch NewMatch(long id);
 
     /// <summary>Seats a player or a bot in the next place of a match and adds him to its members.</summary>

@@ -13,7 +13,7 @@ public class MiniGameRoadJourneys
         Journey.Run(Start.NewPlayer.WithResidents(3), game =>
         {
             OpenGames(game);
-            Assert.True(game.SeesText("Hide-ball: grab the gold coins"), "the games window tells which game is hide-ball");
+            Assert.True(game.SeesText("Hide-ball: grab the gold coins and dodge the rolling stones."), "the games window tells which game is hide-ball");
             Assert.True(game.SeesText("Stay on the spinning carousel"), "and what the carousel is");
             game.Screenshot("newplayer-games");
 
@@ -31,14 +31,16 @@ public class MiniGameRoadJourneys
             BackToTown(game);
         });
 
-    [Fact]
-    public Task Leaving_a_carousel_round_midway_shows_where_the_player_came() =>
+    [Theory]
+    [InlineData("Carousel", "Stay on the carousel!", "carousel")]
+    [InlineData("Dodge & Gold", "Grab as many gold coins", "hideball")]
+    public Task Leaving_a_round_midway_shows_where_the_player_came(string name, string aim, string picture) =>
         Journey.Run(Start.NewPlayer.WithResidents(3), game =>
         {
             OpenGames(game);
-            game.ClickText("Carousel");
-            game.WaitForText("Stay on the carousel!");
-            game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
+            game.ClickText(name);
+            game.WaitForText(aim);
+            game.WaitFor(() => !game.SeesText(aim), "the round to start");
             game.Play(2);
 
             // The way out asks first, and a change of mind plays on.
@@ -56,7 +58,7 @@ public class MiniGameRoadJourneys
             game.WaitForText(RoundOver);
             game.Play(0.5);
             Assert.Contains(game.Account, game.ScreenTexts());
-            game.Screenshot("newplayer-carousel-left");
+            game.Screenshot($"newplayer-{picture}-left");
             BackToTown(game);
         });
 

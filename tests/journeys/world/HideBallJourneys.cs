@@ -75,6 +75,24 @@ public class HideBallJourneys
         });
 
     [Fact]
+    public Task The_residents_cats_run_about_the_board() =>
+        Journey.Run(Start.InTown.WithResidents(3), game =>
+        {
+            Queue(game);
+            var core = WaitForStart(game);
+            var start = new Dictionary<long, System.Numerics.Vector3>();
+            core.teamMembersForeach(pet => start[pet.Id] = pet.GetLocation());
+            game.WaitFor(() =>
+            {
+                var still = 0;
+                core.teamMembersForeach(pet => still += pet != core.P_MainPlayer && System.Numerics.Vector3.Distance(start[pet.Id], pet.GetLocation()) < 1.5f ? 1 : 0);
+                return still == 0;
+            }, "every resident's cat to run");
+            game.Play(0.3);
+            game.Screenshot("hideball-bots");
+        });
+
+    [Fact]
     public Task Two_players_queue_into_one_round_and_see_each_other_move() =>
         Journey.Direct(Start.InTown.WithResidents(2), stage => Task.WhenAll(
             stage.Play("ann", game =>
@@ -96,7 +114,7 @@ public class HideBallJourneys
                 game.Play(0.3);
                 game.Screenshot("hideball-two-players");
                 game.Signal("seen");
-                game.QuitToTown(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn", HideBallManager.Instance.GetIsInGame);
+                LeaveMidway(game);
             }),
             stage.Play("bob", game =>
             {
@@ -114,8 +132,16 @@ public class HideBallJourneys
                 Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.5f, $"bob did not move from {from}: {pet.GetLocation()} control {pet.GetIsInSelfControl()} state {core.P_statu}");
                 game.Signal("moved");
                 game.WaitForSignal("seen");
-                game.QuitToTown(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn", HideBallManager.Instance.GetIsInGame);
+                LeaveMidway(game);
             })));
+
+    /// <summary>The way out during a round shows the ranking as it stands; the ranking's own way out leads to town.</summary>
+    private static void LeaveMidway(Game game)
+    {
+        game.Click(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn");
+        game.WaitForWindow(WndNameDefine.HIDEBALL_RESULT_WND);
+        game.QuitToTown(WndNameDefine.HIDEBALL_RESULT_WND, "quitBtn", HideBallManager.Instance.GetIsInGame);
+    }
 
     private static void Queue(Game game) => game.QueueFor(
         MiniGameSteps.HideBall, WndNameDefine.HIDEBALL_MATCH_WND, () => HideBallManager.Instance.P_statu != HideBallManager.HideBallMgrStatu.NULL);

@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Purrlieu.Sandbox;
+
+/// <summary>
+/// The bots of a round play it as a player would: each runs for the coin it is nearest, steps out of the lane of a stone
+/// that comes its way, and takes a coin by reaching it, then looks round for a moment. Now and then a bot does not see a
+/// stone coming; the stone leaves it dizzy, and it drops gold as a player does. The games see the bots by the ordinary
+/// movement broadcasts.
+/// </summary>
+public sealed partial class HideBallFeature
+{
+    private const ushort Idle = 1, Move = 2, Dizzy = 8;
+    private const byte Blend = 1;
+    private const int Thousandths = 1000;
+
+    /// <summary>In metres a second, well under the players' top speed of three, so that a player can beat them.</summary>
+    private const float SlowestPace = 1.4f, FastestPace = 2f;
+
+    /// <summary>
+    /// In metres: a stone reaches a cat's body, and how far off its lane a bot wants to be. In seconds: how soon a stone must
+    /// be due for a bot to get out of its way, which is long enough to be seen doing so a quarter of a second late.
+    /// </summary>
+    private const float Reach = 0.4f, Clear = 0.8f, Warning = 1.5f;
+
+    private const double OverlookShare = 0.25;
+
+    /// <summary>The longest step a bot takes at once, so that a jump of the clock does not carry it across the board.</summary>
+    private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.2);
+
+    private const double ShortestLook = 0.4, LongestLook = 1.2;
+
+    public override void OnTick()
+    {
+        var now = clock.Now;
+        foreach (var match in Matches.Where(match => match.Stage == MiniGameStage.Playing).ToList())
+            StepBots(match, now);
+    }
+
+    private static void ReadyBots(HideBallMatch match)
+    {
+        foreach (var bot in match.Members.Where(seat => seat.IsBot))
+        {
+            bot.Pace = float.Lerp(SlowestPace, FastestPace, Random.Shared.NextSingle());
+            bot.Heading = HeadingOf(match.Board.Centre - bot.At);
+        }
+    }
+
+    /// <summary>Each bot decides at once whether it sees the new stone at all.</summary>
+    private void Rolls(HideBallMatch match, hb_stone stone)
+    {
+        match.Stones.Add((stone, clock.Now));
+        foreach (var bot in match.Members.Where(seat => seat.IsBot && Random.Shared.NextDouble() < OverlookShare))
+            bot.Overlooked.Add(stone.id);
+    }
+
+    private void StepBots(HideBallMatch match, DateTimeOffset now)
+    {
+        var step = now - match.Stepped;
+        if (step <= TimeSpan.Zero)
+            return;
+
+        match.Stepped = now;
+        var seconds = (float)TimeSpan.FromTicks(Math.Min(step.Ticks, LongestStep.Ticks)).TotalSeconds;
+        match.Stones.RemoveAll(stone => match.Board.Stone(stone.Stone, Rolled(match, stone.Since)) == null);
+
+        var time = clock.UnixMilliseconds;
+        var entries = new List<role_time_statu>();
+        foreach (var bot in match.Members.Where(seat => seat.IsBot).ToList())
+            entries.Add(new(time, bot.RoleId, Step(match, bot, now, seconds)));
+        if (entries.Count > 0)
+            match.Tell(new role_move_heartbeat_s2c(time, [.. entries]));
+    }
+
+    private static float Rolled(HideBallMatch match, DateTimeOffset since) => (float)Math.Max(0, (match.Stepped - since).TotalSeconds);
+
+    private role_syn_statu Step(HideBallMatch match, HideBallMatch.Seat bot, DateTimeOffset now, float seconds)
+    {
+        if (now < bot.DizzyUntil)
+            return State(bot, Dizzy);
+
+        var pace = 0f;
+        if ((OutOfTheWay(match, bot) ?? (now < bot.LooksRoundUntil ? null : TowardsACoin(match, bot))) is (var way, var distance))
+        {
+            var from = bot.At;
+            bot.At = match.Board.OnBoard(bot.At + way * MathF.Min(distance, bot.Pace * seconds));
+            if (Vector2.Distance(from, bot.At) > 0.001f)
+                (pace, bot.Heading) = (bot.Pace, HeadingOf(bot.At - from));
+        }
+
+        if (HitBy(match, bot, seconds))
+        {
+            bot.DizzyUntil = now + TimeSpan.FromMilliseconds(Row(DizzinessRow, 1500));
+            Drop(match, bot);
+            return State(bot, Dizzy);
+        }
+
+        foreach (var (coin, grid) in match.Coins.ToList())
+        {
+            if (Vector2.Distance(match.Board.CellAt(grid), bot.At) < Reach && match.Coins.Remove(coin))
+            {
+                Collect(match, bot, coin);
+                bot.LooksRoundUntil = now + TimeSpan.FromSeconds(double.Lerp(ShortestLook, LongestLook, Random.Shared.NextDouble()));
+            }
+        }
+
+        return State(bot, pace > 0 ? Move : Idle, pace);
+    }
+
+    /// <summary>The way off the lane of the stone due soonest that the bot sees coming, and how far to go.</summary>
+    private static (Vector2 Way, float Distance)? OutOfTheWay(HideBallMatch match, HideBallMatch.Seat bot)
+    {
+        (Vector2 Way, float Distance)? dodge = null;
+        var soonest = Warning;
+        foreach (var (stone, since) in match.Stones)
+        {
+            if (bot.Overlooked.Contains(stone.id) || match.Board.Stone(stone, Rolled(match, since)) is not (var at, var way))
+                continue;
+
+            var (ahead, side) = (Vector2.Dot(bot.At - at, way), new Vector2(-way.Y, way.X));
+            var off = Vector2.Dot(bot.At - at, side);
+            var due = ahead / match.Board.Speed(stone);
+            if (MathF.Abs(off) >= Clear || ahead < -Reach || due >= soonest)
+                continue;
+
+            // Away from the lane on the side the bot stands, unless the board's edge is there.
+            var away = off > 0.01f ? side : off < -0.01f ? -side : Vector2.Dot(match.Board.Centre - bot.At, side) >= 0 ? side : -side;
+            var distance = Clear - MathF.Abs(off);
+            if (match.Board.OnBoard(bot.At + away * distance) != bot.At + away * distance)
+                (away, distance) = (-away, Clear + MathF.Abs(off));
+            (dodge, soonest) = ((away, distance), MathF.Max(due, 0));
+        }
+
+        return dodge;
+    }
+
+    /// <summary>The way to the coin that the bot is nearer than any other bot, or else to the nearest of all.</summary>
+    private static (Vector2 Way, float Distance)? TowardsACoin(HideBallMatch match, HideBallMatch.Seat bot)
+    {
+        var others = match.Members.Where(seat => seat.IsBot && seat != bot).ToList();
+        var coins = match.Coins.Values.Select(grid => match.Board.CellAt(grid)).ToList();
+        if (coins.Count == 0)
+            return null;
+
+        var own = coins.Where(coin => others.All(other => Vector2.Distance(other.At, coin) >= Vector2.Distance(bot.At, coin))).ToList();
+        var target = (own.Count > 0 ? own : coins).MinBy(coin => Vector2.Distance(bot.At, coin));
+        var distance = Vector2.Distance(bot.At, target);
+        return distance > 0.001f ? (Vector2.Normalize(target - bot.At), distance) : null;
+    }
+
+    /// <summary>Whether a stone has rolled over the bot in the last step, seen or not.</summary>
+    private static bool HitBy(HideBallMatch match, HideBallMatch.Seat bot, float seconds)
+    {
+        foreach (var (stone, since) in match.Stones)
+        {
+            var rolled = Rolled(match, since);
+            if (match.Board.Stone(stone, rolled) is not (var at, var way))
+                continue;
+
+            var before = match.Board.Stone(stone, MathF.Max(0, rolled - seconds))!.Value.At;
+            var along = Math.Clamp(Vector2.Dot(bot.At - before, way), 0, Vector2.Distance(before, at));
+            if (Vector2.Distance(before + way * along, bot.At) < Reach)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static float HeadingOf(Vector2 way) => (float.RadiansToDegrees(MathF.Atan2(way.X, way.Y)) + 360) % 360;
+
+    private static role_syn_statu State(HideBallMatch.Seat bot, ushort action, float pace = 0) => new(
+        Milli(bot.At.X), 0, Milli(bot.At.Y), Milli(bot.Heading), Milli(pace), action, Blend);
+
+    private static int Milli(float value) => (int)MathF.Round(value * Thousandths);
+}

@@ -1,0 +1,62 @@
+using kq_net;
+using System.Numerics;
+
+using static Purrlieu.Journeys.MiniGameSandbox;
+
+namespace Purrlieu.Journeys;
+
+public class HideBallSandboxTests
+{
+    /// <summary>The board's corner of cell 1, and its cells: 16 a row, half a metre apart.</summary>
+    private static readonly Vector2 Corner = new(-4, -4);
+
+    [Fact]
+    public Task Two_players_who_queue_eighteen_seconds_apart_share_one_round() =>
+        QueueEighteenSecondsApart(client => client.Ask<hide_ball_matching_list_s2c>(new hide_ball_match_c2s()).members.Select(member => member.roleid));
+
+    [Fact]
+    public Task The_residents_cats_run_about_the_board_and_take_the_coins_they_reach() =>
+        Journey.Direct(Start.Fresh.WithResidents(3), stage =>
+        {
+            using var ann = Enter(stage.Sandbox, "annie");
+            ann.Ask<hide_ball_matching_list_s2c>(new hide_ball_match_c2s());
+            Wait(stage.Sandbox, seconds: 25);
+            var bots = ann.Next<hide_ball_game_loading_start_s2c>().members.Where(member => member.rolename != "annie").ToDictionary(
+                member => member.roleid, member => CellAt(member.grid));
+            ann.Send(new hide_ball_loading_progress_c2s(100));
+            ann.Next<hide_ball_game_prepare_s2c>();
+            ann.Next<hide_ball_game_start_s2c>();
+
+            // A coin that goes is taken where a bot stands, as the next movement shows.
+            var (coins, taken, ran) = (new Dictionary<int, ushort>(), new List<Vector2>(), bots.Keys.ToDictionary(bot => bot, _ => 0f));
+            var picked = 0;
+            for (var until = DateTime.UtcNow.AddSeconds(12); DateTime.UtcNow < until;)
+            {
+                switch (ann.Next<base_message>())
+                {
+                    case hide_ball_gold_appear_s2c appear:
+                        foreach (var coin in appear.list)
+                            coins[coin.id] = coin.grid;
+                        break;
+                    case hide_ball_gold_delete_s2c delete:
+                        taken.Add(CellAt(coins[delete.id]));
+                        break;
+                    case role_move_heartbeat_s2c beat:
+                        var now = beat.time_statu.ToDictionary(entry => entry.roleid, entry => new Vector2(entry.syn_statu.posx, entry.syn_statu.posz) / 1000);
+                        foreach (var coin in taken)
+                            Assert.Contains(now.Values, bot => Vector2.Distance(bot, coin) < 0.45f);
+                        picked += taken.Count;
+                        taken.Clear();
+                        foreach (var (bot, at) in now)
+                            (ran[bot], bots[bot]) = (ran[bot] + Vector2.Distance(bots[bot], at), at);
+                        break;
+                }
+            }
+
+            Assert.All(ran.Values, metres => Assert.True(metres > 3, $"the bots ran {string.Join(", ", ran.Values)} m"));
+            Assert.True(picked > 0, "the bots took no coin");
+            return Task.CompletedTask;
+        });
+
+    private static Vector2 CellAt(int grid) => Corner + new Vector2((grid - 1) % 16, (grid - 1) / 16) / 2;
+}

@@ -1,0 +1,40 @@
+using kq_net;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Bare connections that queue for the sandbox's mini games, and the time that fills a queue.</summary>
+public static class MiniGameSandbox
+{
+    /// <summary>Lets the sandbox's time pass a second a tick, so that its timers fire one after another.</summary>
+    public static void Wait(SandboxControl sandbox, int seconds)
+    {
+        var lead = sandbox.LeadBy(TimeSpan.Zero);
+        for (var second = 1; second <= seconds; second++)
+        {
+            sandbox.LeadBy(lead + TimeSpan.FromSeconds(second));
+            Thread.Sleep(150);
+        }
+    }
+
+    /// <summary>A second player who queues while the first one's queue fills with residents finds him there.</summary>
+    public static Task QueueEighteenSecondsApart(Func<RawClient, IEnumerable<long>> queue) =>
+        Journey.Direct(Start.Fresh.WithResidents(3), stage =>
+        {
+            using var ann = Enter(stage.Sandbox, "annie");
+            using var bob = Enter(stage.Sandbox, "bobby");
+            var annId = queue(ann).Single();
+
+            Wait(stage.Sandbox, seconds: 18);
+            Assert.Contains(annId, queue(bob));
+            return Task.CompletedTask;
+        });
+
+    public static RawClient Enter(SandboxControl sandbox, string name)
+    {
+        var client = new RawClient(sandbox);
+        var role = client.Ask<player_role_list_s2c>(RawClient.Authentication(sandbox.ProvideAccount(name, LoginSteps.Password, withRole: true))).roles[0];
+        client.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        client.Ask<init_onhands_item_s2c>(new init_module_c2s());
+        return client;
+    }
+}
