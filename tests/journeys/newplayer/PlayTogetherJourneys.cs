@@ -1,0 +1,100 @@
+using System.Numerics;
+using Purrlieu.Engine.UI;
+using static Purrlieu.Journeys.NewPlayerSteps;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Two newcomers who tap each other: from afar they are told to walk up, and close by they play together.</summary>
+public class PlayTogetherJourneys
+{
+    private const string Annie = "annie", Bobby = "bobby", TooFar = "Walk up to bobby to play together.";
+
+    // How far under a name plate a tap looks for the body: a person further off is drawn smaller.
+    private static readonly float[] BodyBelowPlate = [110, 70, 40];
+
+    private const int MostSteps = 12;
+    private const double Step = 0.5;
+
+    [Fact]
+    public Task A_tap_on_a_player_out_of_reach_says_to_walk_up_first() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+        stage.Play(Annie, game =>
+        {
+            Meet(game, Bobby);
+
+            // Annie backs away from Bobby, towards the camera, a little at a time, and taps him after each step until he is
+            // too far to play with; while he is still within reach the tap brings up his menu, which closes as they part.
+            for (var step = 0; !game.SeesText(TooFar); step++)
+            {
+                if (step == MostSteps)
+                    throw new JourneyFailure($"A tap on {Bobby} never said to walk up, after {MostSteps} steps away.");
+                game.PushStick(180, Step);
+                game.Play(0.6);
+                TapPerson(game, Bobby, until: () => game.SeesText(TooFar) || game.SeesText("Play"));
+            }
+
+            game.Screenshot("newplayer-together-too-far");
+            game.Play(0.6);
+            Assert.DoesNotContain("Play", game.ScreenTexts());
+            game.Signal("told");
+        }),
+        stage.Play(Bobby, game =>
+        {
+            Meet(game, Annie);
+            game.WaitForSignal("told");
+        })));
+
+    [Fact]
+    public Task A_tap_on_a_player_close_by_opens_the_menu_and_a_high_five_closes_it() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+        stage.Play(Annie, game =>
+        {
+            Meet(game, Bobby);
+            TapPerson(game, Bobby, until: () => game.SeesText("Play"));
+            Assert.Contains("Friend", game.ScreenTexts());
+            game.Screenshot("newplayer-together-menu");
+            game.ClickText("Play");
+            game.ClickPicture("together_high_five");
+            game.WaitForText("Invitation sent: high five");
+            game.Screenshot("newplayer-together-asked");
+
+            // Once Bobby joins in, the two play it and the menu of things to do together is gone from Annie's screen.
+            game.WaitForSignal("joined");
+            game.WaitFor(() => !game.SeesPicture("together_high_five") && !game.SeesText("Play"), "the menu to close");
+            game.Play(0.5);
+            game.Screenshot("newplayer-together-high-five");
+            game.Signal("played");
+        }),
+        stage.Play(Bobby, game =>
+        {
+            Meet(game, Annie);
+            game.WaitForText("asks you for a high five!");
+            game.Screenshot("newplayer-together-invited");
+            game.ClickText("Join");
+            game.Signal("joined");
+            game.Play(1);
+            game.Screenshot("newplayer-together-high-five-joined");
+            game.WaitForSignal("played");
+        })));
+
+    /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
+    private static void Meet(Game game, string other)
+    {
+        game.WaitForText(other);
+        game.Signal(game.Player + " arrived");
+        game.WaitForSignal(other + " arrived");
+        game.Play(1);
+    }
+
+    /// <summary>Taps under the person's name plate, nearer the plate each time, until what the tap brings up shows.</summary>
+    private static void TapPerson(Game game, string name, Func<bool> until)
+    {
+        foreach (var below in BodyBelowPlate)
+        {
+            var plate = game.WaitForText(name).Get<Label>()!;
+            var middle = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0)));
+            game.Click(middle - new Vector2(0, below));
+            game.Play(0.3);
+            if (until())
+                return;
+        }
+    }
+}
