@@ -10,6 +10,7 @@ public class WelcomeJourneys
     private static readonly System.Numerics.Vector2 Outside = new(1180, 560);
 
     private const string Menu = Corner + "Listpanel/node/";
+    private const string Purse = "shownode/allshownode/TopRight/rightpos/BuyTitle/moneynode";
 
     /// <summary>Five days of the month signed, and a missed day between them and today.</summary>
     private const int FirstMissed = 6, LastDayBefore = 8;
@@ -42,6 +43,8 @@ public class WelcomeJourneys
             game.Play(0.5);
             game.Screenshot("month-sign-calendar");
             AssertSaturdayCountsClearOfTheEdge();
+            Assert.False(Game.ScreenBox(game.Node(MONTH_SIGN_WND, "BgNode")).Overlaps(Game.ScreenBox(game.Node("MainUI", Purse))),
+                "The calendar covers the gold counter, where the coins of a signed day land.");
 
             game.Click(DayGift(Today()));
             game.ClickText("Just sign");

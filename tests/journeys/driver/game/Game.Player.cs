@@ -95,7 +95,8 @@ public sealed partial class Game
         return [.. labels.Where(label => label != covering && ScreenBox(label.Node).Overlaps(box)).Select(label => label.Text)];
     }
 
-    private static Rect ScreenBox(SceneObject node)
+    /// <summary>Where a node and what it holds are drawn, in the pointer's pixels.</summary>
+    public static Rect ScreenBox(SceneObject node)
     {
         var (a, b) = (ScreenPoint(node, Vector2.Zero), ScreenPoint(node, Vector2.One));
         return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
