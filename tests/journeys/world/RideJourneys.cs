@@ -185,10 +185,10 @@ public class RideJourneys
     private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()
         .FirstOrDefault(seat => seat.Node.ActiveInTree && seat.Data.p_headPos?.IsWithin(Ride(ride)) == true);
 
-    private static SceneObject Ride(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
+    internal static SceneObject Ride(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
 
     /// <summary>Walks to the first seat's place, presses the button that appears over it, and waits to be seated.</summary>
-    private static void TakeSeat(Game game, string ride, string picture)
+    internal static void TakeSeat(Game game, string ride, string picture)
     {
         var place = Ride(ride).FindDescendant("standon_0")!.Position;
         game.WalkTo(place);

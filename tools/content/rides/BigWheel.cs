@@ -10,6 +10,10 @@ public sealed class BigWheel : Recipe
     private const int Cabins = 6;
     private const float Hub = 5.2f, Radius = 3.6f, Turn = 60;
 
+    // Below the hanger: the top of the cabin's floor and of its bench, where a seated rider's hips rest with the feet on the
+    // floor, and the height of its walls.
+    private const float Floor = -1.44f, Bench = Floor + 0.14f, Wall = 0.34f;
+
     private static readonly Tint[] Colours = [Pink, Blue, Gold, Violet, Teal, Coral];
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "big_wheel.prefab", context =>
@@ -28,19 +32,31 @@ public sealed class BigWheel : Recipe
         {
             var angle = float.DegreesToRadians(i * 360f / Cabins);
             var hang = V(MathF.Sin(angle) * Radius, Hub + MathF.Cos(angle) * Radius, 0);
-            // Open at the sides, so that the rider can be seen under the roof.
-            var cabin = Box(0.9f, 0.4f, 0.7f, 0.12f).Move(y: -1.3f).Paint(Colours[i])
+            // A tub with a floor and a bench at its back, open above its low walls so that the rider can be seen under the roof.
+            var walls = Shape.Merge(new[] { -1f, 1f }.Select(side => Box(0.9f, Wall, 0.06f, 0.02f).Move(0, Floor + Wall / 2, side * 0.32f))
+                .Concat(new[] { -1f, 1f }.Select(side => Box(0.06f, Wall, 0.7f, 0.02f).Move(side * 0.42f, Floor + Wall / 2, 0))));
+            var cabin = (Box(0.9f, 0.06f, 0.7f, 0.02f).Move(y: Floor - 0.03f) + walls).Paint(Colours[i])
+                + Box(0.7f, Bench - Floor, 0.26f, 0.03f).Move(0, (Bench + Floor) / 2, -0.17f).Paint(Cream)
                 + Dome(0.55f).Scale(1, 0.45f, 0.8f).Move(y: -0.3f).Paint(Cream)
-                + Shape.Merge(new[] { -0.4f, 0.4f }.Select(x => Capsule(V(x, -1.1f, 0), V(x, -0.3f, 0), 0.03f, 5))).Paint(Iron)
+                + Shape.Merge(new[] { -0.42f, 0.42f }.Select(x => Capsule(V(x, Floor + Wall, 0), V(x, -0.3f, 0), 0.03f, 5))).Paint(Iron)
                 + Capsule(V(0, -0.3f, 0), Vector3.Zero, 0.03f, 5).Paint(Iron);
             model.Add($"cabin_{i}", cabin.Move(hang), "wheel", hang);
-            model.Mark(SeatName(i), hang + V(0, -1.4f, 0), $"cabin_{i}");
+            model.Mark(SeatName(i), hang + V(0, Bench, -0.12f), $"cabin_{i}");
         }
 
         var clip = new ClipBuilder("turning", Turn, loop: true).Turn("wheel", t => V(0, 0, -360 * t));
         for (var i = 0; i < Cabins; i++)
             clip = clip.Turn($"cabin_{i}", t => V(0, 0, 360 * t));
         var big = model.ToTemplate(context);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Rod(big, $"leg_{(side < 0 ? "back" : "front")}_left", V(-1.8f, 0, side * 0.7f), V(0, Hub, side * 0.45f), 0.12f);
+            Rod(big, $"leg_{(side < 0 ? "back" : "front")}_right", V(1.8f, 0, side * 0.7f), V(0, Hub, side * 0.45f), 0.12f);
+        }
+
+        // The foot plate is stepped onto; and where the cabins sweep past low down, between the legs, nobody walks through.
+        Block(big, "foot_plate", V(0, 0.1f, 0), V(4.4f, 0.2f, 2));
+        Block(big, "cabins_way", V(0, 0.9f, 0), V(Radius * 2, 1.8f, 0.9f));
         big.Add(Animate(("turning", clip)));
         big.Add(new BuildingInteractive
         {

@@ -45,6 +45,11 @@ public sealed class PirateShip : Recipe
             new SceneObject("leg", ship) { Layer = Layers.Camera, LocalPosition = (foot + top) / 2, LocalRotation = Quaternion.Look(top - foot) }
                 .Add(new CapsuleCollider { Radius = 0.1f, Height = Vector3.Distance(foot, top), Axis = CapsuleAxis.Z });
         }
+
+        // The legs are solid to people too.
+        foreach (var (x, z) in new[] { (-1.1f, -1.6f), (-1.1f, 1.6f), (1.1f, -1.6f), (1.1f, 1.6f) })
+            Rod(ship, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z), V(x, Axle, 0), 0.1f);
+
         ship.Add(Animate(
             ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * float.SinPi(t) * float.SinPi(10 * t), 0, 0))),
             ("idle", new ClipBuilder("idle", 1).Turn("boat", _ => V(0, 0, 0)))));

@@ -11,6 +11,8 @@ internal static class RideParts
 
     private const float ButtonHeight = 1.1f, Reach = 1.2f;
 
+    private const string SlightLayer = "SlightScenery";
+
     public static readonly Tint Cream = "#FFF8EC", Ink = "#5B4034", Coral = "#FF9F5A", Teal = "#6CC9B8", Gold = "#FFCB45",
         Pink = "#F08A7B", Blue = "#7FB2E5", Violet = "#B79BE0", Wood = "#C98F5E", Iron = "#6B5560";
 
@@ -69,6 +71,22 @@ internal static class RideParts
             return new BoxCollider { Center = V(centre.X, 1, centre.Y), Size = V(size.X, 3, size.Y), IsTrigger = true };
         }
     }
+
+    /// <summary>
+    /// Makes a rod of a ride, such as a post or a leg, solid to people between two points of its own space. Like other slight
+    /// things it is not one to the camera, which passes it rather than jump in front of it.
+    /// </summary>
+    public static void Rod(SceneObject ride, string name, Vector3 from, Vector3 to, float radius) =>
+        new SceneObject(name, ride)
+        {
+            LocalPosition = (from + to) / 2,
+            LocalRotation = Quaternion.Between(Vector3.UnitY, Vector3.Normalize(to - from)),
+            Layer = Layers.Named(SlightLayer),
+        }.Add(new CapsuleCollider { Radius = radius, Height = Vector3.Distance(from, to) + radius * 2 });
+
+    /// <summary>Makes a box of a ride's own space solid to people, and, being slight, not to the camera.</summary>
+    public static void Block(SceneObject ride, string name, Vector3 centre, Vector3 size) =>
+        new SceneObject(name, ride) { LocalPosition = centre, Layer = Layers.Named(SlightLayer) }.Add(new BoxCollider { Size = size });
 
     /// <summary>A controller of one layer with a state for each clip; the first is the one it starts in.</summary>
     public static Animator Animate(params (string Name, ClipBuilder Clip)[] clips) => new()

@@ -14,7 +14,7 @@ public sealed class SeeSaw : Recipe
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "see_saw.prefab", context =>
     {
-        var stand = Cone(0.35f, Pivot, 0.12f, 12).Paint(Coral) + Cylinder(0.09f, 0.5f, 0.02f, 10).Turn(x: 90).Move(0, Pivot, 0.25f).Paint(Gold);
+        var stand = Cone(0.35f, Pivot, 0.12f, 12).Paint(Coral) + Capsule(V(-0.1f, Pivot, 0), V(0.1f, Pivot, 0), 0.09f, 10).Paint(Gold);
         var plank = Box(0.36f, 0.08f, Reach * 2 + 0.3f, 0.03f).Move(y: Pivot + 0.1f).Paint(Teal);
         var ends = Shape.Merge(new[] { -1f, 1f }.Select(side =>
             Box(0.4f, 0.08f, 0.4f, 0.04f).Move(0, Pivot + 0.17f, side * Reach).Paint(Pink)
@@ -29,6 +29,8 @@ public sealed class SeeSaw : Recipe
         board.Add(new BoxCollider { Size = V(0.36f, 0.08f, Reach * 2 + 0.3f) });
         board.Add(new Body { Mass = 20, UsesGravity = false, SpinDrag = 1.5f });
         board.Add(new Hinge { Axis = Vector3.UnitX, Limits = V(-Tilt, Tilt) });
+        // The stand, kept below the plank however far it tips; the plank's own box covers the axle.
+        Block(seesaw, "stand_solid", V(0, (Pivot - 0.1f) / 2, 0), V(0.7f, Pivot - 0.1f, 0.7f));
         seesaw.Add(new BuildingInteractive
         {
             buildingid = 10010105,

@@ -13,6 +13,9 @@ public sealed class Slide : Recipe
 {
     private const float Top = 1.75f, Foot = 0.15f, ChuteStart = -1.4f, ChuteEnd = 1.3f, RunOut = 4.6f, Half = 0.45f;
 
+    // Where the tower's four posts stand.
+    private static readonly (float X, float Z)[] Posts = [(-2.1f, -0.5f), (-2.1f, 0.5f), (-1.35f, -0.5f), (-1.35f, 0.5f)];
+
     private static readonly float Slope = MathF.Atan2(Top - Foot, ChuteEnd - ChuteStart);
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "slide.prefab", context =>
@@ -25,7 +28,7 @@ public sealed class Slide : Recipe
         var runout = Box(RunOut - ChuteEnd, 0.08f, Half * 2, 0.03f).Paint(Teal)
             + Box(RunOut - ChuteEnd, 0.14f, 0.07f, 0.03f).Move(0, 0.08f, Half).Paint(Gold)
             + Box(RunOut - ChuteEnd, 0.14f, 0.07f, 0.03f).Move(0, 0.08f, -Half).Paint(Gold);
-        var tower = Shape.Merge(new[] { (-2.1f, -0.5f), (-2.1f, 0.5f), (-1.35f, -0.5f), (-1.35f, 0.5f) }.Select(post =>
+        var tower = Shape.Merge(Posts.Select(post =>
                 Post(V(post.Item1, 0, post.Item2), Top + 0.7f, Coral)))
             + Shape.Merge(Enumerable.Range(1, 5).Select(rung => Capsule(V(-2.1f, rung * 0.33f, -0.5f), V(-2.1f, rung * 0.33f, 0.5f), 0.035f, 6)))
                 .Paint(Cream)
@@ -46,6 +49,11 @@ public sealed class Slide : Recipe
             AddSolid(slide, $"rail_{side}", middle + V(0, 0.15f, side * (Half + 0.05f)), V(length, 0.3f, 0.06f), -degrees);
             AddSolid(slide, $"runrail_{side}", V((ChuteEnd + RunOut) / 2, Foot + 0.1f, side * (Half + 0.05f)), V(RunOut - ChuteEnd, 0.3f, 0.06f), 0);
         }
+
+        foreach (var (x, z) in Posts)
+            Rod(slide, $"post_{x}_{z}", V(x, 0, z), V(x, Top + 0.7f, z), 0.07f);
+        Block(slide, "ladder", V(-2.1f, 1, 0), V(0.07f, 1.4f, 1));
+        Block(slide, "platform", V(-1.72f, Top - 0.05f, 0), V(0.85f, 0.1f, 1.1f));
 
         var seat = slide.FindDescendant(SeatName(0))!;
         seat.LocalEuler = V(0, 0, -degrees);

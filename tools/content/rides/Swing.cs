@@ -30,6 +30,8 @@ public sealed class Swing : Recipe
         board.Add(new BoxCollider { Center = V(0, SeatHeight - Beam - 0.03f, 0), Size = V(2.2f, 0.08f, 0.36f) });
         board.Add(new Body { Mass = 30, Drag = 0.15f, SpinDrag = 0.2f });
         board.Add(new Hinge { Axis = Vector3.UnitX });
+        foreach (var (x, z) in new[] { (-Width, -1), (-Width, 1), (Width, -1), (Width, 1) })
+            Rod(swing, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z * 0.9f), V(x, Beam, 0), 0.07f);
         swing.Add(new BuildingInteractive
         {
             buildingid = 10010101,
