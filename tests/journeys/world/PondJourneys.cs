@@ -6,6 +6,9 @@ namespace Purrlieu.Journeys;
 
 public class PondJourneys
 {
+    // The tip of a rod from its grip, as it stands by the stool.
+    private static readonly System.Numerics.Vector3 RodTip = new(0.25f, 1.55f, 1.3f);
+
     [Fact]
     public Task The_player_sits_at_the_pond_casts_stops_the_pointer_and_sees_the_catch() => Journey.Run(Start.InTown, game =>
     {
@@ -49,6 +52,35 @@ public class PondJourneys
         game.WaitForText("Oh no, it got away!");
         game.Screenshot("pond-ran-out");
         Assert.True(game.SeesText("Cast"));
+    });
+
+    [Fact]
+    public Task A_fisher_takes_the_rod_from_its_stand_stays_seated_while_casting_and_puts_the_rod_back() => Journey.Run(Start.InTown, game =>
+    {
+        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+        var jetty = SpotJourneys.Spot("jetty");
+        var stand = jetty.FindDescendant("rod_0");
+        Assert.True(stand is { ActiveInTree: true }, "No rod stands by the first stool.");
+        var model = game.Me.p_Model.p_ModelObject!;
+        SitAtTheJetty(game);
+        var hips = UtilsGame.GetChild(model, "Bip001")!;
+        var seated = hips.Position.Y;
+
+        game.ClickText("Cast");
+        game.WaitFor(() => game.Me.GetAction() == FishingUI.ActionStart, "the cast");
+        game.Play(1.5);
+        SpotJourneys.LookAt(game, jetty, "fishing-rod");
+        var held = UtilsGame.GetChild(UtilsGame.GetChild(model, "Bip001 R Hand")!, WorldBuildingFishing.RodInHand);
+        Assert.True(held is { ActiveInTree: true }, "The fisher holds no rod.");
+        Assert.False(stand!.ActiveInTree, "The rod still stands by the stool.");
+        var (grip, tip) = (model.ToLocalPoint(held!.Position), model.ToLocalPoint(held.ToWorldPoint(RodTip)));
+        Assert.True(tip.Z - grip.Z > 0.8f && tip.Y - grip.Y > 0.8f, $"The rod held at {grip} points to {tip}, not ahead and up.");
+        Assert.True(MathF.Abs(hips.Position.Y - seated) < 0.1f, $"The fisher rose from {seated:0.00} to {hips.Position.Y:0.00} to cast.");
+
+        game.Jump();
+        game.WaitUntilGone(WndNameDefine.FISHING_UI);
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        Assert.True(stand.ActiveInTree && held!.IsDestroyed, "The rod was not put back by the stool.");
     });
 
     /// <summary>Walks onto the jetty and takes its first seat, which opens the fishing screen.</summary>

@@ -13,6 +13,8 @@ public sealed class FishingJetty : Recipe
 {
     private const float Length = 3.6f, Width = 1.8f, Deck = 0.25f;
 
+    private static readonly float[] Stools = [-0.45f, 0.45f];
+
     private static readonly Footprint Ground = new(V(-Width / 2, 0), V(Width / 2, Length));
 
     public override void Plan(BuildPlan plan)
@@ -27,13 +29,19 @@ public sealed class FishingJetty : Recipe
             .Move(0, Deck, (i + 0.5f) * Length / 12)));
         var posts = Shape.Merge(new[] { (-0.8f, 0.3f), (0.8f, 0.3f), (-0.8f, Length - 0.2f), (0.8f, Length - 0.2f) }
             .Select(post => Cylinder(0.08f, 1.35f, 0.02f, 8).Move(post.Item1, Deck - 1.2f, post.Item2)));
-        var stools = Shape.Merge(new[] { -0.45f, 0.45f }.Select(x => Cylinder(0.2f, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, Length - 0.55f)));
+        var stools = Shape.Merge(Stools.Select(x => Cylinder(0.2f, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, Length - 0.55f)));
         var bucket = Cylinder(0.13f, 0.22f, 0.02f, 10).Move(0, Deck + 0.03f, Length - 1.3f).Paint(Blue)
             + Torus(0.13f, 0.015f, 10).Move(0, Deck + 0.25f, Length - 1.3f).Paint(Iron);
-        var rods = Shape.Merge(new[] { -0.45f, 0.45f }.Select(x =>
-            Capsule(V(x + 0.2f, Deck + 0.05f, Length - 0.4f), V(x + 0.45f, Deck + 1.6f, Length + 0.9f), 0.015f, 4)));
-        var model = new Model().Add("jetty", (planks + posts).Paint(Wood) + stools.Paint(Coral) + bucket + rods.Paint(Iron));
-        model.Mark(SeatName(0), V(-0.45f, Deck + 0.35f, Length - 0.55f)).Mark(SeatName(1), V(0.45f, Deck + 0.35f, Length - 0.55f));
+        // Each stool's rod stands in a holder at the jetty's edge, leaning out over the water, with its line and float.
+        var holders = Shape.Merge(Stools.Select(x => Cylinder(0.035f, 0.3f, 0.01f, 8).Move(x + 0.2f, Deck, Length - 0.4f))).Paint(Iron);
+        var model = new Model().Add("jetty", (planks + posts).Paint(Wood) + stools.Paint(Coral) + bucket + holders);
+        for (var i = 0; i < Stools.Length; i++)
+        {
+            var butt = V(Stools[i] + 0.2f, Deck + 0.05f, Length - 0.4f);
+            model.Add($"rod_{i}", Rod().Move(butt), null, butt);
+        }
+
+        model.Mark(SeatName(0), V(Stools[0], Deck + 0.35f, Length - 0.55f)).Mark(SeatName(1), V(Stools[1], Deck + 0.35f, Length - 0.55f));
 
         var jetty = model.ToTemplate(context);
         jetty.Add(new BoxCollider { Center = V(0, Deck - 0.05f, Length / 2), Size = V(Width, 0.2f, Length) });
@@ -41,8 +49,26 @@ public sealed class FishingJetty : Recipe
         {
             buildingid = buildingid,
             buildingtype = BuildingInteractive.BuildingType.FISHING,
-            interactivePoses = [Seat(jetty, 0, "sit", V(-0.6f, 0, -0.8f), Ground), Seat(jetty, 1, "sit", V(0.6f, 0, -0.8f), Ground)],
+            interactivePoses = [.. Enumerable.Range(0, Stools.Length).Select(i => RodStand(jetty, Seat(jetty, i, "sit", V(i == 0 ? -0.6f : 0.6f, 0, -0.8f), Ground), i))],
         });
         return jetty;
     });
+
+    /// <summary>A seat whose rod stands by it while it is free; whoever sits there takes it up.</summary>
+    private static BuildingInteractive.BuildingInteractivePos RodStand(SceneObject jetty, BuildingInteractive.BuildingInteractivePos seat, int index)
+    {
+        seat.closestateGo = jetty.FindDescendant($"rod_{index}");
+        return seat;
+    }
+
+    /// <summary>A rod from its grip at the origin, pointing forward and up as it is held, with a reel, a line and a red float.</summary>
+    private static Shape Rod()
+    {
+        var tip = V(0.25f, 1.55f, 1.3f);
+        return Capsule(Vector3.Zero, tip, 0.015f, 4).Paint(Iron)
+            + Capsule(Vector3.Zero, tip * 0.18f, 0.028f, 6).Paint(Ink)
+            + Cylinder(0.045f, 0.03f, 0.01f, 8).Turn(z: 90).Move(tip * 0.22f + V(0, -0.04f, 0)).Paint(Gold)
+            + Capsule(tip, tip with { Y = -0.1f }, 0.004f, 3).Paint(Cream)
+            + Sphere(0.05f, 8).Move(tip with { Y = -0.12f }).Paint(Coral);
+    }
 }

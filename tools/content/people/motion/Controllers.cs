@@ -54,8 +54,9 @@ public sealed class Controllers : Recipe
                         State("rideidle", Clip("ride")),
                         State("ridemove", Clip("ride_move")),
                         .. Held.Select(name => State(name, Clip(name))),
-                        .. Gestures.Concat(["jump_over", "getUp", "act_fishing_finish"])
-                        .Select(name => State(name, Clip(name), Idle)),
+                        .. Gestures.Concat(["jump_over", "getUp"]).Select(name => State(name, Clip(name), Idle)),
+                        // The catch is landed from the stool, on which the fisher sits on.
+                        State("act_fishing_finish", Clip("act_fishing_finish"), "sit"),
                     ],
                 },
                 Upper("upper", State("act_pick_1_ing", Clip("act_pick_1_ing")), State("act_piggyback", Clip("act_piggyback")), throwing),

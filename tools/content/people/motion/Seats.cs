@@ -13,7 +13,7 @@ internal static class Seats
 
     public static IEnumerable<ClipBuilder> All() =>
     [
-        Seated("sit", 4).Legs(t => V(-84, 62 + 16 * Wave(t, 3), 8), lag: 1 / 6f).Hands(_ => V(0.17f, 0.71f, 0.2f))
+        Seated("sit", 4).Legs(t => SittingLegs + V(0, 16 * Wave(t, 3), 0), lag: 1 / 6f).Hands(_ => OnTheLap)
             .Turn(Head, t => V(0, 5 * Wave(t), 4 * Wave(t, 1, 0.2f))).Blink(4, 0.6f),
         Seated("sit_slide", 0.8f).Legs(_ => V(-82, 4, -5)).Turn(Waist, x: -10).Hands(t => V(0.44f + 0.03f * Wave(t), 1.13f, 0.08f))
             .Hair(t => 24 + 6 * Wave(t, 2)).Morph(Part.Eyes, Eyes.Happy, (0, 100)).Morph(Part.Head, Heads.MouthOpen, (0, 100)),
@@ -34,8 +34,15 @@ internal static class Seats
         .Turn(Waist, t => V(2 + 2 * Wave(t), 0, -5)).Turn(Head, t => V(4, 0, -10 + 3 * Wave(t, 1, 0.2f)))
         .Hands(t => V(0.15f, 0.74f + 0.01f * Wave(t), 0.34f)).Hair(t => 4 * Wave(t, 1, 0.3f)).Blink(3, 0.4f);
 
-    private static ClipBuilder Seated(string name, float seconds) =>
-        new ClipBuilder(name, seconds, loop: true).Move(Hips, y: Sunk).Turn(Chest, t => V(1.5f * Wave(t), 0, 0))
+    /// <summary>The legs of one who sits still on a seat of a chair's height.</summary>
+    public static readonly Vector3 SittingLegs = V(-84, 62, 8);
+
+    /// <summary>Where the hands of one who sits rest.</summary>
+    public static readonly Vector3 OnTheLap = V(0.17f, 0.71f, 0.2f);
+
+    /// <summary>Sits, the origin on the seat; what the arms and legs do is added.</summary>
+    public static ClipBuilder Seated(string name, float seconds, bool loop = true) =>
+        new ClipBuilder(name, seconds, loop).Move(Hips, y: Sunk).Turn(Chest, t => V(1.5f * Wave(t), 0, 0))
             .Move("HeadPos", y: Sunk).Move("cameraFocus", y: Sunk)
             .Move(Hem, y: -0.11f, z: 0.02f).Mirror();
 
