@@ -47,6 +47,14 @@ public class PoseJourneys
             Assert.Equal(Ride, otto.GetAction());
             Assert.True(Vector3.Dot(rider.Up, Vector3.UnitY) > 0.95f, $"The rider leans {rider.Up}.");
             Assert.True(Vector3.Dot(rider.Position - carrier.Position, carrier.Forward) < -0.2f, "The rider is not behind the carrier.");
+            // The rider's hips ride in the middle of the carrier's back, as seen from behind the two.
+            Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            rig.Yaw = rig.YawFor(carrier.Position - carrier.Forward * 4);
+            game.Play(0.5);
+            game.Screenshot("pose-piggyback-behind");
+            var aside = Vector3.Dot(Hips(otto) - Hips(game.Me), carrier.Right);
+            Assert.True(MathF.Abs(aside) < 0.03f, $"The rider sits {aside:0.00} m to the side of the carrier.");
             LookFromTheSide(game, "pose-piggyback", 0.5);
             var heads = Vector3.Distance(Skull(game.Me), Skull(otto));
             Assert.True(heads >= HeadsApart, $"The heads came {heads:0.00} m apart in the piggyback: {Skull(game.Me)} and {Skull(otto)}.");
@@ -61,6 +69,8 @@ public class PoseJourneys
         game.Me.SetInitPosition(other.GetLocation() - Vector3.UnitX, 0, true);
         game.Play(0.3);
     }
+
+    private static Vector3 Hips(WorldPlayerCreature player) => UtilsGame.GetChild(player.p_Model.p_ModelObject!, "Bip001")!.Position;
 
     private static Vector3 Skull(WorldPlayerCreature player)
     {
