@@ -19,12 +19,14 @@ public sealed class PetsBenchmark : Benchmark
         Display.SkipsDrawing = true;
         var crowd = new Crowd();
         crowd.GrowTo(Walkers);
+        Settle();
         Time(crowd, WarmUpFrames);
         var (alone, bytesAlone) = Time(crowd, TimedFrames);
 
         foreach (var player in Global.worldObjectMgr.GetAllOtherPlayers())
             GiveCat(player);
         TownVisit.RunUntil(() => Global.worldObjectMgr.GetAllOtherPlayers().All(player => player.GetPetCreature() is { isCreating: false }));
+        Settle();
         Time(crowd, WarmUpFrames);
         var (withCats, bytes) = Time(crowd, TimedFrames);
 
@@ -32,6 +34,12 @@ public sealed class PetsBenchmark : Benchmark
         figures["frame_ms"] = withCats;
         figures["bytes_per_frame"] = Math.Max(0, bytes - bytesAlone);
     }
+
+    /// <summary>
+    /// Hands back what the load took, as the game does a few real seconds after a load has settled. Frames here outrun real
+    /// time, so that moment would otherwise fall into the timed frames at a place that the machine's load decides.
+    /// </summary>
+    private static void Settle() => MemoryReturn.GiveBack();
 
     /// <summary>What the server would say of a player who takes a cat along.</summary>
     private static void GiveCat(WorldPlayerCreature player)

@@ -199,6 +199,20 @@ public class WalkerTests : PhysicsTest
         Assert.True(walked > 700f, $"It got stuck after {walked} m");
     }
 
+    [Fact]
+    public void Walking_into_a_crowd_makes_no_garbage()
+    {
+        // People stand close round a spot further on, as in a busy square.
+        for (var i = 0; i < 12; i++)
+            Person<Walker>(new Vector3(MathF.Sin(i), 0, 10 + MathF.Cos(i)) * new Vector3(0.9f + i % 3 * 0.3f, 1, 1));
+        Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        walker.Node.Position = new(0, 0, 10);
+        Frames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private void WalkAhead(float seconds)
     {
         walker.Heading = Vector3.Forward;

@@ -208,6 +208,27 @@ public class SeatTests : WorldTest
     }
 
     [Fact]
+    public void A_ship_that_sets_off_and_comes_to_rest_with_nobody_by_it_makes_no_garbage()
+    {
+        var (ship, ride) = AddShip(new(0, 0, 8));
+        Seconds(60);
+
+        var (turns, before) = (0, GC.GetAllocatedBytesForCurrentThread());
+        for (var second = 0; second < 60; second++)
+        {
+            var resting = ride.GetIsNeedShowInterHeadCondition();
+            Seconds(1);
+            turns += resting != ride.GetIsNeedShowInterHeadCondition() ? 1 : 0;
+        }
+
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, turns);
+        Assert.Equal(0, garbage);
+        ship.Destroy();
+    }
+
+    [Fact]
     public void A_sled_slides_until_it_stands_still_then_its_rider_asks_once_to_get_up_and_a_returning_rider_gets_one_sled()
     {
         var slide = AddBench(new(0, 0, 8), BuildingInteractive.BuildingType.SLIDE, sled: true);

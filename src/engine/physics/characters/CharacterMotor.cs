@@ -11,7 +11,8 @@ public sealed class CharacterMotor : Component
     private const int PushRounds = 4;
     private const float Skin = 0.002f;
 
-    private readonly List<Obstacle> obstacles = [];
+    // Room for what stands round a person in a crowd, so that walking into one makes no garbage.
+    private readonly List<Obstacle> obstacles = new(32);
     private readonly Predicate<Collider> isOwn;
     private float sink;
     private SceneObject? platform;

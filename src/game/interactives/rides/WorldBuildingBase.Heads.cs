@@ -51,7 +51,8 @@ public partial class WorldBuildingBase
     /// </summary>
     protected void OfferHeadsWhereStanding()
     {
-        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsDoInter() || !GetIsNeedShowInterHead()
+        // Walking a sorted set takes a new stack each time, which a ride that turns on its own would make garbage of.
+        if (m_standingAt.Count == 0 || WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsDoInter() || !GetIsNeedShowInterHead()
             || BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive())
         {
             return;
@@ -97,7 +98,10 @@ public partial class WorldBuildingBase
 
     public void ClearAllHead()
     {
-        foreach (var index in m_interactiveHeads.Keys.ToList())
+        m_headsGoing.Clear();
+        foreach (var (index, _) in m_interactiveHeads)
+            m_headsGoing.Add(index);
+        foreach (var index in m_headsGoing)
             TriggerDistroyHead(index);
     }
 

@@ -13,6 +13,9 @@ public partial class WorldBuildingBase
 
     // The seats whose trigger the player has entered on foot and not left.
     private readonly SortedSet<int> m_standingAt = [];
+
+    // The seats whose buttons are being taken away, copied out of the heads that the taking changes.
+    private readonly List<int> m_headsGoing = [];
     protected bool m_isintrigger;
     protected bool m_isdestroy;
 
