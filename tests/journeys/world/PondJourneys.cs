@@ -50,7 +50,9 @@ public class PondJourneys
         game.ClickText("Cast");
         game.WaitForText("Reel in!");
         game.WaitForText("Oh no, it got away!");
+        game.Play(0.5);
         game.Screenshot("pond-ran-out");
+        Assert.Empty(game.TextsCoveredBy("Oh no, it got away!"));
         Assert.True(game.SeesText("Cast"));
     });
 

@@ -6,7 +6,7 @@ public class FlyTipsWord : Flyer
     private const int RowHeight = 60;
 
     // Over the world a tip floats in the top third, clear of the name plates and speech bubbles in the middle of the screen;
-    // over a window it keeps to the middle, away from the window's title.
+    // over a window that dims the world it keeps to the middle, away from the window's title.
     private const int OverWorldLift = 172;
     private const float EvaluateHeightShare = 0.375f;
 
@@ -98,7 +98,7 @@ public class FlyTipsWord : Flyer
 
     public override void addOnChangeSceneFin() => flyTypeTips();
 
-    private static int Lift => string.IsNullOrEmpty(PopWindowManager.Instance.getCurrentWnd()) ? OverWorldLift : 0;
+    private static int Lift => PopWindowManager.Instance.IsWorldDimmed ? 0 : OverWorldLift;
 
     private static bool HasLuckyDrawsLeft() =>
         CatCoinLuckManager.Instance.GetHaveCount() > 0 || CatCoinLuckManager.Instance.GetTodayLastCount() > 0;

@@ -106,6 +106,9 @@ public partial class PopWindowManager
             layer.Node.Get<Panel>()!.Depth = depth.Value;
     }
 
+    /// <summary>Whether a window dims the world behind it now; the screens that only lie over play, as fishing's, do not.</summary>
+    public bool IsWorldDimmed => m_blackwnd is { Node.Active: true };
+
     private void ShowMask(int? depth)
     {
         ShowLayer(m_blackwnd, depth);
