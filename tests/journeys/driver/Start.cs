@@ -29,6 +29,13 @@ public sealed partial record Start
     /// <summary>The town is empty unless a journey asks for company.</summary>
     public Start WithResidents(int count) => this with { Residents = count };
 
+    /// <summary>
+    /// The game at its lowest graphics quality, as it starts where the pictures are drawn in software: for the pictures of a
+    /// moment as such a player sees it. It is set before anything else on the road, so before the game reads it.
+    /// </summary>
+    public Start AtLowQuality() =>
+        this with { Road = Road.Insert(0, static _ => StoredSettings.SetInt(GamePerformance.QUALITYSAVE, GamePerformance.LOW_LEVEL)) };
+
     /// <summary>Steps that every run of the game takes before the journey's own.</summary>
     public Start Then(Action<Game> steps) => this with { Road = Road.Add(steps) };
 }

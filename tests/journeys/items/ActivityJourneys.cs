@@ -14,19 +14,21 @@ public class ActivityJourneys
     private const int EnvelopeGold = 88, SmallestOffer = 60, SecondOffer = 330;
 
     [Fact]
-    public Task The_envelope_opens_into_gold_then_counts_down_to_the_next() => Journey.Run(Start.InTown, game =>
+    public Task The_envelope_opens_into_gold_then_counts_down_to_the_next() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         game.WaitFor(() => Global.hongbaoMgr.CanRecv());
         Assert.False(game.Sees("MainUI", Envelope + "/time"));
         WaitForWiggle(game);
-        game.Screenshot("envelope-ready");
+        var closed = game.Screenshot("envelope-ready");
 
         var gold = Gold();
         game.ClickMain("normalnode/TopLeft/HongBao/hongbao");
         game.WaitForWindow(HONGBAO_WND);
         game.Play(0.5);
         Assert.Equal($"{EnvelopeGold}", game.Text(HONGBAO_WND, "form/count"));
-        game.Screenshot("envelope-open");
+        var open = game.Screenshot("envelope-open");
+        Assert.True(GreenOverTheTitle(open) - GreenOverTheTitle(closed) < 0.02,
+            $"The glow round the envelope is green: {GreenOverTheTitle(open):P0} of the band over its title, {GreenOverTheTitle(closed):P0} before it opened.");
 
         game.Click(HONGBAO_WND, "form/button");
         game.WaitUntilGone(HONGBAO_WND);
@@ -85,6 +87,15 @@ public class ActivityJourneys
             game.Screenshot("charge-cancelled");
             Assert.NotEqual(SecondOffer, Gold() - gold);
         });
+
+    /// <summary>The share of a band over the envelope's title, where its glow shows most, that is plainly green.</summary>
+    private static double GreenOverTheTitle(Snapshot picture)
+    {
+        var band = (from x in Enumerable.Range(Screen.Width / 2 - 200, 400)
+                    from y in Enumerable.Range(Screen.Height - 260, 200)
+                    select picture[x, y]).ToList();
+        return (double)band.Count(colour => colour.G > colour.R + 0.04f && colour.G > colour.B + 0.04f) / band.Count;
+    }
 
     private static void WaitForWiggle(Game game) =>
         game.WaitFor(() => MathF.Abs(game.Node("MainUI", Envelope + "/hongbao").LocalEuler.Z) > 8, "the envelope to wiggle");
