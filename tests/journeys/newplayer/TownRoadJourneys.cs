@@ -128,7 +128,7 @@ public class TownRoadJourneys
     });
 
     [Fact]
-    public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_asks_the_topping_table_and_the_oven_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_tops_a_biscuit_by_the_bakery_after_asking_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
         // The park's board says that the farm's stall stands at the orchard, up the path on the right and then left.
         game.GoTo("Park");
@@ -163,6 +163,21 @@ public class TownRoadJourneys
         game.Screenshot("town-road-oven");
         game.ClickPicture(Button);
         game.WaitForText("out of your bag and bring it here to bake it");
+
+        // With a biscuit out of the bag, the cream goes on, and the table says so, since the hands are out of sight.
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickPicture("item_fish_biscuit");
+        game.ClickText("Take out");
+        game.WaitForPicture(TownRoadSteps.Close);
+        game.ClickPicture(TownRoadSteps.Close);
+        game.WaitFor(() => !game.SeesText("My Bag") && game.SeesPicture("item_fish_biscuit"), "the bag to close and the biscuit in hand");
+        game.Play(0.5);
+        game.ClickPicture(Cream);
+        game.WaitForText("Cream on top!");
+        game.Screenshot("town-road-topped");
+        game.ClickPicture(Cream);
+        game.WaitForText("It has Cream on it already.");
     });
 }
 

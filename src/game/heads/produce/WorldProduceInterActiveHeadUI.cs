@@ -41,7 +41,7 @@ public class WorldProduceInterActiveHeadUI : ActionHeadUI<WorldProduceInterActiv
             return;
         if (!machine.GetIsNeedShowHead(m_data.p_Index))
         {
-            FlyWordManager.Instance.showSystemTips(machine.GetNeedTip());
+            FlyWordManager.Instance.showSystemTips(machine.GetNeedTip(m_data.p_Index));
             return;
         }
 

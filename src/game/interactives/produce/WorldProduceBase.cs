@@ -222,13 +222,22 @@ public class WorldProduceBase
         GetIsNeedShowHead(index) || (m_produce.progresstype is ProduceProgressType.PROCESS or ProduceProgressType.BAKING
             && m_produce.triggeritemdetailTypes is { Count: > 0 });
 
-    /// <summary>What a tap on a button that does not fit what the player holds says: what to bring, or that nothing more fits.</summary>
-    public string GetNeedTip()
+    /// <summary>
+    /// What a tap on a position's button that does not fit what the player holds says: what to bring, that its topping is on
+    /// already, or that nothing more fits.
+    /// </summary>
+    public string GetNeedTip(int index)
     {
         var words = LanguageManager.Instance;
         var held = WorldObjectManager.Instance.MainPlayer?.GetHoldProtoId();
         if (m_produce.progresstype == ProduceProgressType.PROCESS && held != null && m_produce.triggeritemdetailTypes.Contains(held.p_protoId))
-            return words.getLanStr("PRODUCE_TOPPING_FULL_TIP");
+        {
+            var process = m_produce.interactivePoses.ElementAtOrDefault(index)?.protoId ?? 0;
+            return item_process_proto.Instance.Find(process) is { } topping && held.GetContainAddProto(process)
+                && item_proto.Instance.Find(held.p_protoId) is { } row && held.GetAddProtoNums() < row.max_slot
+                ? words.getLanStr("PRODUCE_TOPPING_ON_TIP", words.getLanStr(topping.name))
+                : words.getLanStr("PRODUCE_TOPPING_FULL_TIP");
+        }
 
         var names = m_produce.triggeritemdetailTypes.Select(id => item_proto.Instance.Find(id)?.name).OfType<string>()
             .Select(name => words.getLanStr(name)).ToList();
