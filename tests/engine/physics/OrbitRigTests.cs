@@ -39,6 +39,40 @@ public class OrbitRigTests : PhysicsTest
     }
 
     [Fact]
+    public void The_corners_of_the_lenss_near_plane_keep_out_of_a_wall_that_it_comes_in_front_of()
+    {
+        camera.Add(new Camera { Near = 0.5f, Aspect = 2 });
+        rig.Yaw = rig.YawFor(new(-3, 0, 0));
+        Box(new(-3.5f, 0, 0), new(1, 9, 9));
+        Frames();
+
+        // Half the near plane's height is tan 25 degrees of its distance, and its width twice that.
+        var corner = 0.5f * MathF.Sqrt(1 + MathF.Pow(MathF.Tan(25 * Maths.ToRadians), 2) * 5);
+        Assert.InRange(camera.Position.X, -3 + corner, -3 + corner + 0.05f);
+    }
+
+    // The camera would stand at x = -5, looking along +x at the target.
+    [Theory]
+    [InlineData(-5f, true)]
+    [InlineData(-4.6f, true)]
+    [InlineData(-2.5f, false)]
+    [InlineData(-0.8f, false)]
+    public void A_slight_post_is_passed_through_unless_the_camera_would_stand_in_or_just_behind_it(float post, bool comesInPast)
+    {
+        rig.SlightMask = Layers.Mask("Slight");
+        rig.Yaw = rig.YawFor(new(-3, 0, 0));
+        Box(new(post, 0, 0), new(0.2f, 6, 0.2f)).Node.Layer = Layers.Named("Slight");
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        if (comesInPast)
+            Assert.InRange(camera.Position.X, post + 0.3f, post + 0.5f);
+        else
+            AssertNear(new(-5, 0, 0), camera.Position);
+    }
+
+    [Fact]
     public void A_wall_on_the_cameras_layer_stops_the_camera_alone()
     {
         rig.Yaw = rig.YawFor(new(-3, 0, 0));

@@ -28,6 +28,10 @@ public class ButtonJourneys
         foreach (var name in Things)
         {
             var thing = Thing(name);
+
+            // The swinging ship's ends reach out further on the ground than where its seats are offered, so it is measured level.
+            if (thing.FindDescendant("boat") is { } boat)
+                Assert.True(PlayUntil(game, () => boat.LocalRotation.IsNear(Quaternion.Identity, 2.5f), 32), "The ship never came level.");
             var sides = 0;
             foreach (var (bearing, place, away) in Sides(thing))
             {

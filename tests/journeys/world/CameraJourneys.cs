@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using World;
 
@@ -74,5 +75,40 @@ public class CameraJourneys
                 Assert.False(blocked, $"The ship's hull stands round or before the camera, looking at {yaw} degrees from {elevation} up, from {camera.Position} at {game.Me.GetLocation()}, hull {hull.Min}-{hull.Max}.");
             }
         }
+    });
+
+    [Fact]
+    public Task On_the_bridge_no_corner_of_the_picture_reaches_into_its_railing() => Journey.Run(Start.InTown, game =>
+    {
+        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var halfHeight = MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians);
+        var corner = camera.Near * MathF.Sqrt(1 + halfHeight * halfHeight * (1 + camera.Aspect * camera.Aspect));
+        var worst = (Depth: 0f, At: "");
+        // Along the middle of the deck, and by one side of it near its end.
+        foreach (var spot in new[] { new Vector3(-32, 0, 0), new Vector3(-36.5f, 0, 0.7f) })
+        {
+            game.WalkTo(spot);
+            foreach (var elevation in new[] { 0.5f, 0.3f, 0.15f })
+            {
+                for (var yaw = 0f; yaw < 360; yaw += 15)
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                    game.Play(0.4);
+                    if (spot.Z > 0 && yaw == 300 && elevation == 0.15f)
+                        game.Screenshot("camera-railing");
+                    var lens = camera.Node.Position;
+                    foreach (var railing in Collisions.Overlapping(lens, lens, corner, Layers.All, triggers: false).Where(found => found.Node.Name == "bridge"))
+                    {
+                        var depth = corner - Vector3.Distance(lens, railing.ClosestPoint(lens));
+                        if (depth > worst.Depth)
+                            worst = (depth, $"looking at {yaw} degrees from {elevation} up by {spot}, the camera at {lens}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(worst.Depth < 0.02f, $"The picture reaches {worst.Depth:F2} m into the railing, {worst.At}.");
     });
 }

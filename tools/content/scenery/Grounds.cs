@@ -56,7 +56,7 @@ public sealed partial class Grounds
         node.SetLocalPose(position, Quaternion.FromEuler(new(0, facing, 0)), new(scale));
         placed.Add((prop, position, facing));
         foreach (var solid in prop.Solids)
-            Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.IsBulky);
+            Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.StopsCamera);
 
         foreach (var light in prop.Lights)
             Light(prop.Name, node.ToWorldPoint(light), LightRange);
@@ -121,11 +121,11 @@ public sealed partial class Grounds
     public void Floor(string name, Shape shape) =>
         new SceneObject(name, solids).Add(new MeshCollider { Mesh = MeshOf(shape, FinishesOf(shape)) });
 
-    public void Block(string name, Solid solid, bool isBulky = false) => new SceneObject(name, solids)
+    public void Block(string name, Solid solid, bool stopsCamera = false) => new SceneObject(name, solids)
     {
         LocalPosition = solid.Centre,
         LocalEuler = new(0, solid.Turn, 0),
-        Layer = isBulky ? Layers.Default : Layers.Named(SlightLayer),
+        Layer = stopsCamera ? Layers.Default : Layers.Named(SlightLayer),
     }.Add(new BoxCollider { Size = solid.Size });
 
     /// <summary>Makes a rectangle something to swim in, wherever its ground is below a level.</summary>

@@ -11,8 +11,16 @@ public sealed record Prop(string Name, Shape Look, params Solid[] Solids)
     /// <summary>Where it gives light at night.</summary>
     public Vector3[] Lights { get; init; } = [];
 
-    /// <summary>Whether the camera stays in front of it. It passes through small things, or it would never keep still.</summary>
+    private readonly bool? stopsCamera;
+
+    /// <summary>Whether it is big: scattered plants keep farther off, and the camera stays in front of it.</summary>
     public bool IsBulky { get; init; }
+
+    /// <summary>
+    /// Whether the camera stays in front of it, as it does of a bulky one. It passes through other small things, or it would
+    /// never keep still.
+    /// </summary>
+    public bool StopsCamera { get => stopsCamera ?? IsBulky; init => stopsCamera = value; }
 
     /// <summary>Its look from afar, with no finishes that the full one lacks. Without one, it just loses its small pieces.</summary>
     public Shape? Distant { get; init; }

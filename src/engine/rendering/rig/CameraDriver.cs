@@ -38,6 +38,13 @@ public sealed class CameraDriver : Component
         return leader;
     }
 
+    /// <summary>How far a corner of the near plane stands from the lens.</summary>
+    private static float NearCorner(float near, float fieldOfView, float aspect)
+    {
+        var halfHeight = MathF.Tan(fieldOfView * 0.5f * Maths.ToRadians);
+        return MathF.Abs(near) * MathF.Sqrt(1f + halfHeight * halfHeight * (1f + aspect * aspect));
+    }
+
     private void Drive()
     {
         var (leader, camera) = (Leader(), Node.Get<Camera>());
@@ -50,6 +57,7 @@ public sealed class CameraDriver : Component
 
         if (rig is not null)
         {
+            rig.LensReach = camera is null || camera.Orthographic ? 0f : NearCorner(camera.Near, rig.FieldOfView, camera.Aspect);
             rig.Advance(Clock.Delta);
             blended += Clock.Delta;
             var share = blended >= BlendSeconds ? 1f : Maths.SmoothStep(blended / BlendSeconds);

@@ -89,6 +89,13 @@ public sealed class OrbitRig : Component
     [LayerMask]
     public int ObstacleMask = 1 << Layers.Default | 1 << Layers.Camera;
 
+    /// <summary>
+    /// The layers of small things, as posts and railings, that it passes through on its way out, or it would never keep still;
+    /// but it never stands inside one, nor just behind it or right before one in view: there it comes in past it.
+    /// </summary>
+    [LayerMask]
+    public int SlightMask;
+
     public float CameraRadius = 0.3f;
 
     /// <summary>Rather than be pulled in closer than this, it swings up over the target; 0 turns that off.</summary>
@@ -102,6 +109,12 @@ public sealed class OrbitRig : Component
 
     public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node);
 
+    /// <summary>
+    /// How far the corners of the near plane of the camera that it drives stand from the lens, which the driver tells it. It
+    /// keeps at least that far from what it comes in front of, so that no corner of the picture reaches into it.
+    /// </summary>
+    public float LensReach { get; internal set; }
+
     /// <summary>The compass heading in which the camera looks.</summary>
     public float Yaw { get; set; }
 
@@ -113,6 +126,10 @@ public sealed class OrbitRig : Component
     public Vector2 Input { get; set => field = value.WithZ(0f).IsAllFinite ? value : Vector2.Zero; }
 
     internal static List<OrbitRig> Live { get; } = [];
+
+    private float Radius => MathF.Max(CameraRadius, LensReach);
+
+    private float CastRadius => MathF.Max(CameraRadius * 0.9f, LensReach);
 
     /// <summary>The yaw that puts the camera nearest to a point.</summary>
     public float YawFor(Vector3 cameraPosition) =>
@@ -149,7 +166,7 @@ public sealed class OrbitRig : Component
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
 
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
-        climb = Maths.Lerp(climb, ClimbNeeded(target, arm), Closing(ClimbLag, easing));
+        climb = Maths.Lerp(climb, ClimbNeeded(target, arm, ObstacleMask | SlightAtEnd(target, arm)), Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb) * Node.Rotation;
         Node.Position = PullIn(target, target + Swing(climb) * arm, easing);
     }
@@ -214,7 +231,7 @@ public sealed class OrbitRig : Component
     private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds)
     {
         const float ReturnLag = 0.25f;
-        var free = MathF.Min(FreeShare(target, eye - target), ClearOfLens(target, eye));
+        var free = PastSlight(target, eye - target, MathF.Min(FreeShare(target, eye - target, ObstacleMask), ClearOfLens(target, eye)));
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
@@ -223,7 +240,7 @@ public sealed class OrbitRig : Component
     /// The fewest degrees of swing that leave the least distance. Where no swing does, as in a room, the one that leaves the
     /// most room, if that is clearly more than without a swing; none where swinging gains nothing, as under a flat roof.
     /// </summary>
-    private float ClimbNeeded(Vector3 target, Vector3 arm)
+    private float ClimbNeeded(Vector3 target, Vector3 arm, int mask)
     {
         const int Steps = 24;
         const float WorthClimbing = 0.3f;
@@ -236,7 +253,7 @@ public sealed class OrbitRig : Component
         for (var step = 0; step <= Steps; step++)
         {
             var degrees = toOverhead * step / Steps;
-            var share = FreeShare(target, Swing(degrees) * shortArm);
+            var share = FreeShare(target, Swing(degrees) * shortArm, mask);
             if (share >= 1f)
                 return degrees;
 
@@ -258,12 +275,12 @@ public sealed class OrbitRig : Component
         // Beyond this slope from the line of sight a thing is out of the picture, or only at its edge.
         const float InViewSlope = 0.8f, Upright = 0.85f;
         var (arm, length) = (eye - target, Vector3.Distance(eye, target));
-        if (LensClearance <= 0f || length <= CameraRadius)
+        if (LensClearance <= 0f || length <= Radius)
             return 1f;
 
         var (sight, lens, share) = (-arm / length, Convex.Capsule(eye, eye, 0f), 1f);
         using var obstacles = new Scratch<Obstacle>();
-        Collisions.Gather(new Bounds(eye, new Vector3(2f * LensClearance)), ObstacleMask, triggers: false, isPassable, obstacles.Items);
+        Collisions.Gather(new Bounds(eye, new Vector3(2f * LensClearance)), ObstacleMask | SlightMask, triggers: false, isPassable, obstacles.Items);
         foreach (var (_, piece) in obstacles.Items)
         {
             if (lens.GapTo(piece, out _, out var point) > LensClearance)
@@ -272,18 +289,66 @@ public sealed class OrbitRig : Component
             var toward = point - eye;
             var ahead = Vector3.Dot(toward, sight);
             var beside = (toward - sight * ahead).Length();
-            if (ahead <= 0f || beside > ahead * InViewSlope + CameraRadius || MathF.Abs(toward.Y) > Upright * toward.Length())
+            if (ahead <= 0f || beside > ahead * InViewSlope + Radius || MathF.Abs(toward.Y) > Upright * toward.Length())
                 continue;
 
-            share = MathF.Min(share, (length - ahead - CameraRadius) / length);
+            share = MathF.Min(share, (length - ahead - Radius) / length);
         }
 
         return Math.Max(share, 0f);
     }
 
+    /// <summary>
+    /// The share of the arm that leaves the camera in front of the small things along it, where it would stand in one or with
+    /// one just before it; those close to the target are passed through all the same, or the camera would end in its head.
+    /// </summary>
+    private float PastSlight(Vector3 target, Vector3 arm, float free)
+    {
+        const float NearestToTarget = 1.2f;
+        var (length, radius) = (arm.Length(), CastRadius);
+        var reach = free * length;
+        if (SlightMask == 0 || reach <= NearestToTarget || !IsSlightAt(target + arm * free, -arm / length, radius))
+            return free;
+
+        // One that the sweep starts in is beside the target all the way, and the camera can only pass through it.
+        var start = target + arm / length * NearestToTarget;
+        return Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestToTarget, SlightMask, triggers: false, isPassable)
+            && met.Distance > 0.01f
+            ? (met.Distance + NearestToTarget) / length
+            : free;
+    }
+
+    /// <summary>Whether a small thing reaches into the lens, or stands on the line of sight close before it.</summary>
+    private bool IsSlightAt(Vector3 eye, Vector3 sight, float radius)
+    {
+        var lens = Convex.Capsule(eye, eye, 0f);
+        using var obstacles = new Scratch<Obstacle>();
+        Collisions.Gather(new Bounds(eye, new Vector3(2f * (LensClearance + radius))), SlightMask, triggers: false, isPassable, obstacles.Items);
+        foreach (var (_, piece) in obstacles.Items)
+        {
+            var gap = lens.GapTo(piece, out _, out var point);
+            var toward = point - eye;
+            var ahead = Vector3.Dot(toward, sight);
+            if (gap <= radius || (ahead > 0f && ahead <= LensClearance + radius && (toward - sight * ahead).Length() <= radius))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The small things' layers where, without a swing, the camera would stand in one or with one just before it, so that it
+    /// swings up over them as over a wall; none otherwise. It is asked of the arm before any swing, so that the answer holds
+    /// while the camera climbs.
+    /// </summary>
+    private int SlightAtEnd(Vector3 target, Vector3 arm) =>
+        SlightMask != 0 && !arm.IsTiny && IsSlightAt(target + arm * FreeShare(target, arm, ObstacleMask), -arm.Normalized, CastRadius)
+            ? SlightMask
+            : 0;
+
     /// <summary>How much of the way along an arm the camera gets.</summary>
-    private float FreeShare(Vector3 target, Vector3 arm) =>
-        Collisions.CastCapsule(target, target, CameraRadius * 0.9f, arm, out var hit, arm.Length(), ObstacleMask, triggers: false, isPassable)
+    private float FreeShare(Vector3 target, Vector3 arm, int mask) =>
+        Collisions.CastCapsule(target, target, CastRadius, arm, out var hit, arm.Length(), mask, triggers: false, isPassable)
             ? hit.Distance / arm.Length()
             : 1f;
 }

@@ -42,10 +42,12 @@ public static class Walkways
         var solids = Enumerable.Range(0, boards).Select(i => At((i + 0.5f) / boards)).SelectMany(at => (Solid[])
         [
             new(at - V(0, 0.1f, 0), V(width, 0.2f, length / boards)),
-            new(at + V(width / 2, 0.5f, 0), V(0.2f, 1, length / boards)),
-            new(at + V(-width / 2, 0.5f, 0), V(0.2f, 1, length / boards)),
+            // The railing as drawn, from the lowest beam to the posts' knobs.
+            new(at + V(width / 2, 0.52f, 0), V(0.26f, 1.55f, length / boards)),
+            new(at + V(-width / 2, 0.52f, 0), V(0.26f, 1.55f, length / boards)),
         ]);
-        return new("bridge", deck + railing.Move(x: width / 2).Pair(), [.. solids]);
+        // The camera comes in front of its railing, or over it, rather than stand inside it or look through it from below.
+        return new("bridge", deck + railing.Move(x: width / 2).Pair(), [.. solids]) { StopsCamera = true };
 
         Vector3 At(float share) => V(0, 0.06f + hump * 4 * share * (1 - share), (share - 0.5f) * length);
     }
