@@ -6,21 +6,27 @@ namespace Purrlieu.Journeys;
 public class RoomViewJourneys
 {
     [Fact]
-    public Task However_the_view_turns_in_a_room_no_sky_shows_beside_its_walls() => Journey.Run(Start.InTown, game =>
-    {
-        game.EnterOwnRoom();
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        var start = rig.Yaw;
-        var skyByTurn = new Dictionary<float, double>();
-        for (var turn = 0f; turn < 360; turn += 45)
+    public Task However_the_view_turns_in_a_room_its_warm_surroundings_and_no_sky_show_beside_its_walls() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
-            rig.Yaw = start + turn;
-            game.Play(0.6);
-            skyByTurn[turn] = SkyShare(turn is 0 or 90 ? game.Screenshot($"room-view-{turn}") : game.Look());
-        }
+            game.EnterOwnRoom();
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var start = rig.Yaw;
+            var edgesByTurn = new Dictionary<float, (double Sky, double Dusky)>();
+            for (var turn = 0f; turn < 360; turn += 45)
+            {
+                rig.Yaw = start + turn;
+                game.Play(0.6);
+                var picture = game.Screenshot($"room-view-{turn}");
+                edgesByTurn[turn] = (Share(picture, IsSky), Share(picture, IsDusky));
+            }
 
-        Assert.All(skyByTurn, pair => Assert.True(pair.Value < 0.1, $"Sky shows at the edges of the picture turned by {pair.Key} degrees: {pair.Value:P0}."));
-    });
+            Assert.All(edgesByTurn, pair =>
+            {
+                Assert.True(pair.Value.Sky < 0.1, $"Sky shows at the edges of the picture turned by {pair.Key} degrees: {pair.Value.Sky:P0}.");
+                Assert.True(pair.Value.Dusky < 0.1, $"The edges of the picture turned by {pair.Key} degrees are dusky: {pair.Value.Dusky:P0}.");
+            });
+        });
 
     [Fact]
     public Task A_sideways_drag_in_a_room_turns_the_camera_round_inside_it_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown, game =>
@@ -56,13 +62,18 @@ public class RoomViewJourneys
     private static bool IsOfAPiece(SceneObject? node) =>
         node != null && (node.Name.EndsWith("ModelObject", StringComparison.Ordinal) || IsOfAPiece(node.Parent));
 
-    /// <summary>The share of the picture's top row and side columns that is sky blue; the room's own blues are small.</summary>
-    private static double SkyShare(Snapshot picture)
+    private static bool IsSky(Color colour) => colour.B > colour.R + 0.15f && colour.B > colour.G;
+
+    // A greyed mauve, as the shadows' lavender over the warm surroundings made them; the wood is redder, the walls lighter.
+    private static bool IsDusky(Color colour) =>
+        colour.R - colour.B < 0.1f && colour.R < 0.85f && colour.G < 0.8f && (colour.R + colour.G + colour.B) / 3 > 0.55f;
+
+    /// <summary>The share of the picture's top row and side columns of a colour; the room's own blues are small.</summary>
+    private static double Share(Snapshot picture, Func<Color, bool> isOfTheColour)
     {
         var edges = Enumerable.Range(0, Screen.Width).Select(x => (x, y: Screen.Height - 2))
             .Concat(Enumerable.Range(0, Screen.Height).SelectMany(y => new[] { (x: 1, y), (x: Screen.Width - 2, y) }))
             .ToList();
-        return (double)edges.Count(point => picture[point.x, point.y] is var colour && colour.B > colour.R + 0.15f && colour.B > colour.G)
-            / edges.Count;
+        return (double)edges.Count(point => isOfTheColour(picture[point.x, point.y])) / edges.Count;
     }
 }

@@ -21,6 +21,9 @@ public sealed class HomeShell : Recipe
     // Far enough round the room for the widest view, yet nearer than the camera's far plane.
     private const float BackdropWidth = 40, BackdropHeight = 20, BackdropFront = 24;
 
+    // Lit like the rest, the backdrop's sides away from the sun took the shadows' lavender; unlit, it is warm all round.
+    private static readonly Finish Surroundings = new("surroundings") { Shader = "Engine/Unlit" };
+
     public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Room/HomeShell.prefab", context =>
     {
         var root = SceneObject.CreateTemplate("HomeShell");
@@ -42,7 +45,7 @@ public sealed class HomeShell : Recipe
         var mat = Patch(0.55f, 0.32f, 20, 2).Turn(x: -90).Move(0, 0.006f, -HalfDepth + 0.45f).Paint("#FF9F5A")
             + Patch(0.45f, 0.24f, 20, 1).Turn(x: -90).Move(0, 0.008f, -HalfDepth + 0.45f).Paint("#FFCB45");
         var backdrop = Box(BackdropWidth, BackdropHeight, BackdropFront + HalfDepth + 2 * Wall).InsideOut()
-            .Move(0, BackdropHeight / 2 - 0.15f, (HalfDepth + 2 * Wall - BackdropFront) / 2).Gradient("#FFE3CC", "#FFF3E6");
+            .Move(0, BackdropHeight / 2 - 0.15f, (HalfDepth + 2 * Wall - BackdropFront) / 2).Gradient("#FFE3CC", "#FFF3E6").With(Surroundings);
         new Model().Add("trim", skirting.Paint("#A5754F") + window + mat).Add("backdrop", backdrop).ToTemplate(context)
             .SetParent(root, keepWorldPose: false);
 
