@@ -23,6 +23,8 @@ public class RewardWindowTests : WindowTest
             window.Find("rewardCell/effect")!.Add<Sprite>();
             foreach (var label in name.EndsWith("SpecialWnd") ? ["nextLb", "titleLb"] : new[] { "nextLb" })
                 new SceneObject(label, window.Find("node")).Add<Label>();
+            if (name.EndsWith("SpecialWnd"))
+                new SceneObject("btnLb", new SceneObject("okBtn", window.Find("node"))).Add<Label>();
         }
 
         var frame = TestAssets.AddTemplate("Prefabs/UI/Base/BaseWndBagSmallNode.prefab", "shownode/closeBtn", "shownode/titlenode");
