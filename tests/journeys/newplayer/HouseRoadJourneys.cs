@@ -118,5 +118,8 @@ public class HouseRoadJourneys
             game.WaitForText("Your party has begun!");
             game.Play(1);
             game.Screenshot("newplayer-house-party-started");
+
+            // Told while the party's window closed, the news rises clear of the host's name once the room is in sight again.
+            Assert.DoesNotContain(game.Account, game.TextsCoveredBy("Your party has begun!"));
         });
 }

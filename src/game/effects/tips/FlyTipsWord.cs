@@ -6,8 +6,10 @@ public class FlyTipsWord : Flyer
     private const int RowHeight = 60;
 
     // Over the world a tip floats in the top third, clear of the name plates and speech bubbles in the middle of the screen;
-    // over a window that dims the world it keeps to the middle, away from the window's title.
+    // over a window that dims the world it keeps to the middle, away from the window's title. Tips on screen glide along
+    // when such a window opens or closes under them.
     private const int OverWorldLift = 172;
+    private const float LiftGlidePerSecond = 700;
     private const float EvaluateHeightShare = 0.375f;
 
     private readonly int m_StartPos = 0;
@@ -17,6 +19,7 @@ public class FlyTipsWord : Flyer
     private readonly List<SceneObject> m_tipsFlyObjects = [];
     private readonly Queue<TipsFly> m_tipsFlyList = [];
     private SceneObject? m_tipsTemplate;
+    private float m_lift;
 
     public override void start() => LoadTemplate("FlyTip/SysgoNewTips", template => m_tipsTemplate = template);
 
@@ -62,7 +65,23 @@ public class FlyTipsWord : Flyer
     public void flyTips()
     {
         while (m_tipsTemplate != null && m_tipsList.TryDequeue(out var text))
-            Show(m_tipsTemplate, text, Lift + RowHeight * m_tipsObjects.Count, m_tipsObjects, destoryObj);
+        {
+            if (m_tipsObjects.Count == 0)
+                m_lift = Lift;
+            Show(m_tipsTemplate, text, m_lift + RowHeight * m_tipsObjects.Count, m_tipsObjects, destoryObj);
+        }
+    }
+
+    public override void update(int time, int interval)
+    {
+        var target = Lift;
+        if (m_tipsObjects.Count == 0 || m_lift == target)
+            return;
+
+        var step = Math.Clamp(target - m_lift, -LiftGlidePerSecond * Clock.Delta, LiftGlidePerSecond * Clock.Delta);
+        m_lift += step;
+        foreach (var tip in m_tipsObjects)
+            tip.LocalPosition += new Vector3(0, step, 0);
     }
 
     public void flyTypeTips()
@@ -103,7 +122,7 @@ public class FlyTipsWord : Flyer
     private static bool HasLuckyDrawsLeft() =>
         CatCoinLuckManager.Instance.GetHaveCount() > 0 || CatCoinLuckManager.Instance.GetTodayLastCount() > 0;
 
-    private static void Show(SceneObject template, string text, int height, List<SceneObject> shown, Action<SceneObject> remove)
+    private static void Show(SceneObject template, string text, float height, List<SceneObject> shown, Action<SceneObject> remove)
     {
         var tip = Spawn(template);
         tip.LocalPosition = new Vector3(0, height, 0);
