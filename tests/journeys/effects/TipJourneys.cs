@@ -22,7 +22,9 @@ public class TipJourneys
 
         game.WaitFor(() => Layer.GetAllBelow<FlyWordLabel>().Count == 3);
         var shown = Layer.GetAllBelow<FlyWordLabel>().ConvertAll(tip => tip.Node);
-        Assert.Equal([0, 60, 120], shown.Select(tip => tip.LocalPosition.Y));
+        // Over the world they float above the middle of the screen, each a row above the one before.
+        Assert.True(shown[0].LocalPosition.Y > 0, "The tips stand in the middle of the screen, over the name plates.");
+        Assert.Equal([0, 60, 120], shown.Select(tip => tip.LocalPosition.Y - shown[0].LocalPosition.Y));
         Assert.Equal(errors.Select(errno => Global.languageMgr.getLanStr($"Error_{errno}")), shown.Select(tip => tip.GetBelow<Label>()!.Text));
         game.WaitFor(() => SceneObject.FindInScene("AudioLoad")!.GetAllBelow<AudioSource>()
             .Exists(source => source is { IsPlaying: true, Clip.Name: "error_notice" }));
