@@ -18,6 +18,25 @@ public class WorldPetJourneys
     private static SceneObject Layer => Global.uiMgr.mainUILayer;
 
     [Fact]
+    public Task The_cats_name_plate_stands_over_the_cat_in_a_narrow_column() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
+        Global.petMgr.send_pet_follow_c2s(id);
+        var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+        var plate = game.WaitFor(() => cat.GetPetHead()?.GetChooseWidget()?.Node.Parent);
+        game.Play(0.5);
+        game.Screenshot("pet-plate");
+
+        var head = game.PointOf(cat.p_Model!.p_HeadTop!.Position);
+        var parts = new[] { "infonode/nameLb", "infonode/age/ageLb", "infonode/age/barbgsp" }
+            .Select(path => (Path: path, Box: Game.ScreenBox(plate.Find(path)!))).ToList();
+        var said = string.Join(", ", parts.Select(part => $"{part.Path} {part.Box}")) + $" over the head at {head}";
+        // Beside its owner, a part that stood out to one side lay over the owner's back.
+        Assert.All(parts, part => Assert.True(MathF.Abs(part.Box.Center.X - head.X) < 8, $"Off centre: {said}"));
+    });
+
+    [Fact]
     public Task A_chosen_cat_runs_two_laps_trails_the_player_swims_after_them_and_fetches_the_disc() => Journey.Run(Start.InTown, game =>
     {
         var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);
