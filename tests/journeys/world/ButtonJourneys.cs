@@ -97,19 +97,24 @@ public class ButtonJourneys
         var corners = thing.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null)
             .SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))
             .Where(point => point.Y < thing.Position.Y + HeadHeight)
-            .Concat(thing.GetAllBelow<Collider>().Where(collider => !collider.IsTrigger).SelectMany(collider => CornersOf(collider.Bounds)))
+            .Concat(thing.GetAllBelow<Collider>().Where(collider => !collider.IsTrigger).SelectMany(CornersOf))
             .ToList();
         if (corners.Count == 0)
         {
             corners = [.. Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>())
                 .Where(collider => !collider.IsTrigger && Vector2.Distance(collider.Bounds.Center.XZ, thing.Position.XZ) < 1.6f)
-                .SelectMany(collider => CornersOf(collider.Bounds))];
+                .SelectMany(CornersOf)];
         }
 
         Assert.NotEmpty(corners);
         var local = corners.Select(corner => thing.ToLocalPoint(corner).XZ).ToList();
         return (new(local.Min(point => point.X), local.Min(point => point.Y)), new(local.Max(point => point.X), local.Max(point => point.Y)));
     }
+
+    /// <summary>The corners of a solid: a turned box's own, which lie well inside the box that its bounds make.</summary>
+    private static IEnumerable<Vector3> CornersOf(Collider collider) => collider is BoxCollider box
+        ? CornersOf(Bounds.FromCorners(box.Center - box.Size / 2, box.Center + box.Size / 2)).Select(box.Node.ToWorldPoint)
+        : CornersOf(collider.Bounds);
 
     private static IEnumerable<Vector3> CornersOf(Bounds box) =>
         Enumerable.Range(0, 8).Select(i => new Vector3(i % 2 == 0 ? box.Min.X : box.Max.X, i / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, i < 4 ? box.Min.Z : box.Max.Z));

@@ -10,6 +10,9 @@ public class RideBodyJourneys
 {
     private const float HeadHeight = 1.8f, Underfoot = 0.05f, Slack = 0.08f;
 
+    // How far behind its middle a bench's back reaches.
+    private const float BenchBack = 0.42f;
+
     // The parts that swing, rock or turn: a solid that moved with them would shove whoever stands by.
     private static readonly string[] Moving = ["board", "plank", "boat", "wheel"];
 
@@ -63,6 +66,27 @@ public class RideBodyJourneys
         LookFromTheSide(game, swing.ToWorldPoint(new Vector3(5, 0, 4)), "swing-post");
         Assert.True(nearest > 0.3f, $"The player's body came {nearest:0.00} m from the middle of the leg.");
         Assert.True(nearest < 0.5f, $"The player came no nearer to the leg than {nearest:0.00} m.");
+    });
+
+    [Fact]
+    public Task A_player_who_walks_into_a_bench_from_behind_stops_at_its_back_and_walks_on_along_it() => Journey.Run(InThePlayground, game =>
+    {
+        // By the boardwalk, with a bush behind it that leaves less than a body's width to the bench's back.
+        var bench = RideJourneys.Ride("bench_18");
+        var start = bench.ToWorldPoint(new Vector3(1.1f, 0, -1.9f));
+        game.Me.SetPositionAndRotation(start, 0);
+        game.Play(0.2);
+        var until = Clock.Time + 1.2;
+        game.WalkUntil(Vector2.Normalize(bench.Position.XZ - start.XZ), () => Clock.Time > until);
+        var stood = bench.ToLocalPoint(game.Me.GetLocation());
+        LookFromTheSide(game, bench.ToWorldPoint(new Vector3(4, 0, -3)), "bench-back");
+        Assert.True(stood.Z < -BenchBack - 0.25f, $"The player stood at {stood}, in the bench's back.");
+
+        // On along the bench, away from the bush.
+        var from = game.Me.GetLocation();
+        var stop = Clock.Time + 0.5;
+        game.WalkUntil(Vector2.Normalize((bench.ToWorldPoint(Vector3.UnitX) - bench.Position).XZ), () => Clock.Time > stop);
+        Assert.True(Vector3.Distance(from, game.Me.GetLocation()) > 0.5f, $"The player was held at {bench.ToLocalPoint(from)} by the bench's back.");
     });
 
     [Fact]

@@ -22,7 +22,9 @@ public static class Furniture
             + Box(1.9f, 0.17f, 0.06f).Row(2, V(0, 0.23f, 0)).Turn(x: -10).Move(0, 0.82f, -0.3f)).Paint(Wood)
         + Extrude([V(-0.3f, 0), V(-0.2f, 0), V(-0.1f, 0.3f), V(0.22f, 0.3f), V(0.3f, 0), V(0.4f, 0), V(0.33f, 0.45f), V(0.42f, 1.02f),
             V(0.35f, 1.02f), V(0.25f, 0.42f), V(-0.26f, 0.42f)], 0.08f).Turn(y: 90).Paint(Iron).Move(x: 0.78f).Pair(),
-        Solid.Block(1.9f, 0.55f, 0.7f));
+        // As high as its back, which leans out behind the seat: whoever walks into the seat or the back stops at it, and never
+        // squeezes into a gap behind it that is narrower than a body.
+        Solid.Block(1.9f, 1.05f, 0.77f, z: -0.035f));
 
     public static readonly Prop Fence = new(
         "fence",
