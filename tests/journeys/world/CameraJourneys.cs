@@ -111,4 +111,43 @@ public class CameraJourneys
 
         Assert.True(worst.Depth < 0.02f, $"The picture reaches {worst.Depth:F2} m into the railing, {worst.At}.");
     });
+
+    [Fact]
+    public Task By_the_beachs_palms_the_camera_never_stands_among_a_palms_fronds() => Journey.Run(Start.InTown, game =>
+    {
+        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        // A palm's crown stands over where its trunk leans to, 0.9 m out and 4.6 m up as drawn, by the size and facing of its foot.
+        var palms = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>())
+            .Where(foot => foot.Node.Name == "palm" && foot.Size.X is > 0.5f and < 0.7f).Take(3).ToList();
+        Assert.NotEmpty(palms);
+        var problems = new List<string>();
+        foreach (var foot in palms)
+        {
+            var (scale, turn) = (foot.Size.X / 0.5f, foot.Node.Rotation);
+            var ground = foot.Node.Position.WithY(foot.Bounds.Min.Y);
+            var crown = Bounds.FromCorners(ground + turn * (new Vector3(0.9f, 4.0f, 0) * scale) - new Vector3(2, 0, 2) * scale,
+                ground + turn * (new Vector3(0.9f, 4.9f, 0) * scale) + new Vector3(2, 0, 2) * scale);
+            // Beside the trunk, and under the crown.
+            foreach (var off in new[] { new Vector3(1.5f, 0, 1.5f), turn * new Vector3(0.9f * scale, 0, 0) + new Vector3(0.6f, 0, -0.8f) })
+            {
+                game.WalkTo((ground + off).WithY(0));
+                foreach (var elevation in new[] { 0.5f, 0.7f, 0.85f })
+                {
+                    for (var yaw = 0f; yaw < 360; yaw += 30)
+                    {
+                        (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                        game.Play(0.4);
+                        if (foot == palms[0] && off.Z < 0 && elevation == 0.85f && yaw == 0)
+                            game.Screenshot("camera-palm");
+                        if (crown.Contains(camera.Position))
+                            problems.Add($"by the palm at {ground}, looking at {yaw} degrees from {elevation} up, the camera at {camera.Position}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, "The camera stands among a palm's fronds " + string.Join("; ", problems));
+    });
 }

@@ -58,6 +58,9 @@ public sealed partial class Grounds
         foreach (var solid in prop.Solids)
             Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.StopsCamera);
 
+        foreach (var solid in prop.CameraSolids)
+            StopCamera(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing));
+
         foreach (var light in prop.Lights)
             Light(prop.Name, node.ToWorldPoint(light), LightRange);
 
@@ -103,6 +106,14 @@ public sealed partial class Grounds
         var bunting = Furniture.Bunting(OnGround(from, height), OnGround(to, height));
         Draw(new Prop("bunting", bunting) { Distant = bunting }, still);
     }
+
+    /// <summary>A box that only the camera meets.</summary>
+    private void StopCamera(string name, Solid solid) => new SceneObject(name, solids)
+    {
+        LocalPosition = solid.Centre,
+        LocalEuler = new(0, solid.Turn, 0),
+        Layer = Layers.Camera,
+    }.Add(new BoxCollider { Size = solid.Size });
 
     /// <summary>Draws ground or water that is given in the map's own space.</summary>
     public void Lay(string name, Shape shape) => Draw(new Prop(name, shape) { Distant = shape, CastsShadows = false }, still);

@@ -22,6 +22,9 @@ public sealed record Prop(string Name, Shape Look, params Solid[] Solids)
     /// </summary>
     public bool StopsCamera { get => stopsCamera ?? IsBulky; init => stopsCamera = value; }
 
+    /// <summary>What only the camera meets, as a crown of leaves overhead that it should come in under rather than into.</summary>
+    public Solid[] CameraSolids { get; init; } = [];
+
     /// <summary>Its look from afar, with no finishes that the full one lacks. Without one, it just loses its small pieces.</summary>
     public Shape? Distant { get; init; }
 

@@ -26,7 +26,8 @@ public static class Trees
 
     public static readonly Prop Fir = new("fir", Trunk + Tiers(9).Move(y: 0.4f), TrunkSolid);
 
-    public static readonly Prop Palm = new("palm", PalmLook(), TrunkSolid);
+    // The camera comes in under a palm's crown rather than among its fronds; no one else meets it.
+    public static readonly Prop Palm = new("palm", PalmLook(), TrunkSolid) { CameraSolids = [new(V(0.9f, 4.35f, 0), V(4.2f, 1.1f, 4.2f))] };
 
     public static readonly Prop[] Woodland =
     [
