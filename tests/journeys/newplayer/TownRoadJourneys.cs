@@ -16,7 +16,7 @@ public class TownRoadJourneys
             // The board by the sea says where things are: the gallery along the sands, its gun first, then its seat.
             game.GoTo("Beach");
             game.CloseWhatPoppedUp();
-            Assert.True(game.SeesText("< Shooting gallery") && game.SeesText("Campfire >"), "The beach tells nothing of what is there");
+            Assert.True(game.SeesText("< Shooting gallery") && game.SeesText("Campfire, extinguisher >"), "The beach tells nothing of what is there");
             game.Screenshot("town-road-beach");
             // A shell on the way holds a firework.
             game.HeadForButton(turn: -86, atMostSeconds: 12);
@@ -64,11 +64,12 @@ public class TownRoadJourneys
         });
 
     [Fact]
-    public Task A_new_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_new_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire_twice() => Journey.Run(Start.NewPlayer, game =>
     {
         // The board by the sea points west along the sands to the campfire; the extinguisher's post stands beside it.
         game.GoTo("Beach");
         game.CloseWhatPoppedUp();
+        Assert.True(game.SeesText("(The campfire flares up again soon.)"), "The beach tells nothing of the campfire flaring up again");
         game.HeadForButton(turn: 80, atMostSeconds: 10);
         for (var found = 0; found < 3 && !game.SeesText("Fire Extinguisher"); found++)
         {
@@ -89,6 +90,17 @@ public class TownRoadJourneys
         game.WaitForText("You found Heart Sparkler!");
         game.Play(1);
         game.Screenshot("town-road-campfire-out");
+
+        // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
+        game.WaitFor(() => !game.SeesText("You found Heart Sparkler!"), "the first find to be told");
+        for (var spray = 0; spray < 15 && !game.SeesText("You found Heart Sparkler!"); spray++)
+        {
+            game.ClickPicture(Extinguisher);
+            game.Play(4);
+        }
+
+        Assert.True(game.SeesText("You found Heart Sparkler!"), "The campfire did not flare up again");
+        game.Screenshot("town-road-campfire-again");
     });
 
     [Fact]

@@ -79,7 +79,8 @@ public class SpotJourneys
     [Fact]
     public Task The_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire() => Journey.Run(ByDay, game =>
     {
-        var (post, fire) = (Spot("extinguisher_post"), Spot("campfire"));
+        var (post, pit) = (Spot("extinguisher_post"), Spot("campfire"));
+        var fire = pit.Find("fire")!;
         game.WaitFor(() => fire.Active, "the campfire to be listed");
         game.WalkTo(fire.Position + new Vector3(0, 0, 3));
         game.Play(0.3);
@@ -91,15 +92,19 @@ public class SpotJourneys
         game.Click(take.Node.Find("node/bgsp")!);
         game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Extinguisher, "the extinguisher in hand");
 
-        // The foam reaches a fire close in front.
-        game.WalkTo(fire.Position + new Vector3(0, 0, 3));
-        game.WalkTo(fire.Position + new Vector3(0, 0, 1.1f));
+        // The foam reaches a fire close in front, though not straight ahead: it is aimed at the flames.
+        game.WalkTo(fire.Position + new Vector3(0.6f, 0, 3));
+        game.WalkTo(fire.Position + new Vector3(0.6f, 0, 1.1f));
         game.ClickMain("normalnode/BottomRight/pos/PropBtn");
         game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
         game.Play(0.4);
+        var foam = Spot("foam");
+        var reach = foam.ToWorldPoint(new Vector3(0, -0.25f, 0.7f)) - fire.Position;
+        Assert.True(reach.WithY(0f).Length() < 0.2f, $"The foam ends {reach} from the fire");
         game.Screenshot("spot-campfire-spray");
         game.WaitForText("You found Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
+        Assert.True(pit.Find("campfire")!.Active, "The campfire's stones went with its flames");
         game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
     });
 
