@@ -47,14 +47,14 @@ public class MiniGameRoadJourneys
             game.ClickPicture(WayOut);
             game.WaitForText("Leave this round?");
             game.Play(0.5);
-            game.Screenshot("newplayer-carousel-leave-asked");
+            game.Screenshot($"newplayer-{picture}-leave-asked");
             game.ClickText("Cancel");
             game.WaitFor(() => !game.SeesText("Leave this round?"), "the question to go");
             game.Play(1);
             Assert.False(game.SeesText(RoundOver), "the round goes on");
 
             game.ClickPicture(WayOut);
-            game.ClickText("Back to town");
+            game.ClickText("Leave");
             game.WaitForText(RoundOver);
             game.Play(0.5);
             Assert.Contains(game.Account, game.ScreenTexts());

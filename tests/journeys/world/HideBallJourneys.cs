@@ -138,7 +138,7 @@ public class HideBallJourneys
     /// <summary>The way out during a round shows the ranking as it stands; the ranking's own way out leads to town.</summary>
     private static void LeaveMidway(Game game)
     {
-        game.Click(WndNameDefine.HIDEBALLUI, "LeftTop/closeBtn");
+        game.LeaveRound(WndNameDefine.HIDEBALLUI);
         game.WaitForWindow(WndNameDefine.HIDEBALL_RESULT_WND);
         game.QuitToTown(WndNameDefine.HIDEBALL_RESULT_WND, "quitBtn", HideBallManager.Instance.GetIsInGame);
     }

@@ -35,11 +35,11 @@ public abstract class MiniGameUIBase : OskBehaviour
     /// <summary>Asks before the round is left; the screen stays until the server's answer leads back to the world.</summary>
     public abstract void onClickClose(SceneObject go);
 
-    /// <summary>Leaving a round is asked about first, since a slip of the finger would lose it.</summary>
+    /// <summary>Leaving a round is asked about first, since a slip of the finger would lose it; the ranking comes before town.</summary>
     protected static void AskToLeave(Action leave) => DialogManager.Instance.ShowCommonDialog(new DialogArgs
     {
         info = TextOf("MINIGAME_QUIT_ASK_STR"),
-        btnLeftstr = TextOf("DIALOG_EXIT_GAME"),
+        btnLeftstr = TextOf("MINIGAME_LEAVE_STR"),
         btnLeftFunc = _ => leave(),
     });
 
