@@ -130,7 +130,8 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
             var angle = seconds * 0.9 + bot.Grid;
             var fallen = bot.FellAt <= seconds;
             var (px, pz) = (x + (float)Math.Cos(angle) * 0.8f, z + (float)Math.Sin(angle) * 0.8f);
-            var heading = (int)((90 - angle * 180 / Math.PI) % 360 + 360) % 360;
+            // Looking along the way round the marker, (-sin, cos) in x and z: 0 degrees is along z, 90 along x.
+            var heading = (int)((-angle * 180 / Math.PI) % 360 + 360) % 360;
             entries.Add(new(now, bot.RoleId, new role_syn_statu(
                 Milli(fallen ? px * 2.2f : px), Milli(fallen ? 0.3f : y), Milli(fallen ? pz * 2.2f : pz), heading * Thousandths, fallen ? 0 : Walk, MoveAction, 0)));
         }

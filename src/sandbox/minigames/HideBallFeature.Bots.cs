@@ -23,6 +23,9 @@ public sealed partial class HideBallFeature
     /// </summary>
     private const float Reach = 0.4f, Clear = 0.8f, Warning = 1.5f;
 
+    /// <summary>In metres: how near a bot lets another come.</summary>
+    private const float Apart = 0.6f;
+
     private const double OverlookShare = 0.25;
 
     /// <summary>The longest step a bot takes at once, so that a jump of the clock does not carry it across the board.</summary>
@@ -134,7 +137,10 @@ public sealed partial class HideBallFeature
         return dodge;
     }
 
-    /// <summary>The way to the coin that the bot is nearer than any other bot, or else to the nearest of all.</summary>
+    /// <summary>
+    /// The way to the coin that the bot is nearer than any other bot (the first seated where two are as near), or else to the
+    /// nearest of all; away from a bot in its way, so that no two cats run as one.
+    /// </summary>
     private static (Vector2 Way, float Distance)? TowardsACoin(HideBallMatch match, HideBallMatch.Seat bot)
     {
         var others = match.Members.Where(seat => seat.IsBot && seat != bot).ToList();
@@ -142,10 +148,22 @@ public sealed partial class HideBallFeature
         if (coins.Count == 0)
             return null;
 
-        var own = coins.Where(coin => others.All(other => Vector2.Distance(other.At, coin) >= Vector2.Distance(bot.At, coin))).ToList();
+        bool Nearer(HideBallMatch.Seat other, Vector2 coin) => Vector2.Distance(other.At, coin) is var theirs && Vector2.Distance(bot.At, coin) is var ours
+            && (theirs < ours || (theirs == ours && match.Members.IndexOf(other) < match.Members.IndexOf(bot)));
+        var own = coins.Where(coin => !others.Exists(other => Nearer(other, coin))).ToList();
         var target = (own.Count > 0 ? own : coins).MinBy(coin => Vector2.Distance(bot.At, coin));
         var distance = Vector2.Distance(bot.At, target);
-        return distance > 0.001f ? (Vector2.Normalize(target - bot.At), distance) : null;
+        if (distance <= 0.001f)
+            return null;
+
+        var way = Vector2.Normalize(target - bot.At);
+        foreach (var other in others.Where(other => Vector2.Distance(other.At, bot.At) < Apart))
+        {
+            var off = bot.At - other.At;
+            way += off.Length() > 0.001f ? Vector2.Normalize(off) : new Vector2(-way.Y, way.X);
+        }
+
+        return way.Length() > 0.001f ? (Vector2.Normalize(way), distance) : null;
     }
 
     /// <summary>Whether a stone has rolled over the bot in the last step, seen or not.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using kq_net;
 
 using static Purrlieu.Journeys.MiniGameSandbox;
@@ -29,6 +30,33 @@ public class CarouselSandboxTests
             var result = ann.Next<mini_game_over_s2c>();
             Assert.Equal(4, result.rank.Length);
             ann.Ask<mini_game_quit_s2c>(new mini_game_quit_c2s());
+            return Task.CompletedTask;
+        });
+
+    [Fact]
+    public Task The_residents_cats_look_the_way_they_trot() =>
+        Journey.Direct(Start.Fresh.WithResidents(3), stage =>
+        {
+            using var ann = Enter(stage.Sandbox, "annie");
+            ann.Ask<mini_game_matching_list_s2c>(new mini_game_match_c2s(Carousel));
+            Wait(stage.Sandbox, seconds: 25);
+            ann.Next<mini_game_loading_s2c>();
+            ann.Send(new mini_game_loading_progress_c2s(100));
+            ann.Next<mini_game_prepare_s2c>();
+            ann.Next<mini_game_start_s2c>();
+
+            var last = new Dictionary<long, Vector2>();
+            for (var beats = 0; beats < 12; beats++)
+            {
+                foreach (var entry in ann.Next<role_move_heartbeat_s2c>().time_statu)
+                {
+                    if (last.TryGetValue(entry.roleid, out var from))
+                        FacesTheWayItGoes(from, entry.syn_statu);
+                    last[entry.roleid] = At(entry.syn_statu);
+                }
+            }
+
+            Assert.Equal(3, last.Count);
             return Task.CompletedTask;
         });
 }

@@ -15,7 +15,7 @@ public class HideBallSandboxTests
         QueueEighteenSecondsApart(client => client.Ask<hide_ball_matching_list_s2c>(new hide_ball_match_c2s()).members.Select(member => member.roleid));
 
     [Fact]
-    public Task The_residents_cats_run_about_the_board_and_take_the_coins_they_reach() =>
+    public Task The_residents_cats_run_about_the_board_apart_and_the_way_they_look_and_take_the_coins_they_reach() =>
         Journey.Direct(Start.Fresh.WithResidents(3), stage =>
         {
             using var ann = Enter(stage.Sandbox, "annie");
@@ -29,7 +29,7 @@ public class HideBallSandboxTests
 
             // A coin that goes is taken where a bot stands, as the next movement shows.
             var (coins, taken, ran) = (new Dictionary<int, ushort>(), new List<Vector2>(), bots.Keys.ToDictionary(bot => bot, _ => 0f));
-            var picked = 0;
+            var (picked, together) = (0, 0);
             for (var until = DateTime.UtcNow.AddSeconds(12); DateTime.UtcNow < until;)
             {
                 switch (ann.Next<base_message>())
@@ -42,19 +42,23 @@ public class HideBallSandboxTests
                         taken.Add(CellAt(coins[delete.id]));
                         break;
                     case role_move_heartbeat_s2c beat:
-                        var now = beat.time_statu.ToDictionary(entry => entry.roleid, entry => new Vector2(entry.syn_statu.posx, entry.syn_statu.posz) / 1000);
+                        foreach (var entry in beat.time_statu)
+                            FacesTheWayItGoes(bots[entry.roleid], entry.syn_statu);
+                        var now = beat.time_statu.ToDictionary(entry => entry.roleid, entry => At(entry.syn_statu));
                         foreach (var coin in taken)
                             Assert.Contains(now.Values, bot => Vector2.Distance(bot, coin) < 0.45f);
                         picked += taken.Count;
                         taken.Clear();
                         foreach (var (bot, at) in now)
                             (ran[bot], bots[bot]) = (ran[bot] + Vector2.Distance(bots[bot], at), at);
+                        together += now.Values.Any(at => now.Values.Count(other => Vector2.Distance(at, other) < 0.25f) > 1) ? 1 : 0;
                         break;
                 }
             }
 
             Assert.All(ran.Values, metres => Assert.True(metres > 3, $"the bots ran {string.Join(", ", ran.Values)} m"));
             Assert.True(picked > 0, "the bots took no coin");
+            Assert.True(together < 10, $"two cats ran as one for {together} tenths of a second");
             return Task.CompletedTask;
         });
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using kq_net;
 
 namespace Purrlieu.Journeys;
@@ -28,6 +29,20 @@ public static class MiniGameSandbox
             Assert.Contains(annId, queue(bob));
             return Task.CompletedTask;
         });
+
+    /// <summary>Asserts that one who walks from one place to the next looks the way he goes, as a game shows him.</summary>
+    public static void FacesTheWayItGoes(Vector2 from, role_syn_statu to)
+    {
+        var way = new Vector2(to.posx, to.posz) / 1000 - from;
+        if (to.speed == 0 || way.Length() < 0.05f)
+            return;
+
+        var heading = float.RadiansToDegrees(MathF.Atan2(way.X, way.Y));
+        var off = MathF.Abs(MathF.IEEERemainder(heading - to.dir / 1000f, 360));
+        Assert.True(off < 30, $"walking towards {heading:0} degrees, it looks towards {to.dir / 1000f:0}");
+    }
+
+    public static Vector2 At(role_syn_statu state) => new Vector2(state.posx, state.posz) / 1000;
 
     public static RawClient Enter(SandboxControl sandbox, string name)
     {
