@@ -17,14 +17,7 @@ public class CarouselSandboxTests
     public Task A_player_who_leaves_a_round_still_on_is_ranked_before_going_home() =>
         Journey.Direct(Start.Fresh.WithResidents(3), stage =>
         {
-            using var ann = Enter(stage.Sandbox, "annie");
-            ann.Ask<mini_game_matching_list_s2c>(new mini_game_match_c2s(Carousel));
-            Wait(stage.Sandbox, seconds: 25);
-            ann.Next<mini_game_loading_s2c>();
-            ann.Send(new mini_game_loading_progress_c2s(100));
-            ann.Next<mini_game_prepare_s2c>();
-            stage.Sandbox.LeadBy(TimeSpan.FromSeconds(4));
-            ann.Next<mini_game_start_s2c>();
+            using var ann = PlayWithResidents(stage.Sandbox);
 
             ann.Send(new mini_game_quit_c2s());
             var result = ann.Next<mini_game_over_s2c>();
@@ -37,13 +30,7 @@ public class CarouselSandboxTests
     public Task The_residents_cats_look_the_way_they_trot() =>
         Journey.Direct(Start.Fresh.WithResidents(3), stage =>
         {
-            using var ann = Enter(stage.Sandbox, "annie");
-            ann.Ask<mini_game_matching_list_s2c>(new mini_game_match_c2s(Carousel));
-            Wait(stage.Sandbox, seconds: 25);
-            ann.Next<mini_game_loading_s2c>();
-            ann.Send(new mini_game_loading_progress_c2s(100));
-            ann.Next<mini_game_prepare_s2c>();
-            ann.Next<mini_game_start_s2c>();
+            using var ann = PlayWithResidents(stage.Sandbox);
 
             var last = new Dictionary<long, Vector2>();
             for (var beats = 0; beats < 12; beats++)
@@ -59,4 +46,17 @@ public class CarouselSandboxTests
             Assert.Equal(3, last.Count);
             return Task.CompletedTask;
         });
+
+    /// <summary>A player alone in the queue, in a round that residents have filled, once it has started.</summary>
+    private static RawClient PlayWithResidents(SandboxControl sandbox)
+    {
+        var ann = Enter(sandbox, "annie");
+        ann.Ask<mini_game_matching_list_s2c>(new mini_game_match_c2s(Carousel));
+        Wait(sandbox, seconds: 25);
+        ann.Next<mini_game_loading_s2c>();
+        ann.Send(new mini_game_loading_progress_c2s(100));
+        ann.Next<mini_game_prepare_s2c>();
+        ann.Next<mini_game_start_s2c>();
+        return ann;
+    }
 }
