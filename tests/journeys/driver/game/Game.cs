@@ -57,6 +57,9 @@ public sealed partial class Game
     {
         Folders.Packaged = plan.Pack;
         GameSetup.Prepare(Path.Combine(plan.Folder, plan.Player));
+        // For taking every journey's pictures again as a player on a software renderer sees them.
+        if (Environment.GetEnvironmentVariable("JOURNEY_QUALITY") == "low")
+            StoredSettings.SetInt(GamePerformance.QUALITYSAVE, GamePerformance.LOW_LEVEL);
         LauncherConfig.PointAtSandbox(plan.Port, plan.Settings);
         App.AddressOpened += OpenedAddresses.Add;
         Rng.Seed(plan.Run);
