@@ -29,9 +29,8 @@ public class RoomViewJourneys
         });
 
     [Fact]
-    public Task A_sideways_drag_in_a_room_turns_the_camera_round_inside_it_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown, game =>
+    public Task A_sideways_drag_in_a_room_turns_the_camera_round_inside_it_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
         game.EnterOwnRoom();
         var camera = Global.cameraMgr.GetWorldCamera().Node;
         var pieces = Scenes.Roots.SelectMany(root => root.GetAllBelow<Renderer>())

@@ -50,9 +50,8 @@ public class CameraJourneys
     });
 
     [Fact]
-    public Task From_the_big_wheel_the_pirate_ships_hull_never_stands_between_the_camera_and_the_player() => Journey.Run(Start.InTown, game =>
+    public Task From_the_big_wheel_the_pirate_ships_hull_never_stands_between_the_camera_and_the_player() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
         game.WalkTo(new Vector3(41.8f, 0, 0.5f));
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera().Node;
@@ -78,9 +77,8 @@ public class CameraJourneys
     });
 
     [Fact]
-    public Task On_the_bridge_no_corner_of_the_picture_reaches_into_its_railing() => Journey.Run(Start.InTown, game =>
+    public Task On_the_bridge_no_corner_of_the_picture_reaches_into_its_railing() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera();
         var halfHeight = MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians);
@@ -113,9 +111,8 @@ public class CameraJourneys
     });
 
     [Fact]
-    public Task By_the_beachs_palms_the_camera_never_stands_among_a_palms_fronds() => Journey.Run(Start.InTown, game =>
+    public Task By_the_beachs_palms_the_camera_never_stands_among_a_palms_fronds() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera().Node;
         // A palm's crown stands over where its trunk leans to, 0.9 m out and 4.6 m up as drawn, by the size and facing of its foot.
