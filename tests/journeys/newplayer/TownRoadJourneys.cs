@@ -6,7 +6,7 @@ namespace Purrlieu.Journeys;
 /// </summary>
 public class TownRoadJourneys
 {
-    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Extinguisher = "item_extinguisher",
+    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Sprinkles = "topping_sprinkles", Extinguisher = "item_extinguisher",
         StallButton = "icon_shou";
 
     [Fact]
@@ -190,6 +190,9 @@ public class TownRoadJourneys
         game.Screenshot("town-road-topped");
         game.ClickPicture(Cream);
         game.WaitForText("It has Cream on it already.");
+        // The sprinkles' button stands clear of the cream's, and the biscuits are then ready for the oven.
+        game.ClickPicture(Sprinkles);
+        game.WaitForText("Sprinkles on top! Now bake it at the oven.");
     });
 }
 

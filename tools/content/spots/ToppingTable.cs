@@ -28,7 +28,8 @@ public sealed class ToppingTable : Recipe
         var table = new Model().Add("table", legs + top + tub + jar).ToTemplate(context);
         table.Add(new BoxCollider { Center = V(0, 0.55f, 0), Size = V(1.2f, 1.1f, 0.7f) });
 
-        // Both toppings are offered all round the table.
+        // Both toppings are offered all round the table, their buttons over their own ends and at two heights, so that from
+        // an end of the table one does not hide the other.
         BoxCollider Side(string name) => new SceneObject(name, table).Add(new Footprint(0.62f, 0.37f).Surround());
 
         var (left, right) = (Side("trigger_cream"), Side("trigger_sprinkles"));
@@ -39,8 +40,8 @@ public sealed class ToppingTable : Recipe
             triggeritemdetailTypes = [Biscuit],
             interactivePoses =
             [
-                new() { headNode = new SceneObject("button_cream", table) { LocalPosition = V(-0.3f, 1.6f, 0) }, triggerGo = left, protoId = Toppings[0] },
-                new() { headNode = new SceneObject("button_sprinkles", table) { LocalPosition = V(0.3f, 1.6f, 0) }, triggerGo = right, protoId = Toppings[1] },
+                new() { headNode = new SceneObject("button_cream", table) { LocalPosition = V(-0.5f, 1.4f, 0) }, triggerGo = left, protoId = Toppings[0] },
+                new() { headNode = new SceneObject("button_sprinkles", table) { LocalPosition = V(0.5f, 1.95f, 0) }, triggerGo = right, protoId = Toppings[1] },
             ],
         });
         return table;
