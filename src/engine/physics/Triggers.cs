@@ -11,10 +11,11 @@ public interface ITriggerListener
 /// <summary>Tracks which triggers overlap which colliders. One of the two must belong to a body, so scenery ignores scenery.</summary>
 internal static class Triggers
 {
-    private static readonly List<Collider> near = [];
-    private static readonly List<Convex> mine = [];
-    private static readonly List<Convex> theirs = [];
-    private static readonly List<ITriggerListener> listeners = [];
+    // Room for a crowd at a trigger, so that one walking in makes no garbage.
+    private static readonly List<Collider> near = new(32);
+    private static readonly List<Convex> mine = new(32);
+    private static readonly List<Convex> theirs = new(32);
+    private static readonly List<ITriggerListener> listeners = new(32);
     // Both sets are swapped every step, so both are made with room from the start: a set that first fills later would
     // grow its table in a steady frame.
     private static HashSet<(Collider, Collider)> before = new(64);

@@ -404,6 +404,27 @@ public class CollisionTests : PhysicsTest
         Assert.InRange(car.Node.Euler.Y, 20f, 120f);
     }
 
+    [Fact]
+    public void A_trigger_that_a_crowd_walks_into_makes_no_garbage()
+    {
+        var zone = Box(Vector3.Zero, new(6f));
+        zone.IsTrigger = true;
+        var counter = zone.Node.Add<Counter>();
+        var crowd = Enumerable.Range(0, 12).Select(i => Person<Walker>(new(20 + i, 0, 0))).ToList();
+        // One comes and goes first, as someone always has by the time a crowd gathers.
+        crowd[0].Node.Position = Vector3.Zero;
+        Frames(3);
+        crowd[0].Node.Position = new(20, 0, 0);
+        Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < crowd.Count; i++)
+            crowd[i].Node.Position = new Vector3(MathF.Sin(i * MathF.Tau / 12), 0, MathF.Cos(i * MathF.Tau / 12)) * 2.2f;
+        Frames(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(crowd.Count + 1, counter.Entered);
+    }
+
     private sealed class Counter : Component, ITriggerListener
     {
         public int Entered { get; private set; }
