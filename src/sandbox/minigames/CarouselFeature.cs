@@ -81,6 +81,8 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
     private int Seconds(CarouselMatch match) => (int)(clock.Now - match.StartedAt).TotalSeconds;
 
+    protected override byte GameType => Carousel;
+
     protected override CarouselMatch NewMatch(long id) => new(id, Math.Clamp(Row?.join_num ?? 4, 1, Markers.Length));
 
     protected override base_message MemberAdded(CarouselMatch.Seat seat) => new mini_game_member_add_s2c(seat.Wire);
@@ -162,17 +164,10 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
         var ranking = match.Members.OrderByDescending(IsOn).ThenByDescending(Stayed).ToList();
         var rank = ranking.Select((member, i) => new mini_game_rank(member.RoleId, member.Name, Stayed(member), (byte)(i + 1))).ToArray();
         var place = ranking.IndexOf(seat) + 1;
-        rw[] rewards = [];
-        if (over == MiniGameOver.All || seat.FellAt != null)
-        {
-            if (mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture))?.carousel_rewards is [{ list: [var kind, var amount, ..] }, ..])
-            {
-                seat.Session!.Role.Earn(Attr.Gold, amount);
-                rewards = [new rw(kind, amount, 0)];
-            }
-        }
-
-        return new mini_game_over_s2c(Carousel, rank, rewards, 1, (byte)over);
+        var today = over == MiniGameOver.All || seat.FellAt != null
+            ? Pay(seat, place, row => row.carousel_rewards is [{ list: [var kind, var amount, ..] }, ..] ? (kind, amount) : null)
+            : PaidToday(seat.Session!.Role);
+        return new mini_game_over_s2c(Carousel, rank, seat.Paid ?? [], today, (byte)over);
     }
 
     protected override void Remove(Session session)

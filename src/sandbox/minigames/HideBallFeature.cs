@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrlieu.Sandbox;
 
 /// <summary>
@@ -69,6 +67,8 @@ public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature res
         session.Send(new hide_ball_quit_s2c());
         Maps.SendTo(session, Place.ArrivalIn(Place.Town));
     }
+
+    protected override byte GameType => 1;
 
     /// <summary>Seats stand apart on the board, a quarter in from each corner.</summary>
     protected override HideBallMatch NewMatch(long id) =>
@@ -168,19 +168,12 @@ public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature res
     }
 
     /// <summary>Tells a player the ranking by gold as it stands, and pays him the gold of his place.</summary>
-    private static void Rank(HideBallMatch match, HideBallMatch.Seat seat)
+    private void Rank(HideBallMatch match, HideBallMatch.Seat seat)
     {
         var ranking = match.Members.OrderByDescending(member => member.Gold).ToList();
         var rank = ranking.Select(member => new hb_rank_data(member.RoleId, member.Name, member.Gold)).ToArray();
-        var place = ranking.IndexOf(seat) + 1;
-        rw[] rewards = [];
-        if (mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture))?.hideball_rewards is [{ list: [var kind, var amount, ..] }, ..])
-        {
-            seat.Session!.Role.Earn(Attr.Gold, amount);
-            rewards = [new rw(kind, amount, 0)];
-        }
-
-        seat.Session!.Send(new hide_ball_game_over_s2c(rank, rewards));
+        Pay(seat, ranking.IndexOf(seat) + 1, row => row.hideball_rewards is [{ list: [var kind, var amount, ..] }, ..] ? (kind, amount) : null);
+        seat.Session!.Send(new hide_ball_game_over_s2c(rank, seat.Paid ?? []));
     }
 
     protected override void Remove(Session session)

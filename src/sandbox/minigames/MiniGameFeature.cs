@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Purrlieu.Sandbox;
 
 /// <summary>
@@ -20,6 +22,9 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
 
     protected IReadOnlyList<TMatch> Matches => matches;
 
+    /// <summary>The game's row of the mini games' tables.</summary>
+    protected abstract byte GameType { get; }
+
     protected abstract TMatch NewMatch(long id);
 
     /// <summary>Seats a player or a bot in the next place of a match and adds him to its members.</summary>
@@ -33,6 +38,34 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
     protected abstract void Remove(Session session);
 
     public override void OnLeft(Session session) => Remove(session);
+
+    public override void OnNewDay(Role role) => role.State<MiniGameRewards>().Today.Remove(GameType);
+
+    /// <summary>
+    /// Pays a player the gold of his place, once a round and while the day's rewarded rounds of the game last, and tells how
+    /// many rounds have paid him today.
+    /// </summary>
+    protected byte Pay(TSeat seat, int place, Func<mini_game_rank_protoItem, (int Kind, int Amount)?> reward)
+    {
+        var role = seat.Session!.Role;
+        var paid = role.State<MiniGameRewards>().Today;
+        var today = PaidToday(role);
+        if (seat.Paid == null)
+        {
+            seat.Paid = [];
+            var most = mini_game_common_proto.Instance.Find(GameType.ToString(CultureInfo.InvariantCulture))?.max_reward_times ?? int.MaxValue;
+            if (today < most && mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture)) is { } row && reward(row) is (var kind, var amount))
+            {
+                role.Earn(Attr.Gold, amount);
+                seat.Paid = [new rw(kind, amount, 0)];
+                paid[GameType] = ++today;
+            }
+        }
+
+        return today;
+    }
+
+    protected byte PaidToday(Role role) => (byte)Math.Min(role.State<MiniGameRewards>().Today.GetValueOrDefault(GameType), byte.MaxValue);
 
     protected TMatch? Find(long roleId) => matches.Find(match => match.Members.Exists(seat => seat.RoleId == roleId && seat.Session != null));
 

@@ -42,6 +42,9 @@ public abstract class MiniGameSeat(Session session, ushort grid, int petProtoId)
 
     public int Progress { get; set; }
 
+    /// <summary>What the round has paid the player, once his place was known.</summary>
+    public rw[]? Paid { get; set; }
+
     public bool IsBot => Session?.Peer is Resident;
 
     /// <summary>The role's cat, or the first of the table for a role that has none.</summary>
@@ -50,6 +53,12 @@ public abstract class MiniGameSeat(Session session, ushort grid, int petProtoId)
         var pet = session.Role.Get(Attr.PetProtoId);
         return pet == 0 && pet_proto.Instance._table is [var first, ..] ? int.Parse(first.id, System.Globalization.CultureInfo.InvariantCulture) : pet;
     }
+}
+
+/// <summary>How many rounds of each mini game, by its row, have paid a role today.</summary>
+public sealed class MiniGameRewards
+{
+    public Dictionary<int, int> Today { get; set; } = [];
 }
 
 public enum MiniGameStage { Queueing, Loading, Counting, Playing, Over }

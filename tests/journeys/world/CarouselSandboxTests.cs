@@ -27,6 +27,24 @@ public class CarouselSandboxTests
         });
 
     [Fact]
+    public Task Each_rewarded_round_of_the_day_counts_once() =>
+        Journey.Direct(Start.Fresh.WithResidents(3), stage =>
+        {
+            using var ann = Enter(stage.Sandbox, "annie");
+            for (var round = 1; round <= 2; round++)
+            {
+                PlayWithResidents(stage.Sandbox, ann);
+                ann.Send(new mini_game_quit_c2s());
+                var result = ann.Next<mini_game_over_s2c>();
+                Assert.Equal(round, result.today_recv_times);
+                Assert.Single(result.rewards);
+                ann.Ask<mini_game_quit_s2c>(new mini_game_quit_c2s());
+            }
+
+            return Task.CompletedTask;
+        });
+
+    [Fact]
     public Task The_residents_cats_look_the_way_they_trot() =>
         Journey.Direct(Start.Fresh.WithResidents(3), stage =>
         {
@@ -48,9 +66,9 @@ public class CarouselSandboxTests
         });
 
     /// <summary>A player alone in the queue, in a round that residents have filled, once it has started.</summary>
-    private static RawClient PlayWithResidents(SandboxControl sandbox)
+    private static RawClient PlayWithResidents(SandboxControl sandbox, RawClient? player = null)
     {
-        var ann = Enter(sandbox, "annie");
+        var ann = player ?? Enter(sandbox, "annie");
         ann.Ask<mini_game_matching_list_s2c>(new mini_game_match_c2s(Carousel));
         Wait(sandbox, seconds: 25);
         ann.Next<mini_game_loading_s2c>();
