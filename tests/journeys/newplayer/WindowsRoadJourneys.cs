@@ -40,4 +40,23 @@ public class WindowsRoadJourneys
         game.WaitFor(() => !game.SeesText("Finding players"), "the queue's window to go");
         Assert.False(game.SeesText(QuitQuestion));
     });
+
+    [Theory]
+    [InlineData("icon_friends")]
+    [InlineData("icon_family")]
+    [InlineData("icon_games")]
+    public Task A_window_opened_from_the_corner_menu_folds_the_menu_away(string entry) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.OpenMenu();
+            game.ClickPicture(entry);
+            game.WaitForPicture(NewPlayerSteps.CloseButton);
+            game.Play(0.5);
+            game.Screenshot($"menu-{entry}");
+            Assert.DoesNotContain("Dress up", game.ScreenTexts());
+
+            game.ClickPicture(NewPlayerSteps.CloseButton);
+            game.WaitFor(() => !game.SeesPicture(NewPlayerSteps.CloseButton), "the window to close");
+            Assert.DoesNotContain("Dress up", game.ScreenTexts());
+        });
 }

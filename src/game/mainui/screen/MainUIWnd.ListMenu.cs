@@ -37,13 +37,21 @@ public partial class MainUIWnd
         BindEntry("shopbtn", "shopbtn/btnLb", onClickShop);
     }
 
-    // The caption under an entry's picture lies outside the picture's box, and a player taps either.
+    // The caption under an entry's picture lies outside the picture's box, and a player taps either. The menu folds
+    // away as its entry's window opens, so that it is not left standing behind that window.
     private void BindEntry(string button, string caption, Action handler)
     {
-        InMenu(button).OnClick(handler);
+        void Pick()
+        {
+            if (m_listPanel.Active)
+                onClickListMenu();
+            handler();
+        }
+
+        InMenu(button).OnClick(Pick);
         var words = InMenu(caption);
         HitBox.Fit(words);
-        words.OnClick(handler);
+        words.OnClick(Pick);
     }
 
     private void onClickListMenu()
