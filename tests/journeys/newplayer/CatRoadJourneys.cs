@@ -3,7 +3,7 @@ namespace Purrlieu.Journeys;
 /// <summary>A new player's way with the cat that every new role gets: where it goes, what it learns, where more come from.</summary>
 public class CatRoadJourneys
 {
-    private const string Cat = "Mochi", NewCat = "Pip";
+    private const string Cat = "Mochi", NewCat = "Pip", NotDoingThat = "Your cat is not doing that.";
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
@@ -57,6 +57,23 @@ public class CatRoadJourneys
         game.Play(1);
         game.Screenshot("newplayer-wardrobe");
         game.CloseWhatPoppedUp();
+    });
+
+    [Fact]
+    public Task A_cat_that_follows_the_player_past_the_rides_and_back_raises_no_complaint() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.TakeTheCatAlong();
+        game.TurnView(-93);
+        foreach (var towards in new[] { 0f, 180f, 0f, 180f })
+        {
+            Assert.False(game.PushStickUntil(towards, () => game.SeesText(NotDoingThat), 4), $"Walking towards {towards} said \"{NotDoingThat}\"");
+            game.Play(1);
+            Assert.False(game.SeesText(NotDoingThat), $"Stopping after a walk towards {towards} said \"{NotDoingThat}\"");
+        }
+
+        game.Screenshot("newplayer-cat-past-the-rides");
     });
 
     [Fact]

@@ -135,10 +135,11 @@ public partial class WorldMainPetCreature
             QuestManager.Instance.send_quest_start_c2s(onTheSpot);
     }
 
+    /// <summary>A need that is being met stops here; one the cat only has was never started, so there is nothing to stop.</summary>
     private void LeaveQuestType(int type)
     {
         m_enterPetQuestTypes.Remove(type);
-        if (GetGoingQuestId(type) is not 0 and var going)
+        if (GetGoingQuestId(type) is not 0 and var going && GetIsDoingQuestId(going))
             QuestManager.Instance.send_quest_end_c2s(going);
     }
 
