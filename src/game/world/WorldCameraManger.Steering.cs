@@ -102,7 +102,13 @@ public partial class WorldCameraManger
             worldObject.OnBeClick();
     });
 
-    public void OnStartMove() => SetRecenteringEnable(true);
+    /// <summary>A player who walks off steers the view again, so a turn to a partner or back ends where it is.</summary>
+    public void OnStartMove()
+    {
+        SetRecenteringEnable(true);
+        if (m_freeLook != null)
+            m_freeLook.KeepHeading();
+    }
 
     public void OnStopMove() => SetRecenteringEnable(false);
 

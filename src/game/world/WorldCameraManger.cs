@@ -80,15 +80,19 @@ public partial class WorldCameraManger
 
     public void SetLookAtPlayer(WorldBaseCreature creature)
     {
-        if (m_freeLook == null || creature.p_Model.p_ModelObject is not { } root)
+        if (m_freeLook == null || Focus(creature) is not { } focus)
             return;
 
-        var outer = UtilsGame.GetChild(root, CreatureDefine.CAMERA_FREELOOK_FOCUS);
-        var inner = outer != null ? outer.Find(CreatureDefine.CAMERA_FREELOOK_FOCUS_1) : null;
-        var focus = inner != null ? inner : root;
-        m_freeLook.Follow = m_freeLook.LookAt = focus;
+        (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner) = (focus, focus, null);
         InitFirstXValue();
         SoundManager.Instance.SetAudioListenerFollow(focus);
+    }
+
+    /// <summary>Keeps the partner of an action for two in view beside the player, or with none turns back to the view before.</summary>
+    public void SetPartnerInView(WorldBaseCreature? partner)
+    {
+        if (m_freeLook != null)
+            m_freeLook.Partner = partner == null ? null : Focus(partner);
     }
 
     /// <summary>Puts the camera behind its target at once.</summary>
@@ -120,6 +124,16 @@ public partial class WorldCameraManger
         m_cameraoffsetpos = m_cameraoffsetpos.LimitedTo(LongestOffset);
         if (m_freeLook != null)
             m_freeLook.Offset = m_cameraoffsetpos;
+    }
+
+    private static SceneObject? Focus(WorldBaseCreature creature)
+    {
+        if (creature.p_Model.p_ModelObject is not { } root)
+            return null;
+
+        var outer = UtilsGame.GetChild(root, CreatureDefine.CAMERA_FREELOOK_FOCUS);
+        var inner = outer != null ? outer.Find(CreatureDefine.CAMERA_FREELOOK_FOCUS_1) : null;
+        return inner != null ? inner : root;
     }
 
     private void UseTemplate(SceneObject template, bool isBorrowed, Action? ready)

@@ -173,4 +173,43 @@ public class OrbitRigTests : PhysicsTest
 
         Assert.InRange(rig.Yaw, swings ? 10f : 0f, swings ? 90f : 0f);
     }
+
+    // The target faces its partner 0.9 m along +z, and the camera behind it looks along +z, so that the target hides the partner.
+    [Theory]
+    [InlineData(false, 65f)]
+    [InlineData(true, -65f)]
+    public void With_a_partner_the_camera_turns_smoothly_to_the_side_of_the_pair_that_has_room_and_back_once_the_partner_goes(
+        bool isWallOnOneSide, float side)
+    {
+        var partner = new SceneObject("partner") { Position = new(0, 0, 0.9f) };
+        if (isWallOnOneSide)
+            Box(new(-2.5f, 0, 0), new(1, 9, 9));
+        Frames();
+        rig.Partner = partner;
+        Frames();
+        Assert.InRange(Maths.AngleBetween(0, rig.Yaw), -1f, 1f);
+        Seconds(2f);
+        Assert.InRange(Maths.AngleBetween(0, rig.Yaw), side - 1, side + 1);
+        var toPartner = Vector3.Normalize(partner.Position - camera.Position);
+        Assert.True(Vector3.Dot(toPartner, camera.Forward) > MathF.Cos(10 * Maths.ToRadians), $"The partner is out of the middle, at {toPartner}.");
+
+        rig.Partner = null;
+        Seconds(2f);
+        Assert.InRange(Maths.AngleBetween(0, rig.Yaw), -1f, 1f);
+    }
+
+    [Fact]
+    public void A_turn_by_the_player_ends_the_turn_to_a_partner_and_the_view_stays_where_the_player_leaves_it()
+    {
+        rig.Partner = new SceneObject("partner") { Position = new(0, 0, 0.9f) };
+        Seconds(0.3f);
+        rig.Input = new(0.1f, 0);
+        Frames();
+        var left = rig.Yaw;
+        Seconds(1f);
+        Assert.InRange(Maths.AngleBetween(left, rig.Yaw), -0.01f, 0.01f);
+        rig.Partner = null;
+        Seconds(2f);
+        Assert.InRange(Maths.AngleBetween(left, rig.Yaw), -0.01f, 0.01f);
+    }
 }

@@ -44,8 +44,29 @@ public sealed class OrbitRig : Component
     private float elevationIdle;
     private float clearance = 1f;
     private float climb;
+    private SceneObject? partnered;
+    private Vector3 toPartner;
+    private float? yawBeforePartner;
+    private float partnerSide;
+    private bool isTurningForPartner;
+    private float partnerTurnSpeed;
+    private float partnerAim;
+    private float partnerAimSpeed;
 
     public SceneObject? Follow;
+
+    /// <summary>
+    /// The other one of two who do something together, whom the camera keeps in view beside what it follows: it turns to
+    /// look at the pair from the side, over the shoulder of the one it follows, and aims between them. Once this is cleared it
+    /// turns back to where it looked before. A turn by the player ends either turn, and the view stays where the player puts it.
+    /// </summary>
+    public SceneObject? Partner;
+
+    /// <summary>Degrees off the line from its target to the partner at which it looks at the pair; 90 sees them side by side.</summary>
+    public float PartnerViewAngle = 65f;
+
+    /// <summary>About the seconds that it takes to turn to a partner and back.</summary>
+    public float PartnerTurnSeconds = 0.5f;
 
     /// <summary>What it aims at; without one, what it follows.</summary>
     public SceneObject? LookAt;
@@ -135,6 +156,9 @@ public sealed class OrbitRig : Component
     public float YawFor(Vector3 cameraPosition) =>
         Follow == null || (Follow.Position - cameraPosition).WithY(0f).IsTiny ? Yaw : (Follow.Position - cameraPosition).Yaw;
 
+    /// <summary>Ends a turn to a partner or back where it is: the camera keeps its heading from here.</summary>
+    public void KeepHeading() => (isTurningForPartner, yawBeforePartner) = (false, null);
+
     /// <summary>Starts the wait before any recentring anew.</summary>
     public void CancelRecentring() => yawIdle = elevationIdle = 0f;
 
@@ -154,14 +178,16 @@ public sealed class OrbitRig : Component
         var cut = before?.IsNear(target, LongestChase) != true;
         var center = cut ? target : Chase(before!.Value, target, seconds);
         pivot = center;
+        var isTurnedByHand = Input.X != 0f;
         Steer(seconds);
+        TurnForPartner(seconds, isTurnedByHand);
         var orbit = OrbitAt(Elevation);
         if (!cut && Binding == RigBinding.Trailing)
             Yaw += TrailingSwing(center - before!.Value, orbit.Radius);
 
         Yaw = Maths.Wrap(Yaw, 360f);
         var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
-        var aim = LookAt == null ? center : LookAt.Position + center - target;
+        var aim = (LookAt == null ? center : LookAt.Position + center - target) + toPartner * (0.5f * partnerAim);
         Node.Rotation = Quaternion.Look(aim - eye);
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
 
@@ -184,6 +210,51 @@ public sealed class OrbitRig : Component
 
     private static float Drift(Recentring recentring, float idle, float seconds) =>
         recentring.Enabled && idle > recentring.Wait ? Closing(recentring.Seconds / 3f, seconds) : 0f;
+
+    /// <summary>Turns smoothly to the side of a new partner, and back once the partner is gone, unless the player turns the view.</summary>
+    private void TurnForPartner(float seconds, bool isTurnedByHand)
+    {
+        var partner = Partner == null || (Partner.Position - Follow!.Position).WithY(0f).IsTiny ? null : Partner;
+        if (partner != null)
+        {
+            toPartner = (partner.Position - Follow!.Position).WithY(0f);
+            if (!ReferenceEquals(partner, partnered))
+            {
+                yawBeforePartner ??= Yaw;
+                partnerSide = SideForPartner();
+                isTurningForPartner = true;
+            }
+        }
+
+        partnered = partner;
+        if (isTurnedByHand)
+            KeepHeading();
+        else if (partner == null)
+            isTurningForPartner = yawBeforePartner != null;
+
+        partnerAim = Maths.Spring(partnerAim, partner == null ? 0f : 1f, ref partnerAimSpeed, PartnerTurnSeconds, seconds);
+        if (!isTurningForPartner)
+        {
+            partnerTurnSpeed = 0f;
+            return;
+        }
+
+        var goal = partner == null ? yawBeforePartner!.Value : toPartner.Yaw + partnerSide * PartnerViewAngle;
+        Yaw = Maths.Spring(Yaw, Yaw + Maths.AngleBetween(Yaw, goal), ref partnerTurnSpeed, PartnerTurnSeconds, seconds);
+        if (partner == null && MathF.Abs(Maths.AngleBetween(Yaw, goal)) < 0.1f && MathF.Abs(partnerTurnSpeed) < 1f)
+            KeepHeading();
+    }
+
+    /// <summary>The side of the pair nearer the camera's heading, unless the other leaves the camera clearly more room.</summary>
+    private float SideForPartner()
+    {
+        const float ClearlyMore = 0.2f;
+        var (near, orbit) = (Maths.AngleBetween(toPartner.Yaw, Yaw) < 0f ? -1f : 1f, OrbitAt(Elevation));
+        float Room(float side) => FreeShare(Follow!.Position,
+            Quaternion.FromEuler(0f, toPartner.Yaw + side * PartnerViewAngle, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius), ObstacleMask);
+
+        return Room(-near) > Room(near) + ClearlyMore ? -near : near;
+    }
 
     private Vector3 Chase(Vector3 from, Vector3 to, float seconds)
     {

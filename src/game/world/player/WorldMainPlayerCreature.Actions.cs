@@ -67,6 +67,7 @@ public partial class WorldMainPlayerCreature
             StepUp(this, partner, WorldUnits.ToVector(row.close_pos));
         else
             StepUp(partner, this, WorldUnits.ToVector(row.close_pos));
+        WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
 
         DoInterAction(intertype == StartedByMe ? row.initiate_action_name : row.target_action_name);
         partner.SetIsInteractionOther(true);
@@ -81,6 +82,7 @@ public partial class WorldMainPlayerCreature
         if (m_interotherplayer is { isDesTroyed: false } partner)
             partner.SetIsInteractionOther(false);
         m_interotherplayer = null;
+        WorldManager.Instance.p_wordCameraController.SetPartnerInView(null);
         SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
     }
 

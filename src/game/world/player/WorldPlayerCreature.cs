@@ -23,6 +23,28 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
 
     public void SetIsInteractionOther(bool b) => m_isInInteractionOther = b;
 
+    // Of two players, one on the other's back, the local one keeps the other in view.
+    public override void SetBeHold(WorldBaseObject beholdobject)
+    {
+        base.SetBeHold(beholdobject);
+        if (CarryPartnerOfMainPlayer(beholdobject) is { } partner)
+            WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
+    }
+
+    public override void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)
+    {
+        base.SetBeHoldEnd(fromobject, fromindex);
+        if (CarryPartnerOfMainPlayer(fromobject) is not null)
+            WorldManager.Instance.p_wordCameraController.SetPartnerInView(null);
+    }
+
+    private WorldPlayerCreature? CarryPartnerOfMainPlayer(WorldBaseObject carrier) => carrier switch
+    {
+        WorldPlayerCreature player when this is WorldMainPlayerCreature => player,
+        WorldMainPlayerCreature => this,
+        _ => null,
+    };
+
     public override void onCreateFinish()
     {
         ReSetInitPos();
