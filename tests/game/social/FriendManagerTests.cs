@@ -158,10 +158,10 @@ public class FriendManagerTests : WindowTest
         Global.worldObjectMgr = WorldObjectManager.Instance;
         foreach (var (key, text) in new[]
         {
-            ("FRIEND_ONLIE_STR", "Online"), ("FRIEND_HOUSE_NUMBER_STR", " · house {0}"), ("FRIEND_PLACE_SEPARATOR_STR", " · {0}"),
+            ("FRIEND_ONLIE_STR", "Online"), ("FRIEND_HOUSE_NUMBER_STR", " · line {0}"), ("FRIEND_PLACE_SEPARATOR_STR", " · {0}"),
             ("FRIEND_PLACE_10010_STR", "in town"), ("FRIEND_PLACE_OWN_HOME_STR", "at home"), ("FRIEND_PLACE_YOUR_HOME_STR", "in your house"),
             ("FRIEND_PLACE_HOME_OF_STR", "visiting {0}'s house"), ("FRIEND_PLACE_SOMEONES_HOME_STR", "visiting a neighbour's house"),
-            ("FRIEND_DIALOG_PLACE_TRANSPORT_STR", "{0} is {1}. Go there?"), ("FRIEND_DIALOG_NOT_SAME_HOUSE_TRANSPORT_STR", "In another house. Go there?"),
+            ("FRIEND_DIALOG_PLACE_TRANSPORT_STR", "{0} is {1}. Go there?"), ("FRIEND_DIALOG_NOT_SAME_HOUSE_TRANSPORT_STR", "On another line. Go there?"),
         })
         {
             TestTables.AddText(key, text);
@@ -169,8 +169,8 @@ public class FriendManagerTests : WindowTest
 
         Receive(new init_friend_s2c([Record(Ann, FriendType.FRIEND, online: true), Record(Bob, FriendType.FRIEND, online: true)], [], [], [], []));
         var ann = Friends.GetFriendDataByRoleId(Ann, FriendType.FRIEND)!;
-        Assert.Equal("Online · house 4", new FriendInfoCellData(ann).m_online_str);
-        Assert.Equal("In another house. Go there?", Friends.GetTravelQuestion(Ann));
+        Assert.Equal("Online · line 4", new FriendInfoCellData(ann).m_online_str);
+        Assert.Equal("On another line. Go there?", Friends.GetTravelQuestion(Ann));
 
         Receive(new update_friend_s2c([new o(Ann, [new kvobject(FriendDefance.FRIEND_UPDATE_KEY_PLACE_MAP, map),
             new kvobject(FriendDefance.FRIEND_UPDATE_KEY_PLACE_OWNER, owner)])]));

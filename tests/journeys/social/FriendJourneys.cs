@@ -46,7 +46,7 @@ public class FriendJourneys
 
             // Those played with are the others in the same area, the blocked one among them.
             game.ClickText("Recent");
-            game.WaitForText("House 1: 2 played with you");
+            game.WaitForText("Line 1: 2 played with you");
             game.WaitForText("No. 10001");
             game.Screenshot("friends-played-with");
         });
@@ -78,6 +78,8 @@ public class FriendJourneys
                 game.ClickText("Requests");
                 var request = game.WaitFor(() => game.Node(Friends, "FriendBeApply").GetAllBelow<Module.FriendBeApplyPanelCell>()
                     .FirstOrDefault(cell => cell.Node.ActiveInTree && cell.GetData() != null));
+                // One who asks is told by the line the player is on, as the chat's tab calls it.
+                game.WaitForText("Online · line 1");
                 game.Screenshot("friends-two-bob-asked");
                 game.Click(request.Node.Child("agree"));
                 game.WaitFor(() => Global.friendMgr.IsMyFriend(ann.Id));
