@@ -115,12 +115,27 @@ public class OrbitRigTests : PhysicsTest
         var wall = Box(new(-1, 0, 0), new(1, 20, 20));
         Seconds(3f);
         Assert.InRange(camera.Position.X, -0.3f, 0);
-        Assert.InRange(camera.Position.Length(), 2.95f, 5.01f);
-        AssertNear(-camera.Position.Normalized, camera.Forward, 0.01f);
+        Assert.InRange(camera.Position.Length(), 1.45f, 5.01f);
+        AssertLooksOverTheTarget();
 
         wall.Enabled = false;
         Seconds(3f);
         AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
+    }
+
+    // A little way from a wall behind it, it comes closer and looks down no more steeply than half-way.
+    [Theory]
+    [InlineData(-2f, 30f, 50.5f)]
+    [InlineData(-2.8f, 15f, 50.5f)]
+    public void With_its_back_to_a_wall_the_camera_climbs_no_higher_than_it_must_to_keep_out_of_the_head(float wall, float least, float most)
+    {
+        (rig.Yaw, rig.LeastDistance) = (90, 3);
+        Box(new(wall, 0, 0), new(1, 20, 20));
+        Seconds(3f);
+        var slope = MathF.Atan2(camera.Position.Y, -camera.Position.X) * Maths.ToDegrees;
+        Assert.InRange(slope, least, most);
+        Assert.True(camera.Position.Length() > 1.45f, $"{camera.Position}");
+        AssertLooksOverTheTarget();
     }
 
     [Theory]
@@ -211,5 +226,15 @@ public class OrbitRigTests : PhysicsTest
         rig.Partner = null;
         Seconds(2f);
         Assert.InRange(Maths.AngleBetween(left, rig.Yaw), -0.01f, 0.01f);
+    }
+
+    /// <summary>After a swing up of more than 40 degrees the view looks 12 degrees over the target at the origin.</summary>
+    private void AssertLooksOverTheTarget()
+    {
+        const float degrees = 12;
+        var toTarget = -camera.Position.Normalized;
+        var over = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, toTarget), -1, 1)) * Maths.ToDegrees;
+        Assert.InRange(over, degrees - 1, degrees + 1);
+        Assert.True(camera.Forward.Y > toTarget.Y, $"{camera.Forward}");
     }
 }

@@ -147,4 +147,31 @@ public class CameraJourneys
 
         Assert.True(problems.Count == 0, "The camera stands among a palm's fronds " + string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task With_its_back_to_the_house_in_the_garden_the_camera_comes_closer_rather_than_looking_down_on_the_head() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var house = game.ToOwnHouse();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var problems = new List<string>();
+        // In the garden a metre or two from the house's side wall, before it and by its front corner.
+        foreach (var spot in new[] { new Vector3(1, 0, -2.3f), new Vector3(0.6f, 0, 1.5f) })
+        {
+            game.WalkTo(game.OnPlot(house, spot));
+            for (var yaw = 0f; yaw < 360; yaw += 30)
+            {
+                (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+                game.Play(0.6);
+                if (spot.Z < 0 && yaw == 90)
+                    game.Screenshot("camera-wall");
+                var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+                var near = Vector3.Distance(camera.Position, game.Me.GetLocation() + Vector3.UnitY);
+                if (down > 52 || near < 1.2f)
+                    problems.Add($"by {spot} looking at {yaw} degrees the camera looks {down:F0} degrees down from {near:F1} m");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "With its back to the house " + string.Join("; ", problems));
+    });
 }

@@ -38,6 +38,18 @@ public sealed class OrbitRig : Component
 
     private const float ClimbLag = 0.12f;
 
+    /// <summary>The degrees above the level beyond which it swings only to keep out of the target's head.</summary>
+    private const float SteepestClimb = 50f;
+
+    /// <summary>
+    /// The share of a swing up, and the most degrees, by which the view tips down less than the camera climbs, so that it
+    /// looks over the target at what lies ahead with the target still well in the picture.
+    /// </summary>
+    private const float LookOverShare = 0.3f, LookOver = 12f;
+
+    /// <summary>Rather than come nearer than this, it swings up beyond <see cref="SteepestClimb"/>.</summary>
+    private const float NearestClimb = 1.5f;
+
     private readonly Predicate<Collider> isPassable;
     private Vector3? pivot;
     private float yawIdle;
@@ -193,7 +205,7 @@ public sealed class OrbitRig : Component
 
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         climb = Maths.Lerp(climb, ClimbNeeded(target, arm, ObstacleMask | SlightAtEnd(target, arm)), Closing(ClimbLag, easing));
-        Node.Rotation = Swing(climb) * Node.Rotation;
+        Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
         Node.Position = PullIn(target, target + Swing(climb) * arm, easing);
     }
 
@@ -308,8 +320,11 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>
-    /// The fewest degrees of swing that leave the least distance. Where no swing does, as in a room, the one that leaves the
-    /// most room, if that is clearly more than without a swing; none where swinging gains nothing, as under a flat roof.
+    /// The fewest degrees of swing that leave the least distance without looking down more steeply than
+    /// <see cref="SteepestClimb"/>. Where no such swing does, as by a wall or in a room, the one below that slope that leaves
+    /// the most room, if that is clearly more than without a swing, so that the camera comes closer rather than tip over the
+    /// head; only where that would bring it nearer than <see cref="NearestClimb"/> does it swing higher, as far as leaves it
+    /// that, or else to where it has the most room. None where swinging gains nothing, as under a flat roof.
     /// </summary>
     private float ClimbNeeded(Vector3 target, Vector3 arm, int mask)
     {
@@ -319,20 +334,30 @@ public sealed class OrbitRig : Component
             return 0f;
 
         var shortArm = arm.LimitedTo(LeastDistance);
-        var toOverhead = MathF.Atan2(arm.WithY(0f).Length(), arm.Y) * Maths.ToDegrees;
-        var (best, bestShare, level) = (0f, 0f, 0f);
+        var (reach, flat) = (shortArm.Length(), arm.WithY(0f).Length());
+        var toOverhead = MathF.Atan2(flat, arm.Y) * Maths.ToDegrees;
+        var belowSteepest = SteepestClimb - MathF.Atan2(arm.Y, flat) * Maths.ToDegrees;
+        var nearest = MathF.Min(NearestClimb, reach);
+        var (best, bestShare, level, higher) = (0f, 0f, 0f, float.NaN);
+        var (roomiest, mostRoom) = (0f, 0f);
         for (var step = 0; step <= Steps; step++)
         {
             var degrees = toOverhead * step / Steps;
             var share = FreeShare(target, Swing(degrees) * shortArm, mask);
-            if (share >= 1f)
+            level = step == 0 ? share : level;
+            (roomiest, mostRoom) = share > mostRoom ? (degrees, share) : (roomiest, mostRoom);
+            var steep = degrees > belowSteepest && step > 0;
+            if (!steep && share >= 1f)
                 return degrees;
 
-            level = step == 0 ? share : level;
-            (best, bestShare) = share > bestShare ? (degrees, share) : (best, bestShare);
+            (best, bestShare) = !steep && share > bestShare ? (degrees, share) : (best, bestShare);
+            higher = steep && float.IsNaN(higher) && share * reach >= nearest ? degrees : higher;
         }
 
-        return (bestShare - level) * shortArm.Length() >= WorthClimbing ? best : 0f;
+        if (bestShare * reach < nearest)
+            (best, bestShare) = float.IsNaN(higher) ? (roomiest, mostRoom) : (higher, 1f);
+
+        return (bestShare - level) * reach >= WorthClimbing ? best : 0f;
     }
 
     private Quaternion Swing(float degrees) => Quaternion.FromEuler(degrees, Yaw, 0f) * Quaternion.FromEuler(0f, -Yaw, 0f);
