@@ -44,7 +44,8 @@ public sealed class FishingJetty : Recipe
         model.Mark(SeatName(0), V(Stools[0], Deck + 0.35f, Length - 0.55f)).Mark(SeatName(1), V(Stools[1], Deck + 0.35f, Length - 0.55f));
 
         var jetty = model.ToTemplate(context);
-        jetty.Add(new BoxCollider { Center = V(0, Deck - 0.05f, Length / 2), Size = V(Width, 0.2f, Length) });
+        // Solid from the deck down into the bed, so that nobody who wades or swims up to it gets under the deck and stuck there.
+        jetty.Add(new BoxCollider { Center = V(0, Deck - 1.5f, Length / 2), Size = V(Width, 3.1f, Length) });
         jetty.Add(new BuildingInteractive
         {
             buildingid = buildingid,

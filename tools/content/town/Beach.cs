@@ -77,5 +77,9 @@ internal static class Beach
         }
 
         town.Put(Furniture.Lamp, V(PierX + 1.1f, 0, -42));
+
+        // Between the pier, the fishing jetty off its side and the lighthouse, the sea is deep and walled on three sides: steps up
+        // to the deck fill it, from the pier's piles to beyond the jetty's end, so that a swimmer heading for the shore climbs out.
+        town.Put(Walkways.WaterSteps(3.25f, 5, 0.8f, 0.33f, 2), V(PierX + 3.18f, deck - 0.02f, -50));
     }
 }

@@ -60,6 +60,22 @@ public static class Walkways
         return new("pier", (Boards(width, length) + piles).Move(z: length / 2), new Solid(V(0, -2, length / 2), V(width, 4, length)));
     }
 
+    /// <summary>
+    /// Wooden steps that climb out of the water towards +z, centred, each a block from a depth up to its tread, with the top
+    /// tread at y = 0 and the first at the origin's z.
+    /// </summary>
+    public static Prop WaterSteps(float width, int count, float tread, float rise, float depth)
+    {
+        Solid[] steps = [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var top = (i + 1 - count) * rise;
+            return new Solid(V(0, (top - depth) / 2, (i + 0.5f) * tread), V(width, top + depth, tread));
+        })];
+        var look = Shape.Merge(steps.Select(step => Box(step.Size.X, step.Size.Y, step.Size.Z, 0.03f).Paint(Wood.Lighter(0.2f))
+            .Tiled(Finishes.Planks, PlankRepeat).Move(step.Centre)));
+        return new("water_steps", look, steps);
+    }
+
     /// <summary>A centred deck with its top at y = 0; one walks along z.</summary>
     public static Shape Boards(float width, float length) =>
         Box(width, 0.25f, length).Move(y: -0.125f).Paint(Wood.Lighter(0.3f)).Tiled(Finishes.Planks, PlankRepeat);
