@@ -132,6 +132,21 @@ public class CatRoadJourneys
     });
 
     [Fact]
+    public Task The_free_place_in_a_team_takes_the_first_cat_that_can_go() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickText("Jobs");
+        game.ClickText("Bakery");
+        game.WaitForText("Send a team");
+        game.Play(0.5);
+        game.ClickPicture("icon_plus");
+        game.WaitFor(() => !game.SeesPicture("icon_plus"), "the free place to take a cat");
+        game.Play(0.5);
+        game.Screenshot("newplayer-cat-team-by-the-plus");
+        game.ClickText("Go to work");
+        game.WaitFor(() => !game.SeesText("Send a team"));
+    });
+
+    [Fact]
     public Task A_cat_is_sent_to_work_by_its_name_and_comes_back_with_a_reward() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText("Jobs");

@@ -166,6 +166,25 @@ public class PetWorkPrepareWnd : BaseWnd
 
     public void OnClickTeamPet(BaseData pet) => OnChoosePetData(pet);
 
+    /// <summary>
+    /// A free place takes the first cat in the list that can go; when none can, the first one left says why, and with no cat
+    /// left at all the player is told where more come from.
+    /// </summary>
+    public void OnClickEmptySlot()
+    {
+        var left = m_petGrid.getDatas().OfType<BaseData>().Where(pet => !m_choosepets.Contains(pet)).ToList();
+        if ((left.Find(CanGo) ?? left.FirstOrDefault()) is { } pet)
+            OnChoosePetData(pet);
+        else
+            ShowTip("PET_WORK_NO_OTHER_CAT_TIP");
+    }
+
+    private bool CanGo(BaseData pet)
+    {
+        var id = pet.getValueInt64(ATTR_ID);
+        return !Work.GetPetIsInWorking(id) && !Work.GetPetIsRest(id) && PetUtil.GetIsCanWork(pet);
+    }
+
     public void OnChooseTime(int time)
     {
         if (time != m_chooseTime)
@@ -225,6 +244,7 @@ public class PetWorkPrepareWnd : BaseWnd
         {
             var cell = m_teamPos.AddChild(m_teamCellGo).Add<PetWorkTeamCell>();
             cell.OnClickPet = OnClickTeamPet;
+            cell.OnClickEmpty = OnClickEmptySlot;
             cell.Node.Active = true;
             cell.Node.LocalPosition = new Vector3(UIUtils.GetCellPosByMiddle(TeamCellGap, slot, MAX_TEAM_NUM), 0, 0);
             cell.SetData(new PetWorkTeamCellData(m_data, slot));

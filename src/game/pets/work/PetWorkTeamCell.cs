@@ -6,6 +6,9 @@ public class PetWorkTeamCell : QeCell<PetWorkTeamCellData>
     /// <summary>Told of a tap on the cat in this place, which takes it out again.</summary>
     public Action<BaseData>? OnClickPet;
 
+    /// <summary>Told of a tap on the free place, which asks for a cat to fill it.</summary>
+    public Action? OnClickEmpty;
+
     private BaseData? m_petdata;
     private SceneObject m_nopetNode;
     private SceneObject m_emptyNode;
@@ -33,6 +36,11 @@ public class PetWorkTeamCell : QeCell<PetWorkTeamCellData>
         m_nopetNode = Child("bgsp");
         m_emptyNode = m_nopetNode.Child("emptysp");
         m_lockNode = m_nopetNode.Child("locknode");
+        m_nopetNode.OnClick(() =>
+        {
+            if (Data?.GetIsUnLock() == true && m_petdata == null)
+                OnClickEmpty?.Invoke();
+        });
         m_petNode = Child("petnode");
         m_petCell = m_petNode.Child("petpos/BasePetCell").GetOrAdd<BasePetCell>();
         m_petCell.OnChooseCellFunc = pet => OnClickPet?.Invoke(pet);
