@@ -210,6 +210,15 @@ public class ItemsRoadJourneys
     [Fact]
     public Task The_lucky_coins_pay_what_the_reels_show() => Journey.Run(Start.NewPlayer, game =>
     {
+        // The lucky bag beside the purse and the purse itself open the same reels.
+        game.ClickPicture("icon_lucky");
+        game.WaitForText("Lucky Coins");
+        game.Play(1);
+        game.Screenshot("road-items-lucky-bag");
+        Assert.False(game.SeesText(Calendar), "The lucky bag opened the calendar");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("Lucky Coins"), "the reels to close");
+
         game.ClickText("5000");
         game.WaitForText("Lucky Coins");
         game.ClickText("Spin the reels");
