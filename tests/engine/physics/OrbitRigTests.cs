@@ -51,17 +51,20 @@ public class OrbitRigTests : PhysicsTest
         Assert.InRange(camera.Position.X, -3 + corner, -3 + corner + 0.05f);
     }
 
-    // The camera would stand at x = -5, looking along +x at the target.
+    // The camera would stand at x = -5, looking along +x at the target; the post stands some way beside that line.
     [Theory]
-    [InlineData(-5f, true)]
-    [InlineData(-4.6f, true)]
-    [InlineData(-2.5f, false)]
-    [InlineData(-0.8f, false)]
-    public void A_slight_post_is_passed_through_unless_the_camera_would_stand_in_or_just_behind_it(float post, bool comesInPast)
+    [InlineData(-5f, 0f, true)]
+    [InlineData(-4.6f, 0f, true)]
+    [InlineData(-2.5f, 0f, true)]
+    [InlineData(-1.8f, 0.1f, true)]
+    [InlineData(-2.5f, 0.6f, false)]
+    [InlineData(-0.8f, 0f, false)]
+    public void A_slight_post_is_passed_through_unless_the_camera_would_stand_in_or_just_behind_it_or_it_hides_the_target(
+        float post, float beside, bool comesInPast)
     {
         rig.SlightMask = Layers.Mask("Slight");
         rig.Yaw = rig.YawFor(new(-3, 0, 0));
-        Box(new(post, 0, 0), new(0.2f, 6, 0.2f)).Node.Layer = Layers.Named("Slight");
+        Box(new(post, 0, beside), new(0.2f, 6, 0.2f)).Node.Layer = Layers.Named("Slight");
         Frames();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(3);

@@ -174,4 +174,28 @@ public class CameraJourneys
 
         Assert.True(problems.Count == 0, "With its back to the house " + string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task A_lamp_post_between_the_camera_and_the_player_never_splits_the_player() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var lamp = new Vector3(-3.4f, 0, -33);
+        var problems = new List<string>();
+        // The player stands some way beyond the lamp on the beach, and the camera looks past the post from behind it.
+        foreach (var (off, yaw) in new[] { (new Vector3(0, 0, 2.6f), 0f), (new Vector3(2.2f, 0, 1.2f), 60f), (new Vector3(-2.2f, 0, 1.2f), 300f) })
+        {
+            game.WalkTo(lamp + off);
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            game.Play(0.6);
+            if (yaw == 0)
+                game.Screenshot("camera-lamp");
+            var chest = game.Me.GetLocation() + Vector3.UnitY;
+            var way = chest - camera.Position;
+            if (Collisions.CastRay(new Ray(camera.Position, Vector3.Normalize(way)), out var hit, way.Length() - 0.3f, Layers.Mask("SlightScenery"), triggers: false))
+                problems.Add($"from {yaw} degrees {hit.Collider!.Node.Name} stands between the camera at {camera.Position} and the player at {chest}");
+        }
+
+        Assert.True(problems.Count == 0, "The post splits the player: " + string.Join("; ", problems));
+    });
 }

@@ -38,6 +38,9 @@ public sealed class OrbitRig : Component
 
     private const float ClimbLag = 0.12f;
 
+    /// <summary>How far from the line of sight to the target's middle a small thing hides it, as a post that splits the player.</summary>
+    private const float HidingWidth = 0.15f;
+
     /// <summary>The degrees above the level beyond which it swings only to keep out of the target's head.</summary>
     private const float SteepestClimb = 50f;
 
@@ -124,7 +127,8 @@ public sealed class OrbitRig : Component
 
     /// <summary>
     /// The layers of small things, as posts and railings, that it passes through on its way out, or it would never keep still;
-    /// but it never stands inside one, nor just behind it or right before one in view: there it comes in past it.
+    /// but it never stands inside one, nor just behind it or right before one in view, nor with one hiding the middle of the
+    /// target: there it comes in past it.
     /// </summary>
     [LayerMask]
     public int SlightMask;
@@ -403,11 +407,15 @@ public sealed class OrbitRig : Component
         const float NearestToTarget = 1.2f;
         var (length, radius) = (arm.Length(), CastRadius);
         var reach = free * length;
-        if (SlightMask == 0 || reach <= NearestToTarget || !IsSlightAt(target + arm * free, -arm / length, radius))
+        if (SlightMask == 0 || reach <= NearestToTarget)
             return free;
 
         // One that the sweep starts in is beside the target all the way, and the camera can only pass through it.
         var start = target + arm / length * NearestToTarget;
+        var hidesTarget = Collisions.CastCapsule(start, start, HidingWidth, arm, out _, reach - NearestToTarget, SlightMask, triggers: false, isPassable);
+        if (!hidesTarget && !IsSlightAt(target + arm * free, -arm / length, radius))
+            return free;
+
         return Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestToTarget, SlightMask, triggers: false, isPassable)
             && met.Distance > 0.01f
             ? (met.Distance + NearestToTarget) / length
