@@ -1,3 +1,5 @@
+using Purrlieu.Engine.UI;
+
 namespace Purrlieu.Engine.Tests;
 
 public class InputTests : EngineTest
@@ -26,6 +28,22 @@ public class InputTests : EngineTest
         Assert.Equal((1, false), (Input.Keystrokes.Length, Input.WasPressed()));
         Frames();
         Assert.Equal((0, true), (Input.Keystrokes.Length, Input.WasPressed()));
+    }
+
+    [Fact]
+    public void A_press_reaches_the_pointer_before_any_widget_is_made_and_a_reset_forgets_who_listened()
+    {
+        List<(SceneObject? Node, bool IsPressed)> heard = [];
+        Pointer.AnyPress += (node, isPressed) => heard.Add((node, isPressed));
+
+        Input.SendMouseButton(MouseButton.Left, down: true);
+        Frames();
+        Assert.Equal([(null, true)], heard);
+
+        Loop.Reset();
+        Input.SendMouseButton(MouseButton.Left, down: true);
+        Frames();
+        Assert.Single(heard);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public static class Pointer
     private static readonly List<PointerPress> Presses = [];
     private static SceneObject? hovered, selected;
 
+    // Presses are followed, and forgotten at a reset, from the first use on, also while no widget has been made.
+    static Pointer() => UILoop.Join();
+
     /// <summary>Every press and release, before the node hears of it; the node is null where nothing was hit.</summary>
     public static event Action<SceneObject?, bool>? AnyPress;
 
