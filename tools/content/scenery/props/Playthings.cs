@@ -15,8 +15,9 @@ public static class Playthings
             .Select(perch => V(perch.At.X, perch.Height, perch.At.Y))];
         var perches = Shape.Merge(tops.Select((top, i) =>
             (Rope(top.Y - 0.2f) + Cylinder(radius, 0.26f, 0.1f).Paint(Festive[i]).Move(y: top.Y - 0.26f)).Move(top with { Y = 0 })));
-        var solids = tops.SelectMany(top =>
-            (Solid[])[new(top - V(0, 0.13f, 0), V(1.6f, 0.26f, 1.6f)), Solid.Post(0.4f, top.Y - 0.2f, top.X, top.Z)]);
+        // Each cushion is solid to its round rim, lest a body stand with its head in one.
+        var solids = tops.SelectMany(top => Solid.Drum(radius, 0.26f).Select(part => part with { Centre = part.Centre + top - V(0, 0.26f, 0) })
+            .Append(Solid.Post(0.4f, top.Y - 0.2f, top.X, top.Z)));
         return new("cat tree", perches + Rope(4.6f) + Motifs.CatBadge(Orange).Move(z: 0.06f).Ring(2).Scale(1.6f).Move(y: 5.1f),
             [.. solids, Solid.Post(0.4f, 4.6f)]);
     }
