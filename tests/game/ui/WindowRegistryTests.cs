@@ -68,6 +68,23 @@ public class WindowRegistryTests : WindowTest
     }
 
     [Fact]
+    public void A_question_from_another_player_stands_alone_and_what_it_covers_or_what_opens_meanwhile_comes_back_after_it()
+    {
+        WndNameDefine.WNDS_ASK_ALONE = ["C"];
+        var (below, question) = (Open("A"), Open("C"));
+        Assert.False(below.Node.Active);
+
+        var meanwhile = Open("B");
+        Assert.False(meanwhile.Node.Active);
+        Assert.True(question.Node.Active && question.Depth > meanwhile.Depth);
+        Windows.hide("C");
+
+        Assert.False(Windows.isOpen("C"));
+        Assert.True(below.Node.Active && meanwhile.Node.Active && meanwhile.Depth > below.Depth);
+        Assert.Equal(meanwhile.Depth - 1, Mask.Depth);
+    }
+
+    [Fact]
     public void Each_close_runs_one_callback_and_a_change_of_scene_drops_them()
     {
         List<int> ran = [];

@@ -26,11 +26,12 @@ public partial class PopWindowManager
 
     public void CheakAndDoHideOrShow() => onDoHideOrShow();
 
-    /// <summary>Puts a window on top of the order, and numbers all from 1.</summary>
+    /// <summary>Puts a window on top of the order, or under a question that stands alone, and numbers all from 1.</summary>
     public void resortShowDepth(string wndname)
     {
         m_showingWndsorder.Remove(wndname);
-        m_showingWndsorder.Add(wndname, 0);
+        var question = StandsAside(wndname) ? m_showingWndsorder.IndexOf(FirstQuestion()) : -1;
+        m_showingWndsorder.Insert(question >= 0 ? question : m_showingWndsorder.Count, wndname, 0);
         for (var i = 0; i < m_showingWndsorder.Count; i++)
             m_showingWndsorder.SetAt(i, i + 1);
     }
@@ -90,8 +91,12 @@ public partial class PopWindowManager
         UICenterManager.Instance.setMainUILayerActive(!covered);
 
         var lowestShown = m_showingWndsorder.LastOrDefault(entry => isWndNameIn(entry.Key, WNDS_FULL_SCREEN)).Value;
+        var question = m_showingWndsorder.GetValueOrDefault(FirstQuestion());
         foreach (var (name, order) in m_showingWndsorder.ToList())
-            onSetWndVisible(name, order >= lowestShown || getWndByname(name) is { IsClosing: true, Node.Active: true });
+        {
+            var shown = order >= lowestShown && (order >= question || !StandsAside(name));
+            onSetWndVisible(name, shown || getWndByname(name) is { IsClosing: true, Node.Active: true });
+        }
 
         UICenterManager.Instance.onHideOrShowWndToChangeMainUI();
         onHideOrShowToChangeBgScene();
@@ -102,6 +107,11 @@ public partial class PopWindowManager
         if (getWndByname(name) is { } wnd && wnd.Node.Active != visible)
             wnd.onSetWndVisible(visible);
     }
+
+    // The lowest question from another player that is up; the guide and the talks that lead it never step aside for one.
+    private string FirstQuestion() => m_showingWndsorder.Keys.FirstOrDefault(name => isWndNameIn(name, WNDS_ASK_ALONE), "");
+
+    private static bool StandsAside(string name) => !isWndNameIn(name, WNDS_ASK_ALONE) && !isWndNameIn(name, GUIDE_IGNORE_ON_WND_OPENED);
 
     public bool ishaveFullWnd() => m_showingWnds.Keys.Any(name => isWndNameIn(name, WNDS_FULL_SCREEN));
 

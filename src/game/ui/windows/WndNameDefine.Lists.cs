@@ -76,6 +76,12 @@ public static partial class WndNameDefine
     /// <summary>Switch the mask off below them, if they do not get it themselves.</summary>
     public static string[] WNDS_SELF_BLACK_SCRREN = [COMMON_DIALOG, TOP_DIALOG];
 
+    /// <summary>
+    /// Questions from another player, which wait for an answer against a clock: while one is up, the windows under it, and
+    /// those that open meanwhile, wait out of sight below it.
+    /// </summary>
+    public static string[] WNDS_ASK_ALONE = [FAMILY_CREATERECV_WND, FAMILY_INVITEASK_WND];
+
     /// <summary>Open one at a time, each waiting its turn.</summary>
     public static string[] WNDS_SORT_OPEN = [];
 
