@@ -59,4 +59,22 @@ public class WindowsRoadJourneys
             game.WaitFor(() => !game.SeesPicture(NewPlayerSteps.CloseButton), "the window to close");
             Assert.DoesNotContain("Dress up", game.ScreenTexts());
         });
+
+    [Fact]
+    public Task Escape_closes_a_letter_and_then_the_mailbox() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_mail");
+        game.ClickText("News from the town hall");
+        game.WaitForText("From");
+        game.Play(0.5);
+        game.Screenshot("mail-escape");
+
+        game.Escape();
+        game.WaitFor(() => !game.SeesText("From"), "the letter to close");
+        Assert.True(game.SeesPicture(NewPlayerSteps.CloseButton), "the mailbox stays open");
+        game.Escape();
+        game.WaitFor(() => !game.SeesPicture(NewPlayerSteps.CloseButton), "the mailbox to close");
+        Assert.False(game.SeesText(QuitQuestion));
+    });
 }
