@@ -9,6 +9,7 @@ namespace Purrlieu.Journeys;
 public class SocialRoadJourneys
 {
     private const string Resident = "Otto";
+    private const string SevenDays = "Seven-day check-in";
 
     // How far under a name plate a person's body is drawn, in pixels.
     private const float BodyBelowPlate = 110;
@@ -140,7 +141,10 @@ public class SocialRoadJourneys
             Meet(game, "bobby");
             TapPerson(game, "bobby");
             game.ClickText("Play");
-            game.ClickPicture("together_hug");
+            game.WaitForPicture("together_hug");
+            game.Play(0.5);
+            game.Screenshot("newplayer-social-actions-for-two");
+            game.ClickText("Hug");
             game.WaitForText("Invitation sent: hug");
             game.WaitForSignal("hugging");
             game.Play(1);
@@ -173,8 +177,14 @@ public class SocialRoadJourneys
             game.Signal("hugging");
 
             HeadForTheCourt(game, "annie");
+            // The question, which runs against a clock, comes alone over a window that was open, which waits below it.
+            game.OpenMenu();
+            game.ClickText("First week");
+            game.WaitForText(SevenDays);
             game.WaitForText("Found a family together?");
+            game.Play(0.5);
             game.Screenshot("newplayer-social-family-asked");
+            Assert.DoesNotContain(SevenDays, game.ScreenTexts());
             game.ClickText("Let's do it!");
             game.WaitForText("Your family is founded. Welcome home!");
         }),

@@ -3,7 +3,8 @@ namespace Module;
 /// <summary>Offers actions for two, friendship and family to a player nearby, and closes once they part.</summary>
 public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
 {
-    private const int CellWidth = 80;
+    // Wide enough for each action's name under its button, and raised so that the names stand clear of the name plates.
+    private const int CellWidth = 112, NamesRaise = 16;
     private const float DistanceCheckSeconds = 0.5f;
     private const int InviteAuthority = 1;
     private const string FoundingItemRow = "8";
@@ -89,7 +90,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
         var rows = GetInteractiveDatas();
         foreach (var (index, row) in rows.Index())
         {
-            var cell = CreateActionCell(Vector3.UnitX * UIUtils.GetCellPosByMiddle(CellWidth, index + 1, rows.Count));
+            var cell = CreateActionCell(new Vector3(UIUtils.GetCellPosByMiddle(CellWidth, index + 1, rows.Count), NamesRaise, 0));
             cell.OnChooseAction = OnChooseAction;
             cell.SetData(row);
         }
