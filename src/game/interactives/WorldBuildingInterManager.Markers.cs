@@ -25,6 +25,9 @@ public partial class WorldBuildingInterManager
     /// <summary>The spot, such as a record player, that a node of the world belongs to; null for any other.</summary>
     public WorldFuncInteractive? GetFuncInteractiveOf(SceneObject go) => m_funcs.Find(func => func.GetIsSelfGo(go));
 
+    /// <summary>The ride or seat that a node of the world belongs to; null for any other.</summary>
+    public WorldBuildingBase? GetBuildingOf(SceneObject go) => m_interactiveBuildings.Find(building => building.GetIsSelfGo(go));
+
     /// <summary>Lives on through its trigger's calls alone.</summary>
     public void createActionInteractive(ActionInteractive marker) => _ = new WorldActionInteractive(marker);
 

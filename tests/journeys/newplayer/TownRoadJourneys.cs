@@ -140,6 +140,34 @@ public class TownRoadJourneys
     });
 
     [Fact]
+    public Task A_tap_on_the_rocking_horse_itself_walks_up_to_it_and_rides_it() => Journey.Run(Start.NewPlayer, game =>
+    {
+        // The horse stands on the left of the playground's gate; a tap on it walks the player up to it and onto it.
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.TurnView(-93);
+        game.Play(0.5);
+        game.ClickScreen(0.594f, 0.51f);
+        game.WaitForPicture(Leave);
+        game.Play(1);
+        game.Screenshot("town-road-horse-by-a-tap");
+        game.ClickPicture(Leave);
+        game.Play(1);
+
+        // Got off beside it, a tap on the horse's body rides it again.
+        game.ClickScreen(0.6f, 0.62f);
+        game.WaitForPicture(Leave);
+        game.ClickPicture(Leave);
+        game.Play(1);
+
+        // Coming back to it, its button shows over the saddle.
+        game.PushStick(180, 1.5);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 4), "The horse showed no button");
+        game.Play(0.5);
+        game.Screenshot("town-road-horse-button");
+    });
+
+    [Fact]
     public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_tops_a_biscuit_by_the_bakery_after_asking_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
         // The park's board says that the farm's stall stands at the orchard, up the path on the right and then left.

@@ -36,7 +36,8 @@ public sealed class RockingHorse : Recipe
         {
             buildingid = 10010102,
             buildingtype = BuildingInteractive.BuildingType.HORSE,
-            interactivePoses = [Seat(horse, 0, "ride", V(1.1f, 0, 0), new Footprint(V(-0.35f, -0.9f), V(0.35f, 1.1f)))],
+            // The button stands just over the saddle, below the height where it would float off among the trees.
+            interactivePoses = [Seat(horse, 0, "ride", V(1.1f, 0, 0), new Footprint(V(-0.35f, -0.9f), V(0.35f, 1.1f)), V(0, 1.6f, -0.05f))],
         });
         return horse;
     });

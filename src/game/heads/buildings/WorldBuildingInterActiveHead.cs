@@ -3,6 +3,9 @@ namespace Module;
 /// <summary>The button over a free seat.</summary>
 public class WorldBuildingInterActiveHead() : BuildingSeatHead<WorldBuildingInterActiveHeadUI>("BuildingInteractive")
 {
+    // A tap on the ride came before the button had loaded.
+    private bool m_pressWhenShown;
+
     protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
 
     /// <summary>A seat of furniture is named after the furniture's row, so that the guide can point at it.</summary>
@@ -18,7 +21,24 @@ public class WorldBuildingInterActiveHead() : BuildingSeatHead<WorldBuildingInte
         Global.guideMgr.TriggerEvent(GuideDefine.GuideTriggerType.Close_Furniture, furniture.p_type);
     }
 
+    /// <summary>Does what a tap on the button does, for a tap on the ride itself.</summary>
+    public void Press()
+    {
+        if (m_headUI != null)
+            m_headUI.Press();
+        else
+            m_pressWhenShown = true;
+    }
+
     protected override void Fill(WorldBuildingInterActiveHeadUI ui) => ui.setData(m_data!);
 
-    protected override void OnShown(SceneObject head) => TriggerGuide();
+    protected override void OnShown(SceneObject head)
+    {
+        TriggerGuide();
+        if (m_pressWhenShown && m_headUI != null)
+        {
+            m_pressWhenShown = false;
+            m_headUI.Press();
+        }
+    }
 }

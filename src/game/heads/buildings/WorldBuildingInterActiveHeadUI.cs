@@ -11,6 +11,8 @@ public class WorldBuildingInterActiveHeadUI : ActionHeadUI<WorldBuildingInterAct
         base._OnDestroy();
     }
 
+    public void Press() => onClickAction();
+
     protected override void onClickAction()
     {
         if (m_data.p_buildingType == BuildingInteractive.BuildingType.SHOOTING)

@@ -79,6 +79,64 @@ public partial class WorldBuildingBase
         return pet != null;
     }
 
+    // A tap on the ride walked the player towards a seat, which is taken once its button shows.
+    private bool m_pressOnArrival;
+
+    /// <summary>Whether a node of the world is part of the ride itself.</summary>
+    public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_interactive.Node);
+
+    /// <summary>
+    /// A tap on the ride does what its button does: at once where the player stands by a free seat, else once they have
+    /// walked up to the nearest one, if the ride offers it then.
+    /// </summary>
+    public void OnBeClick()
+    {
+        if (m_interactiveHeads.Count > 0)
+        {
+            m_interactiveHeads.Values.First().Press();
+            return;
+        }
+
+        if (!GetIsNeedShowInterHead() || BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive()
+            || WorldObjectManager.Instance.MainPlayer is not { } player || NearestFreeSeat(player.GetLocation()) is not { } seat)
+        {
+            return;
+        }
+
+        // One who got off stands by the seat still, where its button shows again only on a new visit; the tap takes it.
+        m_pressOnArrival = true;
+        foreach (var index in m_standingAt)
+        {
+            if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            {
+                TriggerCreateHead(index);
+                return;
+            }
+        }
+
+        // The seat is taken as soon as the walk brings its button, since the ride's body may stand in the way of the spot
+        // itself; a walk that the player steers away from ends without it, and takes no seat.
+        player.procMove(seat.Position, _ => m_pressOnArrival = false);
+    }
+
+    private SceneObject? NearestFreeSeat(Vector3 from)
+    {
+        SceneObject? nearest = null;
+        for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
+        {
+            if (SeatAt(index).triggerGo is not { } trigger || trigger == null
+                || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            {
+                continue;
+            }
+
+            if (nearest == null || Vector3.DistanceSquared(trigger.Node.Position, from) < Vector3.DistanceSquared(nearest.Position, from))
+                nearest = trigger.Node;
+        }
+
+        return nearest;
+    }
+
     public void TriggerCreateHead(int index)
     {
         if (m_interactiveHeads.ContainsKey(index))
@@ -88,6 +146,11 @@ public partial class WorldBuildingBase
         var data = new WorldBuildingInterActiveHeadData(GetBuildingId(), index, (ushort)m_interactive.p_questtype,
             m_interactive.interactiveType, m_interactive.buildingtype, m_interactive.fromtype, seat.headNode);
         m_interactiveHeads[index] = HeadManager.Instance.createBuildingInterActiveHead(data);
+        if (m_pressOnArrival)
+        {
+            m_pressOnArrival = false;
+            m_interactiveHeads[index].Press();
+        }
     }
 
     public void TriggerDistroyHead(int index)

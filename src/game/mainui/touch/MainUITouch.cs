@@ -60,9 +60,10 @@ public class MainUITouch : BaseTouchArea
         m_uiClick = hits.Count == 0;
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
-        // Without anyone there, the nearest solid thing may be a spot that opens a feature.
+        // Without anyone there, the nearest solid thing may be a spot that opens a feature, or a ride.
+        var things = WorldBuildingInterManager.Instance;
         if (m_uiClick && Collisions.CastRay(ray, out var thing, camera.Far - camera.Near, triggers: false)
-            && WorldBuildingInterManager.Instance.GetFuncInteractiveOf(thing.Collider.Node) != null)
+            && (things.GetFuncInteractiveOf(thing.Collider.Node) != null || things.GetBuildingOf(thing.Collider.Node) != null))
         {
             (m_uiClick, m_clickGo) = (false, thing.Collider.Node);
         }
@@ -75,5 +76,6 @@ public class MainUITouch : BaseTouchArea
 
         WorldCamera.onClickCollider(go);
         WorldBuildingInterManager.Instance.GetFuncInteractiveOf(go)?.OnBeClick();
+        WorldBuildingInterManager.Instance.GetBuildingOf(go)?.OnBeClick();
     }
 }
