@@ -171,14 +171,16 @@ public class OrbitRigTests : PhysicsTest
         }
     }
 
-    // The camera looks along +z; the target walks away at a slant, straight across the view, or towards the camera.
+    // The camera looks along +z; the target walks away at a slight slant of 15 degrees or a wide one of 45, straight across
+    // the view, or towards the camera.
     [Theory]
-    [InlineData(RigBinding.Trailing, 0.5f, 1f, true)]
-    [InlineData(RigBinding.Trailing, 0f, 1f, false)]
-    [InlineData(RigBinding.World, 0.5f, 1f, false)]
+    [InlineData(RigBinding.Trailing, 0.5f, 3.73f, true)]
+    [InlineData(RigBinding.Trailing, 0.5f, 1f, false)]
+    [InlineData(RigBinding.Trailing, 0f, 3.73f, false)]
+    [InlineData(RigBinding.World, 0.5f, 3.73f, false)]
     [InlineData(RigBinding.Trailing, 0.5f, 0f, false)]
     [InlineData(RigBinding.Trailing, 0.5f, -1f, false)]
-    public void Only_a_trailing_camera_swings_behind_a_target_that_walks_away_at_a_slant(
+    public void Only_a_trailing_camera_swings_behind_a_target_that_walks_away_at_a_slight_slant(
         RigBinding binding, float yawDamping, float away, bool swings)
     {
         (rig.Binding, rig.YawDamping) = (binding, yawDamping);
@@ -189,7 +191,7 @@ public class OrbitRigTests : PhysicsTest
             Frames();
         }
 
-        Assert.InRange(rig.Yaw, swings ? 10f : 0f, swings ? 90f : 0f);
+        Assert.InRange(rig.Yaw, swings ? 5f : 0f, swings ? 15f : 0f);
     }
 
     // The target faces its partner 0.9 m along +z, and the camera behind it looks along +z, so that the target hides the partner.

@@ -198,4 +198,17 @@ public class CameraJourneys
 
         Assert.True(problems.Count == 0, "The post splits the player: " + string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task Walking_forward_at_a_slant_keeps_the_cameras_heading_so_that_the_view_stays_put() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.WalkTo(new Vector3(0, 0, -14));
+        game.Play(1);
+        var heading = rig.Yaw;
+        var until = Clock.Time + 1.6;
+        game.WalkUntil(Vector2.Normalize(new Vector2(1, 1)), () => Clock.Time > until);
+        game.Screenshot("camera-slant-walk");
+        Assert.True(MathF.Abs(Maths.AngleBetween(heading, rig.Yaw)) < 2, $"The camera turned by {Maths.AngleBetween(heading, rig.Yaw):F1} degrees.");
+    });
 }

@@ -290,9 +290,10 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>
-    /// The degrees that a towed camera swings by as the target moves: it swings in behind a target that walks away at a slant,
-    /// but keeps its heading while the target walks across the view or towards it, so that what the player walks along or
-    /// up to stays where it is on the screen.
+    /// The degrees that a towed camera swings by as the target moves: it swings in behind a target that walks away at a slight
+    /// slant, within 30 degrees of straight away, but keeps its heading while the target walks at a wider slant, across the
+    /// view or towards it, so that what the player walks along or up to stays where it is on the screen and the stick keeps
+    /// steering the way it is held.
     /// </summary>
     private float TrailingSwing(Vector3 moved, float radius)
     {
@@ -300,8 +301,10 @@ public sealed class OrbitRig : Component
         if (flat.IsTiny)
             return 0f;
 
+        // Straight away it gains nothing, and beyond a slight slant a swing would bend the way the stick steers.
+        const float WidestSlant = 0.866f;
         var (sideways, away) = (Vector3.Dot(flat, heading * Vector3.UnitX), Vector3.Dot(flat, heading * Vector3.UnitZ));
-        var slant = Maths.Clamp01(away / flat.Length());
+        var slant = Maths.Clamp01((away / flat.Length() - WidestSlant) / (1f - WidestSlant));
         return MathF.Atan2(sideways, MathF.Max(radius, 2f)) * Maths.ToDegrees * Maths.Clamp01(YawDamping) * slant;
     }
 
