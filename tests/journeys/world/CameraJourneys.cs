@@ -211,4 +211,32 @@ public class CameraJourneys
         game.Screenshot("camera-slant-walk");
         Assert.True(MathF.Abs(Maths.AngleBetween(heading, rig.Yaw)) < 2, $"The camera turned by {Maths.AngleBetween(heading, rig.Yaw):F1} degrees.");
     });
+
+    [Fact]
+    public Task By_the_playgrounds_board_the_camera_never_looks_through_it_nor_stands_inside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var sign = SceneObject.FindInScene("board_playground")!;
+        // Its board in its own space, which faces +z, between its two posts.
+        var board = Bounds.FromCorners(new Vector3(-0.9f, 0.45f, -0.05f), new Vector3(0.9f, 2.65f, 0.05f));
+        var problems = new List<string>();
+        foreach (var spot in new[] { new Vector3(0.3f, 0, 1.4f), new Vector3(-0.3f, 0, -1.4f) })
+        {
+            game.WalkTo(sign.ToWorldPoint(spot).WithY(0));
+            for (var yaw = 0f; yaw < 360; yaw += 30)
+            {
+                (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+                game.Play(0.6);
+                if (spot.Z > 0 && yaw == 270)
+                    game.Screenshot("camera-board");
+                var (lens, chest) = (sign.ToLocalPoint(camera.Position), sign.ToLocalPoint(game.Me.GetLocation() + Vector3.UnitY));
+                var sight = new Ray(lens, Vector3.Normalize(chest - lens));
+                if (board.Grown(0.2f).Contains(lens) || (sight.Hits(board, out var distance) && distance < Vector3.Distance(lens, chest)))
+                    problems.Add($"by {spot} looking at {yaw} degrees, the camera at {lens}");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "The board stands round or before the camera " + string.Join("; ", problems));
+    });
 }
