@@ -120,9 +120,20 @@ public class SocialRoadJourneys
         Assert.True(game.PushStickUntil(0, () => game.SeesText("Shop"), atMostSeconds: 3), "The baker offered nothing.");
         game.ClickText("Shop");
         game.WaitForText("Fresh buns!");
+
+        // Whichever goods is tapped, its Buy button waits at the same place.
+        game.ClickPicture("item_carrot_seed");
+        game.WaitForText("Each:");
+        game.Play(0.5);
+        game.Screenshot("newplayer-social-seeds-to-buy");
+        var seedsBuy = Vector2.Round(Game.ScreenBox(game.WaitForText("Buy")).Center);
+        game.Escape();
+        game.WaitFor(() => !game.SeesText("Each:"), "the seeds' panel to close");
         game.ClickPicture("item_flower_bunch");
         game.WaitForText("Bunch of Flowers");
+        game.Play(0.5);
         game.Screenshot("newplayer-social-flowers");
+        Assert.Equal(seedsBuy, Vector2.Round(Game.ScreenBox(game.WaitForText("Buy")).Center));
         game.ClickText("Buy");
         // The shop closes itself once the purchase is answered, which may come a moment later.
         game.WaitForText("4900");

@@ -6,7 +6,6 @@ namespace Module;
 public class ItemBuyTipWnd : CountTipWnd
 {
     public const int MAX_BUY_COUNT = 99;
-    private const int CellY = 46, CellXBeyondHalf = 55;
 
     private SceneObject m_costNode, m_buyBtn;
     private BaseResTips m_costRes;
@@ -15,7 +14,6 @@ public class ItemBuyTipWnd : CountTipWnd
     private goods_protoItem? m_protodata;
     private ItemVo m_itemdata;
     private int m_buynum;
-    private Vector3 m_worldpos;
 
     protected override ItemVo? ShownItem => m_itemdata;
 
@@ -26,7 +24,6 @@ public class ItemBuyTipWnd : CountTipWnd
     public override void InitData(object[] list)
     {
         m_goodId = list is [var id, ..] ? Convert.ToInt32(id) : 0;
-        m_worldpos = list is [_, Vector3 position, ..] ? position : Vector3.Zero;
         m_protodata = goods_proto.Instance.Find(m_goodId);
         if (m_protodata == null)
             LoggerHelper.Error($"Goods {m_goodId} has no row; its price shows as nothing.");
@@ -52,8 +49,8 @@ public class ItemBuyTipWnd : CountTipWnd
 
     public override void initWithOutLoad()
     {
-        var (width, height) = (m_bgSp.Width, m_bgSp.Height);
-        TipsManager.Instance.doArrowLimitInScreen(m_node, m_worldpos, width, height, width / 2 + CellXBeyondHalf, CellY, 0, 0);
+        // In the middle of the screen whichever goods was tapped, so that Buy is always where the player last found it.
+        m_node.LocalPosition = new Vector3(-m_bgSp.Width / 2, m_bgSp.Height / 2, 0);
         ShowItemAndPrice(m_itemdata, Currency, UnitPrice);
         m_costRes.setProtoId(Currency, 0, true);
         InitBuyNum();
