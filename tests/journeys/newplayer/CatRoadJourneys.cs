@@ -7,6 +7,9 @@ public class CatRoadJourneys
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
+    // Where the yarn ball lies before the paws of the cat at home on its stage, in pixels from the bottom left.
+    private static readonly Vector2 YarnBall = new(650, 205);
+
     private static readonly Vector2 FirstCollar = new(0.735f, 0.18f), NameField = new(0.44f, 0.908f);
 
     [Fact]
@@ -27,13 +30,7 @@ public class CatRoadJourneys
         game.WaitForText("11");
         game.CloseWhatPoppedUp();
 
-        game.ClickText("Cats");
-        game.ClickText("Play");
-        game.WaitForText("Pat, stroke or tug your cat");
-        game.Play(1);
-        game.ClickText("Toys");
-        game.Play(0.5);
-        game.ClickScreen(FirstToy.X, FirstToy.Y);
+        PickTheFirstToyOnTheStage(game);
         game.Play(0.5);
         game.ClickScreen(0.5f, 0.5f);
         game.Play(0.3);
@@ -74,6 +71,17 @@ public class CatRoadJourneys
         }
 
         game.Screenshot("newplayer-cat-past-the-rides");
+    });
+
+    [Fact]
+    public Task A_toy_picked_on_the_cats_stage_stays_before_the_cat_after_it_played() => Journey.Run(Start.NewPlayer, game =>
+    {
+        PickTheFirstToyOnTheStage(game);
+        game.Play(0.4);
+        game.Screenshot("newplayer-cat-toy-played");
+        game.Play(3);
+        var ball = game.Screenshot("newplayer-cat-toy-after")[YarnBall];
+        Assert.True(ball.R > 0.75f && ball.G < 0.6f && ball.B > 0.5f, $"The yarn ball was gone once the cat had played: {ball} lies before it");
     });
 
     [Fact]
@@ -168,4 +176,16 @@ public class CatRoadJourneys
         game.Escape();
         game.WaitForText("5015");
     });
+
+    /// <summary>Opens the cat's stage from the cats' window and picks the first toy, as the toys' panel offers.</summary>
+    private static void PickTheFirstToyOnTheStage(Game game)
+    {
+        game.ClickText("Cats");
+        game.ClickText("Play");
+        game.WaitForText("Pat, stroke or tug your cat");
+        game.Play(1);
+        game.ClickText("Toys");
+        game.Play(0.5);
+        game.ClickScreen(FirstToy.X, FirstToy.Y);
+    }
 }

@@ -103,12 +103,12 @@ public class PetStageJourneys
             game.WaitFor(() => actions.getCurSetAction() == "play_bat");
             Assert.False(game.Sees(Stage, "leftbottom/pos/Props"));
 
-            // The yarn ball lies before the cat while it plays, and is put away after.
+            // The yarn ball lies before the cat while it plays, and stays on the floor after.
             game.WaitFor(() => stage.Toy is { ActiveInTree: true } toy && toy.GetAllBelow<Renderer>().Count > 0, "the toy to be there");
             game.Play(0.5);
             game.Screenshot("pet-stage-toy");
             game.WaitFor(() => actions.getCurSetAction() == "act_lie");
-            Assert.Null(stage.Toy);
+            Assert.True(stage.Toy is { ActiveInTree: true, LocalPosition.Y: 0 }, "The toy did not stay on the floor");
 
             var camera = stage.GetSceneCamera()!;
             var before = camera.FieldOfView;

@@ -15,6 +15,7 @@ public partial class PetInteractiveSceneController
             return false;
 
         figure.LocalPosition = new Vector3(0, LiftedHeight, 0);
+        HideToy();
         PlayBase(ActionNameDefine.ACTION_PET_PICKUP);
         var ray = StageRay(touchScreenPos, clamp: false);
         m_pickupdis = ray.Hits(m_groundplane, out var distance) ? ray.At(distance) : figure.Position;

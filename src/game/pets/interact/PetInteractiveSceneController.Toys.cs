@@ -28,7 +28,7 @@ public partial class PetInteractiveSceneController
         {
             if (loaded is not SceneObject template)
                 return;
-            if (m_destroy || play != m_toyPlays || !m_isPlaying)
+            if (m_destroy || play != m_toyPlays)
             {
                 Global.assetMgr.release(template);
                 return;
@@ -39,6 +39,8 @@ public partial class PetInteractiveSceneController
             UtilsGame.SetObjectLayer(Layers.Named(LayerDefine.UI_MODEL), m_toy, false);
             m_toyRest = ToyPlace(actionname);
             m_toy.LocalPosition = m_toyRest;
+            if (!m_isPlaying)
+                RestToy();
         }, type: AssetType.NORMAL_ASSET);
     }
 
@@ -51,9 +53,23 @@ public partial class PetInteractiveSceneController
         _ => new Vector3(0.02f, 0, 0.22f),
     };
 
+    /// <summary>
+    /// The toy that was played with stays on the floor before the cat, so that the player sees what was picked, until another
+    /// toy is picked or the cat is lifted.
+    /// </summary>
+    private void RestToy()
+    {
+        m_toyRest = m_toyRest with { Y = 0 };
+        if (m_toy == null)
+            return;
+
+        m_toy.LocalPosition = m_toyRest;
+        m_toy.LocalEuler = Vector3.Zero;
+    }
+
     private void SwayToy()
     {
-        if (m_toy == null)
+        if (m_toy == null || !m_isPlaying)
             return;
 
         var wave = MathF.Sin(Clock.Time * MathF.Tau / ToySwaySeconds);

@@ -95,7 +95,7 @@ public partial class PetInteractiveSceneController : OskBehaviour
         PlayBase(actionname, _ =>
         {
             m_isPlaying = false;
-            HideToy();
+            RestToy();
             PlayNormalAction();
         });
     }
