@@ -92,14 +92,17 @@ public class TownRoadJourneys
         game.Screenshot("town-road-campfire-out");
 
         // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
+        // The find is told only for a moment: a spray that catches the fire as it starts would see it gone again by its end.
         game.WaitFor(() => !game.SeesText("You found Heart Sparkler!"), "the first find to be told");
-        for (var spray = 0; spray < 15 && !game.SeesText("You found Heart Sparkler!"); spray++)
+        var foundAgain = false;
+        for (var spray = 0; spray < 15 && !foundAgain; spray++)
         {
             game.ClickPicture(Extinguisher);
-            game.Play(4);
+            for (var moment = 0; moment < 16 && !(foundAgain = game.SeesText("You found Heart Sparkler!")); moment++)
+                game.Play(0.25);
         }
 
-        Assert.True(game.SeesText("You found Heart Sparkler!"), "The campfire did not flare up again");
+        Assert.True(foundAgain, "The campfire did not flare up again");
         game.Screenshot("town-road-campfire-again");
     });
 
