@@ -3,8 +3,7 @@ namespace Module;
 /// <summary>Offers actions for two, friendship and family to a player nearby, and closes once they part.</summary>
 public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
 {
-    // Wide enough for each action's name under its button, and raised so that the names stand clear of the name plates.
-    private const int CellWidth = 112, NamesRaise = 16;
+    private const int CellWidth = 80;
     private const float DistanceCheckSeconds = 0.5f;
     private const int InviteAuthority = 1;
     private const string FoundingItemRow = "8";
@@ -90,7 +89,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
         var rows = GetInteractiveDatas();
         foreach (var (index, row) in rows.Index())
         {
-            var cell = CreateActionCell(new Vector3(UIUtils.GetCellPosByMiddle(CellWidth, index + 1, rows.Count), NamesRaise, 0));
+            var cell = CreateActionCell(Vector3.UnitX * UIUtils.GetCellPosByMiddle(CellWidth, index + 1, rows.Count));
             cell.OnChooseAction = OnChooseAction;
             cell.SetData(row);
         }
