@@ -124,8 +124,7 @@ public class SpotJourneys
 
         var oven = Spot("oven");
         game.WalkTo(oven.ToWorldPoint(new(0, 0, 1.3f)));
-        // The table's buttons may still show beside it.
-        var bake = game.WaitFor(() => ButtonJourneys.ButtonsOver(oven).OfType<WorldProduceInterActiveHeadUI>().FirstOrDefault(), "the oven's button");
+        var bake = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the oven's button");
         game.Play(0.3);
         game.Click(bake.Node.Find("node/bgsp")!);
         var countdown = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldProduceInterCounttimeHeadUI>(), "the count-down");

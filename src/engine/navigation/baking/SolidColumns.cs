@@ -6,9 +6,8 @@ namespace Purrlieu.Engine.Navigation;
 internal readonly record struct Solid(float Bottom, float Top, bool IsWalkable);
 
 /// <summary>
-/// The scenery as stretches of solid matter above each cell of a grid. Boxes and rounds, which are what stands in the way, also
-/// block a ring of <paramref name="widening"/> round them, where nobody's middle can be; faces, which are floors, slopes and
-/// walls, are taken as they are.
+/// The scenery as stretches of solid matter above each cell of a grid. Boxes and rounds, which are what stands in the way,
+/// are widened on the ground by <paramref name="widening"/>; faces, which are floors, slopes and walls, are taken as they are.
 /// </summary>
 internal sealed class SolidColumns(float slopeLimit, float stepHeight, float widening = 0f)
 {
@@ -21,26 +20,16 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
 
     public Dictionary<(int X, int Z), List<Solid>> Columns { get; } = [];
 
-    /// <summary>The highest top of the boxes and rounds, widened, that take some of each cell.</summary>
-    public Dictionary<(int X, int Z), float> Standing { get; } = [];
-
     public static Vector2 CenterOf((int X, int Z) cell) => new Vector2(cell.X + 0.5f, cell.Z + 0.5f) * Cell;
 
     public void Add(Convex piece)
     {
         if (piece.Kind == ConvexKind.Triangle)
-        {
             AddFace([piece.A, piece.B, piece.C], Merge);
-        }
         else if (piece.Kind == ConvexKind.Box)
-        {
-            AddBox(piece, isRing: false);
-            AddBox(Widened(piece), isRing: true);
-        }
+            AddBox(Widened(piece));
         else
-        {
             AddRound(piece with { Radius = piece.Radius + widening });
-        }
     }
 
     /// <summary>A box made longer along each of its axes by as much of the widening as the axis lies level.</summary>
@@ -49,7 +38,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
         Vector3 Longer(Vector3 axis) =>
             axis.IsTiny ? axis : axis + axis.Normalized * (widening * axis.XZ.Length() / axis.Length());
 
-        return box with { B = Longer(box.B), C = Longer(box.C), D = Longer(box.D) };
+        return widening <= 0f ? box : box with { B = Longer(box.B), C = Longer(box.C), D = Longer(box.D) };
     }
 
     private static IEnumerable<(int X, int Z)> CellsUnder(Bounds bounds)
@@ -97,8 +86,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
         }
     }
 
-    /// <summary>Its ring is only room that a body takes, which stands on nothing, and it leaves the box's own top as it is.</summary>
-    private void AddBox(Convex box, bool isRing)
+    private void AddBox(Convex box)
     {
         // Its faces are joined into one stretch a cell, so that its inside is no room to stand in.
         Dictionary<(int, int), Solid> filled = [];
@@ -111,18 +99,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
         }
 
         foreach (var (cell, solid) in filled)
-        {
-            if (isRing)
-                Stand(cell, solid with { IsWalkable = false });
-            else
-                Merge(cell, solid);
-        }
-    }
-
-    private void Stand((int X, int Z) cell, Solid solid)
-    {
-        Standing[cell] = Standing.TryGetValue(cell, out var top) ? MathF.Max(top, solid.Top) : solid.Top;
-        Merge(cell, solid);
+            Merge(cell, solid);
     }
 
     private void AddRound(Convex capsule)
@@ -135,7 +112,7 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
             var center = CenterOf(cell);
             var column = Convex.Box(new(center.X, middle, center.Y), new(Cell * 0.5f, 0, 0), new(0, half, 0), new(0, 0, Cell * 0.5f));
             if (column.GapTo(capsule, out _, out _) < 0f)
-                Stand(cell, new(bounds.Min.Y, bounds.Max.Y, IsWalkable: false));
+                Merge(cell, new(bounds.Min.Y, bounds.Max.Y, IsWalkable: false));
         }
     }
 

@@ -14,12 +14,12 @@ public sealed class WalkMapBaker
     public float StepHeight { get; init; } = 0.45f;
     public float SlopeLimit { get; init; } = 50f;
 
-    /// <summary>How many cells are left free along edges and the walls of meshes.</summary>
+    /// <summary>How many cells are left free along walls and edges.</summary>
     public int Margin { get; init; } = 1;
 
     /// <summary>
     /// How far the middle of whoever walks keeps from the boxes and rounds that stand in the way, such as posts, benches and
-    /// houses. The ring that this leaves round them takes the place of the margin there.
+    /// walls; where it is wider than the margin, they are widened by the difference.
     /// </summary>
     public float BodyRadius { get; init; } = 0.3f;
 
@@ -31,15 +31,10 @@ public sealed class WalkMapBaker
     /// <summary>The same among the colliders of several trees, such as a room and the furniture put into it.</summary>
     public WalkMap Bake(IReadOnlyList<SceneObject> roots)
     {
-        var (floors, scenery) = FindFloors(roots);
-
-        // Beside what stands higher than a step, the ring round it already keeps a body clear.
-        bool IsStoodIn((int X, int Z) cell, float height) =>
-            scenery.Standing.TryGetValue(cell, out var top) && top > height + StepHeight;
-
+        var floors = FindFloors(roots);
         for (var round = 0; round < Margin; round++)
         {
-            floors.FindAll(floor => floor.IsAtEdge(IsStoodIn)).ForEach(floor => floor.Drop());
+            floors.FindAll(floor => floor.IsAtEdge).ForEach(floor => floor.Drop());
             floors.RemoveAll(floor => floor.IsDropped);
         }
 
@@ -118,13 +113,13 @@ public sealed class WalkMapBaker
         }
     }
 
-    private (List<Floor> Floors, SolidColumns Scenery) FindFloors(IReadOnlyList<SceneObject> roots)
+    private List<Floor> FindFloors(IReadOnlyList<SceneObject> roots)
     {
         List<Convex> pieces = [];
         foreach (var collider in roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(IsScenery))
             collider.AddPieces(collider.Bounds.Grown(1f), pieces);
 
-        var scenery = new SolidColumns(SlopeLimit, StepHeight, BodyRadius);
+        var scenery = new SolidColumns(SlopeLimit, StepHeight, MathF.Max(0f, BodyRadius - Margin * WalkMap.CellSize));
         pieces.ForEach(scenery.Add);
         var waters = roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).Where(volume => volume.IsWater).Select(volume => volume.Box.Bounds).ToList();
         var byCell = scenery.Columns
@@ -139,7 +134,7 @@ public sealed class WalkMapBaker
             }
         }
 
-        return (floors, scenery);
+        return floors;
     }
 
     private static bool IsScenery(Collider collider) =>
@@ -164,25 +159,7 @@ public sealed class WalkMapBaker
         public int Patch { get; set; } = -1;
         public bool IsDropped { get; private set; }
 
-        /// <summary>Whether a floor next to it, also across a corner, is missing for some other reason than what stands there.</summary>
-        public bool IsAtEdge(Func<(int X, int Z), float, bool> isStoodIn)
-        {
-            for (var way = 0; way < 4; way++)
-            {
-                var (side, turn) = (ways[way], ways[(way + 1) % 4]);
-                if (Next[way] is not { } beside)
-                {
-                    if (!isStoodIn((Cell.X + side.X, Cell.Z + side.Z), Height))
-                        return true;
-                }
-                else if (beside.Next[(way + 1) % 4] is null && !isStoodIn((Cell.X + side.X + turn.X, Cell.Z + side.Z + turn.Z), Height))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
+        public bool IsAtEdge => Enumerable.Range(0, 4).Any(way => Next[way]?.Next[(way + 1) % 4] is null);
 
         public void Drop()
         {
