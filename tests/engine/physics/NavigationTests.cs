@@ -21,37 +21,6 @@ public class NavigationTests : PhysicsTest
         Assert.InRange(path.Corners[1].Point.X, 5.3f, 5.6f);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(30f)]
-    public void A_path_past_a_post_or_a_turned_box_leaves_room_for_a_body(float turn)
-    {
-        const float Body = 0.3f;
-        Ground();
-        var post = new SceneObject("post", Course) { Position = new(0.2f, 1, 0.2f) }.Add(new CapsuleCollider { Radius = 0.05f, Height = 2 });
-        var box = Box(new(4f, 1, 0), new(1, 2, 0.5f), new(0, turn, 0));
-        Bake();
-
-        foreach (var solid in new Collider[] { post, box })
-        {
-            var middle = solid.Node.Position.WithY(0);
-            for (var bearing = 0f; bearing < 360f; bearing += 20f)
-            {
-                var way = new Vector3(MathF.Sin(float.DegreesToRadians(bearing)), 0, MathF.Cos(float.DegreesToRadians(bearing)));
-                Assert.True(path.Find(middle - way * 1.8f, middle + way * 1.8f));
-                for (var i = 1; i < path.Corners.Count; i++)
-                {
-                    var (from, to) = (path.Corners[i - 1].Point, path.Corners[i].Point);
-                    for (var step = 0f; step <= 1f; step += 0.02f)
-                    {
-                        var place = Vector3.Lerp(from, to, step);
-                        Assert.DoesNotContain(solid, Collisions.Overlapping(place + Vector3.UnitY, place + Vector3.UnitY * 1.5f, Body - 0.01f));
-                    }
-                }
-            }
-        }
-    }
-
     [Fact]
     public void A_path_longer_than_any_before_makes_no_garbage()
     {

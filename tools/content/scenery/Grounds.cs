@@ -149,13 +149,9 @@ public sealed partial class Grounds
         node.Add<WaterVolume>();
     }
 
-    /// <summary>
-    /// Bakes where one walks among the scenery and whatever the map's templates stand on it, such as rides, stalls and
-    /// machines, so that a walk goes round them as a body would.
-    /// </summary>
-    public SceneObject Finish(params string[] templates)
+    public SceneObject Finish()
     {
-        root.Add(new WalkSurface { Map = new WalkMapBaker().Bake([root, .. templates.Select(context.Load<SceneObject>)]) });
+        root.Add(new WalkSurface { Map = new WalkMapBaker().Bake(root) });
         return root;
     }
 

@@ -5,11 +5,8 @@ namespace Purrlieu.Engine.Navigation;
 /// <summary>A stretch of solid matter above one cell, and whether one can stand on its top.</summary>
 internal readonly record struct Solid(float Bottom, float Top, bool IsWalkable);
 
-/// <summary>
-/// The scenery as stretches of solid matter above each cell of a grid. Boxes and rounds, which are what stands in the way,
-/// are widened on the ground by <paramref name="widening"/>; faces, which are floors, slopes and walls, are taken as they are.
-/// </summary>
-internal sealed class SolidColumns(float slopeLimit, float stepHeight, float widening = 0f)
+/// <summary>The scenery as stretches of solid matter above each cell of a grid.</summary>
+internal sealed class SolidColumns(float slopeLimit, float stepHeight)
 {
     private const float Cell = WalkMap.CellSize;
 
@@ -27,18 +24,9 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
         if (piece.Kind == ConvexKind.Triangle)
             AddFace([piece.A, piece.B, piece.C], Merge);
         else if (piece.Kind == ConvexKind.Box)
-            AddBox(Widened(piece));
+            AddBox(piece);
         else
-            AddRound(piece with { Radius = piece.Radius + widening });
-    }
-
-    /// <summary>A box made longer along each of its axes by as much of the widening as the axis lies level.</summary>
-    private Convex Widened(Convex box)
-    {
-        Vector3 Longer(Vector3 axis) =>
-            axis.IsTiny ? axis : axis + axis.Normalized * (widening * axis.XZ.Length() / axis.Length());
-
-        return widening <= 0f ? box : box with { B = Longer(box.B), C = Longer(box.C), D = Longer(box.D) };
+            AddRound(piece);
     }
 
     private static IEnumerable<(int X, int Z)> CellsUnder(Bounds bounds)
@@ -105,13 +93,11 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float wid
     private void AddRound(Convex capsule)
     {
         var bounds = capsule.Bounds;
-        var (middle, half) = ((bounds.Min.Y + bounds.Max.Y) * 0.5f, (bounds.Max.Y - bounds.Min.Y) * 0.5f);
         foreach (var cell in CellsUnder(bounds))
         {
-            // Any of the cell that the round takes is no room to stand in, and not only its middle.
             var center = CenterOf(cell);
-            var column = Convex.Box(new(center.X, middle, center.Y), new(Cell * 0.5f, 0, 0), new(0, half, 0), new(0, 0, Cell * 0.5f));
-            if (column.GapTo(capsule, out _, out _) < 0f)
+            var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), Cell * 0.5f);
+            if (pole.GapTo(capsule, out _, out _) < 0f)
                 Merge(cell, new(bounds.Min.Y, bounds.Max.Y, IsWalkable: false));
         }
     }

@@ -17,12 +17,6 @@ public sealed class WalkMapBaker
     /// <summary>How many cells are left free along walls and edges.</summary>
     public int Margin { get; init; } = 1;
 
-    /// <summary>
-    /// How far the middle of whoever walks keeps from the boxes and rounds that stand in the way, such as posts, benches and
-    /// walls; where it is wider than the margin, they are widened by the difference.
-    /// </summary>
-    public float BodyRadius { get; init; } = 0.3f;
-
     /// <summary>Ground deeper under water than this is left out.</summary>
     public float WadingDepth { get; init; } = 0.5f;
 
@@ -119,7 +113,7 @@ public sealed class WalkMapBaker
         foreach (var collider in roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(IsScenery))
             collider.AddPieces(collider.Bounds.Grown(1f), pieces);
 
-        var scenery = new SolidColumns(SlopeLimit, StepHeight, MathF.Max(0f, BodyRadius - Margin * WalkMap.CellSize));
+        var scenery = new SolidColumns(SlopeLimit, StepHeight);
         pieces.ForEach(scenery.Add);
         var waters = roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).Where(volume => volume.IsWater).Select(volume => volume.Box.Bounds).ToList();
         var byCell = scenery.Columns
