@@ -22,7 +22,7 @@ public sealed class NavAgent : Component
     /// <summary>Off, it waits at each link until <see cref="FinishLink"/>. An agent that only steers takes no links.</summary>
     public bool CrossesLinks = true;
 
-    public bool IsOnSurface => IsLive && WalkSurface.Locate(Node.Position, NavPath.StartingReach) is not null;
+    public bool IsOnSurface => IsLive && WalkSurface.Locate(Node.Position, NavPath.StandingReach) is not null;
 
     /// <summary>
     /// From <see cref="SetDestination"/> until the way there has been searched: in the agent's next update, or as soon as

@@ -19,9 +19,6 @@ public sealed class NavPath
     /// <summary>How far from the surface one may stand and still count as on it.</summary>
     internal const float StandingReach = 1f;
 
-    // A body pressed into a nook between pieces, where no whole cell of the walks keeps its width, may stand farther off.
-    internal const float StartingReach = 2f;
-
     // Room for the corners of a long way across town from the start, so that a path longer than any before does not grow the
     // list in the middle of play.
     private const int UsualMostCorners = 32;
@@ -36,7 +33,7 @@ public sealed class NavPath
     {
         Corners.Clear();
         Result = PathResult.None;
-        if (WalkSurface.Locate(from, StartingReach) is { } start
+        if (WalkSurface.Locate(from, StandingReach) is { } start
             && (start.Map.Nearest(to, StandingReach) ?? start.Map.Nearest(to, float.PositiveInfinity)) is { } goal)
         {
             var arrives = PathSearch.Run(start, goal, useLinks, Corners);
