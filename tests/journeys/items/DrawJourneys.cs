@@ -1,5 +1,6 @@
 using kq_net;
 using Module;
+using Purrlieu.Engine.UI;
 using static WndNameDefine;
 
 namespace Purrlieu.Journeys;
@@ -37,8 +38,24 @@ public class DrawJourneys
         Assert.True(game.Sees(CAT_COIN_LUCK_WND));
         game.WaitFor(() => !machine.IsTurning);
 
-        // The stopped reels stay in sight a while before the offer to double covers them, and the offer names the win.
-        game.Play(1);
+        // The stopped reels stay in sight a while before the offer to double covers them, and the offer names the win;
+        // the coins won fly to the purse clear of the reels meanwhile.
+        // Each reel's digit stands in the middle of its window, 120 wide and 180 high.
+        var reels = Enumerable.Range(1, 3)
+            .Select(reel => Game.ScreenBox(game.Node(CAT_COIN_LUCK_WND, $"form/rand/back{reel}")).Center)
+            .Select(middle => new Rect(middle.X - 60, middle.Y - 90, 120, 180))
+            .ToList();
+        var coinsSeen = false;
+        for (var frame = 0; frame < 1 / Clock.FixedStep; frame++)
+        {
+            game.Frames();
+            foreach (var coin in FlyingCoins())
+            {
+                coinsSeen = true;
+                Assert.False(reels.Any(reel => reel.Overlaps(Game.ScreenBox(coin))), $"A flying coin covers a reel at {Game.ScreenBox(coin)}");
+            }
+        }
+        Assert.True(coinsSeen, "No coins flew");
         Assert.False(game.Sees(Dialog));
         game.Screenshot("catcoin-won");
         game.WaitForWindow(Dialog);
@@ -71,6 +88,12 @@ public class DrawJourneys
         game.WaitFor(() => machine.IsTurning);
         Assert.Equal(4, CatCoinLuckManager.Instance.GetTodayLastCount());
     });
+
+    private static IEnumerable<SceneObject> FlyingCoins() =>
+        Scenes.Roots.SelectMany(root => root.GetAllBelow<FlyItemMiddleTipUI>())
+            .SelectMany(flight => flight.Node.GetAllBelow<Sprite>())
+            .Where(coin => coin is { IsLive: true, FinalAlpha: > 0 })
+            .Select(coin => coin.Node);
 
     public static TheoryData<string> Ends => ["refused", "empty"];
 
