@@ -86,7 +86,7 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
-    public Task The_check_in_and_the_calendar_greet_once_a_visit_and_miss_no_day_before_the_player_came() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_check_in_and_the_calendar_greet_once_a_visit_and_miss_no_day_before_the_player_came() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.GoTo("Beach");
         game.WaitForText(CheckIn);
