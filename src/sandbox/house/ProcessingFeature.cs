@@ -1,7 +1,10 @@
 namespace Purrlieu.Sandbox;
 
-/// <summary>Lets a player add toppings, sit down at a cooking machine and finish cooking, seen by those nearby.</summary>
-public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce) : Feature
+/// <summary>
+/// Lets a player add toppings, sit down at a cooking machine and finish cooking, seen by those nearby: one piece of what he
+/// held comes out baked, into the bag.
+/// </summary>
+public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce, Grants grants) : Feature
 {
     private const int HandEntry = 4;
 
@@ -38,6 +41,7 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce) :
     {
         var cooking = session.Note<Cooking>();
         (cooking.MachineId, cooking.Seat) = (request.produceid, request.index);
+        cooking.Baking = session.Role.Get(Attr.HeldItems) is [>= HandEntry, _, var item, ..] ? item : 0;
         produce.Seat(session, request.produceid, request.index);
         session.Send(new processing_cook_start_s2c());
         TellAround(session, new produce_interactive_add_s2c(request.produceid, new(request.index, session.Role.Id), 0, 0));
@@ -51,9 +55,41 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce) :
             return;
 
         produce.Unseat(session);
-        session.Send(new processing_cook_over_s2c([]));
+        var rewards = Bake(session, cooking.Baking);
+        session.Send(new processing_cook_over_s2c(rewards));
         TellAround(session, new produce_interactive_remove_s2c(cooking.MachineId, new(cooking.Seat, session.Role.Id)));
-        (cooking.MachineId, cooking.Seat) = (0, 0);
+        (cooking.MachineId, cooking.Seat, cooking.Baking) = (0, 0, 0);
+    }
+
+    /// <summary>
+    /// Turns one piece of what was brought into what it bakes into: the bag's piece is used up, or the hand's own when it
+    /// came from elsewhere, and a stack left in hand is bare of toppings again. Nothing comes out of what does not bake, or
+    /// into a bag with no room, and then nothing is used up.
+    /// </summary>
+    private rw[] Bake(Session session, int brought)
+    {
+        if (brought == 0 || processing_contrast_proto.Instance.Find(brought) is not { } baked)
+            return [];
+
+        rw reward;
+        try
+        {
+            reward = grants.Give(session.Role, (baked.targetprotoid, 1));
+        }
+        catch (Refusal refusal)
+        {
+            session.Send(refusal.Reply);
+            return [];
+        }
+
+        var role = session.Role;
+        if (role.State<Bag>().Held is { } stack && stack.ProtoId == brought)
+            BagFeature.Take(session, stack, 1);
+        else if (role.Get(Attr.HeldItems) is [>= HandEntry, _, var held, ..] && held == brought)
+            HoldingFeature.Equip(role, 0);
+        if (role.Get(Attr.HeldItems) is [> HandEntry, _, var still, ..] && still == brought)
+            HoldingFeature.Equip(role, brought);
+        return [reward];
     }
 
     private void TellAround(Session session, base_message message)
@@ -67,5 +103,8 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce) :
     {
         public int MachineId { get; set; }
         public byte Seat { get; set; }
+
+        /// <summary>The item that was in hand when the cooking began.</summary>
+        public int Baking { get; set; }
     }
 }

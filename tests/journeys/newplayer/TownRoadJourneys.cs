@@ -171,7 +171,7 @@ public class TownRoadJourneys
     });
 
     [Fact]
-    public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_tops_a_biscuit_by_the_bakery_after_asking_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_tops_and_bakes_a_biscuit_by_the_bakery_after_asking_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
         // The park's board says that the farm's stall stands at the orchard, up the path on the right and then left.
         game.GoTo("Park");
@@ -224,6 +224,20 @@ public class TownRoadJourneys
         // The sprinkles' button stands clear of the cream's, and the biscuits are then ready for the oven.
         game.ClickPicture(Sprinkles);
         game.WaitForText("Sprinkles on top! Now bake it at the oven.");
+
+        // The oven beside the table bakes it; what comes out is shown when the bar is done, and it is in the bag.
+        game.ClickPicture(Button);
+        game.WaitForText("Tap anywhere to close");
+        game.WaitForPicture("item_toasted_biscuit");
+        game.Play(1);
+        game.Screenshot("town-road-baked");
+        game.ClickPicture(TownRoadSteps.Close);
+        game.WaitFor(() => !game.SeesText("Tap anywhere to close"), "the reward to close");
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickPicture("item_toasted_biscuit");
+        game.WaitForText("Toasted Fish Biscuit");
+        game.Screenshot("town-road-baked-in-the-bag");
     });
 }
 

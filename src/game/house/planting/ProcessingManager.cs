@@ -30,6 +30,10 @@ public class ProcessingManager : BaseManager<ProcessingManager>
 
     public void recv_processing_cook_start_s2c(processing_cook_start_s2c msg) => Global.eventcenterMgr.disPatch(EventCenterType.PROCESSING_COOKING_START);
 
-    // Only the machines need to hear that cooking is over; its rewards are not shown from here.
-    public void recv_processing_cook_over_s2c(processing_cook_over_s2c msg) => Global.eventcenterMgr.disPatch(EventCenterType.PROCESSING_COOKING_OVER);
+    /// <summary>Shows what came out of the oven, which is in the bag by now, and tells the machines that cooking is over.</summary>
+    public void recv_processing_cook_over_s2c(processing_cook_over_s2c msg)
+    {
+        ItemManager.Instance.ShowRewards(msg.rewards, 1);
+        Global.eventcenterMgr.disPatch(EventCenterType.PROCESSING_COOKING_OVER);
+    }
 }
