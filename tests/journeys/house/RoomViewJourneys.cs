@@ -1,5 +1,7 @@
 using System.Numerics;
+using Module;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
 
@@ -56,6 +58,38 @@ public class RoomViewJourneys
                 Assert.False(around.Any(), $"The camera is inside {string.Join(", ", around)}, {at}.");
             }
         }
+    });
+
+    [Fact]
+    public Task The_ceiling_of_a_room_is_as_warm_as_its_walls_where_the_view_looks_up_at_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var ceiling = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).First(renderer => renderer.Node.Name == "ceiling").Bounds;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var start = rig.Yaw;
+        var seen = 0;
+        for (var turn = 0f; turn < 360; turn += 45)
+        {
+            rig.Yaw = start + turn;
+            game.Play(0.6);
+            var picture = game.Screenshot($"room-ceiling-{turn}");
+            // Points of the ceiling's underside, inside the walls, that the picture shows with nothing over them.
+            var shown = from x in Enumerable.Range(1, 9)
+                        from z in Enumerable.Range(1, 9)
+                        let point = camera.WorldToScreen(new Vector3(
+                            float.Lerp(ceiling.Min.X, ceiling.Max.X, x / 10f), ceiling.Min.Y - 0.01f, float.Lerp(ceiling.Min.Z, ceiling.Max.Z, z / 10f)))
+                        where point.Z > 0 && point.X >= 0 && point.X < Screen.Width && point.Y >= 0 && point.Y < Screen.Height
+                        let onScreen = new Vector2(point.X, point.Y)
+                        where Pointer.Raycast(onScreen)?.Get<MainUITouch>() is not null
+                        select (onScreen, Colour: picture[onScreen]);
+            foreach (var (point, colour) in shown)
+            {
+                seen++;
+                Assert.True(colour.R >= colour.B, $"The ceiling is a cold {colour} at {point}, turned by {turn} degrees.");
+            }
+        }
+        Assert.True(seen > 0, "The ceiling was never in the picture.");
     });
 
     private static bool IsOfAPiece(SceneObject? node) =>
