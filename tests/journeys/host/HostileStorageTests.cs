@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Purrlieu.Desktop;
 
 namespace Purrlieu.Journeys;
@@ -26,7 +27,12 @@ public class HostileStorageTests
                 return;
             }
 
-            file.Position = file.Length / PageSize / 2 * PageSize;
+            // A page that the log holds a newer copy of is no longer read from the file, and the start writes that copy over it.
+            var logged = PagesInLog(path + "-wal");
+            var page = file.Length / PageSize / 2 + 1;
+            while (logged.Contains(page))
+                page++;
+            file.Position = (page - 1) * PageSize;
             file.Write(Enumerable.Repeat((byte)0xA5, PageSize).ToArray());
         }));
 
@@ -60,6 +66,17 @@ public class HostileStorageTests
         for (var n = 0; n < 200; n++)
             stage.Sandbox.ProvideAccount($"tomcat{n}", LoginSteps.Password, withRole: true);
         await stage.RestartSandbox();
+    }
+
+    /// <summary>The numbers of the pages that the write-ahead log left by a killed sandbox holds, counting from 1.</summary>
+    private static HashSet<long> PagesInLog(string path)
+    {
+        const int HeaderSize = 32, FrameHeaderSize = 24;
+        var log = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        HashSet<long> pages = [];
+        for (var frame = HeaderSize; frame + FrameHeaderSize + PageSize <= log.Length; frame += FrameHeaderSize + PageSize)
+            pages.Add(BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(frame)));
+        return pages;
     }
 
     private static void AssertTells(Stage stage, string line)
