@@ -1,4 +1,6 @@
 using System.Numerics;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 using Module;
 using World;
@@ -49,6 +51,41 @@ public class GalleryJourneys
         game.WalkTo(board.Position + board.Forward * 2.4f);
         SpotJourneys.LookAt(game, board, "gallery-board");
     });
+
+    [Fact]
+    public Task A_target_laid_down_lies_inside_the_stall_and_never_sticks_out_through_its_back_wall() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(15 * 3600);
+        var gallery = SpotJourneys.Spot("gallery");
+        var targets = gallery.GetAllBelow<ShootingInteractive>();
+        Assert.Equal(5, targets.Count);
+        foreach (var target in targets)
+            WorldBuildingInterManager.Instance.GetShootingInteractive(target)!.GoStandDown();
+
+        // Seen from behind the stall, on the sea's side.
+        game.Me.SetInitPosition(gallery.ToWorldPoint(new(1.5f, 0, -3.6f)) with { Y = 0 }, 0, true);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(gallery.ToWorldPoint(new(-2, 1.5f, -8)));
+        game.Play(0.6);
+        game.Screenshot("gallery-back");
+
+        // The back wall's face towards the counter.
+        var wall = gallery.Child("back");
+        var wallFace = wall.LocalPosition.Z + wall.Get<BoxCollider>()!.Size.Z / 2;
+        foreach (var target in targets)
+        {
+            var plate = target.Node.FindDescendant("plate")!;
+            var back = plate.GetAllBelow<Renderer>()
+                .SelectMany(renderer => Corners(renderer.Bounds)).Min(corner => gallery.ToLocalPoint(corner).Z);
+            Assert.True(back > wallFace, $"{target.Node.Name} lies {wallFace - back:0.00} m into the back wall.");
+        }
+    });
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in new[] { box.Min.X, box.Max.X }
+        from y in new[] { box.Min.Y, box.Max.Y }
+        from z in new[] { box.Min.Z, box.Max.Z }
+        select new Vector3(x, y, z);
 
     [Fact]
     public Task Tapping_the_gun_in_hand_away_from_the_gallery_does_not_say_it_left_the_bag() => Journey.Run(Start.InTown, game =>

@@ -14,6 +14,10 @@ public sealed class ShootingGallery : Recipe
 {
     public const float Counter = 0.9f, Back = -2.4f, HalfWidth = 1.8f, Roof = 2.7f;
 
+    // The rails that the targets stand on. A target laid down lies back over half a metre behind its rail, so the high rail
+    // stands far enough before the back wall for it to lie inside, and the low rail before the high one.
+    private const float LowRail = -1.1f, HighRail = -1.75f;
+
     // What the stall covers, its counter and awning included.
     private static readonly Footprint Ground = new(V(-HalfWidth - 0.1f, Back - 0.1f), V(HalfWidth + 0.1f, Counter + 0.6f));
 
@@ -26,8 +30,8 @@ public sealed class ShootingGallery : Recipe
             + Shape.Merge(Enumerable.Range(0, 6).Select(i => Box(0.55f, 0.85f, 0.02f).Move(-1.5f + i * 0.6f, 0.48f, Counter + 0.23f)
                 .Paint(i % 2 == 0 ? Coral : Cream)));
         var wall = Box(HalfWidth * 2, Roof, 0.08f).Move(0, Roof / 2, Back).Gradient("#7FB2E5", "#B79BE0")
-            + Box(HalfWidth * 2, 0.12f, 0.3f, 0.03f).Move(0, 0.66f, Back + 0.7f).Paint(Wood)
-            + Box(HalfWidth * 2, 0.12f, 0.3f, 0.03f).Move(0, 1.39f, Back + 0.15f).Paint(Wood)
+            + Box(HalfWidth * 2, 0.12f, 0.3f, 0.03f).Move(0, 0.66f, LowRail).Paint(Wood)
+            + Box(HalfWidth * 2, 0.12f, 0.3f, 0.03f).Move(0, 1.39f, HighRail).Paint(Wood)
             + Shape.Merge(new[] { -HalfWidth, HalfWidth }.Select(x => Box(0.06f, Roof, Counter - Back, 0).Move(x, Roof / 2, (Counter + Back) / 2)))
                 .Paint(Cream);
         var awning = Shape.Merge(Enumerable.Range(0, 8).Select(i =>
