@@ -46,7 +46,8 @@ public class SpotJourneys
     });
 
     [Fact]
-    public Task The_player_picks_up_a_shell_and_sets_off_the_firework_it_held() => Journey.Run(ByDay, game =>
+    public Task The_player_picks_up_a_shell_and_sets_off_the_firework_it_held_which_bursts_in_view_by_day_at_the_lowest_quality() =>
+        Journey.Run(ByDay.AtLowQuality(), game =>
     {
         var shell = Spot("shell_1");
         game.WaitFor(() => shell.Active, "the shell to be listed");
@@ -69,8 +70,20 @@ public class SpotJourneys
         game.Click(cells[0].Node.Find("itempos/BaseItemCell/item")!);
         game.WaitUntilGone(WndNameDefine.ITEM_FIREWORKS_WND);
         game.WaitFor(() => pad.Find("lit")!.Active, "the pad to be lit");
-        game.Play(1.2);
-        LookAt(game, pad, "spot-firework");
+
+        // Standing by the pad, with the camera on its far side, the player sees the burst come down round him; where each
+        // emitter holds four particles at most, it is still a good part of the picture.
+        var during = new List<Snapshot>();
+        for (var i = 0; i < 12; i++)
+        {
+            game.Play(0.2);
+            during.Add(i == 3 ? game.Screenshot("spot-firework") : game.Look());
+        }
+        game.Play(0.8);
+        var after = game.Look();
+        Assert.True(pad.Find("lit")!.Active, "The turn at the pad ended before the firework was over");
+        var most = during.Max(picture => picture.DifferenceFrom(after));
+        Assert.True(most > 0.08, $"The firework changed at most {most:P1} of the picture");
 
         // The count-down ends the turn at the pad by itself.
         game.WaitFor(() => !pad.Find("lit")!.Active, "the pad to be free again");
