@@ -129,6 +129,7 @@ public class ShopJourneys
         Global.popWndMgr.open(ITEM_SELL_WND, biscuits);
         game.WaitForWindow(ITEM_SELL_WND);
         game.Play(0.3);
+        game.Screenshot("sell-tip-opened");
         Assert.Equal("1", game.Text(ITEM_SELL_WND, "node/numchange/numLb"));
         Assert.Equal("5", game.Text(ITEM_SELL_WND, "node/getnode/getLb"));
         game.Click(ITEM_SELL_WND, "node/numchange/delBtn");
