@@ -83,6 +83,31 @@ public class GuideTests : WorldTest
         Assert.Equal(1, Assert.Single(TakeSent().OfType<role_guide_add_c2s>()).id);
     }
 
+    // Each step of the chain shows its guide window; a skip records what they would have, once, and shows none of them.
+    [Fact]
+    public void A_skipped_guide_records_its_steps_ahead_and_hands_over_to_their_weak_one()
+    {
+        var last = Step(4, Forced);
+        (Step(1, Forced).next_show, Step(3, Forced).next_show, last.next_show, last.isneed_record) = (3, 4, 2, 1);
+        Step(2, Weak);
+        Guide.TryExecuitGuide(1);
+        Assert.True(Guide.getIsGuiding());
+
+        Guide.SkipFourceGuide();
+        Assert.True(!Guide.getIsGuiding() && ShowsFinger);
+        Assert.True(Guide.GetIsHadGuideId(4));
+        Assert.Equal(4, Assert.Single(TakeSent().OfType<role_guide_add_c2s>()).id);
+    }
+
+    [Fact]
+    public void A_skip_ends_a_guide_whose_steps_lead_round_in_a_circle()
+    {
+        (Step(1, Forced).next_show, Step(3, Forced).next_show) = (3, 1);
+        Guide.TryExecuitGuide(1);
+        Guide.SkipFourceGuide();
+        Assert.False(Guide.getIsGuiding());
+    }
+
     [Fact]
     public void A_transport_step_without_a_destination_is_logged_and_passed()
     {

@@ -9,8 +9,9 @@ public class GuideWayOutJourneys
     private const string MenuButton = "shownode/normalnode/TopRight/rightpos/btnform/listBtn";
     private const string GoToButton = "shownode/normalnode/TopRight/rightpos/NavNode/navtonode/navBtn";
 
+    // Skip on the welcome skips the hints after it too, for good: the tour is recorded as seen and the menu's finger follows.
     [Fact]
-    public Task Skip_ends_the_story_while_its_answers_show() => Journey.Run(Start.WithNewRole, game =>
+    public Task Skip_ends_the_story_while_its_answers_show_and_the_hints_after_it() => Journey.Run(Start.WithNewRole.AtLowQuality(), game =>
     {
         game.EnterGame();
         game.WaitForText($"you must be {game.Account}!");
@@ -18,7 +19,20 @@ public class GuideWayOutJourneys
         game.ClickText("Skip");
         game.WaitUntilGone("ScenarioTalkWnd");
         game.WaitUntilGone(WndNameDefine.SCENARIO_OPTION_WND);
-        game.WaitForText("hold the mouse button");
+        game.Play(1);
+        game.Screenshot("guide-skipped");
+        game.Node("MainUI", $"{MenuButton}/fingernode");
+        Assert.False(Global.guideMgr.getIsGuiding());
+        Assert.False(game.Sees("GuideWnd"));
+        Assert.DoesNotContain(game.ScreenTexts(), text => text.Contains("hold the mouse button"));
+        game.WaitFor(() => game.Sandbox.Requests.Any(request => request.Contains("role_guide_add_c2s")));
+
+        var me = MainCharManager.Instance.getAttrValueInt64(AttrKeyDefine.ATTR_ID);
+        game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
+        game.Travel(Global.houseMgr.send_house_out_of_house_c2s);
+        game.Play(1);
+        Assert.False(Global.guideMgr.getIsGuiding());
+        Assert.False(game.Sees("ScenarioTalkWnd"));
     });
 
     [Fact]

@@ -82,6 +82,31 @@ public partial class GuideManager : BaseManager<GuideManager>
         m_hadopentalkwnd = false;
     }
 
+    /// <summary>
+    /// Ends the forced guide as though the player had been through its steps: what they record is recorded, so that it does
+    /// not come back, and a weak step that they lead to shows as it would have.
+    /// </summary>
+    public void SkipFourceGuide()
+    {
+        if (RunningStep is not { } step)
+            return;
+
+        AddRecordGuide(m_currentGuideFourceId, step.IsRecorded);
+        HashSet<int> passed = [m_currentGuideFourceId];
+        var next = step.next_show;
+        while (CanRun(next) && !GetIsWeekGuide(next) && passed.Add(next))
+        {
+            var skipped = StepOf(next)!;
+            if (skipped.IsRecorded)
+                Remember(next);
+            next = skipped.next_show;
+        }
+
+        stopFourceGuide();
+        if (CanRun(next) && GetIsWeekGuide(next))
+            execuitGuide(next);
+    }
+
     /// <summary>Stops the forced guide; a weak step's finger has had its say once the player goes on to another place.</summary>
     public void onBeforeChangeScene()
     {
@@ -93,11 +118,7 @@ public partial class GuideManager : BaseManager<GuideManager>
     public void AddRecordGuide(int guideId, bool needrecord)
     {
         if (needrecord)
-        {
-            m_hadGuideIds.Add(guideId);
-            send_role_guide_add_c2s(guideId);
-        }
-
+            Remember(guideId);
         UserlogsManger.Instance.request_new_hand_event(guideId.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -110,6 +131,12 @@ public partial class GuideManager : BaseManager<GuideManager>
     }
 
     public string GetParamsArrayToString(string[]? paramsArr) => string.Concat((paramsArr ?? []).Select(param => $"{param},"));
+
+    private void Remember(int guideId)
+    {
+        m_hadGuideIds.Add(guideId);
+        send_role_guide_add_c2s(guideId);
+    }
 
     private static guide_show_configItem? StepOf(int guideId) => guide_show_config.Instance.Find(guideId);
 

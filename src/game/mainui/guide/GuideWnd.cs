@@ -103,7 +103,10 @@ public partial class GuideWnd : BaseWnd
     private void OnStoryEnd(object[] list)
     {
         m_awaitsStory = false;
-        Finish(GuideStepState.DialogEnd);
+
+        // Once the guide has stopped or gone on, as a skipped story stops it, the story ends no step.
+        if (Guide.RunningStep == m_data)
+            Finish(GuideStepState.DialogEnd);
     }
 
     private void initTalk()

@@ -87,10 +87,12 @@ public partial class ScenarioTalkWnd : BaseWnd
             base.CloseWnd(formclickcloseBtn);
     }
 
-    /// <summary>Ends the story at once, answers and all.</summary>
+    /// <summary>Ends the story at once, answers and all; a guide step's story ends its guide too, whose hints were to follow.</summary>
     private void Skip()
     {
         PopWindowManager.Instance.hide(WndNameDefine.SCENARIO_OPTION_WND);
+        if (GuideManager.Instance.RunningStep is { dialogId: not 0 })
+            GuideManager.Instance.SkipFourceGuide();
         CloseWnd(false);
     }
 
