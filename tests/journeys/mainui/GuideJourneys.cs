@@ -7,9 +7,10 @@ public class GuideJourneys
 {
     private const string Guide = "GuideWnd";
     private const string MenuButton = "shownode/normalnode/TopRight/rightpos/btnform/listBtn";
+    private const string ChatStrip = "shownode/normalnode/TopLeft/MiniChat";
 
     [Fact]
-    public Task A_new_player_is_welcomed_and_shown_round_once() => Journey.Direct(Start.WithNewRole, async stage =>
+    public Task A_new_player_is_welcomed_and_shown_round_once() => Journey.Direct(Start.WithNewRole.AtLowQuality(), async stage =>
     {
         await stage.Play(game =>
         {
@@ -23,6 +24,7 @@ public class GuideJourneys
             game.WaitForText("Ho ho!");
             game.ReadOnUntil("hold the mouse button");
             game.Screenshot("guide-walk");
+            AssertLeavesTheChatReadable(game);
 
             // The guide's own mask lights its target up: no shared mask dims the screen beneath it.
             Assert.DoesNotContain(UIManager.Instance.wndLayer.Children, layer => layer.Active && layer.Get<BlackWnd>() != null);
@@ -33,8 +35,10 @@ public class GuideJourneys
             Assert.False(game.Sees("MainUI", "shownode/normalnode/TopRight/rightpos/Listpanel"));
             game.Play(1);
             game.Screenshot("guide-look");
+            AssertLeavesTheChatReadable(game);
             game.ReadOnUntil("makes you");
             game.Screenshot("guide-jump");
+            AssertLeavesTheChatReadable(game);
             game.Click(Guide, "guidecollider");
 
             game.Node("MainUI", $"{MenuButton}/fingernode");
@@ -105,4 +109,13 @@ public class GuideJourneys
 
         game.WaitUntilGone(Guide);
     });
+
+    /// <summary>The card of the step that shows now lies over no line of the chat strip.</summary>
+    private static void AssertLeavesTheChatReadable(Game game)
+    {
+        var card = Game.ScreenBox(game.Node(Guide, "guidenode/talknode/paper"));
+        var lines = game.Node("MainUI", ChatStrip).GetAllBelow<Label>().Where(line => line.Node.ActiveInTree && line.Text.Length > 0).ToList();
+        Assert.NotEmpty(lines);
+        Assert.DoesNotContain(lines, line => Game.ScreenBox(line.Node).Overlaps(card));
+    }
 }
