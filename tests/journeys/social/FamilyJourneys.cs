@@ -118,14 +118,7 @@ public class FamilyJourneys
         Journey.Direct(Start.InTown, stage => Task.WhenAll(
             stage.Play("ann", game =>
             {
-                game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
-                game.WaitFor(() => game.Me.GetIsInFamilyArea());
-                game.Signal("at the court");
-                game.WaitForSignal("beside");
-                var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
-                game.Click(OpenMenuOf(game, bob).Child("node/typechoose/createfamilyBtn"));
-                game.Click(BUY_GOODS_WND, "action/buyBtn");
-                game.WaitForWindow(FAMILY_CREATESUC_WND);
+                var bob = AskToFoundAFamilyAtTheCourt(game);
                 game.Click(FAMILY_CREATESUC_WND, "infonode/closeBtn");
                 game.WaitFor(() => bob.p_Data.getValueString(AttrKeyDefine.ATTR_FAMILY_NAME) is { Length: > 0 });
                 game.Signal("founded");
@@ -138,12 +131,7 @@ public class FamilyJourneys
             }),
             stage.Play("bob", game =>
             {
-                game.WaitForSignal("at the court");
-                game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
-                var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
-                game.Me.SetInitPosition(ann.GetLocation() + new Vector3(1.5f, 0, 0), 270, true);
-                game.Play(0.5);
-                game.Signal("beside");
+                var ann = StandBesideTheAskerAtTheCourt(game);
 
                 game.WaitForWindow(FAMILY_CREATERECV_WND);
                 game.Play(1.2);
@@ -176,6 +164,62 @@ public class FamilyJourneys
                 game.WaitFor(() => Global.familyMgr.GetIsHadFamily());
                 game.WaitForSignal("joined");
             }, Start.InTown)));
+
+    [Fact]
+    public Task Each_founder_sees_the_other_end_the_founding_pose_when_its_scene_ends() =>
+        Journey.Direct(Start.InTown, stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                var bob = AskToFoundAFamilyAtTheCourt(game);
+                EndsThePose(game, bob, "family-pose-ended-ann");
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = StandBesideTheAskerAtTheCourt(game);
+                game.WaitForWindow(FAMILY_CREATERECV_WND);
+                game.Click(FAMILY_CREATERECV_WND, "infonode/agreeBtn");
+                game.WaitForWindow(FAMILY_CREATESUC_WND);
+                EndsThePose(game, ann, "family-pose-ended-bob");
+            }, Start.InTown)));
+
+    /// <summary>Goes to the court, waits for the other player beside him, and asks him to found a family, buying the flowers.</summary>
+    private static WorldOtherPlayerCreature AskToFoundAFamilyAtTheCourt(Game game)
+    {
+        game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
+        game.WaitFor(() => game.Me.GetIsInFamilyArea());
+        game.Signal("at the court");
+        game.WaitForSignal("beside");
+        var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+        game.Click(OpenMenuOf(game, other).Child("node/typechoose/createfamilyBtn"));
+        game.Click(BUY_GOODS_WND, "action/buyBtn");
+        game.WaitForWindow(FAMILY_CREATESUC_WND);
+        return other;
+    }
+
+    /// <summary>Follows the asker to the court and stands beside him, facing him.</summary>
+    private static WorldOtherPlayerCreature StandBesideTheAskerAtTheCourt(Game game)
+    {
+        game.WaitForSignal("at the court");
+        game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
+        var asker = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+        game.Me.SetInitPosition(asker.GetLocation() + new Vector3(1.5f, 0, 0), 270, true);
+        game.Play(0.5);
+        game.Signal("beside");
+        return asker;
+    }
+
+    /// <summary>Both founders strike the pose while the scene plays; once it is over, neither stands in it on this screen.</summary>
+    private static void EndsThePose(Game game, WorldOtherPlayerCreature other, string picture)
+    {
+        game.WaitFor(() => game.Me.GetAction() == ActionNameDefine.ACTION_WORLD_FAMILY_CREATE, "the founding pose");
+        game.WaitUntilGone(FAMILY_CREATESUC_WND);
+        game.Signal(game.Player + " scene over");
+        game.WaitForSignal((game.Player == "ann" ? "bob" : "ann") + " scene over");
+        game.Play(3);
+        game.Screenshot(picture);
+        Assert.NotEqual(ActionNameDefine.ACTION_WORLD_FAMILY_CREATE, game.Me.GetAction());
+        Assert.NotEqual(ActionNameDefine.ACTION_WORLD_FAMILY_CREATE, other.GetAction());
+    }
 
     /// <summary>Taps the other player until its menu opens: one who strolls on may have moved from under the pointer.</summary>
     private static SceneObject OpenMenuOf(Game game, WorldOtherPlayerCreature other)
