@@ -5,7 +5,7 @@ public class MiniGameRoadJourneys
 {
     private const string GamesButton = "icon_games";
     private const string WayOut = "icon_back";
-    private const string RoundOver = "Round over";
+    private const string Ranking = "Ranking";
     private const string StickKnob = "stick_knob";
 
     [Fact]
@@ -25,7 +25,7 @@ public class MiniGameRoadJourneys
             game.Play(0.5);
             game.Screenshot("newplayer-carousel-aim");
 
-            game.WaitForText(RoundOver);
+            game.WaitForText(Ranking);
             game.Play(0.5);
             game.Screenshot("newplayer-carousel-result");
             BackToTown(game);
@@ -35,7 +35,7 @@ public class MiniGameRoadJourneys
     [InlineData("Carousel", "Stay on the carousel!", "carousel")]
     [InlineData("Dodge & Gold", "Grab as many gold coins", "hideball")]
     public Task Leaving_a_round_midway_shows_where_the_player_came(string name, string aim, string picture) =>
-        Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
         {
             OpenGames(game);
             game.ClickText(name);
@@ -51,14 +51,17 @@ public class MiniGameRoadJourneys
             game.ClickText("Cancel");
             game.WaitFor(() => !game.SeesText("Leave this round?"), "the question to go");
             game.Play(1);
-            Assert.False(game.SeesText(RoundOver), "the round goes on");
+            Assert.False(game.SeesText(Ranking), "the round goes on");
 
+            // The ranking as it stands does not say the round is over, as it goes on for the others.
             game.ClickPicture(WayOut);
             game.ClickText("Leave");
-            game.WaitForText(RoundOver);
+            game.WaitForText("Back to town");
             game.Play(0.5);
-            Assert.Contains(game.Account, game.ScreenTexts());
             game.Screenshot($"newplayer-{picture}-left");
+            Assert.Contains(game.Account, game.ScreenTexts());
+            Assert.DoesNotContain("Round over", game.ScreenTexts());
+            Assert.True(game.SeesText(Ranking), "the ranking has its title");
             BackToTown(game);
         });
 
@@ -86,7 +89,7 @@ public class MiniGameRoadJourneys
             Assert.True(game.SeesPicture(StickKnob), "the stick that steers the cat is drawn before it is touched");
             game.Screenshot("newplayer-hideball-stick");
 
-            game.WaitForText(RoundOver);
+            game.WaitForText(Ranking);
             game.Play(0.5);
             game.Screenshot("newplayer-hideball-result");
             BackToTown(game);

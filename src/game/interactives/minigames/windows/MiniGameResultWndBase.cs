@@ -80,7 +80,9 @@ public abstract class MiniGameResultWndBase<TCell> : BaseWnd
         m_titlenamestrLb.SetText("COMMON_NAME_STR");
         m_titlerewardstrLb.SetText("COMMON_GOLD_STR");
         m_quitBtnLb.SetText("DIALOG_EXIT_GAME");
+
+        // The ranking, and not the end of the round, which goes on for the others after a player has left or fallen.
         if (m_titleLb != null)
-            m_titleLb.SetText("MINIGAME_RESULT_TITLE_STR");
+            m_titleLb.SetText("MINIGAME_RANK_TITLE_STR");
     }
 }
