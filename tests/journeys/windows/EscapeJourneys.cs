@@ -44,6 +44,7 @@ public class EscapeJourneys
         });
         game.WaitForWindow(WndNameDefine.COMMON_DIALOG);
         game.Play(0.5);
+        game.Screenshot("stacked-dialogs");
         Assert.Equal(0, close.FinalAlpha);
 
         game.Escape();
