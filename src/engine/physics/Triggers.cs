@@ -70,7 +70,7 @@ internal static class Triggers
         {
             // Two triggers find each other, so only the older one looks closely.
             var isOlder = trigger.Id < other.Id;
-            if ((isOlder || !other.IsTrigger) && other.Node.Layer != Layers.Camera && !ReferenceEquals(body, other.Carrier)
+            if ((isOlder || !other.IsTrigger) && !Layers.IsCameraOnly(other.Node.Layer) && !ReferenceEquals(body, other.Carrier)
                 && Overlap(trigger, other, bounds, isSolid))
             {
                 now.Add(isOlder ? (trigger, other) : (other, trigger));

@@ -13,12 +13,22 @@ public static class Layers
     /// </summary>
     public const int Camera = 2;
 
-    /// <summary>The mask that holds every layer but <see cref="Camera"/>.</summary>
-    public const int All = ~(1 << Camera);
+    /// <summary>
+    /// Like <see cref="Camera"/>, colliders on it stand only in the camera's way, but a rig may name it among the small things
+    /// that it passes on its way out and comes in past only where it would stand in one, as a roof over a seat or a sign
+    /// board over a path, which it must neither climb over nor end inside.
+    /// </summary>
+    public const int CameraSlight = 3;
+
+    /// <summary>The layers that only the camera meets.</summary>
+    public const int CameraOnly = 1 << Camera | 1 << CameraSlight;
+
+    /// <summary>The mask that holds every layer but those that only the camera meets.</summary>
+    public const int All = ~CameraOnly;
 
     private const int Limit = 32;
 
-    private static readonly List<string> names = ["Default", "UI", "Camera"];
+    private static readonly List<string> names = ["Default", "UI", "Camera", "CameraSlight"];
 
     public static int Named(string name)
     {
@@ -50,4 +60,7 @@ public static class Layers
     }
 
     public static bool Holds(int mask, int layer) => (mask & (1 << layer)) != 0;
+
+    /// <summary>Whether only the camera meets what stands on a layer.</summary>
+    public static bool IsCameraOnly(int layer) => Holds(CameraOnly, layer);
 }

@@ -75,13 +75,17 @@ public class OrbitRigTests : PhysicsTest
             AssertNear(new(-5, 0, 0), camera.Position);
     }
 
-    [Fact]
-    public void A_wall_on_the_cameras_layer_stops_the_camera_alone()
+    // On the slight one, which the rig passes like a post, the camera would stand just behind the wall and so comes in past it.
+    [Theory]
+    [InlineData(Layers.Camera)]
+    [InlineData(Layers.CameraSlight)]
+    public void A_wall_on_a_layer_of_the_cameras_own_stops_the_camera_alone(int layer)
     {
+        rig.SlightMask = 1 << Layers.CameraSlight;
         rig.Yaw = rig.YawFor(new(-3, 0, 0));
         Ground();
         var wall = Box(new(-3.5f, 0, 0), new(1, 9, 9));
-        (wall.Node.Layer, wall.Node.Name) = (Layers.Camera, "wall");
+        (wall.Node.Layer, wall.Node.Name) = (layer, "wall");
         var zone = Box(new(-3.5f, 0, 0), new(2, 2, 2));
         zone.IsTrigger = true;
         zone.Node.Add(new Body { IsKinematic = true });

@@ -83,22 +83,26 @@ public class TownRoadJourneys
         game.WaitForText("Fire Extinguisher");
         game.Screenshot("town-road-extinguisher");
 
-        // The fire is a few steps on, to the left: the spray puts it out when it is close in front.
-        game.TurnView(-8);
-        game.PushStick(0, 0.5);
+        // The fire is a few steps on, to the left: spraying, the player walks up to it, and the spray puts it out as it comes
+        // close in front.
+        game.TurnView(-20);
         game.ClickPicture(Extinguisher);
+        game.PushStickUntil(0, () => game.SeesText("You found Heart Sparkler!"), 2);
         game.WaitForText("You found Heart Sparkler!");
         game.Play(1);
         game.Screenshot("town-road-campfire-out");
 
         // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
+        // The player sprays and walks to and fro over it: its find may have come as it stood before the fire or once past it.
         // The find is told only for a moment: a spray that catches the fire as it starts would see it gone again by its end.
         game.WaitFor(() => !game.SeesText("You found Heart Sparkler!"), "the first find to be told");
         var foundAgain = false;
-        for (var spray = 0; spray < 15 && !foundAgain; spray++)
+        for (var pass = 0; pass < 15 && !foundAgain; pass++)
         {
+            game.TurnView(180);
             game.ClickPicture(Extinguisher);
-            for (var moment = 0; moment < 16 && !(foundAgain = game.SeesText("You found Heart Sparkler!")); moment++)
+            foundAgain = game.PushStickUntil(0, () => game.SeesText("You found Heart Sparkler!"), 0.5);
+            for (var moment = 0; moment < 16 && !(foundAgain = foundAgain || game.SeesText("You found Heart Sparkler!")); moment++)
                 game.Play(0.25);
         }
 

@@ -241,4 +241,76 @@ public class CameraJourneys
 
         Assert.True(problems.Count == 0, "The board stands round or before the camera " + string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task By_the_parasol_at_the_beachs_extinguisher_post_the_camera_never_stands_in_its_canopy() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var reach = NearCorner(camera);
+        var post = SpotJourneys.Spot("extinguisher_post");
+        var pole = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>())
+            .Where(foot => foot.Node.Name == "sun spot" && foot.Size.X < 0.2f)
+            .MinBy(foot => Vector3.Distance(foot.Node.Position, post.Position))!;
+        // The canopy is a shell drawn round the parasol's upright by this outline (out, up), then leant 8 degrees about its own
+        // z and set 0.1 m lower. The lens may stand under it, but neither in its hollow nor with a corner of the picture in it.
+        Vector2[] outline = [new(1.45f, 2.05f), new(1.42f, 2.2f), new(0.8f, 2.55f), new(0, 2.72f)];
+        var (ground, turn, lean) = (pole.Node.Position.WithY(pole.Bounds.Min.Y), pole.Node.Rotation, Quaternion.FromEuler(new Vector3(0, 0, -8)));
+        bool InCanopy(Vector3 lens)
+        {
+            var local = lean.Inverted * (turn.Inverted * (lens - ground) + Vector3.UnitY * 0.1f);
+            var at = new Vector2(local.WithY(0).Length(), local.Y);
+            var gap = outline.Zip(outline.Skip(1)).Min(edge =>
+            {
+                var along = edge.Second - edge.First;
+                var share = Math.Clamp(Vector2.Dot(at - edge.First, along) / along.LengthSquared(), 0, 1);
+                return Vector2.Distance(at, edge.First + along * share);
+            });
+            var isInHollow = at.X < 1.45f && at.Y > 2.05f && at.Y < (at.X < 0.8f ? 2.72f - 0.17f * at.X / 0.8f : 2.55f - 0.35f * (at.X - 0.8f) / 0.62f);
+            return gap < reach || isInHollow;
+        }
+
+        var problems = new List<string>();
+        // Where one takes the extinguisher, the camera to the east, where it trails one who comes along the sands from the board.
+        var atPost = post.ToWorldPoint(new(0, 0, 0.6f)).WithY(0);
+        game.Me.SetInitPosition(atPost, -90, true);
+        foreach (var elevation in new[] { 0.45f, 0.5f, 0.55f })
+        {
+            for (var yaw = 240f; yaw <= 300; yaw += 10)
+            {
+                (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                game.Play(1);
+                if (elevation == 0.5f && yaw == 270)
+                    game.Screenshot("camera-parasol");
+                if (InCanopy(camera.Node.Position))
+                    problems.Add($"at the post looking at {yaw} degrees from {elevation} up, the camera at {camera.Node.Position}");
+            }
+        }
+
+        // Under its rim all round.
+        var axis = ground.WithY(0);
+        foreach (var spot in new[] { 0f, 120, 240 }.Select(bearing => axis + Quaternion.FromEuler(new Vector3(0, bearing, 0)) * new Vector3(0, 0, 1.1f)))
+        {
+            game.Me.SetInitPosition(spot, 0, true);
+            foreach (var elevation in new[] { 0.5f, 0.7f })
+            {
+                for (var yaw = 0f; yaw < 360; yaw += 30)
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                    game.Play(0.4);
+                    if (InCanopy(camera.Node.Position))
+                        problems.Add($"by {spot} looking at {yaw} degrees from {elevation} up, the camera at {camera.Node.Position}");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, $"The camera stands in the parasol at {ground}: " + string.Join("; ", problems));
+    });
+
+    /// <summary>How far the corners of the picture's near plane stand from the lens.</summary>
+    private static float NearCorner(Camera camera)
+    {
+        var halfHeight = MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians);
+        return camera.Near * MathF.Sqrt(1 + halfHeight * halfHeight * (1 + camera.Aspect * camera.Aspect));
+    }
 }

@@ -59,7 +59,10 @@ public sealed partial class Grounds
             Block(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), prop.StopsCamera);
 
         foreach (var solid in prop.CameraSolids)
-            StopCamera(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing));
+            StopCamera(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), Layers.Camera);
+
+        foreach (var solid in prop.CameraSlights)
+            StopCamera(prop.Name, new(node.ToWorldPoint(solid.Centre), solid.Size * scale, solid.Turn + facing), Layers.CameraSlight);
 
         foreach (var light in prop.Lights)
             Light(prop.Name, node.ToWorldPoint(light), LightRange);
@@ -108,11 +111,11 @@ public sealed partial class Grounds
     }
 
     /// <summary>A box that only the camera meets.</summary>
-    private void StopCamera(string name, Solid solid) => new SceneObject(name, solids)
+    private void StopCamera(string name, Solid solid, int layer) => new SceneObject(name, solids)
     {
         LocalPosition = solid.Centre,
         LocalEuler = new(0, solid.Turn, 0),
-        Layer = Layers.Camera,
+        Layer = layer,
     }.Add(new BoxCollider { Size = solid.Size });
 
     /// <summary>Draws ground or water that is given in the map's own space.</summary>

@@ -25,6 +25,12 @@ public sealed record Prop(string Name, Shape Look, params Solid[] Solids)
     /// <summary>What only the camera meets, as a crown of leaves overhead that it should come in under rather than into.</summary>
     public Solid[] CameraSolids { get; init; } = [];
 
+    /// <summary>
+    /// What only the camera meets and passes on its way out, as it does small things, but never stands inside: a canopy
+    /// over those below it, which it should neither shut out nor come down into their heads for.
+    /// </summary>
+    public Solid[] CameraSlights { get; init; } = [];
+
     /// <summary>Its look from afar, with no finishes that the full one lacks. Without one, it just loses its small pieces.</summary>
     public Shape? Distant { get; init; }
 

@@ -132,7 +132,7 @@ public sealed class WalkMapBaker
     }
 
     private static bool IsScenery(Collider collider) =>
-        collider is { Enabled: true, IsTrigger: false, Body: null or { IsKinematic: true } } && collider.Node.Layer != Layers.Camera
+        collider is { Enabled: true, IsTrigger: false, Body: null or { IsKinematic: true } } && !Layers.IsCameraOnly(collider.Node.Layer)
         && collider.Node.Get<WaterVolume>() is null;
 
     private IEnumerable<Floor> FloorsOf((int X, int Z) cell, List<Solid> column, List<Bounds> waters)

@@ -37,7 +37,7 @@ public sealed class CharacterMotor : Component
     }
 
     /// <summary>The layers that block and carry it; never the camera's own.</summary>
-    public int Mask { get; set => field = value & ~(1 << Layers.Camera); } = Layers.All;
+    public int Mask { get; set => field = value & ~Layers.CameraOnly; } = Layers.All;
 
     /// <summary>After a move, what is left of the velocity that was asked for.</summary>
     public Vector3 Velocity { get; set; }

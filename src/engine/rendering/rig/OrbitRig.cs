@@ -419,10 +419,30 @@ public sealed class OrbitRig : Component
         if (!hidesTarget && !IsSlightAt(target + arm * free, -arm / length, radius))
             return free;
 
-        return Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestToTarget, SlightMask, triggers: false, isPassable)
-            && met.Distance > 0.01f
-            ? (met.Distance + NearestToTarget) / length
-            : free;
+        // Coming in is no better where the lens would stand in one there too, as under a canopy over the target: it stays out.
+        if (!Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestToTarget, SlightMask, triggers: false, isPassable)
+            || met.Distance <= 0.01f)
+        {
+            return free;
+        }
+
+        var nearer = (met.Distance + NearestToTarget) / length;
+        return IsInSlight(target + arm * nearer) ? free : nearer;
+    }
+
+    /// <summary>Whether a point lies inside a small thing.</summary>
+    private bool IsInSlight(Vector3 point)
+    {
+        var lens = Convex.Capsule(point, point, 0f);
+        using var obstacles = new Scratch<Obstacle>();
+        Collisions.Gather(new Bounds(point, new Vector3(0.1f)), SlightMask, triggers: false, isPassable, obstacles.Items);
+        foreach (var (_, piece) in obstacles.Items)
+        {
+            if (lens.GapTo(piece, out _, out _) <= 0.01f)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether a small thing reaches into the lens, or stands on the line of sight close before it.</summary>

@@ -55,11 +55,26 @@ public static class Furniture
         + Lathe([V(1.45f, 2.05f), V(1.42f, 2.2f), V(0.8f, 2.55f), V(0, 2.72f)], 12, 180)
             .PaintFaces(point => (int)((Grounds.BearingOf(point.XZ) + 360) / 30) % 2 == 0 ? colour : White).TwoSided();
 
+    /// <summary>
+    /// The canopy of a <see cref="Parasol"/> as the camera meets it, leant and lowered as it is drawn: a drum round its rim under a
+    /// narrower one up to its top, which fill its hollow, so that the camera never ends inside it.
+    /// </summary>
+    public static Solid[] Canopy(Quaternion lean, float drop = 0)
+    {
+        return [.. Ring(1.45f, 1.85f, 2.45f), .. Ring(0.95f, 2.45f, 2.75f)];
+
+        IEnumerable<Solid> Ring(float radius, float bottom, float top) => Solid.Drum(radius, top - bottom)
+            .Select(box => box with { Centre = lean * V(0, (bottom + top) / 2, 0) - V(0, drop, 0) });
+    }
+
     public static Prop CafeTable(Tint colour) => new(
         "cafe table",
         Parasol(colour) + Pedestal(0.6f, 0.78f).Paint(White) + Pedestal(0.25f, 0.46f).Paint(colour).Move(x: 0.95f).Ring(3)
         + Cylinder(0.07f, 0.12f, sides: 6).Paint(Teal).Move(0.3f, 0.78f).Ring(2),
-        Solid.Post(1.3f, 0.8f));
+        Solid.Post(1.3f, 0.8f))
+    {
+        CameraSlights = Canopy(Quaternion.Identity),
+    };
 
     /// <summary>A barrow under an awning.</summary>
     public static Prop Cart(Tint colour, Shape wares) => new(

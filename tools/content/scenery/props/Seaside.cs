@@ -31,12 +31,19 @@ public static class Seaside
         + Sphere(0.025f, 4).Paint(Ink).Move(0.09f, 0.3f, 0.27f).Pair());
 
     /// <summary>A parasol and a striped towel.</summary>
-    public static Prop SunSpot(Tint colour) => new(
-        "sun spot",
-        Furniture.Parasol(colour).Turn(z: -8).Move(y: -0.1f)
-        + Box(1, 0.06f, 0.38f).Repeat(5, (stripe, i) =>
-            stripe.Paint(i % 2 == 0 ? colour : White).Move(0.9f, 0.03f, i * 0.38f - 0.4f)),
-        Solid.Post(0.15f, 2));
+    public static Prop SunSpot(Tint colour)
+    {
+        var lean = Quaternion.FromEuler(new Vector3(0, 0, -8));
+        return new(
+            "sun spot",
+            Furniture.Parasol(colour).Turn(lean).Move(y: -0.1f)
+            + Box(1, 0.06f, 0.38f).Repeat(5, (stripe, i) =>
+                stripe.Paint(i % 2 == 0 ? colour : White).Move(0.9f, 0.03f, i * 0.38f - 0.4f)),
+            Solid.Post(0.15f, 2))
+        {
+            CameraSlights = Furniture.Canopy(lean, drop: 0.1f),
+        };
+    }
 
     /// <summary>It floats at y = 0.</summary>
     public static Prop Sailboat(Tint colour) => new(
