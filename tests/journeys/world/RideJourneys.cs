@@ -10,6 +10,9 @@ public class RideJourneys
 {
     private const int Kart = 600001;
 
+    // Game seconds that the step from beside the ship up to its seat and the look round there take, with room to spare.
+    private const float WalkUpAndLook = 6;
+
     private static Start InThePlayground => Start.InTown.Then(game =>
     {
         DayTimeManager.Instance!.SetCurTime(14 * 3600);
@@ -99,9 +102,11 @@ public class RideJourneys
         var place = Ride("pirate_ship").FindDescendant("standon_0")!.Position;
         var aside = place + new Vector3(-2.5f, 0, 0);
         game.WalkTo(aside);
-        game.WaitFor(() => ship.GetState().IsName("playing"), "the ship to swing");
+        // A ship near the end of its run would come to rest before the player stands by the seat, and then rightly offer it.
+        game.WaitFor(() => SwingsOnFor(ship) > WalkUpAndLook, "the ship to swing with time to spare");
         game.WalkTo(place);
         game.Play(0.5);
+        Assert.True(ship.GetState().IsName("playing"), "The ship came to rest before the player stood by its seat");
         Assert.Null(SeatButtonOf("pirate_ship"));
         game.Screenshot("ride-ship-swinging");
 
@@ -180,6 +185,10 @@ public class RideJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
         Assert.False(kart.GetIsControled());
     });
+
+    /// <summary>The seconds that a swinging ship has left of its run; none while it rests.</summary>
+    private static float SwingsOnFor(Animator ship) =>
+        ship.GetState() is var state && state.IsName("playing") ? (1 - state.NormalizedTime) * state.Length : 0;
 
     /// <summary>The button over a seat of that ride, and not that of a ride beside it, such as the ship by the wheel.</summary>
     private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()
