@@ -59,7 +59,7 @@ public static class NewPlayerSteps
 
         /// <summary>
         /// Closes the windows that popped up, by their red buttons or, where a window has none, by the back key, until the
-        /// main screen is free again.
+        /// main screen is free again. A window that closes by itself meanwhile, as one does once its answer comes, is let go.
         /// </summary>
         public void CloseWhatPoppedUp()
         {
@@ -67,7 +67,7 @@ public static class NewPlayerSteps
             {
                 game.Play(Pause);
                 if (game.SeesPicture(CloseButton))
-                    game.ClickPicture(CloseButton);
+                    game.ClickUnlessGone(game.WaitForPicture(CloseButton));
                 else if (game.SeesPicture(GoToButton))
                     return;
                 else

@@ -85,24 +85,39 @@ public sealed partial class Game
     }
 
     /// <summary>Waits until a node is at rest and within the pointer's reach, and tells where on the screen.</summary>
-    public Vector2 PointOf(string window, string path) => Aim(() => Find(window, path), Node(window, path));
+    public Vector2 PointOf(string window, string path) => Aim(() => Find(window, path), Node(window, path))!.Value;
 
-    public Vector2 PointOf(SceneObject node) => Aim(() => node is { IsDestroyed: false, ActiveInTree: true } ? node : null, node);
+    public Vector2 PointOf(SceneObject node) => Aim(Live(node), node)!.Value;
+
+    /// <summary>Clicks a node once it is within reach, unless it goes first, as the button of a window that closes by itself.</summary>
+    public bool ClickUnlessGone(SceneObject node)
+    {
+        if (Aim(Live(node), node, unlessGone: true) is not { } point)
+            return false;
+
+        Click(point);
+        return true;
+    }
+
+    private static Func<SceneObject?> Live(SceneObject node) => () => node is { IsDestroyed: false, ActiveInTree: true } ? node : null;
 
     /// <summary>Where a point of the 3D world shows through the main camera.</summary>
     public Vector2 PointOf(Vector3 worldPoint) => WaitFor(() => Camera.Main, "a main camera").WorldToScreen(worldPoint).AsVector2();
 
     // The node is looked up anew in each frame, since a list may rebuild its cells in the meantime.
-    private Vector2 Aim(Func<SceneObject?> find, SceneObject first)
+    private Vector2? Aim(Func<SceneObject?> find, SceneObject first, bool unlessGone = false)
     {
         var name = first.Path;
         Vector2? before = null, now = null;
+        var gone = false;
         try
         {
             WaitFor(() =>
             {
-                (before, now) = (now, find() is { } node ? ReachablePoint(node) : null);
-                return before is { } a && now is { } b && Vector2.Distance(a, b) < StillWithin;
+                var node = find();
+                gone = node is null && unlessGone;
+                (before, now) = (now, node is not null ? ReachablePoint(node) : null);
+                return gone || before is { } a && now is { } b && Vector2.Distance(a, b) < StillWithin;
             }, $"\"{name}\" to be within reach");
         }
         catch (JourneyFailure failure) when (find() is { } node)
@@ -110,7 +125,7 @@ public sealed partial class Game
             var middle = ScreenPoint(node, new Vector2(0.5f));
             throw new JourneyFailure($"{failure.Message} A press at {middle:F0} reaches {Pointer.Raycast(middle)?.Path ?? "nothing"}.");
         }
-        return now!.Value;
+        return gone ? null : now;
     }
 
     /// <summary>Whether a press could reach the node now, as it is drawn and where nothing covers it.</summary>
