@@ -4,6 +4,7 @@ namespace Purrlieu.Journeys;
 public class CatRoadJourneys
 {
     private const string Cat = "Mochi", NewCat = "Pip", NotDoingThat = "Your cat is not doing that.";
+    private const string NamingPrompt = "Welcome your new cat with a name!";
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
@@ -123,12 +124,14 @@ public class CatRoadJourneys
         game.CloseWhatPoppedUp();
         game.ClickPicture("icon_shou");
         game.ClickText("Free");
-        game.WaitForText("Welcome your new cat with a name!");
+        game.WaitForText(NamingPrompt);
         game.ClickScreen(NameField.X, NameField.Y);
         game.PressKey(Key.SelectAll);
         game.PressKey(Key.Backspace);
         game.Type(NewCat);
         game.ClickText("OK");
+        // The window stays until the name is taken, which may come a moment later, and then closes by itself.
+        game.WaitFor(() => !game.SeesText(NamingPrompt), "the name to be taken");
         game.CloseWhatPoppedUp();
 
         game.ClickText("Jobs");
