@@ -164,6 +164,7 @@ public class CatRoadJourneys
         game.ClickText("Bakery");
         game.WaitForText("Send a team");
         game.Play(0.5);
+        game.Screenshot("newplayer-cat-work");
         Assert.DoesNotContain("Kitten", game.ScreenTexts());
         game.ClickText(Cat);
         game.Screenshot("newplayer-cat-team");

@@ -27,6 +27,7 @@ public class PoseJourneys
                 .Find(cell => cell.Node.Child<Purrlieu.Engine.UI.Sprite>("iconsp").Image == "together_hug"));
             game.Click(hug.Node);
             game.WaitFor(() => game.Me.GetAction() == Hug && otto.GetAction() == Hug, "both to hug");
+            game.Screenshot("pose-hug-begun");
             Assert.Null(Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>());
             var nearest = float.PositiveInfinity;
             while (game.Me.GetAction() == Hug)
