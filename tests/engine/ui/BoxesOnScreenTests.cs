@@ -41,4 +41,21 @@ public class BoxesOnScreenTests : UITest
         AgreesEverywhere();
         Assert.True(boxes.AnyAt(controls, Pixels(0, 0)));
     }
+
+    [Fact]
+    public void A_rectangle_meets_the_boxes_that_show_over_it_and_only_those_that_count()
+    {
+        AddCamera();
+        var heads = new SceneObject("heads", Root);
+        Box("counted", -200, 0, heads);
+        Box("left out", 200, 0, heads);
+        Box("faded", 0, 150, heads).Alpha = 0;
+        var boxes = new BoxesOnScreen(box => box.Node.Name != "left out");
+
+        Assert.True(boxes.AnyOver(heads, Rect.FromCenter(Pixels(-140, 0), new(40, 40))));
+        Assert.False(boxes.AnyOver(heads, Rect.FromCenter(Pixels(-100, 0), new(40, 40))));
+        Assert.False(boxes.AnyOver(heads, Rect.FromCenter(Pixels(200, 0), new(40, 40))));
+        Assert.False(boxes.AnyOver(heads, Rect.FromCenter(Pixels(0, 150), new(40, 40))));
+        Assert.True(boxes.AnyOver(heads, new Rect(0, 0, Screen.Width, Screen.Height)));
+    }
 }

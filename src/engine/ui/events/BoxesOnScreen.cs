@@ -1,10 +1,11 @@
 namespace Purrlieu.Engine.UI;
 
 /// <summary>
-/// Answers whether points of the screen lie over any live box under one node. The boxes and their extents on screen are
-/// gathered once a frame, so that asking for many points, such as every name plate's, does not cross every box of the UI.
+/// Answers whether points or rectangles of the screen lie over any live box under one node. The boxes and their extents on
+/// screen are gathered once a frame, so that asking for many, such as every name plate's, does not cross every box of the UI.
 /// </summary>
-public sealed class BoxesOnScreen
+/// <param name="counts">Which of the live boxes under the node are asked about; every one when none is given.</param>
+public sealed class BoxesOnScreen(Predicate<HitBox>? counts = null)
 {
     // A pixel of slack round each extent, so that rounding at an edge never turns a hit away.
     private const float Slack = 1;
@@ -40,6 +41,27 @@ public sealed class BoxesOnScreen
         return false;
     }
 
+    /// <summary>Whether a box on the node or under it is drawn over some of those screen pixels.</summary>
+    public bool AnyOver(SceneObject node, Rect pixels)
+    {
+        if (gatheredIn != Clock.Frame || !ReferenceEquals(gatheredUnder, node))
+            Gather(node);
+
+        for (var row = RowOf(pixels.Y); row <= RowOf(pixels.Max.Y); row++)
+        {
+            for (var column = ColumnOf(pixels.X); column <= ColumnOf(pixels.Max.X); column++)
+            {
+                foreach (var i in cells[(row * Columns) + column])
+                {
+                    if (extents[i].Overlaps(pixels) && boxes[i] is { IsLive: true } box && box.Shows())
+                        return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     private void Gather(SceneObject node)
     {
         (gatheredIn, gatheredUnder) = (Clock.Frame, node);
@@ -47,7 +69,7 @@ public sealed class BoxesOnScreen
         extents.Clear();
         foreach (var cell in cells)
             cell.Clear();
-        HitBox.GatherWithin(node, boxes);
+        HitBox.GatherWithin(node, boxes, counts);
         for (var i = 0; i < boxes.Count; i++)
         {
             var extent = boxes[i].ScreenExtent();

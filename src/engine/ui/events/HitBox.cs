@@ -49,12 +49,12 @@ public sealed class HitBox : Component
         hits.Sort(static (a, b) => PointerHit.Compare(b, a));
     }
 
-    /// <summary>Adds the live boxes on the node or under it.</summary>
-    internal static void GatherWithin(SceneObject node, List<HitBox> boxes)
+    /// <summary>Adds the live boxes on the node or under it, those that <paramref name="counts"/> takes if it is given.</summary>
+    internal static void GatherWithin(SceneObject node, List<HitBox> boxes, Predicate<HitBox>? counts = null)
     {
         foreach (var box in Live)
         {
-            if (box.Node.IsWithin(node))
+            if (box.Node.IsWithin(node) && (counts == null || counts(box)))
                 boxes.Add(box);
         }
     }
@@ -68,13 +68,22 @@ public sealed class HitBox : Component
 
         var element = Element.Nearest(Node);
         var panel = element as Panel ?? element?.PanelAbove;
-        return element is not { FinalAlpha: <= 0 } && PointerCamera.Sees(panel) && (panel is null || panel.Shows(point))
+        return Shows(element, panel) && (panel is null || panel.Shows(point))
             ? new PointerHit(this, point, panel, (element as Widget)?.Depth ?? int.MinValue)
             : null;
     }
 
+    /// <summary>Whether the box is drawn at all: not faded out, and in a panel that the pointer's camera sees.</summary>
+    internal bool Shows()
+    {
+        var element = Element.Nearest(Node);
+        return Shows(element, element as Panel ?? element?.PanelAbove);
+    }
+
+    private static bool Shows(Element? element, Panel? panel) => element is not { FinalAlpha: <= 0 } && PointerCamera.Sees(panel);
+
     /// <summary>The screen pixels that the box's corners span.</summary>
-    internal Rect ScreenExtent()
+    public Rect ScreenExtent()
     {
         var rect = Rect;
         var min = new Vector2(float.PositiveInfinity);
