@@ -12,6 +12,8 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
 
     protected override SceneObject Layer => Global.uiMgr.mainUIHeadLayer;
 
+    protected override bool DrawnOverPlates => false;
+
     /// <summary>The top of a head that the plate must never lie over, or none.</summary>
     protected virtual Vector3? HeadToKeepClear => null;
 

@@ -2,8 +2,8 @@ namespace Module;
 
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
-/// nearer one gives way to it, and a plate fades out while its owner is far away or behind scenery, or while it would lie
-/// over the main screen's controls.
+/// nearer one or over the button of a head gives way to it, and a plate fades out while its owner is far away or behind
+/// scenery, or while it would lie over the main screen's controls.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -17,8 +17,11 @@ public sealed class NamePlateSight
     // A plate that gives way goes quicker, as the two read as one while both show.
     private const float GivingWaySeconds = 0.1f;
 
-    // Above the other heads of the layer, whose widgets keep to the depths of their templates; nearer is higher.
+    // Nearer is higher; the other heads of the layer are drawn above them all, at OverPlatesDepth.
     private const int NearestDepth = 590, FarthestDepth = 201;
+
+    /// <summary>The depth of the other heads on the plates' layer, whose buttons are drawn over every plate.</summary>
+    public const int OverPlatesDepth = NearestDepth + 10;
     private const float DepthsPerMetre = 6;
 
     // A plate whose owner stands this close behind a wall is still shown, so that a doorway does not flicker it.
@@ -141,7 +144,7 @@ public sealed class NamePlateSight
 
         (m_crowdDistance, m_joinedFrame) = (distance, Clock.Frame);
         m_shows = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box) && OnScreen(m_box);
-        if (m_shows && ownersHead is { } head && LiesOverHead(head))
+        if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || HeadsOnScreen.AnyButtonOver(m_box)))
             (m_shows, m_givesWay) = (false, true);
     }
 

@@ -1,8 +1,14 @@
 namespace Module;
 
-/// <summary>The life of an ordinary head: it loads its template, shows it on a UI layer and keeps it over a point.</summary>
+/// <summary>
+/// The life of an ordinary head: it loads its template, shows it on a UI layer and keeps it over a point, with its buttons
+/// inside the screen.
+/// </summary>
 public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new()
 {
+    // Pixels that a head's buttons keep from the screen's edges.
+    private const float ClearPixels = 8;
+
     protected TUI? m_headUI;
     protected bool isDispose;
     protected bool isLoading;
@@ -10,11 +16,22 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     // What the head was last placed for: itself, its point, the view and where its layer stood.
     private SceneObject? m_placedHead, m_placedLayer;
     private (Vector3 Anchor, int View, int Layer) m_placed;
+    private readonly List<Button> m_buttons = [];
 
     /// <param name="templateName">A template of <c>Prefabs/UI/Head</c>.</param>
     protected TemplateHead(string templateName) => m_path = PathManager.Instance.getUITemplatePath("Head/" + templateName);
 
     protected virtual SceneObject Layer => Global.uiMgr.mainUILayer;
+
+    /// <summary>Whether the head is drawn over the name plates that share its layer, as every head is but a plate.</summary>
+    protected virtual bool DrawnOverPlates => true;
+
+    /// <summary>Whether the head is a menu that a tap opened, whose buttons the other heads' buttons give way to.</summary>
+    protected virtual bool IsMenu => false;
+
+    // Whether the head's buttons are hidden under an open menu, as last looked in that frame.
+    private bool m_givesWayToMenu;
+    private int m_menuLookedFrame = -1;
 
     /// <summary>The point in the world to float over; null leaves the head where it is.</summary>
     protected abstract Vector3? Anchor { get; }
@@ -42,22 +59,84 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         if (m_head == null || Anchor is not { } anchor)
             return;
 
+        if (DrawnOverPlates && !IsMenu && m_menuLookedFrame != Clock.Frame)
+            GiveWayToMenus(m_head);
+
         var (heads, layer) = (HeadManager.Instance, m_head.Parent);
         var placing = (anchor, heads.IsPlacing ? heads.ViewGeneration : 0, layer is { } parent ? parent.PoseVersion : 0);
         if (heads.IsPlacing && ReferenceEquals(m_placedHead, m_head) && ReferenceEquals(m_placedLayer, layer) && placing == m_placed)
             return;
 
         m_head.Position = GameUtils.ChangePosFormWorldToUI(anchor);
-        (m_placedHead, m_placedLayer, m_placed) = (m_head, layer, placing);
+
+        // A head moved into view is placed again each time, as its buttons may still be growing in.
+        var moved = DrawnOverPlates && Global.cameraMgr.GetWorldCamera().WorldToViewport(anchor).Z >= 0 && KeepButtonsInView(m_head);
+        (m_placedHead, m_placedLayer, m_placed) = (moved ? null : m_head, layer, placing);
     }
+
+    // Under an open menu the head's buttons are hidden and take no presses, so that the menu's own can be told apart.
+    private void GiveWayToMenus(SceneObject head)
+    {
+        m_menuLookedFrame = Clock.Frame;
+        var givesWay = HeadsOnScreen.AnyMenuOpen && ButtonsBox(out var box) && HeadsOnScreen.AnyMenuOver(box);
+        if (givesWay == m_givesWayToMenu)
+            return;
+
+        m_givesWayToMenu = givesWay;
+        head.GetOrAdd<Widget>().Alpha = givesWay ? 0 : 1;
+    }
+
+    // A thing at the edge of the view still shows its buttons whole, where they can be pressed.
+    private bool KeepButtonsInView(SceneObject head)
+    {
+        if (!ButtonsBox(out var box))
+            return false;
+
+        var inside = new Rect(ClearPixels, ClearPixels, Screen.Width - (2 * ClearPixels), Screen.Height - (2 * ClearPixels));
+        var shift = new Vector2(IntoRange(box.X, box.Max.X, inside.X, inside.Max.X), IntoRange(box.Y, box.Max.Y, inside.Y, inside.Max.Y));
+        if (shift == Vector2.Zero)
+            return false;
+
+        var (at, across, up) = (head.Position, head.Position + Vector3.UnitX, head.Position + Vector3.UnitY);
+        var origin = PointerCamera.ToScreen(at);
+        var (perAcross, perUp) = ((PointerCamera.ToScreen(across) - origin).X, (PointerCamera.ToScreen(up) - origin).Y);
+        if (MathF.Abs(perAcross) <= float.Epsilon || MathF.Abs(perUp) <= float.Epsilon)
+            return false;
+
+        head.Position = at + new Vector3(shift.X / perAcross, shift.Y / perUp, 0);
+        return true;
+    }
+
+    // The screen pixels that the head's shown buttons take.
+    private bool ButtonsBox(out Rect box)
+    {
+        (box, var found) = (default(Rect), false);
+        foreach (var button in m_buttons)
+        {
+            if (!button.IsLive || button.Node.Get<HitBox>() is not { IsLive: true } hits)
+                continue;
+
+            var extent = hits.ScreenExtent();
+            (box, found) = (found ? box.Including(extent) : extent, true);
+        }
+
+        return found;
+    }
+
+    // How far a span must move to lie within the range, or, if it is longer, to start at the range's start.
+    private static float IntoRange(float from, float to, float rangeFrom, float rangeTo) =>
+        from < rangeFrom || to - from > rangeTo - rangeFrom ? rangeFrom - from : to > rangeTo ? rangeTo - to : 0;
 
     public override void dispose()
     {
         if (isDispose)
             return;
 
+        if (m_head != null)
+            HeadsOnScreen.Remove(m_head);
         base.dispose();
         (isDispose, m_headUI) = (true, null);
+        m_buttons.Clear();
     }
 
     /// <summary>Hands the target to the UI component.</summary>
@@ -72,6 +151,10 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         if (!TryInstantiate(loaded, Layer))
             return;
 
+        if (DrawnOverPlates && ReferenceEquals(Layer, Global.uiMgr.mainUIHeadLayer))
+            m_head.GetOrAdd<Widget>().Depth = NamePlateSight.OverPlatesDepth;
+        HeadsOnScreen.Add(m_head, isPlate: !DrawnOverPlates, IsMenu);
+        m_head.GetAllBelow(m_buttons, includeInactive: true);
         m_headUI = m_head.Add<TUI>();
         setData();
         OnShown(m_head);

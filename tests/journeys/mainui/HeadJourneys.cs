@@ -1,6 +1,8 @@
 using System.Numerics;
 using Module;
 using Purrlieu.Engine.UI;
+using World;
+using static AttrKeyDefine;
 using static Purrlieu.Journeys.MainScreenSteps;
 
 namespace Purrlieu.Journeys;
@@ -105,4 +107,31 @@ public class HeadJourneys
         game.WalkTo(new(2.5f, 0, -9.5f));
         game.WaitUntilGone($"NPCHead{Granny}");
     });
+
+    [Fact]
+    public Task The_cats_menu_opened_by_the_topping_table_hides_the_tables_buttons_under_it() =>
+        Journey.Run(Start.InTown.AtLowQuality().Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600)), game =>
+        {
+            Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
+            var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+            var table = SpotJourneys.Spot("topping_table");
+            game.WalkTo(table.ToWorldPoint(new(-0.3f, 0, 0.95f)));
+            game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+            game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the table's buttons");
+
+            // The cat sits before the table, so that its menu opens where the table's buttons float.
+            cat.SetPositionAndRotation(table.ToWorldPoint(new(0, 0, 0.4f)), 0f);
+            game.Play(0.5);
+            game.Click(cat.GetPetHead()!.GetChooseWidget()!.Node);
+            var menu = game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node;
+            game.Play(1);
+            game.Screenshot("head-cat-menu-at-the-table");
+
+            var menuButtons = menu.GetAllBelow<Button>().Select(button => Game.ScreenBox(button.Node)).ToList();
+            var under = Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldProduceInterActiveHeadUI>()
+                .SelectMany(head => head.Node.GetAllBelow<Button>())
+                .Where(button => button.Node.Get<Widget>() is { FinalAlpha: > 0 } && menuButtons.Any(box => box.Overlaps(Game.ScreenBox(button.Node))))
+                .Select(button => button.Node.Path);
+            Assert.Empty(under);
+        });
 }

@@ -3,7 +3,7 @@ namespace Purrlieu.Journeys;
 /// <summary>A new player's way with the cat that every new role gets: where it goes, what it learns, where more come from.</summary>
 public class CatRoadJourneys
 {
-    private const string Cat = "Mochi", NewCat = "Pip", NotDoingThat = "Your cat is not doing that.";
+    private const string Cat = "Mochi", NewCat = "Pip", NotDoingThat = "Your cat is not doing that.", TrainersButton = "icon_hand";
     private const string NamingPrompt = "Welcome your new cat with a name!";
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
@@ -100,6 +100,10 @@ public class CatRoadJourneys
         game.Play(1);
         game.Screenshot("newplayer-cat-trainer");
         Assert.Empty(game.TextsCoveredBy(NewPlayerSteps.Arrived));
+
+        // The cat at the trainer's feet keeps its name out from under his button.
+        game.Play(1);
+        Assert.Empty(game.TextsOnPicture(TrainersButton));
         game.ClickText("Cat lessons");
         game.WaitForText("Cat school");
         game.Play(1);

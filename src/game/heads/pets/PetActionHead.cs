@@ -3,6 +3,8 @@ namespace Module;
 /// <summary>The menu that a tap on one's own cat opens.</summary>
 public class PetActionHead() : HeadOverCreature<WorldMainPetCreature, PetActionHeadUI>("PetActionHead")
 {
+    protected override bool IsMenu => true;
+
     private const string GuideName = "PetActionHead";
 
     protected override void Fill(PetActionHeadUI ui, WorldMainPetCreature creature) => ui.SetData(creature);

@@ -95,6 +95,34 @@ public sealed partial class Game
         return [.. labels.Where(label => label != covering && ScreenBox(label.Node).Overlaps(box)).Select(label => label.Text)];
     }
 
+    /// <summary>
+    /// The texts drawn over or under a picture of that sprite on the screen, other than those of the button it is drawn on,
+    /// such as the button's caption.
+    /// </summary>
+    public IReadOnlyList<string> TextsOnPicture(string sprite)
+    {
+        var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
+        return
+        [
+            .. Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+                .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))))
+                .SelectMany(picture => labels.Where(label => !label.Node.IsWithin(GroupOf(picture.Node)) && ScreenBox(label.Node).Overlaps(ScreenBox(picture.Node))))
+                .Select(label => label.Text)
+                .Distinct(),
+        ];
+    }
+
+    // The button that a picture is drawn on, or the picture itself.
+    private static SceneObject GroupOf(SceneObject node)
+    {
+        for (var button = node; button != null; button = button.Parent)
+        {
+            if (button.Get<Button>() is not null)
+                return button;
+        }
+        return node;
+    }
+
     /// <summary>Where a node and what it holds are drawn, in the pointer's pixels.</summary>
     public static Rect ScreenBox(SceneObject node)
     {

@@ -1,0 +1,66 @@
+namespace Module;
+
+/// <summary>
+/// What the heads over the world keep clear of on screen: the buttons of other heads, which no name plate lies over, and an
+/// open menu, which the buttons of other heads give way to.
+/// </summary>
+public static class HeadsOnScreen
+{
+    // A box that covers this much of the screen or more catches the taps that miss everything else, and is no button.
+    private const float ButtonsAtMostOfTheScreen = 0.125f;
+
+    private static readonly HashSet<SceneObject> heads = [], plates = [], menus = [];
+
+    // Each gathered once a frame, at the first question.
+    private static readonly BoxesOnScreen buttons = new(IsHeadButton), menuButtons = new(IsMenuButton);
+
+    /// <summary>
+    /// Counts a head in from when it shows; a name plate's boxes are not the buttons that plates give way to, and a menu's are
+    /// those that the other heads give way to.
+    /// </summary>
+    public static void Add(SceneObject head, bool isPlate, bool isMenu)
+    {
+        (isPlate ? plates : heads).Add(head);
+        if (isMenu)
+            menus.Add(head);
+    }
+
+    public static void Remove(SceneObject head)
+    {
+        heads.Remove(head);
+        plates.Remove(head);
+        menus.Remove(head);
+    }
+
+    /// <summary>Whether a menu over the world is open, such as the one a tap on the cat opens.</summary>
+    public static bool AnyMenuOpen => menus.Count > 0;
+
+    /// <summary>Whether a button of an open menu shows over some of those screen pixels.</summary>
+    public static bool AnyMenuOver(Rect pixels) => menuButtons.AnyOver(Global.uiMgr.mainUILayer, pixels);
+
+    /// <summary>Whether the button of a head other than a name plate shows over some of those screen pixels.</summary>
+    public static bool AnyButtonOver(Rect pixels) => buttons.AnyOver(Global.uiMgr.mainUILayer, pixels);
+
+    private static bool IsHeadButton(HitBox box) => OwnerOf(box) is { } owner && heads.Contains(owner) && IsSmall(box);
+
+    private static bool IsMenuButton(HitBox box) => OwnerOf(box) is { } owner && menus.Contains(owner) && IsSmall(box);
+
+    // The head that the box belongs to: the child of one of the heads' layers that holds it.
+    private static SceneObject? OwnerOf(HitBox box)
+    {
+        var (ui, node) = (Global.uiMgr, box.Node);
+        for (var parent = node.Parent; parent != null; (node, parent) = (parent, parent.Parent))
+        {
+            if (ReferenceEquals(parent, ui.mainUIHeadLayer) || ReferenceEquals(parent, ui.mainUIUpHeadLayer) || ReferenceEquals(parent, ui.mainUILayer))
+                return node;
+        }
+
+        return null;
+    }
+
+    private static bool IsSmall(HitBox box)
+    {
+        var extent = box.ScreenExtent();
+        return extent.Width * extent.Height < ButtonsAtMostOfTheScreen * Screen.Width * Screen.Height;
+    }
+}
