@@ -7,6 +7,7 @@ namespace Purrlieu.Journeys;
 public class HouseRoadJourneys
 {
     private const string DoorButton = "icon_home", PlotButton = "icon_hand", CarrotSeed = "item_carrot_seed";
+    private const string CanWater = "icon_water", RootOut = "icon_trash";
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
 
     /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
@@ -35,6 +36,10 @@ public class HouseRoadJourneys
             game.WaitForText("Sown! Now give it time to grow.");
             game.Play(1);
             game.Screenshot("newplayer-house-sown");
+
+            // The watering can and the trash stand beside the time that it takes, not over it.
+            Assert.Empty(game.TextsOnPicture(CanWater));
+            Assert.Empty(game.TextsOnPicture(RootOut));
 
             // A carrot ripens in five minutes, while the player waits by it.
             game.Skip(TimeSpan.FromMinutes(6));

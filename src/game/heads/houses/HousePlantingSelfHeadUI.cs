@@ -3,9 +3,13 @@ namespace Module;
 /// <summary>The own plot's panel: the time until the crop is ripe, whether it may still be watered, and rooting it out.</summary>
 public class HousePlantingSelfHeadUI : OskBehaviour
 {
+    // Pixels between either end of the time and the watering can or the trash beside it.
+    private const float BesideTime = 6;
+
     private SceneObject m_unripeNode;
     private Label m_lefttimeLb;
     private SceneObject m_waterBtn;
+    private SceneObject m_rootOutBtn;
     private SceneObject m_ripeNode;
     private Label m_ripeLb;
     private bool is_init;
@@ -26,7 +30,8 @@ public class HousePlantingSelfHeadUI : OskBehaviour
 
         m_unripeNode = Child("unrapenode");
         m_lefttimeLb = m_unripeNode.Child<Label>("lefttimeLb");
-        m_unripeNode.Child("rootoutBtn").OnClick(OnClickRootOut);
+        m_rootOutBtn = m_unripeNode.Child("rootoutBtn");
+        m_rootOutBtn.OnClick(OnClickRootOut);
         m_waterBtn = m_unripeNode.Child("waterBtn");
         m_ripeNode = Child("rapenode");
         m_ripeLb = m_ripeNode.Child<Label>("rapeLb");
@@ -57,7 +62,14 @@ public class HousePlantingSelfHeadUI : OskBehaviour
     {
         var left = Math.Max(0, m_gridvo!.p_next_stage_timestamp - ServerDataTimeManager.Instance.getCurrentTimeStamp());
         m_lefttimeLb.Text = TextOf("PLANT_RIPE_LEFTTIME_STR", ServerDataTimeManager.Instance.getHaveDayInfoTime(left));
+
+        // However long the time reads, the watering can and the trash stand beside it, not over its ends.
+        var half = m_lefttimeLb.PrintedSize.X / 2;
+        m_waterBtn.LocalPosition = new Vector3(-(half + BesideTime + HalfWidth(m_waterBtn)), m_waterBtn.LocalPosition.Y, 0);
+        m_rootOutBtn.LocalPosition = new Vector3(half + BesideTime + HalfWidth(m_rootOutBtn), m_rootOutBtn.LocalPosition.Y, 0);
     }
+
+    private static float HalfWidth(SceneObject node) => node.Get<Widget>() is { } widget ? widget.Size.X / 2 : 0;
 
     protected override void OnUpdate()
     {
