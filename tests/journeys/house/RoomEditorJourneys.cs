@@ -12,7 +12,7 @@ public class RoomEditorJourneys
     private const string Decorate = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/decorationBtn";
     private const string Tabs = "shownode/normal/BottomRight/pos/buildingeditornode/choosetab/";
     private const string SureBar = "shownode/normal/BottomCenter/specialSureNode";
-    private const int Chair = 101, Table = 201, Stool = 103, FloorLamp = 401, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
+    private const int Chair = 101, Armchair = 102, Table = 201, Stool = 103, FloorLamp = 401, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
 
     [Fact]
     public Task The_owner_moves_drags_and_turns_a_chair_and_turns_the_table_on_its_spot_and_both_stay() => Journey.Run(Start.InTown, game =>
@@ -92,6 +92,8 @@ public class RoomEditorJourneys
         game.WaitFor(() => Gold() == gold - 30);
         Assert.Contains(stool, Global.buildingRoomCityMgr.GetAllBuildings());
 
+        // The new stool stands beside the player, where the shop's list covers it until it is folded away.
+        game.ClickText("Hide");
         game.Click(game.PointOf(stool.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
         game.Click(ChooseHead, "node/changeBtn");
         game.Play(0.6f);
@@ -211,6 +213,49 @@ public class RoomEditorJourneys
     });
 
     private static BuildingPosAndDir MovedLamp => new(1, 25, 12, 1);
+
+    [Fact]
+    public Task A_new_piece_comes_down_on_free_floor_in_view_and_one_chosen_at_the_front_keeps_its_buttons_within_reach() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.Click("MainUI", Decorate);
+            game.WaitForWindow(Editor);
+
+            game.Click(Editor, Tabs + "tab1/chooseBtn");
+            game.ClickCell<BuildingEditorChooseTypeCell>("choosetypenode", 1);
+            game.ClickCell<BuildingEditorConstructCell>("constructnode", Armchair);
+            var armchair = game.WaitFor(() => Global.buildingRoomCityMgr.GetCreateNewBuilding());
+            game.WaitForWindow(MoveHead);
+            game.Play(0.5);
+            game.Screenshot("editor-new-piece");
+
+            // Neither on the player's feet nor behind the player from the camera, but where the view shows it.
+            var (feet, middle) = (WorldObjectManager.Instance.MainPlayer!.GetLocation(), armchair.GetCurGoWroldPosition());
+            Assert.True(Vector2.Distance(new(feet.X, feet.Z), new(middle.X, middle.Z)) > 0.6f, $"The new armchair at {middle} stands on the player's feet at {feet}");
+            var (foot, head) = (game.PointOf(feet), game.PointOf(feet + (Vector3.UnitY * 1.5f)));
+            var body = Rect.FromCenter((foot + head) / 2, new Vector2(MathF.Abs(head.Y - foot.Y) / 2, MathF.Abs(head.Y - foot.Y)));
+            Assert.False(body.Contains(game.PointOf(middle + (Vector3.UnitY * 0.3f))), "The player stands before the new armchair");
+            Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Contains(game.PointOf(armchair.GetCurGoWroldPosition())), "The new armchair is out of view");
+
+            // Set down in the front corner of the room, it stands at the edge of the view: its buttons stay within it.
+            game.DragPiece(armchair, game.FloorPoint(5, 1));
+            game.Click(MoveHead, "node/sureBtn");
+            game.WaitFor(() => Global.buildingRoomCityMgr.GetCreateNewBuilding() == null && armchair.GetBuildingData().p_buildingid != 0);
+            game.WaitUntilGone(MoveHead);
+            game.ClickText("Hide");
+            game.Play(1);
+            game.Click(game.PointOf(armchair.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
+            game.WaitForWindow(ChooseHead);
+            game.Play(0.5);
+            game.Screenshot("editor-front-piece-chosen");
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            foreach (var button in new[] { "node/sellBtn", "node/moveBtn", "node/changeBtn" })
+            {
+                var (node, box) = (game.Node(ChooseHead, button), Game.ScreenBox(game.Node(ChooseHead, button)));
+                Assert.True(Game.Reaches(node) && screen.Contains(box.Min) && screen.Contains(box.Max), $"{button} at {box} is cut off by the screen's edge");
+            }
+        });
 
     private static long Gold() => MainCharManager.Instance.getAttrValueInt64(ATTR_SELF_GOLD);
 }

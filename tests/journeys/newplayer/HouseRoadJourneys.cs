@@ -10,6 +10,9 @@ public class HouseRoadJourneys
     private const string CanWater = "icon_water", RootOut = "icon_trash";
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
 
+    // Where the new armchair's seat shows, by fractions of the screen from the top left.
+    private static readonly Vector2 ArmchairOnScreen = new(0.585f, 0.69f);
+
     /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
     private static Vector2 OnScreen(float x, float y) => new(x * Screen.Width, (1 - y) * Screen.Height);
 
@@ -85,10 +88,10 @@ public class HouseRoadJourneys
             game.Screenshot("newplayer-house-armchair-bought");
             game.WaitForText("4820");
 
-            // The new armchair stands just behind the player, its seat showing at their right: a tap chooses it.
+            // The new armchair comes down beside the player, on their right, in front of the record player: a tap chooses it.
             game.ClickText("Hide");
             game.Play(0.5);
-            game.ClickScreen(0.53f, 0.67f);
+            game.ClickScreen(ArmchairOnScreen.X, ArmchairOnScreen.Y);
             game.Play(0.5);
             game.Screenshot("newplayer-house-armchair-chosen");
             game.ClickText("Move");
@@ -98,7 +101,7 @@ public class HouseRoadJourneys
             game.Play(1);
             game.Screenshot("newplayer-house-armchair-turned");
 
-            game.ClickScreen(0.53f, 0.67f);
+            game.ClickScreen(ArmchairOnScreen.X, ArmchairOnScreen.Y);
             game.ClickText("Move");
             game.ClickPicture(Store);
             game.Play(1);

@@ -10,6 +10,9 @@ public partial class BuildingRoomCityManager
     private const float CellsPerUnit = 1 / GRID_SIZE, RayReach = 1000, BornRayForward = 0.2f;
     private const int MostFailedBornTiles = 100;
 
+    // How far a new piece keeps from the middle of the player's feet, and from the sight line past them, in metres.
+    private const float BodyRadius = 0.3f;
+
     private static int RoomPlaneMask => Layers.Mask(LayerDefine.ROOM_PLANE);
 
     /// <summary>The node whose frame the grid of an area is laid in; the furniture parent for an area that no plane has.</summary>
@@ -160,7 +163,10 @@ public partial class BuildingRoomCityManager
     }
 
     /// <summary>The nearest free tile on a square spiral around the start; the unturned size is tested, as stored rooms expect.</summary>
-    public BuildingPos GetAffectPos(BuildingPos pos, int buildingtype, int dir)
+    public BuildingPos GetAffectPos(BuildingPos pos, int buildingtype, int dir) => GetAffectPos(pos, buildingtype, dir, clearOfPlayer: false);
+
+    // The same, and if asked, neither on the player nor hidden behind them from the camera.
+    private BuildingPos GetAffectPos(BuildingPos pos, int buildingtype, int dir, bool clearOfPlayer)
     {
         var (s0, s1, s2) = building_proto.Instance.Find(buildingtype)?.size is [var a, var b, var c, ..] ? (a, b, c) : (0, 0, 0);
         var (x0, y0, area) = (pos.p_posx, pos.p_posy, pos.p_own_area);
@@ -169,7 +175,7 @@ public partial class BuildingRoomCityManager
         {
             if (x >= 1 && y >= 1)
             {
-                if (IsFree(area, x, y, s0, s1, s2))
+                if (IsFree(area, x, y, s0, s1, s2) && !(clearOfPlayer && IsAtPlayer(area, x, y, s0, s1)))
                     return new(area, x, y);
                 failures++;
             }
@@ -208,11 +214,35 @@ public partial class BuildingRoomCityManager
 
     public BuildingPos GetBuildingAffectBornPos(int buildingtype, int dir) => GetAffectPos(GetBuildingBornPos(buildingtype, dir), buildingtype, dir);
 
+    /// <summary>Where a new piece comes down: on free floor in view, neither on the player nor hidden behind them.</summary>
     public BuildingPosAndDir GetNewBuildingPos(int buildingtype)
     {
-        var tile = GetBuildingAffectBornPos(buildingtype, (int)BuildingDirection.RIGHT);
-        return new(tile.p_own_area, tile.p_posx, tile.p_posy, (int)BuildingDirection.RIGHT);
+        const int dir = (int)BuildingDirection.RIGHT;
+        var tile = GetAffectPos(GetBuildingBornPos(buildingtype, dir), buildingtype, dir, clearOfPlayer: true);
+        return new(tile.p_own_area, tile.p_posx, tile.p_posy, dir);
     }
+
+    // Whether a piece of that footprint on the tile would stand within a body's width of the player's feet, or behind the
+    // player on the line from the camera, where the body hides it.
+    private bool IsAtPlayer(int area, int x, int y, int s0, int s1)
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return false;
+
+        var middle = ToWorld(area, new Vector3((x + (s0 / 2f)) * GRID_SIZE, 0, (y + (s1 / 2f)) * GRID_SIZE));
+        var (feet, eye) = (Flat(player.GetLocation()), Flat(CameraManager.Instance.GetWorldCamera().Node.Position));
+        var reach = (MathF.Max(s0, s1) * GRID_SIZE / 2) + BodyRadius;
+        var piece = Flat(middle);
+        if (Vector2.Distance(piece, feet) < reach)
+            return true;
+
+        // Seen from above, the sight line from the eye to the piece passes by the feet; beyond them, the body stands before it.
+        var sight = piece - eye;
+        var along = Vector2.Dot(feet - eye, sight) / sight.LengthSquared();
+        return along is > 0 and < 1 && Vector2.Distance(eye + (sight * along), feet) < reach;
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
     private bool IsFree(int area, int x, int y, int s0, int s1, int s2)
     {
