@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using World;
 
 namespace Purrlieu.Journeys;
@@ -305,6 +306,47 @@ public class CameraJourneys
         }
 
         Assert.True(problems.Count == 0, $"The camera stands in the parasol at {ground}: " + string.Join("; ", problems));
+    });
+
+    [Fact]
+    public Task By_the_house_number_sign_the_camera_never_stands_in_its_board_nor_climbs_over_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var house = game.ToOwnHouse();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var reach = NearCorner(camera);
+        var problems = new List<string>();
+        // The board on its post by the path, in the space of its writing, which faces the house.
+        var plot = Global.housecityMgr.GetBuildingPos(house.GetHouseIndex())!;
+        var sign = Scenes.Roots.SelectMany(root => root.GetAllBelow<Panel>()).Select(panel => panel.Node).Where(node => node.Name == "sign")
+            .MinBy(node => Vector3.Distance(node.Position, plot.Position))!;
+        var board = Bounds.FromCorners(new Vector3(-0.75f, -0.4f, -0.1f), new Vector3(0.75f, 0.4f, 0.1f));
+        Vector3 OnBoard(Vector3 point) => sign.ToLocalPoint(point) * sign.WorldScale.X;
+        // On the path before it, farther out, and beside each end of the board.
+        foreach (var spot in new[] { new Vector3(-0.6f, 0, 2.8f), new Vector3(-0.3f, 0, 3.8f), new Vector3(-2.1f, 0, 1.9f), new Vector3(0.9f, 0, 1.9f) })
+        {
+            game.Me.SetInitPosition(plot.ToWorldPoint(spot), 0, true);
+            game.Play(0.5);
+            foreach (var elevation in new[] { 0.4f, 0.5f, 0.6f })
+            {
+                for (var yaw = 0f; yaw < 360; yaw += 30)
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                    game.Play(0.6);
+                    if (spot.Z > 3 && elevation == 0.5f && yaw == 0)
+                        game.Screenshot("camera-house-sign");
+                    var (lens, chest) = (OnBoard(camera.Node.Position), OnBoard(game.Me.GetLocation() + Vector3.UnitY));
+                    var sight = new Ray(lens, Vector3.Normalize(chest - lens));
+                    var down = MathF.Asin(-camera.Node.Forward.Y) * Maths.ToDegrees;
+                    // A board just before the player, closer than the camera comes with room for its lens, is passed as a post is.
+                    var isBefore = sight.Hits(board, out var distance) && distance < Vector3.Distance(lens, chest) - 1.7f;
+                    if (board.Grown(reach).Contains(lens) || isBefore || down > 52)
+                        problems.Add($"by {spot} looking at {yaw} degrees from {elevation} up, the camera at {lens} looks {down:F0} degrees down");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, "By the house's sign, the board stands round or before the camera or it climbs: " + string.Join("; ", problems));
     });
 
     /// <summary>How far the corners of the picture's near plane stand from the lens.</summary>
