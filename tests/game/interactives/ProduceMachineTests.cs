@@ -83,9 +83,11 @@ public class ProduceMachineTests : WorldTest
         Assert.Empty(Heads.OfType<WorldProduceInterCounttimeHead>());
 
         WalkIn();
+        Assert.Single(Heads.OfType<WorldProduceInterActiveHead>());
         Receive(new produce_interactive_add_s2c(Pad, new(0, Me), 3, 0));
         Settle();
         Assert.Single(Heads.OfType<WorldProduceInterCounttimeHead>());
+        Assert.Empty(Heads.OfType<WorldProduceInterActiveHead>());
         Assert.True(Player.GetIsCanControllerSelf());
 
         HoldStick(-Vector2.UnitY, 1.5f);
@@ -94,6 +96,23 @@ public class ProduceMachineTests : WorldTest
         Assert.Empty(Heads.OfType<WorldProduceInterCounttimeHead>());
         Assert.Single(TakeSent().OfType<produce_interactive_leave_c2s>());
         Assert.False(machine.GetIsInFuncTrigger());
+    }
+
+    [Fact]
+    public void A_position_that_another_takes_under_the_player_takes_its_button_away_until_it_is_free_again()
+    {
+        AddMachine(Oven, ProduceInteractive.ProduceProgressType.BUY, ProduceInteractive.ProduceType.NORMAL);
+        Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(4));
+        WalkIn();
+        Assert.Single(Heads.OfType<WorldProduceInterActiveHead>());
+
+        Receive(new produce_interactive_add_s2c(Oven, new(0, Ann), 1, 0));
+        Settle();
+        Assert.Empty(Heads.OfType<WorldProduceInterActiveHead>());
+
+        Receive(new produce_interactive_remove_s2c(Oven, new(0, Ann)));
+        Settle();
+        Assert.Single(Heads.OfType<WorldProduceInterActiveHead>());
     }
 
     private static void WalkIn()

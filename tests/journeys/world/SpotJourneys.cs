@@ -77,7 +77,11 @@ public class SpotJourneys
         for (var i = 0; i < 12; i++)
         {
             game.Play(0.2);
-            during.Add(i == 3 ? game.Screenshot("spot-firework") : game.Look());
+            during.Add(i switch { 1 => game.Screenshot("firework-pad-busy"), 3 => game.Screenshot("spot-firework"), _ => game.Look() });
+
+            // While the rocket's bar counts down the pad is taken, so its button, which could only start another, is gone.
+            Assert.NotNull(Global.uiMgr.mainUILayer.GetBelow<WorldProduceInterCounttimeHeadUI>());
+            Assert.Null(Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>());
         }
         game.Play(0.8);
         var after = game.Look();
@@ -85,8 +89,9 @@ public class SpotJourneys
         var most = during.Max(picture => picture.DifferenceFrom(after));
         Assert.True(most > 0.08, $"The firework changed at most {most:P1} of the picture");
 
-        // The count-down ends the turn at the pad by itself.
+        // The count-down ends the turn at the pad by itself, and the player standing there is offered the pad again.
         game.WaitFor(() => !pad.Find("lit")!.Active, "the pad to be free again");
+        game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the pad's button again");
     });
 
     [Fact]

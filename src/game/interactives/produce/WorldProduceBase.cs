@@ -46,6 +46,10 @@ public class WorldProduceBase
 
     private List<produce_interactive_role> Workers => ProduceInteractiveManager.Instance.GetHerosInProduce(GetProduceId());
 
+    /// <summary>
+    /// A taken position offers no button, which could only start a second job there; it is offered again when the position
+    /// frees while the player still stands in it.
+    /// </summary>
     public virtual void OnInteractiveRoleIdChange(long playerId, int index, bool isadd)
     {
         var taken = m_interactiveIds.ContainsKey(index);
@@ -53,8 +57,13 @@ public class WorldProduceBase
             effect.Active = taken;
 
         if (!taken)
+        {
             DestroyCountTimeHead(index);
-        else if (WorldObjectManager.Instance.MainPlayer is { } player && player.Id == playerId)
+            return;
+        }
+
+        DestroyHead(index);
+        if (WorldObjectManager.Instance.MainPlayer is { } player && player.Id == playerId)
             CreateCountTimeHead(index);
     }
 
