@@ -41,7 +41,7 @@ internal static class PathSearch
             corridor.Clear();
         }
 
-        Tightener.Pull(start, corridor, new(map, last, map.PointOn(last, goal.Point.XZ)), corners);
+        Tightener.Pull(start, corridor, new(map, last, map.StandingPointOn(last, goal.Point.XZ)), corners);
         return last == goal.Patch;
     }
 
@@ -78,8 +78,8 @@ internal static class PathSearch
                 continue;
 
             visit.Closed = true;
-            if (Vector2.DistanceSquared(map.Patches[patch].Closest(target), target) < least
-                && Vector3.DistanceSquared(map.PointOn(patch, target), goal.Point) is var left && left < least)
+            if (Vector2.DistanceSquared(map.Patches[patch].ClosestMiddle(target), target) < least
+                && Vector3.DistanceSquared(map.StandingPointOn(patch, target), goal.Point) is var left && left < least)
             {
                 (nearest, least) = (patch, left);
             }

@@ -6,10 +6,29 @@ internal readonly record struct Patch(Vector2 Min, int Columns, int Rows, int Fi
     public Vector2 Max => Min + new Vector2(Columns, Rows) * WalkMap.CellSize;
 
     public Vector2 Closest(Vector2 point) => Vector2.Clamp(point, Min, Max);
+
+    /// <summary>
+    /// The nearest point of the rectangle through the middles of its cells, where a body's middle keeps its clearance; it may
+    /// be only a line or a point.
+    /// </summary>
+    public Vector2 ClosestMiddle(Vector2 point) =>
+        Vector2.Clamp(point, Min + new Vector2(WalkMap.CellSize * 0.5f), Max - new Vector2(WalkMap.CellSize * 0.5f));
 }
 
 /// <summary>The stretch of a patch's edge that leads into another, as seen by someone leaving.</summary>
-internal readonly record struct Gate(int To, Vector2 Left, Vector2 Right);
+internal readonly record struct Gate(int To, Vector2 Left, Vector2 Right)
+{
+    /// <summary>
+    /// The way across the gate through the middles of the cells on one side of it, before it (<paramref name="beyond"/> false)
+    /// or after it. Between the two a body's middle keeps its clearance, as it does between the middles of any two cells.
+    /// </summary>
+    public (Vector2 Left, Vector2 Right) Through(bool beyond)
+    {
+        var along = (Left - Right).Normalized * (WalkMap.CellSize * 0.5f);
+        var outward = new Vector2(along.Y, -along.X) * (beyond ? 1f : -1f);
+        return (Left - along + outward, Right + along + outward);
+    }
+}
 
 /// <summary>A place on a walk map.</summary>
 internal readonly record struct Spot(WalkMap Map, int Patch, Vector3 Point);
@@ -17,7 +36,14 @@ internal readonly record struct Spot(WalkMap Map, int Patch, Vector3 Point);
 /// <summary>Where one can walk in a map, in world space: rectangles joined by gates. <see cref="WalkMapBaker"/> makes it.</summary>
 public sealed class WalkMap : Asset
 {
-    public const float CellSize = 0.25f;
+    public const float CellSize = 0.125f;
+
+    /// <summary>
+    /// How far into the straight way between the middles of two cells next to each other a round of a radius reaches, at most,
+    /// while both middles stay outside it.
+    /// </summary>
+    public static float ChordBulge(float radius) =>
+        radius <= CellSize * 0.5f ? radius : radius - MathF.Sqrt(radius * radius - CellSize * CellSize * 0.25f);
 
     internal const float HeightUnit = 0.01f;
 
@@ -32,6 +58,9 @@ public sealed class WalkMap : Asset
 
     internal ReadOnlySpan<Gate> GatesOf(int patch) => Gates.AsSpan(Patches[patch].FirstGate, Patches[patch].GateCount);
 
+    /// <summary>The point of a patch where a body's middle may stand that is nearest to a place seen from above.</summary>
+    internal Vector3 StandingPointOn(int index, Vector2 place) => PointOn(index, Patches[index].ClosestMiddle(place));
+
     /// <summary>The point of a patch that is nearest to a place seen from above.</summary>
     internal Vector3 PointOn(int index, Vector2 place)
     {
@@ -41,6 +70,32 @@ public sealed class WalkMap : Asset
         var (row, column) = (Math.Min((int)cell.Y, patch.Rows - 1), Math.Min((int)cell.X, patch.Columns - 1));
         var height = Heights[patch.FirstHeight + row * patch.Columns + column];
         return new(place.X, height * HeightUnit, place.Y);
+    }
+
+    /// <summary>
+    /// Whether a body's middle may stand at the middle of a cell, on ground within a reach of a height; the patch that was found
+    /// last, which is tried first, is kept up to date.
+    /// </summary>
+    internal bool IsStandingRoom((int X, int Z) cell, float height, float reach, ref int last)
+    {
+        var middle = new Vector2(cell.X + 0.5f, cell.Z + 0.5f) * CellSize;
+        if ((uint)last < (uint)Patches.Length && Holds(last, middle, height, reach))
+            return true;
+
+        buckets ??= FillBuckets();
+        if (!buckets.TryGetValue(BucketOf(middle), out var patches))
+            return false;
+
+        foreach (var patch in patches)
+        {
+            if (Holds(patch, middle, height, reach))
+            {
+                last = patch;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal Spot? Nearest(Vector3 point, float reach)
@@ -59,7 +114,7 @@ public sealed class WalkMap : Asset
 
                 foreach (var patch in patches)
                 {
-                    var candidate = PointOn(patch, point.XZ);
+                    var candidate = StandingPointOn(patch, point.XZ);
                     if (Vector3.Distance(candidate, point) is var distance && distance <= reach)
                         (nearest, reach) = (new(this, patch, candidate), distance);
                 }
@@ -81,6 +136,13 @@ public sealed class WalkMap : Asset
         (Patches, Gates, Heights) = (reader.ReadArray<Patch>(), reader.ReadArray<Gate>(), reader.ReadArray<short>());
         if (!Patches.All(IsSound) || Gates.Any(gate => (uint)gate.To >= Patches.Length))
             throw new InvalidDataException("the walk map's patches do not fit together");
+    }
+
+    private bool Holds(int index, Vector2 middle, float height, float reach)
+    {
+        var patch = Patches[index];
+        return middle.X > patch.Min.X && middle.Y > patch.Min.Y && middle.X < patch.Max.X && middle.Y < patch.Max.Y
+            && MathF.Abs(PointOn(index, middle).Y - height) <= reach;
     }
 
     private static (int, int) BucketOf(Vector2 place) => (Maths.Floor(place.X / BucketSize), Maths.Floor(place.Y / BucketSize));

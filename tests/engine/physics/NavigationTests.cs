@@ -21,6 +21,50 @@ public class NavigationTests : PhysicsTest
         Assert.InRange(path.Corners[1].Point.X, 5.3f, 5.6f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void A_path_past_a_post_or_a_turned_box_leaves_room_for_a_body(float turn)
+    {
+        Ground();
+        var post = new SceneObject("post", Course) { Position = new(0.2f, 1, 0.2f) }.Add(new CapsuleCollider { Radius = 0.05f, Height = 2 });
+        var box = Box(new(4f, 1, 0), new(1, 2, 0.5f), new(0, turn, 0));
+        Bake();
+
+        foreach (var solid in new Collider[] { post, box })
+        {
+            var middle = solid.Node.Position.WithY(0);
+            for (var bearing = 0f; bearing < 360f; bearing += 20f)
+            {
+                var way = new Vector3(MathF.Sin(float.DegreesToRadians(bearing)), 0, MathF.Cos(float.DegreesToRadians(bearing)));
+                Assert.True(path.Find(middle - way * 1.8f, middle + way * 1.8f));
+                AssertClearOf(solid);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.06f, 0f)]
+    [InlineData(0.13f, 20f)]
+    [InlineData(0.19f, 45f)]
+    public void A_gap_that_a_body_passes_is_walked_through_wherever_it_lies(float offset, float turn)
+    {
+        // A body 0.6 m wide, in a gap of 0.8 m between a bench and a stall, turned and shifted against the grid of the walks.
+        const float Gap = 0.8f;
+        Ground();
+        var across = Quaternion.FromEuler(0, turn, 0);
+        var (left, right) = (across * new Vector3(-(Gap / 2 + 1) + offset, 1, 0), across * new Vector3(Gap / 2 + 1 + offset, 1, 0));
+        var solids = new Collider[] { Box(left, new(2, 2, 3), new(0, turn, 0)), Box(right, new(2, 2, 3), new(0, turn, 0)) };
+        Bake();
+
+        var (from, to) = (across * new Vector3(offset, 0, -3), across * new Vector3(offset, 0, 3));
+        Assert.True(path.Find(from, to));
+        Assert.Equal(PathResult.Complete, path.Result);
+        var length = path.Corners.Zip(path.Corners.Skip(1), (a, b) => Vector3.Distance(a.Point, b.Point)).Sum();
+        Assert.True(length < Vector3.Distance(from, to) + 1.5f, $"The way went round the gap: {string.Join(", ", path.Corners.Select(corner => corner.Point))}");
+        Array.ForEach(solids, AssertClearOf);
+    }
     [Fact]
     public void A_path_longer_than_any_before_makes_no_garbage()
     {
@@ -138,4 +182,19 @@ public class NavigationTests : PhysicsTest
     }
 
     private void Bake() => Course.Add(new WalkSurface { Map = new WalkMapBaker().Bake(Course) });
+
+    /// <summary>A body of 0.3 m round its middle, going along the path, never runs into the solid.</summary>
+    private void AssertClearOf(Collider solid)
+    {
+        const float Body = 0.3f, Leeway = 0.005f;
+        for (var i = 1; i < path.Corners.Count; i++)
+        {
+            var (from, to) = (path.Corners[i - 1].Point, path.Corners[i].Point);
+            for (var step = 0f; step <= 1f; step += 0.02f)
+            {
+                var place = Vector3.Lerp(from, to, step);
+                Assert.DoesNotContain(solid, Collisions.Overlapping(place + Vector3.UnitY * 0.5f, place + Vector3.UnitY * 1.5f, Body - Leeway));
+            }
+        }
+    }
 }

@@ -5,8 +5,13 @@ namespace Purrlieu.Engine.Navigation;
 /// <summary>A stretch of solid matter above one cell, and whether one can stand on its top.</summary>
 internal readonly record struct Solid(float Bottom, float Top, bool IsWalkable);
 
-/// <summary>The scenery as stretches of solid matter above each cell of a grid.</summary>
-internal sealed class SolidColumns(float slopeLimit, float stepHeight)
+/// <summary>
+/// The scenery as stretches of solid matter above each cell of a grid. Faces, which are floors, slopes and the walls of meshes,
+/// fill every cell that they reach into. Boxes and rounds, which are what stands in the way, also fill each cell whose middle
+/// comes nearer to them than <paramref name="clearance"/>, measured to their true outline: that middle is no place for the
+/// middle of a body.
+/// </summary>
+internal sealed class SolidColumns(float slopeLimit, float stepHeight, float clearance = 0f)
 {
     private const float Cell = WalkMap.CellSize;
 
@@ -17,16 +22,23 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
 
     public Dictionary<(int X, int Z), List<Solid>> Columns { get; } = [];
 
+    /// <summary>The highest top of the boxes and rounds whose clearance takes each cell's middle.</summary>
+    public Dictionary<(int X, int Z), float> Kept { get; } = [];
+
     public static Vector2 CenterOf((int X, int Z) cell) => new Vector2(cell.X + 0.5f, cell.Z + 0.5f) * Cell;
 
     public void Add(Convex piece)
     {
         if (piece.Kind == ConvexKind.Triangle)
+        {
             AddFace([piece.A, piece.B, piece.C], Merge);
-        else if (piece.Kind == ConvexKind.Box)
+            return;
+        }
+
+        if (piece.Kind == ConvexKind.Box)
             AddBox(piece);
-        else
-            AddRound(piece);
+
+        KeepClear(piece);
     }
 
     private static IEnumerable<(int X, int Z)> CellsUnder(Bounds bounds)
@@ -90,16 +102,58 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight)
             Merge(cell, solid);
     }
 
-    private void AddRound(Convex capsule)
+    /// <summary>
+    /// Fills the cells whose middle lies nearer to a box or round than the clearance, or within it, over the height that it
+    /// stands at there, so that a body's middle keeps that far from its outline.
+    /// </summary>
+    private void KeepClear(Convex piece)
     {
-        var bounds = capsule.Bounds;
-        foreach (var cell in CellsUnder(bounds))
+        var bounds = piece.Bounds;
+        var reach = MathF.Max(clearance, Inset);
+        var around = new Bounds(bounds.Center, bounds.Size + new Vector3(reach * 2f, 0f, reach * 2f));
+        foreach (var cell in CellsUnder(around))
         {
             var center = CenterOf(cell);
-            var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), Cell * 0.5f);
-            if (pole.GapTo(capsule, out _, out _) < 0f)
-                Merge(cell, new(bounds.Min.Y, bounds.Max.Y, IsWalkable: false));
+            var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), reach);
+            if (pole.GapTo(piece, out _, out var nearest) >= 0f)
+                continue;
+
+            var span = piece.Kind == ConvexKind.Box ? SpanAbove(piece, center) ?? SpanAbove(piece, nearest.XZ) : null;
+            var (bottom, top) = span ?? (bounds.Min.Y, bounds.Max.Y);
+            Kept[cell] = Kept.TryGetValue(cell, out var known) ? MathF.Max(known, top) : top;
+            Merge(cell, new(bottom, top, IsWalkable: false));
         }
+    }
+
+    /// <summary>How high a box reaches above a point of the ground, near its nearest point to the cell: a slope is no higher there.</summary>
+    private static (float Bottom, float Top)? SpanAbove(Convex box, Vector2 place)
+    {
+        // A little way in from its outline, where the vertical line surely passes through it.
+        place = Vector2.Lerp(place, box.A.XZ, 1e-3f);
+        var (bottom, top) = (float.NegativeInfinity, float.PositiveInfinity);
+        ReadOnlySpan<Vector3> axes = [box.B, box.C, box.D];
+        foreach (var axis in axes)
+        {
+            var length = axis.Length();
+            if (length < Maths.Tiny)
+                continue;
+
+            // Along the vertical line through the place, the box lies where its offset along each axis is within the half-length.
+            var way = axis / length;
+            var at = (place.X - box.A.X) * way.X + (place.Y - box.A.Z) * way.Z - box.A.Y * way.Y;
+            if (MathF.Abs(way.Y) < 1e-4f)
+            {
+                if (MathF.Abs(at) > length * 1.001f)
+                    return null;
+
+                continue;
+            }
+
+            var (from, to) = ((-length - at) / way.Y, (length - at) / way.Y);
+            (bottom, top) = (MathF.Max(bottom, MathF.Min(from, to)), MathF.Min(top, MathF.Max(from, to)));
+        }
+
+        return bottom <= top && float.IsFinite(bottom) && float.IsFinite(top) ? (bottom, top) : null;
     }
 
     private Solid Join(Solid a, Solid b)

@@ -5,7 +5,7 @@ namespace Purrlieu.Engine.Navigation;
 /// <summary>Works out where one can walk among the solid colliders of a tree, which may be a template.</summary>
 public sealed class WalkMapBaker
 {
-    private const int LongestPatch = 32;
+    private const int LongestPatch = 64;
 
     /// <summary>East, north, west, south.</summary>
     private static readonly (int X, int Z)[] ways = [(1, 0), (0, 1), (-1, 0), (0, -1)];
@@ -14,8 +14,17 @@ public sealed class WalkMapBaker
     public float StepHeight { get; init; } = 0.45f;
     public float SlopeLimit { get; init; } = 50f;
 
-    /// <summary>How many cells are left free along walls and edges.</summary>
-    public int Margin { get; init; } = 1;
+    /// <summary>
+    /// How many cells are left free along edges and the walls of meshes, besides the one that they reach into: two keep a body's
+    /// middle 0.31 m from them.
+    /// </summary>
+    public int Margin { get; init; } = 2;
+
+    /// <summary>
+    /// How far the middle of whoever walks keeps from the boxes and rounds that stand in the way, such as posts, benches,
+    /// machines and houses, measured to their outline; the room that this leaves round them takes the place of the margin.
+    /// </summary>
+    public float BodyRadius { get; init; } = 0.3f;
 
     /// <summary>Ground deeper under water than this is left out.</summary>
     public float WadingDepth { get; init; } = 0.5f;
@@ -25,10 +34,15 @@ public sealed class WalkMapBaker
     /// <summary>The same among the colliders of several trees, such as a room and the furniture put into it.</summary>
     public WalkMap Bake(IReadOnlyList<SceneObject> roots)
     {
-        var floors = FindFloors(roots);
+        var (floors, scenery) = FindFloors(roots);
+
+        // Beside what stands higher than a step, the room kept round it already keeps a body clear.
+        bool IsKeptClear((int X, int Z) cell, float height) =>
+            scenery.Kept.TryGetValue(cell, out var top) && top > height + StepHeight;
+
         for (var round = 0; round < Margin; round++)
         {
-            floors.FindAll(floor => floor.IsAtEdge).ForEach(floor => floor.Drop());
+            floors.FindAll(floor => floor.IsAtEdge(IsKeptClear)).ForEach(floor => floor.Drop());
             floors.RemoveAll(floor => floor.IsDropped);
         }
 
@@ -107,13 +121,20 @@ public sealed class WalkMapBaker
         }
     }
 
-    private List<Floor> FindFloors(IReadOnlyList<SceneObject> roots)
+    private (List<Floor> Floors, SolidColumns Scenery) FindFloors(IReadOnlyList<SceneObject> roots)
     {
         List<Convex> pieces = [];
         foreach (var collider in roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(IsScenery))
             collider.AddPieces(collider.Bounds.Grown(1f), pieces);
 
-        var scenery = new SolidColumns(SlopeLimit, StepHeight);
+        foreach (var obstacle in roots.SelectMany(root => root.GetAllBelow<WalkObstacle>()).Where(obstacle => obstacle.Enabled))
+        {
+            var (foot, radius) = (obstacle.Node.Position, obstacle.Radius);
+            var height = MathF.Max(obstacle.Height, radius * 2f);
+            pieces.Add(Convex.Capsule(foot + Vector3.UnitY * radius, foot + Vector3.UnitY * (height - radius), radius));
+        }
+
+        var scenery = new SolidColumns(SlopeLimit, StepHeight, BodyRadius + WalkMap.ChordBulge(BodyRadius));
         pieces.ForEach(scenery.Add);
         var waters = roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).Where(volume => volume.IsWater).Select(volume => volume.Box.Bounds).ToList();
         var byCell = scenery.Columns
@@ -128,7 +149,7 @@ public sealed class WalkMapBaker
             }
         }
 
-        return floors;
+        return (floors, scenery);
     }
 
     private static bool IsScenery(Collider collider) =>
@@ -153,7 +174,25 @@ public sealed class WalkMapBaker
         public int Patch { get; set; } = -1;
         public bool IsDropped { get; private set; }
 
-        public bool IsAtEdge => Enumerable.Range(0, 4).Any(way => Next[way]?.Next[(way + 1) % 4] is null);
+        /// <summary>Whether a floor next to it, also across a corner, is missing for some other reason than the room kept round a solid.</summary>
+        public bool IsAtEdge(Func<(int X, int Z), float, bool> isKeptClear)
+        {
+            for (var way = 0; way < 4; way++)
+            {
+                var (side, turn) = (ways[way], ways[(way + 1) % 4]);
+                if (Next[way] is not { } beside)
+                {
+                    if (!isKeptClear((Cell.X + side.X, Cell.Z + side.Z), Height))
+                        return true;
+                }
+                else if (beside.Next[(way + 1) % 4] is null && !isKeptClear((Cell.X + side.X + turn.X, Cell.Z + side.Z + turn.Z), Height))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
 
         public void Drop()
         {
