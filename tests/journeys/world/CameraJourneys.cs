@@ -224,9 +224,7 @@ public class CameraJourneys
         var problems = new List<string>();
         foreach (var spot in new[] { new Vector3(0.3f, 0, 1.4f), new Vector3(-0.3f, 0, -1.4f) })
         {
-            // Set down beside the board: a walk there may end at one of its posts.
-            game.Me.SetInitPosition(sign.ToWorldPoint(spot).WithY(0), 0, true);
-            game.Play(0.5);
+            game.WalkTo(sign.ToWorldPoint(spot).WithY(0));
             for (var yaw = 0f; yaw < 360; yaw += 30)
             {
                 (rig.Elevation, rig.Yaw) = (0.5f, yaw);

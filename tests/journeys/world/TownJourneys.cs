@@ -1,6 +1,7 @@
 using System.Numerics;
 using Proto;
 using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Journeys;
@@ -19,8 +20,10 @@ public class TownJourneys
         var path = new NavPath();
         foreach (var (name, place) in destinations.Concat(markers))
         {
+            // A site that a ride now stands on or beside is reached at the ride's side, where a body has room.
+            var isTaken = Collisions.Overlapping(place + Vector3.UnitY, place + Vector3.UnitY * 1.5f, 0.6f, triggers: false).Count > 0;
             path.Find(game.Me.GetLocation(), place);
-            Assert.True(path.Result == PathResult.Complete && path.Corners[^1].Point.IsNear(place, 0.2f), $"No way to {name}");
+            Assert.True(path.Result == PathResult.Complete && path.Corners[^1].Point.IsNear(place, isTaken ? 1.5f : 0.2f), $"No way to {name} at {place}: the nearest is {path.Corners.LastOrDefault().Point}");
         }
     });
 

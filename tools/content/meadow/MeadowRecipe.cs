@@ -40,7 +40,7 @@ public sealed class MeadowRecipe : Recipe
         }
 
         meadow.PutAlong(Plants.Hedge, Plants.HedgeLength, V(Max.X, Gate.Y + 3), Max, V(Min.X, Max.Y), Min, V(Max.X, Min.Y), V(Max.X, Gate.Y - 3));
-        return meadow.Finish();
+        return meadow.Finish("Prefabs/Scenes/Meadow/MeadowPrefab.prefab");
     });
 
     /// <summary>Level inside, rising into downs all round.</summary>

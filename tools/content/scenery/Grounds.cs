@@ -152,9 +152,13 @@ public sealed partial class Grounds
         node.Add<WaterVolume>();
     }
 
-    public SceneObject Finish()
+    /// <summary>
+    /// Bakes where one walks among the scenery and whatever the map's templates stand on it, such as rides, stalls and
+    /// machines, so that a walk goes round them as a body would.
+    /// </summary>
+    public SceneObject Finish(params string[] templates)
     {
-        root.Add(new WalkSurface { Map = new WalkMapBaker().Bake(root) });
+        root.Add(new WalkSurface { Map = new WalkMapBaker().Bake([root, .. templates.Select(context.Load<SceneObject>)]) });
         return root;
     }
 

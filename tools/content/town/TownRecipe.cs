@@ -18,7 +18,7 @@ public sealed class TownRecipe : Recipe
 
         // Last, since it grows wherever room is left.
         Greenery.LayOut(town);
-        var scenery = town.Finish();
+        var scenery = town.Finish("Prefabs/Scenes/Town/TownPrefab.prefab");
         Benches.Seat(town, scenery);
         return scenery;
     });
