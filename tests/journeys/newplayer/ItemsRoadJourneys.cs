@@ -72,7 +72,7 @@ public class ItemsRoadJourneys
         game.ClickText("Supplies");
         game.ClickPicture("item_gift_box");
         game.ClickText("Open");
-        game.WaitForText("Tap anywhere to close");
+        game.WaitForText("Tap a reward to see what it is, anywhere else to close");
         game.Play(1);
         game.Screenshot("road-items-gift-opened");
 
@@ -81,7 +81,7 @@ public class ItemsRoadJourneys
         Assert.DoesNotContain(game.ScreenTexts(), text => text.StartsWith('X'));
         Assert.True(game.SeesPicture("icon_gold"));
         game.ClickScreen(0.1f, 0.9f);
-        game.WaitFor(() => !game.SeesText("Tap anywhere to close"), "the gifts to close");
+        game.WaitFor(() => !game.SeesText("Tap a reward to see what it is, anywhere else to close"), "the gifts to close");
         game.WaitForText("My Bag");
     });
 
