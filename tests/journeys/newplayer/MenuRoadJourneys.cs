@@ -1,0 +1,51 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>What the corner menu holds for a newcomer beyond the other roads: the welcome gift in the mail, and the gold shop.</summary>
+public class MenuRoadJourneys
+{
+    private const string Gift = "A welcome gift", News = "News from the town hall";
+
+    [Fact]
+    public Task The_welcome_letter_in_the_mail_hands_over_its_coins_and_leaves_the_mailbox() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_mail");
+        game.WaitForText(Gift);
+        game.WaitForText(News);
+        game.Play(0.5);
+        game.Screenshot("newplayer-menu-mailbox");
+
+        game.ClickText(Gift);
+        game.WaitForText("Purrlieu post");
+        game.WaitForText("Take");
+        game.Play(0.5);
+        game.Screenshot("newplayer-menu-gift-letter");
+        Assert.Contains("200", game.ScreenTexts());
+
+        game.ClickText("Take");
+        game.WaitForText("5200");
+        game.WaitFor(() => !game.SeesText("Purrlieu post"), "the letter to close");
+        game.Play(0.5);
+        game.Screenshot("newplayer-menu-gift-taken");
+        Assert.DoesNotContain(Gift, game.ScreenTexts());
+        Assert.Contains(News, game.ScreenTexts());
+    });
+
+    [Fact]
+    public Task The_gold_shop_in_the_menu_lists_its_offers_and_says_that_none_is_sold_here() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.OpenMenu();
+        game.ClickText("Shop");
+        game.WaitForText("Gold Shop");
+        game.Play(0.5);
+        game.Screenshot("newplayer-menu-gold-shop");
+        Assert.All(new[] { "¥6", "¥30", "¥648" }, price => Assert.Contains(price, game.ScreenTexts()));
+
+        game.ClickText("¥6");
+        game.WaitForText("That is not available here.");
+        game.Screenshot("newplayer-menu-gold-shop-refused");
+        Assert.Contains("5000", game.ScreenTexts());
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("Gold Shop"), "the gold shop to close");
+    });
+}
