@@ -1,0 +1,39 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>The windows that greet a visit, the day's check-in and the month's calendar, come once and not again after a mini game.</summary>
+public class GreetingRoadJourneys
+{
+    private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins", WayOut = "icon_back";
+
+    [Fact]
+    public Task Back_in_town_from_a_carousel_round_neither_the_check_in_nor_the_calendar_greets_again() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+        {
+            // Both greet the first travel of the visit, and the player closes them without signing.
+            game.GoTo("Beach");
+            game.WaitForText(CheckIn);
+            game.Play(0.5);
+            game.ClickPicture(NewPlayerSteps.CloseButton);
+            game.WaitForText(Calendar);
+            game.Play(0.5);
+            game.ClickPicture(NewPlayerSteps.CloseButton);
+            game.WaitFor(() => !game.SeesText(Calendar), "the calendar to close");
+
+            game.OpenMenu();
+            game.ClickPicture("icon_games");
+            game.ClickText("Carousel");
+            game.WaitForText("Stay on the carousel!");
+            game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
+            game.Play(1);
+            game.ClickPicture(WayOut);
+            game.ClickText("Leave");
+            game.ClickText("Back to town");
+            game.WaitForText("Go to");
+
+            // The way back is a new scene of the same visit: a few seconds on, nothing has come up.
+            game.Play(3);
+            game.Screenshot("newplayer-greeting-back-from-the-carousel");
+            Assert.False(game.SeesText(Calendar), "The calendar greeted again after the carousel");
+            Assert.False(game.SeesText(CheckIn), "The check-in greeted again after the carousel");
+        });
+}
