@@ -51,6 +51,9 @@ public class ShopJourneys
         game.Play(0.3);
         Assert.False(game.Sees(BUY_GOODS_WND, "action/buyBtn/cost"));
         game.Screenshot("shop-one-free");
+        // With no price beside it, "Free" stands in the middle of its button.
+        var (button, word) = (game.Node(BUY_GOODS_WND, "action/buyBtn"), game.Node(BUY_GOODS_WND, "action/buyBtn/btnLb"));
+        Assert.Equal(PointerCamera.ToScreen(button.Position).X, PointerCamera.ToScreen(word.Position).X, tolerance: 2.0);
         game.Click(BUY_GOODS_WND, "action/buyBtn");
         game.WaitUntilGone(BUY_GOODS_WND);
         game.WaitFor(() => Global.goodsMgr.GetFreeHadBoughtTimes(Pudding) == 1);

@@ -11,6 +11,7 @@ public class BuyGoodsWnd : BaseWnd
     private SceneObject m_actionNode, m_quitBtn, m_buyBtn, m_costNode;
     private BaseResTips m_costRes;
     private int m_buyprotoId;
+    private float m_pricedLbX;
 
     public override void InitData(object[] list) => m_buyprotoId = list is [var id, ..] ? Convert.ToInt32(id) : 0;
 
@@ -23,6 +24,7 @@ public class BuyGoodsWnd : BaseWnd
         m_quitBtnLb = m_quitBtn.Child<Label>("btnLb");
         m_buyBtn = m_actionNode.Child("buyBtn");
         m_buyBtnLb = m_buyBtn.Child<Label>("btnLb");
+        m_pricedLbX = m_buyBtnLb.Node.LocalPosition.X;
         m_costNode = m_buyBtn.Child("cost");
         m_costRes = m_costNode.Child("costsp").Add<BaseResTips>();
         m_costLb = m_costNode.Child<Label>("costLb");
@@ -48,6 +50,9 @@ public class BuyGoodsWnd : BaseWnd
         var isFree = GoodsManager.Instance.GetIsFree(m_buyprotoId);
         m_costNode.Active = !isFree;
         m_buyBtnLb.SetText(isFree ? "COMMON_COST_FREE_STR" : "COMMON_BUY_STR");
+
+        // The word stands beside the price, or in the middle of the button when there is none.
+        m_buyBtnLb.Node.LocalPosition = m_buyBtnLb.Node.LocalPosition with { X = isFree ? 0 : m_pricedLbX };
     }
 
     public override void registEvent()
