@@ -111,17 +111,68 @@ internal sealed class SolidColumns(float slopeLimit, float stepHeight, float cle
         var bounds = piece.Bounds;
         var reach = MathF.Max(clearance, Inset);
         var around = new Bounds(bounds.Center, bounds.Size + new Vector3(reach * 2f, 0f, reach * 2f));
+        var upright = Upright(piece);
         foreach (var cell in CellsUnder(around))
         {
             var center = CenterOf(cell);
-            var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), reach);
-            if (pole.GapTo(piece, out _, out var nearest) >= 0f)
-                continue;
+            (float Bottom, float Top)? span;
+            if (upright is { } footprint)
+            {
+                if (footprint.GapTo(center) >= reach)
+                    continue;
 
-            var span = piece.Kind == ConvexKind.Box ? SpanAbove(piece, center) ?? SpanAbove(piece, nearest.XZ) : null;
+                span = (bounds.Min.Y, bounds.Max.Y);
+            }
+            else
+            {
+                var pole = Convex.Capsule(new(center.X, bounds.Min.Y, center.Y), new(center.X, bounds.Max.Y, center.Y), reach);
+                if (pole.GapTo(piece, out _, out var nearest) >= 0f)
+                    continue;
+
+                span = piece.Kind == ConvexKind.Box ? SpanAbove(piece, center) ?? SpanAbove(piece, nearest.XZ) : null;
+            }
+
             var (bottom, top) = span ?? (bounds.Min.Y, bounds.Max.Y);
             Kept[cell] = Kept.TryGetValue(cell, out var known) ? MathF.Max(known, top) : top;
             Merge(cell, new(bottom, top, IsWalkable: false));
+        }
+    }
+
+    /// <summary>
+    /// The outline seen from above of a box that stands level or a round that stands upright, which is all there is to measure
+    /// to for them; null for one that leans.
+    /// </summary>
+    private static Footprint? Upright(Convex piece)
+    {
+        const float Level = 1e-4f;
+        if (piece.Kind == ConvexKind.Capsule)
+            return (piece.A.XZ - piece.B.XZ).LengthSquared() < Level ? new(piece.A.XZ, Vector2.Zero, Vector2.Zero, piece.Radius) : null;
+
+        ReadOnlySpan<Vector3> axes = [piece.B, piece.C, piece.D];
+        for (var up = 0; up < 3; up++)
+        {
+            Vector3 first = axes[(up + 1) % 3], second = axes[(up + 2) % 3];
+            if (axes[up].XZ.LengthSquared() < Level * axes[up].LengthSquared() && MathF.Abs(first.Y) < Level && MathF.Abs(second.Y) < Level)
+                return new(piece.A.XZ, first.XZ, second.XZ, 0f);
+        }
+
+        return null;
+    }
+
+    /// <summary>A rectangle by its middle and the two vectors from there to its sides, rounded by a radius.</summary>
+    private readonly record struct Footprint(Vector2 Middle, Vector2 First, Vector2 Second, float Radius)
+    {
+        /// <summary>How far a point lies outside it, negative inside.</summary>
+        public float GapTo(Vector2 point)
+        {
+            // Across the first side, and across the second, which stands square to it; either may be of no length.
+            var across = First.LengthSquared() > Maths.Tiny ? First.Normalized
+                : Second.LengthSquared() > Maths.Tiny ? new Vector2(Second.Y, -Second.X).Normalized : Vector2.UnitX;
+            var offset = point - Middle;
+            var outside = new Vector2(
+                MathF.Abs(Vector2.Dot(offset, across)) - First.Length(),
+                MathF.Abs(Vector2.Dot(offset, new Vector2(-across.Y, across.X))) - Second.Length());
+            return Vector2.Max(outside, Vector2.Zero).Length() + MathF.Min(MathF.Max(outside.X, outside.Y), 0f) - Radius;
         }
     }
 
