@@ -11,7 +11,7 @@ public class HouseRoadJourneys
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
 
     // Where the new armchair's seat shows, by fractions of the screen from the top left.
-    private static readonly Vector2 ArmchairOnScreen = new(0.585f, 0.69f);
+    private static readonly Vector2 ArmchairOnScreen = new(0.42f, 0.7f);
 
     /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
     private static Vector2 OnScreen(float x, float y) => new(x * Screen.Width, (1 - y) * Screen.Height);
