@@ -45,6 +45,21 @@ public class TipJourneys
     });
 
     [Fact]
+    public Task A_tip_that_comes_as_the_one_before_fades_stands_clear_of_it() => Journey.Run(Start.InTown, game =>
+    {
+        Tips.showSystemTips("Take a biscuit out of your bag and bring it here to bake it.");
+        game.Play(2.25f);
+        Tips.showSystemTips("Cream on top!");
+        foreach (var frame in Enumerable.Range(0, 6))
+        {
+            game.Play(0.08f);
+            Assert.Empty(game.TextsCoveredBy("Cream on top!"));
+            if (frame == 1)
+                game.Screenshot("tips-one-fading");
+        }
+    });
+
+    [Fact]
     public Task A_reward_gathers_counts_up_and_flies_to_its_counter() => Journey.Run(Start.InTown, game =>
     {
         var counter = new SceneObject("Counter", Layer) { LocalPosition = new Vector3(400, 330, 0) };

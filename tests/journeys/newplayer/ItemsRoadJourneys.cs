@@ -40,10 +40,12 @@ public class ItemsRoadJourneys
         var titles = game.ScreenTexts().Count(text => text == "Shop");
         game.Play(1);
         game.Screenshot("road-items-bakery-shelf");
+        TipCoversNoText(game, NewPlayerSteps.Arrived);
         game.ClickPicture("item_star_rocket");
         game.WaitForText("Each:");
         game.Play(0.5);
         Assert.True(game.ScreenTexts().Count(text => text == "Shop") == titles, "The count tip hides the shelf's title");
+        TipCoversNoText(game, NewPlayerSteps.Arrived);
         game.Screenshot("road-items-bakery-buy");
         game.ClickText("Buy");
         game.WaitForText("Bought! It's in your bag.");
@@ -102,6 +104,7 @@ public class ItemsRoadJourneys
         game.WaitForText(Calendar);
         game.Play(0.5);
         game.Screenshot("road-items-calendar");
+        TipCoversNoText(game, "Taken!");
         Assert.DoesNotContain("Missed", game.ScreenTexts());
         game.ClickPicture(NewPlayerSteps.CloseButton);
 
@@ -229,4 +232,11 @@ public class ItemsRoadJourneys
         var won = int.Parse(offer.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Contains($"{5000 + won}", game.ScreenTexts());
     });
+
+    // A tip that lingers as a window opens keeps off the window's texts.
+    private static void TipCoversNoText(Game game, string tip)
+    {
+        if (game.SeesText(tip))
+            Assert.True(game.TextsCoveredBy(tip, ofWindows: true) is [], $"The tip \"{tip}\" covers {string.Join(", ", game.TextsCoveredBy(tip, ofWindows: true))}");
+    }
 }

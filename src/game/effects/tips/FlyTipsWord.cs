@@ -6,10 +6,16 @@ public class FlyTipsWord : Flyer
     private const int RowHeight = 60;
 
     // Over the world a tip floats in the top third, clear of the name plates and speech bubbles in the middle of the screen;
-    // over a window that dims the world it keeps to the middle, away from the window's title. Tips on screen glide along
-    // when such a window opens or closes under them.
+    // over a window that dims the world it keeps near the middle, away from the window's title. Either way it keeps off the
+    // texts of open windows, and tips on screen glide along when a window opens or closes under them. A new tip sits a row
+    // above where the one before is drawn now, so that one rising as it fades never runs into the next.
     private const int OverWorldLift = 172;
     private const float LiftGlidePerSecond = 700;
+
+    // How far a tip's pill reaches below and above its origin over its flight, as its template moves it.
+    private const float FlightBelow = 2, FlightAbove = 110;
+    private const float MinHalfWidth = 200;
+    private const float RiseAtStart = 28;
     private const float EvaluateHeightShare = 0.375f;
 
     private readonly int m_StartPos = 0;
@@ -18,6 +24,7 @@ public class FlyTipsWord : Flyer
     private readonly Queue<string> m_tipsList = [];
     private readonly List<SceneObject> m_tipsFlyObjects = [];
     private readonly Queue<TipsFly> m_tipsFlyList = [];
+    private readonly TipPlace m_place = new();
     private SceneObject? m_tipsTemplate;
     private float m_lift;
 
@@ -67,18 +74,21 @@ public class FlyTipsWord : Flyer
         while (m_tipsTemplate != null && m_tipsList.TryDequeue(out var text))
         {
             if (m_tipsObjects.Count == 0)
-                m_lift = Lift;
-            Show(m_tipsTemplate, text, m_lift + RowHeight * m_tipsObjects.Count, m_tipsObjects, destoryObj);
+                m_lift = Lift(0, MinHalfWidth);
+            Show(m_tipsTemplate, text, m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1]), m_tipsObjects, destoryObj);
         }
     }
 
     public override void update(int time, int interval)
     {
-        var target = Lift;
-        if (m_tipsObjects.Count == 0 || m_lift == target)
+        if (m_tipsObjects.Count == 0)
             return;
 
+        var target = Lift(m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
         var step = Math.Clamp(target - m_lift, -LiftGlidePerSecond * Clock.Delta, LiftGlidePerSecond * Clock.Delta);
+        if (step == 0)
+            return;
+
         m_lift += step;
         foreach (var tip in m_tipsObjects)
             tip.LocalPosition += new Vector3(0, step, 0);
@@ -117,7 +127,29 @@ public class FlyTipsWord : Flyer
 
     public override void addOnChangeSceneFin() => flyTypeTips();
 
-    private static int Lift => PopWindowManager.Instance.IsWorldDimmed ? 0 : OverWorldLift;
+    // The height of the first tip's row, for a stack that reaches that far above it and that half width.
+    private float Lift(float stacked, float halfWidth)
+    {
+        var ui = UIManager.Instance;
+        return m_place.Find(
+            PopWindowManager.Instance.IsWorldDimmed ? 0 : OverWorldLift, halfWidth, FlightBelow, FlightAbove + stacked,
+            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
+    }
+
+    // A row above the tip as it is drawn now: its template lifts it as it comes in and again as it fades.
+    private static float RowAbove(SceneObject tip)
+    {
+        var flight = tip.Find("actionnode");
+        var risen = flight != null ? Math.Max(0, flight.LocalPosition.Y - RiseAtStart) : 0;
+        return tip.LocalPosition.Y + risen + RowHeight;
+    }
+
+    private static float HalfWidthOf(SceneObject tip)
+    {
+        var bg = tip.Find("actionnode/infonode/bg");
+        var pill = bg != null ? bg.Get<Widget>() : null;
+        return Math.Max(MinHalfWidth, pill != null ? pill.Width / 2f : 0);
+    }
 
     private static bool HasLuckyDrawsLeft() =>
         CatCoinLuckManager.Instance.GetHaveCount() > 0 || CatCoinLuckManager.Instance.GetTodayLastCount() > 0;

@@ -86,13 +86,26 @@ public sealed partial class Game
 
     private const float LineHeight = 20;
 
-    /// <summary>The other texts on the screen that a text, as it is drawn now, lies over or under.</summary>
-    public IReadOnlyList<string> TextsCoveredBy(string text)
+    /// <summary>
+    /// The other texts on the screen that a text, as it is drawn now, lies over or under; only those of open windows when
+    /// <paramref name="ofWindows"/> is set, since what a window hides under it is not read.
+    /// </summary>
+    public IReadOnlyList<string> TextsCoveredBy(string text, bool ofWindows = false)
     {
         var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
         var covering = FindLabel(labels, text) ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
         var box = ScreenBox(covering.Node);
-        return [.. labels.Where(label => label != covering && ScreenBox(label.Node).Overlaps(box)).Select(label => label.Text)];
+        return
+        [
+            .. labels.Where(label => label != covering && ScreenBox(label.Node).Overlaps(box) && (!ofWindows || IsInWindow(label.Node)))
+                .Select(label => label.Text),
+        ];
+    }
+
+    private static bool IsInWindow(SceneObject node)
+    {
+        var ui = UIManager.Instance;
+        return node.IsWithin(ui.wndLayer) || node.IsWithin(ui.popWndLayer) || node.IsWithin(ui.tipsLayer);
     }
 
     /// <summary>

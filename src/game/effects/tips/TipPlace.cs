@@ -1,0 +1,65 @@
+namespace Module;
+
+/// <summary>
+/// Finds the height in the message layer at which a band of tips covers no text of an open window: the first free one,
+/// searched from a preferred height outward, the lower side first, or the preferred height itself if none is free.
+/// </summary>
+public sealed class TipPlace
+{
+    private const float Step = 10;
+    private const float ScreenMargin = 8;
+
+    private readonly List<Label> m_labels = [];
+    private readonly List<Rect> m_texts = [];
+
+    /// <summary>
+    /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
+    /// <paramref name="below"/> to <paramref name="above"/> round the origin, so that it holds every tip over its whole flight.
+    /// </summary>
+    public float Find(float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows)
+    {
+        var layer = UIManager.Instance.msgLayer;
+        m_texts.Clear();
+        foreach (var root in windows)
+        {
+            m_labels.Clear();
+            root.GetAllBelow(m_labels);
+            foreach (var label in m_labels)
+            {
+                if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0)
+                    m_texts.Add(RectIn(layer, label));
+            }
+        }
+
+        var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
+        for (var distance = 0f; distance <= Screen.Height; distance += Step)
+        {
+            foreach (var height in (ReadOnlySpan<float>)[preferred - distance, preferred + distance])
+            {
+                if (height >= bottom && height <= top && IsFree(new Rect(-halfWidth, height + below, halfWidth * 2, above - below)))
+                    return height;
+            }
+        }
+
+        return preferred;
+    }
+
+    private bool IsFree(Rect band)
+    {
+        foreach (var text in m_texts)
+        {
+            if (text.Overlaps(band))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static Rect RectIn(SceneObject layer, Label label)
+    {
+        var rect = label.Rect;
+        var a = layer.ToLocalPoint(label.Node.ToWorldPoint(new Vector3(rect.Min, 0)));
+        var b = layer.ToLocalPoint(label.Node.ToWorldPoint(new Vector3(rect.Max, 0)));
+        return Rect.FromCorners(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+}
