@@ -125,6 +125,10 @@ public class OrbitRigTests : PhysicsTest
         Assert.InRange(camera.Position.Length(), 1.45f, 5.01f);
         AssertLooksOverTheTarget();
 
+        // So close, it stands aside over a shoulder and keeps its heading, so that the head is to one side of the way ahead.
+        Assert.InRange(MathF.Abs(camera.Position.Z), 0.3f, 0.61f);
+        Assert.Equal(0f, camera.Forward.Z, 0.01f);
+
         wall.Enabled = false;
         Seconds(3f);
         AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
@@ -171,7 +175,7 @@ public class OrbitRigTests : PhysicsTest
         }
         else
         {
-            AssertNear(new(-1.73f, 0, 0), camera.Position, 0.05f);
+            AssertNear(new(-1.73f, 0, 0), camera.Position with { Z = 0 }, 0.05f);
         }
     }
 
@@ -241,7 +245,8 @@ public class OrbitRigTests : PhysicsTest
     private void AssertLooksOverTheTarget()
     {
         const float degrees = 12;
-        var toTarget = -camera.Position.Normalized;
+        // Standing aside over a shoulder leaves the view as it was.
+        var toTarget = (-camera.Position - camera.Right * Vector3.Dot(-camera.Position, camera.Right)).Normalized;
         var over = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, toTarget), -1, 1)) * Maths.ToDegrees;
         Assert.InRange(over, degrees - 1, degrees + 1);
         Assert.True(camera.Forward.Y > toTarget.Y, $"{camera.Forward}");

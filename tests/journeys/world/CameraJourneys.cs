@@ -168,8 +168,8 @@ public class CameraJourneys
                     game.Screenshot("camera-wall");
                 var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
                 var near = Vector3.Distance(camera.Position, game.Me.GetLocation() + Vector3.UnitY);
-                if (down > 52 || near < 1.2f)
-                    problems.Add($"by {spot} looking at {yaw} degrees the camera looks {down:F0} degrees down from {near:F1} m");
+                if (down > 52 || near < 1.2f || HeadHidesTheWayAhead(game))
+                    problems.Add($"by {spot} looking at {yaw} degrees the camera looks {down:F0} degrees down from {near:F1} m, or the head hides the way ahead");
             }
         }
 
@@ -183,10 +183,12 @@ public class CameraJourneys
         var camera = Global.cameraMgr.GetWorldCamera().Node;
         var lamp = new Vector3(-3.4f, 0, -33);
         var problems = new List<string>();
-        // The player stands some way beyond the lamp on the beach, and the camera looks past the post from behind it.
+        // The player has walked on some way past the lamp from the beach, and the camera looks past the post from behind it,
+        // the way the player goes.
         foreach (var (off, yaw) in new[] { (new Vector3(0, 0, 2.6f), 0f), (new Vector3(2.2f, 0, 1.2f), 60f), (new Vector3(-2.2f, 0, 1.2f), 300f) })
         {
             game.WalkTo(lamp + off);
+            game.Me.SetInitPosition(lamp + off, yaw, true);
             (rig.Elevation, rig.Yaw) = (0.5f, yaw);
             game.Play(0.6);
             if (yaw == 0)
@@ -195,9 +197,11 @@ public class CameraJourneys
             var way = chest - camera.Position;
             if (Collisions.CastRay(new Ray(camera.Position, Vector3.Normalize(way)), out var hit, way.Length() - 0.3f, Layers.Mask("SlightScenery"), triggers: false))
                 problems.Add($"from {yaw} degrees {hit.Collider!.Node.Name} stands between the camera at {camera.Position} and the player at {chest}");
+            if (HeadHidesTheWayAhead(game))
+                problems.Add($"from {yaw} degrees the player's head hides the way ahead");
         }
 
-        Assert.True(problems.Count == 0, "The post splits the player: " + string.Join("; ", problems));
+        Assert.True(problems.Count == 0, "The post splits the player, or the camera comes so near that the head hides all: " + string.Join("; ", problems));
     });
 
     [Fact]
@@ -235,10 +239,12 @@ public class CameraJourneys
                 var sight = new Ray(lens, Vector3.Normalize(chest - lens));
                 if (board.Grown(0.2f).Contains(lens) || (sight.Hits(board, out var distance) && distance < Vector3.Distance(lens, chest)))
                     problems.Add($"by {spot} looking at {yaw} degrees, the camera at {lens}");
+                if (HeadHidesTheWayAhead(game))
+                    problems.Add($"by {spot} looking at {yaw} degrees, the player's head hides the way ahead");
             }
         }
 
-        Assert.True(problems.Count == 0, "The board stands round or before the camera " + string.Join("; ", problems));
+        Assert.True(problems.Count == 0, "The board stands round or before the camera, or the camera so near that the head hides all: " + string.Join("; ", problems));
     });
 
     [Fact]
@@ -346,6 +352,27 @@ public class CameraJourneys
 
         Assert.True(problems.Count == 0, "By the house's sign, the board stands round or before the camera or it climbs: " + string.Join("; ", problems));
     });
+
+    /// <summary>
+    /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the
+    /// middle of the picture a little below its centre, where the ground ahead of the player shows.
+    /// </summary>
+    private static bool HeadHidesTheWayAhead(Game game)
+    {
+        const float HeadRadius = 0.3f;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var body = game.Me.p_Model.p_mainModel!.Renderers.Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b));
+        var head = body.Center with { Y = body.Max.Y - HeadRadius };
+        var (middle, top) = (camera.WorldToViewport(head), camera.WorldToViewport(head + camera.Node.Up * HeadRadius));
+        if (middle.Z <= 0)
+            return false;
+
+        // In heights of the picture, from its bottom left.
+        var aspect = camera.Aspect;
+        var (at, ahead) = (new Vector2(middle.X * aspect, middle.Y), new Vector2(0.5f * aspect, 0.3f));
+        var radius = top.Y - middle.Y;
+        return radius > 0.15f && Vector2.Distance(at, ahead) < radius;
+    }
 
     /// <summary>How far the corners of the picture's near plane stand from the lens.</summary>
     private static float NearCorner(Camera camera)

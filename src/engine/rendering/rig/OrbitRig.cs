@@ -53,12 +53,19 @@ public sealed class OrbitRig : Component
     /// <summary>Rather than come nearer than this, it swings up beyond <see cref="SteepestClimb"/>.</summary>
     private const float NearestClimb = 1.5f;
 
+    /// <summary>
+    /// Nearer to the target than the first, it moves aside over a shoulder, by as much as the second at the third, so that the
+    /// head, which fills much of the picture so close, stands to one side of the way ahead rather than over it.
+    /// </summary>
+    private const float ShoulderFrom = 2.6f, ShoulderShift = 0.6f, ShoulderAt = 1.6f;
+
     private readonly Predicate<Collider> isPassable;
     private Vector3? pivot;
     private float yawIdle;
     private float elevationIdle;
     private float clearance = 1f;
     private float climb;
+    private float shoulder;
     private SceneObject? partnered;
     private Vector3 toPartner;
     private float? yawBeforePartner;
@@ -210,7 +217,7 @@ public sealed class OrbitRig : Component
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         climb = Maths.Lerp(climb, ClimbNeeded(target, arm, ObstacleMask | SlightAtEnd(target, arm)), Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        Node.Position = PullIn(target, target + Swing(climb) * arm, easing);
+        Node.Position = OverShoulder(target, PullIn(target, target + Swing(climb) * arm, easing), easing);
     }
 
     protected override void OnEnabled()
@@ -325,6 +332,26 @@ public sealed class OrbitRig : Component
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
+
+    /// <summary>Moves a camera that has come close to the target aside, to the side with room, as far as it has room.</summary>
+    private Vector3 OverShoulder(Vector3 target, Vector3 eye, float seconds)
+    {
+        const float ShiftLag = 0.2f;
+        var wanted = ShoulderShift * Maths.Clamp01((ShoulderFrom - Vector3.Distance(target, eye)) / (ShoulderFrom - ShoulderAt));
+        var side = shoulder < 0f ? -1f : 1f;
+        var room = RoomAside(eye, side, wanted);
+        if (room < wanted * 0.5f && RoomAside(eye, -side, wanted) is var other && other > room)
+            (side, room) = (-side, other);
+
+        var shift = MathF.Min(room, Maths.Lerp(MathF.Abs(shoulder) * (MathF.Sign(shoulder) == side ? 1f : 0f), wanted, Closing(ShiftLag, seconds)));
+        shoulder = side * shift;
+        return eye + Node.Right * shoulder;
+    }
+
+    private float RoomAside(Vector3 eye, float side, float most) =>
+        most <= 0f ? 0f
+        : Collisions.CastCapsule(eye, eye, CastRadius, Node.Right * side, out var hit, most, ObstacleMask, triggers: false, isPassable) ? hit.Distance
+        : most;
 
     /// <summary>
     /// The fewest degrees of swing that leave the least distance without looking down more steeply than
