@@ -86,10 +86,10 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         head.GetOrAdd<Widget>().Alpha = givesWay ? 0 : 1;
     }
 
-    // A thing at the edge of the view still shows its buttons whole, where they can be pressed.
+    // A thing at the edge of the view shows its buttons whole, where they can be pressed; a thing out of view shows none.
     private bool KeepButtonsInView(SceneObject head)
     {
-        if (!ButtonsBox(out var box))
+        if (!ButtonsBox(out var box) || !box.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
             return false;
 
         var inside = new Rect(ClearPixels, ClearPixels, Screen.Width - (2 * ClearPixels), Screen.Height - (2 * ClearPixels));
