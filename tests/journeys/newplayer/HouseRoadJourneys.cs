@@ -10,8 +10,8 @@ public class HouseRoadJourneys
     private const string CanWater = "icon_water", RootOut = "icon_trash";
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
 
-    // Where the new armchair's seat shows, by fractions of the screen from the top left.
-    private static readonly Vector2 ArmchairOnScreen = new(0.42f, 0.7f);
+    // How far below the middle of the buttons over a piece being placed an armchair's seat shows, in pixels.
+    private const float SeatBelowButtons = 140;
 
     /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
     private static Vector2 OnScreen(float x, float y) => new(x * Screen.Width, (1 - y) * Screen.Height);
@@ -83,15 +83,18 @@ public class HouseRoadJourneys
             game.Screenshot("newplayer-house-armchair");
             game.ClickPicture(Turn);
             game.Play(0.5);
+
+            // The new armchair comes down on free floor beside the player, its seat under the buttons that float over it.
+            var seat = ((Game.ScreenBox(game.WaitForPicture(Turn)).Center + Game.ScreenBox(game.WaitForPicture(Store)).Center) / 2) - new Vector2(0, SeatBelowButtons);
             game.ClickPicture(SetDown);
             game.Play(1);
             game.Screenshot("newplayer-house-armchair-bought");
             game.WaitForText("4820");
 
-            // The new armchair comes down beside the player, on their right, in front of the record player: a tap chooses it.
+            // Once the shop's list is folded away, a tap on the seat chooses it.
             game.ClickText("Hide");
             game.Play(0.5);
-            game.ClickScreen(ArmchairOnScreen.X, ArmchairOnScreen.Y);
+            game.Click(seat);
             game.Play(0.5);
             game.Screenshot("newplayer-house-armchair-chosen");
             game.ClickText("Move");
@@ -101,7 +104,7 @@ public class HouseRoadJourneys
             game.Play(1);
             game.Screenshot("newplayer-house-armchair-turned");
 
-            game.ClickScreen(ArmchairOnScreen.X, ArmchairOnScreen.Y);
+            game.Click(seat);
             game.ClickText("Move");
             game.ClickPicture(Store);
             game.Play(1);
