@@ -132,6 +132,17 @@ public class TcpLinkTests : NetTest
         Assert.Equal(1, losses);
     }
 
+    [Fact]
+    public void Heartbeats_keep_to_the_wall_clock_when_frames_are_too_slow_for_game_time_to_keep_up()
+    {
+        Connect();
+        Until(() => net.IsInit);
+
+        for (var second = 0; second < 40; second++)
+            Loop.RunFrame(1);
+        server.Expect<heart_beat_c2s>();
+    }
+
     [Theory]
     [InlineData(150, 201, true)]
     [InlineData(150, -201, true)]

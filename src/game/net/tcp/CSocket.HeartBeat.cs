@@ -26,8 +26,8 @@ public partial class CSocket
             return;
 
         m_heartBeatTag = false;
-        m_lastSendHeartBeatTime = Clock.UnscaledTime;
-        m_lastHeartBeatTime ??= m_lastSendHeartBeatTime;
+        m_lastSendHeartBeatTime = Clock.RealTime;
+        m_lastHeartBeatTime ??= Clock.UnscaledTime;
         var msg = m_heartBeats.Take();
         msg.ctime = ClientMilliseconds;
         SendMsg(msg);
@@ -50,7 +50,8 @@ public partial class CSocket
     {
         if (m_heartBeatTag)
         {
-            if (Clock.UnscaledTime - m_lastSendHeartBeatTime > HEART_BEAT_TIME_S)
+            // The server hears the wall clock: frames slowed past their longest, or a stall, must not keep the link silent.
+            if (Clock.RealTime - m_lastSendHeartBeatTime > HEART_BEAT_TIME_S)
                 sendHeartBeat();
         }
         else if (Clock.UnscaledTime - m_lastHeartBeatTime > HEART_BEAT_TIME_S + HEART_BEAT_TIMEOUT_TIME_S)
