@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using kq_net;
 
@@ -40,13 +41,16 @@ public class HostileWriteTests
         string Honestly(int n) => Uri.EscapeDataString($$"""{"role_id":"1000000001","step":{{n}}}""");
 
         Assert.Equal(HttpStatusCode.OK, await Send("honest0", Honestly(0)));
+        var flooding = Stopwatch.StartNew();
         var answers = Enumerable.Range(0, Requests).Select(n => Send($"flood{n}", flood)).ToList();
         var honest = Enumerable.Range(1, Honest - 1).Select(n => Send($"honest{n}", Honestly(n))).ToList();
         var floodAnswers = await Task.WhenAll(answers);
+        flooding.Stop();
         Assert.All(await Task.WhenAll(honest), status => Assert.Equal(HttpStatusCode.OK, status));
 
+        // A burst of 100, and 20 a second after it for as long as the flood lasted, which a busy machine draws out.
         var written = floodAnswers.Count(status => status == HttpStatusCode.OK);
-        Assert.InRange(written, 100, 200);
+        Assert.InRange(written, 100, 100 + (int)Math.Ceiling(20 * flooding.Elapsed.TotalSeconds) + 20);
         Assert.Equal(Requests, written + floodAnswers.Count(status => status == HttpStatusCode.TooManyRequests));
 
         var folder = Path.Combine(stage.Folder, "sandbox", "user-events");
