@@ -83,11 +83,17 @@ public class TownRoadJourneys
         game.WaitForText("Fire Extinguisher");
         game.Screenshot("town-road-extinguisher");
 
-        // The fire is a few steps on, to the left: spraying, the player walks up to it, and the spray puts it out as it comes
-        // close in front.
+        // The fire is a few steps on, to the left: spraying, the player walks up to it a step at a time, and the spray puts it
+        // out once it is close in front, which the extinguisher notices only every so often.
         game.TurnView(-20);
         game.ClickPicture(Extinguisher);
-        game.PushStickUntil(0, () => game.SeesText("You found Heart Sparkler!"), 2);
+        for (var step = 0; step < 12 && !game.SeesText("You found Heart Sparkler!"); step++)
+        {
+            game.PushStick(0, 0.1);
+            for (var moment = 0; moment < 3 && !game.SeesText("You found Heart Sparkler!"); moment++)
+                game.Play(0.25);
+        }
+
         game.WaitForText("You found Heart Sparkler!");
         game.Play(1);
         game.Screenshot("town-road-campfire-out");
