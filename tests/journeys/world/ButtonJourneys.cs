@@ -56,6 +56,25 @@ public class ButtonJourneys
         Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
     });
 
+    [Fact]
+    public Task The_ovens_button_stands_on_the_oven_rather_than_float_over_it() => Journey.Run(Start.InTown, game =>
+    {
+        Global.settingMgr.setGraphicsQuality(GamePerformance.LOW_LEVEL);
+        var oven = Thing("oven");
+        var anchor = oven.Get<ProduceInteractive>()!.interactivePoses[0].headNode!.Position;
+
+        // The top of what is drawn of the oven round the button.
+        var top = oven.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Node.ActiveInTree && renderer.Mesh != null)
+            .SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))
+            .Where(point => Vector2.Distance(point.XZ, anchor.XZ) < 0.45f).Max(point => point.Y);
+
+        // Where a player who walked up to the baker's stand sees it from.
+        game.Me.SetPositionAndRotation(oven.ToWorldPoint(new Vector3(0.9f, 0, 1.3f)), oven.Euler.Y + 180);
+        game.Play(1);
+        game.Screenshot("oven-button");
+        Assert.True(anchor.Y < top + 0.25f, $"The oven's button floats {anchor.Y - top:0.00} m over the oven.");
+    });
+
     /// <summary>The buttons on screen that act on something of a thing.</summary>
     internal static List<OskBehaviour> ButtonsOver(SceneObject thing)
     {

@@ -25,7 +25,7 @@ public sealed class BakeryOven : Recipe
         oven.FindDescendant("fire")!.Active = false;
         oven.Add(new BoxCollider { Center = V(0, 0.8f, 0), Size = V(1.6f, 1.6f, 1.4f) });
 
-        // Its button is offered all round it, the peel included.
+        // Its button is offered all round it, the peel included, and stands on the dome's crown.
         var trigger = new SceneObject("trigger", oven).Add(new Footprint(V(-0.85f, -0.75f), V(1.1f, 0.75f)).Surround());
         oven.Add(new ProduceInteractive
         {
@@ -33,7 +33,7 @@ public sealed class BakeryOven : Recipe
             progresstype = ProduceInteractive.ProduceProgressType.BAKING,
             durationtime = 8,
             triggeritemdetailTypes = Bakes,
-            interactivePoses = [new() { headNode = new SceneObject("button", oven) { LocalPosition = V(0, 2.1f, 0.3f) }, triggerGo = trigger,
+            interactivePoses = [new() { headNode = new SceneObject("button", oven) { LocalPosition = V(0, 1.5f, 0.3f) }, triggerGo = trigger,
                 holdeffectGo = oven.FindDescendant("fire") }],
         });
         return oven;
