@@ -128,9 +128,9 @@ public class ItemsRoadJourneys
         game.ClickText("Go to");
         game.GoTo("Capsules");
         game.CloseWhatPoppedUp();
-        game.WaitForPicture(MachineButton);
         game.Play(0.5);
         game.Screenshot("road-items-at-the-capsules");
+        StepUpToTheFirstMachine(game);
 
         game.ClickPicture(MachineButton);
         game.WaitForText("Cat Capsules");
@@ -158,10 +158,10 @@ public class ItemsRoadJourneys
     {
         game.GoTo("Capsules");
         game.CloseWhatPoppedUp();
-        game.WaitForPicture(MachineButton);
+        StepUpToTheFirstMachine(game);
 
         // The golden one, a few steps to the right along the row.
-        game.PushStick(90, seconds: 0.55);
+        game.PushStick(90, seconds: 0.5);
         game.Play(0.5);
         game.Screenshot("road-items-by-the-prize-machine");
         game.ClickPicture(MachineButton);
@@ -200,6 +200,7 @@ public class ItemsRoadJourneys
     {
         game.GoTo("Capsules");
         game.CloseWhatPoppedUp();
+        StepUpToTheFirstMachine(game);
         game.TurnView(180);
         var hasLeft = false;
         Assert.True(game.PushStickUntil(-12, () => (hasLeft |= !game.SeesPicture(MachineButton)) && game.SeesPicture(MachineButton), atMostSeconds: 4),
@@ -239,4 +240,8 @@ public class ItemsRoadJourneys
         if (game.SeesText(tip))
             Assert.True(game.TextsCoveredBy(tip, ofWindows: true) is [], $"The tip \"{tip}\" covers {string.Join(", ", game.TextsCoveredBy(tip, ofWindows: true))}");
     }
+
+    /// <summary>From the middle of the row, a few steps ahead and to the left, to the first capsule machine.</summary>
+    private static void StepUpToTheFirstMachine(Game game) =>
+        Assert.True(game.PushStickUntil(-66, () => game.SeesPicture(MachineButton), atMostSeconds: 3), "The first capsule machine offered no button.");
 }
