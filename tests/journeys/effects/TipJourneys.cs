@@ -57,6 +57,20 @@ public class TipJourneys
             if (frame == 1)
                 game.Screenshot("tips-one-fading");
         }
+
+        // Tips that come one after another, each as the one before fades, close up again rather than climb the screen.
+        game.WaitFor(() => Layer.GetAllBelow<FlyWordLabel>().Count == 0);
+        Tips.showSystemTips("Tip 0");
+        var lift = game.WaitFor(() => Layer.GetBelow<FlyWordLabel>(), "the first tip").Node.LocalPosition.Y;
+        foreach (var tip in Enumerable.Range(1, 4))
+        {
+            game.Play(2.25f);
+            Tips.showSystemTips($"Tip {tip}");
+        }
+
+        game.WaitFor(() => Layer.GetAllBelow<FlyWordLabel>().Count == 1);
+        game.Play(0.3f);
+        Assert.Equal(lift, Assert.Single(Layer.GetAllBelow<FlyWordLabel>()).Node.LocalPosition.Y, 1);
     });
 
     [Fact]

@@ -7,8 +7,8 @@ public class FlyTipsWord : Flyer
 
     // Over the world a tip floats in the top third, clear of the name plates and speech bubbles in the middle of the screen;
     // over a window that dims the world it keeps near the middle, away from the window's title. Either way it keeps off the
-    // texts of open windows, and tips on screen glide along when a window opens or closes under them. A new tip sits a row
-    // above where the one before is drawn now, so that one rising as it fades never runs into the next.
+    // texts of open windows, and tips on screen glide along when a window opens or closes under them. Each tip is drawn a row
+    // above the one before, wherever that is drawn, so that one rising as it fades never runs into the next.
     private const int OverWorldLift = 172;
     private const float LiftGlidePerSecond = 700;
 
@@ -75,7 +75,7 @@ public class FlyTipsWord : Flyer
         {
             if (m_tipsObjects.Count == 0)
                 m_lift = Lift(0, MinHalfWidth);
-            Show(m_tipsTemplate, text, m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1]), m_tipsObjects, destoryObj);
+            Show(m_tipsTemplate, text, m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1], RiseAtStart), m_tipsObjects, destoryObj);
         }
     }
 
@@ -85,14 +85,21 @@ public class FlyTipsWord : Flyer
             return;
 
         var target = Lift(m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
-        var step = Math.Clamp(target - m_lift, -LiftGlidePerSecond * Clock.Delta, LiftGlidePerSecond * Clock.Delta);
-        if (step == 0)
-            return;
+        m_lift += Glide(target - m_lift);
 
-        m_lift += step;
-        foreach (var tip in m_tipsObjects)
-            tip.LocalPosition += new Vector3(0, step, 0);
+        // The oldest tip keeps to the lift, and each after it is drawn a row above the one before, so that a stack closes up
+        // as its oldest tips go.
+        for (var i = 0; i < m_tipsObjects.Count; i++)
+        {
+            var tip = m_tipsObjects[i];
+            var row = i == 0 ? m_lift : RowAbove(m_tipsObjects[i - 1], Risen(tip));
+            var step = Glide(row - tip.LocalPosition.Y);
+            if (step != 0)
+                tip.LocalPosition += new Vector3(0, step, 0);
+        }
     }
+
+    private static float Glide(float way) => Math.Clamp(way, -LiftGlidePerSecond * Clock.Delta, LiftGlidePerSecond * Clock.Delta);
 
     public void flyTypeTips()
     {
@@ -136,12 +143,14 @@ public class FlyTipsWord : Flyer
             [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
     }
 
-    // A row above the tip as it is drawn now: its template lifts it as it comes in and again as it fades.
-    private static float RowAbove(SceneObject tip)
+    // A row above a tip as it is drawn now, for a tip that its template has lifted that far: each is lifted as it comes in
+    // and again as it fades.
+    private static float RowAbove(SceneObject below, float risen) => below.LocalPosition.Y + Risen(below) - risen + RowHeight;
+
+    private static float Risen(SceneObject tip)
     {
         var flight = tip.Find("actionnode");
-        var risen = flight != null ? Math.Max(0, flight.LocalPosition.Y - RiseAtStart) : 0;
-        return tip.LocalPosition.Y + risen + RowHeight;
+        return Math.Max(RiseAtStart, flight != null ? flight.LocalPosition.Y : 0);
     }
 
     private static float HalfWidthOf(SceneObject tip)
