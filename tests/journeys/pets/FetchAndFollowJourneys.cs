@@ -29,15 +29,15 @@ public class FetchAndFollowJourneys
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             DayTimeManager.Instance!.SetCurTime(14 * 3600);
-            var house = game.ToOwnHouse();
             FollowMe(game);
             game.Sandbox.Equip(game.Account, Disc);
-            var disc = game.WaitFor(() => game.Me.GetCanBeThrowItem() is { } held && held.GetIsAllCreateFin() ? held : null);
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             var (nearest, failures) = (new List<string>(), new List<string>());
 
-            void Throw(string name, Action aim)
+            void Throw(string name, Action aim, double frameSeconds = 0)
             {
+                var disc = game.WaitFor(() => game.Me.GetCanBeThrowItem() is { } held && held.GetIsAllCreateFin() ? held : null);
+                game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false });
                 aim();
                 game.Play(0.6);
                 var closest = float.MaxValue;
@@ -45,17 +45,24 @@ public class FetchAndFollowJourneys
                 var before = Near();
                 game.Screenshot($"disc-throw-{name}-before");
                 game.Sandbox.UseHeldItem(game.Account);
-                game.WaitFor(() => (closest = MathF.Min(closest, Near())) > 0 && disc.GetIsBeThrowAway());
-                game.Play(0.2);
-                game.Screenshot($"disc-throw-{name}");
-                game.WaitFor(() => (closest = MathF.Min(closest, Near())) > 0 && game.Me.GetFeifanObject() == null);
+                var shot = false;
+                Until(game, () =>
+                {
+                    closest = MathF.Min(closest, Near());
+                    if (!shot && disc.GetIsBeThrowAway())
+                    {
+                        game.Screenshot($"disc-throw-{name}");
+                        shot = true;
+                    }
+                    return shot && game.Me.GetFeifanObject() == null;
+                }, frameSeconds);
                 nearest.Add($"{name} {closest:F1} m (before {before:F1})");
                 // The throw moves no camera: it comes no nearer than the rig held it before, and in the open stays well clear.
                 if (closest < before - ThrowsLeeway || (!name.StartsWith("garden") && closest < ClearOfHead))
                     failures.Add(name);
             }
 
-            // In the open, at the nearest and the widest view; then with the camera before the player, in the way of the throw.
+            // In the open, at the nearest view and zoomed out, with the camera before the player in the way of the throw and behind.
             game.WalkTo(new(0, 0, -14));
             Throw("open", () => { });
             Throw("wide", () => ZoomBy(40));
@@ -64,8 +71,17 @@ public class FetchAndFollowJourneys
                 ZoomBy(-40);
                 Rig.Yaw = Rig.YawFor(game.Me.GetLocation() + game.Me.GetForward() * 3);
             });
+            Throw("behind", () => Rig.Yaw = Rig.YawFor(game.Me.GetLocation() - game.Me.GetForward() * 3));
+
+            // After a drag down to the ground or up over the head, and with frames that come slowly, as on a busy machine.
+            Throw("dragged-low", () => Rig.Elevation = 0);
+            Throw("dragged-high", () => Rig.Elevation = 1);
+            Throw("slow-10fps", () => Rig.Elevation = 0.5f, 0.1);
+            Throw("slow-3fps", () => { }, 0.3);
 
             // With the back to the house's side wall in the garden, the camera pressed between wall and player.
+            var house = game.ToOwnHouse();
+            DayTimeManager.Instance!.SetCurTime(14 * 3600);
             game.WalkTo(game.OnPlot(house, new(1, 0, -2.3f)));
             for (var yaw = 0f; yaw < 360; yaw += 90)
                 Throw($"garden-{yaw:F0}", () => (Rig.Elevation, Rig.Yaw) = (0.5f, yaw));
@@ -79,7 +95,7 @@ public class FetchAndFollowJourneys
         {
             DayTimeManager.Instance!.SetCurTime(14 * 3600);
             var cat = FollowMe(game);
-            var farthest = new List<string>();
+            var farthest = new List<(string Walk, float Metres)>();
 
             void Walk(string name, Func<bool> setOff, double frameSeconds)
             {
@@ -88,6 +104,8 @@ public class FetchAndFollowJourneys
                 game.Frames(2);
                 while (game.Me.GetIsInMovingState())
                 {
+                    if (frames * Math.Max(frameSeconds, Clock.FixedStep) > 60)
+                        throw new JourneyFailure($"The walk \"{name}\" did not end within a minute.");
                     if (frameSeconds > Clock.FixedStep)
                         game.Skip(TimeSpan.FromSeconds(frameSeconds));
                     else
@@ -97,32 +115,59 @@ public class FetchAndFollowJourneys
                         game.Screenshot($"cat-walk-{name}");
                 }
 
-                farthest.Add($"{name} {most:F1} m");
+                farthest.Add((name, most));
             }
 
             bool To(float x, float z) =>
                 game.Me.SetNavData(new(WorldMainPlayerNavType.FIX_POS, 0, SceneDefine.SCENE_ID_TOWN, [(int)(x * 1000), 0, (int)(z * 1000)]), true);
 
-            Walk("tap", () => To(20, 0), 0);
+            Walk("to-a-point", () => To(20, 0), 0);
             Walk("long", () => To(-20, 6), 0);
             Walk("building", () => { Global.mainCharMgr.SetNavFuncBuilding((int)FuncInteractive.FuncType.Farm); return true; }, 0);
             Walk("slow-10fps", () => To(20, 0), 0.1);
             Walk("slow-3fps", () => To(-20, 6), 0.3);
+            Walk("to-bridge", () => To(-24, 0), 0);
+            Walk("over-bridge", () => To(-42, 0), 0);
+            Walk("back-over-bridge-slow", () => To(-22, 0), 0.1);
 
-            // Go to's travel: the cat comes along to the other map and is beside its owner there.
-            game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_PLAYGROUND, needdirtip: false));
+            // And held on the stick, for comparison, the length of the square.
+            var most = 0f;
+            game.WalkUntil(Vector2.UnitX, () => (most = MathF.Max(most, Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()))) >= 0
+                && game.Me.GetLocation().X > 18);
+            farthest.Add(("stick", most));
+
+            // Go to's travel: the cat comes along to the beach and is beside its owner there (in the playground it would run to
+            // the court, where a cat that wants to play waits).
+            game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_SANDY, needdirtip: false));
             var there = game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
             game.WaitFor(() => !game.Me.GetIsInMovingState() && Vector3.Distance(there.GetLocation(), game.Me.GetLocation()) <= CatsReach);
             game.Play(0.5);
-            game.Screenshot("cat-walk-playground");
+            game.Screenshot("cat-walk-beach");
 
-            Assert.True(farthest.TrueForAll(said => float.Parse(said.Split(' ')[1]) <= CatsReach), string.Join(", ", farthest));
+            Assert.True(farthest.TrueForAll(walk => walk.Metres <= CatsReach), string.Join(", ", farthest.Select(walk => $"{walk.Walk} {walk.Metres:F1} m")));
         });
+
+    /// <summary>Plays until done, in frames of the given length where that is longer than a step.</summary>
+    private static void Until(Game game, Func<bool> done, double frameSeconds)
+    {
+        if (frameSeconds <= Clock.FixedStep)
+        {
+            game.WaitFor(done);
+            return;
+        }
+
+        var (limit, frames) = (TimeSpan.FromSeconds(60), 0);
+        while (!done())
+        {
+            game.Skip(TimeSpan.FromSeconds(frameSeconds));
+            if (++frames * frameSeconds > limit.TotalSeconds)
+                throw new JourneyFailure($"Not done after {limit.TotalSeconds} s of frames of {frameSeconds} s.");
+        }
+    }
 
     private static void ZoomBy(int steps)
     {
         for (var i = 0; i < Math.Abs(steps); i++)
             WorldManager.Instance.p_wordCameraController.onMultiZoom(Math.Sign(steps));
     }
-
 }
