@@ -68,7 +68,7 @@ public class HeadJourneys
                 Assert.True(plate.Position.IsNear(GameUtils.ChangePosFormWorldToUI(other.p_Model.p_HeadTop!.Position), 0.02f));
             }
 
-            game.WaitFor(() => other.GetAction().StartsWith("act_"));
+            game.WaitFor(() => other.GetAction().StartsWith("act_"), Game.GesturePatience);
             game.Me.SetInitPosition(other.GetLocation() - Vector3.One.WithY(0), 0, true);
             game.Play(0.5);
             game.ClickOn(other);

@@ -66,7 +66,7 @@ public class PoseJourneys
     /// <summary>Waits for the resident to stand between gestures, and steps up a metre from it.</summary>
     private static void StandBeside(Game game, WorldOtherPlayerCreature other)
     {
-        game.WaitFor(() => other.GetAction().StartsWith("act_"));
+        game.WaitFor(() => other.GetAction().StartsWith("act_"), Game.GesturePatience);
         game.Me.SetInitPosition(other.GetLocation() - Vector3.UnitX, 0, true);
         game.Play(0.3);
     }

@@ -67,7 +67,7 @@ public class TogetherJourneys
         {
             // A resident strolls on between gestures, so the journey above shows the menu; here the request goes straight out.
             var otto = Other(game);
-            game.WaitFor(() => otto.GetAction().StartsWith("act_"));
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
             game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
             game.Play(0.3);
             Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, Dance);
@@ -75,7 +75,7 @@ public class TogetherJourneys
             LookFromTheSide(game, otto, "together-dance");
             game.WaitFor(() => game.Me.GetAction() != "act_pair_dance", "the dance to end");
 
-            game.WaitFor(() => otto.GetAction().StartsWith("act_"));
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
             game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
             game.Play(0.3);
             Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, Piggyback);

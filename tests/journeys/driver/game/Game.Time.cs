@@ -11,6 +11,12 @@ public sealed partial class Game
     private static readonly TimeSpan Patience =
         TimeSpan.FromSeconds(int.TryParse(Environment.GetEnvironmentVariable("JOURNEY_PATIENCE"), out var seconds) ? seconds : 60);
 
+    /// <summary>
+    /// A resident gestures on about three stops of five, a stop coming every 10 to 30 s, so a minute's wait for one misses
+    /// now and then; this one misses hardly ever.
+    /// </summary>
+    public static readonly TimeSpan GesturePatience = TimeSpan.FromMinutes(3);
+
     private static readonly TimeSpan LargestClockGap = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FixedStep);
 
@@ -24,6 +30,10 @@ public sealed partial class Game
     /// <summary>Plays until the condition holds, which is asked before every frame.</summary>
     public void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         WaitFor(condition, what, Patience, inRealTime: false);
+
+    /// <summary>Plays until the condition holds, for as long as given: for what comes at random, as a resident's gesture.</summary>
+    public void WaitFor(Func<bool> condition, TimeSpan patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitFor(condition, what, patience, inRealTime: false);
 
     /// <summary>Plays until there is a result.</summary>
     public T WaitFor<T>(Func<T?> find, [CallerArgumentExpression(nameof(find))] string what = "") where T : class
