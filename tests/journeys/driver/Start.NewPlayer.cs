@@ -6,12 +6,15 @@ public sealed partial record Start
     /// A newcomer who has registered through the login windows, made a role and seen the welcome through, standing in town
     /// where new arrivals appear, with the main screen up and nothing else open.
     /// </summary>
-    public static Start NewPlayer => Fresh.Then(game =>
+    public static Start NewPlayer => NewPlayerAs(1);
+
+    /// <summary>The same, with the role of that number picked when the role was made.</summary>
+    public static Start NewPlayerAs(int role) => Fresh.Then(game =>
     {
         game.Register(game.Account);
         game.CloseNews();
         game.EnterGame();
-        game.CreateRole();
+        game.CreateRole(role);
         game.FollowGuide();
         game.WaitFor(() => Global.popWndMgr.getCurrentWnd() is null or "" && !Global.loadingMgr.isInSceneLoading(),
             "every window to close after the welcome");

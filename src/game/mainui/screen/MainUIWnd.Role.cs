@@ -20,7 +20,7 @@ public partial class MainUIWnd
         (AttrKeyDefine.ATTR_BEHOLD_ID, OnBeHoldChange),
     ];
 
-    // The portrait and its frame stay as the template has them; these two are for scripts to register and patch.
+    // The frame stays as the template has it; these two are for scripts to register and patch.
     public void OnFrameChange(int key, object? old, object? value, object[] parames) { }
 
     public void OnIconChange(int key, object? old, object? value, object[] parames) { }
@@ -54,7 +54,13 @@ public partial class MainUIWnd
         initLevelUI();
         initNameUI();
         initExpUI();
+        initPortraitUI();
     }
+
+    // A girl's character shows a girl's face, as the friends' and family lists show it.
+    private void initPortraitUI() =>
+        m_iconform.Child<Sprite>("iconbgsp/rolenode/iconsp").Image =
+            RoleUtil.PortraitOf(Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_PROTOID));
 
     private void initLevelUI() =>
         m_iconform.SetText("iconbgsp/lvLb", "COMMON_BIG_LEVEL_STR", Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_LEVEL));
