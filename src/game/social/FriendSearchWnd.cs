@@ -11,6 +11,7 @@ public class FriendSearchWnd : BaseWnd
     private SceneObject m_friendSearchCell;
     private SceneObject m_friendSearchNoneNode;
     private bool m_searched;
+    private List<FriendVo> m_found = [];
 
     private static FriendManager Friends => FriendManager.Instance;
 
@@ -43,6 +44,11 @@ public class FriendSearchWnd : BaseWnd
         BindClick("form/searchBtn", OnClickSearch);
         m_nameLb.Submitted = OnClickSearch;
         Listen(FRIEND_SEARCH, OnSearchResult);
+        Listen(FRIEND_ADD, _ =>
+        {
+            if (m_found.Count > 0)
+                ShowFound();
+        });
         base.registEvent();
     }
 
@@ -65,14 +71,20 @@ public class FriendSearchWnd : BaseWnd
 
     private void OnSearchResult(object?[] list)
     {
-        var found = list.OfType<FriendVo>().ToList();
-        FriendData.SortData(found);
-        var shown = found.Count > 0;
+        m_found = list.OfType<FriendVo>().ToList();
+        FriendData.SortData(m_found);
+        ShowFound();
+        m_searched = false;
+    }
+
+    // Worked out again when someone becomes a friend, so that one found before reads as a friend, not as still asked.
+    private void ShowFound()
+    {
+        var shown = m_found.Count > 0;
         m_friendSearchContent.Active = shown;
         m_friendSearchNoneNode.Active = !shown;
         if (shown)
-            m_friendSearchGrid.SetData([.. found.Select(vo => new FriendSearchCellData(vo))]);
-        m_searched = false;
+            m_friendSearchGrid.SetData([.. m_found.Select(vo => new FriendSearchCellData(vo))]);
     }
 
     /// <summary>A search refused by the server ends as well, or no other could follow.</summary>

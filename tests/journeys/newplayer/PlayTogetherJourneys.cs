@@ -8,6 +8,7 @@ namespace Purrlieu.Journeys;
 public class PlayTogetherJourneys
 {
     private const string Annie = "annie", Bobby = "bobby", TooFar = "Walk up to bobby to play together.";
+    private const int Poppy = 2;
 
     // How far under a name plate a tap looks for the body: a person further off is drawn smaller.
     private static readonly float[] BodyBelowPlate = [110, 70, 40];
@@ -74,6 +75,59 @@ public class PlayTogetherJourneys
             game.Screenshot("newplayer-together-high-five-joined");
             game.WaitForSignal("played");
         })));
+
+    [Fact]
+    public Task A_boy_and_a_girl_who_became_friends_over_the_search_list_hug_while_it_is_still_open() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+        stage.Play(Annie, game =>
+        {
+            Meet(game, Bobby);
+            game.WaitForSignal("asked");
+            game.OpenMenu();
+            game.ClickPicture("icon_friends");
+            game.ClickText("Requests");
+            game.ClickText("Agree to all");
+            game.WaitForText("No one has asked you to be friends yet.");
+            game.CloseWhatPoppedUp();
+            game.Signal("friends");
+
+            TapPerson(game, Bobby, until: () => game.SeesText("Play"));
+            game.ClickText("Play");
+            game.ClickPicture("together_hug");
+            game.WaitForText("Invitation sent: hug");
+
+            // Bobby joins from over his open window, and the two hug: the menu of things to do together goes.
+            game.WaitForSignal("joined");
+            game.WaitFor(() => !game.SeesPicture("together_hug"), "the hug to begin and the menu to close");
+            game.Play(0.5);
+            game.Screenshot("newplayer-together-hug-over-a-window");
+            game.Signal("hugged");
+        }),
+        stage.Play(Bobby, game =>
+        {
+            Meet(game, Annie);
+            game.OpenMenu();
+            game.ClickPicture("icon_friends");
+            game.ClickText("Find friends");
+            game.ClickText("A player's name");
+            game.Type(Annie);
+            game.ClickText("Search");
+            game.ClickText("Add");
+            game.WaitForText("Asked");
+            game.Signal("asked");
+
+            // Once Annie agrees, the list that found her says so.
+            game.WaitForSignal("friends");
+            game.WaitFor(() => !game.SeesText("Asked"), "the search list to say that Annie is a friend");
+            game.Play(0.5);
+            game.Screenshot("newplayer-together-found-friend");
+
+            game.WaitForText("asks you for a hug!");
+            game.ClickText("Join");
+            game.Signal("joined");
+            game.Play(1);
+            game.Screenshot("newplayer-together-hug-joined");
+            game.WaitForSignal("hugged");
+        }, Start.NewPlayerAs(Poppy))));
 
     /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
     private static void Meet(Game game, string other)
