@@ -39,6 +39,25 @@ public class LabelTests : UITest
     }
 
     [Theory]
+    [InlineData(Sentence, 160, 1)]
+    [InlineData(Sentence, 160, 2)]
+    [InlineData("Thequickbrowncatnapsonthewarmroof", 160, 1)]
+    [InlineData("[FF0000]The quick brown[-] cat naps on the warm roof", 160, 1)]
+    public void A_clamped_text_with_an_ellipsis_ends_its_last_line_in_one(string text, int width, int lines)
+    {
+        var label = Add(new Label { Text = text, Size = new(width, 0), Overflow = Overflow.Clamp, MaxLines = lines, Ellipsis = true });
+        var shown = label.ShownText;
+
+        Assert.EndsWith("…", shown);
+        Assert.StartsWith(shown.TrimEnd('…').TrimEnd(), Markup.Strip(text), StringComparison.Ordinal);
+        Assert.Equal(lines, label.LineCount);
+        Assert.True(label.PrintedSize.X <= width, $"{shown} is {label.PrintedSize.X} wide");
+
+        label.Text = "Short";
+        Assert.Equal("Short", label.ShownText);
+    }
+
+    [Theory]
     [InlineData("[FF0000]aaa bbb[-]", "aaa bb", true, "[FF0000]aaa[-]\n[FF0000]bbb[-]")]
     [InlineData("[FF0000]a [00FF00]bbb[-] c[-]", "a bb", false, "[FF0000]a [00FF00]bb[-][-]\n[FF0000][00FF00]b[-] c[-]")]
     [InlineData("aaa bbb", "aaa bb", false, "aaa bb\nb")]

@@ -91,6 +91,9 @@ public class SocialRoadJourneys
     {
         game.OpenMenu();
         game.ClickPicture("icon_mail");
+        game.WaitForText("A welcome gift");
+        game.Play(0.5);
+        game.Screenshot("newplayer-social-mailbox");
         game.ClickText("News from the town hall");
         var link = game.WaitForLink("the town's notice board");
         game.Play(0.5);

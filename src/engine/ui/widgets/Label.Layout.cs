@@ -23,6 +23,19 @@ public partial class Label
     /// <summary>How much of the text, from its start, has room in the label.</summary>
     internal int ShownLength => LengthOfLines(LineCount);
 
+    /// <summary>The characters of the lines shown, without tags.</summary>
+    internal string ShownText
+    {
+        get
+        {
+            var characters = LaidOut().layout.Characters;
+            var shown = new System.Text.StringBuilder();
+            foreach (ref var character in characters[..layout.Lines[lineCount - 1].End])
+                shown.Append(character.Rune.ToString());
+            return shown.ToString();
+        }
+    }
+
     private protected override Vector2 KeptWhenResized => GivenSize;
 
     private Overflow ActualOverflow => (Overflow, GivenSize) switch
@@ -107,9 +120,35 @@ public partial class Label
         }
 
         lineCount = Math.Max(1, lineCount);
+        if (Ellipsis && lineCount < layout.Lines.Count)
+            EndWithEllipsis(GivenSize.X / shownSize);
         printedSize = new Vector2(layout.Width * shownSize, lineCount * Pitch - LineSpacing);
         layout.Place();
         return this;
+    }
+
+    /// <summary>
+    /// Gives back characters from the end of the last line shown until what is left, with an ellipsis after it, fits in as
+    /// many lines. The shortened text is laid out in place of the whole until the label is shaped again.
+    /// </summary>
+    private void EndWithEllipsis(float width)
+    {
+        var characters = layout.Characters;
+        var end = layout.Lines[lineCount - 1].End;
+        var cuts = new int[end + 1];
+        for (var i = 0; i <= end; i++)
+            cuts[i] = characters[i].Source;
+
+        for (var keep = end; keep >= 0; keep--)
+        {
+            layout.Shape(Text[..cuts[keep]].TrimEnd() + "…", Font == null ? Font.Default : Font, UseMarkup);
+            layout.Break(width, BreakAtSpaces);
+            if (layout.Lines.Count <= lineCount)
+                break;
+        }
+
+        lineCount = Math.Min(lineCount, layout.Lines.Count);
+        isShaped = false;
     }
 
     /// <summary>The top left corner of a line.</summary>

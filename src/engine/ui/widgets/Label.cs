@@ -50,6 +50,9 @@ public partial class Label : Widget
     /// <summary>0 for any number.</summary>
     [Stored] public int MaxLines { get; set => Reshape(ref field, value); }
 
+    /// <summary>When lines are left out, the last one shown ends in "…".</summary>
+    [Stored] public bool Ellipsis { get; set => Reshape(ref field, value); }
+
     /// <summary>Extra units between lines.</summary>
     [Stored] public int LineSpacing { get; set => Reshape(ref field, value); }
 
