@@ -13,6 +13,19 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void A_window_opened_while_another_is_open_takes_the_next_place_and_a_closed_ones_place_is_free_again()
+    {
+        using var first = WindowSlot.Take(folder);
+        var second = WindowSlot.Take(folder);
+        using var third = WindowSlot.Take(folder);
+        Assert.Equal((0, 1, 2), (first.Index, second.Index, third.Index));
+
+        second.Dispose();
+        using var again = WindowSlot.Take(folder);
+        Assert.Equal(1, again.Index);
+    }
+
+    [Fact]
     public void Settings_and_the_device_id_outlive_the_process_outside_the_persistent_folder()
     {
         var id = Device.Id;

@@ -10,7 +10,11 @@ internal sealed unsafe class NativeWindow : IDisposable
     private const string OffscreenDriver = "offscreen";
     private const float LargestShareOfDesktop = 0.92f;
 
+    // A second window of the game opens this far right of and below the first, so that both can be seen.
+    private const int CascadePixels = 48;
+
     private readonly SDL_GLContextState* context;
+    private readonly WindowSlot? slot;
 
     public NativeWindow(bool visible)
     {
@@ -22,15 +26,23 @@ internal sealed unsafe class NativeWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
         var scale = visible ? FirstScale() : 1;
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | (visible
+        // Shown once it is in its place.
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN | (visible
             ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            : SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            : 0);
         Handle = SDL_CreateWindow(App.Name, (int)(Screen.Width * scale), (int)(Screen.Height * scale), flags);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
             throw new StartFailure($"OpenGL 3.3 is not available: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
+        if (visible)
+        {
+            slot = WindowSlot.Take(Path.GetTempPath());
+            PlaceBesideOthers(slot.Index);
+            SDL_ShowWindow(Handle);
+        }
+
         // The loop paces itself; waiting for the monitor as well would make frames uneven.
         SDL_GL_SetSwapInterval(0);
         GL = GL.GetApi(name => SDL_GL_GetProcAddress(name));
@@ -72,6 +84,20 @@ internal sealed unsafe class NativeWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        slot?.Dispose();
+    }
+
+    /// <summary>The first window is left where the desktop puts it; each later one stands a step further down and right.</summary>
+    private void PlaceBesideOthers(int others)
+    {
+        SDL_Rect desktop;
+        int width, height;
+        if (others == 0 || !SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) || !SDL_GetWindowSize(Handle, &width, &height))
+            return;
+
+        var x = desktop.x + Math.Clamp((desktop.w - width) / 2 + others * CascadePixels, 0, Math.Max(0, desktop.w - width));
+        var y = desktop.y + Math.Clamp((desktop.h - height) / 2 + others * CascadePixels, 0, Math.Max(0, desktop.h - height));
+        SDL_SetWindowPosition(Handle, x, y);
     }
 
     private static void StartVideo(bool visible)
