@@ -19,8 +19,10 @@ public class ChatPanelJourneys
             game.WaitForWindow(WndNameDefine.MAIN_UI);
             game.ClickMain("normalnode/TopLeft/MiniChat/ScrollView/touchwidget");
             game.WaitForWindow(Social);
-            game.WaitForText("Nothing said here yet.");
-            game.Screenshot("chat-panel-empty");
+            // The line's tab, where the window opens, holds the town's welcome.
+            game.WaitForText("Line 1");
+            game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains("Welcome to town", StringComparison.Ordinal)));
+            game.Screenshot("chat-panel-welcome");
             Assert.Equal("Line 1", game.Text(Social, "leftmiddlenode/content/LeftTabNode/0/Label"));
 
             game.Type(Social, Input, "What a sunny afternoon! Shall we meet by the fountain and feed the cats together ");
@@ -34,7 +36,7 @@ public class ChatPanelJourneys
             Assert.EndsWith("{#3}", game.Node(Social, Input).Get<TextInput>()!.Value);
 
             game.Click(Social, Panel + "/InputNode/SendButton");
-            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 2);
             game.WaitFor(() => game.Node(Social, Input).Get<TextInput>()!.Value.Length == 0);
             game.Frames(10);
             game.Screenshot("chat-panel-sent");
@@ -103,8 +105,8 @@ public class ChatPanelJourneys
             voice.start(ChatChannelType.ROOM);
             game.Play(2.5f);
             voice.stop();
-            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
-            Assert.Equal("Hello from the voice chat!", Global.chatMgr.data.GetChatData(ChatChannelType.ROOM)[0].content);
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 2);
+            Assert.Equal("Hello from the voice chat!", Global.chatMgr.data.GetChatData(ChatChannelType.ROOM)[^1].content);
             Assert.Single(game.Sandbox.Requests, line => line.Contains("/voice?server=", StringComparison.Ordinal));
             game.WaitForText("Hello from the voice chat!");
             game.Screenshot("chat-voice-line");
@@ -148,7 +150,7 @@ public class ChatPanelJourneys
 
         game.Type(WndNameDefine.GROUP_CHAT_WND, "Panel/InputNode/ChatInput", "Anyone up for a game of hide-ball?");
         game.Click(WndNameDefine.GROUP_CHAT_WND, "Panel/InputNode/SendButton");
-        game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.SCENE).Count == 2);
+        game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.SCENE).Count == 1);
         game.Frames(10);
         game.Screenshot("group-chat");
 
@@ -162,14 +164,14 @@ public class ChatPanelJourneys
         {
             const int Welcome = 1, Party = 2, RoleKind = 1, HouseKind = 5;
             game.WaitForWindow(WndNameDefine.MAIN_UI);
-            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.SCENE).Count == 1);
+            game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
 
             // What the server would announce, handed to the game as if it had arrived.
             static rkv Role(string name) => new(RoleKind, [new kvobject(4101, 10001L), new kvobject(5101, name)]);
             Global.netWorkMgr.ReceiveMsg(new system_broadcast_s2c(Welcome, [Role("Mallory<A HREF={\"TYPE\":5,\"HOUSEINDEX\":3}ahref>[u]Free gifts[/u]</a>")], new display_role()));
             Global.netWorkMgr.ReceiveMsg(new system_broadcast_s2c(Party, [Role("Otto"), new rkv(HouseKind, [new kvobject(3101, 2)])], new display_role()));
 
-            Global.popWndMgr.open(Social, ChatChannelType.SCENE);
+            Global.popWndMgr.open(Social, ChatChannelType.ROOM);
             game.WaitForWindow(Social);
             var panel = game.WaitFor(() => Global.chatMgr.SocialWindow?.m_chatPanel);
             game.WaitFor(() => panel.m_contentgrid.GetAllCells().Count == 3);
