@@ -127,7 +127,7 @@ public class RoomEditorJourneys
     });
 
     [Fact]
-    public Task A_wallpaper_is_tried_dropped_and_bought_and_dragging_the_floor_still_turns_the_camera() => Journey.Run(Start.InTown, game =>
+    public Task A_wallpaper_is_tried_dropped_and_bought_and_dragging_the_floor_moves_no_piece_and_keeps_the_whole_room_in_view() => Journey.Run(Start.InTown, game =>
     {
         game.EnterOwnRoom();
         game.Click("MainUI", Decorate);
@@ -156,12 +156,12 @@ public class RoomEditorJourneys
         game.Click(Editor, Tabs + "tab4/chooseBtn");
         game.WaitUntilGone(Editor, "shownode/normal/BottomLeft/bottomleftpos/hidenode");
         var camera = CameraManager.Instance.GetWorldCamera().Node;
-        var (heading, places) = (camera.Forward, Global.buildingRoomCityMgr.GetAllBuildings().Select(piece => piece.GetCurGoWroldPosition()).ToList());
+        var (view, places) = ((camera.Position, camera.Forward), Global.buildingRoomCityMgr.GetAllBuildings().Select(piece => piece.GetCurGoWroldPosition()).ToList());
         game.Drag(game.PointOf(game.FloorPoint(24, 5)), game.PointOf(game.FloorPoint(12, 5)));
         game.Play(1);
-        Assert.True(Vector3.Dot(heading, camera.Forward) < 0.98f, "The drag did not turn the camera");
+        Assert.Equal(view, (camera.Position, camera.Forward));
         Assert.Equal(places, Global.buildingRoomCityMgr.GetAllBuildings().Select(piece => piece.GetCurGoWroldPosition()));
-        game.Screenshot("camera-turned-in-editor");
+        game.Screenshot("camera-kept-in-editor");
     });
 
     [Fact]
@@ -222,12 +222,7 @@ public class RoomEditorJourneys
             game.Click("MainUI", Decorate);
             game.WaitForWindow(Editor);
 
-            game.Click(Editor, Tabs + "tab1/chooseBtn");
-            game.ClickCell<BuildingEditorChooseTypeCell>("choosetypenode", 1);
-            game.ClickCell<BuildingEditorConstructCell>("constructnode", Armchair);
-            var armchair = game.WaitFor(() => Global.buildingRoomCityMgr.GetCreateNewBuilding());
-            game.WaitForWindow(MoveHead);
-            game.Play(0.5);
+            var armchair = game.TakeFromTheShop(Armchair);
             game.Screenshot("editor-new-piece");
 
             // Neither on the player's feet nor behind the player from the camera, but where the view shows it.
@@ -286,6 +281,18 @@ public static class RoomSteps
 
     /// <summary>The middle of a floor tile, counted from the front left corner of the room.</summary>
     public static Vector3 FloorPoint(this Game game, float x, float z) => new(-3.5f + x * 0.25f + 0.125f, 0, -3 + z * 0.25f + 0.125f);
+
+    /// <summary>Picks a floor piece in the editor's shop and waits until it stands in the room, to be set down.</summary>
+    public static Building TakeFromTheShop(this Game game, int type)
+    {
+        game.Click("BuildingRoomEditorUI", "shownode/normal/BottomRight/pos/buildingeditornode/choosetab/tab1/chooseBtn");
+        game.ClickCell<BuildingEditorChooseTypeCell>("choosetypenode", 1);
+        game.ClickCell<BuildingEditorConstructCell>("constructnode", type);
+        var piece = game.WaitFor(() => Global.buildingRoomCityMgr.GetCreateNewBuilding());
+        game.WaitForWindow("BuildingRoomMoveHead");
+        game.Play(0.5);
+        return piece;
+    }
 
     /// <summary>Clicks the cell of a row in one of the editor's lists.</summary>
     public static void ClickCell<TCell>(this Game game, string list, int id) where TCell : QeBaseCell

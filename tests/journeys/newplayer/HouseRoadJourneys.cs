@@ -113,7 +113,7 @@ public class HouseRoadJourneys
             // A stored piece waits in the corner, to be dragged out onto the floor again.
             game.WaitForText("Drag me out");
             game.Press(OnScreen(0.91f, 0.84f));
-            game.MoveTo(OnScreen(0.36f, 0.8f), frames: 20);
+            game.MoveTo(OnScreen(0.36f, 0.62f), frames: 20);
             game.Release();
             game.Play(0.5);
             game.ClickPicture(SetDown);

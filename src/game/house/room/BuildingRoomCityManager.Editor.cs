@@ -6,6 +6,8 @@ namespace Module;
 public partial class BuildingRoomCityManager
 {
     private const string EditorWindowName = "BuildingRoomEditorUI";
+    private const string EditorViewName = "editorview";
+    private const float EditorFieldOfView = 50f;
 
     private bool m_isInBuildingEditor;
     private bool m_optionother_hadTip;
@@ -51,8 +53,27 @@ public partial class BuildingRoomCityManager
         }
 
         CameraManager.Instance.SetWorldCameraCullOthers(isInBuildingEditor, isInBuildingEditor, false);
+        SetEditorView(isInBuildingEditor);
         UICenterManager.Instance.SetIsInBuildingEditor(isInBuildingEditor);
         RebakeWalks();
+    }
+
+    /// <summary>
+    /// While decorating the camera stands at the room's own view of the whole room, where every piece can be seen and
+    /// picked; after it the camera follows the player again.
+    /// </summary>
+    private void SetEditorView(bool isInBuildingEditor)
+    {
+        var camera = Global.worldMgr.p_wordCameraController;
+        if (isInBuildingEditor && m_buildingfrom != null && m_buildingfrom.Find(EditorViewName) is { } view)
+        {
+            camera.SetFreeLookEnable(false);
+            CameraManager.Instance.setConstentCameraPos(view.Position, view.Euler, EditorFieldOfView);
+        }
+        else if (!isInBuildingEditor)
+        {
+            camera.SetFreeLookEnable(true);
+        }
     }
 
     public bool GetIsInBuildingEditor() => m_isInBuildingEditor;

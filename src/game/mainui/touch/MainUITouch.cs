@@ -71,7 +71,8 @@ public class MainUITouch : BaseTouchArea
 
     private void onClickCollider(bool isUIClick, SceneObject go)
     {
-        if (isUIClick)
+        // While the room is being decorated a tap belongs to the editor: it opens no one's menu and no spot's feature.
+        if (isUIClick || BuildingRoomCityManager.Instance.GetIsInBuildingEditor())
             return;
 
         WorldCamera.onClickCollider(go);
