@@ -41,6 +41,7 @@ public class RoomCameraJourneys
 
             game.ClickOn(game.Me);
             game.Play(1);
+            game.Screenshot("room-editor-self-tapped");
             Assert.Null(Global.uiMgr.mainUILayer.GetBelow<PlayerMainActionHeadUI>());
 
             var armchair = game.TakeFromTheShop(Armchair);
