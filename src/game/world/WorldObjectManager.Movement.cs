@@ -43,6 +43,9 @@ public partial class WorldObjectManager
 
     public void DoneNewSynState(long roleid) => m_synMgr.DoneNewSynState(roleid);
 
+    /// <summary>Drops another player's snapshots that wait to be played back; the next one to come starts afresh.</summary>
+    public void ForgetSynStates(long roleid) => m_synMgr.OnClearSynOneCreature(roleid);
+
     public int GetDelaytime() => m_synMgr.p_delaytime;
 
     public void DoLeaveOrInMiniGame(bool isinworld, bool sensivive)

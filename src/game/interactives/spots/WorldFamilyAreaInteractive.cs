@@ -82,6 +82,8 @@ public class WorldFamilyAreaInteractive : OskBehaviour
 
         if (m_othercreature is { isDesTroyed: false } partner)
         {
+            // What the partner sent during the scene is played back behind the clock, and would strike the pose again once it is over.
+            WorldObjectManager.Instance.ForgetSynStates(partner.Id);
             partner.SetIsInteractionOther(false);
             partner.SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
             MoveModelToLayer(partner, LayerDefine.OTHER_CHARACTOR);
