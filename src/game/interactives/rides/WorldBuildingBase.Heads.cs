@@ -22,9 +22,8 @@ public partial class WorldBuildingBase
 
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
         m_standingAt.Add(index);
-        FollowWhileAmongSeats();
         if (GetIsNeedShowInterHead() && !BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
-            OfferNearestWhereStanding(player.GetLocation());
+            TriggerCreateHead(index);
     }
 
     public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
@@ -34,13 +33,7 @@ public partial class WorldBuildingBase
 
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
         m_standingAt.Remove(index);
-        FollowWhileAmongSeats();
-        var wasOffered = m_interactiveHeads.ContainsKey(index);
         TriggerDistroyHead(index);
-
-        // Where the places of two seats overlap, stepping off the one offered offers the other that the player still stands by.
-        if (wasOffered)
-            OfferHeadsWhereStanding();
     }
 
     /// <summary>What the player holds may open or close the seats, as a gun does those of the gallery.</summary>
@@ -65,87 +58,10 @@ public partial class WorldBuildingBase
             return;
         }
 
-        OfferNearestWhereStanding(player.GetLocation());
-    }
-
-    /// <summary>
-    /// Offers one button where the places of seats overlap, that of the nearest free seat the player stands by, since two
-    /// buttons there would lie over each other; a button of another seat goes.
-    /// </summary>
-    private void OfferNearestWhereStanding(Vector3 at)
-    {
-        if (NearestFreeWhereStanding(at, out _) is not { } offered)
-            return;
-
-        m_headsGoing.Clear();
-        foreach (var (index, _) in m_interactiveHeads)
+        foreach (var index in m_standingAt)
         {
-            if (index != offered)
-                m_headsGoing.Add(index);
-        }
-
-        foreach (var index in m_headsGoing)
-            TriggerDistroyHead(index);
-        TriggerCreateHead(offered);
-    }
-
-    private int? NearestFreeWhereStanding(Vector3 at, out float nearestDistance)
-    {
-        int? nearest = null;
-        nearestDistance = float.MaxValue;
-        // Asked seat by seat, since walking the sorted set would make garbage each frame that this follows the player.
-        for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
-        {
-            if (!m_standingAt.Contains(index) || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
-                continue;
-
-            var distance = DistanceToSeat(index, at);
-            if (distance < nearestDistance)
-                (nearest, nearestDistance) = (index, distance);
-        }
-
-        return nearest;
-    }
-
-    // From where one stands by the seat, or else from its place.
-    private float DistanceToSeat(int index, Vector3 at)
-    {
-        var seat = SeatAt(index);
-        var place = seat.standonNode != null ? seat.standonNode.Position
-            : seat.triggerGo is { } trigger && trigger != null ? trigger.Node.Position : at;
-        return Vector3.Distance(place, at);
-    }
-
-    // While the player stands by more than one seat, the button goes over to another as he walks up to it.
-    private const float SwitchSeatsWithin = 0.3f;
-    private int m_followHandle;
-
-    private void FollowWhileAmongSeats()
-    {
-        if (m_standingAt.Count >= 2 && m_followHandle == 0 && !m_isdestroy)
-        {
-            m_followHandle = Global.schedulerMgr.register(FollowNearestSeat);
-        }
-        else if ((m_standingAt.Count < 2 || m_isdestroy) && m_followHandle != 0)
-        {
-            Global.schedulerMgr.unregister(m_followHandle);
-            m_followHandle = 0;
-        }
-    }
-
-    private void FollowNearestSeat(int interval, int time)
-    {
-        if (m_interactiveHeads.Count != 1 || WorldObjectManager.Instance.MainPlayer is not { } player)
-            return;
-
-        var at = player.GetLocation();
-        var offered = 0;
-        foreach (var (index, _) in m_interactiveHeads)
-            offered = index;
-        if (NearestFreeWhereStanding(at, out var nearest) is { } seat && seat != offered
-            && nearest < DistanceToSeat(offered, at) - SwitchSeatsWithin)
-        {
-            OfferNearestWhereStanding(at);
+            if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+                TriggerCreateHead(index);
         }
     }
 

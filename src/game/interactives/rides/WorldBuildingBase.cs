@@ -164,7 +164,6 @@ public partial class WorldBuildingBase
         m_isintrigger = false;
         m_isdestroy = true;
         m_standingAt.Clear();
-        FollowWhileAmongSeats();
         ClearAllInteractiveCreatureThenDestroy();
         ClearAllHead();
     }
