@@ -6,8 +6,8 @@ namespace Purrlieu.Journeys;
 /// </summary>
 public class TownRoadJourneys
 {
-    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Sprinkles = "topping_sprinkles", Extinguisher = "item_extinguisher",
-        StallButton = "icon_shou";
+    private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Sprinkles = "topping_sprinkles",
+        StallButton = "icon_shou", CampfireFind = TownRoadSteps.CampfireFind;
 
     [Fact]
     public Task A_new_player_plays_at_the_gallery_fishes_off_the_pier_and_sits_on_a_beach_bench_with_the_cat() =>
@@ -83,35 +83,15 @@ public class TownRoadJourneys
         game.WaitForText("Fire Extinguisher");
         game.Screenshot("town-road-extinguisher");
 
-        // The fire is a few steps on, to the left: spraying, the player walks up to it a step at a time, and the spray puts it
-        // out once it is close in front, which the extinguisher notices only every so often.
-        game.TurnView(-20);
-        game.ClickPicture(Extinguisher);
-        for (var step = 0; step < 12 && !game.SeesText("You found Heart Sparkler!"); step++)
-        {
-            game.PushStick(0, 0.1);
-            for (var moment = 0; moment < 3 && !game.SeesText("You found Heart Sparkler!"); moment++)
-                game.Play(0.25);
-        }
-
-        game.WaitForText("You found Heart Sparkler!");
+        // The fire burns a few steps away: the player turns until he sees its flames ahead, walks up to them and sprays.
+        Assert.True(game.PutOutTheCampfire(), "The spray never put out the campfire");
         game.Play(1);
         game.Screenshot("town-road-campfire-out");
 
         // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
-        // The player sprays and walks to and fro over it: its find may have come as it stood before the fire or once past it.
         // The find is told only for a moment: a spray that catches the fire as it starts would see it gone again by its end.
-        game.WaitFor(() => !game.SeesText("You found Heart Sparkler!"), "the first find to be told");
-        var foundAgain = false;
-        for (var pass = 0; pass < 15 && !foundAgain; pass++)
-        {
-            game.TurnView(180);
-            game.ClickPicture(Extinguisher);
-            foundAgain = game.PushStickUntil(0, () => game.SeesText("You found Heart Sparkler!"), 0.5);
-            for (var moment = 0; moment < 16 && !(foundAgain = foundAgain || game.SeesText("You found Heart Sparkler!")); moment++)
-                game.Play(0.25);
-        }
-
+        game.WaitFor(() => !game.SeesText(CampfireFind), "the first find to be told");
+        var foundAgain = game.PutOutTheCampfire();
         Assert.True(foundAgain, "The campfire did not flare up again");
         game.Screenshot("town-road-campfire-again");
     });
@@ -262,6 +242,32 @@ public class TownRoadJourneys
 public static class TownRoadSteps
 {
     public const string Button = "icon_hand", Close = "icon_close";
+    public const string CampfireFind = "You found Heart Sparkler!";
+    private const string Extinguisher = "item_extinguisher";
+
+    // The campfire's flames are a bright orange that nothing else on the beach shows, by day or night; they are sought among
+    // the world's pixels between the buttons down the sides and the chat at the bottom.
+    private const int Left = 200, Right = 1134, Bottom = 90, Top = 660, Every = 2, LeastFlames = 60;
+    private const float PixelsPerDegree = 8, AheadWithin = 6, QuarterTurn = 30, AtTheFeet = 200, BesideTheFeet = 130, UnderTheFeet = 200, EighthTurn = 45, Aside = 90, StepAside = 0.4f, Step = 0.15f, Nudge = 0.05f;
+    private const int MostLooks = 120, SprayMoments = 16;
+
+    // Where the flames stand across the screen, and how near its bottom the lowest of them is; null when none are in view.
+    private static (float Across, int Lowest)? Flames(Snapshot picture)
+    {
+        var (count, sum, lowest) = (0, 0L, Top);
+        for (var y = Bottom; y < Top; y += Every)
+        {
+            for (var x = Left; x < Right; x += Every)
+            {
+                if (IsFlame(picture[x, y]))
+                    (count, sum, lowest) = (count + 1, sum + x, Math.Min(lowest, y));
+            }
+        }
+
+        return count < LeastFlames ? null : ((float)sum / count, lowest);
+    }
+
+    private static bool IsFlame(Color colour) => colour.R > 0.94f && colour.G is > 0.47f and < 0.8f && colour.B < 0.4f;
 
     extension(Game game)
     {
@@ -278,6 +284,78 @@ public static class TownRoadSteps
             Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), atMostSeconds),
                 $"No button showed on a walk after a turn of {turn}°");
             game.Play(0.3);
+        }
+
+        /// <summary>
+        /// Looks round for the campfire's flames, turns to have them straight ahead, walks up to them a step at a time and
+        /// sprays them with the extinguisher in hand, until the fire's find is told; false if it never is.
+        /// </summary>
+        public bool PutOutTheCampfire()
+        {
+            var (turnedTo, sprayedHidden) = (false, false);
+            for (var look = 0; look < MostLooks; look++)
+            {
+                if (game.SeesText(CampfireFind))
+                    return true;
+                if (Flames(game.Look()) is not { } flames)
+                {
+                    // Flames that go out of sight as the view turns to them are hidden just ahead by the player himself: he
+                    // sprays there, and if that misses, steps aside to come at them again.
+                    if (turnedTo || sprayedHidden)
+                    {
+                        if (sprayedHidden)
+                            game.PushStick(Aside, StepAside);
+                        else
+                            game.Spray(Nudge);
+                        (turnedTo, sprayedHidden) = (false, !sprayedHidden);
+                        continue;
+                    }
+
+                    // Nothing burns in view: a quarter turn shows the next stretch of the beach, and the fire may flare up meanwhile.
+                    game.TurnView(-QuarterTurn);
+                    game.Play(0.3);
+                    continue;
+                }
+
+                (turnedTo, sprayedHidden) = (false, false);
+
+                // Flames as low as the player's feet burn beside or under him, where the spray misses them: he turns to those at
+                // his side, and steps aside from those under him to come at them again from a little way off.
+                var (across, nearest) = flames;
+                var off = (across - Screen.Width / 2f) / PixelsPerDegree;
+                if (nearest < BesideTheFeet)
+                {
+                    if (MathF.Abs(across - Screen.Width / 2f) > UnderTheFeet)
+                        game.TurnView(MathF.Sign(off) * EighthTurn);
+                    else
+                        game.PushStick(Aside, StepAside);
+                    game.Play(0.3);
+                    continue;
+                }
+
+                if (MathF.Abs(off) > AheadWithin)
+                {
+                    game.TurnView(off);
+                    game.Play(0.3);
+                    turnedTo = true;
+                    continue;
+                }
+
+                // Straight ahead: a step nearer unless the flames are already close, then a spray.
+                game.Spray(nearest > AtTheFeet ? Step : Nudge);
+            }
+
+            return game.SeesText(CampfireFind);
+        }
+
+        // The player faces the way he last walked, so even right before the flames a nudge of the stick turns him to them; the
+        // spray is watched to its end, as the extinguisher looks for a fire in reach only every so often.
+        private void Spray(double walk)
+        {
+            game.PushStickUntil(0, () => game.SeesText(CampfireFind), walk);
+            game.ClickPicture(Extinguisher);
+            for (var moment = 0; moment < SprayMoments && !game.SeesText(CampfireFind); moment++)
+                game.Play(0.25);
         }
 
         /// <summary>Walks to a ride's button after a turn of the view, takes the seat, and gets off again.</summary>
