@@ -33,6 +33,22 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task By_a_bench_one_button_shows_that_of_the_seat_the_player_walks_up_to() => Journey.Run(InThePlayground, game =>
+    {
+        var bench = Ride("bench_playground");
+        foreach (var seat in (int[])[0, 1, 0])
+        {
+            game.WalkTo(bench.FindDescendant($"standon_{seat}")!.Position);
+            game.WaitFor(() => SeatButtonsOf("bench_playground").Select(button => button.Data.p_buildingIndex).SequenceEqual([seat]),
+                $"only the button of seat {seat}");
+            game.Play(0.5);
+            Assert.Equal([seat], SeatButtonsOf("bench_playground").Select(button => button.Data.p_buildingIndex));
+        }
+
+        game.Screenshot("ride-bench-one-button");
+    });
+
+    [Fact]
     public Task The_player_seats_the_cat_on_the_bench_and_sits_beside_it() => Journey.Run(InThePlayground, game =>
     {
         Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
@@ -46,6 +62,12 @@ public class RideJourneys
         game.Click(choice.Node.Find("node/petBtn")!);
         game.WaitFor(cat.GetIsInBuildingInteractive, "the cat to sit");
         Assert.Null(Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>());
+
+        // Standing where the two seats' places overlap, the player is offered the seat left free, and that one only.
+        game.WaitFor(() => SeatButtonsOf("bench_playground").Select(button => button.Data.p_buildingIndex).SequenceEqual([1]),
+            "only the free seat's button");
+        game.Play(0.3);
+        game.Screenshot("ride-bench-cat-seated-button");
 
         game.WalkTo(bench.FindDescendant("standon_1")!.Position + new Vector3(1, 0, 0));
         game.WalkTo(bench.FindDescendant("standon_1")!.Position);
@@ -191,12 +213,18 @@ public class RideJourneys
         ship.GetState() is var state && state.IsName("playing") ? (1 - state.NormalizedTime) * state.Length : 0;
 
     /// <summary>The button over a seat of that ride, and not that of a ride beside it, such as the ship by the wheel.</summary>
-    private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()
-        .FirstOrDefault(seat => seat.Node.ActiveInTree && seat.Data.p_headPos?.IsWithin(Ride(ride)) == true);
+    private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => SeatButtonsOf(ride).FirstOrDefault();
+
+    private static IEnumerable<WorldBuildingInterActiveHeadUI> SeatButtonsOf(string ride) =>
+        Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()
+            .Where(seat => seat.Node.ActiveInTree && seat.Data.p_headPos?.IsWithin(Ride(ride)) == true);
 
     internal static SceneObject Ride(string name) => Scenes.Roots.Select(root => root.FindDescendant(name)).First(found => found != null)!;
 
-    /// <summary>Walks to the first seat's place, presses the button that appears over it, and waits to be seated.</summary>
+    /// <summary>
+    /// Walks to the first seat's place, presses the button that appears over it, and waits to be seated. Where the places of
+    /// seats overlap, only that seat's button shows, rather than one over another.
+    /// </summary>
     internal static void TakeSeat(Game game, string ride, string picture)
     {
         var place = Ride(ride).FindDescendant("standon_0")!.Position;
@@ -204,6 +232,7 @@ public class RideJourneys
         var button = game.WaitFor(() => SeatButtonOf(ride), "the seat's button");
         game.Play(0.3);
         game.Screenshot(picture);
+        Assert.Single(SeatButtonsOf(ride));
         game.Click(button.Node.Find("node/bgsp")!);
         game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
     }

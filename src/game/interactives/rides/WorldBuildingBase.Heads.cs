@@ -22,8 +22,9 @@ public partial class WorldBuildingBase
 
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
         m_standingAt.Add(index);
+        FollowWhileAmongSeats();
         if (GetIsNeedShowInterHead() && !BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
-            TriggerCreateHead(index);
+            OfferNearestWhereStanding(player.GetLocation());
     }
 
     public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo)
@@ -33,7 +34,13 @@ public partial class WorldBuildingBase
 
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
         m_standingAt.Remove(index);
+        FollowWhileAmongSeats();
+        var wasOffered = m_interactiveHeads.ContainsKey(index);
         TriggerDistroyHead(index);
+
+        // Where the places of two seats overlap, stepping off the one offered offers the other that the player still stands by.
+        if (wasOffered)
+            OfferHeadsWhereStanding();
     }
 
     /// <summary>What the player holds may open or close the seats, as a gun does those of the gallery.</summary>
@@ -58,10 +65,87 @@ public partial class WorldBuildingBase
             return;
         }
 
-        foreach (var index in m_standingAt)
+        OfferNearestWhereStanding(player.GetLocation());
+    }
+
+    /// <summary>
+    /// Offers one button where the places of seats overlap, that of the nearest free seat the player stands by, since two
+    /// buttons there would lie over each other; a button of another seat goes.
+    /// </summary>
+    private void OfferNearestWhereStanding(Vector3 at)
+    {
+        if (NearestFreeWhereStanding(at, out _) is not { } offered)
+            return;
+
+        m_headsGoing.Clear();
+        foreach (var (index, _) in m_interactiveHeads)
         {
-            if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
-                TriggerCreateHead(index);
+            if (index != offered)
+                m_headsGoing.Add(index);
+        }
+
+        foreach (var index in m_headsGoing)
+            TriggerDistroyHead(index);
+        TriggerCreateHead(offered);
+    }
+
+    private int? NearestFreeWhereStanding(Vector3 at, out float nearestDistance)
+    {
+        int? nearest = null;
+        nearestDistance = float.MaxValue;
+        // Asked seat by seat, since walking the sorted set would make garbage each frame that this follows the player.
+        for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
+        {
+            if (!m_standingAt.Contains(index) || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+                continue;
+
+            var distance = DistanceToSeat(index, at);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (index, distance);
+        }
+
+        return nearest;
+    }
+
+    // From where one stands by the seat, or else from its place.
+    private float DistanceToSeat(int index, Vector3 at)
+    {
+        var seat = SeatAt(index);
+        var place = seat.standonNode != null ? seat.standonNode.Position
+            : seat.triggerGo is { } trigger && trigger != null ? trigger.Node.Position : at;
+        return Vector3.Distance(place, at);
+    }
+
+    // While the player stands by more than one seat, the button goes over to another as he walks up to it.
+    private const float SwitchSeatsWithin = 0.3f;
+    private int m_followHandle;
+
+    private void FollowWhileAmongSeats()
+    {
+        if (m_standingAt.Count >= 2 && m_followHandle == 0 && !m_isdestroy)
+        {
+            m_followHandle = Global.schedulerMgr.register(FollowNearestSeat);
+        }
+        else if ((m_standingAt.Count < 2 || m_isdestroy) && m_followHandle != 0)
+        {
+            Global.schedulerMgr.unregister(m_followHandle);
+            m_followHandle = 0;
+        }
+    }
+
+    private void FollowNearestSeat(int interval, int time)
+    {
+        if (m_interactiveHeads.Count != 1 || WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+
+        var at = player.GetLocation();
+        var offered = 0;
+        foreach (var (index, _) in m_interactiveHeads)
+            offered = index;
+        if (NearestFreeWhereStanding(at, out var nearest) is { } seat && seat != offered
+            && nearest < DistanceToSeat(offered, at) - SwitchSeatsWithin)
+        {
+            OfferNearestWhereStanding(at);
         }
     }
 
@@ -171,8 +255,13 @@ public partial class WorldBuildingBase
     /// <summary>Someone sat down at a seat with a button: it goes, and a freed seat offers it again only on a new visit.</summary>
     public void OnHeroChangeCreateOrDestroyHead(building_interactive_role role)
     {
-        if (BuildingInteractiveManager.Instance.GetIsInBuildingInteractive(role.creature_id))
-            TriggerDistroyHead(role.index);
+        if (!BuildingInteractiveManager.Instance.GetIsInBuildingInteractive(role.creature_id) || !m_interactiveHeads.ContainsKey(role.index))
+            return;
+
+        // Where seats' places overlap the offered button was the only one: once another, such as the player's cat, takes that
+        // seat, the next free seat that the player stands by offers its own.
+        TriggerDistroyHead(role.index);
+        OfferHeadsWhereStanding();
     }
 
     /// <summary>The player got on or off something: buttons of seats that are now out of reach go.</summary>

@@ -164,6 +164,7 @@ public partial class WorldBuildingBase
         m_isintrigger = false;
         m_isdestroy = true;
         m_standingAt.Clear();
+        FollowWhileAmongSeats();
         ClearAllInteractiveCreatureThenDestroy();
         ClearAllHead();
     }
