@@ -40,6 +40,9 @@ public partial class GuideWnd
     /// <summary>Whether the blocking layer takes a click at this place in the world.</summary>
     private bool onGuideCheck(Vector3 worldPoint)
     {
+        // The top dialog stands over the guide, which it hides meanwhile, and takes its own clicks.
+        if (PopWindowManager.Instance.isOpen(WndNameDefine.TOP_DIALOG))
+            return false;
         if (m_ishide)
             return true;
 

@@ -96,7 +96,12 @@ public partial class ScenarioTalkWnd : BaseWnd
         CloseWnd(false);
     }
 
-    public void setTalkShow(bool isshow) => m_nodeform.Active = isshow;
+    /// <summary>Hides the talk, and with it the box that keeps clicks from what lies below, or shows both again.</summary>
+    public void setTalkShow(bool isshow)
+    {
+        m_nodeform.Active = isshow;
+        setBgColliderEnbale(isshow);
+    }
 
     /// <summary>Goes one step on. False when the story is over.</summary>
     public bool onShowNextTalk()

@@ -1,3 +1,5 @@
+using static WndNameDefine;
+
 // How a window comes and goes: its own animation, its sliding edges, and its part in the registry's effects.
 public partial class BaseWnd
 {
@@ -45,7 +47,10 @@ public partial class BaseWnd
     {
         if (p_actionEndShowNode != null)
             p_actionEndShowNode.Active = true;
-        Guide.ShowCurGuideShow(false);
+
+        // The top dialog keeps the guide hidden, its talk too, for as long as it stays open; its close shows it again.
+        if (MyWndname != TOP_DIALOG)
+            Guide.ShowCurGuideShow(false);
     }
 
     public virtual void onCloseEffectStart()
