@@ -134,6 +134,26 @@ public class OrbitRigTests : PhysicsTest
         AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
     }
 
+    // The target stands 0.3 m from a wall, closer than the camera's radius, with a post in the corner behind it or none, and the
+    // camera looks at it from the room, along the wall or from the wall's side.
+    [Theory]
+    [InlineData(90f, false)]
+    [InlineData(90f, true)]
+    [InlineData(0f, false)]
+    [InlineData(0f, true)]
+    [InlineData(-90f, false)]
+    [InlineData(-90f, true)]
+    public void A_wall_that_the_target_stands_close_against_stops_the_camera_all_the_same(float yaw, bool post)
+    {
+        camera.Add(new Camera { Near = 0.3f, Aspect = 16f / 9 });
+        rig.Yaw = yaw;
+        Box(new(0.4f, 0, 0), new(0.2f, 9, 9));
+        if (post)
+            Box(new(0.18f, 0, 0.45f), new(0.25f, 3, 0.25f));
+        Frames();
+        Assert.True(camera.Position.X < 0.3f - rig.LensReach + 0.01f, $"The camera stands at {camera.Position}, in or behind the wall.");
+    }
+
     // A little way from a wall behind it, it comes closer and looks down no more steeply than half-way.
     [Theory]
     [InlineData(-2f, 30f, 50.5f)]

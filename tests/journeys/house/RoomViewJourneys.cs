@@ -61,6 +61,46 @@ public class RoomViewJourneys
     });
 
     [Fact]
+    public Task Against_a_wall_of_a_room_the_camera_stays_in_front_of_it_and_looks_along_it_from_inside() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var problems = new List<string>();
+            // Walked up to the side wall, and into the corner by the floor lamp; the walls' inner faces stand at x 3.5 and z 3.
+            foreach (var (spot, way) in new[] { (new Vector3(2.5f, 0, 0), Vector3.UnitX), (new Vector3(2.5f, 0, 2), Vector3.Normalize(new Vector3(1, 0, 1))) })
+            {
+                game.WalkTo(spot);
+                var (last, still) = (game.Me.GetLocation(), 0);
+                game.WalkUntil(new Vector2(way.X, way.Z), () =>
+                {
+                    (still, last) = (Vector3.Distance(last, game.Me.GetLocation()) < 0.005f ? still + 1 : 0, game.Me.GetLocation());
+                    return still > 10;
+                });
+                Assert.True(game.Me.GetLocation().X > 3.1f, $"The player stopped at {game.Me.GetLocation()}, short of the wall.");
+                for (var yaw = 0f; yaw < 360; yaw += 30)
+                {
+                    (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+                    game.Play(0.6);
+                    if (spot.Z == 0 && yaw == 300)
+                        game.Screenshot("camera-room-wall");
+                    var lens = camera.Position;
+                    var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+                    var at = $"at {game.Me.GetLocation()} looking at {yaw} degrees, the camera at {lens} looks {down:F0} degrees down";
+                    // The picture's corners stand 0.41 m from the lens, and must not reach through the wall.
+                    if (lens.X > 3.5f - 0.4f || lens.Z > 3 - 0.4f)
+                        problems.Add("behind the wall " + at);
+                    // Along the wall, and from the room, there is room to look at the player from the side.
+                    else if (spot.Z == 0 && yaw <= 180 && down > 52)
+                        problems.Add("steeply down " + at);
+                }
+            }
+
+            Assert.True(problems.Count == 0, "Against the wall the camera stands " + string.Join("; ", problems));
+        });
+
+    [Fact]
     public Task The_ceiling_of_a_room_is_as_warm_as_its_walls_where_the_view_looks_up_at_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         game.EnterOwnRoom();

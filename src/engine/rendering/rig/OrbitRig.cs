@@ -214,10 +214,11 @@ public sealed class OrbitRig : Component
         Node.Rotation = Quaternion.Look(aim - eye);
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
 
+        var from = ClearStart(target);
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
-        climb = Maths.Lerp(climb, ClimbNeeded(target, arm, ObstacleMask | SlightAtEnd(target, arm)), Closing(ClimbLag, easing));
+        climb = Maths.Lerp(climb, ClimbNeeded(from, arm, ObstacleMask | SlightAtEnd(from, arm)), Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        Node.Position = OverShoulder(target, PullIn(target, target + Swing(climb) * arm, easing), easing);
+        Node.Position = OverShoulder(from, PullIn(from, from + Swing(climb) * arm, easing), easing);
     }
 
     protected override void OnEnabled()
@@ -499,6 +500,47 @@ public sealed class OrbitRig : Component
         SlightMask != 0 && !arm.IsTiny && IsSlightAt(target + arm * FreeShare(target, arm, ObstacleMask), -arm.Normalized, CastRadius)
             ? SlightMask
             : 0;
+
+    /// <summary>
+    /// Where the camera's casts start: the target, unless it stands so close to something, as with its back to a wall, that a
+    /// cast from it would start inside that and miss it; then as far out of it as leaves the cast room, so that the camera comes
+    /// in front of it rather than stand behind it.
+    /// </summary>
+    private Vector3 ClearStart(Vector3 target)
+    {
+        const float Margin = 0.02f;
+        const int Rounds = 3;
+        var (start, radius) = (target, CastRadius);
+        using var obstacles = new Scratch<Obstacle>();
+        Collisions.Gather(new Bounds(target, new Vector3(6f * radius)), ObstacleMask, triggers: false, isPassable, obstacles.Items);
+        for (var round = 0; round < Rounds; round++)
+        {
+            var isClear = true;
+            foreach (var (_, piece) in obstacles.Items)
+            {
+                var gap = Convex.Capsule(start, start, radius).GapTo(piece, out var away, out _);
+                if (gap >= Margin)
+                    continue;
+
+                (start, isClear) = (start + away * (2f * Margin - gap), false);
+            }
+
+            // One that is clear of all, not far off and not across anything from the target, is where the casts start.
+            if (isClear && round == 0)
+                return target;
+
+            if (isClear)
+            {
+                var way = start - target;
+                return way.Length() <= 2f * radius
+                    && !Collisions.CastCapsule(target, target, 0f, way, out _, way.Length(), ObstacleMask, triggers: false, isPassable)
+                    ? start
+                    : target;
+            }
+        }
+
+        return target;
+    }
 
     /// <summary>How much of the way along an arm the camera gets.</summary>
     private float FreeShare(Vector3 target, Vector3 arm, int mask) =>
