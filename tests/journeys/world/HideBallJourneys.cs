@@ -135,6 +135,62 @@ public class HideBallJourneys
                 LeaveMidway(game);
             })));
 
+    [Fact]
+    public Task The_walls_hold_every_cat_coin_and_stone_lane_of_the_board() =>
+        Journey.Run(Start.InTown.WithResidents(3), game =>
+        {
+            Queue(game);
+            var core = WaitForStart(game);
+            var inside = InsideTheWalls();
+            var manager = HideBallManager.Instance;
+            var width = HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GRID_SIZE) * HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GRID_WIDTH);
+
+            // The stick held into each wall in turn leaves every cat on the board, the own one and the residents'.
+            foreach (var towards in (float[])[270, 0, 90, 180])
+            {
+                game.PushStickUntil(towards, () =>
+                {
+                    core.teamMembersForeach(pet => AssertClear(inside, pet.GetLocation(), CatBody, $"{pet.GetPlayerName()}'s cat"));
+                    return false;
+                }, 3);
+                if (towards == 270)
+                    game.Screenshot("hideball-walls");
+            }
+
+            // Whatever stands or rolls on the board is drawn clear of the walls: a coin, and a stone, which is wider.
+            for (var grid = 1; grid <= width * width; grid++)
+                AssertClear(inside, manager.GetWorldPosByGrid((ushort)grid), CoinRadius, $"cell {grid}");
+            for (var side = 1; side <= 4; side++)
+            {
+                for (var lane = 1; lane <= width; lane++)
+                {
+                    var stone = new HideBallStoneData(new(0, (byte)side, (ushort)lane, 10));
+                    AssertClear(inside, manager.GetStoneWorldPosStart(stone), StoneRadius, $"the start of lane {lane} from side {side}");
+                    AssertClear(inside, manager.GetStoneTargetWorldPos(stone), StoneRadius, $"the end of lane {lane} from side {side}");
+                }
+            }
+        });
+
+    private const float CatBody = 0f, CoinRadius = 0.15f, StoneRadius = 0.32f;
+
+    /// <summary>The floor between the walls of the board, from the walls' own colliders.</summary>
+    private static (float West, float East, float South, float North) InsideTheWalls()
+    {
+        var walls = SceneManager.Instance.p_root!.Find("board")!.GetAllBelow<Purrlieu.Engine.Physics.BoxCollider>().Select(wall => wall.Bounds).ToList();
+        Assert.Equal(4, walls.Count);
+        var (middleX, middleZ) = (walls.Average(wall => wall.Center.X), walls.Average(wall => wall.Center.Z));
+        return (
+            walls.Where(wall => wall.Max.X < middleX).Max(wall => wall.Max.X),
+            walls.Where(wall => wall.Min.X > middleX).Min(wall => wall.Min.X),
+            walls.Where(wall => wall.Max.Z < middleZ).Max(wall => wall.Max.Z),
+            walls.Where(wall => wall.Min.Z > middleZ).Min(wall => wall.Min.Z));
+    }
+
+    private static void AssertClear((float West, float East, float South, float North) inside, Vector3 point, float radius, string what) =>
+        Assert.True(
+            point.X - radius >= inside.West && point.X + radius <= inside.East && point.Z - radius >= inside.South && point.Z + radius <= inside.North,
+            $"{what} at {point} reaches into a wall of the board, whose inside runs from ({inside.West}, {inside.South}) to ({inside.East}, {inside.North})");
+
     /// <summary>The way out during a round shows the ranking as it stands; the ranking's own way out leads to town.</summary>
     private static void LeaveMidway(Game game)
     {
