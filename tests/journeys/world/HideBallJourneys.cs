@@ -171,6 +171,73 @@ public class HideBallJourneys
             }
         });
 
+    [Fact]
+    public Task A_coin_counts_as_soon_as_the_cat_runs_through_its_picture() =>
+        Journey.Run(Start.InTown.WithResidents(3), game =>
+        {
+            Queue(game);
+            var core = WaitForStart(game);
+            var pet = core.P_MainPlayer!;
+            var gold = game.Node(WndNameDefine.HIDEBALLUI, "RightTop/gold/goldLb").Get<Label>()!;
+
+            // The cat runs across the screen through the middle of a coin's picture; a resident may take the coin first.
+            var counted = false;
+            for (var pass = 0; pass < 6 && !counted && core.GetIsGaming(); pass++)
+            {
+                var coin = game.WaitFor(() => core.P_golds.Values.Where(coin => !coin.P_isdestroy)
+                    .MinBy(coin => Vector3.Distance(coin.GetLocation(), pet.GetLocation())), "a coin on the board");
+                var line = WhereTheCatCoversThePicture(coin);
+                var side = pet.GetLocation().X < line.X ? -1f : 1f;
+                WalkTo(game, pet, line + new Vector3(side * RunUp, 0, -RunUp));
+                WalkTo(game, pet, line + new Vector3(side * RunUp, 0, 0));
+                var (before, taken) = (gold.Text, coin.P_isdestroy);
+                WalkTo(game, pet, line - new Vector3(side * RunUp, 0, 0), () => gold.Text != before, "hideball-coin-run");
+                game.Play(0.5);
+                counted = !taken && gold.Text != before;
+            }
+
+            Assert.True(counted, "the gold counter went up as the cat ran through a coin's picture");
+        });
+
+    /// <summary>The point of the floor where the middle of the cat's body covers the middle of the coin's picture.</summary>
+    private static Vector3 WhereTheCatCoversThePicture(HideBallGold coin)
+    {
+        var drawn = SceneObject.FindInScene($"gold{coin.GetGoldId()}")?.Descendants().FirstOrDefault(node => node.Name == "coin")?.Position
+            ?? throw new JourneyFailure($"coin {coin.GetGoldId()} has no picture");
+        var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+        var way = drawn - eye;
+        var met = eye + way * ((CatMiddle - eye.Y) / way.Y);
+        return met with { Y = 0 };
+    }
+
+    /// <summary>Steers the own cat straight to a point of the board, as a stick would, taking a picture halfway if asked.</summary>
+    private static void WalkTo(Game game, HideBallMainPlayer pet, Vector3 point, Func<bool>? done = null, string? picture = null)
+    {
+        var from = pet.GetLocation();
+        for (var step = 0; step < 300 && done?.Invoke() != true; step++)
+        {
+            var way = point - pet.GetLocation();
+            var flat = new Vector2(way.X, way.Z);
+            if (flat.Length() < 0.04f)
+                break;
+            if (picture != null && Vector3.Distance(from, pet.GetLocation()) >= RunUp)
+                break;
+            pet.ProcMoveDirAndDistance(Vector2.Normalize(flat), Math.Clamp(flat.Length() * 2, 0.3f, 1f));
+            game.Frames(1);
+        }
+
+        if (picture != null)
+        {
+            game.Screenshot(picture);
+            WalkTo(game, pet, point, done);
+        }
+
+        pet.ProcStopDirAndDistanceMove();
+    }
+
+    // Half the height of a cat, and how far from a coin it starts its run.
+    private const float CatMiddle = 0.15f, RunUp = 0.8f;
+
     private const float CatBody = 0f, CoinRadius = 0.15f, StoneRadius = 0.32f;
 
     /// <summary>The floor between the walls of the board, from the walls' own colliders.</summary>
