@@ -85,6 +85,28 @@ public class PondJourneys
         Assert.True(stand.ActiveInTree && held!.IsDestroyed, "The rod was not put back by the stool.");
     });
 
+    [Theory]
+    [InlineData("jetty")]
+    [InlineData("jetty_pier")]
+    public Task A_walk_out_along_a_jetty_past_its_stools_stops_at_the_rail_on_the_deck(string name) => Journey.Run(Start.InTown, game =>
+    {
+        var jetty = SpotJourneys.Spot(name);
+        var start = jetty.ToWorldPoint(new System.Numerics.Vector3(0, 0.3f, 0.9f));
+        game.Me.SetPositionAndRotation(start, 0);
+        game.Play(0.3);
+        foreach (var (along, across) in new[] { (1f, 0f), (1f, 1f), (1f, -1f), (0f, 1f) })
+        {
+            game.Me.SetPositionAndRotation(start, 0);
+            game.Play(0.2);
+            var until = Clock.Time + 2.5;
+            var towards = jetty.ToWorldPoint(new System.Numerics.Vector3(across, 0, along)) - jetty.Position;
+            game.WalkUntil(System.Numerics.Vector2.Normalize(towards.XZ), () => Clock.Time > until);
+            var stood = jetty.ToLocalPoint(game.Me.GetLocation());
+            Assert.True(stood.Z < 3.6f && MathF.Abs(stood.X) < 0.9f && stood.Y > 0.1f,
+                $"A walk along {along}, across {across} ended at {stood}, off the {name}'s deck.");
+        }
+    });
+
     /// <summary>Walks onto the jetty and takes its first seat, which opens the fishing screen.</summary>
     private static SceneObject SitAtTheJetty(Game game)
     {

@@ -13,6 +13,10 @@ public sealed class FishingJetty : Recipe
 {
     private const float Length = 3.6f, Width = 1.8f, Deck = 0.25f;
 
+    // The rail: how high its top bar stands over the deck, where along the jetty it begins (past the bank or the pier it leaves),
+    // how far apart its posts stand, and how high its walls reach, above a jump.
+    private const float RailHeight = 0.8f, RailFrom = 0.6f, PostEvery = 0.75f, RailWall = 2.2f, RailInset = 0.05f;
+
     private static readonly float[] Stools = [-0.45f, 0.45f];
 
     private static readonly Footprint Ground = new(V(-Width / 2, 0), V(Width / 2, Length));
@@ -34,7 +38,9 @@ public sealed class FishingJetty : Recipe
             + Torus(0.13f, 0.015f, 10).Move(0, Deck + 0.25f, Length - 1.3f).Paint(Iron);
         // Each stool's rod stands in a holder at the jetty's edge, leaning out over the water, with its line and float.
         var holders = Shape.Merge(Stools.Select(x => Cylinder(0.035f, 0.3f, 0.01f, 8).Move(x + 0.2f, Deck, Length - 0.4f))).Paint(Iron);
-        var model = new Model().Add("jetty", (planks + posts).Paint(Wood) + stools.Paint(Coral) + bucket + holders);
+        var (left, right, end) = (-Width / 2 + RailInset, Width / 2 - RailInset, Length - RailInset);
+        (Vector3 From, Vector3 To)[] rails = [(V(left, 0, RailFrom), V(left, 0, end)), (V(left, 0, end), V(right, 0, end)), (V(right, 0, end), V(right, 0, RailFrom))];
+        var model = new Model().Add("jetty", (planks + posts).Paint(Wood) + stools.Paint(Coral) + bucket + holders + Rail(rails));
         for (var i = 0; i < Stools.Length; i++)
         {
             var butt = V(Stools[i] + 0.2f, Deck + 0.05f, Length - 0.4f);
@@ -46,6 +52,15 @@ public sealed class FishingJetty : Recipe
         var jetty = model.ToTemplate(context);
         // Solid from the deck down into the bed, so that nobody who wades or swims up to it gets under the deck and stuck there.
         jetty.Add(new BoxCollider { Center = V(0, Deck - 1.5f, Length / 2), Size = V(Width, 3.1f, Length) });
+        // One who walks out to the rods stops at the rail, however he comes at it, rather than stepping off into the water; being
+        // slight, it leaves the camera be.
+        foreach (var (i, (from, to)) in rails.Index())
+        {
+            var run = to - from;
+            var size = V(MathF.Abs(run.X) + RailInset * 2, RailWall, MathF.Abs(run.Z) + RailInset * 2);
+            Block(jetty, $"rail_{i}", (from + to) / 2 + V(0, Deck + RailWall / 2, 0), size);
+        }
+
         jetty.Add(new BuildingInteractive
         {
             buildingid = buildingid,
@@ -61,6 +76,18 @@ public sealed class FishingJetty : Recipe
         seat.closestateGo = jetty.FindDescendant($"rod_{index}");
         return seat;
     }
+
+    /// <summary>Posts along each run, a top bar and a middle bar, standing on the deck.</summary>
+    private static Shape Rail((Vector3 From, Vector3 To)[] runs) => Shape.Merge(runs.Select(run =>
+    {
+        var (from, to) = (run.From + V(0, Deck, 0), run.To + V(0, Deck, 0));
+        var count = (int)MathF.Ceiling(Vector3.Distance(from, to) / PostEvery);
+        var posts = Shape.Merge(Enumerable.Range(0, count + 1).Select(i => Box(0.07f, RailHeight, 0.07f, 0.015f)
+            .Move(Vector3.Lerp(from, to, (float)i / count) + V(0, RailHeight / 2, 0))));
+        var bars = Capsule(from + V(0, RailHeight, 0), to + V(0, RailHeight, 0), 0.035f, 6)
+            + Capsule(from + V(0, RailHeight / 2, 0), to + V(0, RailHeight / 2, 0), 0.025f, 6);
+        return posts.Paint(Wood) + bars.Paint(Cream);
+    }));
 
     /// <summary>A rod from its grip at the origin, pointing forward and up as it is held, with a reel, a line and a red float.</summary>
     private static Shape Rod()
