@@ -56,7 +56,13 @@ public partial class FishingUI : BaseWnd
         BindClick("MiddleBottom/ReadyNode/ReadyBtn", OnClickReady);
         BindClick("MiddleBottom/ReadyNode/costBtn", () =>
             PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_FISH, [])));
-        BindClick("MiddleBottom/fishingnode/FishBtn", OnClickFish);
+        // The paw stops where it stood as the finger came down, not a moment later as it lifts, so that the zone sent is the
+        // one the player saw it in.
+        PointerListener.Of(Child("MiddleBottom/fishingnode/FishBtn")).Press = (_, down) =>
+        {
+            if (down)
+                OnClickFish();
+        };
         Listen(EventCenterType.FISHING_START, OnFishingStart);
         Listen(EventCenterType.FISHING_END, _ => SetState(FishingUIState.READY));
         Listen(EventCenterType.ITEM_CHANGE, OnItemChange);
