@@ -1,0 +1,131 @@
+using System.Numerics;
+using Purrlieu.Engine;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>
+/// A newcomer buys bait from the baker, follows the beach's board out along the pier to the rods on its jetty, casts, does what
+/// the fishing bar says and lands a fish; one who has used up his bait is told where more comes from.
+/// </summary>
+public class PierRoadJourneys
+{
+    private const string Button = TownRoadSteps.Button, GetUp = "icon_likai", Cast = "Cast", Reel = "Reel in!";
+    private const string Catch = "A catch!", GotAway = "Oh no, it got away!";
+    private const string BarSays = "Tap Reel in! while the paw is on the gold or the green", NoBait = "You have no bait. The baker in the plaza sells it.";
+    private const int StarterBait = 5;
+
+    // A player who taps as the paw crosses the gold may keep the finger down a moment before lifting it.
+    private const double Tap = 0.4;
+
+    // Where the rods are on the screen from where the seats' button first shows on the pier: ahead on the left.
+    private const float TowardsTheRods = -40;
+
+    // The middle of the gold zone in the middle of the fishing bar, in pixels from the bottom left.
+    private static readonly Vector2 GoldZone = new(667, 192);
+
+    [Fact]
+    public Task A_new_player_buys_bait_walks_out_to_the_pier_rods_and_lands_a_fish_doing_what_the_bar_says() => Journey.Run(Start.NewPlayer, game =>
+    {
+        // The baker's shelf has bait, and it lands in the bag beside the worms a newcomer starts with.
+        game.WalkToTheBaker();
+        game.ClickText("Shop");
+        game.WaitForText("Fresh buns!");
+        game.ClickPicture("item_worm_bait");
+        game.WaitForText("Each:");
+        game.ClickText("Buy");
+        game.WaitForText("Bought! It's in your bag.");
+        game.CloseWhatPoppedUp();
+
+        // Out along the pier until the seats' button shows, and on towards the rods leaning over the sea at the end of the
+        // jetty, which leads off ahead on the left: that walk ends at the rail behind the stools, with the button still
+        // there, rather than in the water.
+        game.WalkOutToThePierRods();
+        game.Screenshot("newplayer-pier-jetty");
+        game.PushStick(TowardsTheRods, 3);
+        game.Play(0.5);
+        game.Screenshot("newplayer-pier-rail");
+        Assert.True(game.SeesPicture(Button), "Walking on towards the rods went off the jetty's end.");
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        Assert.Contains($"{StarterBait + 1}", game.ScreenTexts());
+        game.Play(0.5);
+        game.Screenshot("newplayer-pier-seated");
+
+        // The bar says what to do, and doing it lands the fish at the first cast: the paw stops where the finger came down,
+        // however long it stays down.
+        game.ClickText(Cast);
+        var reel = game.WaitForText(Reel);
+        game.Screenshot("newplayer-pier-bar");
+        Assert.True(game.SeesText(BarSays), "The fishing bar does not say what to do.");
+        var gold = game.Look()[GoldZone];
+        game.WaitFor(() => IsPawOver(game.Look()[GoldZone], gold), "the paw to cross the gold");
+        game.Press(Game.ScreenBox(reel).Center);
+        game.Play(Tap);
+        game.Release();
+        game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
+        Assert.True(game.SeesText(Catch), "The fish got away from a tap as the paw crossed the gold.");
+        game.Play(0.5);
+        game.Screenshot("newplayer-pier-catch");
+        Assert.Contains(game.ScreenTexts(), text => text.EndsWith(" cm long", StringComparison.Ordinal));
+        game.Escape();
+        game.WaitFor(() => !game.SeesText(Catch), "the catch to be put away");
+        game.ClickPicture(GetUp);
+        game.WaitForText("Go to");
+    });
+
+    [Fact]
+    public Task A_new_player_who_has_used_up_his_bait_is_told_on_casting_where_to_get_more() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+
+        // Each cast takes a worm, whether the fish is landed or not.
+        for (var cast = 0; cast < StarterBait; cast++)
+        {
+            game.ClickText(Cast);
+            game.ClickText(Reel);
+            game.WaitForText(Cast);
+        }
+
+        game.ClickText(Cast);
+        game.WaitForText(NoBait);
+        game.Play(0.3);
+        game.Screenshot("newplayer-pier-no-bait");
+        Assert.False(game.SeesText(Reel), "A cast went out without bait.");
+    });
+
+    /// <summary>The paw is pale and the gold warm: where the paw covers the gold, much more blue shows.</summary>
+    private static bool IsPawOver(Color now, Color gold) => now.B - gold.B > 0.25f;
+}
+
+public static class PierRoadSteps
+{
+    extension(Game game)
+    {
+        /// <summary>From where newcomers arrive, round the fountain on its left and up to the baker, until his Shop shows.</summary>
+        public void WalkToTheBaker()
+        {
+            game.TurnView(-67);
+            game.PushStick(0, 2.5);
+            game.TurnView(67);
+            game.PushStick(0, 2.1);
+            game.TurnView(-26);
+            Assert.True(game.PushStickUntil(0, () => game.SeesText("Shop"), atMostSeconds: 3), "The baker offered nothing.");
+        }
+
+        /// <summary>
+        /// From the beach's board, which points left to fishing off the pier, out along the pier and onto its jetty until the
+        /// button of the rods' seats shows.
+        /// </summary>
+        public void WalkOutToThePierRods()
+        {
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            Assert.True(game.SeesText("< Fishing off the pier"), "The beach tells nothing of fishing off the pier");
+            game.TurnView(-100);
+            game.PushStick(0, 2.5);
+            game.HeadForButton(turn: 100, atMostSeconds: 10);
+        }
+    }
+}
