@@ -103,7 +103,10 @@ public static class PierRoadSteps
 {
     extension(Game game)
     {
-        /// <summary>From where newcomers arrive, round the fountain on its left and up to the baker, until his Shop shows.</summary>
+        /// <summary>
+        /// From where newcomers arrive, across the plaza to the bakery: round the fountain on its left and up to the baker,
+        /// until his Shop shows.
+        /// </summary>
         public void WalkToTheBaker()
         {
             game.TurnView(-67);

@@ -114,13 +114,8 @@ public class SocialRoadJourneys
         game.ClickPicture(CloseButton);
         game.CloseWhatPoppedUp();
 
-        // The bakery is across the plaza from where a newcomer arrives: round the fountain on its left, then up to the baker.
-        game.TurnView(-67);
-        game.PushStick(0, 2.5);
-        game.TurnView(67);
-        game.PushStick(0, 2.1);
-        game.TurnView(-26);
-        Assert.True(game.PushStickUntil(0, () => game.SeesText("Shop"), atMostSeconds: 3), "The baker offered nothing.");
+        // The bakery is across the plaza from where a newcomer arrives.
+        game.WalkToTheBaker();
         game.ClickText("Shop");
         game.WaitForText("Fresh buns!");
 
