@@ -13,6 +13,16 @@ public class BaseHead
 
     public virtual void updatePos() { }
 
+    /// <summary>The screen pixels that the head's buttons take where other heads' buttons must not lie; false where it has none.</summary>
+    internal virtual bool ButtonsInTheWay(out Rect box)
+    {
+        box = default;
+        return false;
+    }
+
+    /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
+    internal virtual void StepAside(Vector2 pixels) { }
+
     public virtual void updateInfo() { }
 
     public virtual void onLoadFin() => _initVisible();

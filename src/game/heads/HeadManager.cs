@@ -33,10 +33,43 @@ public partial class HeadManager : BaseManager<HeadManager>
         {
             foreach (var head in m_showheadList)
                 head.updatePos();
+            LayButtonsApart();
         }
         finally
         {
             IsPlacing = false;
+        }
+    }
+
+    // Pixels between the buttons of two heads that were laid apart.
+    private const float ButtonsGap = 6;
+
+    private readonly List<Rect> m_buttonsPlaced = [];
+
+    /// <summary>
+    /// Where the buttons of two heads, such as those of a bench and of the oven behind it, would lie over each other, the
+    /// later one steps aside, to the side that it already leans to, so that each shows whole and a press takes the one seen.
+    /// </summary>
+    private void LayButtonsApart()
+    {
+        m_buttonsPlaced.Clear();
+        foreach (var head in m_showheadList)
+        {
+            if (!head.ButtonsInTheWay(out var box))
+                continue;
+
+            foreach (var placed in m_buttonsPlaced)
+            {
+                if (!placed.Overlaps(box))
+                    continue;
+
+                var right = box.Center.X >= placed.Center.X;
+                var shift = right ? placed.Max.X + ButtonsGap - box.X : placed.X - ButtonsGap - box.Max.X;
+                head.StepAside(new Vector2(shift, 0));
+                box = new Rect(box.X + shift, box.Y, box.Width, box.Height);
+            }
+
+            m_buttonsPlaced.Add(box);
         }
     }
 

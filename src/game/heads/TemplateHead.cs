@@ -97,6 +97,24 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         if (shift == Vector2.Zero)
             return false;
 
+        return MoveByPixels(head, shift);
+    }
+
+    internal override bool ButtonsInTheWay(out Rect box)
+    {
+        box = default;
+        return m_head is { ActiveInTree: true } && DrawnOverPlates && !IsMenu && !m_givesWayToMenu && ButtonsBox(out box);
+    }
+
+    internal override void StepAside(Vector2 pixels)
+    {
+        // Placed again each time while it steps aside, since what it stepped aside for may have gone.
+        if (m_head != null && MoveByPixels(m_head, pixels))
+            m_placedHead = null;
+    }
+
+    private static bool MoveByPixels(SceneObject head, Vector2 shift)
+    {
         var (at, across, up) = (head.Position, head.Position + Vector3.UnitX, head.Position + Vector3.UnitY);
         var origin = PointerCamera.ToScreen(at);
         var (perAcross, perUp) = ((PointerCamera.ToScreen(across) - origin).X, (PointerCamera.ToScreen(up) - origin).Y);

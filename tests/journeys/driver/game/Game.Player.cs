@@ -125,6 +125,40 @@ public sealed partial class Game
         ];
     }
 
+    /// <summary>
+    /// How many pairs of buttons show a picture of that sprite over or under each other on the screen, more than a sliver
+    /// of each, where a press on one may press the other.
+    /// </summary>
+    public int PicturesOverEachOther(string sprite)
+    {
+        var boxes = Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))))
+            .Select(picture => ScreenBox(picture.Node))
+            .ToList();
+        var pairs = 0;
+        for (var one = 0; one < boxes.Count; one++)
+        {
+            for (var other = one + 1; other < boxes.Count; other++)
+                pairs += OverlapShare(boxes[one], boxes[other]) > Sliver ? 1 : 0;
+        }
+
+        return pairs;
+    }
+
+    /// <summary>How many pictures of that sprite show on the screen where a press would reach them.</summary>
+    public int PicturesReached(string sprite) =>
+        Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Count(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && ReachablePoint(picture.Node) is not null);
+
+    // The share of the smaller box that two boxes have in common.
+    private static float OverlapShare(Rect one, Rect other)
+    {
+        var (common, smaller) = (one.Intersection(other), MathF.Min(one.Width * one.Height, other.Width * other.Height));
+        return smaller <= 0 ? 0 : common.Width * common.Height / smaller;
+    }
+
+    private const float Sliver = 0.1f;
+
     // The button that a picture is drawn on, or the picture itself.
     private static SceneObject GroupOf(SceneObject node)
     {
