@@ -137,10 +137,10 @@ public class FlyTipsWord : Flyer
     // The height of the first tip's row, for a stack that reaches that far above it and that half width.
     private float Lift(float stacked, float halfWidth)
     {
-        var ui = UIManager.Instance;
+        var (ui, screen) = (UIManager.Instance, UICenterManager.Instance.p_mainWnd);
         return m_place.Find(
             PopWindowManager.Instance.IsWorldDimmed ? 0 : OverWorldLift, halfWidth, FlightBelow, FlightAbove + stacked,
-            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
+            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer], screen != null ? screen.Node : null);
     }
 
     // A row above a tip as it is drawn now, for a tip that its template has lifted that far: each is lifted as it comes in

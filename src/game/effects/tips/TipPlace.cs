@@ -1,8 +1,9 @@
 namespace Module;
 
 /// <summary>
-/// Finds the height in the message layer at which a band of tips covers no text of an open window: the first free one,
-/// searched from a preferred height outward, the lower side first, or the preferred height itself if none is free.
+/// Finds the height in the message layer at which a band of tips covers no text of an open window and no button of the main
+/// screen: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
+/// itself if none is free.
 /// </summary>
 public sealed class TipPlace
 {
@@ -10,13 +11,14 @@ public sealed class TipPlace
     private const float ScreenMargin = 8;
 
     private readonly List<Label> m_labels = [];
+    private readonly List<Button> m_buttons = [];
     private readonly List<Rect> m_texts = [];
 
     /// <summary>
     /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
     /// <paramref name="below"/> to <paramref name="above"/> round the origin, so that it holds every tip over its whole flight.
     /// </summary>
-    public float Find(float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows)
+    public float Find(float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows, SceneObject? screen)
     {
         var layer = UIManager.Instance.msgLayer;
         m_texts.Clear();
@@ -28,6 +30,18 @@ public sealed class TipPlace
             {
                 if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0)
                     m_texts.Add(RectIn(layer, label));
+            }
+        }
+
+        // The buttons down the sides of the main screen, with their captions, stay in sight and in reach.
+        if (screen is { ActiveInTree: true })
+        {
+            m_buttons.Clear();
+            screen.GetAllBelow(m_buttons);
+            foreach (var button in m_buttons)
+            {
+                if (button.IsLive && button.Node.Get<Widget>() is { IsLive: true, FinalAlpha: > 0 } look)
+                    m_texts.Add(RectIn(layer, look));
             }
         }
 
@@ -55,11 +69,11 @@ public sealed class TipPlace
         return true;
     }
 
-    private static Rect RectIn(SceneObject layer, Label label)
+    private static Rect RectIn(SceneObject layer, Widget widget)
     {
-        var rect = label.Rect;
-        var a = layer.ToLocalPoint(label.Node.ToWorldPoint(new Vector3(rect.Min, 0)));
-        var b = layer.ToLocalPoint(label.Node.ToWorldPoint(new Vector3(rect.Max, 0)));
+        var rect = widget.Rect;
+        var a = layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0)));
+        var b = layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0)));
         return Rect.FromCorners(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 }

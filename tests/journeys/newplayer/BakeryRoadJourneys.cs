@@ -1,0 +1,24 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>What a new player sees by the bakery, a short walk to the left of where he arrives.</summary>
+public class BakeryRoadJourneys
+{
+    private const string Button = TownRoadSteps.Button, Envelope = "icon_envelope", Daily = "Daily";
+    private const string BakeTip = "out of your bag and bring it here to bake it";
+
+    [Fact]
+    public Task The_ovens_word_on_what_to_bring_stands_clear_of_the_main_screens_buttons() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TurnView(-15);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The bakery's oven showed no button");
+        game.TurnView(-45);
+        game.ClickPicture(Button);
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(BakeTip)), "the oven to say what to bring");
+        game.Play(0.5);
+        game.Screenshot("oven-tip");
+
+        var tip = game.ScreenTexts().First(text => text.Contains(BakeTip));
+        Assert.DoesNotContain(Daily, game.TextsCoveredBy(tip));
+        Assert.DoesNotContain(tip, game.TextsOnPicture(Envelope));
+    });
+}
