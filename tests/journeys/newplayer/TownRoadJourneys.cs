@@ -28,11 +28,26 @@ public class TownRoadJourneys
             game.WaitForText("Cork Gun");
             game.WaitForPicture(Button);
             game.ClickPicture(Button);
+            // Before the round starts the gallery says what to do and how to shoot.
+            game.WaitForText(TownRoadSteps.GalleryAim);
+            game.Screenshot("town-road-gallery-aim");
             game.ClickText("OK");
             game.WaitForText("Score");
-            game.Play(2);
+            game.Play(1);
             game.Screenshot("town-road-gallery-round");
+            // A click on a target that stands knocks it down, and the score counts up.
+            Assert.True(game.ShootAStandingTarget(), "No click on a standing target raised the score");
+            game.Screenshot("town-road-gallery-hit");
+            // When the time is up the round shows its score and offers another round or the way out; another round starts
+            // at once, and the close button leaves it.
+            var result = game.WaitForResultOfTheRound();
+            game.Play(0.5);
+            game.Screenshot("town-road-gallery-result");
+            Assert.True(result > 0, "The result did not count the target that was hit");
+            game.ClickText("Play again");
+            game.WaitForText(TownRoadSteps.GalleryHow);
             game.ClickPicture(TownRoadSteps.Close);
+            game.WaitFor(() => !game.SeesText(TownRoadSteps.GalleryHow) && game.SeesPicture(Button), "the round to close and the seat's button to show again");
             game.Play(1);
 
             // Fishing is out along the pier.
@@ -243,6 +258,7 @@ public static class TownRoadSteps
 {
     public const string Button = "icon_hand", Close = "icon_close";
     public const string CampfireFind = "You found Heart Sparkler!";
+    public const string GalleryAim = "click a target to shoot it", GalleryHow = "Click the targets before the time runs out";
     private const string Extinguisher = "item_extinguisher";
 
     // The campfire's flames are a bright orange that nothing else on the beach shows, by day or night; they are sought among

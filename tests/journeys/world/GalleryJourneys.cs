@@ -27,7 +27,7 @@ public class GalleryJourneys
         var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the gallery's button");
         game.Play(0.3);
         game.Click(seat.Node.Find("node/bgsp")!);
-        game.WaitForText("A round at the gallery costs 10 gold. Shall we play?");
+        game.WaitForText("A round costs 10 gold. Shall we play?");
         game.ClickText("OK");
         game.WaitForWindow(WndNameDefine.SHOOTING_UI);
 
@@ -43,6 +43,8 @@ public class GalleryJourneys
 
         game.WaitForText("Great shooting! You are now number 1 on the board.");
         game.WaitUntilGone(WndNameDefine.SHOOTING_UI);
+        game.WaitForText("Time's up! Your score: " + score.Text);
+        game.ClickText("Leave");
         game.WaitFor(game.Me.GetIsInSelfControl, "the player to be on his feet");
         var board = SpotJourneys.Spot("rank_board");
         var name = game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME);

@@ -46,6 +46,7 @@ public partial class ShootingUI : BaseWnd
     {
         m_touchUI = Child("toucharea").Add<ShootingUITouch>();
         m_touchUI.OnTouchDrag = OnTouchDrag;
+        m_touchUI.OnTouchTap = OnTouchTap;
         (m_middleTop, m_lefttimeNode, m_lefttimeLb) = (Child("MiddleTop"), Child("MiddleTop/lefttimeNode"), Child<Label>("MiddleTop/lefttimeNode/lefttimeLb"));
         (m_rightTop, m_scoreNode) = (Child("RightTop"), Child("RightTop/scoreNode"));
         (m_scorestrLb, m_socreLb) = (Child<Label>("RightTop/scoreNode/scorestrLb"), Child<Label>("RightTop/scoreNode/scoreLb"));
@@ -142,7 +143,13 @@ public partial class ShootingUI : BaseWnd
             m_isfire = false;
     }
 
-    public void Shoot()
+    /// <summary>A shot through the middle of the view, where the aim mark is.</summary>
+    public void Shoot() => ShootThrough(new(Screen.Width / 2, Screen.Height / 2));
+
+    /// <summary>A tap on the screen fires at once at what it was on, as a click on a target is expected to.</summary>
+    public void OnTouchTap(Vector2 screenPos) => ShootThrough(screenPos);
+
+    private void ShootThrough(Vector2 screenPos)
     {
         if (m_shootingstate != ShootingUIState.SHOOTING)
             return;
@@ -151,7 +158,7 @@ public partial class ShootingUI : BaseWnd
             m_gunActionController.SetBaseAction(ActionFire);
 
         var camera = CameraManager.Instance.GetWorldCamera();
-        var ray = camera.ScreenRay(new(Screen.Width / 2, Screen.Height / 2));
+        var ray = camera.ScreenRay(screenPos);
         if (!Collisions.CastRay(ray, out var hit, ShotReach, Layers.Mask(LayerDefine.DEFAULT, LayerDefine.CANSHOOT), triggers: false))
             return;
 
@@ -178,11 +185,13 @@ public partial class ShootingUI : BaseWnd
         InitScore();
     }
 
-    /// <summary>Shows the tip when the player climbed the board, and closes in any case.</summary>
+    /// <summary>Shows the tip when the player climbed the board, and in any case the round's result, and closes.</summary>
     public void OnScoreBack(object[] args)
     {
-        if (args is [shooting_score_s2c { new_rank_index: var rank and not 0 }, ..] && (m_curRankIndex == 0 || rank < m_curRankIndex))
+        var rank = args is [shooting_score_s2c reply, ..] ? reply.new_rank_index : 0;
+        if (rank != 0 && (m_curRankIndex == 0 || rank < m_curRankIndex))
             FlyWordManager.Instance.showSystemTips(TextOf("SHOOTING_NEW_RANK_TIP", rank));
+        ShowResult(rank);
         CloseWnd(false);
     }
 

@@ -19,5 +19,16 @@ public class WorldBuildingShooting(BuildingInteractive marker) : WorldBuildingBa
             PopWindowManager.Instance.hide(WndNameDefine.SHOOTING_UI, false);
     }
 
+    /// <summary>Asks again for the seat that the player sits on now, for another round; none when he sits on none here.</summary>
+    public Action? AgainAtOwnSeat()
+    {
+        if (m_interactiveIds.Where(seat => MainCharManager.Instance.getIsSelf(seat.Value)).Select(seat => (int?)seat.Key).FirstOrDefault() is not { } index)
+            return null;
+
+        var (id, quest) = (GetBuildingId(), (ushort)m_interactive.p_questtype);
+        return () => BuildingInteractiveManager.Instance.send_building_interactive_join_c2s(
+            id, (byte)BuildingInteractive.BuildingType.SHOOTING, (byte)index, CreatureDefine.TYPE_PLAYER, quest);
+    }
+
     public Camera? GetShootCamera(int index) => index < m_interactive.interactivePoses.Count ? m_interactive.interactivePoses[index].camerapos : null;
 }
