@@ -36,6 +36,12 @@ public sealed partial record Start
     public Start AtLowQuality() =>
         this with { Road = Road.Insert(0, static _ => StoredSettings.SetInt(GamePerformance.QUALITYSAVE, GamePerformance.LOW_LEVEL)) };
 
+    /// <summary>
+    /// The sandbox's clock set ahead to the hour given before the game starts, as for a player who plays by day or by night;
+    /// it plays no frame, so it may stand anywhere on the road before the town loads.
+    /// </summary>
+    public Start AtHour(int hour) => this with { Road = Road.Insert(0, game => game.SetHour(hour)) };
+
     /// <summary>Steps that every run of the game takes before the journey's own.</summary>
     public Start Then(Action<Game> steps) => this with { Road = Road.Add(steps) };
 }

@@ -78,38 +78,42 @@ public class TownRoadJourneys
             game.ClickPicture(Leave);
         });
 
-    [Fact]
-    public Task A_new_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire_twice() => Journey.Run(Start.NewPlayer, game =>
-    {
-        // The board by the sea points west along the sands to the campfire; the extinguisher's post stands beside it.
-        game.GoTo("Beach");
-        game.CloseWhatPoppedUp();
-        Assert.True(game.SeesText("(The campfire flares up again soon.)"), "The beach tells nothing of the campfire flaring up again");
-        game.HeadForButton(turn: 80, atMostSeconds: 10);
-        for (var found = 0; found < 3 && !game.SeesText("Fire Extinguisher"); found++)
+    // The fire is found by sight at noon, in full sun, and at night, by its own light.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(22)]
+    public Task A_new_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire_twice(int hour) =>
+        Journey.Run(Start.NewPlayer.AtHour(hour), game =>
         {
-            game.ClickPicture(Button);
+            // The board by the sea points west along the sands to the campfire; the extinguisher's post stands beside it.
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            Assert.True(game.SeesText("(The campfire flares up again soon.)"), "The beach tells nothing of the campfire flaring up again");
+            game.HeadForButton(turn: 80, atMostSeconds: 10);
+            for (var found = 0; found < 3 && !game.SeesText("Fire Extinguisher"); found++)
+            {
+                game.ClickPicture(Button);
+                game.Play(1);
+                if (game.SeesText("Fire Extinguisher"))
+                    break;
+                game.HeadForButton(turn: 0, atMostSeconds: 6);
+            }
+
+            game.WaitForText("Fire Extinguisher");
+            game.Screenshot($"town-road-extinguisher-at-{hour}");
+
+            // The fire burns a few steps away: the player turns until he sees its flames ahead, walks up to them and sprays.
+            Assert.True(game.PutOutTheCampfire(), "The spray never put out the campfire");
             game.Play(1);
-            if (game.SeesText("Fire Extinguisher"))
-                break;
-            game.HeadForButton(turn: 0, atMostSeconds: 6);
-        }
+            game.Screenshot($"town-road-campfire-out-at-{hour}");
 
-        game.WaitForText("Fire Extinguisher");
-        game.Screenshot("town-road-extinguisher");
-
-        // The fire burns a few steps away: the player turns until he sees its flames ahead, walks up to them and sprays.
-        Assert.True(game.PutOutTheCampfire(), "The spray never put out the campfire");
-        game.Play(1);
-        game.Screenshot("town-road-campfire-out");
-
-        // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
-        // The find is told only for a moment: a spray that catches the fire as it starts would see it gone again by its end.
-        game.WaitFor(() => !game.SeesText(CampfireFind), "the first find to be told");
-        var foundAgain = game.PutOutTheCampfire();
-        Assert.True(foundAgain, "The campfire did not flare up again");
-        game.Screenshot("town-road-campfire-again");
-    });
+            // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
+            // The find is told only for a moment: a spray that catches the fire as it starts would see it gone again by its end.
+            game.WaitFor(() => !game.SeesText(CampfireFind), "the first find to be told");
+            var foundAgain = game.PutOutTheCampfire();
+            Assert.True(foundAgain, "The campfire did not flare up again");
+            game.Screenshot($"town-road-campfire-again-at-{hour}");
+        });
 
     [Fact]
     public Task A_new_player_rides_the_horse_the_see_saw_the_ship_the_swing_and_the_slide() => Journey.Run(Start.NewPlayer, game =>
@@ -261,29 +265,63 @@ public static class TownRoadSteps
     public const string GalleryAim = "click a target to shoot it", GalleryHow = "Click the targets before the time runs out";
     private const string Extinguisher = "item_extinguisher";
 
-    // The campfire's flames are a bright orange that nothing else on the beach shows, by day or night; they are sought among
-    // the world's pixels between the buttons down the sides and the chat at the bottom.
-    private const int Left = 200, Right = 1134, Bottom = 90, Top = 660, Every = 2, LeastFlames = 60;
+    // The campfire's flames are orange and red tongues about a yellow heart. By day a new player's hoodie, the buttons, the
+    // firework pad and the signs show those colours too, but only flames dance: two looks a moment apart, with nothing
+    // else moving, tell the fire by the pixels of those colours that change between them. It is sought among the world's
+    // pixels, between the buttons down the sides and the chat at the bottom, in the patch of the screen where most dance.
+    private const int Left = 200, Right = 1134, Bottom = 90, Top = 660, Every = 2, Patch = 48, LeastDancing = 6, LeastYellow = 4, Spread = 24;
     private const float PixelsPerDegree = 8, AheadWithin = 6, QuarterTurn = 30, AtTheFeet = 200, BesideTheFeet = 130, UnderTheFeet = 200, EighthTurn = 45, Aside = 90, StepAside = 0.4f, Step = 0.15f, Nudge = 0.05f;
-    private const int MostLooks = 120, SprayMoments = 16;
+    private const float Flicker = 0.2f, StillWithin = 0.04f, Changed = 0.06f;
+    private const int MostLooks = 120, SprayMoments = 16, MostSettles = 4;
+
+    private enum Hue { None, Orange, Yellow }
 
     // Where the flames stand across the screen, and how near its bottom the lowest of them is; null when none are in view.
-    private static (float Across, int Lowest)? Flames(Snapshot picture)
+    // Whether the view stood still between the looks comes first, as nothing can be told while it turns.
+    private static (bool IsStill, (float Across, int Lowest)? Flames) Flames(Snapshot first, Snapshot second)
     {
-        var (count, sum, lowest) = (0, 0L, Top);
+        var (hot, dancing, moved, all) = (new List<(int X, int Y, Hue Hue)>(), new List<(int X, int Y)>(), 0, 0);
         for (var y = Bottom; y < Top; y += Every)
         {
             for (var x = Left; x < Right; x += Every)
             {
-                if (IsFlame(picture[x, y]))
-                    (count, sum, lowest) = (count + 1, sum + x, Math.Min(lowest, y));
+                var (before, after) = (first[x, y], second[x, y]);
+                var (was, @is) = (HueOf(before), HueOf(after));
+                if (was != Hue.None)
+                    hot.Add((x, y, was));
+                if (was != @is)
+                    dancing.Add((x, y));
+                // The sea ripples all the time; anything else that changes means that the view is still turning.
+                else if (before.B <= before.R && MathF.Abs(before.R - after.R) + MathF.Abs(before.G - after.G) + MathF.Abs(before.B - after.B) > Changed)
+                    moved++;
+                all++;
             }
         }
 
-        return count < LeastFlames ? null : ((float)sum / count, lowest);
+        if (moved > all * StillWithin)
+            return (false, null);
+
+        // A patch and its eight neighbours: the one where most pixels dance, among those that hold the yellow heart too.
+        static bool Near(int x, int y, (int X, int Y) patch) => Math.Abs(x / Patch - patch.X) <= 1 && Math.Abs(y / Patch - patch.Y) <= 1;
+        var fire = dancing.Select(point => (point.X / Patch, point.Y / Patch)).Distinct()
+            .Select(patch => (Patch: patch, Dancing: dancing.Where(point => Near(point.X, point.Y, patch)).ToList()))
+            .Where(candidate => candidate.Dancing.Count >= LeastDancing
+                && hot.Count(point => point.Hue == Hue.Yellow && Near(point.X, point.Y, candidate.Patch)) >= LeastYellow)
+            .OrderByDescending(candidate => candidate.Dancing.Count).FirstOrDefault();
+        if (fire.Dancing is not { } flames)
+            return (true, null);
+
+        var (leftmost, rightmost) = (flames.Min(point => point.X) - Spread, flames.Max(point => point.X) + Spread);
+        var lowest = hot.Where(point => Near(point.X, point.Y, fire.Patch) && point.X >= leftmost && point.X <= rightmost).Min(point => point.Y);
+        return (true, ((float)flames.Average(point => point.X), Math.Min(lowest, flames.Min(point => point.Y))));
     }
 
-    private static bool IsFlame(Color colour) => colour.R > 0.94f && colour.G is > 0.47f and < 0.8f && colour.B < 0.4f;
+    private static Hue HueOf(Color colour) => colour switch
+    {
+        { R: > 0.94f, G: > 0.74f and < 0.9f, B: < 0.42f } => Hue.Yellow,
+        { R: > 0.94f, G: > 0.47f and <= 0.74f, B: < 0.4f } => Hue.Orange,
+        _ => Hue.None,
+    };
 
     extension(Game game)
     {
@@ -313,7 +351,7 @@ public static class TownRoadSteps
             {
                 if (game.SeesText(CampfireFind))
                     return true;
-                if (Flames(game.Look()) is not { } flames)
+                if (game.LookForFlames() is not { } flames)
                 {
                     // Flames that go out of sight as the view turns to them are hidden just ahead by the player himself: he
                     // sprays there, and if that misses, steps aside to come at them again.
@@ -362,6 +400,20 @@ public static class TownRoadSteps
             }
 
             return game.SeesText(CampfireFind);
+        }
+
+        // Two looks a moment apart, again until the view stands still between them.
+        private (float Across, int Lowest)? LookForFlames()
+        {
+            for (var settle = 0; settle < MostSettles; settle++)
+            {
+                var first = game.Look();
+                game.Play(Flicker);
+                if (Flames(first, game.Look()) is (true, var flames))
+                    return flames;
+            }
+
+            return null;
         }
 
         // The player faces the way he last walked, so even right before the flames a nudge of the stick turns him to them; the

@@ -59,6 +59,22 @@ public sealed partial class Game
         RunFrame(time.TotalSeconds);
     }
 
+    /// <summary>
+    /// Sets the dates of game and sandbox ahead to the next time that the sandbox's clock shows this hour, without playing a
+    /// frame, so that the town, when it loads, is at that time of day.
+    /// </summary>
+    public void SetHour(int hour)
+    {
+        var next = (TimeSpan.FromHours(hour) - ServerTimeOfDay).Ticks;
+        var ahead = TimeSpan.FromTicks(((next % TimeSpan.TicksPerDay) + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
+        log.Note($"set the hour to {hour}");
+        Device.ClockLead += ahead;
+        ShareClock();
+    }
+
+    /// <summary>The time of day on the sandbox's clock, which keeps the machine's time zone in whole hours.</summary>
+    public static TimeSpan ServerTimeOfDay => Device.UtcNow.AddHours(TimeZoneInfo.Local.GetUtcOffset(Device.UtcNow).Hours).TimeOfDay;
+
     private void WaitFor(Func<bool> condition, string what, TimeSpan patience, bool inRealTime)
     {
         var deadline = realTime.Elapsed + patience;
