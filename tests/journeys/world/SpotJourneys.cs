@@ -94,8 +94,10 @@ public class SpotJourneys
         game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldProduceInterActiveHeadUI>(), "the pad's button again");
     });
 
+    // Seen from the side at the lowest quality: the fire, the foam reaching it, and the puff of smoke as it goes out.
     [Fact]
-    public Task The_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire() => Journey.Run(ByDay, game =>
+    public Task The_player_takes_the_extinguisher_from_its_post_and_puts_out_the_campfire_which_leaves_a_puff_of_smoke() =>
+        Journey.Run(ByDay.AtLowQuality(), game =>
     {
         var (post, pit) = (Spot("extinguisher_post"), Spot("campfire"));
         var fire = pit.Find("fire")!;
@@ -113,18 +115,35 @@ public class SpotJourneys
         // The foam reaches a fire close in front, though not straight ahead: it is aimed at the flames.
         game.WalkTo(fire.Position + new Vector3(0.6f, 0, 3));
         game.WalkTo(fire.Position + new Vector3(0.6f, 0, 1.1f));
+        LookFromTheSide(game, fire, "campfire-flame");
         game.ClickMain("normalnode/BottomRight/pos/PropBtn");
         game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
         game.Play(0.4);
         var foam = Spot("foam");
         var reach = foam.ToWorldPoint(new Vector3(0, -0.25f, 0.7f)) - fire.Position;
         Assert.True(reach.WithY(0f).Length() < 0.2f, $"The foam ends {reach} from the fire");
-        game.Screenshot("spot-campfire-spray");
+        game.Screenshot("extinguisher-spray");
         game.WaitForText("You found Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
+        game.Play(0.6);
+        game.Screenshot("campfire-out");
         Assert.True(pit.Find("campfire")!.Active, "The campfire's stones went with its flames");
+        var smoke = pit.Find("smoke");
+        Assert.True(smoke is { ActiveInTree: true }, "No smoke rose from the campfire as it went out");
+        var puffs = smoke.Find("puffs")!;
+        Assert.True(puffs.Position.Y > pit.Position.Y + 0.3f && puffs.WorldScale.X > 0.5f, $"The smoke stays in the ashes: at {puffs.Position}, {puffs.WorldScale.X:0.00} of its size");
         game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
     });
+
+    /// <summary>Turns the camera to look across the player at a thing beside him, and takes a picture.</summary>
+    private static void LookFromTheSide(Game game, SceneObject thing, string name)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var across = (thing.Position - game.Me.GetLocation()).WithY(0f).Normalized;
+        rig.Yaw = rig.YawFor((game.Me.GetLocation() + thing.Position) / 2 + new Vector3(across.Z, 0, -across.X) * 5);
+        game.Play(0.5);
+        game.Screenshot(name);
+    }
 
     [Fact]
     public Task The_player_tops_the_biscuits_with_cream_bakes_them_at_the_oven_and_the_count_down_ends_it() => Journey.Run(ByDay, game =>

@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
 using static Purrlieu.Content.Kits.ClipBuilder;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
@@ -7,14 +8,21 @@ using static Purrlieu.Content.Spots.SpotParts;
 namespace Purrlieu.Content.Spots;
 
 /// <summary>
-/// A campfire on the sand: the ring of stones with charred logs ("campfire"), which stays when the fire is out, and the fire
-/// itself ("campfire_flames"), tongues of flame over glowing embers with sparks rising, flickering ("idle").
+/// A campfire on the sand: the ring of stones with charred logs ("campfire"), which stays when the fire is out and which no
+/// one walks through, with a puff of smoke ("smoke") for the moment it goes out, and the fire itself ("campfire_flames"),
+/// tongues of flame over glowing embers with sparks rising, flickering ("idle").
 /// </summary>
 public sealed class Campfire : Recipe
 {
     public const string Pit = SpotParts.Folder + "campfire.prefab", Flames = SpotParts.Folder + "campfire_flames.prefab";
 
-    private const string Red = "#F2645A", Orange = "#FF9F5A", Yellow = "#FFCB45", Pale = "#FFF1DC";
+    /// <summary>The state that the pit's "smoke" plays, once, each time it is shown.</summary>
+    public const string PutOut = "puff";
+
+    private const string Red = "#F2645A", Orange = "#FF9F5A", Yellow = "#FFCB45", Pale = "#FFF1DC", Smoke = "#E4E0DC", Haze = "#C8C2BC";
+
+    /// <summary>Across the ring of stones, from the outside of one to the outside of the one opposite.</summary>
+    private const float Ring = 1.08f;
 
     /// <summary>Flames paint their own light: their colours as they are, whatever the sun does.</summary>
     private static readonly Finish Fire = new("campfire_fire") { Shader = "Engine/Unlit" };
@@ -28,7 +36,19 @@ public sealed class Campfire : Recipe
             var logs = Shape.Merge(Enumerable.Range(0, 3).Select(i =>
                 Capsule(V(-0.3f, 0.07f, 0), V(0.3f, 0.07f, 0), 0.055f, 8).Turn(y: i * 60).Gradient(Wood.Darker(0.35f), Wood.Darker(i == 1 ? 0.15f : 0))));
             var ash = Dome(0.24f, 90, 12, 2).Scale(1, 0.2f, 1).Move(y: 0.04f).Paint(Soot);
-            return new Model().Add("campfire", stones + logs + ash).ToTemplate(context);
+            // A puff of smoke that rises from the ashes as the fire goes out, shown only then.
+            var puffs = Shape.Merge(Enumerable.Range(0, 6).Select(i =>
+                Sphere(0.14f + 0.03f * i, 8).Move(0.09f * float.SinPi(i * 0.7f), 0.16f * i, 0.09f * float.CosPi(i * 0.7f)).Paint(i % 2 == 0 ? Smoke : Haze)));
+            var pit = new Model().Add("campfire", stones + logs + ash).Mark("smoke", V(0, 0.15f, 0)).Add("puffs", puffs.Move(y: 0.15f), "smoke")
+                .ToTemplate(context);
+            // It stands in the way, so that nobody walks into the fire: too high to step onto, and low enough for the camera to pass over.
+            pit.Add(new BoxCollider { Center = V(0, 0.3f, 0), Size = V(Ring, 0.6f, Ring) });
+            var smoke = pit.FindDescendant("smoke")!;
+            smoke.Add(Animate((PutOut, new ClipBuilder(PutOut, 2.5f)
+                .Move("puffs", t => V(0.1f * Wave(t, 1), 1.4f * t, 0))
+                .Scale("puffs", t => Vector3.One * (0.4f + 1.2f * t) * (1 - t * t * t)))));
+            smoke.Active = false;
+            return pit;
         });
 
         plan.Add(Flames, context =>

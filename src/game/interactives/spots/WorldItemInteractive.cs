@@ -3,6 +3,8 @@ namespace World;
 /// <summary>A spot where an item can be picked up or a fire put out, there only while the server lists its pickup.</summary>
 public class WorldItemInteractive
 {
+    private const string Smoke = "smoke";
+
     private readonly ItemInteractive m_itemInteractive;
     private readonly WorldItemInteractiveType m_type;
     private readonly SceneMarkerTrigger m_trigger;
@@ -17,7 +19,7 @@ public class WorldItemInteractive
 
         // A fire has no button: it is put out with the extinguisher held.
         m_trigger = new(GetIsNeedTrigger() ? marker.triggerOpetrateGo : null, () => HeadManager.Instance.createItemInteractiveHead(marker));
-        InitShow();
+        InitShow(isFirst: true);
     }
 
     public enum WorldItemInteractiveType
@@ -40,7 +42,7 @@ public class WorldItemInteractive
 
     public Vector3 GetInterPos() => m_itemInteractive.Node.Position;
 
-    public void UpdateIsShow() => InitShow();
+    public void UpdateIsShow() => InitShow(isFirst: false);
 
     public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
 
@@ -48,10 +50,16 @@ public class WorldItemInteractive
 
     public void ToDestroy() => TriggerDistroyHead();
 
-    private void InitShow()
+    // A fire that goes out before the player's eyes leaves a puff of smoke over its pit, the "smoke" beside its flames,
+    // which plays once each time it is shown; one already out when the map loads leaves none.
+    private void InitShow(bool isFirst)
     {
         var shown = FixedFlashManager.Instance.GetIsShow(GetItemId());
+        var goesOut = !isFirst && !shown && m_itemInteractive.Node.Active;
         m_itemInteractive.Node.Active = shown;
+        var smoke = GetIsFire() && m_itemInteractive.Node.Parent is { } pit && pit != null ? pit.Find(Smoke) : null;
+        if (smoke != null && (goesOut || shown))
+            smoke.Active = goesOut;
         if (!shown)
             TriggerDistroyHead();
     }
