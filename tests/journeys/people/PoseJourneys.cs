@@ -83,7 +83,9 @@ public class PoseJourneys
     private static void LookFromTheSide(Game game, string name, double settle)
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        rig.Yaw = game.Me.p_Model.p_ModelObject!.Euler.Y - 90;
+        // From the player's right and a little ahead, so that his front and the one on his back or in his arms show, feet and all.
+        var body = game.Me.p_Model.p_ModelObject!;
+        rig.Yaw = rig.YawFor(body.Position + body.Right * 4 + body.Forward * 1.5f);
         game.Play(settle);
         game.Screenshot(name);
     }
