@@ -267,9 +267,11 @@ public static class TownRoadSteps
 
     // The campfire's flames are orange and red tongues about a yellow heart. By day a new player's hoodie, the buttons, the
     // firework pad and the signs show those colours too, but only flames dance: two looks a moment apart, with nothing
-    // else moving, tell the fire by the pixels of those colours that change between them. It is sought among the world's
-    // pixels, between the buttons down the sides and the chat at the bottom, in the patch of the screen where most dance.
-    private const int Left = 200, Right = 1134, Bottom = 90, Top = 660, Every = 2, Patch = 48, LeastDancing = 6, LeastYellow = 4, Spread = 24;
+    // else moving, tell the fire by the pixels of those colours that change between them; trees of those colours sway
+    // too, but far off, and the fire burns a few steps away, low on the screen. It is sought among the world's pixels,
+    // between the buttons down the sides and the chat at the bottom, in the patch of the screen where most dance.
+    private const int Left = 200, Right = 1134, Bottom = 90, Top = 660, Every = 2, Patch = 48, LeastDancing = 6, LeastYellow = 4, LeastOrange = 10, Spread = 24;
+    private const int Near = 360;
     private const float PixelsPerDegree = 8, AheadWithin = 6, QuarterTurn = 30, AtTheFeet = 200, BesideTheFeet = 130, UnderTheFeet = 200, EighthTurn = 45, Aside = 90, StepAside = 0.4f, Step = 0.15f, Nudge = 0.05f;
     private const float Flicker = 0.2f, StillWithin = 0.04f, Changed = 0.06f;
     private const int MostLooks = 120, SprayMoments = 16, MostSettles = 4;
@@ -302,17 +304,18 @@ public static class TownRoadSteps
             return (false, null);
 
         // A patch and its eight neighbours: the one where most pixels dance, among those that hold the yellow heart too.
-        static bool Near(int x, int y, (int X, int Y) patch) => Math.Abs(x / Patch - patch.X) <= 1 && Math.Abs(y / Patch - patch.Y) <= 1;
-        var fire = dancing.Select(point => (point.X / Patch, point.Y / Patch)).Distinct()
-            .Select(patch => (Patch: patch, Dancing: dancing.Where(point => Near(point.X, point.Y, patch)).ToList()))
+        static bool Within(int x, int y, (int X, int Y) patch) => Math.Abs(x / Patch - patch.X) <= 1 && Math.Abs(y / Patch - patch.Y) <= 1;
+        var fire = dancing.Where(point => point.Y < Near).Select(point => (point.X / Patch, point.Y / Patch)).Distinct()
+            .Select(patch => (Patch: patch, Dancing: dancing.Where(point => Within(point.X, point.Y, patch)).ToList()))
             .Where(candidate => candidate.Dancing.Count >= LeastDancing
-                && hot.Count(point => point.Hue == Hue.Yellow && Near(point.X, point.Y, candidate.Patch)) >= LeastYellow)
+                && hot.Count(point => point.Hue == Hue.Yellow && Within(point.X, point.Y, candidate.Patch)) >= LeastYellow
+                && hot.Count(point => point.Hue == Hue.Orange && Within(point.X, point.Y, candidate.Patch)) >= LeastOrange)
             .OrderByDescending(candidate => candidate.Dancing.Count).FirstOrDefault();
         if (fire.Dancing is not { } flames)
             return (true, null);
 
         var (leftmost, rightmost) = (flames.Min(point => point.X) - Spread, flames.Max(point => point.X) + Spread);
-        var lowest = hot.Where(point => Near(point.X, point.Y, fire.Patch) && point.X >= leftmost && point.X <= rightmost).Min(point => point.Y);
+        var lowest = hot.Where(point => Within(point.X, point.Y, fire.Patch) && point.X >= leftmost && point.X <= rightmost).Min(point => point.Y);
         return (true, ((float)flames.Average(point => point.X), Math.Min(lowest, flames.Min(point => point.Y))));
     }
 
