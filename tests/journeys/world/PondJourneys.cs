@@ -9,6 +9,9 @@ public class PondJourneys
     // The tip of a rod from its grip, as it stands by the stool.
     private static readonly System.Numerics.Vector3 RodTip = new(0.25f, 1.55f, 1.3f);
 
+    // A jetty's deck in its own space: its length out from the bank, its width, and how far out its stools stand.
+    private const float JettyLength = 3.6f, JettyWidth = 1.8f, JettyStools = 2.6f;
+
     [Fact]
     public Task The_player_sits_at_the_pond_casts_stops_the_pointer_and_sees_the_catch() => Journey.Run(Start.InTown, game =>
     {
@@ -90,20 +93,19 @@ public class PondJourneys
     [InlineData("jetty_pier")]
     public Task A_walk_out_along_a_jetty_past_its_stools_stops_at_the_rail_on_the_deck(string name) => Journey.Run(Start.InTown, game =>
     {
+        // Straight out, and out towards either side: each walk ends at the rail round the end, beyond the stools.
         var jetty = SpotJourneys.Spot(name);
         var start = jetty.ToWorldPoint(new System.Numerics.Vector3(0, 0.3f, 0.9f));
-        game.Me.SetPositionAndRotation(start, 0);
-        game.Play(0.3);
-        foreach (var (along, across) in new[] { (1f, 0f), (1f, 1f), (1f, -1f), (0f, 1f) })
+        foreach (var across in (float[])[0, 1, -1])
         {
             game.Me.SetPositionAndRotation(start, 0);
-            game.Play(0.2);
+            game.Play(0.3);
             var until = Clock.Time + 2.5;
-            var towards = jetty.ToWorldPoint(new System.Numerics.Vector3(across, 0, along)) - jetty.Position;
+            var towards = jetty.ToWorldPoint(new System.Numerics.Vector3(across, 0, 1)) - jetty.Position;
             game.WalkUntil(System.Numerics.Vector2.Normalize(towards.XZ), () => Clock.Time > until);
             var stood = jetty.ToLocalPoint(game.Me.GetLocation());
-            Assert.True(stood.Z < 3.6f && MathF.Abs(stood.X) < 0.9f && stood.Y > 0.1f,
-                $"A walk along {along}, across {across} ended at {stood}, off the {name}'s deck.");
+            Assert.True(stood.Z is > JettyStools and < JettyLength && MathF.Abs(stood.X) < JettyWidth / 2 && stood.Y > 0.1f,
+                $"A walk out towards {across} across ended at {stood} of the {name}, not on its deck beyond the stools.");
         }
     });
 
