@@ -10,6 +10,7 @@ public static partial class ErrorCode
     public const int StillEating = 102106;
     public const int NotFood = 102107;
     public const int HandsFull = 102108;
+    public const int AtWork = 102109;
     public const int PetClothNotForSale = 145101;
     public const int PetClothLocked = 145102;
     public const int PointBusy = 171101;

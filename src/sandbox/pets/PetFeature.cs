@@ -32,7 +32,16 @@ public sealed class PetFeature(Store store) : Feature
         var pets = session.Role.State<Pets>();
         if (pets.Find(request.pet_id) is null)
             throw Refuse(ErrorCode.NotYourPet);
+        if (session.Role.State<PetWork>().Points.Any(point => point.Team.Contains(request.pet_id)))
+            throw Refuse(ErrorCode.AtWork);
         SetFollow(session, request.pet_id);
+    }
+
+    /// <summary>A following cat that goes to work leaves its owner's side, as if told to stay, until it is asked along again.</summary>
+    public static void LeaveSideOf(Session session, IEnumerable<long> team)
+    {
+        if (team.Contains(session.Role.State<Pets>().Follow))
+            SetFollow(session, 0);
     }
 
     public void StopFollowing(Session session, pet_cancel_follow_c2s _) => SetFollow(session, 0);

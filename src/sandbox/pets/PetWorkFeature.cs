@@ -50,6 +50,7 @@ public sealed class PetWorkFeature(Sessions sessions, Store store, SandboxClock 
 
         (point.Team, point.Duration, point.EndsAt) = ([.. request.petids], request.durationtime, Now + (long)request.durationtime * SecondsPerUnit);
         session.Send(new pet_work_update_work_point_s2c(point.Wire(Now)));
+        PetFeature.LeaveSideOf(session, point.Team);
         session.Send(new pet_work_start_work_suc_s2c(point.Id));
     }
 

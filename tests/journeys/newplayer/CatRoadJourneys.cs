@@ -185,6 +185,49 @@ public class CatRoadJourneys
         game.WaitForText("5015");
     });
 
+    [Fact]
+    public Task A_cat_that_follows_leaves_the_players_side_when_sent_to_work_and_comes_along_again_only_when_asked() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.TakeTheCatAlong();
+            game.WaitForText(Cat);
+
+            game.ClickText("Jobs");
+            game.ClickText("Bakery");
+            game.WaitForText("Send a team");
+            game.Play(0.5);
+            game.ClickPicture("icon_plus");
+            game.WaitFor(() => !game.SeesPicture("icon_plus"), "the free place to take the cat");
+            game.ClickText("Go to work");
+            game.WaitFor(() => !game.SeesText("Send a team"));
+            game.CloseWhatPoppedUp();
+            game.Play(2);
+            game.Screenshot("cat-at-work");
+            Assert.DoesNotContain(Cat, game.ScreenTexts());
+
+            // Nor does it turn up on the way.
+            game.GoTo("Park");
+            game.CloseWhatPoppedUp();
+            game.Play(2);
+            Assert.DoesNotContain(Cat, game.ScreenTexts());
+
+            // Asked along while at work, it stays at work; once back, it follows only when asked.
+            game.ClickText("Cats");
+            game.ClickText("Follow me");
+            game.WaitForText("That cat is at work. It can come along once it is back.");
+            game.CloseWhatPoppedUp();
+            game.Skip(TimeSpan.FromHours(1.1));
+            game.ClickText("Jobs");
+            game.ClickText("Back home!");
+            game.ClickText("Collect");
+            game.WaitFor(() => !game.SeesText("Back home!"));
+            game.CloseWhatPoppedUp();
+            game.Play(2);
+            Assert.DoesNotContain(Cat, game.ScreenTexts());
+            game.TakeTheCatAlong();
+            game.WaitForText(Cat);
+        });
+
     /// <summary>Opens the cat's stage from the cats' window and picks the first toy, as the toys' panel offers.</summary>
     private static void PickTheFirstToyOnTheStage(Game game)
     {
