@@ -116,10 +116,15 @@ public class OrbitRigTests : PhysicsTest
     }
 
     [Fact]
-    public void With_its_back_to_a_wall_the_camera_climbs_instead_of_closing_in()
+    public void With_its_back_to_a_wall_in_a_niche_the_camera_climbs_instead_of_closing_in()
     {
         (rig.Yaw, rig.LeastDistance) = (90, 3);
-        var wall = Box(new(-1, 0, 0), new(1, 20, 20));
+        // The niche's sides and the wall before it leave it no room to come round and look along a wall or out.
+        BoxCollider[] walls =
+        [
+            Box(new(-1, 0, 0), new(1, 20, 20)), Box(new(2, 0, 1.3f), new(5, 20, 0.2f)), Box(new(2, 0, -1.3f), new(5, 20, 0.2f)),
+            Box(new(1.7f, 0, 0), new(1, 20, 20)),
+        ];
         Seconds(3f);
         Assert.InRange(camera.Position.X, -0.3f, 0);
         Assert.InRange(camera.Position.Length(), 1.45f, 5.01f);
@@ -129,7 +134,8 @@ public class OrbitRigTests : PhysicsTest
         Assert.InRange(MathF.Abs(camera.Position.Z), 0.3f, 0.61f);
         Assert.Equal(0f, camera.Forward.Z, 0.01f);
 
-        wall.Enabled = false;
+        foreach (var wall in walls)
+            wall.Enabled = false;
         Seconds(3f);
         AssertNear(new(-5, 0, 0), camera.Position, 0.01f);
     }
@@ -152,6 +158,22 @@ public class OrbitRigTests : PhysicsTest
             Box(new(0.18f, 0, 0.45f), new(0.25f, 3, 0.25f));
         Frames();
         Assert.True(camera.Position.X < 0.3f - rig.LensReach + 0.01f, $"The camera stands at {camera.Position}, in or behind the wall.");
+    }
+
+    // Turned to a wall right behind the target, with or without a ceiling over it, it comes round to look along the wall.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turned_to_a_wall_right_behind_the_target_the_camera_comes_round_rather_than_look_steeply_down(bool ceiling)
+    {
+        camera.Add(new Camera { Near = 0.3f, Aspect = 16f / 9 });
+        (rig.Yaw, rig.LeastDistance) = (-90, 3);
+        Box(new(0.4f, 0, 0), new(0.2f, 20, 20));
+        if (ceiling)
+            Box(new(0, 2.2f, 0), new(20, 0.2f, 20));
+        Seconds(3f);
+        var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+        Assert.True(down < 55 && camera.Position.X < 0.3f - rig.LensReach + 0.01f, $"The camera at {camera.Position} looks {down:F0} degrees down, turned to {rig.Yaw:F0}.");
     }
 
     // A little way from a wall behind it, it comes closer and looks down no more steeply than half-way.

@@ -353,6 +353,85 @@ public class CameraJourneys
         Assert.True(problems.Count == 0, "By the house's sign, the board stands round or before the camera or it climbs: " + string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task Off_the_big_wheel_the_camera_never_stands_in_its_frame_nor_in_a_cabin() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.WalkTo(new(20, 0, 0));
+        RideJourneys.TakeSeat(game, "big_wheel", "camera-wheel-button");
+        game.Play(2);
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var reach = NearCorner(camera);
+        var wheel = RideJourneys.Ride("big_wheel");
+        var hub = wheel.FindDescendant("wheel")!;
+        var cabins = Enumerable.Range(0, 6).Select(i => wheel.FindDescendant($"cabin_{i}")!).ToList();
+        var problems = new List<string>();
+        void Check(string at)
+        {
+            // The rims run 3.6 m round the hub, 0.35 m to each side of its middle, with the spokes between them.
+            var lens = hub.ToLocalPoint(camera.Node.Position);
+            if (MathF.Abs(lens.Z) < 0.43f + reach && lens.WithZ(0).Length() < 3.68f + reach)
+                problems.Add($"in the wheel's frame {at}, the camera at {camera.Node.Position}, the player at {game.Me.GetLocation()}");
+            // A cabin hangs under its hanger, about a metre and a half deep and as wide as it is long.
+            foreach (var cabin in cabins)
+            {
+                var inCabin = cabin.ToLocalPoint(camera.Node.Position);
+                if (Bounds.FromCorners(new(-0.5f, -1.5f, -0.4f), new(0.5f, 0, 0.4f)).Grown(reach).Contains(inCabin))
+                    problems.Add($"in {cabin.Name} {at}, the camera at {camera.Node.Position}");
+            }
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            game.Play(0.2);
+            Check($"{i * 0.2 + 0.2:F1} s after getting off");
+        }
+
+        foreach (var elevation in new[] { 0.5f, 0.7f })
+        {
+            for (var yaw = 0f; yaw < 360; yaw += 30)
+            {
+                (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                game.Play(0.5);
+                if (elevation == 0.5f && yaw == 300)
+                    game.Screenshot("camera-wheel");
+                Check($"looking at {yaw} degrees from {elevation} up");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "By the big wheel the camera stands " + string.Join("; ", problems));
+    });
+
+    [Fact]
+    public Task At_the_foot_of_the_slides_ladder_the_camera_keeps_a_view_of_the_player_from_behind() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.WalkTo(new(20, 0, 0));
+        var slide = RideJourneys.Ride("slide");
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var problems = new List<string>();
+        // Where the seat is taken, facing the ladder, and a little to each side of it.
+        foreach (var spot in new[] { new Vector3(-2.7f, 0, 0), new Vector3(-2.6f, 0, 0.8f), new Vector3(-2.6f, 0, -0.8f) })
+        {
+            game.WalkTo(slide.ToWorldPoint(spot));
+            for (var yaw = 0f; yaw < 360; yaw += 30)
+            {
+                (rig.Elevation, rig.Yaw) = (0.5f, slide.Euler.Y + 90 + yaw);
+                game.Play(0.6);
+                if (spot.Z == 0 && yaw == 180)
+                    game.Screenshot("camera-slide-ladder");
+                var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+                var height = camera.Position.Y - game.Me.GetLocation().Y;
+                if (down > 52 || height > 4)
+                    problems.Add($"by {spot} looking at {yaw} degrees round from the ladder, the camera {height:F1} m up looks {down:F0} degrees down");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "At the ladder " + string.Join("; ", problems));
+    });
+
     /// <summary>
     /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the
     /// middle of the picture a little below its centre, where the ground ahead of the player shows.

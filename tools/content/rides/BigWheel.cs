@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 
@@ -54,6 +55,8 @@ public sealed class BigWheel : Recipe
             Rod(big, $"leg_{(side < 0 ? "back" : "front")}_right", V(1.8f, 0, side * 0.7f), V(0, Hub, side * 0.45f), 0.12f);
         }
 
+        StopCamera(big);
+
         // The foot plate is stepped onto; and where the cabins sweep past low down, between the legs, nobody walks through.
         Block(big, "foot_plate", V(0, 0.1f, 0), V(4.4f, 0.2f, 2));
         Block(big, "cabins_way", V(0, 0.9f, 0), V(Radius * 2, 1.8f, 0.9f));
@@ -66,4 +69,27 @@ public sealed class BigWheel : Recipe
         });
         return big;
     });
+
+    /// <summary>
+    /// Keeps the camera out of the wheel's frame and its cabins, which it passes through as it does a post but never stands
+    /// in: the frame, the same all round as it turns, is twelve still spokes as wide as its rim's sides, which together cover
+    /// the rim; each cabin has a box of its own that swings round with it.
+    /// </summary>
+    private static void StopCamera(SceneObject big)
+    {
+        const int Pieces = 12;
+        const float Thickness = 0.9f;
+        var frame = new SceneObject("frame_camera", big) { LocalPosition = V(0, Hub, 0) };
+        for (var i = 0; i < Pieces; i++)
+        {
+            new SceneObject($"piece_{i}", frame) { LocalEuler = V(0, 0, i * 360f / Pieces), Layer = Layers.CameraSlight }
+                .Add(new BoxCollider { Center = V(Radius / 2, 0, 0), Size = V(Radius + 0.1f, 2 * (Radius + 0.1f) * MathF.Tan(MathF.PI / Pieces), Thickness) });
+        }
+
+        for (var i = 0; i < Cabins; i++)
+        {
+            new SceneObject("cabin_camera", big.FindDescendant($"cabin_{i}")!) { Layer = Layers.CameraSlight }
+                .Add(new BoxCollider { Center = V(0, (Floor - 0.06f) / 2, 0), Size = V(0.96f, 0.06f - Floor, 0.76f) });
+        }
+    }
 }

@@ -50,6 +50,12 @@ public sealed class OrbitRig : Component
     /// </summary>
     private const float LookOverShare = 0.3f, LookOver = 12f;
 
+    /// <summary>
+    /// The seconds that the player leaves the view alone before, where it would look down more steeply than
+    /// <see cref="SteepestClimb"/>, it turns round the target to where it need not, and about the seconds that the turn takes.
+    /// </summary>
+    private const float TurnAsideWait = 0.5f, TurnAsideLag = 0.3f;
+
     /// <summary>Rather than come nearer than this, it swings up beyond <see cref="SteepestClimb"/>.</summary>
     private const float NearestClimb = 1.5f;
 
@@ -216,9 +222,15 @@ public sealed class OrbitRig : Component
 
         var from = ClearStart(target);
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
-        climb = Maths.Lerp(climb, ClimbNeeded(from, arm, ObstacleMask | SlightAtEnd(from, arm)), Closing(ClimbLag, easing));
+        var mask = ObstacleMask | SlightAtEnd(from, arm);
+        var needed = ClimbNeeded(from, arm, mask);
+        // Only round a target at rest, or a turn would bend the way that the stick steers.
+        var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
+        if (needed > SteepestClimb && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
+            Yaw = Maths.Wrap(Yaw + TurnAside(from, arm, mask) * Closing(TurnAsideLag, easing), 360f);
+        climb = Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        Node.Position = OverShoulder(from, PullIn(from, from + Swing(climb) * arm, easing), easing);
+        Node.Position = OverShoulder(from, PullIn(from, from + Swing(climb) * SteepArm(arm), easing), easing);
     }
 
     protected override void OnEnabled()
@@ -351,7 +363,7 @@ public sealed class OrbitRig : Component
 
     private float RoomAside(Vector3 eye, float side, float most) =>
         most <= 0f ? 0f
-        : Collisions.CastCapsule(eye, eye, CastRadius, Node.Right * side, out var hit, most, ObstacleMask, triggers: false, isPassable) ? hit.Distance
+        : Collisions.CastCapsule(eye, eye, CastRadius, Node.Right * side, out var hit, most, ObstacleMask | SlightMask, triggers: false, isPassable) ? hit.Distance
         : most;
 
     /// <summary>
@@ -393,6 +405,39 @@ public sealed class OrbitRig : Component
             (best, bestShare) = float.IsNaN(higher) ? (roomiest, mostRoom) : (higher, 1f);
 
         return (bestShare - level) * reach >= WorthClimbing ? best : 0f;
+    }
+
+    /// <summary>
+    /// The fewest degrees either way that the camera turns round the target by to where it has room without looking down more
+    /// steeply than <see cref="SteepestClimb"/>, as along a wall that the target has its back to, out of a corner or round a
+    /// tower right before it; none where no turn does.
+    /// </summary>
+    private float TurnAside(Vector3 from, Vector3 arm, int mask)
+    {
+        const float Step = 30f;
+        var shortArm = arm.LimitedTo(LeastDistance);
+        var room = MathF.Min(NearestClimb, shortArm.Length()) / shortArm.Length();
+        for (var turn = Step; turn <= 180f; turn += Step)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                if (FreeShare(from, Quaternion.FromEuler(0f, side * turn, 0f) * shortArm, mask) >= room)
+                    return side * turn;
+            }
+        }
+
+        return 0f;
+    }
+
+    /// <summary>
+    /// The arm, brought in towards <see cref="LeastDistance"/> as the camera swings up beyond <see cref="SteepestClimb"/>, so
+    /// that looking down over what hides the target, as a tower right before it, it comes no higher than it must.
+    /// </summary>
+    private Vector3 SteepArm(Vector3 arm)
+    {
+        const float Degrees = 10f;
+        var share = LeastDistance <= 0f ? 0f : Maths.Clamp01((climb - SteepestClimb) / Degrees);
+        return arm.LimitedTo(Maths.Lerp(arm.Length(), MathF.Min(arm.Length(), LeastDistance), share));
     }
 
     private Quaternion Swing(float degrees) => Quaternion.FromEuler(degrees, Yaw, 0f) * Quaternion.FromEuler(0f, -Yaw, 0f);
@@ -455,7 +500,7 @@ public sealed class OrbitRig : Component
         }
 
         var nearer = (met.Distance + NearestToTarget) / length;
-        return IsInSlight(target + arm * nearer) ? free : nearer;
+        return IsInSlight(target + arm * nearer) || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f) ? free : nearer;
     }
 
     /// <summary>Whether a point lies inside a small thing.</summary>
