@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using kq_net;
 
@@ -6,15 +7,16 @@ namespace Purrlieu.Journeys;
 /// <summary>Bare connections that queue for the sandbox's mini games, and the time that fills a queue.</summary>
 public static class MiniGameSandbox
 {
-    /// <summary>Lets the sandbox's time pass a second a tick, so that its timers fire one after another.</summary>
+    /// <summary>
+    /// Lets the sandbox's time pass a second a tick, so that its timers fire one after another: the clock answers once the
+    /// timers that fell due have run. The sandbox's time also runs on as real time does, so each tick leads it by a second less
+    /// what really passed, and however slowly the calls go, the sandbox ends as many seconds on as asked.
+    /// </summary>
     public static void Wait(SandboxControl sandbox, int seconds)
     {
-        var lead = sandbox.LeadBy(TimeSpan.Zero);
+        var (lead, since) = (sandbox.LeadBy(TimeSpan.Zero), Stopwatch.StartNew());
         for (var second = 1; second <= seconds; second++)
-        {
-            sandbox.LeadBy(lead + TimeSpan.FromSeconds(second));
-            Thread.Sleep(150);
-        }
+            sandbox.LeadBy(lead + TimeSpan.FromSeconds(second) - since.Elapsed);
     }
 
     /// <summary>A second player who queues while the first one's queue fills with residents finds him there.</summary>
