@@ -14,6 +14,24 @@ public class CatRoadJourneys
     private static readonly Vector2 FirstCollar = new(0.735f, 0.18f), NameField = new(0.44f, 0.908f);
 
     [Fact]
+    public Task After_follow_me_the_cats_window_closes_and_the_player_walks_off_with_the_cat() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.ClickText("Cats");
+            game.ClickText("Follow me");
+            game.Play(1.5);
+            game.Screenshot("cats-follow-me");
+            Assert.False(game.SeesText("Stay here"), "The cats' window stays open after Follow me");
+
+            // Nothing is left over the world: a drag turns the view, and the stick walks the player off with the cat behind.
+            game.TurnView(30);
+            var before = game.Look();
+            game.PushStick(0, 1.5);
+            Assert.InRange(game.Look().DifferenceFrom(before), 0.05, 1);
+            Assert.Contains(Cat, game.ScreenTexts());
+        });
+
+    [Fact]
     public Task A_new_player_feeds_the_cat_plays_with_it_on_its_stage_and_dresses_both_of_them() => Journey.Run(Start.NewPlayer, game =>
     {
         game.TakeTheCatAlong();

@@ -31,12 +31,12 @@ public static class NewPlayerSteps
                 $"the way to {place} to end");
         }
 
-        /// <summary>Has the new role's cat follow, as the cats' window offers.</summary>
+        /// <summary>Has the new role's cat follow, as the cats' window offers; the window closes once the cat comes.</summary>
         public void TakeTheCatAlong()
         {
             game.ClickText("Cats");
             game.ClickText("Follow me");
-            game.WaitForText("Stay here");
+            game.WaitFor(() => !game.SeesText("Follow me") && game.SeesPicture(GoToButton), "the cats' window to close");
             game.CloseWhatPoppedUp();
         }
 
