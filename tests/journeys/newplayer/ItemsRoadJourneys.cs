@@ -6,6 +6,7 @@ public class ItemsRoadJourneys
     private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", WeeklyBakeryQuest = "Buy five things at the bakery";
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
     private const string MachineButton = "icon_shou";
+    private const string TapAReward = "Tap a reward to see what it is, anywhere else to close";
 
     [Fact]
     public Task The_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
@@ -85,6 +86,26 @@ public class ItemsRoadJourneys
         game.ClickScreen(0.1f, 0.9f);
         game.WaitFor(() => !game.SeesText("Tap a reward to see what it is, anywhere else to close"), "the gifts to close");
         game.WaitForText("My Bag");
+    });
+
+    [Fact]
+    public Task A_rewards_name_shows_clear_of_the_windows_line_on_what_a_tap_does() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickText("Supplies");
+        game.ClickPicture("item_gift_box");
+        game.ClickText("Open");
+        game.WaitForText(TapAReward);
+        game.Play(1);
+        var before = game.ScreenTexts();
+
+        game.ClickPicture("icon_gold");
+        game.WaitFor(() => game.ScreenTexts().Except(before).Any(), "the reward's name");
+        game.Play(0.5);
+        game.Screenshot("reward-name");
+        var name = game.ScreenTexts().Except(before).First();
+        Assert.DoesNotContain(TapAReward, game.TextsCoveredByWindowOf(name));
     });
 
     [Fact]

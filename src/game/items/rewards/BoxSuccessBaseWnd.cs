@@ -19,6 +19,8 @@ public abstract class BoxSuccessBaseWnd<TCell> : BaseWnd where TCell : BoxSucces
     protected Label m_titleLb;
     protected SceneObject m_infoform;
     protected Label m_nextLb;
+
+    public override SceneObject? LineUnderCells => m_nextLb is { Node.ActiveInTree: true } line ? line.Node : null;
     protected QeGridList m_grid;
     protected Widget m_contentWg;
     protected List<TCell> m_rewardsList;

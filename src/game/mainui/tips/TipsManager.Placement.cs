@@ -45,15 +45,44 @@ public partial class TipsManager
     /// <summary>Lowers a tip that overlaps a button until its top is just below the button.</summary>
     public static void KeepBelow(SceneObject tips, int tipsWidth, int tipsHeight, SceneObject button)
     {
-        if (button.Get<Element>() is not { } look)
-            return;
+        if (Overlap(tips, tipsWidth, tipsHeight, button) is { } box)
+            tips.LocalPosition = tips.LocalPosition with { Y = box.Y - ButtonGap };
+    }
+
+    /// <summary>Raises a tip that, with its shadow, overlaps a line of text until it is drawn just above the line.</summary>
+    public static void KeepAbove(SceneObject tips, int tipsWidth, int tipsHeight, SceneObject line)
+    {
+        var drawnHeight = Math.Max(tipsHeight, tips.LocalPosition.Y - LowestDrawn(tips));
+        if (Overlap(tips, tipsWidth, drawnHeight, line) is { } box)
+            tips.LocalPosition = tips.LocalPosition with { Y = box.Max.Y + ButtonGap + drawnHeight };
+    }
+
+    // The lowest point that anything of a tip is drawn at, in its parent.
+    private static float LowestDrawn(SceneObject tips)
+    {
+        var lowest = tips.LocalPosition.Y;
+        foreach (var look in tips.GetAllBelow<Element>())
+        {
+            if (look.Node.ActiveInTree)
+                lowest = look.WorldCorners.Select(corner => tips.Parent!.ToLocalPoint(corner).Y).Prepend(lowest).Min();
+        }
+
+        return lowest;
+    }
+
+    // Where a node is drawn in the tip's parent, if the tip lies over some of it.
+    private static Rect? Overlap(SceneObject tips, int tipsWidth, float tipsHeight, SceneObject node)
+    {
+        if (node.Get<Element>() is not { } look)
+            return null;
 
         var corners = look.WorldCorners.Select(corner => tips.Parent!.ToLocalPoint(corner)).ToList();
         var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
         var (bottom, top) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
         var place = tips.LocalPosition;
-        if (place.X < right && place.X + tipsWidth > left && place.Y > bottom && place.Y - tipsHeight < top)
-            tips.LocalPosition = place with { Y = bottom - ButtonGap };
+        return place.X < right && place.X + tipsWidth > left && place.Y > bottom && place.Y - tipsHeight < top
+            ? Rect.FromCorners(new Vector2(left, bottom), new Vector2(right, top))
+            : null;
     }
 
     public void doLimitInScreen(SceneObject tips, SceneObject target, int distance, int distancex, int height)

@@ -9,14 +9,18 @@ public partial class TipsManager : BaseManager<TipsManager>
     private readonly WndSlot<EnterGameQueueWnd> m_enterqueuewnd = new() { Layer = () => UIManager.Instance.tipsLayer };
 
     /// <summary>The place is the cell's, in the world; the offsets from it are in UI units. A tip that would cover the button it is
-    /// given to keep clear, such as the close button of the window under the cell, drops to just below that.</summary>
-    public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY, SceneObject? keepClear = null) => m_itemTips.Open(tip =>
-    {
-        tip.setData(itemVo);
-        tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
-        if (keepClear != null)
-            KeepBelow(tip.GetInfoNode(), tip.getWidth(), tip.getHeight(), keepClear);
-    });
+    /// given to keep clear, such as the close button of the window under the cell, drops to just below that; one that would
+    /// cover the line it is given to stay over, such as the window's word on what a tap does, rises to just above it.</summary>
+    public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY, SceneObject? keepClear = null, SceneObject? keepOver = null) =>
+        m_itemTips.Open(tip =>
+        {
+            tip.setData(itemVo);
+            tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
+            if (keepClear != null)
+                KeepBelow(tip.GetInfoNode(), tip.getWidth(), tip.getHeight(), keepClear);
+            if (keepOver != null)
+                KeepAbove(tip.GetInfoNode(), tip.getWidth(), tip.getHeight(), keepOver);
+        });
 
     public void DirectOpenPreRewardTip(CommonRewardPreViewData predata, Vector3 tagpos, int CellX, int CellY) => m_rewardpreviewUI.Open(tip =>
     {

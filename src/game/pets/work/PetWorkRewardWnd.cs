@@ -31,6 +31,8 @@ public class PetWorkRewardWnd : BaseWnd
     private Label m_titleLb;
     private SceneObject m_infoform;
     private Label m_nextLb;
+
+    public override SceneObject? LineUnderCells => m_nextLb is { Node.ActiveInTree: true } line ? line.Node : null;
     private SceneObject m_doubleNode;
     private Label m_doubleLb;
 

@@ -96,5 +96,8 @@ public partial class BaseWnd
     /// <summary>The close button while it is shown, which a tip over the window must leave clear.</summary>
     public SceneObject? ShownCloseButton => ShowsCloseButton() ? m_closeBtn : null;
 
+    /// <summary>A line under the window's cells that their tips are raised clear of, such as the one that says what a tap does.</summary>
+    public virtual SceneObject? LineUnderCells => null;
+
     private bool ShowsCloseButton() => m_closeBtn != null && m_closeBtn.ActiveInTree;
 }

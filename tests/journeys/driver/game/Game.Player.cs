@@ -102,6 +102,40 @@ public sealed partial class Game
         ];
     }
 
+    /// <summary>
+    /// The texts of other windows that the pictures of the window holding a text, such as the box of an item's name, lie
+    /// over or under; a mask as large as the screen is no part of what the window covers.
+    /// </summary>
+    public IReadOnlyList<string> TextsCoveredByWindowOf(string text)
+    {
+        var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
+        var holding = FindLabel(labels, text) ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        var window = WindowOf(holding.Node) ?? throw new JourneyFailure($"The text \"{text}\" is in no window.");
+        var boxes = window.GetAllBelow<Sprite>()
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 })
+            .Select(picture => ScreenBox(picture.Node))
+            .Where(box => box.Width < Screen.Width && box.Height < Screen.Height)
+            .ToList();
+        return
+        [
+            .. labels.Where(label => !label.Node.IsWithin(window) && boxes.Any(ScreenBox(label.Node).Overlaps))
+                .Select(label => label.Text),
+        ];
+    }
+
+    // The window that a node is part of: the child of a window layer that holds it.
+    private static SceneObject? WindowOf(SceneObject node)
+    {
+        var ui = UIManager.Instance;
+        for (var (child, parent) = (node, node.Parent); parent != null; (child, parent) = (parent, parent.Parent))
+        {
+            if (parent == ui.wndLayer || parent == ui.popWndLayer || parent == ui.tipsLayer || parent == ui.msgLayer)
+                return child;
+        }
+
+        return null;
+    }
+
     private static bool IsInWindow(SceneObject node)
     {
         var ui = UIManager.Instance;

@@ -38,16 +38,18 @@ public class BaseItemCell : QeCell<ItemVo>
     public static void OpenTip(ItemVo item, SceneObject beside)
     {
         PlayUISound();
-        TipsManager.Instance.DirectOpenItemTip(item, beside.Position, TipExtentX, TipExtentY, CloseButtonOver(beside));
+        var window = WindowOf(beside);
+        var (close, line) = window != null ? (window.ShownCloseButton, window.LineUnderCells) : (null, null);
+        TipsManager.Instance.DirectOpenItemTip(item, beside.Position, TipExtentX, TipExtentY, close, line);
     }
 
-    /// <summary>The close button of the window that holds a node, if it shows one.</summary>
-    private static SceneObject? CloseButtonOver(SceneObject node)
+    /// <summary>The window that holds a node.</summary>
+    private static BaseWnd? WindowOf(SceneObject node)
     {
         for (var at = node; at != null; at = at.Parent)
         {
             if (at.Get<BaseWnd>() is { } window)
-                return window.ShownCloseButton;
+                return window;
         }
 
         return null;
