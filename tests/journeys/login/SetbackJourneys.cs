@@ -43,6 +43,8 @@ public class SetbackJourneys
         game.WaitFor(() => Global.gameState != GameState.LOGIN, "the restart");
         game.WaitForWindow("Login");
         game.Travel(game.EnterGame);
+        game.Play(1);
+        game.Screenshot("login-lost-link-back-in-town");
     });
 
     [Fact]
