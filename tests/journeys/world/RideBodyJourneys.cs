@@ -10,6 +10,9 @@ public class RideBodyJourneys
 {
     private const float HeadHeight = 1.8f, Underfoot = 0.05f, Slack = 0.08f;
 
+    // How far a point of a figure may sink into what it rests on, or brush against, as soft things do.
+    private const float Touching = 0.01f;
+
     // How far behind its middle a bench's back reaches.
     private const float BenchBack = 0.42f;
 
@@ -90,26 +93,50 @@ public class RideBodyJourneys
     });
 
     [Fact]
-    public Task A_rider_of_the_big_wheel_sits_with_the_feet_on_the_cabins_floor() => Journey.Run(InThePlayground, game =>
+    public Task A_rider_of_the_big_wheel_sits_on_the_bench_with_the_soles_on_the_floor_and_the_head_under_the_roof() => Journey.Run(InThePlayground, game =>
     {
         RideJourneys.TakeSeat(game, "big_wheel", "wheel-seat-button");
-        game.Play(2);
+        game.Play(1);
         var seat = RideJourneys.Ride("big_wheel").FindDescendant("seat_0")!;
         var cabin = seat.Parent!;
         var mesh = cabin.Get<MeshRenderer>()!.Mesh!;
-        var model = game.Me.p_Model.p_ModelObject!;
-        LookFromTheSide(game, RideJourneys.Ride("big_wheel").ToWorldPoint(new Vector3(0, 0, 7)), "wheel-seat");
-        foreach (var side in new[] { "L", "R" })
+        var bench = seat.LocalPosition.Y;
+        Assert.True(MathF.Abs(Below(mesh, seat.LocalPosition + Vector3.UnitY * 0.3f) - bench) < 0.03f, "The seat is not on the cabin's bench.");
+
+        // Through a whole swing of the legs, every point of the figure is in the cabin: over its floor or bench, under its roof,
+        // and in none of its solids, give or take what a soft body sinks into what it rests on or brushes.
+        var (least, most, through) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity), new List<(Vector3 Point, string Fault)>());
+        for (var sample = 0; sample < 12; sample++)
         {
-            // What the cabin has under the foot, looking down from the seat's height.
-            var foot = cabin.ToLocalPoint(UtilsGame.GetChild(model, $"Bip001 {side} Foot")!.Position);
-            var floor = Below(mesh, foot with { Y = seat.LocalPosition.Y + 0.45f });
-            Assert.True(foot.Y > floor - Underfoot && foot.Y < floor + 0.25f, $"The {side} foot is at {foot.Y:0.00} over a cabin floor at {floor:0.00}.");
+            game.Play(1 / 3.0);
+            var figure = FigureIn(game, cabin);
+            foreach (var point in figure.Select(point => Vector3.Round(point * 100) / 100).Distinct())
+            {
+                if (OutOfRoom(mesh, point) is { } fault && OutOfRoom(mesh, point + Vector3.UnitY * Touching) != null
+                    && OutOfRoom(mesh, point - Vector3.UnitY * Touching) != null)
+                {
+                    through.Add((point, fault));
+                }
+            }
+
+            (least, most) = figure.Aggregate((least, most), (box, point) => (Vector3.Min(box.least, point), Vector3.Max(box.most, point)));
         }
+
+        LookFromTheSide(game, RideJourneys.Ride("big_wheel").ToWorldPoint(new Vector3(2, 0, 7)), "wheel-rider");
+        var faults = through.GroupBy(point => point.Fault).Select(kind => $"{kind.Count()} such as {kind.First().Point} {kind.Key}");
+        Assert.True(through.Count == 0, $"Points of the rider, who reaches from {least:0.00} to {most:0.00} in the cabin with the bench at {bench:0.00}, are out of it: {string.Join("; ", faults)}.");
 
         game.Jump();
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
+
+    /// <summary>The points of the player's figure as it is posed now, in the space of a node.</summary>
+    private static Vector3[] FigureIn(Game game, SceneObject space)
+    {
+        var baked = new Mesh();
+        PoseBaker.Bake(game.Me.p_Model.p_ModelObject!.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), space, baked);
+        return [.. baked.Positions.Select(point => space.ToLocalPoint(space.Position + Vector3.Transform(point, space.Rotation)))];
+    }
 
     /// <summary>
     /// Points along the edges of what is drawn of a ride, where it stands still, from just over the ground to a head's height: a
@@ -126,9 +153,25 @@ public class RideBodyJourneys
         .Select(point => Vector3.Round(point * 50) / 50).Distinct();
 
     /// <summary>The height of the first surface of a mesh straight below a point, or minus infinity.</summary>
-    private static float Below(Mesh mesh, Vector3 start)
+    private static float Below(Mesh mesh, Vector3 start) => Upright(mesh, start, -1)?.Height ?? float.NegativeInfinity;
+
+    /// <summary>
+    /// What keeps a point from being in a room of a mesh, such as a cabin, or nothing: in a room, the first surface straight
+    /// below faces up and the first straight above faces down.
+    /// </summary>
+    private static string? OutOfRoom(Mesh mesh, Vector3 point) => (Upright(mesh, point, -1), Upright(mesh, point, 1)) switch
     {
-        var (corners, triangles, highest) = (mesh.Positions, mesh.Triangles, float.NegativeInfinity);
+        (null, _) => "has no floor under it",
+        (_, null) => "has no roof over it",
+        ({ Facing: < 0 }, _) or (_, { Facing: > 0 }) => "is within a solid",
+        _ => null,
+    };
+
+    /// <summary>The first surface of a mesh straight above a point, or below it where <paramref name="way"/> is -1, and whether it faces up.</summary>
+    private static (float Height, float Facing)? Upright(Mesh mesh, Vector3 start, int way)
+    {
+        var (corners, normals, triangles) = (mesh.Positions, mesh.Normals, mesh.Triangles);
+        (float Height, float Facing)? nearest = null;
         for (var i = 0; i < triangles.Length; i += 3)
         {
             var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
@@ -141,11 +184,11 @@ public class RideBodyJourneys
             var at = start with { Y = y };
             var inside = Vector3.Dot(Vector3.Cross(b - a, at - a), normal) >= 0 && Vector3.Dot(Vector3.Cross(c - b, at - b), normal) >= 0
                 && Vector3.Dot(Vector3.Cross(a - c, at - c), normal) >= 0;
-            if (inside && y < start.Y && y > highest)
-                highest = y;
+            if (inside && (y - start.Y) * way > 0 && (nearest is not { } found || MathF.Abs(y - start.Y) < MathF.Abs(found.Height - start.Y)))
+                nearest = (y, (normals[triangles[i]] + normals[triangles[i + 1]] + normals[triangles[i + 2]]).Y);
         }
 
-        return highest;
+        return nearest;
     }
 
     private static IEnumerable<Vector3> Along(Vector3 from, Vector3 to)
