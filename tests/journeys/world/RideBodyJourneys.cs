@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Module;
@@ -12,6 +13,9 @@ public class RideBodyJourneys
 
     // How far a point of a figure may sink into what it rests on, or brush against, as soft things do.
     private const float Touching = 0.01f;
+
+    // The height of the big wheel's foot plate.
+    private const float FootPlate = 0.2f;
 
     // How far behind its middle a bench's back reaches.
     private const float BenchBack = 0.42f;
@@ -130,6 +134,37 @@ public class RideBodyJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
 
+    [Fact]
+    public Task The_big_wheels_cabins_pass_clear_of_its_frame_and_over_its_foot_plate_all_the_way_round() => Journey.Run(InThePlayground, game =>
+    {
+        var ride = RideJourneys.Ride("big_wheel");
+        var turning = ride.Get<Animator>()!;
+        var frame = new[] { "wheel", "stand" }.Select(name => ride.FindDescendant(name)!.Get<MeshRenderer>()!).ToArray();
+        var cabins = Enumerable.Range(0, 6).Select(i => ride.FindDescendant($"cabin_{i}")!).ToArray();
+        // The points of each cabin but its hanger, which meets the bar it hangs from.
+        var shapes = cabins.Select(cabin => cabin.Get<MeshRenderer>()!.Mesh!.Positions.Where(point => point.Y < -0.1f)
+            .Select(point => Vector3.Round(point * 20) / 20).Distinct().ToArray()).ToArray();
+        var (state, lowest, faults) = (turning.GetState(), float.PositiveInfinity, new List<string>());
+
+        // Six cabins a sixth of a turn apart, so that a sixth of the turn takes each through every place.
+        for (var step = 0; step <= 10; step++)
+        {
+            turning.PlayAtSeconds(state.Name, 0, state.Length / 6 * step / 10);
+            turning.Evaluate(0);
+            for (var i = 0; i < cabins.Length; i++)
+            {
+                var points = shapes[i].Select(cabins[i].ToWorldPoint).ToArray();
+                lowest = MathF.Min(lowest, points.Min(point => ride.ToLocalPoint(point).Y));
+                faults.AddRange(from part in frame
+                    from point in points.Where(point => IsWithinSolid(part.Mesh!, part.Node.ToLocalPoint(point))).Take(1)
+                    select $"cabin {i} in the {part.Node.Name} at {ride.ToLocalPoint(point)}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(6)));
+        Assert.True(lowest > FootPlate + 0.1f, $"A cabin comes down to {lowest:0.00} m over the ground, onto the foot plate.");
+    });
+
     /// <summary>The points of the player's figure as it is posed now, in the space of a node.</summary>
     private static Vector3[] FigureIn(Game game, SceneObject space)
     {
@@ -163,9 +198,12 @@ public class RideBodyJourneys
     {
         (null, _) => "has no floor under it",
         (_, null) => "has no roof over it",
-        ({ Facing: < 0 }, _) or (_, { Facing: > 0 }) => "is within a solid",
+        _ when IsWithinSolid(mesh, point) => "is within a solid",
         _ => null,
     };
+
+    /// <summary>Whether a point is within a closed part of a mesh: the first surface straight below it faces down, or that above up.</summary>
+    private static bool IsWithinSolid(Mesh mesh, Vector3 point) => (Upright(mesh, point, -1), Upright(mesh, point, 1)) is ({ Facing: < 0 }, _) or (_, { Facing: > 0 });
 
     /// <summary>The first surface of a mesh straight above a point, or below it where <paramref name="way"/> is -1, and whether it faces up.</summary>
     private static (float Height, float Facing)? Upright(Mesh mesh, Vector3 start, int way)
