@@ -130,8 +130,16 @@ public class RideBodyJourneys
         var faults = through.GroupBy(point => point.Fault).Select(kind => $"{kind.Count()} such as {kind.First().Point} {kind.Key}");
         Assert.True(through.Count == 0, $"Points of the rider, who reaches from {least:0.00} to {most:0.00} in the cabin with the bench at {bench:0.00}, are out of it: {string.Join("; ", faults)}.");
 
+        // Off again, the player stands in front of the wheel, clear of its legs, its foot plate and where its cabins pass.
         game.Jump();
         game.WaitFor(game.Me.GetIsInSelfControl);
+        game.Play(1);
+        var ride = RideJourneys.Ride("big_wheel");
+        var feet = game.Me.GetLocation();
+        var touched = Collisions.Overlapping(feet + Vector3.UnitY * 0.5f, feet + Vector3.UnitY * 1.4f, 0.25f, triggers: false)
+            .Where(collider => collider.Node.IsWithin(ride)).Select(collider => collider.Node.Name).ToList();
+        game.Screenshot("wheel-rider-off");
+        Assert.True(touched.Count == 0, $"Off the wheel at {ride.ToLocalPoint(feet)}, the player stands in its {string.Join(", ", touched)}.");
     });
 
     [Fact]
