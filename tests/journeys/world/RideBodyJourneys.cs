@@ -163,9 +163,8 @@ public class RideBodyJourneys
             {
                 var points = shapes[i].Select(cabins[i].ToWorldPoint).ToArray();
                 lowest = MathF.Min(lowest, points.Min(point => ride.ToLocalPoint(point).Y));
-                faults.AddRange(from part in frame
-                    from point in points.Where(point => IsWithinSolid(part.Mesh!, part.Node.ToLocalPoint(point))).Take(1)
-                    select $"cabin {i} in the {part.Node.Name} at {ride.ToLocalPoint(point)}");
+                faults.AddRange(frame.SelectMany(part => points.Where(point => IsWithinSolid(part.Mesh!, part.Node.ToLocalPoint(point))).Take(1)
+                    .Select(point => $"cabin {i} in the {part.Node.Name} at {ride.ToLocalPoint(point)}")));
             }
         }
 
