@@ -370,15 +370,15 @@ public class CameraJourneys
         var problems = new List<string>();
         void Check(string at)
         {
-            // The rims run 3.6 m round the hub, 0.35 m to each side of its middle, with the spokes between them.
+            // The rims run 3.6 m round the hub, 0.8 m to each side of its middle, with the spokes between them.
             var lens = hub.ToLocalPoint(camera.Node.Position);
-            if (MathF.Abs(lens.Z) < 0.43f + reach && lens.WithZ(0).Length() < 3.68f + reach)
+            if (MathF.Abs(lens.Z) < 0.88f + reach && lens.WithZ(0).Length() < 3.68f + reach)
                 problems.Add($"in the wheel's frame {at}, the camera at {camera.Node.Position}, the player at {game.Me.GetLocation()}");
-            // A cabin hangs under its hanger, about a metre and a half deep and as wide as it is long.
+            // A cabin hangs under its hanger, from its roof down to its tub.
             foreach (var cabin in cabins)
             {
                 var inCabin = cabin.ToLocalPoint(camera.Node.Position);
-                if (Bounds.FromCorners(new(-0.5f, -1.5f, -0.4f), new(0.5f, 0, 0.4f)).Grown(reach).Contains(inCabin))
+                if (cabin.Get<MeshRenderer>()!.Mesh!.Bounds.Grown(reach).Contains(inCabin))
                     problems.Add($"in {cabin.Name} {at}, the camera at {camera.Node.Position}");
             }
         }
