@@ -180,20 +180,27 @@ public class HideBallJourneys
             var pet = core.P_MainPlayer!;
             var gold = game.Node(WndNameDefine.HIDEBALLUI, "RightTop/gold/goldLb").Get<Label>()!;
 
-            // The cat runs across the screen through the middle of a coin's picture; a resident may take the coin first.
+            // The cat runs across the screen through the middle of a coin's picture. A run counts for nothing where a resident
+            // takes the coin first, or where a stone leaves the cat dizzy, which also costs gold; on a slow machine the stones
+            // come thicker and the residents run faster, as the sandbox keeps real time, so there are runs to spare.
             var counted = false;
-            for (var pass = 0; pass < 6 && !counted && core.GetIsGaming(); pass++)
+            for (var pass = 0; pass < 12 && !counted && core.GetIsGaming(); pass++)
             {
+                game.WaitFor(() => !pet.GetIsInvincible() || !core.GetIsGaming(), "the cat to come round from a stone");
                 var coin = game.WaitFor(() => core.P_golds.Values.Where(coin => !coin.P_isdestroy)
                     .MinBy(coin => Vector3.Distance(coin.GetLocation(), pet.GetLocation())), "a coin on the board");
                 var line = WhereTheCatCoversThePicture(coin);
                 var side = pet.GetLocation().X < line.X ? -1f : 1f;
                 WalkTo(game, pet, line + new Vector3(side * RunUp, 0, -RunUp));
                 WalkTo(game, pet, line + new Vector3(side * RunUp, 0, 0));
-                var (before, taken) = (gold.Text, coin.P_isdestroy);
-                WalkTo(game, pet, line - new Vector3(side * RunUp, 0, 0), () => gold.Text != before, "hideball-coin-run");
+                var (before, taken, hit) = (gold.Text, coin.P_isdestroy, pet.GetIsInvincible());
+                bool Told() => (hit |= pet.GetIsInvincible()) | gold.Text != before;
+                WalkTo(game, pet, line - new Vector3(side * RunUp, 0, 0), Told, "hideball-coin-run");
+
+                // The counter goes up when the server answers, which under load takes a while: the coin goes away first.
+                game.WaitFor(() => Told() || coin.P_isdestroy || !core.GetIsGaming(), $"coin {coin.GetGoldId()} to be taken");
                 game.Play(0.5);
-                counted = !taken && gold.Text != before;
+                counted = !taken && !(hit |= pet.GetIsInvincible()) && gold.Text != before;
             }
 
             Assert.True(counted, "the gold counter went up as the cat ran through a coin's picture");
