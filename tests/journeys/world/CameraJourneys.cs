@@ -354,6 +354,59 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task On_a_walk_past_the_plazas_shops_the_camera_keeps_its_distance_and_out_of_their_roofs() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var problems = new List<string>();
+        // The shops stand round the plaza 15.5 m out, facing its middle, with their awnings and eaves over the way before them.
+        static Vector3 Around(float bearing, float distance) =>
+            new(distance * MathF.Sin(bearing * Maths.ToRadians), 0, distance * MathF.Cos(bearing * Maths.ToRadians));
+        var nearest = float.PositiveInfinity;
+        string[] names = ["books", "fish", "flowers", "bakery", "cat cafe", "boutique", "toys", "sweets"];
+        // The solid of a shop's walls and roof, which reaches 0.5 m before its front, in its own space, which faces +z; the
+        // awning hangs before the front from 3.15 m up to 2.55 m, 1.3 m out.
+        var shops = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>())
+            .Where(solid => names.Contains(solid.Node.Name) && solid.Node.Layer == Layers.Default).ToList();
+        Assert.Equal(names.Length, shops.Count);
+        Bounds Awning(BoxCollider shop) => Bounds.FromCorners(
+            new(-2.75f, 2.55f - shop.Size.Y / 2, shop.Size.Z / 2 - 0.5f), new(2.75f, 3.15f - shop.Size.Y / 2, shop.Size.Z / 2 + 0.8f));
+        foreach (var (from, to) in new[] { (-80f, 30f), (30f, -80f), (60f, 120f) })
+        {
+            game.WalkTo(Around(from, 12.6f));
+            game.Play(1);
+            bool? hasArrived = null;
+            var steps = Enumerable.Range(1, 6).Select(step => Around(from + (to - from) * step / 6, step % 2 == 0 ? 12.6f : 13.4f)).ToList();
+            foreach (var step in steps)
+            {
+                hasArrived = null;
+                game.Me.procMove(step, arrived => hasArrived = arrived);
+                game.WaitFor(() =>
+                {
+                    var chest = game.Me.GetLocation() + Vector3.UnitY;
+                    var near = Vector3.Distance(camera.Position, chest);
+                    if (near < nearest)
+                    {
+                        nearest = near;
+                        if (near < 1.2f)
+                        {
+                            problems.Add($"walking from {from} to {to} degrees round, the camera came {near:F2} m from the chest at {chest}");
+                            game.Screenshot("camera-shops-near");
+                        }
+                    }
+
+                    foreach (var shop in shops.Where(shop => Awning(shop).Contains(shop.Node.ToLocalPoint(camera.Position))))
+                        problems.Add($"walking from {from} to {to} degrees round, the camera stood in the awning of the {shop.Node.Name} shop at {camera.Position}");
+                    return hasArrived != null;
+                }, "the walk along the shops");
+                if (from < 0 && step == steps[2])
+                    game.Screenshot("camera-shops");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "Past the shops " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task Off_the_big_wheel_the_camera_never_stands_in_its_frame_nor_in_a_cabin() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         game.WalkTo(new(20, 0, 0));

@@ -36,6 +36,7 @@ public sealed class OrbitRig : Component
     /// <summary>A target that moves farther in one update was put there, and is not chased.</summary>
     private const float LongestChase = 8f;
 
+    /// <summary>About the seconds that it takes to come down again once a climb is no longer needed.</summary>
     private const float ClimbLag = 0.12f;
 
     /// <summary>How far from the line of sight to the target's middle a small thing hides it, as a post that splits the player.</summary>
@@ -228,7 +229,8 @@ public sealed class OrbitRig : Component
         var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
         if (needed > SteepestClimb && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
             Yaw = Maths.Wrap(Yaw + TurnAside(from, arm, mask) * Closing(TurnAsideLag, easing), 360f);
-        climb = Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
+        // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
+        climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
         Node.Position = OverShoulder(from, PullIn(from, from + Swing(climb) * SteepArm(arm), easing), easing);
     }

@@ -9,6 +9,9 @@ public static class Buildings
 {
     private const float ShopWidth = 5.8f, ShopDepth = 6, TileRepeat = 1.7f;
 
+    /// <summary>Where a shop's awning hangs from, how far it falls and how far out it reaches.</summary>
+    private static readonly (float Top, float Drop, float Reach) Awning = (3.15f, Facade.AwningDrop, Facade.AwningReach);
+
     /// <summary>A two-storey shop; a gabled one turns its gable to the street, the others have a pair of ears on the ridge.</summary>
     public static Prop Shop(string name, Tint walls, Tint roof, Tint trim, Shape wares, bool isGabled)
     {
@@ -17,7 +20,7 @@ public static class Buildings
             ? Roof(ShopWidth, ShopDepth, rise, walls, roof)
             : Roof(ShopDepth, ShopWidth - 0.5f, rise, walls, roof).Turn(y: 90) + Ear(roof).Move(1.7f, rise - 0.1f).Pair();
         var front = Facade.Door(trim).Move(x: 1.7f) + Facade.ShopWindow(2.7f, trim, wares).Move(-0.95f, 0.85f)
-            + Facade.Awning(ShopWidth - 0.3f, trim).Move(y: 3.15f)
+            + Facade.Awning(ShopWidth - 0.3f, trim).Move(y: Awning.Top)
             + Facade.DressedWindow(roof, isGabled ? Pink : Gold).Scale(0.9f).Move(1.5f, 4.3f).Pair();
         var look = Walls(ShopWidth, height, ShopDepth, walls, trim, 1.2f, 3.8f) + front
             + (top + Chimney().Move(1.5f, 0.9f, -1.2f)).Move(0, height, -ShopDepth / 2);
@@ -30,6 +33,8 @@ public static class Buildings
         {
             IsBulky = true,
             Distant = look.WithoutDetails(Grounds.DetailSize) + marks,
+            // The awning over the way before the shop, which the camera passes over or under but never stands in.
+            CameraSlights = [new(V(0, Awning.Top - Awning.Drop / 2, Awning.Reach / 2), V(ShopWidth - 0.3f, Awning.Drop, Awning.Reach))],
         };
     }
 

@@ -49,9 +49,11 @@ public static class Facade
         + wares.Move(z: 0.35f);
 
     /// <summary>Striped cloth with a scalloped hem, hanging from y = 0.</summary>
-    public static Shape Awning(float width, Tint colour, float reach = 1.3f)
+    public const float AwningDrop = 0.6f, AwningReach = 1.3f;
+
+    public static Shape Awning(float width, Tint colour, float reach = AwningReach)
     {
-        const float drop = 0.6f;
+        const float drop = AwningDrop;
         var stripes = (int)(width / 0.9f) * 2 + 1;
         var across = width / stripes;
         var cloth = Surface(1, 3, (u, v) =>
