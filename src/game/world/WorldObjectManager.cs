@@ -134,8 +134,10 @@ public partial class WorldObjectManager : BaseManager<WorldObjectManager>
     {
         if (removeObjectFromWorld(id, true))
             EventCenterManager.Instance.disPatch(EventCenterType.ONCREATURE_DELETE, id);
+        // The server may take away one that this side has let go of already, when its word crosses a change of
+        // scene: there is nothing left to remove, so it is only worth a warning.
         else if (!removeObjectFromCreating(id, true))
-            LoggerHelper.Limited(LogLevel.ERROR, "unknown object", () => $"destroyObject but not exist! {id}");
+            LoggerHelper.Limited(LogLevel.WARNING, "unknown object", () => $"destroyObject but not exist! {id}");
     }
 
     public bool removeObjectFromWorld(long id, bool isRemoveDict)
