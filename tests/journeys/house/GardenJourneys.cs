@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using kq_net;
 using Module;
+using static EventCenterDefine;
 using static WndNameDefine;
 
 namespace Purrlieu.Journeys;
@@ -13,6 +15,33 @@ public class GardenJourneys
 
     private static int Crops() => ItemManager.Instance.getItemListByType(Food)
         .Where(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).Sum(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+
+    [Fact]
+    public Task A_bed_whose_crop_changes_while_it_is_being_laid_out_again_still_offers_its_button() => Journey.Run(Start.InTown, game =>
+    {
+        const int Tower = 3;
+        const byte Ripe = 3;
+        var mine = game.ToOwnHouse();
+        var kind = mine.GetLoadedModelResId();
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
+        game.Click(game.PlotButton());
+        var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+        game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+        var crop = game.WaitFor(() => mine.GetHouseData().GetPlantingGrid(Sown))!;
+        game.WalkTo(game.OnPlot(mine, new Vector3(-3.3f, 0, 4.8f)));
+
+        // The house window shows a house of another kind on the plot while it is chosen and the own one once it closes,
+        // and the beds are laid out anew each time. The street hears of the crop ripening just then, before its model has come.
+        EventCenterManager.Instance.disPatch(EventCenterType.HOUSE_EDITOR_CHANGE, new HouseVo(new house(0, Tower, "", [])));
+        game.WaitFor(() => mine.GetLoadedModelResId() != kind && mine.IsFinishedLoad, "the other kind to stand");
+        EventCenterManager.Instance.disPatch(EventCenterType.HOUSE_EDITOR_CHANGE);
+        game.WaitFor(() => mine.GetLoadedModelResId() == kind && mine.IsFinishedLoad, "the own kind to stand again");
+        Global.houseMgr.recv_house_update_pg_outer_s2c(new house_update_pg_outer_s2c(mine.GetHouseIndex(), new planting_grid_outer(Sown, crop.p_id, Ripe)));
+
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
+        game.Screenshot("garden-ripened-while-laid-out");
+        Assert.True(game.PlotButton().ActiveInTree);
+    });
 
     [Fact]
     public Task A_crop_is_sown_watered_helped_and_nibbled_next_door_and_its_harvest_names_the_neighbour() => Journey.Direct(Start.InTown, async stage =>

@@ -26,12 +26,10 @@ public partial class HouseBuilding
             RelayOnce(marker.triggerPlanting, OnPlantingTriggerEnter, OnPlantingTriggerExit);
     }
 
-    /// <summary>A model taken again from the cache keeps the relays it was given the first time.</summary>
+    /// <summary>A model taken again from the cache keeps its relays, which now tell this house rather than the one before.</summary>
     private static void RelayOnce(Collider trigger, Action<SceneObject, SceneObject> enter, Action<SceneObject, SceneObject> exit)
     {
-        if (trigger.Node.Get<CollisionOnlyTrigger>() != null)
-            return;
-        var relay = trigger.Node.Add<CollisionOnlyTrigger>();
+        var relay = trigger.Node.GetOrAdd<CollisionOnlyTrigger>();
         (relay.TriggerEnterCall, relay.TriggerExitCall) = (enter, exit);
     }
 

@@ -37,6 +37,7 @@ public class HousePlanting
     public void CreatePlanting(Action<HousePlanting>? callBack)
     {
         m_createBackCall = callBack;
+        BindTrigger();
         if (GetModelResId() is not (not 0 and var id))
         {
             OnPlantCreateEnd();
@@ -71,15 +72,21 @@ public class HousePlanting
 
     private void OnModelChangeEnd() => OnBuildingModelCreated();
 
+    /// <summary>
+    /// The plot's volume tells this plot of the player's steps from the start, whatever its crop's model is doing: a plot
+    /// made again on the same bed, or one whose crop changed while its first model was still loading, is told all the same.
+    /// </summary>
+    private void BindTrigger()
+    {
+        if (m_plantPos.Find("trigger") is not { } node || node.Get<Collider>() == null)
+            return;
+
+        var relay = node.GetOrAdd<CollisionOnlyTrigger>();
+        (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnter, OnTriggerExit);
+    }
+
     private void OnPlantCreateEnd()
     {
-        var node = m_plantPos.Find("trigger");
-        if (node != null && node.Get<Collider>() is { } trigger && trigger.Node.Get<CollisionOnlyTrigger>() == null)
-        {
-            var relay = trigger.Node.Add<CollisionOnlyTrigger>();
-            (relay.TriggerEnterCall, relay.TriggerExitCall) = (OnTriggerEnter, OnTriggerExit);
-        }
-
         TryCreateOrDesSelfHead();
         if (m_createBackCall is { } callBack)
         {
