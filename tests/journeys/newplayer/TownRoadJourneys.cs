@@ -152,6 +152,45 @@ public class TownRoadJourneys
     });
 
     [Fact]
+    public Task A_new_player_walks_up_to_the_pirate_ship_taps_its_hull_rides_it_and_gets_off() => Journey.Run(Start.NewPlayer, game =>
+    {
+        // The playground's sign says that the ship is ahead: a few steps that way bring its hull into view before the big wheel.
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.PushStick(0, TownRoadSteps.StepsToTheShip);
+        game.Screenshot("town-road-ship-ahead");
+
+        // As the hull comes to rest, a tap on it walks the player up to a seat and onto it; had the ship set off again
+        // meanwhile, the tap brings him beside it, where a button shows and stays as it rests. One that shows on the way
+        // goes at once, pressed by the walk.
+        game.WaitForTheShipToComeToRest();
+        game.Screenshot("town-road-ship-at-rest");
+        game.ClickScreen(TownRoadSteps.ShipsHull.X, TownRoadSteps.ShipsHull.Y);
+        var buttonFor = 0;
+        game.WaitFor(() => game.SeesPicture(Leave) || (buttonFor = game.SeesPicture(Button) ? buttonFor + 1 : 0) > TownRoadSteps.ButtonStays,
+            "the tap on the ship to bring the player to it");
+        if (!game.SeesPicture(Leave))
+        {
+            game.Screenshot("town-road-ship-beside");
+            game.ClickPicture(Button);
+        }
+
+        // Aboard, the view hangs still while the ship rests, where the big wheel behind it would have carried him on.
+        game.WaitForPicture(Leave);
+        Assert.True(game.RestsAboard(), "The tap took the player onto something that does not rest, such as the big wheel behind the ship");
+        game.Screenshot("town-road-ship-aboard");
+        game.Play(TownRoadSteps.ShipComesToRest);
+        game.Screenshot("town-road-ship-by-a-tap");
+
+        // Getting off leaves the player on his feet beside the ship, where the stick walks him off.
+        game.ClickPicture(Leave);
+        game.WaitFor(() => !game.SeesPicture(Leave), "the player to get off");
+        var beside = game.Look();
+        game.PushStick(180, 1);
+        Assert.True(game.Look().DifferenceFrom(beside) > TownRoadSteps.WalkedOff, "The player could not walk off from beside the ship");
+    });
+
+    [Fact]
     public Task A_tap_on_the_rocking_horse_itself_walks_up_to_it_and_rides_it() => Journey.Run(Start.NewPlayer, game =>
     {
         // The horse stands on the left of the playground's gate; a tap on it walks the player up to it and onto it.
@@ -261,6 +300,16 @@ public class TownRoadJourneys
 public static class TownRoadSteps
 {
     public const string Button = "icon_hand", Close = "icon_close";
+
+    // Seconds of the stick from the playground's gate to a few steps before the ship, where the hull is drawn at rest there,
+    // left of its middle and away from the player's name over his head, in fractions of the screen. The ship swings for twenty
+    // seconds and rests for ten; a button that stays for half a second of frames is offered rather than pressed on a walk; and
+    // a walk off changes much of the screen.
+    public const double StepsToTheShip = 1;
+    public static readonly Vector2 ShipsHull = new(0.4f, 0.505f);
+    public const double ShipComesToRest = 12, ShipsRound = 32;
+    public const int ButtonStays = 30;
+    public const double WalkedOff = 0.2;
     public const string CampfireFind = "You found Heart Sparkler!";
     public const string GalleryAim = "click a target to shoot it", GalleryHow = "Click the targets before the time runs out";
     private const string Extinguisher = "item_extinguisher";
@@ -326,8 +375,67 @@ public static class TownRoadSteps
         _ => Hue.None,
     };
 
+    private static bool SamePatch(Snapshot one, Snapshot other, int x, int y)
+    {
+        for (var dy = -HullPatch; dy <= HullPatch; dy += 2)
+        {
+            for (var dx = -HullPatch; dx <= HullPatch; dx += 2)
+            {
+                var (a, b) = (one[x + dx, y + dy], other[x + dx, y + dy]);
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.06f)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    // The hull hangs still while a patch of the screen round it looks the same for two seconds, longer than it lingers at either
+    // end of a swing, out of the patch. Aboard the resting ship little
+    // of the screen changes from one moment to the next but the big wheel turning behind it, while aboard the wheel most of
+    // it moves; the stillest of a few looks, once the view settles behind the rider, tells the two apart.
+    private const int HullPatch = 12;
+    private const double LookEvery = 0.25, StillOver = 2, SwingIn = 3, Seated = 0.5, RestingChange = 0.13;
+    private const int LooksAboard = 12;
+
     extension(Game game)
     {
+        /// <summary>
+        /// Waits until the hull, where the player sees it from a few steps before the ship once the view has settled behind him,
+        /// swings and then hangs still.
+        /// </summary>
+        public void WaitForTheShipToComeToRest()
+        {
+            var (x, y) = ((int)(ShipsHull.X * Screen.Width), (int)((1 - ShipsHull.Y) * Screen.Height));
+            game.Play(SwingIn);
+            var (before, swung, stillFor) = (game.Look(), false, 0.0);
+            for (var waited = 0.0; waited < ShipsRound + ShipsRound; waited += LookEvery)
+            {
+                game.Play(LookEvery);
+                var now = game.Look();
+                var still = SamePatch(before, now, x, y);
+                (swung, stillFor) = (swung || !still, still ? stillFor + LookEvery : 0);
+                if (swung && stillFor >= StillOver)
+                    return;
+                before = now;
+            }
+            throw new JourneyFailure("The ship's hull was never seen to swing and come to rest.");
+        }
+
+        /// <summary>Whether the view of a seated player hangs all but still, as aboard the resting ship.</summary>
+        public bool RestsAboard()
+        {
+            game.Play(Seated);
+            var (before, least) = (game.Look(), double.MaxValue);
+            for (var look = 0; look < LooksAboard; look++)
+            {
+                game.Play(LookEvery * 2);
+                var now = game.Look();
+                least = Math.Min(least, now.DifferenceFrom(before));
+                before = now;
+            }
+            return least < RestingChange;
+        }
+
         /// <summary>
         /// Turns the view by some degrees and walks straight ahead with the stick until a button shows that was not there when
         /// he set off, first leaving behind those of the place where he stands.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Purrlieu.Engine.Animation;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using Module;
 using World;
 
@@ -149,6 +151,52 @@ public class RideJourneys
         game.Jump();
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
+
+    [Fact]
+    public Task A_tap_on_the_ships_hull_walks_up_to_the_ship_as_it_swings_and_takes_a_seat_at_rest() => Journey.Run(InThePlayground, game =>
+    {
+        var ship = Ride("pirate_ship");
+        var (animator, boat, hull) = (ship.Get<Animator>()!, ship.FindDescendant("boat")!, ship.FindDescendant("hull")!);
+        var ride = WorldBuildingInterManager.Instance.GetBuildingOf(ship)!;
+        var places = new[] { ship.FindDescendant("standon_0")!.Position, ship.FindDescendant("standon_1")!.Position };
+
+        // From the playground's side the ship stands before the big wheel, which a tap that went through the hull would reach.
+        game.WalkTo(ship.Position + new Vector3(-6, 0, -2.5f));
+        LookFrom(game, game.Me.GetLocation() - Vector3.UnitX * 4, "ride-ship-from-the-playground");
+        game.WaitFor(() => SwingsOnFor(animator) > WalkUpAndLook && MathF.Abs(boat.LocalEuler.X) > 15, "the ship to swing high with time to spare");
+        TapHull(game, hull, "ship-tap-swinging");
+        game.WaitFor(() => places.Any(place => Vector3.Distance(place, game.Me.GetLocation()) < 0.6f) && !game.Me.GetIsInMovingState(),
+            "the player to walk up beside the ship");
+        Assert.False(game.Me.GetIsInBuildingInteractive(), "The player took a seat while the ship swung");
+        game.Screenshot("ship-tap-walked-up");
+
+        // At rest it offers the nearest seat, one button only, and a tap on the hull takes it.
+        game.WaitFor(() => SeatButtonOf("pirate_ship"), "the ship to rest and offer a seat");
+        Assert.Single(SeatButtonsOf("pirate_ship"));
+        TapHull(game, hull, "ship-tap-at-rest");
+        game.WaitFor(ride.GetIsSelfInInteractive, "the player to be seated on the ship");
+
+        // Getting off puts the player back on free ground beside the ship.
+        game.Play(1);
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        var at = game.Me.GetLocation();
+        Assert.Contains(places, place => Vector3.Distance(place, at) < 0.6f);
+        Assert.DoesNotContain(Collisions.Overlapping(at + new Vector3(0, 0.5f, 0), at + new Vector3(0, 1.5f, 0), 0.3f, triggers: false),
+            collider => !collider.Node.IsWithin(game.Me.p_Model.p_ModelObject));
+    });
+
+    /// <summary>
+    /// Taps the drawn hull low and off its middle, clear of the seat button over its side, wherever it has swung, once no
+    /// button of the main screen lies over that point.
+    /// </summary>
+    private static void TapHull(Game game, SceneObject hull, string picture)
+    {
+        Vector2 Point() => game.PointOf(hull.ToWorldPoint(new Vector3(0, -0.15f, -0.8f)));
+        game.WaitFor(() => Pointer.Raycast(Point())?.Get<MainUITouch>() is not null, "the hull to be in view");
+        game.Screenshot(picture);
+        game.Click(Point());
+    }
 
     [Fact]
     public Task A_player_who_comes_to_town_sees_another_already_seated_and_getting_up() => Journey.Direct(InThePlayground, stage => Task.WhenAll(

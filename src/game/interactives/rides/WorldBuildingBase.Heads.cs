@@ -171,7 +171,8 @@ public partial class WorldBuildingBase
 
     /// <summary>
     /// A tap on the ride does what its button does: at once where the player stands by a free seat, else once they have
-    /// walked up to the nearest one, if the ride offers it then.
+    /// walked up to the nearest one, if the ride offers it then. A ride that keeps its seats closed for a while, as the ship
+    /// while it swings, is walked up to, and offers the seat there once it opens.
     /// </summary>
     public void OnBeClick()
     {
@@ -181,41 +182,50 @@ public partial class WorldBuildingBase
             return;
         }
 
-        if (!GetIsNeedShowInterHead() || BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive()
-            || WorldObjectManager.Instance.MainPlayer is not { } player || NearestFreeSeat(player.GetLocation()) is not { } seat)
+        if (BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive() || WorldObjectManager.Instance.MainPlayer is not { } player
+            || NearestFreeSeat(player.GetLocation()) is not { } seat)
         {
+            return;
+        }
+
+        if (!GetIsNeedShowInterHead())
+        {
+            if (GetIsWalkedUpToWhileClosed() && m_standingAt.Count == 0 && NearestFreeSeat(player.GetLocation(), beside: true) is { } beside)
+                player.procMove(beside.Position);
             return;
         }
 
         // One who got off stands by the seat still, where its button shows again only on a new visit; the tap takes it.
         m_pressOnArrival = true;
-        foreach (var index in m_standingAt)
+        if (NearestFreeWhereStanding(player.GetLocation(), out _) is { } standingBy)
         {
-            if (!BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
-            {
-                TriggerCreateHead(index);
-                return;
-            }
+            TriggerCreateHead(standingBy);
+            return;
         }
 
-        // The seat is taken as soon as the walk brings its button, since the ride's body may stand in the way of the spot
-        // itself; a walk that the player steers away from ends without it, and takes no seat.
-        player.procMove(seat.Position, _ => m_pressOnArrival = false);
+        // The walk goes to where one gets up beside the seat, free ground rather than under a ride such as the ship's hull. The
+        // seat is taken as soon as the walk brings its button, since the ride's body may stand in the way of the spot itself;
+        // a walk that the player steers away from ends without it, and takes no seat.
+        var place = NearestFreeSeat(player.GetLocation(), beside: true);
+        player.procMove((place != null ? place : seat).Position, _ => m_pressOnArrival = false);
     }
 
-    private SceneObject? NearestFreeSeat(Vector3 from)
+    /// <summary>Whether a tap on the ride while its seats are closed walks the player up to it.</summary>
+    protected virtual bool GetIsWalkedUpToWhileClosed() => false;
+
+    // The trigger of the nearest free seat, or where one gets up beside it, which is free ground.
+    private SceneObject? NearestFreeSeat(Vector3 from, bool beside = false)
     {
         SceneObject? nearest = null;
         for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
         {
-            if (SeatAt(index).triggerGo is not { } trigger || trigger == null
-                || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
-            {
+            var seat = SeatAt(index);
+            var place = beside ? seat.standonNode : seat.triggerGo is { } trigger && trigger != null ? trigger.Node : null;
+            if (place == null || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
                 continue;
-            }
 
-            if (nearest == null || Vector3.DistanceSquared(trigger.Node.Position, from) < Vector3.DistanceSquared(nearest.Position, from))
-                nearest = trigger.Node;
+            if (nearest == null || Vector3.DistanceSquared(place.Position, from) < Vector3.DistanceSquared(nearest.Position, from))
+                nearest = place;
         }
 
         return nearest;

@@ -82,4 +82,7 @@ public class WorldBuildingPirateShip : WorldBuildingBase
     }
 
     public override bool GetIsNeedShowInterHeadCondition() => !GetIsWorking(GetWorkDoingTime());
+
+    // A tap on the swinging ship walks the player up beside it, to be offered a seat as it comes to rest.
+    protected override bool GetIsWalkedUpToWhileClosed() => true;
 }

@@ -7,6 +7,7 @@ public class MainUITouch : BaseTouchArea
     private bool m_uiClick;
     private Vector2 m_lastCall;
     private SceneObject? m_clickGo;
+    private readonly List<CastHit> m_swingingHits = [];
 
     private static WorldCameraManger WorldCamera => WorldManager.Instance.p_wordCameraController;
 
@@ -61,13 +62,32 @@ public class MainUITouch : BaseTouchArea
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
         // Without anyone there, the nearest solid thing may be a spot that opens a feature, or a ride.
-        var things = WorldBuildingInterManager.Instance;
-        if (m_uiClick && Collisions.CastRay(ray, out var thing, camera.Far - camera.Near, triggers: false)
-            && (things.GetFuncInteractiveOf(thing.Collider.Node) != null || things.GetBuildingOf(thing.Collider.Node) != null))
-        {
-            (m_uiClick, m_clickGo) = (false, thing.Collider.Node);
-        }
+        if (m_uiClick && TappedThing(ray, camera.Far - camera.Near) is { } thing)
+            (m_uiClick, m_clickGo) = (false, thing);
     }
+
+    /// <summary>
+    /// The spot or ride that a tap reaches first. A ride's part that swings, as the pirate ship's hull, is drawn where only the
+    /// camera meets it, so that it shoves no one: it is asked after apart, and taken where nothing solid stands before it.
+    /// </summary>
+    private SceneObject? TappedThing(Ray ray, float reach)
+    {
+        var solid = Collisions.CastRay(ray, out var hit, reach, triggers: false) ? hit.Node : null;
+        if (solid != null)
+            reach = hit.Distance;
+
+        Collisions.CastRayAll(ray, m_swingingHits, reach, 1 << Layers.Camera, triggers: false);
+        foreach (var swinging in m_swingingHits)
+        {
+            if (IsThing(swinging.Node))
+                return swinging.Node;
+        }
+
+        return solid != null && IsThing(solid) ? solid : null;
+    }
+
+    private static bool IsThing(SceneObject node) =>
+        WorldBuildingInterManager.Instance.GetFuncInteractiveOf(node) != null || WorldBuildingInterManager.Instance.GetBuildingOf(node) != null;
 
     private void onClickCollider(bool isUIClick, SceneObject go)
     {
