@@ -10,6 +10,7 @@ namespace Purrlieu.Journeys;
 public class SpotJourneys
 {
     private const int Biscuit = 100001, Cream = 1, Meadow = 10040, Extinguisher = 500301;
+    private const float OutsideTheStones = 0.6f;
 
     private static Start ByDay => Start.InTown.Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600));
 
@@ -133,6 +134,15 @@ public class SpotJourneys
         var puffs = smoke.Find("puffs")!;
         Assert.True(puffs.Position.Y > pit.Position.Y + 0.3f && puffs.WorldScale.X > 0.5f, $"The smoke stays in the ashes: at {puffs.Position}, {puffs.WorldScale.X:0.00} of its size");
         game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
+
+        // The ring of stones stops one who walks straight at it, out or burning, before his feet reach the ashes.
+        var (until, nearest) = (Clock.Time + 1.5f, float.PositiveInfinity);
+        game.WalkUntil(Vector2.Normalize(pit.Position.XZ - game.Me.GetLocation().XZ), () =>
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(pit.Position.XZ, game.Me.GetLocation().XZ));
+            return Clock.Time > until;
+        });
+        Assert.True(nearest > OutsideTheStones, $"The player walked into the campfire, {nearest:0.00} m from its middle.");
     });
 
     /// <summary>Turns the camera to look across the player at a thing beside him, and takes a picture.</summary>
