@@ -321,9 +321,9 @@ public static class TownRoadSteps
     // between the buttons down the sides and the chat at the bottom, in the patch of the screen where most dance.
     private const int Left = 200, Right = 1134, Bottom = 90, Top = 660, Every = 2, Patch = 48, LeastDancing = 6, LeastYellow = 4, LeastOrange = 10, Spread = 24;
     private const int Near = 360;
-    private const float PixelsPerDegree = 8, AheadWithin = 6, QuarterTurn = 30, AtTheFeet = 200, BesideTheFeet = 130, UnderTheFeet = 200, EighthTurn = 45, Aside = 90, StepAside = 0.4f, Step = 0.15f, Nudge = 0.05f;
+    private const float PixelsPerDegree = 8, AheadWithin = 6, QuarterTurn = 30, AtTheFeet = 200, BesideTheFeet = 130, UnderTheFeet = 200, EighthTurn = 45, Aside = 90, StepAside = 0.4f, StepBack = 0.8f, Step = 0.15f, Nudge = 0.05f;
     private const float Flicker = 0.2f, StillWithin = 0.04f, Changed = 0.06f;
-    private const int MostLooks = 120, SprayMoments = 16, MostSettles = 4;
+    private const int MostLooks = 120, SprayMoments = 16, MostSettles = 3, TurnsInARound = 12;
 
     private enum Hue { None, Orange, Yellow }
 
@@ -457,7 +457,7 @@ public static class TownRoadSteps
         /// </summary>
         public bool PutOutTheCampfire()
         {
-            var (turnedTo, sprayedHidden) = (false, false);
+            var (turnedTo, sprayedHidden, emptyTurns) = (false, false, 0);
             for (var look = 0; look < MostLooks; look++)
             {
                 if (game.SeesText(CampfireFind))
@@ -477,12 +477,15 @@ public static class TownRoadSteps
                     }
 
                     // Nothing burns in view: a quarter turn shows the next stretch of the beach, and the fire may flare up meanwhile.
+                    // After a whole round with nothing he steps back, as a wall or a post beside him may keep the view from it.
+                    if (++emptyTurns % TurnsInARound == 0)
+                        game.PushStick(180, StepBack);
                     game.TurnView(-QuarterTurn);
                     game.Play(0.3);
                     continue;
                 }
 
-                (turnedTo, sprayedHidden) = (false, false);
+                (turnedTo, sprayedHidden, emptyTurns) = (false, false, 0);
 
                 // Flames as low as the player's feet burn beside or under him, where the spray misses them: he turns to those at
                 // his side, and steps aside from those under him to come at them again from a little way off.
@@ -513,15 +516,18 @@ public static class TownRoadSteps
             return game.SeesText(CampfireFind);
         }
 
-        // Two looks a moment apart, again until the view stands still between them.
+        // Two looks a moment apart, and another after each while the view still turns between them. A look draws a frame,
+        // which is slow, and the game must not fall so far behind real time that the server takes it for gone.
         private (float Across, int Lowest)? LookForFlames()
         {
+            var first = game.Look();
             for (var settle = 0; settle < MostSettles; settle++)
             {
-                var first = game.Look();
                 game.Play(Flicker);
-                if (Flames(first, game.Look()) is (true, var flames))
+                var second = game.Look();
+                if (Flames(first, second) is (true, var flames))
                     return flames;
+                first = second;
             }
 
             return null;
