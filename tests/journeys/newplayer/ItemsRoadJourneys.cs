@@ -109,6 +109,25 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
+    public Task A_tap_inside_the_reward_window_but_on_no_reward_closes_it_as_its_line_says() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickText("Supplies");
+        game.ClickPicture("item_gift_box");
+        game.ClickText("Open");
+        game.WaitForText(TapAReward);
+        game.Play(1);
+        game.Screenshot("reward-window-before-a-tap-inside");
+
+        // Left of the rewards, inside the window's frame, lies no reward.
+        game.ClickScreen(0.3f, 0.45f);
+        game.WaitFor(() => !game.SeesText(TapAReward), "the reward window to close at a tap inside it");
+        game.WaitForText("My Bag");
+        game.Screenshot("reward-window-after-a-tap-inside");
+    });
+
+    [Fact]
     public Task The_check_in_and_the_calendar_greet_once_a_visit_and_miss_no_day_before_the_player_came() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.GoTo("Beach");

@@ -2,7 +2,8 @@ namespace Module;
 
 /// <summary>
 /// What the two reward pop-ups share: the cells are added one every second frame, each pops when it has waited a moment,
-/// and only once all have settled can a tap on the background close the window.
+/// and only once all have settled can a tap close the window: on a reward it names it, anywhere else, inside the frame or
+/// out, it closes the window, as its line says.
 /// </summary>
 public abstract class BoxSuccessBaseWnd<TCell> : BaseWnd where TCell : BoxSuccessCell, new()
 {
@@ -98,6 +99,26 @@ public abstract class BoxSuccessBaseWnd<TCell> : BaseWnd where TCell : BoxSucces
         return ((GridWidth - (getCellDis() * (Columns(shown) - 1))) / 2, shown <= BASE_CELL_CLO_NUM ? ONELINEPOSY : MULLINEPOSY);
     }
 
+    public override void registEvent()
+    {
+        base.registEvent();
+        Pointer.AnyClick += OnAnyClick;
+    }
+
+    protected override void _OnDestroy()
+    {
+        Pointer.AnyClick -= OnAnyClick;
+        base._OnDestroy();
+    }
+
+    // A tap inside the window on no reward closes it; one outside reaches the background's box, which closes it already.
+    private void OnAnyClick(SceneObject clicked)
+    {
+        var elsewhere = (bgCollider == null || !clicked.IsWithin(bgCollider)) && (m_closeBtn == null || !clicked.IsWithin(m_closeBtn));
+        if (Node.ActiveInTree && clicked.IsWithin(Node) && elsewhere && !m_rewardsList.Exists(cell => clicked.IsWithin(cell.Node)))
+            onClickOutOfSelf();
+    }
+
     public override void onInitLoadCompleted()
     {
         m_itemcellgo = Dependency(0);
@@ -155,7 +176,8 @@ public abstract class BoxSuccessBaseWnd<TCell> : BaseWnd where TCell : BoxSucces
 
     public override void onClickOutOfSelf()
     {
-        if (m_step < 3)
+        // A button inside that closes the window is heard by the tap inside as well: the window closes once.
+        if (m_step < 3 || IsClosing || !Node.ActiveInTree)
             return;
 
         OnDismiss();
