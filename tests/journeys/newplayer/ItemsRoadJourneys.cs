@@ -91,13 +91,7 @@ public class ItemsRoadJourneys
     [Fact]
     public Task A_rewards_name_shows_clear_of_the_windows_line_on_what_a_tap_does() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.ClickText("Bag");
-        game.WaitForText("My Bag");
-        game.ClickText("Supplies");
-        game.ClickPicture("item_gift_box");
-        game.ClickText("Open");
-        game.WaitForText(TapAReward);
-        game.Play(1);
+        OpenTheGiftBox(game);
         var before = game.ScreenTexts();
 
         game.ClickPicture("icon_gold");
@@ -111,13 +105,7 @@ public class ItemsRoadJourneys
     [Fact]
     public Task A_tap_inside_the_reward_window_but_on_no_reward_closes_it_as_its_line_says() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.ClickText("Bag");
-        game.WaitForText("My Bag");
-        game.ClickText("Supplies");
-        game.ClickPicture("item_gift_box");
-        game.ClickText("Open");
-        game.WaitForText(TapAReward);
-        game.Play(1);
+        OpenTheGiftBox(game);
         game.Screenshot("reward-window-before-a-tap-inside");
 
         // Left of the rewards, inside the window's frame, lies no reward.
@@ -275,6 +263,18 @@ public class ItemsRoadJourneys
     });
 
     // A tip that lingers as a window opens keeps off the window's texts.
+    // Opens the new player's gift box from the bag and waits for its rewards to settle.
+    private static void OpenTheGiftBox(Game game)
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickText("Supplies");
+        game.ClickPicture("item_gift_box");
+        game.ClickText("Open");
+        game.WaitForText(TapAReward);
+        game.Play(1);
+    }
+
     private static void TipCoversNoText(Game game, string tip)
     {
         if (game.SeesText(tip))
