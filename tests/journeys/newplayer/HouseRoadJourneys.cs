@@ -1,5 +1,7 @@
 using System.Numerics;
+using Module;
 using Purrlieu.Engine;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Journeys;
 
@@ -9,12 +11,27 @@ public class HouseRoadJourneys
     private const string DoorButton = "icon_home", PlotButton = "icon_hand", CarrotSeed = "item_carrot_seed";
     private const string CanWater = "icon_water", RootOut = "icon_trash";
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
+    private const string ChooseHead = "BuildingRoomChooseActionHead";
+    private const int Sofa = 302, Rug = 502, DuskBlue = 16;
+
+    // A shadow on the floor rises no higher than this, in metres.
+    private const float FloorShadowTop = 0.1f;
+
+    // How far a player's head, hair and hat reach out from its middle, in metres.
+    private const float HeadRadius = 0.3f;
+
+    // How much lighter, in red, green and blue together, a chosen piece shows than it did before.
+    private const float ChosenLighter = 0.1f;
 
     // How far below the middle of the buttons over a piece being placed an armchair's seat shows, in pixels.
     private const float SeatBelowButtons = 140;
 
     /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
     private static Vector2 OnScreen(float x, float y) => new(x * Screen.Width, (1 - y) * Screen.Height);
+
+    /// <summary>What a thing shows above the floor, its flat shadow left out.</summary>
+    private static Bounds DrawnBounds(SceneObject thing) => thing.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds)
+        .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
 
     [Fact]
     public Task A_new_player_finds_a_house_of_their_own_grows_a_crop_furnishes_the_room_plays_its_music_and_throws_a_party() =>
@@ -70,9 +87,45 @@ public class HouseRoadJourneys
             game.Screenshot("newplayer-house-music");
             game.ClickPicture(NewPlayerSteps.CloseButton);
 
+            // Walked on into the record player, the player stops with the head clear of the horn over its cabinet.
+            var gramophone = DrawnBounds(Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
+                .First(spot => spot.p_functype == FuncInteractive.FuncType.RoomBgSound).Node);
+            game.PushStickTowards(gramophone.Center with { Y = 0 }, 1.5);
+            game.Play(0.5);
+            var head = game.Me.p_Model!.p_ModelObject.FindDescendant(CreatureDefine.BONE_HEAD_NAME)!.Position;
+            var (outX, outZ) = (MathF.Max(MathF.Abs(head.X - gramophone.Center.X) - gramophone.Extents.X, 0), MathF.Max(MathF.Abs(head.Z - gramophone.Center.Z) - gramophone.Extents.Z, 0));
+            Assert.True(MathF.Sqrt(outX * outX + outZ * outZ) > HeadRadius, $"The player's head at {head} was in the record player {gramophone}.");
+            game.Screenshot("newplayer-house-record-player");
+
             game.ClickText("Decorate");
             game.Play(1);
             game.Screenshot("newplayer-house-editor");
+
+            // A tap on the sofa's front, over the rug that lies before it, chooses the sofa, which lights up as chosen.
+            var sofa = game.Piece(Sofa);
+            var rugColour = game.Piece(Rug).GetBuildingData().GetBuildingColorId();
+            var front = DrawnBounds(sofa.p_buildingModel!.p_ModelObject);
+            var onSofa = game.PointOf(new Vector3(front.Center.X, front.Min.Y + front.Size.Y * 0.35f, front.Min.Z));
+            var unchosen = game.Look()[onSofa];
+            game.Click(onSofa);
+            game.WaitForText("Colour");
+            game.Play(0.5);
+            var chosen = game.Look()[onSofa];
+            game.Screenshot("newplayer-house-sofa-chosen");
+            Assert.True(chosen.R + chosen.G + chosen.B > unchosen.R + unchosen.G + unchosen.B + ChosenLighter, $"The sofa showed {chosen} once chosen, {unchosen} before.");
+
+            // Its colour goes onto the sofa, and the rug keeps its own.
+            game.ClickText("Colour");
+            game.Play(0.6);
+            var swatch = game.WaitFor(() => game.Node(ChooseHead, "node/choosecolor/choosepanel/content").GetAllBelow<FurChooseColorCell>() is var swatches
+                ? swatches.Find(cell => Equals(cell.GetDataId(), DuskBlue)) ?? swatches.Find(cell => cell.GetDataId() is int id && id != sofa.GetBuildingData().GetBuildingColorId())
+                : null);
+            var dye = (int)swatch.GetDataId()!;
+            game.Click(swatch.Node.Child("bgsp"));
+            game.WaitFor(() => sofa.GetBuildingData().GetBuildingColorId() == dye, "the sofa to take the colour");
+            game.Play(0.5);
+            game.Screenshot("newplayer-house-sofa-dyed");
+            Assert.Equal(rugColour, game.Piece(Rug).GetBuildingData().GetBuildingColorId());
             game.ClickText("Shop");
             game.Play(1);
             game.Screenshot("newplayer-house-shop");

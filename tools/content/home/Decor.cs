@@ -16,15 +16,9 @@ public sealed class Decor : Recipe
                 .Move(y: 0.26f).Paint(i % 2 == 0 ? Leaf : Lime))),
             V(0.24f, 0.7f, 0.24f)));
 
-        plan.Add(PathOf("round_rug"), context =>
-        {
-            var rug = Standing(context, Cylinder(0.74f, 0.015f, 0.006f, 36).Dyed(),
-                Torus(0.6f, 0.012f, 36, 4).Move(y: 0.016f).Paint(Cream) + Torus(0.35f, 0.01f, 30, 4).Move(y: 0.016f).Paint(Cream),
-                V(1.5f, 0.03f, 1.5f));
-            // Feet go over it; touch still finds it.
-            rug.Get<BoxCollider>()!.IsTrigger = true;
-            return rug;
-        });
+        plan.Add(PathOf("round_rug"), context => Standing(context, Cylinder(0.74f, 0.015f, 0.006f, 36).Dyed(),
+            Torus(0.6f, 0.012f, 36, 4).Move(y: 0.016f).Paint(Cream) + Torus(0.35f, 0.01f, 30, 4).Move(y: 0.016f).Paint(Cream),
+            V(1.5f, 0.03f, 1.5f), underfoot: true));
 
         plan.Add(PathOf("bookshelf"), context =>
         {

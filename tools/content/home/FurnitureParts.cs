@@ -32,8 +32,13 @@ internal static class FurnitureParts
 
     public static Shape OnWall(this Shape shape) => shape.Transform(OntoWall);
 
-    /// <summary>A floor piece: the body and trim, a head point above it, and a solid box of its size.</summary>
-    public static SceneObject Standing(BuildContext context, Shape body, Shape trim, Vector3 size, Action<Model>? marks = null, bool dyed = true)
+    /// <summary>
+    /// A floor piece: the body and trim, a head point above it, and a solid box of its size. One that lies underfoot, such
+    /// as a rug, is walked over: its box is only as high as the piece itself, for touch alone, so that a tap on whatever
+    /// stands behind it is not taken by it.
+    /// </summary>
+    public static SceneObject Standing(BuildContext context, Shape body, Shape trim, Vector3 size, Action<Model>? marks = null, bool dyed = true,
+        bool underfoot = false)
     {
         var model = new Model().Add("body", body);
         if (trim.TriangleCount > 0)
@@ -42,8 +47,8 @@ internal static class FurnitureParts
         marks?.Invoke(model);
         var piece = model.ToTemplate(context);
         // A low piece, such as a cat bed, still stands in the way higher than a stride, so that feet go round it, not over it.
-        var solid = size with { Y = MathF.Max(size.Y, LeastSolidHeight) };
-        piece.Add(new BoxCollider { Center = V(0, solid.Y / 2, 0), Size = solid });
+        var solid = underfoot ? size : size with { Y = MathF.Max(size.Y, LeastSolidHeight) };
+        piece.Add(new BoxCollider { Center = V(0, solid.Y / 2, 0), Size = solid, IsTrigger = underfoot });
         piece.GetOrAdd<Animator>();
         return dyed ? Dyeable(piece) : piece;
     }

@@ -192,7 +192,28 @@ public partial class Building
     {
         if (m_buildingModelGo != null)
             m_buildingModelGo.LocalPosition = m_ischoosed && m_isinmoveineditor ? EDITOR_CHOOSE_HEIGHT : Vector3.Zero;
+        ApplyChosenGlow();
         UpdateHeads();
+    }
+
+    /// <summary>
+    /// The chosen piece glows warmly over its own paint, so that the owner sees which piece the buttons over it act on; the
+    /// glow adds to what each part gives off of its own, such as a lamp's bulb, which it gets back once the piece is let go.
+    /// </summary>
+    private void ApplyChosenGlow()
+    {
+        if (p_buildingModel == null)
+            return;
+
+        foreach (var renderer in p_buildingModel.p_ModelObject.GetAllBelow<Renderer>(includeInactive: true))
+        {
+            var materials = renderer.Materials;
+            for (var slot = 0; slot < materials.Length; slot++)
+            {
+                var own = materials[slot] is { } material && material.Has(ChosenGlowKey) ? material.GetColor(ChosenGlowKey) : Color.Black;
+                renderer.SlotValues(slot).Set(ChosenGlowKey, m_ischoosed ? new Color(own.R + ChosenGlow.R, own.G + ChosenGlow.G, own.B + ChosenGlow.B, 1) : own);
+            }
+        }
     }
 
     /// <summary>While it is dragged, its solid colliders become triggers, so that it passes through what it is dragged over.</summary>
