@@ -119,6 +119,28 @@ public class RideJourneys
         Look(game, "ride-slide-foot");
     });
 
+    [Theory]
+    [InlineData("see_saw", "plank")]
+    [InlineData("swing", "board")]
+    public Task On_a_slow_machine_the_stick_still_tips_the_see_saw_and_swings_the_swing(string ride, string part) => Journey.Run(InThePlayground, game =>
+    {
+        TakeSeat(game, ride, $"ride-{ride}-slow-button");
+        var moving = Ride(ride).FindDescendant(part)!;
+        game.Play(1);
+        var rest = moving.LocalEuler.X;
+
+        // Ten frames a second, each of three fixed steps: the stick must push in every step, not once a frame. A see-saw
+        // rests on the rider's end, so it is the lift from there that counts.
+        game.FrameSeconds = 3 * Clock.FixedStep;
+        var (asks, tipped) = (0, false);
+        game.SteerUntil(() => Vector2.UnitY, () => (tipped = MathF.Abs(Maths.AngleBetween(rest, moving.LocalEuler.X)) > 8) || ++asks > 120);
+        Assert.True(tipped, $"The stick held up for {asks / 2 * game.FrameSeconds:F1} s at ten frames a second did not move the {ride}'s {part}");
+        game.FrameSeconds = Clock.FixedStep;
+        Look(game, $"ride-{ride}-slow");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+    });
+
     [Fact]
     public Task The_ship_offers_its_seats_only_at_rest_and_the_see_saw_tips() => Journey.Run(InThePlayground, game =>
     {

@@ -19,6 +19,9 @@ public partial class WorldBuildingBase
     protected bool m_isintrigger;
     protected bool m_isdestroy;
 
+    // The stick as the player last held it while seated, its length the deflection; nothing once it is let go.
+    private Vector2 m_stick;
+
     /// <summary>Seats nobody yet: whoever builds a ride calls <see cref="InitPlayers"/> once the ride's own parts are in place.</summary>
     public WorldBuildingBase(BuildingInteractive marker)
     {
@@ -63,9 +66,23 @@ public partial class WorldBuildingBase
         }
     }
 
-    public virtual void OnSelfDoAction(Vector2 direct, float distance) { }
+    /// <summary>The stick is held: it comes once a frame, however many fixed steps the frame has.</summary>
+    public virtual void OnSelfDoAction(Vector2 direct, float distance) => m_stick = direct * distance;
 
-    public virtual void OnSelfDoActionEnd() { }
+    public virtual void OnSelfDoActionEnd() => m_stick = Vector2.Zero;
+
+    /// <summary>
+    /// The stick as held now and the player's seat, for a ride to push in each fixed step, so that a push is as strong at a
+    /// low frame rate as at a high one; null while the player does not sit here.
+    /// </summary>
+    protected (Vector2 Stick, SceneObject Seat)? HeldStick()
+    {
+        if (GetMainPlayPos() is { } seat)
+            return (m_stick, seat);
+
+        m_stick = Vector2.Zero;
+        return null;
+    }
 
     public virtual void OnInteractiveRoleChange(WorldBaseCreature player, int index, bool isadd) { }
 

@@ -15,13 +15,6 @@ public class WorldBuildingSeeSaw : WorldBuildingBase
         marker.Node.Add<BaseUpdateComp>().OnFixedUpdateCall = OnFixUpdate;
     }
 
-    public override void OnSelfDoAction(Vector2 direct, float distance)
-    {
-        base.OnSelfDoAction(direct, distance);
-        if (m_body != null && GetMainPlayPos() is { } seat)
-            m_body.AddForce(Vector3.Up * (direct.Y * RiderWeight * distance * PushShare), seat.Position);
-    }
-
     public override void OnInteractiveRoleIdChange(long playerId, int index, bool isadd) => base.OnInteractiveRoleIdChange(playerId, index, isadd);
 
     public void OnFixUpdate()
@@ -34,5 +27,8 @@ public class WorldBuildingSeeSaw : WorldBuildingBase
             if (GetPlayPosByindex(index) is { } seat)
                 m_body.AddForce(Vector3.Up * -RiderWeight, seat.Position);
         }
+
+        if (HeldStick() is (var stick, var mine))
+            m_body.AddForce(Vector3.Up * (stick.Y * RiderWeight * PushShare), mine.Position);
     }
 }

@@ -5,7 +5,7 @@ public class WorldBuildingSwing : WorldBuildingBase
 {
     private const float RiderMass = 40f;
     private const float Gravity = 9.8f;
-    private const float PushShare = 15f;
+    private const float PushShare = 4f;
 
     private readonly Body? m_body;
     private readonly float m_mass;
@@ -15,6 +15,7 @@ public class WorldBuildingSwing : WorldBuildingBase
     {
         m_body = marker.Node.GetBelow<Body>(includeInactive: true);
         m_mass = m_body != null ? m_body.Mass : 0;
+        marker.Node.Add<BaseUpdateComp>().OnFixedUpdateCall = OnFixUpdate;
     }
 
     public override void OnInteractiveRoleIdChange(long playerId, int index, bool isadd)
@@ -25,14 +26,9 @@ public class WorldBuildingSwing : WorldBuildingBase
     }
 
     /// <summary>Up swings forward, down swings back; left and right do nothing.</summary>
-    public override void OnSelfDoAction(Vector2 direct, float distance)
+    public void OnFixUpdate()
     {
-        base.OnSelfDoAction(direct, distance);
-        if (m_body == null || GetMainPlayPos() is not { } seat)
-            return;
-
-        m_body.AddForce(m_body.Node.Forward * (m_body.Mass * Gravity * direct.Y * distance / PushShare), seat.Position);
+        if (m_body != null && HeldStick() is (var stick, var seat))
+            m_body.AddForce(m_body.Node.Forward * (m_body.Mass * Gravity * stick.Y / PushShare), seat.Position);
     }
-
-    public override void OnSelfDoActionEnd() => base.OnSelfDoActionEnd();
 }

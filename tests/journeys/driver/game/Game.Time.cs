@@ -18,11 +18,13 @@ public sealed partial class Game
     public static readonly TimeSpan GesturePatience = TimeSpan.FromMinutes(3);
 
     private static readonly TimeSpan LargestClockGap = TimeSpan.FromSeconds(0.25);
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FixedStep);
 
     private readonly Stopwatch realTime = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private TimeSpan sharedLead;
+
+    /// <summary>The game time of each frame: a fixed step, or several at once, as on a slow machine.</summary>
+    public double FrameSeconds { get; set; } = Clock.FixedStep;
 
     /// <summary>Lifts the speed limit of an online game, for journeys of very many frames; it still slows down for answers.</summary>
     public bool Hurries { get; set; }
@@ -50,7 +52,7 @@ public sealed partial class Game
     }
 
     /// <summary>Plays for a stretch of game time: to hold a stick, or to see that nothing happens. Wait for results instead.</summary>
-    public void Play(double seconds) => Frames((int)Math.Ceiling(seconds / Clock.FixedStep));
+    public void Play(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds));
 
     /// <summary>Jumps the date and real time of game and sandbox ahead in one frame, as for a crop that grows for hours.</summary>
     public void Skip(TimeSpan time)
@@ -91,10 +93,11 @@ public sealed partial class Game
     private void PacedFrame(bool inRealTime)
     {
         var began = realTime.Elapsed;
-        RunFrame(Clock.FixedStep);
+        var frameLength = TimeSpan.FromSeconds(FrameSeconds);
+        RunFrame(FrameSeconds);
 
         TimeSpan Shortest() =>
-            inRealTime || Outside.IsAwaited ? FrameLength : Outside.IsOnline && !Hurries ? FrameLength / FastestWhileOnline : default;
+            inRealTime || Outside.IsAwaited ? frameLength : Outside.IsOnline && !Hurries ? frameLength / FastestWhileOnline : default;
         while (realTime.Elapsed - began < Shortest())
             Thread.Sleep(1);
     }
