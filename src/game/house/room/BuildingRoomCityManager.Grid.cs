@@ -175,7 +175,7 @@ public partial class BuildingRoomCityManager
         {
             if (x >= 1 && y >= 1)
             {
-                if (IsFree(area, x, y, s0, s1, s2) && !(clearOfPlayer && IsAtPlayer(area, x, y, s0, s1)))
+                if (IsFree(area, x, y, s0, s1, s2) && !(clearOfPlayer && (IsAtPlayer(area, x, y, s0, s1) || IsUnderEditorPanel(area, x, y, s0, s1, s2))))
                     return new(area, x, y);
                 failures++;
             }
@@ -243,6 +243,26 @@ public partial class BuildingRoomCityManager
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    // Whether a corner of a piece on the tile, at its foot, or the middle of its top would be drawn under the editor's tabs and
+    // lists, which come back once it is set down.
+    private bool IsUnderEditorPanel(int area, int x, int y, int s0, int s1, int s2)
+    {
+        if (m_editorUI == null)
+            return false;
+
+        var camera = CameraManager.Instance.GetWorldCamera();
+        var (left, right, back, front) = (x * GRID_SIZE, (x + s0) * GRID_SIZE, y * GRID_SIZE, (y + s1) * GRID_SIZE);
+        var top = new Vector3((left + right) / 2, s2 * GRID_SIZE, (back + front) / 2);
+        foreach (var point in (ReadOnlySpan<Vector3>)[new(left, 0, back), new(right, 0, back), new(left, 0, front), new(right, 0, front), top])
+        {
+            var seen = camera.WorldToViewport(ToWorld(area, point));
+            if (seen.Z > 0 && m_editorUI.Covers(new Vector2(seen.X * Screen.Width, seen.Y * Screen.Height)))
+                return true;
+        }
+
+        return false;
+    }
 
     private bool IsFree(int area, int x, int y, int s0, int s1, int s2)
     {

@@ -61,6 +61,23 @@ public partial class BuildingEditorUI : BaseBehaviour
 
     public bool GetTouchStorage(SceneObject obj) => m_isinit && obj == m_storageBtn;
 
+    /// <summary>Whether the shown tabs or lists lie over those screen pixels.</summary>
+    public bool Covers(Vector2 pixels) => m_isinit && (Covers(m_choosetab, pixels) || Covers(m_hidenode, pixels));
+
+    private static bool Covers(SceneObject part, Vector2 pixels)
+    {
+        if (!part.ActiveInTree)
+            return false;
+
+        foreach (var box in part.GetAllBelow<HitBox>())
+        {
+            if (box.IsLive && box.ScreenExtent().Contains(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
     public void ChangeSpesicalShow(bool isshow) => m_specialSureNode.Active = isshow;
 
     public void QuitSpecialChoose() => ChangeSpesicalShow(false);
