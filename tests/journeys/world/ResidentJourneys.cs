@@ -25,7 +25,8 @@ public class ResidentJourneys
             Assert.All(residents, resident => Assert.True(StandsOnGround(resident), $"{resident.GetLocation()} is off the ground"));
             game.Screenshot("town-residents");
 
-            var actor = game.WaitFor(() => residents.Find(resident => resident.GetAction().StartsWith("act_")));
+            game.WaitFor(() => residents.Exists(resident => resident.GetAction().StartsWith("act_")), Game.GesturePatience);
+            var actor = residents.Find(resident => resident.GetAction().StartsWith("act_"))!;
             game.WaitFor(actor.GetIsInMovingState);
         });
 
