@@ -27,7 +27,7 @@ public class PierRoadJourneys
     public Task A_new_player_buys_bait_walks_out_to_the_pier_rods_and_lands_a_fish_doing_what_the_bar_says() => Journey.Run(Start.NewPlayer, game =>
     {
         // The baker's shelf has bait, and it lands in the bag beside the worms a newcomer starts with.
-        game.WalkToTheBaker();
+        game.HeadForTheBaker();
         game.ClickText("Shop");
         game.WaitForText("Fresh buns!");
         game.ClickPicture("item_worm_bait");
@@ -107,7 +107,7 @@ public static class PierRoadSteps
         /// From where newcomers arrive, across the plaza to the bakery: round the fountain on its left and up to the baker,
         /// until his Shop shows.
         /// </summary>
-        public void WalkToTheBaker()
+        public void HeadForTheBaker()
         {
             game.TurnView(-67);
             game.PushStick(0, 2.5);

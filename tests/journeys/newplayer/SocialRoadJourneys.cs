@@ -115,7 +115,7 @@ public class SocialRoadJourneys
         game.CloseWhatPoppedUp();
 
         // The bakery is across the plaza from where a newcomer arrives.
-        game.WalkToTheBaker();
+        game.HeadForTheBaker();
         game.ClickText("Shop");
         game.WaitForText("Fresh buns!");
 
