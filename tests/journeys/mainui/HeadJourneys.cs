@@ -41,6 +41,21 @@ public class HeadJourneys
     });
 
     [Fact]
+    public Task Escape_closes_the_menu_over_oneself_before_it_asks_to_leave() => Journey.Run(Start.InTown, game =>
+    {
+        game.Play(1);
+        game.ClickOn(game.Me);
+        game.WaitFor(() => Layer.GetBelow<PlayerMainActionHeadUI>());
+        game.Escape();
+        game.WaitFor(() => Layer.GetBelow<PlayerMainActionHeadUI>() == null, "the menu over the player to close");
+        game.Play(0.5);
+        Assert.False(game.SeesText("Leave Purrlieu"), "Escape asked to leave with the menu over the player open");
+
+        game.Escape();
+        game.WaitForText("Leave Purrlieu");
+    });
+
+    [Fact]
     public Task Actions_beyond_the_menus_slots_are_logged_and_left_out() => Journey.Run(Start.InTown, game =>
     {
         const int slots = 9;

@@ -17,12 +17,14 @@ public abstract class ActionMenuUI<TCell> : OskBehaviour where TCell : Component
         m_actionchooseNode = Child("node/actionchoose");
         m_actionBtnTemplate = m_actionchooseNode.Hide("chooseBtn");
         Pointer.AnyClick += OnClickDispatch;
+        ActionMenus.Opened(this, DestroyHead);
         is_init = true;
     }
 
     protected override void _OnDestroy()
     {
         Pointer.AnyClick -= OnClickDispatch;
+        ActionMenus.Closed(this);
         base._OnDestroy();
     }
 
@@ -60,5 +62,26 @@ public abstract class ActionMenuUI<TCell> : OskBehaviour where TCell : Component
     {
         if (!m_ownButtons.Contains(go) && !GetIsCellGo(go))
             DestroyHead();
+    }
+}
+
+/// <summary>The menus over creatures that are open, so that the back key closes the last one before it asks to leave.</summary>
+public static class ActionMenus
+{
+    private static readonly List<(OskBehaviour Menu, Action Close)> Open = [];
+
+    internal static void Opened(OskBehaviour menu, Action close) => Open.Add((menu, close));
+
+    internal static void Closed(OskBehaviour menu) => Open.RemoveAll(open => open.Menu == menu);
+
+    /// <summary>Closes the menu opened last that still shows, and says whether there was one.</summary>
+    public static bool CloseTopmost()
+    {
+        Open.RemoveAll(open => open.Menu == null || !open.Menu.Node.ActiveInTree);
+        if (Open.Count == 0)
+            return false;
+
+        Open[^1].Close();
+        return true;
     }
 }

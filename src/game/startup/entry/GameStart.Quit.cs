@@ -53,7 +53,7 @@ public partial class GameStart
         {
             if (Global.popWndMgr.GetIsCurCanBackCloseWnd())
                 Global.popWndMgr.OnCurWndBackClose();
-            else if (!CloseTopmostOfMainScreen())
+            else if (!ActionMenus.CloseTopmost() && !CloseTopmostOfMainScreen())
                 showExitGameTips();
         }
     }
