@@ -22,6 +22,7 @@ public class FamilyRuleTests
                 var annId = SignIn(ann, annUid);
                 var bobId = SignIn(bob, bobUid);
                 Assert.Equal(0, ann.Next<family_init_s2c>().familyid);
+                bob.Next<family_init_s2c>(); // bob is online only once his game has asked for what it shows
 
                 Assert.Equal(NoFoundingFlowers, ann.Ask<family_error_s2c>(new family_invite_to_create_c2s(bobId)).errno);
                 ann.Ask<goods_buy_suc_s2c>(new goods_buy_c2s(Flowers, 1));
