@@ -104,12 +104,16 @@ public class TownRoadJourneys
 
             // The fire burns a few steps away: the player turns until he sees its flames ahead, walks up to them and sprays.
             Assert.True(game.PutOutTheCampfire(), "The spray never put out the campfire");
+            var wentOut = DateTime.UtcNow;
             game.Play(1);
             game.Screenshot($"town-road-campfire-out-at-{hour}");
 
             // The board by the sea said that it flares up again: a while later it burns once more, and the spray puts it out again.
             // The find is told only for a moment: a spray that catches the fire as it starts would see it gone again by its end.
             game.WaitFor(() => !game.SeesText(CampfireFind), "the first find to be told");
+
+            // As the board says, he waits by the ashes for the half minute before it flares up, rather than wander off.
+            game.WaitFor(() => DateTime.UtcNow - wentOut > TimeSpan.FromSeconds(32), "the half minute before the fire flares up");
             var foundAgain = game.PutOutTheCampfire();
             Assert.True(foundAgain, "The campfire did not flare up again");
             game.Screenshot($"town-road-campfire-again-at-{hour}");
