@@ -37,9 +37,12 @@ public class MenuRoadJourneys
         game.OpenMenu();
         game.ClickText("Shop");
         game.WaitForText("Gold Shop");
+
+        // The offers come into the list one after another.
+        foreach (var price in new[] { "¥6", "¥30", "¥648" })
+            game.WaitForText(price);
         game.Play(0.5);
         game.Screenshot("newplayer-menu-gold-shop");
-        Assert.All(new[] { "¥6", "¥30", "¥648" }, price => Assert.Contains(price, game.ScreenTexts()));
 
         game.ClickText("¥6");
         game.WaitForText("That is not available here.");
