@@ -485,6 +485,36 @@ public class CameraJourneys
         Assert.True(problems.Count == 0, "At the ladder " + string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task The_wheel_brings_the_camera_closer_and_farther_at_the_slope_it_looks_down_at_and_never_tips_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_SANDY, needdirtip: false));
+        game.Play(2);
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var openGround = new Vector2(Screen.Width * 0.6f, Screen.Height * 0.55f);
+        float Down() => MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+        float Slope() => MathF.Atan2(camera.Position.Y - game.Me.GetLocation().Y - 1, (camera.Position - game.Me.GetLocation()).WithY(0).Length()) * Maths.ToDegrees;
+        float Near() => Vector3.Distance(camera.Position, game.Me.GetLocation() + Vector3.UnitY);
+        game.Screenshot("camera-beach");
+        var (down, slope, near) = (Down(), Slope(), Near());
+        var problems = new List<string>();
+        foreach (var (notches, picture) in new[] { (6, "camera-zoom-in"), (-12, "camera-zoom-out") })
+        {
+            for (var i = 0; i < Math.Abs(notches); i++)
+                game.Wheel(openGround, Math.Sign(notches));
+            game.Play(1.5);
+            game.Screenshot(picture);
+            var at = $"after {notches} notches the camera {Near():F1} m off, {Slope():F0} degrees up, looks {Down():F0} degrees down";
+            if (notches > 0 ? Near() > near - 1 : Near() < near + 1)
+                problems.Add($"it did not come {(notches > 0 ? "closer" : "farther")} than {near:F1} m, {at}");
+            // Closer in it may look down a little more, over the head at the way ahead, but neither from above nor up from the sand.
+            if (MathF.Abs(Down() - down) > 15 || MathF.Abs(Slope() - slope) > 15 || Down() < 0)
+                problems.Add($"it tipped from {slope:F0} degrees up looking {down:F0} down, {at}");
+        }
+
+        Assert.True(problems.Count == 0, "At the beach " + string.Join("; ", problems));
+    });
+
     /// <summary>
     /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the
     /// middle of the picture a little below its centre, where the ground ahead of the player shows.

@@ -31,8 +31,15 @@ public class MainUITouch : BaseTouchArea
         WorldCamera.OnTouchStart();
     }
 
+    // The wheel only zooms here: the drag that it stands for elsewhere would tip the view over the head as it comes closer.
     protected override void onTouchMove()
     {
+        if (IsWheeling && !m_isFire)
+        {
+            m_lastCall = m_callPos;
+            return;
+        }
+
         WorldCamera.OnTouchDrag(m_callPos - m_lastCall);
         m_lastCall = m_callPos;
     }
