@@ -5,7 +5,7 @@ public class ItemsRoadJourneys
 {
     private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", WeeklyBakeryQuest = "Buy five things at the bakery";
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
-    private const string MachineButton = "icon_shou";
+    private const string MachineButton = "icon_shou", CatCapsules = "Cat Capsules", PrizeMachine = "Prize Machine";
     private const string TapAReward = "Tap a reward to see what it is, anywhere else to close";
 
     [Fact]
@@ -182,22 +182,26 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
-    public Task The_prize_machine_stands_at_the_end_of_the_capsules_row() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_prize_machine_is_told_apart_by_its_sign_and_a_tap_on_the_sign_opens_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.GoTo("Capsules");
         game.CloseWhatPoppedUp();
-        StepUpToTheFirstMachine(game);
+        game.Play(1);
+        game.Screenshot("road-items-at-the-machines");
 
-        // The golden one, a few steps to the right along the row.
-        game.PushStick(90, seconds: 0.5);
-        game.Play(0.5);
-        game.Screenshot("road-items-by-the-prize-machine");
-        game.ClickPicture(MachineButton);
-        game.WaitForText("Prize Machine");
+        // The cat capsules' signs and the prize machine's stand over the machines; a tap on its sign walks the player up to it.
+        Assert.True(game.SeesText(CatCapsules), "The capsule machines have no sign.");
+        game.Click(game.PointOf(game.WaitForText(PrizeMachine).Position));
+        game.WaitForText("Turn the crank");
         game.Play(0.5);
         game.Screenshot("road-items-prize-machine");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("Turn the crank"), "the prize machine's window to close");
+        game.Play(0.5);
+        game.Screenshot("road-items-by-the-prize-machine");
 
-        // The prize's card has no frame and so no close button, but an OK once the prize has settled.
+        // Its button opens it as well; the prize's card has no frame and so no close button, but an OK once the prize has settled.
+        game.ClickPicture(MachineButton);
         game.ClickText("Turn the crank");
         game.WaitForText("You Got");
         game.WaitForText("OK");
@@ -205,7 +209,7 @@ public class ItemsRoadJourneys
         game.Screenshot("road-items-prize");
         game.ClickText("OK");
         game.WaitFor(() => !game.SeesText("You Got"), "the prize to close");
-        game.WaitForText("Prize Machine");
+        game.WaitForText("Earn a turn");
     });
 
     [Fact]
