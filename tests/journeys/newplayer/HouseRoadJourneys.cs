@@ -2,6 +2,7 @@ using System.Numerics;
 using Module;
 using Purrlieu.Engine;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
 
@@ -32,6 +33,75 @@ public class HouseRoadJourneys
     /// <summary>What a thing shows above the floor, its flat shadow left out.</summary>
     private static Bounds DrawnBounds(SceneObject thing) => thing.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds)
         .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
+
+    /// <summary>Where the crop nearest the player is drawn on its bed.</summary>
+    private static Bounds DrawnCrop(Game game)
+    {
+        var me = game.Me.GetLocation();
+        return Scenes.Roots.SelectMany(root => root.GetAllBelow<Renderer>())
+            .Select(renderer => PlotOf(renderer.Node))
+            .OfType<SceneObject>()
+            .Distinct()
+            .Select(DrawnBounds)
+            .MinBy(crop => Vector3.Distance(crop.Center with { Y = 0 }, me with { Y = 0 }));
+    }
+
+    /// <summary>A point of the screen where the crop shows and no button lies over it.</summary>
+    private static Vector2 OpenPointOn(Game game, Bounds crop)
+    {
+        float[] shares = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
+        var points = from y in shares from x in shares from z in shares
+            select game.PointOf(crop.Min + (crop.Size * new Vector3(x, y, z)));
+        return points.First(point => Pointer.Raycast(point)?.Get<MainUITouch>() != null);
+    }
+
+    private static SceneObject? PlotOf(SceneObject node)
+    {
+        for (var plot = node; plot != null; plot = plot.Parent)
+        {
+            if (plot.Name.StartsWith("pos_", StringComparison.Ordinal) && plot.Parent?.Name == "plant")
+                return plot;
+        }
+
+        return null;
+    }
+
+    [Fact]
+    public Task A_tap_on_the_ripe_crop_picks_it_beside_its_bed_and_walks_up_to_it_from_a_few_steps_off() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Home");
+            game.CloseWhatPoppedUp();
+            game.TurnView(-45);
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(PlotButton), 4), "No bed of the garden offered its button.");
+            for (var round = 0; round < 2; round++)
+            {
+                game.ClickPicture(PlotButton);
+                game.ClickPicture(CarrotSeed);
+                game.WaitForText("Sown! Now give it time to grow.");
+                game.Skip(TimeSpan.FromMinutes(6));
+                game.WaitForText("Ripe!");
+
+                // The second time the player has stepped back from the bed, off the path between the rows.
+                if (round == 1)
+                {
+                    game.PushStick(180, 0.6);
+                    game.WaitFor(() => !game.SeesPicture(PlotButton), "the bed's button to go");
+                }
+
+                game.Play(1);
+                game.Screenshot($"newplayer-house-tap-crop-{round}");
+                game.Click(OpenPointOn(game, DrawnCrop(game)));
+                game.WaitForText("Pick it");
+                game.Play(0.5);
+                game.Screenshot($"newplayer-house-tap-crop-picked-{round}");
+                game.ClickText("Pick it");
+                game.Play(1);
+                game.CloseWhatPoppedUp();
+                game.WaitFor(() => !game.ScreenTexts().Contains("Ripe!"), "the crop to be picked");
+                game.WaitForPicture(PlotButton);
+            }
+        });
 
     [Fact]
     public Task A_new_player_finds_a_house_of_their_own_grows_a_crop_furnishes_the_room_plays_its_music_and_throws_a_party() =>

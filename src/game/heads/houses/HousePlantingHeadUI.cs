@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Module;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Module;
 /// </summary>
 public class HousePlantingHeadUI : OskBehaviour
 {
-    private const int SeedType = 4, SeedDetailType = 3;
-
     private HousePlanting m_planting;
     private SceneObject m_infonode;
     private Label m_nameLb;
@@ -80,49 +76,5 @@ public class HousePlantingHeadUI : OskBehaviour
     private void UpdateActionShow() =>
         m_actionNode.Active = m_isinactionarea && (m_planting.GetIsSelfPlanting() || m_planting.GetPlantingGrid() != null);
 
-    private void OnClickAction()
-    {
-        var index = m_planting.P_Index;
-        if (!m_planting.GetIsSelfPlanting())
-        {
-            if (m_planting.GetPlantingGrid() is not { } grid)
-                return;
-            if (grid.GetIsRape())
-                Global.plantMgr.send_planting_steal_c2s(m_planting.GetOwnRoleId(), grid.p_index);
-            else
-                Global.plantMgr.send_planting_help_c2s(m_planting.GetOwnRoleId(), grid.p_index);
-            return;
-        }
-
-        if (Global.plantMgr.GetGridVo(index) is { } own)
-        {
-            if (own.GetIsRipe())
-                Global.plantMgr.send_planting_query_ripe_info_c2s(index);
-            else if (!own.GetIsCanBeWater())
-                ShowTip("PLANTING_UNRIPE_TIP");
-            else
-                PopWindowManager.Instance.open(WndNameDefine.PLANT_WATER_WND, own);
-            return;
-        }
-
-        if (!Global.plantMgr.GetIsUnLock(index))
-            PopWindowManager.Instance.open(WndNameDefine.PLANT_UNLOCK_WND, index);
-        else if (ItemManager.Instance.getItemListByDetailType(SeedType, SeedDetailType).Count == 0)
-            Global.goodsMgr.DoOpenBuyGoods(GetAllCanBuyGoods());
-        else
-            PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_PLANT, [index]));
-    }
-
-    /// <summary>The goods that are seeds, in the shop's order.</summary>
-    private static List<int> GetAllCanBuyGoods()
-    {
-        var seeds = new List<int>();
-        foreach (var goods in goods_proto.Instance._table)
-        {
-            if (item_proto.Instance.Find(goods.id) is { type: SeedType, detailtype: SeedDetailType })
-                seeds.Add(int.Parse(goods.id, CultureInfo.InvariantCulture));
-        }
-
-        return seeds;
-    }
+    private void OnClickAction() => m_planting.DoAction();
 }

@@ -279,6 +279,9 @@ public partial class HouseBuilding
 
     private HousePlanting? PlantingAt(int index) => m_plantings.Find(planting => planting.P_Index == index);
 
+    /// <summary>The plot of this garden that a tapped thing belongs to.</summary>
+    public HousePlanting? GetPlantingOf(SceneObject go) => m_plantings.Find(planting => planting.GetIsSelfGo(go));
+
     /// <summary>The camera takes the house's own view, while the owner chooses a house.</summary>
     public void SetBeFocusLook()
     {

@@ -66,6 +66,10 @@ public partial class HouseCityManager : BaseManager<HouseCityManager>
 
     public HouseBuilding? GetHouseBuilding(int index) => m_buildings.GetValueOrDefault(index);
 
+    /// <summary>The plot of a garden on the street that a tapped thing belongs to.</summary>
+    public HousePlanting? GetPlantingOf(SceneObject go) =>
+        m_buildings.Values.Select(building => building.GetPlantingOf(go)).FirstOrDefault(planting => planting != null);
+
     public HouseBuilding? GetSelfBuilding()
     {
         foreach (var building in m_buildings.Values)

@@ -1,8 +1,18 @@
+using System.Globalization;
+
 namespace Module;
 
 /// <summary>A plot of a street house's garden: what grows there, the closed plot's model, or nothing; and its head.</summary>
 public class HousePlanting
 {
+    private const int SeedType = 4, SeedDetailType = 3;
+
+    // How far from the bed's middle the player stands to tend it: beside its wall, within its volume.
+    private const float BesideBed = 1f;
+
+    // Seconds after a walk up to the bed on a tap within which its volume's word of the player still does what was tapped.
+    private const float ArrivalGrace = 0.5f;
+
     public BaseModel? p_plantModel;
     private readonly SceneObject m_plantPos;
     private readonly SceneObject? m_headpos;
@@ -13,6 +23,7 @@ public class HousePlanting
     private Action<HousePlanting>? m_createBackCall;
     private bool m_isinplanting;
     private bool m_isactionarea;
+    private float m_actBefore = float.NegativeInfinity;
 
     public HousePlanting(byte index, HouseOuterVo data, SceneObject plantPos)
     {
@@ -184,7 +195,11 @@ public class HousePlanting
             disPoseActionHead();
     }
 
-    private void createActionHead() => m_selfplantingHead?.SetInActionArea(true);
+    private void createActionHead()
+    {
+        m_selfplantingHead?.SetInActionArea(true);
+        ActOnArrival();
+    }
 
     private void disPoseActionHead() => m_selfplantingHead?.SetInActionArea(false);
 
@@ -192,6 +207,99 @@ public class HousePlanting
     {
         disPoseActionHead();
         disPoseSelfHead();
+    }
+
+    /// <summary>Whether a tapped thing, the bed or what grows on it, is this plot's.</summary>
+    public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_plantPos);
+
+    /// <summary>Whether the plot's button shows: the player stands at it in its garden, and there is something to do.</summary>
+    private bool GetIsActionOffered() => m_isinplanting && m_isactionarea && (GetIsSelfPlanting() || GetPlantingGrid() != null);
+
+    /// <summary>
+    /// A tap on the bed or its crop does what its button does where the button shows, else walks the player up beside the
+    /// bed, on the side of the row's path nearest them, and does it there.
+    /// </summary>
+    public void OnBeClick()
+    {
+        if (GetIsActionOffered())
+        {
+            DoAction();
+            return;
+        }
+
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+
+        var bed = m_plantPos.Position;
+        var (front, back) = (bed + (m_plantPos.Forward * BesideBed), bed - (m_plantPos.Forward * BesideBed));
+        var at = player.GetLocation();
+        var to = Vector3.Distance(front, at) <= Vector3.Distance(back, at) ? front : back;
+        m_actBefore = float.NegativeInfinity;
+        player.procMove(to with { Y = at.Y }, arrived =>
+        {
+            if (!arrived || m_isdestroy)
+                return;
+            if (GetIsActionOffered())
+                DoAction();
+            else
+                m_actBefore = Clock.Time + ArrivalGrace;
+        });
+    }
+
+    /// <summary>The player who walked up on a tap is told of the bed's volume a moment after arriving; the button then acts.</summary>
+    private void ActOnArrival()
+    {
+        if (Clock.Time > m_actBefore || !GetIsActionOffered())
+            return;
+
+        m_actBefore = float.NegativeInfinity;
+        DoAction();
+    }
+
+    /// <summary>What the plot's button does: help or take a little next door; harvest, water, sow or unlock at home.</summary>
+    public void DoAction()
+    {
+        if (!GetIsSelfPlanting())
+        {
+            if (GetPlantingGrid() is not { } grid)
+                return;
+            if (grid.GetIsRape())
+                Global.plantMgr.send_planting_steal_c2s(GetOwnRoleId(), grid.p_index);
+            else
+                Global.plantMgr.send_planting_help_c2s(GetOwnRoleId(), grid.p_index);
+            return;
+        }
+
+        if (Global.plantMgr.GetGridVo(m_index) is { } own)
+        {
+            if (own.GetIsRipe())
+                Global.plantMgr.send_planting_query_ripe_info_c2s(m_index);
+            else if (!own.GetIsCanBeWater())
+                FlyWordManager.Instance.showSystemTipsWithLanguageKey("PLANTING_UNRIPE_TIP");
+            else
+                PopWindowManager.Instance.open(WndNameDefine.PLANT_WATER_WND, own);
+            return;
+        }
+
+        if (!Global.plantMgr.GetIsUnLock(m_index))
+            PopWindowManager.Instance.open(WndNameDefine.PLANT_UNLOCK_WND, m_index);
+        else if (ItemManager.Instance.getItemListByDetailType(SeedType, SeedDetailType).Count == 0)
+            Global.goodsMgr.DoOpenBuyGoods(GetAllCanBuyGoods());
+        else
+            PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_PLANT, [m_index]));
+    }
+
+    /// <summary>The goods that are seeds, in the shop's order.</summary>
+    private static List<int> GetAllCanBuyGoods()
+    {
+        var seeds = new List<int>();
+        foreach (var goods in goods_proto.Instance._table)
+        {
+            if (item_proto.Instance.Find(goods.id) is { type: SeedType, detailtype: SeedDetailType })
+                seeds.Add(int.Parse(goods.id, CultureInfo.InvariantCulture));
+        }
+
+        return seeds;
     }
 
     public void ToDestroy()

@@ -71,7 +71,24 @@ public class MainUITouch : BaseTouchArea
         // Without anyone there, the nearest solid thing may be a spot that opens a feature, or a ride.
         if (m_uiClick && TappedThing(ray, camera.Far - camera.Near) is { } thing)
             (m_uiClick, m_clickGo) = (false, thing);
+        else if (!m_uiClick && IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed)
+            m_clickGo = bed;
     }
+
+    // Up to where a bed's crop is drawn beside the legs of one who stands at it, in metres above the feet.
+    private const float CropHeight = 0.8f;
+
+    /// <summary>
+    /// A tap low on the player's own body, whose volume reaches wider than the legs it holds, meets the crop drawn beside
+    /// them as much as the player.
+    /// </summary>
+    private static bool IsLowOnMe(CastHit hit) =>
+        WorldObjectManager.Instance.MainPlayer is { } me && me.GetIsSelfGo(hit.Collider.Node) && hit.Point.Y - me.GetLocation().Y < CropHeight;
+
+    /// <summary>A garden bed that the tap meets behind the player, if nothing else solid stands before it.</summary>
+    private static SceneObject? TappedBed(Ray ray, float reach) =>
+        Collisions.CastRay(ray, out var hit, reach, ~Layers.Mask(LayerDefine.CHARACTER), triggers: false)
+            && HouseCityManager.Instance.GetPlantingOf(hit.Node) != null ? hit.Node : null;
 
     /// <summary>
     /// The spot or ride that a tap reaches first. A ride's part that swings, as the pirate ship's hull, is drawn where only the
@@ -94,7 +111,8 @@ public class MainUITouch : BaseTouchArea
     }
 
     private static bool IsThing(SceneObject node) =>
-        WorldBuildingInterManager.Instance.GetFuncInteractiveOf(node) != null || WorldBuildingInterManager.Instance.GetBuildingOf(node) != null;
+        WorldBuildingInterManager.Instance.GetFuncInteractiveOf(node) != null || WorldBuildingInterManager.Instance.GetBuildingOf(node) != null
+        || HouseCityManager.Instance.GetPlantingOf(node) != null;
 
     private void onClickCollider(bool isUIClick, SceneObject go)
     {
@@ -105,5 +123,6 @@ public class MainUITouch : BaseTouchArea
         WorldCamera.onClickCollider(go);
         WorldBuildingInterManager.Instance.GetFuncInteractiveOf(go)?.OnBeClick();
         WorldBuildingInterManager.Instance.GetBuildingOf(go)?.OnBeClick();
+        HouseCityManager.Instance.GetPlantingOf(go)?.OnBeClick();
     }
 }
