@@ -50,9 +50,9 @@ public class HouseRoadJourneys
     private static Vector2 OpenPointOn(Game game, Bounds crop)
     {
         float[] shares = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
-        var points = from y in shares from x in shares from z in shares
-            select game.PointOf(crop.Min + (crop.Size * new Vector3(x, y, z)));
-        return points.First(point => Pointer.Raycast(point)?.Get<MainUITouch>() != null);
+        return shares.SelectMany(y => shares.SelectMany(x => shares.Select(z => new Vector3(x, y, z))))
+            .Select(share => game.PointOf(crop.Min + (crop.Size * share)))
+            .First(point => Pointer.Raycast(point)?.Get<MainUITouch>() != null);
     }
 
     private static SceneObject? PlotOf(SceneObject node)
