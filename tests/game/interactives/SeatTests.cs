@@ -177,6 +177,33 @@ public class SeatTests : WorldTest
         Assert.True(Vector3.Dot(body.Velocity, swing.Forward) > 0);
     }
 
+    [Theory]
+    [InlineData(BuildingInteractive.BuildingType.SWING)]
+    [InlineData(BuildingInteractive.BuildingType.SEESAW)]
+    public void A_swing_or_see_saw_makes_no_garbage_in_its_steps_empty_with_another_rider_or_with_the_stick_held(
+        BuildingInteractive.BuildingType type)
+    {
+        // The town's swings and see-saws step all the time, whether anyone sits on them or not.
+        const int Steps = 30;
+        AddBench(new(0, 0, 8), type, body: new Body { Mass = 10, UsesGravity = false });
+        long Garbage()
+        {
+            Frames(Steps);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(Steps);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var empty = Garbage();
+        Receive(new building_interactive_add_role_s2c(Bench, new(1, Ann)));
+        var withAnother = Garbage();
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        WorldBuildingInterManager.Instance.ProcMoveDirAndDistance(Vector2.UnitY, 1);
+        var withTheStick = Garbage();
+
+        Assert.Equal((0L, 0L, 0L), (empty, withAnother, withTheStick));
+    }
+
     [Fact]
     public void A_ship_offers_its_seats_only_while_it_rests()
     {

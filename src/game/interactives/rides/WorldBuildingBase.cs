@@ -49,12 +49,12 @@ public partial class WorldBuildingBase
         if (WorldObjectManager.Instance.MainPlayer is not { } player)
             return null;
 
-        var seat = Seated.Find(role => role.creature_id == player.Id);
+        var seat = SeatOf(player.Id);
         return seat == null ? null : SeatAt(seat.index).roleRootNode;
     }
 
     public SceneObject? GetPlayPosByindex(int index) =>
-        Seated.Exists(role => role.index == index) ? SeatAt(index).roleRootNode : null;
+        BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index) ? SeatAt(index).roleRootNode : null;
 
     /// <summary>Takes the seats that the server had already given, through the ride's own operations.</summary>
     public void InitPlayers()
@@ -159,7 +159,7 @@ public partial class WorldBuildingBase
     /// <summary>A world object came: if the server seats it here, it sits down now.</summary>
     public void OnRoleCreateFin(long roleid)
     {
-        if (Seated.Find(role => role.creature_id == roleid) is not { } role)
+        if (SeatOf(roleid) is not { } role)
             return;
 
         if (!m_interactiveIds.ContainsKey(role.index))
@@ -171,7 +171,7 @@ public partial class WorldBuildingBase
     /// <summary>The object went, but its seat stays given, so that it sits down again when it comes back.</summary>
     public void OnDeleteRoleFin(long roleid)
     {
-        if (Seated.Find(role => role.creature_id == roleid) is { } role && m_interactivePlayers.TryGetValue(role.index, out var creature))
+        if (SeatOf(roleid) is { } role && m_interactivePlayers.TryGetValue(role.index, out var creature))
             SetPlayerOutBuildingInteractive(role.index, creature);
     }
 
@@ -188,7 +188,11 @@ public partial class WorldBuildingBase
 
     protected List<building_interactive_role> Seated => BuildingInteractiveManager.Instance.GetHerosInBuilding(GetBuildingId());
 
-    protected BuildingInteractive.BuildingInteractivePos SeatAt(int index) => m_interactive.GetBuildingInteractivePosByIndex(index);
+    // The rides look up seats in every step, where a lambda or a copy of the seat would make garbage.
+    private building_interactive_role? SeatOf(long roleid) => BuildingInteractiveManager.Instance.GetRoleInBuilding(GetBuildingId(), roleid);
+
+    /// <summary>The marker's own seat, to be read and not changed; the first one for an index that is not there.</summary>
+    protected BuildingInteractive.BuildingInteractivePos SeatAt(int index) => m_interactive.interactivePoses.AtOrFirst(index);
 
     private void ClearAllInteractiveCreatureThenDestroy()
     {

@@ -31,7 +31,19 @@ public class BuildingInteractiveData
     /// <summary>The live list of the building's seats, or a new empty one.</summary>
     public List<building_interactive_role> GetHerosInBuilding(long buildingid) => Find(buildingid)?.p_roles ?? [];
 
-    private BuildingInteractiveVo? Find(long buildingid) => p_buildings.Find(building => building.p_buildingid == buildingid);
+    /// <summary>The first seat that the creature takes in the building, if any.</summary>
+    public building_interactive_role? GetRoleInBuilding(long buildingid, long roleid) => Find(buildingid)?.RoleOf(roleid);
+
+    private BuildingInteractiveVo? Find(long buildingid)
+    {
+        foreach (var building in p_buildings)
+        {
+            if (building.p_buildingid == buildingid)
+                return building;
+        }
+
+        return null;
+    }
 
     private void Replace(building_interactive[] buildings)
     {

@@ -18,6 +18,8 @@ public class BuildingInteractiveManager : BaseManager<BuildingInteractiveManager
 
     public List<building_interactive_role> GetHerosInBuilding(long buildingid) => m_data.GetHerosInBuilding(buildingid);
 
+    public building_interactive_role? GetRoleInBuilding(long buildingid, long roleid) => m_data.GetRoleInBuilding(buildingid, roleid);
+
     public void ClearInteractive() => m_data.Clear();
 
     /// <summary>A carried pet is put down first; the server takes the two in the order they were sent.</summary>

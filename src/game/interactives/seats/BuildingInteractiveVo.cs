@@ -6,9 +6,31 @@ public class BuildingInteractiveVo(long buildingid, List<building_interactive_ro
     public readonly long p_buildingid = buildingid;
     public readonly List<building_interactive_role> p_roles = roles;
 
-    public bool GetIsInBuildingInteractive(long roleid) => p_roles.Exists(role => role.creature_id == roleid);
+    // Looked through by hand rather than with a lambda, as the rides ask in every step and a lambda would make garbage.
+    public bool GetIsInBuildingInteractive(long roleid) => RoleOf(roleid) != null;
 
-    public bool GetIsInBuildingInteractiveByIndex(int index) => p_roles.Exists(role => role.index == index);
+    public bool GetIsInBuildingInteractiveByIndex(int index)
+    {
+        foreach (var role in p_roles)
+        {
+            if (role.index == index)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The first seat that the creature takes here, if any.</summary>
+    public building_interactive_role? RoleOf(long roleid)
+    {
+        foreach (var role in p_roles)
+        {
+            if (role.creature_id == roleid)
+                return role;
+        }
+
+        return null;
+    }
 
     public void AddRole(building_interactive_role role) => p_roles.Add(role);
 
