@@ -25,6 +25,10 @@ internal sealed class Crowd
         if (payload == null)
             return;
 
+        // A game that went back to its login has no managers left to hand the crowd to.
+        if (Global.gameState != GameState.GAMING)
+            throw new InvalidOperationException($"The game left the town ({Global.gameState}), as when its link to the sandbox was closed.");
+
         MessagePump.Instance.receive(payload);
         MessagePump.Instance.proMsg();
     }
