@@ -111,6 +111,13 @@ public partial class WorldCameraManger
         }
     }
 
+    /// <summary>Turns the camera round its target at once to stand on one side of it, a way along the ground.</summary>
+    public void LookFromSide(Vector3 side)
+    {
+        if (m_freeLook is { Follow: { } target } rig)
+            rig.Yaw = rig.YawFor(target.Position + side.WithY(0f));
+    }
+
     public void AddCamerOffset(Vector3 offset)
     {
         m_cameraoffsetpos += offset;

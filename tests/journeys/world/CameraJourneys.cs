@@ -515,6 +515,57 @@ public class CameraJourneys
         Assert.True(problems.Count == 0, "At the beach " + string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task A_rider_of_the_big_wheel_is_seen_past_its_rims_and_legs_rather_than_through_their_spokes() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.WalkTo(new(20, 0, 0));
+        RideJourneys.TakeSeat(game, "big_wheel", "camera-wheel-ride-button");
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var wheel = RideJourneys.Ride("big_wheel");
+        var hub = wheel.FindDescendant("wheel")!;
+        var cabins = Enumerable.Range(0, 6).Select(i => wheel.FindDescendant($"cabin_{i}")!).ToList();
+        var reach = NearCorner(Global.cameraMgr.GetWorldCamera());
+        // The spoked rims, 3.6 m round, 0.8 m to each side of the wheel's middle; the legs, from their feet up to the hub.
+        var legs = new[] { -1f, 1f }.SelectMany(side => new[] { -1f, 1f }.Select(end => (Foot: new Vector3(end * 2.1f, 0, side * 1.25f), Top: new Vector3(0, 6.4f, side))));
+        var problems = new List<string>();
+        var (start, shots, turned, spoke) = (Clock.Time, 0, 0f, hub.Up);
+        // Once round, wherever the cabin was when the player got in.
+        while (turned < 370 && game.Me.GetIsInBuildingInteractive())
+        {
+            game.Play(0.5);
+            (turned, spoke) = (turned + MathF.Acos(Math.Clamp(Vector3.Dot(spoke, hub.Up), -1, 1)) * Maths.ToDegrees, hub.Up);
+            Assert.True(Clock.Time < start + 300, $"The wheel turned only {turned:F0} degrees in five minutes.");
+            var (lens, aim) = (hub.ToLocalPoint(camera.Position), hub.ToLocalPoint(rig.Follow!.Position));
+            var at = $"{Clock.Time - start:F1} s into the ride, the camera at {camera.Position}, the rider at {rig.Follow.Position}";
+            if (MathF.Abs(lens.Z) < 0.88f + reach && lens.WithZ(0).Length() < 3.68f + reach)
+                problems.Add($"from inside the wheel, {at}");
+            var own = cabins.MinBy(cabin => Vector3.Distance(cabin.Position, rig.Follow.Position))!;
+            foreach (var cabin in cabins.Where(cabin => cabin != own))
+            {
+                var (from, to) = (cabin.ToLocalPoint(camera.Position), cabin.ToLocalPoint(rig.Follow.Position));
+                if (new Ray(from, Vector3.Normalize(to - from)).Hits(cabin.Get<MeshRenderer>()!.Mesh!.Bounds, out var distance) && distance < Vector3.Distance(from, to))
+                    problems.Add($"through {cabin.Name}, {at}");
+            }
+
+            foreach (var rim in new[] { -0.8f, 0.8f })
+            {
+                var share = (rim - lens.Z) / (aim.Z - lens.Z);
+                if (share is > 0 and < 1 && Vector3.Lerp(lens, aim, share).WithZ(0).Length() < 3.7f)
+                    problems.Add($"through the rim at {rim}, {at}");
+            }
+
+            var (lensOnFrame, aimOnFrame) = (wheel.ToLocalPoint(camera.Position), wheel.ToLocalPoint(rig.Follow.Position));
+            if (legs.Any(leg => Gap(lensOnFrame, aimOnFrame, leg.Foot, leg.Top) < 0.15f))
+                problems.Add($"through a leg, {at}");
+            if (turned > shots * 72)
+                game.Screenshot($"camera-wheel-ride-{shots++}");
+        }
+
+        Assert.True(game.Me.GetIsInBuildingInteractive(), "The player was put off the wheel.");
+        Assert.True(problems.Count == 0, "On the big wheel the camera looks " + string.Join("; ", problems));
+    });
+
     /// <summary>
     /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the
     /// middle of the picture a little below its centre, where the ground ahead of the player shows.
@@ -535,6 +586,14 @@ public class CameraJourneys
         var radius = top.Y - middle.Y;
         return radius > 0.15f && Vector2.Distance(at, ahead) < radius;
     }
+
+    /// <summary>About how near two lines from point to point come, to a hundredth of the first.</summary>
+    private static float Gap(Vector3 from, Vector3 to, Vector3 start, Vector3 end) => Enumerable.Range(0, 101).Min(step =>
+    {
+        var point = Vector3.Lerp(from, to, step / 100f);
+        var share = Math.Clamp(Vector3.Dot(point - start, end - start) / (end - start).LengthSquared(), 0, 1);
+        return Vector3.Distance(point, Vector3.Lerp(start, end, share));
+    });
 
     /// <summary>How far the corners of the picture's near plane stand from the lens.</summary>
     private static float NearCorner(Camera camera)

@@ -3,6 +3,12 @@ namespace World;
 /// <summary>A big wheel that turns for ever, at the phase the server's clock gives, so every client sees the same.</summary>
 public class WorldBuildingFerrisWheel : WorldBuildingBase
 {
+    /// <summary>
+    /// The metres below the hub beyond which, and to either side of it within which, a rider's cabin hangs below the rims by the
+    /// bottom; and the metres past the middle to the other side at which the camera changes sides.
+    /// </summary>
+    private const float LowDown = 3.4f, BottomWidth = 1f, SideChangeBeyond = 0.3f;
+
     private readonly Animator? m_animator;
     private readonly BaseUpdateComp m_updatemono;
     private readonly string m_actionstatename;
@@ -12,6 +18,10 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
     private float m_gotingtime;
     private float m_recordtime;
     private bool m_ishadgoing;
+    private readonly SceneObject? m_hub;
+
+    /// <summary>The way from the rider to the camera while the player rides, across the wheel or along its axle; none on foot.</summary>
+    private Vector3 m_cameraSide;
 
     public WorldBuildingFerrisWheel(BuildingInteractive marker)
         : base(marker)
@@ -21,6 +31,7 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
         (m_actionstatename, m_actionstatenameHash, m_totallength) = (state.Name, state.FullPathHash, state.Length);
         if (m_animator != null)
             m_animator.Enabled = false;
+        m_hub = marker.Node.FindDescendant("wheel");
         m_updatemono = marker.Node.Add<BaseUpdateComp>();
         m_updatemono.OnUpdateCall = OnUpdate;
     }
@@ -38,6 +49,7 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
 
         m_gotingtime = Clock.RealTime - m_recordtime;
         sampleAnimation(GetWorkDoingTime());
+        KeepCameraOutside();
     }
 
     public float GetWorkDoingTime() => m_initplaytime + m_gotingtime;
@@ -49,6 +61,53 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
 
         m_animator.PlayAtSeconds(m_actionstatename, 0, time);
         m_animator.Evaluate(0);
+    }
+
+    /// <summary>
+    /// Keeps the camera of a player who rides looking past the spokes of the wheel's rims, its legs and its other cabins. It
+    /// stands in the wheel's own plane, between the rims, outside the wheel on the side where the cabin is, as the cabins on
+    /// that side hang higher as it goes up and lower as it comes down; so it changes sides as the cabin goes over the top. By
+    /// the bottom, where the cabin hangs below the rims between the legs and the next cabins hang to either side of it, it looks
+    /// from the front or the back.
+    /// </summary>
+    private void KeepCameraOutside()
+    {
+        var rider = RidingMainPlayer();
+        if (rider == null || m_hub == null || Global.cameraMgr.GetWorldCamera() is not { } camera)
+        {
+            m_cameraSide = Vector3.Zero;
+            return;
+        }
+
+        var (across, along, offset) = (m_interactive.Node.Right, m_interactive.Node.Forward, rider.GetLocation() - m_hub.Position);
+        var (beside, now) = (Vector3.Dot(offset, across), Vector3.Dot(m_cameraSide, across));
+        Vector3 side;
+        if (-offset.Y > LowDown && MathF.Abs(beside) < BottomWidth)
+        {
+            var isFacing = Vector3.Dot(m_cameraSide, along) != 0f;
+            side = isFacing ? m_cameraSide : along * (Vector3.Dot(camera.Node.Position - m_hub.Position, along) < 0f ? -1f : 1f);
+        }
+        else
+        {
+            side = across * (now == 0f ? (beside < 0f ? -1f : 1f) : now * beside < -SideChangeBeyond ? -now : now);
+        }
+
+        if (side == m_cameraSide)
+            return;
+
+        m_cameraSide = side;
+        WorldManager.Instance.p_wordCameraController.LookFromSide(side);
+    }
+
+    private WorldBaseCreature? RidingMainPlayer()
+    {
+        foreach (var player in m_interactivePlayers.Values)
+        {
+            if (player is WorldMainPlayerCreature)
+                return player;
+        }
+
+        return null;
     }
 
     internal static int WholeSeconds(float seconds) => (int)seconds;
