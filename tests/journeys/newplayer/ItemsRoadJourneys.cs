@@ -1,3 +1,5 @@
+using Purrlieu.Engine.UI;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>A newcomer's way through what one owns and earns: quests, the bag and its gifts, check-ins and the machines.</summary>
@@ -175,7 +177,8 @@ public class ItemsRoadJourneys
         game.ClickPicture("icon_envelope");
         game.WaitForText("A red envelope for you!");
         game.Play(1);
-        game.Screenshot("road-items-envelope");
+        var envelope = game.Screenshot("road-items-envelope");
+        Assert.Equal(0, PalePixelsDownTheLeftOfTheEnvelope(envelope));
         game.ClickText("Claim");
         game.WaitFor(() => !game.SeesText("A red envelope for you!"), "the envelope to close");
         game.WaitForText("5088");
@@ -268,6 +271,22 @@ public class ItemsRoadJourneys
 
     // A tip that lingers as a window opens keeps off the window's texts.
     // Opens the new player's gift box from the bag and waits for its rewards to settle.
+    // The red of the envelope runs plain down its left side, from under its title to near its foot: a pale streak there reads
+    // as a bar that does not belong to it.
+    private static int PalePixelsDownTheLeftOfTheEnvelope(Snapshot picture)
+    {
+        var envelope = Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>()).Single(sprite => sprite.IsLive && sprite.Image == "hongbao_open");
+        var box = Game.ScreenBox(envelope.Node);
+        var pale = 0;
+        for (var x = (int)(box.X + box.Width * 0.06f); x < box.X + box.Width * 0.2f; x++)
+        {
+            for (var y = (int)(box.Y + box.Height * 0.1f); y < box.Y + box.Height * 0.7f; y++)
+                pale += picture[x, y] is { R: > 0.85f, G: > 0.6f, B: > 0.6f } ? 1 : 0;
+        }
+
+        return pale;
+    }
+
     private static void OpenTheGiftBox(Game game)
     {
         game.ClickText("Bag");
