@@ -13,8 +13,11 @@ public class BaseHead
 
     public virtual void updatePos() { }
 
-    /// <summary>The screen pixels that the head's buttons take where other heads' buttons must not lie; false where it has none.</summary>
-    internal virtual bool ButtonsInTheWay(out Rect box)
+    /// <summary>
+    /// The screen pixels that the head's buttons take where other heads' buttons must not lie, with their captions where
+    /// <paramref name="withCaptions"/> is set; false where it has none.
+    /// </summary>
+    internal virtual bool ButtonsInTheWay(out Rect box, bool withCaptions = false)
     {
         box = default;
         return false;

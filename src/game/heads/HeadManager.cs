@@ -46,15 +46,22 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     private readonly List<Rect> m_buttonsPlaced = [];
 
+    // Times that a head's buttons step out from under the main screen's controls before they stay where they are.
+    private const int ControlsStepsAtMost = 3;
+
     /// <summary>
     /// Where the buttons of two heads, such as those of a bench and of the oven behind it, would lie over each other, the
     /// later one steps aside, to the side that it already leans to, so that each shows whole and a press takes the one seen.
+    /// First, buttons that would lie under a control of the main screen, which would take their presses, step out from
+    /// under it by the shortest way that stays on the screen, as the baker's Shop does up out of the chat strip.
     /// </summary>
     private void LayButtonsApart()
     {
         m_buttonsPlaced.Clear();
         foreach (var head in m_showheadList)
         {
+            if (head.ButtonsInTheWay(out var shown, withCaptions: true))
+                StepOutFromUnderControls(head, shown);
             if (!head.ButtonsInTheWay(out var box))
                 continue;
 
@@ -71,6 +78,35 @@ public partial class HeadManager : BaseManager<HeadManager>
 
             m_buttonsPlaced.Add(box);
         }
+    }
+
+    private static void StepOutFromUnderControls(BaseHead head, Rect box)
+    {
+        for (var step = 0; step < ControlsStepsAtMost && HeadsOnScreen.ControlOver(box, out var control); step++)
+        {
+            if (ShortestWayOut(box, control) is not { } shift)
+                return;
+
+            head.StepAside(shift);
+            box = new Rect(box.X + shift.X, box.Y + shift.Y, box.Width, box.Height);
+        }
+    }
+
+    // The shortest move, up, down, left or right, that takes the box clear of the control and leaves it on the screen.
+    private static Vector2? ShortestWayOut(Rect box, Rect control)
+    {
+        Vector2? best = null;
+        foreach (var shift in (ReadOnlySpan<Vector2>)[
+            new(0, control.Max.Y + ButtonsGap - box.Y), new(0, control.Y - ButtonsGap - box.Max.Y),
+            new(control.Max.X + ButtonsGap - box.X, 0), new(control.X - ButtonsGap - box.Max.X, 0)])
+        {
+            var (x, y) = (box.X + shift.X, box.Y + shift.Y);
+            var onScreen = x >= 0 && y >= 0 && x + box.Width <= Screen.Width && y + box.Height <= Screen.Height;
+            if (onScreen && (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared()))
+                best = shift;
+        }
+
+        return best;
     }
 
     public void dispose(BaseHead head)

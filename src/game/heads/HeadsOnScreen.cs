@@ -41,6 +41,31 @@ public static class HeadsOnScreen
     /// <summary>Whether the button of a head other than a name plate shows over some of those screen pixels.</summary>
     public static bool AnyButtonOver(Rect pixels) => buttons.AnyOver(Global.uiMgr.mainUILayer, pixels);
 
+    /// <summary>
+    /// Whether a control of the main screen, such as the chat strip or the Jobs button, is drawn over some of those screen
+    /// pixels, and the pixels that it spans; the main screen lies over the heads and takes the presses there.
+    /// </summary>
+    public static bool ControlOver(Rect pixels, out Rect control)
+    {
+        control = default;
+        return MainControls() is { } under && controls.FirstOver(under, pixels, out control);
+    }
+
+    private static readonly BoxesOnScreen controls = new(IsSmall);
+    private static SceneObject? controlsOf, controlsNode;
+
+    /// <summary>The main screen's node of controls, looked up again only when the screen is another one.</summary>
+    public static SceneObject? MainControls()
+    {
+        var screen = UICenterManager.Instance.p_mainWnd;
+        if (screen == null)
+            return null;
+
+        if (!ReferenceEquals(controlsOf, screen.Node) || controlsNode == null || !controlsNode.IsWithin(screen.Node))
+            (controlsOf, controlsNode) = (screen.Node, screen.Node.Find("shownode"));
+        return controlsNode == null ? null : controlsNode;
+    }
+
     private static bool IsHeadButton(HitBox box) => OwnerOf(box) is { } owner && heads.Contains(owner) && IsSmall(box);
 
     private static bool IsMenuButton(HitBox box) => OwnerOf(box) is { } owner && menus.Contains(owner) && IsSmall(box);

@@ -40,8 +40,6 @@ public sealed class NamePlateSight
 
     // The main screen's controls, gathered once a frame for every plate's question.
     private static readonly BoxesOnScreen controlBoxes = new();
-    private static SceneObject? controlsOf;
-    private static SceneObject? controls;
     private static int plates;
 
     // The plates on screen, which give way to each other once a frame from the nearest on, by where they stood the frame
@@ -144,7 +142,7 @@ public sealed class NamePlateSight
 
         (m_crowdDistance, m_joinedFrame) = (distance, Clock.Frame);
         m_shows = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box) && OnScreen(m_box);
-        if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || HeadsOnScreen.AnyButtonOver(m_box)))
+        if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || HeadsOnScreen.AnyButtonOver(m_box) || HeadsOnScreen.ControlOver(m_box, out _)))
             (m_shows, m_givesWay) = (false, true);
     }
 
@@ -246,7 +244,7 @@ public sealed class NamePlateSight
 
     private static bool LiesOverControls(Label name)
     {
-        if (MainControls() is not { } under)
+        if (HeadsOnScreen.MainControls() is not { } under)
             return false;
 
         // The UI's camera is orthographic, so the middle of the ends on screen is the middle of the name.
@@ -254,17 +252,5 @@ public sealed class NamePlateSight
         var left = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(-half, 0, 0)));
         var right = PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(half, 0, 0)));
         return controlBoxes.AnyAt(under, left) || controlBoxes.AnyAt(under, (left + right) / 2) || controlBoxes.AnyAt(under, right);
-    }
-
-    // The main screen's node of controls, looked up again only when the screen is another one.
-    private static SceneObject? MainControls()
-    {
-        var screen = UICenterManager.Instance.p_mainWnd;
-        if (screen == null)
-            return null;
-
-        if (!ReferenceEquals(controlsOf, screen.Node) || controls == null || !controls.IsWithin(screen.Node))
-            (controlsOf, controls) = (screen.Node, screen.Node.Find("shownode"));
-        return controls == null ? null : controls;
     }
 }

@@ -17,6 +17,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     private SceneObject? m_placedHead, m_placedLayer;
     private (Vector3 Anchor, int View, int Layer) m_placed;
     private readonly List<Button> m_buttons = [];
+    private readonly List<Label> m_labels = [];
 
     /// <param name="templateName">A template of <c>Prefabs/UI/Head</c>.</param>
     protected TemplateHead(string templateName) => m_path = PathManager.Instance.getUITemplatePath("Head/" + templateName);
@@ -100,11 +101,40 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         return MoveByPixels(head, shift);
     }
 
-    internal override bool ButtonsInTheWay(out Rect box)
+    internal override bool ButtonsInTheWay(out Rect box, bool withCaptions = false)
     {
         box = default;
-        return m_head is { ActiveInTree: true } && DrawnOverPlates && !IsMenu && !m_givesWayToMenu && ButtonsBox(out box);
+        if (m_head is not { ActiveInTree: true } || !DrawnOverPlates || IsMenu || m_givesWayToMenu || !ButtonsBox(out box))
+            return false;
+
+        if (withCaptions)
+            box = WithCaptions(box);
+        return true;
     }
+
+    // The buttons' box grown to take in the head's texts that show beside it, such as the Shop under the baker's hand.
+    private Rect WithCaptions(Rect box)
+    {
+        foreach (var label in m_labels)
+        {
+            if (!label.IsLive || label.FinalAlpha <= 0 || label.Text.Length == 0)
+                continue;
+
+            var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+            var corner = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - printed / 2, 0)));
+            var opposite = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + printed / 2, 0)));
+            var text = Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+            if (text.Overlaps(Grown(box, CaptionReach)))
+                box = box.Including(text);
+        }
+
+        return box;
+    }
+
+    // Pixels from the buttons within which a text of the head is taken for a caption of theirs.
+    private const float CaptionReach = 24;
+
+    private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     internal override void StepAside(Vector2 pixels)
     {
@@ -155,6 +185,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         base.dispose();
         (isDispose, m_headUI) = (true, null);
         m_buttons.Clear();
+        m_labels.Clear();
     }
 
     /// <summary>Hands the target to the UI component.</summary>
@@ -173,6 +204,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
             m_head.GetOrAdd<Widget>().Depth = NamePlateSight.OverPlatesDepth;
         HeadsOnScreen.Add(m_head, isPlate: !DrawnOverPlates, IsMenu);
         m_head.GetAllBelow(m_buttons, includeInactive: true);
+        m_head.GetAllBelow(m_labels, includeInactive: true);
         m_headUI = m_head.Add<TUI>();
         setData();
         OnShown(m_head);

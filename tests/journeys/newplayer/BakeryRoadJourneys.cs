@@ -21,4 +21,21 @@ public class BakeryRoadJourneys
         Assert.DoesNotContain(Daily, game.TextsCoveredBy(tip));
         Assert.DoesNotContain(tip, game.TextsOnPicture(Envelope));
     });
+
+    [Fact]
+    public Task The_bakers_shop_button_stands_clear_of_the_chat_strip_on_arrival_and_opens_his_shelf() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText(Daily);
+        game.ClickText("Weekly");
+        game.ClickText("Go", inRowOf: "Buy five things at the bakery");
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.WaitForText("Shop");
+        game.Play(0.5);
+        game.Screenshot("bakery-shop-button");
+        Assert.True(game.PicturesReached(Button) == game.PicturesShown(Button), "A hand button of the bakery lies under the main screen");
+
+        game.ClickText("Shop");
+        game.WaitForText("Star Rocket");
+        Assert.False(game.SeesText("Nearby"), "The chat opened at a tap on the baker's Shop");
+    });
 }

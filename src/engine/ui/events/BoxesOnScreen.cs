@@ -42,8 +42,12 @@ public sealed class BoxesOnScreen(Predicate<HitBox>? counts = null)
     }
 
     /// <summary>Whether a box on the node or under it is drawn over some of those screen pixels.</summary>
-    public bool AnyOver(SceneObject node, Rect pixels)
+    public bool AnyOver(SceneObject node, Rect pixels) => FirstOver(node, pixels, out _);
+
+    /// <summary>Whether a box on the node or under it is drawn over some of those screen pixels, and the pixels it spans.</summary>
+    public bool FirstOver(SceneObject node, Rect pixels, out Rect extent)
     {
+        extent = default;
         if (gatheredIn != Clock.Frame || !ReferenceEquals(gatheredUnder, node))
             Gather(node);
 
@@ -54,7 +58,10 @@ public sealed class BoxesOnScreen(Predicate<HitBox>? counts = null)
                 foreach (var i in cells[(row * Columns) + column])
                 {
                     if (extents[i].Overlaps(pixels) && boxes[i] is { IsLive: true } box && box.Shows())
+                    {
+                        extent = extents[i];
                         return true;
+                    }
                 }
             }
         }

@@ -179,6 +179,11 @@ public sealed partial class Game
         return pairs;
     }
 
+    /// <summary>How many pictures of that sprite show on the screen, whether or not a press would reach them.</summary>
+    public int PicturesShown(string sprite) =>
+        Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Count(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))));
+
     /// <summary>How many pictures of that sprite show on the screen where a press would reach them.</summary>
     public int PicturesReached(string sprite) =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
