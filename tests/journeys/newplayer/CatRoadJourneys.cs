@@ -32,6 +32,18 @@ public class CatRoadJourneys
         });
 
     [Fact]
+    public Task The_cats_wishes_stand_clear_of_the_mail_badge_under_them() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        game.WaitForText("Wishes");
+        game.WaitForPicture("icon_mail");
+        game.Play(0.5);
+        game.Screenshot("wishes-over-mail");
+        var gap = game.GapBetween("Wishes", "icon_mail");
+        Assert.True(gap >= 6, $"The Wishes caption comes within {gap:F0} pixels of the mail badge under it");
+    });
+
+    [Fact]
     public Task A_new_player_feeds_the_cat_plays_with_it_on_its_stage_and_dresses_both_of_them() => Journey.Run(Start.NewPlayer, game =>
     {
         game.TakeTheCatAlong();

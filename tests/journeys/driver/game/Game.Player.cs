@@ -179,6 +179,23 @@ public sealed partial class Game
         return pairs;
     }
 
+    /// <summary>
+    /// The pixels between a text, as it is drawn now, and the nearest button that shows a picture of that sprite on the screen
+    /// (or the picture, where it is on none), across or up and down, whichever is wider; 0 where the two touch or overlap.
+    /// </summary>
+    public float GapBetween(string text, string sprite)
+    {
+        var label = FindLabel(VisibleLabels().Where(label => label.Text.Length > 0).ToList(), text)
+            ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        var box = ScreenBox(label.Node);
+        return Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))))
+            .Select(picture => ScreenBox(GroupOf(picture.Node)))
+            .Select(other => MathF.Max(0, MathF.Max(MathF.Max(other.X - box.Max.X, box.X - other.Max.X), MathF.Max(other.Y - box.Max.Y, box.Y - other.Max.Y))))
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+    }
+
     /// <summary>How many pictures of that sprite show on the screen, whether or not a press would reach them.</summary>
     public int PicturesShown(string sprite) =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
