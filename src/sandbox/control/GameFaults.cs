@@ -2,7 +2,7 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>Notes each request of the game link in the journal and applies the fault that a test set for its name.</summary>
 [Service]
-public sealed class GameFaults(Faults faults, Journal journal)
+public sealed class GameFaults(Faults faults, Journal journal, ILogger<GameFaults> log)
 {
     public bool CompressesEverything { get; set; }
 
@@ -20,6 +20,7 @@ public sealed class GameFaults(Faults faults, Journal journal)
                 link.Receive(RefusalOf(request));
                 return false;
             case FaultKind.Down or FaultKind.Cut:
+                log.LogWarning("Closed the link of {Whose} at {Request}, as the test asked", link.Whose, name);
                 link.Close();
                 return false;
             case FaultKind.Stall:

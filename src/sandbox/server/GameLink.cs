@@ -4,7 +4,8 @@ using System.Threading.Channels;
 namespace Purrlieu.Sandbox;
 
 /// <summary>One game's TCP connection, as a stream of requests in and a queue of frames out.</summary>
-public sealed class GameLink(Socket socket, GameFaults faults) : IPeer
+/// <param name="whose">Names the link's player for the log, as far as the link has got.</param>
+public sealed class GameLink(Socket socket, GameFaults faults, ILogger log, Func<string> whose) : IPeer
 {
     private const int CompressFrom = 128;
     private const int MostFramesWaiting = 20_000;
@@ -18,6 +19,9 @@ public sealed class GameLink(Socket socket, GameFaults faults) : IPeer
     private static ReadOnlySpan<byte> ProbeAnswer =>
         "HTTP/1.1 200 OK\r\nContent-Length: 27\r\nConnection: close\r\n\r\nrequest_get_method_not_open"u8;
 
+    /// <summary>The player of the link, or its address before the game has signed in.</summary>
+    public string Whose => whose();
+
     public void Receive(base_message message)
     {
         var frame = Frame.Pack(message);
@@ -25,8 +29,8 @@ public sealed class GameLink(Socket socket, GameFaults faults) : IPeer
             frame = Frame.Pack(message, compress: true);
 
         // A game that has stopped reading must not fill the sandbox's memory.
-        if (!outgoing.Writer.TryWrite(frame))
-            Close();
+        if (!outgoing.Writer.TryWrite(frame) && outgoing.Writer.TryComplete())
+            log.LogWarning("Closed the link of {Whose}, whose game has stopped reading: {Count} frames wait", Whose, MostFramesWaiting);
     }
 
     public void Close() => outgoing.Writer.TryComplete();
@@ -48,8 +52,13 @@ public sealed class GameLink(Socket socket, GameFaults faults) : IPeer
             cutter.Append(buffer.AsSpan(0, count));
             foreach (var payload in payloads)
             {
-                if (Decode(payload) is not { } request)
+                if (Decode(payload, out var why) is not { } request)
+                {
+                    log.LogWarning("Closed the link of {Whose} at a frame of {Length} bytes that is no request: {Reason}",
+                        Whose, payload.Length, why);
                     yield break;
+                }
+
                 yield return request;
             }
             payloads.Clear();
@@ -79,17 +88,27 @@ public sealed class GameLink(Socket socket, GameFaults faults) : IPeer
         }
     }
 
-    private static base_message? Decode(byte[] payload)
+    /// <summary>The request, or null with the reason why the payload is none.</summary>
+    private static base_message? Decode(byte[] payload, out string why)
     {
+        why = "";
         try
         {
-            return Frame.Unpack(payload, RequestTable.GetDecoder);
+            if (Frame.Unpack(payload, RequestTable.GetDecoder) is { } request)
+                return request;
+            why = $"no request has the id {IdOf(payload)}";
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            return null;
+            why = $"{e.GetType().Name} for the id {IdOf(payload)}: {e.Message}";
         }
+
+        return null;
     }
+
+    // The id follows the flag, unless the payload is compressed.
+    private static string IdOf(byte[] payload) =>
+        payload is [0, var high, var low, ..] ? $"{high << 8 | low}" : payload is [not 0, ..] ? "(compressed)" : "(missing)";
 
     private async Task<int> Read(byte[] buffer)
     {
@@ -97,7 +116,14 @@ public sealed class GameLink(Socket socket, GameFaults faults) : IPeer
         {
             return await socket.ReceiveAsync(buffer);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        catch (SocketException e)
+        {
+            // An abort is the sandbox's own closing, which says why where it happens.
+            if (e.SocketErrorCode != SocketError.OperationAborted)
+                log.LogWarning("The link of {Whose} broke: {Error}", Whose, e.SocketErrorCode);
+            return 0;
+        }
+        catch (ObjectDisposedException)
         {
             return 0;
         }

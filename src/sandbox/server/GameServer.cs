@@ -7,7 +7,8 @@ namespace Purrlieu.Sandbox;
 /// <summary>Accepts games on the game port, feeds their requests to the dispatcher, and keeps the features ticking.</summary>
 [Service]
 public sealed class GameServer(
-    Ports ports, Turns turns, Sessions sessions, Dispatcher dispatcher, Features features, GameFaults faults, SandboxClock clock)
+    Ports ports, Turns turns, Sessions sessions, Dispatcher dispatcher, Features features, GameFaults faults, SandboxClock clock,
+    ILogger<GameServer> log)
     : BackgroundService
 {
     /// <summary>Far more than the games one computer runs, yet a stranger cannot hold every socket of the sandbox.</summary>
@@ -64,6 +65,18 @@ public sealed class GameServer(
 
     private async Task Serve(Socket socket)
     {
+        try
+        {
+            await ServeLink(socket);
+        }
+        catch (Exception e)
+        {
+            log.LogError(e, "Serving a game failed");
+        }
+    }
+
+    private async Task ServeLink(Socket socket)
+    {
         await Task.Yield();
         var address = socket.RemoteEndPoint is IPEndPoint remote ? remote.Address : IPAddress.None;
         if (linksPerAddress.AddOrUpdate(address, 1, (_, count) => count + 1) > MostLinksPerAddress)
@@ -73,12 +86,16 @@ public sealed class GameServer(
             return;
         }
 
-        var link = new GameLink(socket, faults);
-        var session = sessions.Open(link);
+        Session? opened = null;
+        var link = new GameLink(socket, faults, log, () => Whose(opened, address));
+        var session = opened = sessions.Open(link);
         turns.After(TimeToSignIn, () =>
         {
-            if (session.Stage == SessionStage.Connected)
-                sessions.Close(session);
+            if (session.Stage != SessionStage.Connected)
+                return;
+
+            log.LogWarning("Closed the link of {Whose}, which did not sign in within {Seconds} s", link.Whose, TimeToSignIn.TotalSeconds);
+            sessions.Close(session);
         });
         var writing = link.WriteFrames();
         lastHeard[session] = Environment.TickCount64;
@@ -102,6 +119,13 @@ public sealed class GameServer(
         link.Close();
         await writing;
     }
+
+    private static string Whose(Session? session, IPAddress address) => session switch
+    {
+        { Stage: SessionStage.Joined or SessionStage.Playing } => $"role {session.Role.Id} of account {session.Uid}",
+        { Uid.Length: > 0 } => $"account {session.Uid}",
+        _ => $"a game at {address}",
+    };
 
     private void Forget(IPAddress address)
     {
@@ -129,8 +153,12 @@ public sealed class GameServer(
         var limit = (long)(faults.IdleLimit ?? IdleLimit).TotalMilliseconds;
         foreach (var (session, heard) in lastHeard)
         {
-            if (now - heard > limit && session.Stage > SessionStage.Connected)
-                turns.RunGuarded(() => sessions.Close(session));
+            if (now - heard <= limit || session.Stage is SessionStage.Connected or SessionStage.Closed)
+                continue;
+
+            log.LogWarning("Closed the link of {Whose}, silent for {Seconds} s", session.Peer is GameLink link ? link.Whose : session.Uid,
+                (now - heard) / 1000);
+            turns.RunGuarded(() => sessions.Close(session));
         }
     }
 
