@@ -104,6 +104,7 @@ public partial class CSocket
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
+            Log.Info($"Send failed: {e.GetType().Name}: {e.Message}");
             onSocketError(socket);
         }
     }
@@ -136,22 +137,28 @@ public partial class CSocket
         // Each link has its own reader, so that half a frame never reaches the next link.
         var reader = new NetMsgReader();
         var buffer = new byte[MAX_BUFFER_SIZE];
-        while (Receive(socket, buffer) is > 0 and var count && socket == m_socket)
+        string why;
+        while (Receive(socket, buffer, out why) is > 0 and var count && socket == m_socket)
             reader.Read(buffer, count, 0);
 
+        // A link that is no longer the current one was ended by the game itself, whatever the socket said about it.
+        if (socket != m_socket)
+            why = "the game released the link";
         onSocketError(socket);
-        Log.Info("Receive Thread Exit");
+        Log.Info($"Receive Thread Exit: {why}");
     }
 
-    /// <summary>Waits for bytes; 0 means that the link has ended, cleanly or not.</summary>
-    private static int Receive(Socket socket, byte[] buffer)
+    /// <summary>Waits for bytes; 0 means that the link has ended, cleanly or not, and why says how.</summary>
+    private static int Receive(Socket socket, byte[] buffer, out string why)
     {
+        why = "the server closed the link";
         try
         {
             return socket.Receive(buffer);
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
+            why = e is SocketException error ? $"{error.GetType().Name} {error.SocketErrorCode}: {error.Message}" : "the socket was disposed";
             return 0;
         }
     }
