@@ -98,7 +98,11 @@ public partial class NetWorkManager : BaseManager<NetWorkManager>
         m_tcpHandler = m_httpHandler = 0;
     }
 
-    public void recevUpdate(int duration, int curTime) => MessagePump.Instance.proMsg();
+    public void recevUpdate(int duration, int curTime)
+    {
+        MessagePump.Instance.proMsg();
+        m_nor_socket?.KeepAlive();
+    }
 
     public void onUpdate(int duration, int curTime) => m_nor_socket?.update();
 }

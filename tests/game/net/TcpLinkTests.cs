@@ -132,14 +132,25 @@ public class TcpLinkTests : NetTest
         Assert.Equal(1, losses);
     }
 
-    [Fact]
-    public void Heartbeats_keep_to_the_wall_clock_when_frames_are_too_slow_for_game_time_to_keep_up()
+    /// <summary>
+    /// Frames that count a second each, past their longest, or frames that count a fixed step and each take a second, as when
+    /// a loop steps a machine too busy to keep up.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(Clock.FixedStep, 1)]
+    public void Heartbeats_keep_to_the_wall_clock_when_frames_are_too_slow_for_game_time_to_keep_up(double counts, int takes)
     {
         Connect();
         Until(() => net.IsInit);
 
+        // Past the link's first periodic check, whose next one comes 5 s of game time later.
+        Seconds(6);
         for (var second = 0; second < 40; second++)
-            Loop.RunFrame(1);
+        {
+            Device.ClockLead += TimeSpan.FromSeconds(takes);
+            Loop.RunFrame(counts);
+        }
         server.Expect<heart_beat_c2s>();
     }
 

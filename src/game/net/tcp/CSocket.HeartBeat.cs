@@ -18,6 +18,9 @@ public partial class CSocket
     private double? m_lastHeartBeatTime;
     private double m_lastSendHeartBeatTime;
 
+    // The device's clock as well: a loop that counts each frame as a fixed step lets real time fall behind it.
+    private DateTime m_lastSendHeartBeatDate;
+
     private static uint ClientMilliseconds => (uint)(long)Math.Ceiling(Clock.ExactRealTime * 1000);
 
     public void sendHeartBeat()
@@ -27,6 +30,7 @@ public partial class CSocket
 
         m_heartBeatTag = false;
         m_lastSendHeartBeatTime = Clock.RealTime;
+        m_lastSendHeartBeatDate = Device.UtcNow;
         m_lastHeartBeatTime ??= Clock.UnscaledTime;
         var msg = m_heartBeats.Take();
         msg.ctime = ClientMilliseconds;
@@ -46,13 +50,23 @@ public partial class CSocket
             clock.SetServerTimeStamp(estimate);
     }
 
+    /// <summary>
+    /// Sends a heartbeat if the link has been silent for long. Asked every tick, since the periodic check comes by game time, and
+    /// the server hears the wall clock: frames slowed past their longest, a stall, or frames that take longer than they count
+    /// must not keep the link silent.
+    /// </summary>
+    public void KeepAlive()
+    {
+        var silent = Math.Max(Clock.RealTime - m_lastSendHeartBeatTime, (Device.UtcNow - m_lastSendHeartBeatDate).TotalSeconds);
+        if (IsConnected() && m_heartBeatTag && silent > HEART_BEAT_TIME_S)
+            sendHeartBeat();
+    }
+
     private void CheckHeartBeat()
     {
         if (m_heartBeatTag)
         {
-            // The server hears the wall clock: frames slowed past their longest, or a stall, must not keep the link silent.
-            if (Clock.RealTime - m_lastSendHeartBeatTime > HEART_BEAT_TIME_S)
-                sendHeartBeat();
+            KeepAlive();
         }
         else if (Clock.UnscaledTime - m_lastHeartBeatTime > HEART_BEAT_TIME_S + HEART_BEAT_TIMEOUT_TIME_S)
         {

@@ -119,6 +119,7 @@ public partial class CSocket(SocketFunctionType type)
             LoggerHelper.Debug("applyConnect:connectCallBack suc");
             m_heartBeatTag = true;
             m_lastHeartBeatTime = null;
+            m_lastSendHeartBeatDate = Device.UtcNow;
             m_netWorkState = NETWORK_STATE_CONNECTED;
             StartThreads(socket);
         }
