@@ -23,6 +23,13 @@ internal sealed class Monkey(Game game, int seed)
 
     private void Act(double kind)
     {
+        // The game restarts now and then, as when its link is lost, and has no screen to play with meanwhile.
+        if (Global.uiMgr?.mainUILayer is not { IsDestroyed: false })
+        {
+            game.WaitFor(() => Global.uiMgr?.mainUILayer is { IsDestroyed: false }, "the main screen");
+            return;
+        }
+
         if (kind < EscapeShare || Global.popWndMgr.isOpen(WndNameDefine.TOP_DIALOG))
         {
             game.Escape();
