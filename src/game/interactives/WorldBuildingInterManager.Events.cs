@@ -123,11 +123,20 @@ public partial class WorldBuildingInterManager
         m_itemInters.ForEach(item => item.UpdateIsShow());
     }
 
-    /// <summary>Having got on or off something, the player loses the buttons that are now out of reach; on a seat, none go.</summary>
+    /// <summary>
+    /// Having got on or off something, the player loses the buttons that are now out of reach. On a seat he loses those of
+    /// every other seat, which he could not take from there, and which would float over him; the others stay.
+    /// </summary>
     private void UpdateSelfBeholdChange(object[] args)
     {
-        if (BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive() || WorldObjectManager.Instance.MainPlayer == null)
+        if (WorldObjectManager.Instance.MainPlayer == null)
             return;
+
+        if (BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive())
+        {
+            m_interactiveBuildings.ForEach(building => building.ClearAllHead());
+            return;
+        }
 
         m_interactiveBuildings.ForEach(building => building.OnSelfOutInt());
         m_interactiveProduces.ForEach(produce => produce.OnSelfOutInt());

@@ -7,7 +7,7 @@ namespace Purrlieu.Game.Tests;
 
 public class SeatTests : WorldTest
 {
-    private const long Bench = 7;
+    private const long Bench = 7, Beside = 8, Behind = 9;
 
     private readonly List<EventCenterType> m_heard = [];
 
@@ -88,6 +88,23 @@ public class SeatTests : WorldTest
         Assert.True(Player.GetIsInSelfControl());
         AssertNear(bench.Find("beside0")!.Position, Player.GetLocation(), 0.05f);
         Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void A_seated_player_is_offered_no_seat_of_a_ride_whose_place_he_stood_or_now_sits_in()
+    {
+        // One ride's places lie over the bench's, where the player stands; another's take in the seat but not where he stands.
+        AddBench(new(1.5f, 0, 3));
+        AddBench(new(1.5f, 0, 3), id: Beside);
+        AddBench(new(-1.5f, 0, 4.2f), id: Behind);
+        HoldStick(Vector2.UnitY, 0.5f);
+        Player.ProcStopDirAndDistanceMove();
+        Settle();
+        Assert.Equal([Bench, Beside], Offered());
+
+        Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
+        Settle();
+        Assert.Empty(Offered());
     }
 
     [Fact]
@@ -281,6 +298,8 @@ public class SeatTests : WorldTest
         Assert.Equal(1, Sleds(slide));
     }
 
+    private static IEnumerable<long> Offered() => Shown.Select(button => Private<WorldBuildingInterActiveHeadData>(button, "m_data").p_buildingId).Order();
+
     /// <summary>A ship of two seats without a clip, which swings for fifty seconds and rests for ten.</summary>
     private static (SceneObject Ship, WorldBuildingPirateShip Ride) AddShip(Vector3 at)
     {
@@ -292,8 +311,8 @@ public class SeatTests : WorldTest
     private static int Sleds(SceneObject slide) => slide.Children.Count(child => child.Name == "slidePos" && child.Active);
 
     /// <summary>A bench of two seats, each with its own trigger, seat node, standing place and taken and free looks.</summary>
-    private static SceneObject AddBench(
-        Vector3 at, BuildingInteractive.BuildingType type = BuildingInteractive.BuildingType.FIX_NORMAL, int stoptime = 0, Body? body = null, bool sled = false)
+    private static SceneObject AddBench(Vector3 at, BuildingInteractive.BuildingType type = BuildingInteractive.BuildingType.FIX_NORMAL,
+        int stoptime = 0, Body? body = null, bool sled = false, long id = Bench)
     {
         var bench = new SceneObject("bench") { Position = at };
         if (sled)
@@ -322,7 +341,7 @@ public class SeatTests : WorldTest
             });
         }
 
-        bench.Add(new BuildingInteractive { buildingid = Bench, buildingtype = type, interactivePoses = seats, buildingstoptime = stoptime });
+        bench.Add(new BuildingInteractive { buildingid = id, buildingtype = type, interactivePoses = seats, buildingstoptime = stoptime });
         Settle();
         return bench;
     }

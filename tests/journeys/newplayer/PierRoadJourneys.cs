@@ -50,6 +50,7 @@ public class PierRoadJourneys
         Assert.Contains($"{StarterBait + 1}", game.ScreenTexts());
         game.Play(0.5);
         game.Screenshot("newplayer-pier-seated");
+        Assert.False(game.SeesPicture(Button), "The other stool's button stood over the seated fisher.");
 
         // The bar says what to do, and doing it lands the fish at the first cast: the paw stops where the finger came down,
         // however long it stays down.

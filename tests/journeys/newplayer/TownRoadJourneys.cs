@@ -547,13 +547,17 @@ public static class TownRoadSteps
                 game.Play(0.25);
         }
 
-        /// <summary>Walks to a ride's button after a turn of the view, takes the seat, and gets off again.</summary>
+        /// <summary>
+        /// Walks to a ride's button after a turn of the view, takes the seat, and gets off again. Seated, he sees no seat's
+        /// button, not even that of a ride beside whose place he sits in, such as the rocking horse's by the see-saw.
+        /// </summary>
         public void Ride(float turn, double atMostSeconds, string picture)
         {
             game.HeadForButton(turn, atMostSeconds);
             game.ClickPicture(Button);
             game.Play(2);
             game.Screenshot(picture);
+            Assert.False(game.SeesPicture(Button), $"A seat's button stood over the player seated as in {picture}");
             game.ClickPicture("icon_likai");
             game.Play(1);
         }

@@ -51,6 +51,16 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task Seated_on_the_see_saw_by_the_rocking_horse_the_player_sees_no_seats_button() => Journey.Run(InThePlayground, game =>
+    {
+        // The see-saw's near seat lies in the rocking horse's place, which the player stands in or is tipped through.
+        TakeSeat(game, "see_saw", "ride-see-saw-button");
+        game.Play(1);
+        game.Screenshot("seated-leftover");
+        Assert.DoesNotContain(Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>(), seat => seat.Node.ActiveInTree);
+    });
+
+    [Fact]
     public Task The_player_seats_the_cat_on_the_bench_and_sits_beside_it() => Journey.Run(InThePlayground, game =>
     {
         Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));

@@ -23,7 +23,10 @@ public partial class WorldBuildingBase
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
         m_standingAt.Add(index);
         FollowWhileAmongSeats();
-        if (GetIsNeedShowInterHead() && !BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+
+        // A seated player, whom a ride may carry through the places of others, takes no other seat before he gets up.
+        var seats = BuildingInteractiveManager.Instance;
+        if (GetIsNeedShowInterHead() && !seats.GetSelfIsInBuildingInteractive() && !seats.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
             OfferNearestWhereStanding(player.GetLocation());
     }
 
