@@ -65,6 +65,7 @@ public partial class WorldCameraManger
                 cameraDriver.DestroyNow();
         }
         CameraDriver.Updated -= StaticBlendingHandler;
+        LoseSight();
         if (m_freeLookGo != null)
             m_freeLookGo.Destroy();
         if (m_isTemplateBorrowed)
@@ -84,6 +85,7 @@ public partial class WorldCameraManger
             return;
 
         (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner) = (focus, focus, null);
+        KeepInSight(creature, focus);
         InitFirstXValue();
         SoundManager.Instance.SetAudioListenerFollow(focus);
     }

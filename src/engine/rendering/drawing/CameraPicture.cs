@@ -44,7 +44,7 @@ internal static class CameraPicture
         List.Begin(camera, sun);
         foreach (var renderer in Renderer.Live)
         {
-            if (!renderer.IsSuppressed && camera.Sees(renderer.Node.Layer) && renderer.Group?.Shows(renderer, camera) != false)
+            if ((!renderer.IsSuppressed || renderer.FadedIn(camera) > 0) && camera.Sees(renderer.Node.Layer) && renderer.Group?.Shows(renderer, camera) != false)
                 renderer.Submit(List);
         }
 
@@ -68,7 +68,8 @@ internal static class CameraPicture
         if ((item.Reach & Reach.Camera) == 0)
             return;
 
-        var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0);
+        var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0)
+            | (item.Faded > 0 ? ShaderFeatures.Faded : 0);
         var lights = List.Lights.Reaching(item.Box, item.Layer);
         foreach (var pass in (replacement ?? item.Material.Shader).Passes)
         {

@@ -30,6 +30,12 @@ internal struct DrawItem
 
     /// <summary>How many of the slots after <see cref="Slot"/> the same call draws, which needs them to share a material.</summary>
     public int FollowingSlots;
+
+    /// <summary>
+    /// How many indices of those slots the call leaves out at their start and at their end, as round a piece of merged
+    /// scenery that draws by itself while it is faded.
+    /// </summary>
+    public int SkipFirst, SkipLast;
     public Material Material;
     public ShaderValues? Values;
     public Placement Placement;
@@ -37,6 +43,9 @@ internal struct DrawItem
     public Reach Reach;
     public int Layer;
     public bool ReceivesShadows;
+
+    /// <summary>The share of its pixels that the camera leaves undrawn, as it stands in the way of the view; 0 draws it whole.</summary>
+    public float Faded;
 
     /// <summary>For skinned instances, which of them each shadow map shows, where that differs from what the camera sees.</summary>
     public (int Place, int Count) NearShadowInstances, FarShadowInstances;

@@ -29,6 +29,9 @@ public sealed class DrawList
     }
 
     internal ref readonly Viewpoint View => ref view;
+
+    /// <summary>The camera that it gathers for.</summary>
+    internal Camera? Camera { get; private set; }
     internal MatrixPalette Palette { get; } = new();
     internal SunShadows Shadows { get; } = new();
 
@@ -60,7 +63,7 @@ public sealed class DrawList
     internal void Begin(Camera camera, Light? sun)
     {
         Clear();
-        view = new Viewpoint(camera);
+        (view, Camera) = (new Viewpoint(camera), camera);
         Shadows.Fit(camera, view, sun);
         Lights.Gather(view);
     }
@@ -73,6 +76,7 @@ public sealed class DrawList
         openBatches.Clear();
         batchCount = 0;
         hasCasters = hasReceivers = false;
+        Camera = null;
         Picture = ++pictures;
     }
 
@@ -167,7 +171,7 @@ public sealed class DrawList
         return (float.IsNegative(distance) ? bits : ~bits & int.MaxValue) >> 32 - DistanceBits;
     }
 
-    private static DrawItem ItemOf(
+    private DrawItem ItemOf(
         Renderer renderer, int slot, Material material, Geometry geometry, in Box box, Reach reach, in Placement placement) => new()
         {
             Geometry = geometry,
@@ -179,6 +183,7 @@ public sealed class DrawList
             Reach = reach,
             Layer = renderer.Node.Layer,
             ReceivesShadows = renderer.ReceivesShadows,
+            Faded = renderer.FadedIn(Camera),
         };
 
     /// <summary>Makes an instance of a batch's draw, unless a light that reaches the one would be missed by the others.</summary>

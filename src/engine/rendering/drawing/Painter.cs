@@ -43,8 +43,11 @@ internal static class Painter
         if (!lights.IsEmpty)
             program.SetLights(lights);
 
+        if ((features & ShaderFeatures.Faded) != 0)
+            program.SetFade(item.Faded);
+
         GraphicsDevice.SetState(state);
         GraphicsDevice.SetMirrored(placement.IsMirrored != viewIsMirrored);
-        GpuGeometry.Draw(item.Geometry, item.Slot, item.FollowingSlots, placement.Instances);
+        GpuGeometry.Draw(item.Geometry, item.Slot, item.FollowingSlots, placement.Instances, item.SkipFirst, item.SkipLast);
     }
 }

@@ -102,7 +102,9 @@ internal sealed unsafe class GpuGeometry : GpuResource
     private static GL Gl => GraphicsDevice.Gl;
 
     /// <summary>Draws a run of slots with the bound program, uploading the geometry first if it has changed.</summary>
-    public static void Draw(Geometry geometry, int slot, int followingSlots, int instances)
+    /// <param name="skipFirst">How many indices of the run to leave out at its start.</param>
+    /// <param name="skipLast">And at its end.</param>
+    public static void Draw(Geometry geometry, int slot, int followingSlots, int instances, int skipFirst = 0, int skipLast = 0)
     {
         if (geometry.Gpu is not { IsCurrent: true } gpu)
         {
@@ -124,6 +126,8 @@ internal sealed unsafe class GpuGeometry : GpuResource
         var (first, count) = geometry.IndexRange(slot);
         if (followingSlots > 0 && geometry.IndexRange(slot + followingSlots) is var (lastFirst, lastCount))
             count = lastFirst + lastCount - first;
+
+        (first, count) = (first + skipFirst, count - skipFirst - skipLast);
 
         if (count > 0 && first + count <= gpu.indexCount)
         {

@@ -6,7 +6,7 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>One compiled variant of a shader pass.</summary>
 internal sealed unsafe class GpuProgram : GpuResource
 {
-    private const int FeatureBits = 10;
+    private const int FeatureBits = 11;
 
     private readonly uint handle;
     private readonly GpuUniform[] uniforms;
@@ -14,12 +14,14 @@ internal sealed unsafe class GpuProgram : GpuResource
     private readonly int paletteLocation;
     private readonly int lightsLocation;
     private readonly int lightCountLocation;
+    private readonly int fadeLocation;
 
     // What the program was last given, which the driver would take again at a cost for every draw of merged scenery or a lit patch.
     private readonly LocalLight[] lastLights = new LocalLight[LocalLights.MaxPerDraw];
     private int lastLightCount = -1;
     private Matrix4x4? lastModel;
     private int lastPalettePlace = -1;
+    private float lastFade = -1;
 
     private GpuProgram(uint handle)
     {
@@ -32,6 +34,7 @@ internal sealed unsafe class GpuProgram : GpuResource
         paletteLocation = Gl.GetUniformLocation(handle, "enginePalettePlace");
         lightsLocation = Gl.GetUniformLocation(handle, "engineLights");
         lightCountLocation = Gl.GetUniformLocation(handle, "engineLightCount");
+        fadeLocation = Gl.GetUniformLocation(handle, "engineFade");
         uniforms = GpuUniform.AllOf(handle);
     }
 
@@ -76,6 +79,13 @@ internal sealed unsafe class GpuProgram : GpuResource
             Gl.Uniform1(paletteLocation, lastPalettePlace = place);
     }
 
+    /// <summary>The share of a faded draw's pixels that are left undrawn.</summary>
+    public void SetFade(float share)
+    {
+        if (fadeLocation >= 0 && lastFade != share)
+            Gl.Uniform1(fadeLocation, lastFade = share);
+    }
+
     public void SetLights(ReadOnlySpan<LocalLight> lights)
     {
         if (lights.Length == lastLightCount && lights.SequenceEqual(lastLights.AsSpan(0, lastLightCount)))
@@ -106,7 +116,7 @@ internal sealed unsafe class GpuProgram : GpuResource
         var program = Gl.CreateProgram();
         var errors = AddStage(program, GLEnum.VertexShader, $"{header}{files["frame.glsl"]}{files["vertex.glsl"]}{pass.Vertex}")
             + AddStage(program, GLEnum.FragmentShader,
-                shapeOnly ? $"{header}void main() {{}}" : $"{header}{files["frame.glsl"]}{files["fragment.glsl"]}{pass.Fragment}");
+                shapeOnly ? $"{header}void main() {{}}" : $"{header}{files["frame.glsl"]}{files["fragment.glsl"]}{Faded(pass.Fragment, features)}");
         Gl.LinkProgram(program);
         if (Gl.GetProgram(program, GLEnum.LinkStatus) != 0)
             return new GpuProgram(program);
@@ -116,6 +126,26 @@ internal sealed unsafe class GpuProgram : GpuResource
         Gl.DeleteProgram(program);
         return null;
     }
+
+    /// <summary>
+    /// The fragment stage, which for a faded draw first leaves out the pixels of an ordered pattern that a share of the
+    /// pixels fall in, so that the rest of the picture shows between those left, whatever the queue or the shader.
+    /// </summary>
+    private static string Faded(string fragment, ShaderFeatures features) => !features.HasFlag(ShaderFeatures.Faded) ? fragment : $$"""
+        #define main fadedMain
+        {{fragment}}
+        #undef main
+        uniform float engineFade;
+        const float enginePattern[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        void main()
+        {
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            if ((enginePattern[cell.y * 4 + cell.x] + 0.5) / 16.0 < engineFade)
+                discard;
+            fadedMain();
+        }
+
+        """;
 
     private static IEnumerable<string> Chosen(IEnumerable<string> names, int mask) => names.Where((_, bit) => (mask >> bit & 1) != 0);
 

@@ -21,6 +21,9 @@ internal enum ShaderFeatures
 
     /// <summary>Blend shapes are added on the card, by the weights that each instance gives.</summary>
     Morphed = 512,
+
+    /// <summary>Stands in the way of the view, and leaves a screen-door share of its pixels undrawn (<c>engineFade</c>).</summary>
+    Faded = 1024,
 }
 
 /// <summary>The macros by which GLSL code sees the features.</summary>
@@ -28,9 +31,9 @@ internal static class ShaderFeatureNames
 {
     /// <summary>In the order of the features' bits.</summary>
     public static readonly string[] Macros =
-        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED", "NIGHT", "MORPHED"];
+        ["SKINNED", "INSTANCED", "SUN_SHADOWS", "LOCAL_LIGHTS", "SHADOW_PASS", "LOW_QUALITY", "HIGH_QUALITY", "TEXTURED", "NIGHT", "MORPHED", "FADED"];
 
     public static ShaderFeatures UsedBy(string code) => ShaderFeatures.Skinned | ShaderFeatures.Instanced | ShaderFeatures.ShadowPass
-        | ShaderFeatures.Morphed
+        | ShaderFeatures.Morphed | ShaderFeatures.Faded
         | (ShaderFeatures)Macros.Index().Sum(macro => code.Contains(macro.Item, StringComparison.Ordinal) ? 1 << macro.Index : 0);
 }

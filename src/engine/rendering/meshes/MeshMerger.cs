@@ -10,6 +10,9 @@ public sealed class MeshMerger
     private readonly List<int> indices = [];
     private readonly List<int[]> slots = [];
 
+    /// <summary>How many slots are closed, which is the number of the one being filled.</summary>
+    public int SlotCount => slots.Count;
+
     public int TriangleCount => (slots.Sum(slot => slot.Length) + indices.Count) / 3;
 
     /// <summary>Closes the slot being filled, even an empty one, so that what is added next goes into the following slot.</summary>
@@ -20,7 +23,8 @@ public sealed class MeshMerger
     }
 
     /// <summary>Adds one slot of a mesh, moved by a matrix that may mirror it.</summary>
-    public void Add(Mesh mesh, int slot, in Matrix4x4 placement)
+    /// <returns>Where its indices lie in the slot being filled.</returns>
+    public (int First, int Count) Add(Mesh mesh, int slot, in Matrix4x4 placement)
     {
         Matrix4x4.Invert(placement, out var inverse);
         var forNormals = Matrix4x4.Transpose(inverse);
@@ -44,6 +48,8 @@ public sealed class MeshMerger
 
         if (Mirroring.Flips(placement))
             indices.Reverse(first, indices.Count - first);
+
+        return (first, indices.Count - first);
     }
 
     /// <summary>A mesh of the closed slots, followed by the open one unless it is empty and follows others.</summary>

@@ -2,6 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Purrlieu.Engine.Rendering;
 
+/// <summary>Where the triangles of one slot of a merged renderer lie: in which patch, and where in its near and distant looks.</summary>
+internal readonly record struct MergedPiece(MergedPatches Patches, int Patch, (int First, int Count) Near, (int First, int Count) Far);
+
 /// <summary>
 /// The patches of merged scenery that share a material, one slot each, laid out so that neighbours mostly follow each other.
 /// Each camera culls them one by one, and draws runs of them in one call where they agree on their detail, all their lights fit
@@ -12,6 +15,7 @@ internal sealed class MergedPatches : Renderer
     /// <summary>About what one more call costs, in triangles that are sent only to be clipped.</summary>
     internal const int WastedTriangles = 1024;
 
+    private readonly List<(int First, int Count)> holes = [];
     private Patch[] patches = [];
     private Reach[] reaches = [];
     private bool[] farOnes = [];
@@ -91,7 +95,7 @@ internal sealed class MergedPatches : Renderer
 
             if (run.First >= 0 && !run.Takes(patch, farOnes[i], reach, lights, Node.Layer))
             {
-                Draw(list, run);
+                Draw(list, run, picture);
                 run.First = -1;
             }
 
@@ -103,7 +107,7 @@ internal sealed class MergedPatches : Renderer
         }
 
         if (run.First >= 0)
-            Draw(list, run);
+            Draw(list, run, picture);
     }
 
     protected override void OnDestroyed()
@@ -180,7 +184,7 @@ internal sealed class MergedPatches : Renderer
         }
     }
 
-    private void Draw(DrawList list, in Run run)
+    private void Draw(DrawList list, in Run run, Reach picture)
     {
         if (Material is not { IsDestroyed: false } material)
             return;
@@ -198,7 +202,51 @@ internal sealed class MergedPatches : Renderer
             Layer = Node.Layer,
             ReceivesShadows = ReceivesShadows,
         };
-        list.Add(item, SortOrder);
+        if (picture != Reach.Camera || !FindHoles(list.Camera, run, item.Geometry))
+        {
+            list.Add(item, SortOrder);
+            return;
+        }
+
+        // The run is drawn round the pieces that draw alone, faded.
+        var (start, end) = (item.Geometry.IndexRange(run.First).First, EndOf(item.Geometry, run.LastSeen));
+        var at = start;
+        foreach (var (first, count) in holes)
+        {
+            if (first > at)
+                list.Add(item with { SkipFirst = at - start, SkipLast = end - first }, SortOrder);
+
+            at = Math.Max(at, first + count);
+        }
+
+        if (at < end)
+            list.Add(item with { SkipFirst = at - start }, SortOrder);
+    }
+
+    private static int EndOf(Geometry geometry, int slot) => geometry.IndexRange(slot) is var (first, count) ? first + count : 0;
+
+    /// <summary>Finds where in a run the pieces lie that a camera fades, in order; whether there are any.</summary>
+    private bool FindHoles(Camera? camera, in Run run, Geometry geometry)
+    {
+        holes.Clear();
+        if (ClearView.Of(camera) is not { FadingCount: > 0 } view)
+            return false;
+
+        for (var i = 0; i < view.FadingCount; i++)
+        {
+            if (view.FadingAt(i) is not MeshRenderer { Merged: { } pieces } source || source.FadedIn(camera) <= 0f)
+                continue;
+
+            foreach (var piece in pieces)
+            {
+                var (first, count) = ReferenceEquals(geometry, Far) ? piece.Far : piece.Near;
+                if (ReferenceEquals(piece.Patches, this) && piece.Patch >= run.First && piece.Patch <= run.LastSeen && count > 0)
+                    holes.Add((geometry.IndexRange(piece.Patch).First + first, count));
+            }
+        }
+
+        holes.Sort();
+        return holes.Count > 0;
     }
 
     private readonly record struct Patch(Box LocalBox, int NearTriangles, int FarTriangles, bool LooksAlike)

@@ -63,7 +63,7 @@ public class MergedScenery : Component
 
     private void Split()
     {
-        sources.ForEach(source => source.IsSuppressed = false);
+        sources.ForEach(source => (source.IsSuppressed, source.Merged) = (false, null));
         foreach (var patches in merged)
         {
             patches.IsSuppressed = true;
@@ -97,14 +97,14 @@ public class MergedScenery : Component
     private void Add(Kind kind, Dictionary<(int X, int Z), List<(MeshRenderer Source, int Slot)>> cells, bool shadowsOnly, in Matrix4x4 toLocal)
     {
         var (near, far, order) = (new MeshMerger(), new MeshMerger(), MergedPatches.Ordered(cells.Keys));
+        var pieces = new List<(MeshRenderer Source, int Patch, (int, int) Near, (int, int) Far)>();
         foreach (var cell in order)
         {
             foreach (var (source, slot) in cells[cell])
             {
                 var placement = source.Node.LocalToWorld * toLocal;
-                near.Add(source.Mesh!, slot, placement);
-                if ((source.DistantMesh ?? source.Mesh!) is var distant && slot < distant.SlotCount)
-                    far.Add(distant, slot, placement);
+                var (drawn, distant) = (near.Add(source.Mesh!, slot, placement), source.DistantMesh ?? source.Mesh!);
+                pieces.Add((source, near.SlotCount, drawn, slot < distant.SlotCount ? far.Add(distant, slot, placement) : default));
             }
 
             near.EndSlot();
@@ -124,6 +124,13 @@ public class MergedScenery : Component
         });
         patches.Take(near.ToMesh(node.Name), far.ToMesh(node.Name), order);
         merged.Add(patches);
+
+        // A camera leaves out of its runs a piece that it fades, which then draws alone; shadows it draws whole.
+        if (!shadowsOnly)
+        {
+            foreach (var (source, patch, drawn, distant) in pieces)
+                (source.Merged ??= []).Add(new MergedPiece(patches, patch, drawn, distant));
+        }
     }
 
     private readonly record struct Kind(Material Material, int Layer, bool Casts, bool Receives);

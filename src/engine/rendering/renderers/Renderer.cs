@@ -69,6 +69,15 @@ public abstract class Renderer : Component
 
     internal DetailGroup? Group { get; set; }
 
+    /// <summary>What fades it for its camera while it stands in the way of the view, if anything does.</summary>
+    internal ClearView? FadedBy { get; set; }
+
+    /// <summary>The share of its pixels that <see cref="FadedBy"/> leaves out.</summary>
+    internal float Faded { get; set; }
+
+    /// <summary>The share of its pixels that a camera leaves out.</summary>
+    internal float FadedIn(Camera? camera) => FadedBy is { } view && ReferenceEquals(view.Camera, camera) ? Faded : 0f;
+
     internal abstract Box WorldBox { get; }
 
     /// <summary>Adds its draws, if the list's camera can see it.</summary>

@@ -1,0 +1,252 @@
+using System.Runtime.CompilerServices;
+
+namespace Purrlieu.Engine.Rendering;
+
+/// <summary>
+/// Keeps a target in sight of the camera on its node: the rigid things whose triangles stand between the lens and the target's
+/// body, as a post right before the lens, leave out an even pattern of their pixels in that camera's view while they are in the
+/// way, and come back once they are not. Each drawn thing fades by itself, whoever shares its mesh; its shadow stays whole.
+/// </summary>
+public sealed class ClearView : Component
+{
+    /// <summary>Lines of sight to more heights than this are not looked along.</summary>
+    private const int MostHeights = 8;
+
+    /// <summary>What lies this close to the target's end of a line is the target's own, or touches it, and does not count.</summary>
+    private const float BodyDepth = 0.25f;
+
+    internal static readonly List<ClearView> Live = [];
+
+    private readonly List<(Renderer Renderer, bool InTheWay)> fading = [];
+
+    /// <summary>What must stay in sight; without one nothing fades.</summary>
+    public SceneObject? Target;
+
+    /// <summary>The heights above the target, or below it where negative, to which the lines of sight from the lens go.</summary>
+    public float[] Heights = [-0.4f, 0f, 0.5f];
+
+    /// <summary>The share of its pixels that a thing in the way keeps.</summary>
+    public float Kept = 0.3f;
+
+    /// <summary>About the seconds that a thing takes to fade, and to come back.</summary>
+    public float FadeSeconds = 0.2f;
+
+    /// <summary>The layers of what may fade.</summary>
+    [LayerMask]
+    public int LayerMask = Layers.All;
+
+    /// <summary>
+    /// Whether a thing never fades, as the figure of a player and what he carries, or his pet. What lies below
+    /// <see cref="Target"/> never does.
+    /// </summary>
+    public Predicate<Renderer>? Spares;
+
+    static ClearView()
+    {
+        // After the drivers, which pose the cameras.
+        RuntimeHelpers.RunClassConstructor(typeof(CameraDriver).TypeHandle);
+        Loop.Add(Phase.CameraRig, static () =>
+        {
+            for (var i = 0; i < Live.Count; i++)
+                Live[i].Look();
+        });
+    }
+
+    /// <summary>How many things it fades now, or is bringing back.</summary>
+    public int FadingCount => fading.Count;
+
+    internal Camera? Camera { get; private set; }
+
+    /// <summary>The view that fades things for a camera, if one does.</summary>
+    internal static ClearView? Of(Camera? camera)
+    {
+        foreach (var view in Live)
+        {
+            if (ReferenceEquals(view.Camera, camera))
+                return view;
+        }
+
+        return null;
+    }
+
+    /// <summary>The share of its pixels that a thing keeps in the camera's view: 1 unless it stands in the way.</summary>
+    public float ShareShown(Renderer renderer) => 1f - renderer.FadedIn(Camera);
+
+    /// <summary>One of the things that it fades now, or is bringing back.</summary>
+    public Renderer FadingAt(int place) => fading[place].Renderer;
+
+    protected override void OnEnabled()
+    {
+        Camera = Node.Get<Camera>();
+        Live.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Live.Remove(this);
+        foreach (var (renderer, _) in fading)
+            (renderer.FadedBy, renderer.Faded) = (null, 0f);
+
+        fading.Clear();
+        Camera = null;
+    }
+
+    /// <summary>Whether a segment from a point along a way, from none of it to all of it, passes through a box.</summary>
+    private static bool Crosses(in Box box, Vector3 from, Vector3 way)
+    {
+        var (near, far) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, step, min, max) = (from[axis], way[axis], box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < min || start > max)
+                    return false;
+
+                continue;
+            }
+
+            var (enter, leave) = ((min - start) / step, (max - start) / step);
+            if (enter > leave)
+                (enter, leave) = (leave, enter);
+
+            (near, far) = (MathF.Max(near, enter), MathF.Min(far, leave));
+            if (near > far)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a segment passes through a triangle, between two shares of its way.</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 way, float least, float most)
+    {
+        var (side, other) = (b - a, c - a);
+        var across = Vector3.Cross(way, other);
+        var determinant = Vector3.Dot(side, across);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+
+        var inverse = 1f / determinant;
+        var offset = from - a;
+        var u = Vector3.Dot(offset, across) * inverse;
+        if (u < 0f || u > 1f)
+            return false;
+
+        var up = Vector3.Cross(offset, side);
+        var v = Vector3.Dot(way, up) * inverse;
+        if (v < 0f || u + v > 1f)
+            return false;
+
+        var t = Vector3.Dot(other, up) * inverse;
+        return t > least && t < most;
+    }
+
+    /// <summary>Once a frame, once the camera is posed, finds what stands in the way and moves every fade on.</summary>
+    private void Look()
+    {
+        for (var i = 0; i < fading.Count; i++)
+            fading[i] = fading[i] with { InTheWay = false };
+
+        if (Camera is { } camera && Target is { IsDestroyed: false } target && Heights.Length > 0)
+            FindInTheWay(camera, target);
+
+        Fade(Clock.UnscaledDelta);
+    }
+
+    private void FindInTheWay(Camera camera, SceneObject target)
+    {
+        Span<Vector3> ends = stackalloc Vector3[Math.Min(Heights.Length, MostHeights)];
+        var eye = Node.Position;
+        var region = Box.Empty.With(eye);
+        for (var i = 0; i < ends.Length; i++)
+            region = region.With(ends[i] = target.Position + Vector3.UnitY * Heights[i]);
+
+        foreach (var renderer in Renderer.Live)
+        {
+            if (renderer is not MeshRenderer { Mesh: { HoldsVertices: true } mesh } rigid
+                || !Layers.Holds(LayerMask, rigid.Node.Layer) || !camera.Sees(rigid.Node.Layer)
+                || rigid.FadedBy is { } other && !ReferenceEquals(other, this))
+            {
+                continue;
+            }
+
+            var box = rigid.WorldBox;
+            if (box.IsEmpty || !Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends)
+                || rigid.Node.IsWithin(target) || Spares?.Invoke(rigid) == true)
+            {
+                continue;
+            }
+
+            MarkInTheWay(rigid);
+        }
+    }
+
+    private static bool Overlap(in Box one, in Box other) =>
+        one.Min.X <= other.Max.X && one.Max.X >= other.Min.X && one.Min.Y <= other.Max.Y && one.Max.Y >= other.Min.Y
+        && one.Min.Z <= other.Max.Z && one.Max.Z >= other.Min.Z;
+
+    /// <summary>Whether any line of sight passes through one of the drawn triangles.</summary>
+    private static bool StandsInTheWay(MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, ReadOnlySpan<Vector3> ends)
+    {
+        var (toLocal, isLocal) = (Matrix4x4.Identity, false);
+        var (positions, slots) = (mesh.Positions, Math.Min(renderer.Materials.Length, mesh.CoarseSlotsFrom > 0 ? mesh.CoarseSlotsFrom : mesh.SlotCount));
+        foreach (var end in ends)
+        {
+            var length = Vector3.Distance(eye, end);
+            if (length <= BodyDepth || !Crosses(box, eye, end - eye))
+                continue;
+
+            isLocal = isLocal || Matrix4x4.Invert(renderer.Node.LocalToWorld, out toLocal);
+            if (!isLocal)
+                return false;
+
+            var from = Vector3.Transform(eye, toLocal);
+            var way = Vector3.Transform(end, toLocal) - from;
+            var most = 1f - BodyDepth / length;
+            for (var slot = 0; slot < slots; slot++)
+            {
+                var corners = mesh.GetTriangles(slot);
+                for (var i = 0; i + 2 < corners.Length; i += 3)
+                {
+                    if (Crosses(positions[corners[i]], positions[corners[i + 1]], positions[corners[i + 2]], from, way, 0f, most))
+                        return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private void MarkInTheWay(Renderer renderer)
+    {
+        for (var i = 0; i < fading.Count; i++)
+        {
+            if (ReferenceEquals(fading[i].Renderer, renderer))
+            {
+                fading[i] = (renderer, true);
+                return;
+            }
+        }
+
+        renderer.FadedBy = this;
+        fading.Add((renderer, true));
+    }
+
+    /// <summary>Fades what is in the way further, and brings back the rest, letting go of what is whole again.</summary>
+    private void Fade(float seconds)
+    {
+        var (most, step) = (Maths.Clamp01(1f - Kept), FadeSeconds <= 0f ? 1f : seconds / FadeSeconds);
+        for (var i = fading.Count - 1; i >= 0; i--)
+        {
+            var (renderer, inTheWay) = fading[i];
+            renderer.Faded = Maths.MoveTowards(renderer.Faded, inTheWay ? most : 0f, step * most);
+            if (renderer.Faded > 0f || inTheWay && renderer.IsLive)
+                continue;
+
+            (renderer.FadedBy, renderer.Faded) = (null, 0f);
+            fading[i] = fading[^1];
+            fading.RemoveAt(fading.Count - 1);
+        }
+    }
+}

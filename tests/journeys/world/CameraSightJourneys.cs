@@ -1,0 +1,92 @@
+using System.Numerics;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+using World;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>What stands between the camera and the player, close enough to the player that the camera passes it, fades.</summary>
+public class CameraSightJourneys
+{
+    [Fact]
+    public Task Posts_poles_legs_and_bunting_between_the_camera_and_the_player_fade_and_come_back() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var (wheel, slide) = (RideJourneys.Ride("big_wheel"), RideJourneys.Ride("slide"));
+        var lamp = new Vector3(-3.4f, 0, -33);
+        var problems = new List<string>();
+
+        // Where the player stands, the headings from which the camera looks, how high it is, and what should hide him.
+        (string Name, Vector3 Spot, float[] Yaws, float Elevation, string Thing)[] moments =
+        [
+            ("camera-lamp-post", lamp + new Vector3(0, 0, 0.8f), [0], 0.5f, "lamp"),
+            ("camera-capsule-poles", new Vector3(-4.1f, 0, -26.6f), [270, 240, 300], 0.5f, "gateway"),
+            ("camera-slide-posts", slide.ToWorldPoint(new Vector3(-2.7f, 0, 0)), [slide.Euler.Y + 270, slide.Euler.Y + 240, slide.Euler.Y + 300], 0.5f, "tower"),
+            ("camera-wheel-legs", wheel.ToWorldPoint(new Vector3(1.3f, 0, 1.9f)), [.. Enumerable.Range(0, 12).Select(step => step * 30f)], 0.5f, "stand"),
+            ("camera-bunting", new Vector3(10.2f, 0, 0), [270, 260, 280], 0.85f, "bunting"),
+        ];
+        foreach (var (name, spot, yaws, elevation, thing) in moments)
+        {
+            if (thing == "tower")
+                game.WalkTo(new(20, 0, 0));
+            game.WalkTo(spot);
+            var hidden = Nearest(thing, spot);
+            foreach (var yaw in yaws)
+            {
+                (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                game.Play(0.8);
+                CheckOnlyWhatHides(view, camera.Position, $"at {spot} looking at {yaw} degrees", problems);
+                if (view.ShareShown(hidden) < 0.5f)
+                    break;
+            }
+
+            if (view.ShareShown(hidden) < 0.5f)
+                game.Screenshot(name);
+            else
+                problems.Add($"at {spot} the {thing} never faded, looking from {string.Join(", ", yaws)} degrees");
+            var others = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(other => other.Node.Name == thing && other != hidden);
+            if (others.FirstOrDefault(other => view.ShareShown(other) < 1 && !Crosses(view, camera.Position, other.Bounds)) is { } beside)
+                problems.Add($"at {spot} another {thing} at {beside.Bounds.Center}, beside the line of sight, fades as the one in the way does");
+        }
+
+        // Once the player steps away from it, the lamp post comes back whole.
+        game.WalkTo(lamp + new Vector3(0, 0, 0.8f));
+        (rig.Elevation, rig.Yaw) = (0.5f, 0);
+        game.Play(0.8);
+        game.Me.SetInitPosition(lamp + new Vector3(4, 0, 0.8f), 0, true);
+        game.Play(0.8);
+        if (view.ShareShown(Nearest("lamp", lamp)) < 1)
+            problems.Add("the lamp post stays faded once the player has stepped away from it");
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    private static MeshRenderer Nearest(string name, Vector3 place) => Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>())
+        .Where(renderer => renderer.Node.Name == name).MinBy(renderer => Vector3.Distance(renderer.Bounds.Center with { Y = 0 }, place with { Y = 0 }))!;
+
+    /// <summary>Whether a line from the lens to the player's body passes through a box.</summary>
+    private static bool Crosses(ClearView view, Vector3 lens, Bounds box) => view.Heights.Any(height =>
+    {
+        var end = view.Target!.Position + Vector3.UnitY * height;
+        return new Ray(lens, Vector3.Normalize(end - lens)).Hits(box.Grown(0.05f), out var distance) && distance < Vector3.Distance(lens, end);
+    });
+
+    /// <summary>Nothing beside the lines of sight fades, nor the player and his cat.</summary>
+    private static void CheckOnlyWhatHides(ClearView view, Vector3 lens, string at, List<string> problems)
+    {
+        for (var i = 0; i < view.FadingCount; i++)
+        {
+            var renderer = view.FadingAt(i);
+            if (view.ShareShown(renderer) < 0.9f && !Crosses(view, lens, renderer.Bounds))
+                problems.Add($"{at} {renderer.Node.Name} at {renderer.Bounds.Center} fades, though it stands beside the line of sight");
+        }
+
+        foreach (var own in new[] { Global.worldObjectMgr.MainPlayer as WorldBaseCreature, Global.worldObjectMgr.MainPlayer?.GetPetCreature() })
+        {
+            if (own?.p_Model.p_ModelObject is { } model && model.GetAllBelow<Renderer>().Any(renderer => view.ShareShown(renderer) < 1))
+                problems.Add($"{at} {own.GetType().Name} fades");
+        }
+    }
+}
