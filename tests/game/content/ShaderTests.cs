@@ -39,6 +39,12 @@ public class ShaderTests : GameTest
             material.Shader.Keywords.ForEach(keyword => material.SetKeyword(keyword, true));
         }
 
+        // And each of them again as it is faded, as what stands between the camera and the player is.
+        var inTheWay = new SceneObject("in the way") { Position = Vector3.UnitZ }.Add(new MeshRenderer { Mesh = mesh, Materials = renderer.Materials });
+        var view = camera.Node.Add(new ClearView { Target = new SceneObject("target") { Position = Vector3.UnitZ * 3 }, Heights = [0] });
+        Loop.RunFrame(0.1);
+        Loop.RunFrame(0.1);
+        Assert.True(view.ShareShown(inTheWay) < 1);
         camera.Render();
     }
 
