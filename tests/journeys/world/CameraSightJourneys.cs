@@ -63,6 +63,35 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task In_a_room_the_walls_round_the_camera_never_fade() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var problems = new List<string>();
+        // In the middle, by the side wall, and in the corner by the floor lamp.
+        foreach (var spot in new[] { Vector3.Zero, new Vector3(2.8f, 0, 0), new Vector3(2.8f, 0, 2.3f) })
+        {
+            game.WalkTo(spot);
+            for (var yaw = 0f; yaw < 360; yaw += 45)
+            {
+                (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+                game.Play(1);
+                var at = $"at {game.Me.GetLocation()} looking at {yaw} degrees";
+                CheckOnlyWhatHides(view, camera.Position, at, problems);
+                for (var i = 0; i < view.FadingCount; i++)
+                {
+                    if (view.FadingAt(i).Bounds.Grown(0.05f).Contains(camera.Position))
+                        problems.Add($"{at} the {view.FadingAt(i).Node.Name} round the camera fades");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, "In the room " + string.Join("; ", problems));
+    });
+
     private static MeshRenderer Nearest(string name, Vector3 place) => Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>())
         .Where(renderer => renderer.Node.Name == name).MinBy(renderer => Vector3.Distance(renderer.Bounds.Center with { Y = 0 }, place with { Y = 0 }))!;
 
