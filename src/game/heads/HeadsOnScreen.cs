@@ -51,6 +51,39 @@ public static class HeadsOnScreen
         return MainControls() is { } under && controls.FirstOver(under, pixels, out control);
     }
 
+    private static readonly List<Label> mainScreenTexts = [];
+
+    /// <summary>
+    /// Whether a text or a control of the main screen shows over some of those screen pixels, such as the caption under a
+    /// room's Decorate; it walks the main screen, so it is for a window's moment of opening rather than for every frame.
+    /// </summary>
+    public static bool MainScreenShowsOver(Rect pixels)
+    {
+        if (ControlOver(pixels, out _))
+            return true;
+        if (MainControls() is not { ActiveInTree: true } screen)
+            return false;
+
+        mainScreenTexts.Clear();
+        screen.GetAllBelow(mainScreenTexts);
+        foreach (var label in mainScreenTexts)
+        {
+            if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0 && PixelsOf(label).Overlaps(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The screen pixels that a widget's rectangle spans.</summary>
+    public static Rect PixelsOf(Widget widget)
+    {
+        var rect = widget.Rect;
+        var a = PointerCamera.ToScreen(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0)));
+        var b = PointerCamera.ToScreen(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0)));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     private static readonly BoxesOnScreen controls = new(IsSmall);
     private static SceneObject? controlsOf, controlsNode;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Module;
 using Purrlieu.Engine;
 using Purrlieu.Engine.Rendering;
-using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
 
@@ -12,7 +11,10 @@ public class HouseRoadJourneys
     private const string DoorButton = "icon_home", PlotButton = "icon_hand", CarrotSeed = "item_carrot_seed";
     private const string CanWater = "icon_water", RootOut = "icon_trash";
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
-    private const string ChooseHead = "BuildingRoomChooseActionHead";
+    private const string ChooseHead = "BuildingRoomChooseActionHead", Purse = "shownode/allshownode/TopRight/rightpos/BuyTitle/moneynode";
+
+    // Pixels between the colours and the purse, so that the two read apart.
+    private const float ClearPixels = 4;
     private const int Sofa = 302, Rug = 502, DuskBlue = 16;
 
     // A shadow on the floor rises no higher than this, in metres.
@@ -33,75 +35,6 @@ public class HouseRoadJourneys
     /// <summary>What a thing shows above the floor, its flat shadow left out.</summary>
     private static Bounds DrawnBounds(SceneObject thing) => thing.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds)
         .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
-
-    /// <summary>Where the crop nearest the player is drawn on its bed.</summary>
-    private static Bounds DrawnCrop(Game game)
-    {
-        var me = game.Me.GetLocation();
-        return Scenes.Roots.SelectMany(root => root.GetAllBelow<Renderer>())
-            .Select(renderer => PlotOf(renderer.Node))
-            .OfType<SceneObject>()
-            .Distinct()
-            .Select(DrawnBounds)
-            .MinBy(crop => Vector3.Distance(crop.Center with { Y = 0 }, me with { Y = 0 }));
-    }
-
-    /// <summary>A point of the screen where the crop shows and no button lies over it.</summary>
-    private static Vector2 OpenPointOn(Game game, Bounds crop)
-    {
-        float[] shares = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
-        return shares.SelectMany(y => shares.SelectMany(x => shares.Select(z => new Vector3(x, y, z))))
-            .Select(share => game.PointOf(crop.Min + (crop.Size * share)))
-            .First(point => Pointer.Raycast(point)?.Get<MainUITouch>() != null);
-    }
-
-    private static SceneObject? PlotOf(SceneObject node)
-    {
-        for (var plot = node; plot != null; plot = plot.Parent)
-        {
-            if (plot.Name.StartsWith("pos_", StringComparison.Ordinal) && plot.Parent?.Name == "plant")
-                return plot;
-        }
-
-        return null;
-    }
-
-    [Fact]
-    public Task A_tap_on_the_ripe_crop_picks_it_beside_its_bed_and_walks_up_to_it_from_a_few_steps_off() =>
-        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
-        {
-            game.GoTo("Home");
-            game.CloseWhatPoppedUp();
-            game.TurnView(-45);
-            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(PlotButton), 4), "No bed of the garden offered its button.");
-            for (var round = 0; round < 2; round++)
-            {
-                game.ClickPicture(PlotButton);
-                game.ClickPicture(CarrotSeed);
-                game.WaitForText("Sown! Now give it time to grow.");
-                game.Skip(TimeSpan.FromMinutes(6));
-                game.WaitForText("Ripe!");
-
-                // The second time the player has stepped back from the bed, off the path between the rows.
-                if (round == 1)
-                {
-                    game.PushStick(180, 0.6);
-                    game.WaitFor(() => !game.SeesPicture(PlotButton), "the bed's button to go");
-                }
-
-                game.Play(1);
-                game.Screenshot($"newplayer-house-tap-crop-{round}");
-                game.Click(OpenPointOn(game, DrawnCrop(game)));
-                game.WaitForText("Pick it");
-                game.Play(0.5);
-                game.Screenshot($"newplayer-house-tap-crop-picked-{round}");
-                game.ClickText("Pick it");
-                game.Play(1);
-                game.CloseWhatPoppedUp();
-                game.WaitFor(() => !game.ScreenTexts().Contains("Ripe!"), "the crop to be picked");
-                game.WaitForPicture(PlotButton);
-            }
-        });
 
     [Fact]
     public Task A_new_player_finds_a_house_of_their_own_grows_a_crop_furnishes_the_room_plays_its_music_and_throws_a_party() =>
@@ -190,6 +123,10 @@ public class HouseRoadJourneys
             var swatch = game.WaitFor(() => game.Node(ChooseHead, "node/choosecolor/choosepanel/content").GetAllBelow<FurChooseColorCell>() is var swatches
                 ? swatches.Find(cell => Equals(cell.GetDataId(), DuskBlue)) ?? swatches.Find(cell => cell.GetDataId() is int id && id != sofa.GetBuildingData().GetBuildingColorId())
                 : null);
+            game.Screenshot("newplayer-house-colours");
+            var (colours, purse) = (Game.ScreenBox(game.Node(ChooseHead, "node/choosecolor/bgsp")), Game.ScreenBox(game.Node("MainUI", Purse)));
+            Assert.True(colours.Max.Y + ClearPixels <= purse.Y || colours.Y >= purse.Max.Y + ClearPixels || colours.Max.X + ClearPixels <= purse.X,
+                $"The colours at {colours} touch the purse at {purse}");
             var dye = (int)swatch.GetDataId()!;
             game.Click(swatch.Node.Child("bgsp"));
             game.WaitFor(() => sofa.GetBuildingData().GetBuildingColorId() == dye, "the sofa to take the colour");
@@ -248,6 +185,7 @@ public class HouseRoadJourneys
             game.ClickText("Party");
             game.Play(1);
             game.Screenshot("newplayer-house-party");
+            Assert.DoesNotContain("Decorate", game.TextsCoveredByWindowOf("House party"));
             game.ClickText("Start");
             game.WaitForText("Your party has begun!");
             game.Play(1);

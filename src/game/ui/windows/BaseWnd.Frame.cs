@@ -46,6 +46,26 @@ public partial class BaseWnd
             ribbon.Alpha = covered ? 0 : 1;
     }
 
+    /// <summary>
+    /// The cat that peeks over the frame's ribbon stays away where, once the window has grown in, it would lie over a text or
+    /// a button of the main screen, as over the room's Decorate at the top of a house.
+    /// </summary>
+    public void KeepTitleCatOffTheMainScreen()
+    {
+        if (Frame == null || Frame.Find("shownode/titlenode/cat") is not { } cat || cat.Get<Sprite>() is not { } look)
+            return;
+
+        // The window grows in from its middle, so where the cat will rest is where it is drawn now, scaled up from there.
+        var scale = Node.LocalScale.X;
+        if (scale <= float.Epsilon)
+            return;
+
+        var middle = PointerCamera.ToScreen(Node.Position);
+        var drawn = HeadsOnScreen.PixelsOf(look);
+        var atRest = Rect.FromCorners(middle + (drawn.Min - middle) / scale, middle + (drawn.Max - middle) / scale);
+        cat.Active = !HeadsOnScreen.MainScreenShowsOver(atRest);
+    }
+
     public void onCloseWnd(SceneObject go, bool state)
     {
         if (!state)

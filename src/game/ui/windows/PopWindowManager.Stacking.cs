@@ -80,7 +80,10 @@ public partial class PopWindowManager
         ShowLayer(m_blurwnd, blur - 2);
         var titled = getWndByname(blackName) is not { BringsOwnTitle: false };
         foreach (var (wnd, depth) in shown)
+        {
             wnd.SetCoveredByWindowAbove(depth < black && titled);
+            wnd.KeepTitleCatOffTheMainScreen();
+        }
     }
 
     /// <summary>Hides all that lies under the topmost full-screen window, and shows the rest.</summary>

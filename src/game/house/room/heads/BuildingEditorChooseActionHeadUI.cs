@@ -74,6 +74,22 @@ public class BuildingEditorChooseActionHeadUI : OskBehaviour
         var (width, height) = ((int)m_choosecolorbgSp.Width, (int)m_choosecolorbgSp.Height);
         TipsManager.Instance.doArrowLimitInScreen(m_choosecolorNode, m_changeBtn.Position, width, height, width / 2 + ChooserBeyondHalf, ChooserRaise, 0, 0);
         KeepChooserBesideButtons(width);
+        KeepChooserUnderControls();
+    }
+
+    // Opened by a piece high in the room, the colours come down clear of the main screen's controls over them, such as the
+    // purse, so that both read whole.
+    private void KeepChooserUnderControls()
+    {
+        var box = HeadsOnScreen.PixelsOf(m_choosecolorbgSp);
+        var reach = new Rect(box.X, box.Y, box.Width, box.Height + ChooserGap);
+        if (!HeadsOnScreen.ControlOver(reach, out var control))
+            return;
+
+        var at = m_choosecolorNode.Position;
+        var perUp = (PointerCamera.ToScreen(at + Vector3.UnitY) - PointerCamera.ToScreen(at)).Y;
+        if (MathF.Abs(perUp) > float.Epsilon)
+            m_choosecolorNode.Position = at + new Vector3(0, (control.Y - ChooserGap - box.Max.Y) / perUp, 0);
     }
 
     // The tip placement reads the chooser's parent as the screen, which a head over a piece is not: a piece on the
