@@ -52,6 +52,60 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
         return m_interactiveBuildings.Find(building => seats.GetHerosInBuilding(building.GetBuildingId()).Exists(role => role.creature_id == player.Id));
     }
 
+    /// <summary>How far the player is from the nearest free seat of the other rides whose places he stands in; null if none.</summary>
+    internal float? NearestFreeSeatElsewhere(WorldBuildingBase except, Vector3 at)
+    {
+        // Asked ride by ride, as in each step that the player stands among seats, where a delegate would make garbage.
+        float? least = null;
+        foreach (var ride in m_interactiveBuildings)
+        {
+            if (ride != except && ride.NearestFreeSeatFor(at) is { } distance && (least == null || distance < least))
+                least = distance;
+        }
+
+        return least;
+    }
+
+    /// <summary>How far the player is from the seat whose button another ride offers; null while none does.</summary>
+    internal float? OfferedSeatElsewhere(WorldBuildingBase except, Vector3 at)
+    {
+        foreach (var ride in m_interactiveBuildings)
+        {
+            if (ride != except && ride.OfferedSeatFor(at) is { } distance)
+                return distance;
+        }
+
+        return null;
+    }
+
+    /// <summary>The other rides take their seats' buttons away, as one ride offers its own where their places overlap.</summary>
+    internal void WithdrawSeatsElsewhere(WorldBuildingBase except)
+    {
+        foreach (var ride in m_interactiveBuildings)
+        {
+            if (ride != except)
+                ride.ClearAllHead();
+        }
+    }
+
+    /// <summary>The other ride with the nearest free seat that the player stands by offers it.</summary>
+    internal void OfferSeatsElsewhere(WorldBuildingBase except)
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+
+        var at = player.GetLocation();
+        WorldBuildingBase? nearest = null;
+        var least = float.MaxValue;
+        foreach (var ride in m_interactiveBuildings)
+        {
+            if (ride != except && ride.NearestFreeSeatFor(at) is { } distance && distance < least)
+                (nearest, least) = (ride, distance);
+        }
+
+        nearest?.OfferHeadsWhereStanding();
+    }
+
     public void ProcMoveDirAndDistance(Vector2 direct, float distance) => GetSelfInteractiveBuilding()?.OnSelfDoAction(direct, distance);
 
     public void ProcStopDirAndDistanceMove() => GetSelfInteractiveBuilding()?.OnSelfDoActionEnd();

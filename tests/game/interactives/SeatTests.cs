@@ -100,11 +100,25 @@ public class SeatTests : WorldTest
         HoldStick(Vector2.UnitY, 0.5f);
         Player.ProcStopDirAndDistanceMove();
         Settle();
-        Assert.Equal([Bench, Beside], Offered());
+        Assert.Single(Offered());
 
         Receive(new building_interactive_add_role_s2c(Bench, new(0, Me)));
         Settle();
         Assert.Empty(Offered());
+    }
+
+    [Fact]
+    public void Where_the_places_of_two_benches_overlap_one_button_shows_that_of_the_nearer_seat_going_over_as_the_player_walks()
+    {
+        AddBench(new(1.5f, 0, 3));
+        AddBench(new(-2.5f, 0, 3), id: Beside);
+        foreach (var (way, seconds, offered) in ((Vector2, float, long)[])[(Vector2.UnitY, 1, Bench), (-Vector2.UnitX, 0.35f, Beside), (Vector2.UnitX, 0.6f, Bench)])
+        {
+            HoldStick(way, seconds, 0.5f);
+            Player.ProcStopDirAndDistanceMove();
+            Settle();
+            Assert.Equal([offered], Offered());
+        }
     }
 
     [Fact]

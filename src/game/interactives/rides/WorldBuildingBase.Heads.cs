@@ -43,7 +43,7 @@ public partial class WorldBuildingBase
 
         // Where the places of two seats overlap, stepping off the one offered offers the other that the player still stands by.
         if (wasOffered)
-            OfferHeadsWhereStanding();
+            OfferAgainWhereStanding();
     }
 
     /// <summary>What the player holds may open or close the seats, as a gun does those of the gallery.</summary>
@@ -59,7 +59,7 @@ public partial class WorldBuildingBase
     /// A ride whose seats were closed while the player came up offers them, once they open, to a player who still stands by
     /// them on foot, without making him step away and back.
     /// </summary>
-    protected void OfferHeadsWhereStanding()
+    protected internal void OfferHeadsWhereStanding()
     {
         // Walking a sorted set takes a new stack each time, which a ride that turns on its own would make garbage of.
         if (m_standingAt.Count == 0 || WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsDoInter() || !GetIsNeedShowInterHead()
@@ -73,13 +73,22 @@ public partial class WorldBuildingBase
 
     /// <summary>
     /// Offers one button where the places of seats overlap, that of the nearest free seat the player stands by, since two
-    /// buttons there would lie over each other; a button of another seat goes.
+    /// buttons there would lie over each other; a button of another seat goes, as does one of another ride, such as a bench
+    /// beside this one. Where that ride's seat is the nearer, it keeps its button and this ride offers none.
     /// </summary>
     private void OfferNearestWhereStanding(Vector3 at)
     {
-        if (NearestFreeWhereStanding(at, out _) is not { } offered)
+        if (NearestFreeWhereStanding(at, out var distance) is not { } offered)
             return;
 
+        var rides = WorldBuildingInterManager.Instance;
+        if (rides.NearestFreeSeatElsewhere(this, at) < distance)
+        {
+            ClearAllHead();
+            return;
+        }
+
+        rides.WithdrawSeatsElsewhere(this);
         m_headsGoing.Clear();
         foreach (var (index, _) in m_interactiveHeads)
         {
@@ -90,6 +99,29 @@ public partial class WorldBuildingBase
         foreach (var index in m_headsGoing)
             TriggerDistroyHead(index);
         TriggerCreateHead(offered);
+    }
+
+    /// <summary>
+    /// Offers the button where the player stands again, after the one offered went: this ride's nearest free seat, or else
+    /// that of another ride whose place he stands in.
+    /// </summary>
+    private void OfferAgainWhereStanding()
+    {
+        OfferHeadsWhereStanding();
+        if (m_interactiveHeads.Count == 0)
+            WorldBuildingInterManager.Instance.OfferSeatsElsewhere(this);
+    }
+
+    /// <summary>How far the player is from the nearest free seat here that he stands by and may take now; null if none.</summary>
+    internal float? NearestFreeSeatFor(Vector3 at) =>
+        m_standingAt.Count > 0 && GetIsNeedShowInterHead() && NearestFreeWhereStanding(at, out var distance) is not null ? distance : null;
+
+    /// <summary>How far the player is from the seat whose button this ride offers; null while it offers none.</summary>
+    internal float? OfferedSeatFor(Vector3 at)
+    {
+        foreach (var (index, _) in m_interactiveHeads)
+            return DistanceToSeat(index, at);
+        return null;
     }
 
     private int? NearestFreeWhereStanding(Vector3 at, out float nearestDistance)
@@ -123,13 +155,14 @@ public partial class WorldBuildingBase
     private const float SwitchSeatsWithin = 0.3f;
     private int m_followHandle;
 
+    // Followed as long as the player stands by any seat here, since another ride's place may overlap this one's.
     private void FollowWhileAmongSeats()
     {
-        if (m_standingAt.Count >= 2 && m_followHandle == 0 && !m_isdestroy)
+        if (m_standingAt.Count >= 1 && m_followHandle == 0 && !m_isdestroy)
         {
             m_followHandle = Global.schedulerMgr.register(FollowNearestSeat);
         }
-        else if ((m_standingAt.Count < 2 || m_isdestroy) && m_followHandle != 0)
+        else if ((m_standingAt.Count < 1 || m_isdestroy) && m_followHandle != 0)
         {
             Global.schedulerMgr.unregister(m_followHandle);
             m_followHandle = 0;
@@ -138,15 +171,15 @@ public partial class WorldBuildingBase
 
     private void FollowNearestSeat(int interval, int time)
     {
-        if (m_interactiveHeads.Count != 1 || WorldObjectManager.Instance.MainPlayer is not { } player)
+        if (m_interactiveHeads.Count > 1 || WorldObjectManager.Instance.MainPlayer is not { } player)
             return;
 
+        // The button goes over to a seat here once it is clearly nearer than the one offered, here or at another ride; where
+        // nothing is offered, as by a seat freed while the player stands there, nothing is.
         var at = player.GetLocation();
-        var offered = 0;
-        foreach (var (index, _) in m_interactiveHeads)
-            offered = index;
-        if (NearestFreeWhereStanding(at, out var nearest) is { } seat && seat != offered
-            && nearest < DistanceToSeat(offered, at) - SwitchSeatsWithin)
+        var offered = m_interactiveHeads.Count == 1 ? OfferedSeatFor(at) : WorldBuildingInterManager.Instance.OfferedSeatElsewhere(this, at);
+        if (offered is { } shown && NearestFreeSeatFor(at) is { } nearest && nearest < shown - SwitchSeatsWithin
+            && !BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive())
         {
             OfferNearestWhereStanding(at);
         }
@@ -274,7 +307,7 @@ public partial class WorldBuildingBase
         // Where seats' places overlap the offered button was the only one: once another, such as the player's cat, takes that
         // seat, the next free seat that the player stands by offers its own.
         TriggerDistroyHead(role.index);
-        OfferHeadsWhereStanding();
+        OfferAgainWhereStanding();
     }
 
     /// <summary>The player got on or off something: buttons of seats that are now out of reach go.</summary>
