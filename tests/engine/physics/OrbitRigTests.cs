@@ -283,6 +283,26 @@ public class OrbitRigTests : PhysicsTest
         Assert.InRange(Maths.AngleBetween(left, rig.Yaw), -0.01f, 0.01f);
     }
 
+    [Fact]
+    public void Held_to_a_spread_of_headings_the_camera_turns_by_hand_or_for_a_partner_no_farther_than_its_edge()
+    {
+        (rig.YawMiddle, rig.YawSpread) = (20, 40);
+        rig.Yaw = 20;
+        Frames();
+        rig.Input = new(0.5f, 0);
+        Frames();
+        Assert.Equal(60, rig.Yaw, 0.01f);
+        AssertNear(new(-5 * MathF.Sin(60 * Maths.ToRadians), 0, -5 * MathF.Cos(60 * Maths.ToRadians)), camera.Position, 0.01f);
+
+        rig.Input = new(-1, 0);
+        Frames();
+        Assert.Equal(340, rig.Yaw, 0.01f);
+
+        rig.Partner = new SceneObject("partner") { Position = new(-0.9f, 0, 0) };
+        Seconds(2f);
+        Assert.InRange(Maths.AngleBetween(20, rig.Yaw), -40.01f, 40.01f);
+    }
+
     /// <summary>After a swing up of more than 40 degrees the view looks 12 degrees over the target at the origin.</summary>
     private void AssertLooksOverTheTarget()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 
@@ -8,51 +9,63 @@ namespace Purrlieu.Journeys;
 public class RoomViewJourneys
 {
     [Fact]
-    public Task However_the_view_turns_in_a_room_its_warm_surroundings_and_no_sky_show_beside_its_walls() =>
+    public Task However_the_view_turns_in_a_room_or_the_player_stands_in_it_the_picture_shows_the_room_to_its_edges_and_nothing_beyond() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             game.EnterOwnRoom();
             var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-            var start = rig.Yaw;
-            var edgesByTurn = new Dictionary<float, (double Sky, double Dusky)>();
-            for (var turn = 0f; turn < 360; turn += 45)
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var problems = new List<string>();
+            // In the middle, by each side wall near the open side, and by the back wall.
+            foreach (var spot in new[] { new Vector3(0, 0, 0), new Vector3(2.6f, 0, -1.8f), new Vector3(-2.6f, 0, -1.8f), new Vector3(0.5f, 0, 2.2f) })
             {
-                rig.Yaw = start + turn;
-                game.Play(0.6);
-                var picture = game.Screenshot($"room-view-{turn}");
-                edgesByTurn[turn] = (Share(picture, IsSky), Share(picture, IsDusky));
+                game.Me.SetInitPosition(spot, 0, true);
+                for (var turn = 0f; turn < 360; turn += 45)
+                {
+                    rig.Yaw = turn;
+                    game.Play(0.6);
+                    if (spot.X > 0 && turn == 90)
+                        game.Screenshot("camera-room-side");
+                    var beyond = PointsAroundTheEdges().Count(point => !ShowsTheRoom(camera, point));
+                    if (beyond > 0)
+                        problems.Add($"by {spot} turned to {turn} degrees, {beyond} points of the picture's edges show what lies beyond, the camera at {camera.Node.Position}");
+                }
             }
 
-            Assert.All(edgesByTurn, pair =>
-            {
-                Assert.True(pair.Value.Sky < 0.1, $"Sky shows at the edges of the picture turned by {pair.Key} degrees: {pair.Value.Sky:P0}.");
-                Assert.True(pair.Value.Dusky < 0.1, $"The edges of the picture turned by {pair.Key} degrees are dusky: {pair.Value.Dusky:P0}.");
-            });
+            Assert.True(problems.Count == 0, "In the room " + string.Join("; ", problems));
         });
 
     [Fact]
-    public Task A_sideways_drag_in_a_room_turns_the_camera_round_inside_it_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    public Task A_sideways_drag_in_a_room_turns_the_camera_as_far_as_it_looks_in_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         game.EnterOwnRoom();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera().Node;
         var pieces = Scenes.Roots.SelectMany(root => root.GetAllBelow<Renderer>())
             .Where(renderer => IsOfAPiece(renderer.Node))
             .Select(renderer => (renderer.Node.Name, Box: renderer.Bounds)).ToList();
         Assert.NotEmpty(pieces);
         // By the room's side wall, and before the bookshelf, each with the turn at which the camera had climbed out or into it.
-        foreach (var (spot, picture, seen) in new[] { (new Vector3(1, 0, -1.2f), "room-drag", 6), (new Vector3(1.6f, 0, 1.3f), "room-drag-shelf", 4) })
+        foreach (var (spot, picture, seen) in new[] { (new Vector3(1, 0, -1.2f), "room-drag", 2), (new Vector3(1.6f, 0, 1.3f), "room-drag-shelf", 4) })
         {
             game.WalkTo(spot);
-            for (var turn = 1; turn <= 8; turn++)
+            rig.Yaw = 0;
+            game.Play(0.6);
+            // Out to one edge of the view into the room, over to the other, and farther on, where the drag turns it no more.
+            foreach (var (turn, degrees) in new[] { (1, 35f), (2, -70f), (3, -10f), (4, 50f) })
             {
-                game.TurnView(45);
+                if (turn == 3)
+                    game.Drag(new Vector2(Screen.Width * 0.7f, Screen.Height * 0.6f), new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f));
+                else
+                    game.TurnView(degrees);
                 game.Play(0.6);
                 if (turn == seen)
                     game.Screenshot(picture);
                 var lens = camera.Position;
-                var at = $"turned {turn * 45} degrees from {spot}, the camera at {lens} looking along {camera.Forward}";
-                // The open side lets it stand out in front; elsewhere it keeps within the walls and under the ceiling.
-                Assert.True(MathF.Abs(lens.X) < 3.45f && lens.Y < 2.95f && lens.Z < 2.95f, $"The camera left the room, {at}.");
+                var at = $"after turn {turn} from {spot}, looking at {rig.Yaw:F0} degrees, the camera at {lens} looking along {camera.Forward}";
+                Assert.True(MathF.Abs(Maths.AngleBetween(0, rig.Yaw)) < 40.5f, $"The camera looks out of the room, {at}.");
+                // It keeps within the walls, under the ceiling and on the porch before the open side.
+                Assert.True(MathF.Abs(lens.X) < 3.45f && lens.Y < 2.95f && lens.Z < 2.95f && lens.Z > -7.45f, $"The camera left the room, {at}.");
                 Assert.True(Vector3.Distance(lens, game.Me.GetLocation() + Vector3.UnitY) > 1.2f, $"The camera is in the player's face, {at}.");
                 var around = pieces.Where(piece => piece.Box.Grown(0.1f).Contains(lens)).Select(piece => piece.Name);
                 Assert.False(around.Any(), $"The camera is inside {string.Join(", ", around)}, {at}.");
@@ -133,21 +146,30 @@ public class RoomViewJourneys
         Assert.True(seen > 0, "The ceiling was never in the picture.");
     });
 
+    /// <summary>Points along the top, the bottom and both sides of the picture, a little inside it, as shares of its width and height.</summary>
+    private static IEnumerable<Vector2> PointsAroundTheEdges()
+    {
+        const int Steps = 24;
+        const float Inside = 0.005f;
+        for (var step = 0; step <= Steps; step++)
+        {
+            var along = float.Lerp(Inside, 1 - Inside, (float)step / Steps);
+            yield return new(along, Inside);
+            yield return new(along, 1 - Inside);
+            yield return new(Inside, along);
+            yield return new(1 - Inside, along);
+        }
+    }
+
+    /// <summary>Whether the picture at a point shows the room, its porch or what stands in them, rather than what lies beyond.</summary>
+    private static bool ShowsTheRoom(Camera camera, Vector2 point)
+    {
+        var room = Bounds.FromCorners(new Vector3(-3.8f, -0.2f, -7.8f), new Vector3(3.8f, 3.3f, 3.3f));
+        // The ceiling and the porch are met by the camera alone; the porch's open end is not drawn.
+        return Collisions.CastRay(camera.ViewportRay(point), out var hit, 30, Layers.All | Layers.CameraOnly, triggers: false)
+            && room.Contains(hit.Point) && hit.Collider.Node.Name != "porchEnd";
+    }
+
     private static bool IsOfAPiece(SceneObject? node) =>
         node != null && (node.Name.EndsWith("ModelObject", StringComparison.Ordinal) || IsOfAPiece(node.Parent));
-
-    private static bool IsSky(Color colour) => colour.B > colour.R + 0.15f && colour.B > colour.G;
-
-    // A greyed mauve, as the shadows' lavender over the warm surroundings made them; the wood is redder, the walls lighter.
-    private static bool IsDusky(Color colour) =>
-        colour.R - colour.B < 0.1f && colour.R < 0.85f && colour.G < 0.8f && (colour.R + colour.G + colour.B) / 3 > 0.55f;
-
-    /// <summary>The share of the picture's top row and side columns of a colour; the room's own blues are small.</summary>
-    private static double Share(Snapshot picture, Func<Color, bool> isOfTheColour)
-    {
-        var edges = Enumerable.Range(0, Screen.Width).Select(x => (x, y: Screen.Height - 2))
-            .Concat(Enumerable.Range(0, Screen.Height).SelectMany(y => new[] { (x: 1, y), (x: Screen.Width - 2, y) }))
-            .ToList();
-        return (double)edges.Count(point => isOfTheColour(picture[point.x, point.y])) / edges.Count;
-    }
 }

@@ -9,12 +9,17 @@ namespace Purrlieu.Content.Home;
 /// <summary>
 /// The shell of a player's home: a floor, three walls in one piece and a ceiling, each with a material that a room style
 /// can replace, a skirting board, a window and the doormat, with the walls' colliders and the walk map. The fourth side is
-/// open to the camera. Round it all stands a closed backdrop, so that wherever the view turns it shows no sky beside the
-/// walls or over the ceiling.
+/// open to the camera. The floor, the side walls and the ceiling reach on past it over a porch where the camera stands,
+/// which only the camera meets and no one walks, so that looking in at the room from there it sees nothing beside the walls
+/// nor below the floor's edge. Round it all stands a closed backdrop, so that wherever the view turns it shows no sky.
 /// </summary>
 public sealed class HomeShell : Recipe
 {
     public const float Width = 7, Depth = 6, Height = 3;
+
+    /// <summary>How far the porch before the open side reaches, as far as the camera stands back from a player inside.</summary>
+    public const float Porch = 4.5f;
+
     private const float Wall = 0.2f, HalfWidth = Width / 2, HalfDepth = Depth / 2;
     private const string Materials = "Prefabs/Scenes/Room/Materials/";
 
@@ -27,16 +32,17 @@ public sealed class HomeShell : Recipe
     public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Room/HomeShell.prefab", context =>
     {
         var root = SceneObject.CreateTemplate("HomeShell");
-        var floor = Box(Width, 0.1f, Depth).Move(y: -0.05f).MapUv(point => new Vector2(point.X, point.Z));
+        var floor = Box(Width, 0.1f, Depth + Porch).Move(0, -0.05f, -Porch / 2).MapUv(point => new Vector2(point.X, point.Z));
         var walls = Box(Width + 2 * Wall, Height, Wall).Move(0, Height / 2, HalfDepth + Wall / 2).MapUv(point => new Vector2(point.X, point.Y))
-            + Box(Wall, Height, Depth + Wall).Move(-HalfWidth - Wall / 2, Height / 2, Wall / 2).MapUv(point => new Vector2(point.Z, point.Y))
-            + Box(Wall, Height, Depth + Wall).Move(HalfWidth + Wall / 2, Height / 2, Wall / 2).MapUv(point => new Vector2(-point.Z, point.Y));
-        var ceiling = Box(Width, 0.05f, Depth).Move(y: Height + 0.025f).MapUv(point => new Vector2(point.X, point.Z));
+            + Box(Wall, Height, Depth + Wall + Porch).Move(-HalfWidth - Wall / 2, Height / 2, (Wall - Porch) / 2).MapUv(point => new Vector2(point.Z, point.Y))
+            + Box(Wall, Height, Depth + Wall + Porch).Move(HalfWidth + Wall / 2, Height / 2, (Wall - Porch) / 2).MapUv(point => new Vector2(-point.Z, point.Y));
+        var ceiling = Box(Width, 0.05f, Depth + Porch).Move(0, Height + 0.025f, -Porch / 2).MapUv(point => new Vector2(point.X, point.Z));
         Draw(root, "floor", floor.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_floor.mat"), false);
         Draw(root, "walls", walls.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_wall.mat"), true);
         Draw(root, "ceiling", ceiling.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_ceiling.mat"), false);
 
-        var skirting = Box(Width, 0.12f, 0.03f, 0.01f).Move(0, 0.06f, HalfDepth - 0.015f)
+        // The sill along the open side shows where the room ends and the porch begins.
+        var skirting = Box(Width, 0.12f, 0.03f, 0.01f).Move(0, 0.06f, HalfDepth - 0.015f) + Box(Width, 0.05f, 0.16f, 0.01f).Move(0, 0.025f, -HalfDepth - 0.08f)
             + Box(0.03f, 0.12f, Depth, 0.01f).Move(-HalfWidth + 0.015f, 0.06f, 0) + Box(0.03f, 0.12f, Depth, 0.01f).Move(HalfWidth - 0.015f, 0.06f, 0);
         var window = Box(1.5f, 1.2f, 0.06f, 0.03f, 2).Move(-1.9f, 1.75f, HalfDepth - 0.03f).Paint("#FFF8EC")
             + Box(1.3f, 1.0f, 0.02f).Move(-1.9f, 1.75f, HalfDepth - 0.065f).Gradient("#FFF1DC", "#8CCBFF")
@@ -56,8 +62,13 @@ public sealed class HomeShell : Recipe
         Solid(solids, "rightWall", V(HalfWidth + Wall / 2, Height / 2, 0), V(Wall, Height, Depth + Wall));
         // A low step along the open side keeps everyone in; the way out is by the doormat.
         Solid(solids, "frontEdge", V(0, 0.3f, -HalfDepth - 0.1f), V(Width + 2 * Wall, 0.6f, 0.2f));
-        // The ceiling stops the camera alone, so that it never climbs over a wall to look down from outside the room.
-        Solid(solids, "ceilingSolid", V(0, Height + 0.1f, 0), V(Width + 2 * Wall, 0.2f, Depth + 2 * Wall)).Node.Layer = Layers.Camera;
+        // The ceiling stops the camera alone, so that it never climbs over a wall to look down from outside the room; so do
+        // the porch's floor, walls and open end, which keep it on the porch.
+        Solid(solids, "ceilingSolid", V(0, Height + 0.1f, -Porch / 2), V(Width + 2 * Wall, 0.2f, Depth + Porch + 2 * Wall)).Node.Layer = Layers.Camera;
+        Solid(solids, "porchLeft", V(-HalfWidth - Wall / 2, Height / 2, -HalfDepth - Porch / 2), V(Wall, Height, Porch)).Node.Layer = Layers.Camera;
+        Solid(solids, "porchRight", V(HalfWidth + Wall / 2, Height / 2, -HalfDepth - Porch / 2), V(Wall, Height, Porch)).Node.Layer = Layers.Camera;
+        Solid(solids, "porchFloor", V(0, -0.05f, -HalfDepth - Porch / 2), V(Width + 2 * Wall, 0.1f, Porch)).Node.Layer = Layers.Camera;
+        Solid(solids, "porchEnd", V(0, Height / 2, -HalfDepth - Porch - Wall / 2), V(Width + 2 * Wall, Height, Wall)).Node.Layer = Layers.Camera;
         root.Add(new WalkSurface { Map = new WalkMapBaker().Bake(root) });
         return root;
     });

@@ -97,6 +97,12 @@ public sealed class OrbitRig : Component
     /// <summary>About the seconds that it takes to turn to a partner and back.</summary>
     public float PartnerTurnSeconds = 0.5f;
 
+    /// <summary>
+    /// The headings in which it may look: within <see cref="YawSpread"/> degrees either way of <see cref="YawMiddle"/>, as into a
+    /// room that is open on one side, so that it never looks out of it; a spread of 180 or more leaves it free.
+    /// </summary>
+    public float YawMiddle, YawSpread = 180f;
+
     /// <summary>What it aims at; without one, what it follows.</summary>
     public SceneObject? LookAt;
 
@@ -215,7 +221,7 @@ public sealed class OrbitRig : Component
         if (!cut && Binding == RigBinding.Trailing)
             Yaw += TrailingSwing(center - before!.Value, orbit.Radius);
 
-        Yaw = Maths.Wrap(Yaw, 360f);
+        Yaw = HeldWithinSpread(Yaw);
         var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
         var aim = (LookAt == null ? center : LookAt.Position + center - target) + toPartner * (0.5f * partnerAim);
         Node.Rotation = Quaternion.Look(aim - eye);
@@ -228,7 +234,7 @@ public sealed class OrbitRig : Component
         // Only round a target at rest, or a turn would bend the way that the stick steers.
         var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
         if (needed > SteepestClimb && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
-            Yaw = Maths.Wrap(Yaw + TurnAside(from, arm, mask) * Closing(TurnAsideLag, easing), 360f);
+            Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, mask) * Closing(TurnAsideLag, easing));
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
@@ -242,6 +248,9 @@ public sealed class OrbitRig : Component
     }
 
     protected override void OnDisabled() => Live.Remove(this);
+
+    private float HeldWithinSpread(float yaw) =>
+        Maths.Wrap(YawSpread >= 180f ? yaw : YawMiddle + Math.Clamp(Maths.AngleBetween(YawMiddle, yaw), -YawSpread, YawSpread), 360f);
 
     /// <summary>The share of a gap that closes in some seconds when it lags by a given time.</summary>
     private static float Closing(float lag, float seconds) => lag <= 0f ? 1f : 1f - MathF.Exp(-seconds / lag);
