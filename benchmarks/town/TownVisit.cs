@@ -11,11 +11,6 @@ internal sealed class TownVisit : IDisposable
     private const string Account = "tomcat", Password = "tuna";
     private const int Afternoon = 14 * 3600;
 
-    // The game's clock here goes by its frames, which fall behind the wall's where frames are drawn on the processor: twenty
-    // seconds of it between the game's heartbeats may take longer than the sandbox waits before it closes a silent link, and
-    // the game would go back to its login in the middle of a figure.
-    private static readonly TimeSpan SilenceAllowed = TimeSpan.FromHours(1);
-
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("purrlieu-town-");
@@ -30,7 +25,6 @@ internal sealed class TownVisit : IDisposable
         Display.SkipsDrawing = true;
         sandbox = SandboxProcess.Start(
             data.FullName + "/sandbox", 0, Folders.Packaged, Console.Error.WriteLine, "--control", "--residents", "0");
-        Control($"idle-limit?seconds={SilenceAllowed.TotalSeconds}");
         LauncherConfig.PointAtSandbox(sandbox.Port);
         LoginData.Instance.UseAccount(new AccountData { account = Account, password = Password, uid = ProvideRole() });
         GameSetup.Load(GameSetup.BootScene);
@@ -74,13 +68,8 @@ internal sealed class TownVisit : IDisposable
     private string ProvideRole()
     {
         var digest = Convert.ToHexStringLower(MD5.HashData(System.Text.Encoding.UTF8.GetBytes(Password)));
-        return Control($"account?account={Account}&password={digest}&withRole=true");
-    }
-
-    private string Control(string pathAndQuery)
-    {
+        var address = $"{SandboxProcess.AddressOf(sandbox.Port)}/control/account?account={Account}&password={digest}&withRole=true";
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        var address = $"{SandboxProcess.AddressOf(sandbox.Port)}/control/{pathAndQuery}";
         return http.PostAsync(address, null).Result.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result;
     }
 }
