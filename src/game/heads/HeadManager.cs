@@ -46,14 +46,15 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     private readonly List<Rect> m_buttonsPlaced = [];
 
-    // Times that a head's buttons step out from under the main screen's controls before they stay where they are.
-    private const int ControlsStepsAtMost = 3;
+    // Times that a head's buttons step out from under the main screen's controls and open menus before they stay where they are.
+    private const int ControlsStepsAtMost = 4;
 
     /// <summary>
     /// Where the buttons of two heads, such as those of a bench and of the oven behind it, would lie over each other, the
     /// later one steps aside, to the side that it already leans to, so that each shows whole and a press takes the one seen.
-    /// First, buttons that would lie under a control of the main screen, which would take their presses, step out from
-    /// under it by the shortest way that stays on the screen, as the baker's Shop does up out of the chat strip.
+    /// First, buttons that would lie under a control of the main screen, which would take their presses, or under a button of
+    /// an open menu, step out from under it by the shortest way that stays on the screen, as the baker's Shop does up out of
+    /// the chat strip and the topping table's out of the cat's ring of skills; only those that find no way out give way.
     /// </summary>
     private void LayButtonsApart()
     {
@@ -61,7 +62,7 @@ public partial class HeadManager : BaseManager<HeadManager>
         foreach (var head in m_showheadList)
         {
             if (head.ButtonsInTheWay(out var shown, withCaptions: true))
-                StepOutFromUnderControls(head, shown);
+                StepOutFromUnderControlsAndMenus(head, shown);
             if (!head.ButtonsInTheWay(out var box))
                 continue;
 
@@ -80,11 +81,11 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
     }
 
-    private static void StepOutFromUnderControls(BaseHead head, Rect box)
+    private static void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
-        for (var step = 0; step < ControlsStepsAtMost && HeadsOnScreen.ControlOver(box, out var control); step++)
+        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, out var obstacle); step++)
         {
-            if (ShortestWayOut(box, control) is not { } shift)
+            if (ShortestWayOut(box, obstacle) is not { } shift)
                 return;
 
             head.StepAside(shift);
@@ -92,22 +93,29 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
     }
 
-    // The shortest move, up, down, left or right, that takes the box clear of the control and leaves it on the screen.
+    // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
+    // that lands clear of every other control and menu too, if there is one.
     private static Vector2? ShortestWayOut(Rect box, Rect control)
     {
-        Vector2? best = null;
+        Vector2? best = null, clear = null;
         foreach (var shift in (ReadOnlySpan<Vector2>)[
             new(0, control.Max.Y + ButtonsGap - box.Y), new(0, control.Y - ButtonsGap - box.Max.Y),
             new(control.Max.X + ButtonsGap - box.X, 0), new(control.X - ButtonsGap - box.Max.X, 0)])
         {
-            var (x, y) = (box.X + shift.X, box.Y + shift.Y);
-            var onScreen = x >= 0 && y >= 0 && x + box.Width <= Screen.Width && y + box.Height <= Screen.Height;
-            if (onScreen && (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared()))
+            var moved = new Rect(box.X + shift.X, box.Y + shift.Y, box.Width, box.Height);
+            if (moved.X < 0 || moved.Y < 0 || moved.Max.X > Screen.Width || moved.Max.Y > Screen.Height)
+                continue;
+
+            if (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared())
                 best = shift;
+            if ((clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()) && !ObstacleOver(moved, out _))
+                clear = shift;
         }
 
-        return best;
+        return clear ?? best;
     }
+
+    private static bool ObstacleOver(Rect box, out Rect obstacle) => HeadsOnScreen.ControlOver(box, out obstacle) || HeadsOnScreen.MenuOver(box, out obstacle);
 
     public void dispose(BaseHead head)
     {

@@ -38,6 +38,23 @@ public static class HeadsOnScreen
     /// <summary>Whether a button of an open menu shows over some of those screen pixels.</summary>
     public static bool AnyMenuOver(Rect pixels) => menuButtons.AnyOver(Global.uiMgr.mainUILayer, pixels);
 
+    // Pixels under a menu's button that its caption takes.
+    private const float MenuCaptionPixels = 32;
+
+    /// <summary>
+    /// Whether a button of an open menu, or the caption beneath it, shows over some of those screen pixels, and the pixels
+    /// that the two span.
+    /// </summary>
+    public static bool MenuOver(Rect pixels, out Rect button)
+    {
+        var reach = new Rect(pixels.X, pixels.Y, pixels.Width, pixels.Height + MenuCaptionPixels);
+        if (!menuButtons.FirstOver(Global.uiMgr.mainUILayer, reach, out button))
+            return false;
+
+        button = new Rect(button.X, button.Y - MenuCaptionPixels, button.Width, button.Height + MenuCaptionPixels);
+        return true;
+    }
+
     /// <summary>Whether the button of a head other than a name plate shows over some of those screen pixels.</summary>
     public static bool AnyButtonOver(Rect pixels) => buttons.AnyOver(Global.uiMgr.mainUILayer, pixels);
 

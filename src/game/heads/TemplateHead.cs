@@ -104,11 +104,14 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     internal override bool ButtonsInTheWay(out Rect box, bool withCaptions = false)
     {
         box = default;
-        if (m_head is not { ActiveInTree: true } || !DrawnOverPlates || IsMenu || m_givesWayToMenu || !ButtonsBox(out box))
+        if (m_head is not { ActiveInTree: true } || !DrawnOverPlates || IsMenu || !ButtonsBox(out box))
             return false;
 
-        if (withCaptions)
-            box = WithCaptions(box);
+        // Buttons hidden under an open menu are in no other head's way, but still step out from under it with their captions.
+        if (!withCaptions)
+            return !m_givesWayToMenu;
+
+        box = WithCaptions(box);
         return true;
     }
 

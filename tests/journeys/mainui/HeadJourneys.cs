@@ -124,7 +124,7 @@ public class HeadJourneys
     });
 
     [Fact]
-    public Task The_cats_menu_opened_by_the_topping_table_hides_the_tables_buttons_under_it() =>
+    public Task The_cats_menu_and_ring_of_skills_opened_by_the_topping_table_leave_the_tables_buttons_in_sight_beside_them() =>
         Journey.Run(Start.InTown.AtLowQuality().Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600)), game =>
         {
             Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
@@ -141,12 +141,22 @@ public class HeadJourneys
             var menu = game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node;
             game.Play(1);
             game.Screenshot("head-cat-menu-at-the-table");
+            TablesButtonsShowBeside(menu);
 
-            var menuButtons = menu.GetAllBelow<Button>().Select(button => Game.ScreenBox(button.Node)).ToList();
-            var under = Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldProduceInterActiveHeadUI>()
-                .SelectMany(head => head.Node.GetAllBelow<Button>())
-                .Where(button => button.Node.Get<Widget>() is { FinalAlpha: > 0 } && menuButtons.Any(box => box.Overlaps(Game.ScreenBox(button.Node))))
-                .Select(button => button.Node.Path);
-            Assert.Empty(under);
+            game.Click(menu.Child("node/skillBtn"));
+            var ring = game.WaitFor(() => Layer.GetBelow<PetSkillHeadUI>()).Node;
+            game.Play(1);
+            game.Screenshot("head-cat-skills-at-the-table");
+            TablesButtonsShowBeside(ring);
         });
+
+    // Every button of the topping table shows whole, none of it under a button of the menu, where a tap reaches it.
+    private static void TablesButtonsShowBeside(SceneObject menu)
+    {
+        var menuButtons = menu.GetAllBelow<Button>().Select(button => Game.ScreenBox(button.Node)).ToList();
+        var tables = Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldProduceInterActiveHeadUI>().SelectMany(head => head.Node.GetAllBelow<Button>()).ToList();
+        Assert.NotEmpty(tables);
+        var hidden = tables.Where(button => button.Node.Get<Widget>() is not { FinalAlpha: > 0 } || menuButtons.Any(box => box.Overlaps(Game.ScreenBox(button.Node))));
+        Assert.Empty(hidden.Select(button => button.Node.Path));
+    }
 }
