@@ -14,6 +14,11 @@ public class SocialRoadJourneys
     // How far under a name plate a person's body is drawn, in pixels.
     private const float BodyBelowPlate = 110;
 
+    // Those who stroll up the hill and over its court; a plate that moves less than this many pixels in so many frames stands.
+    private static readonly string[] Strollers = ["Clover", "Arlo"];
+    private const float StandingWithin = 2;
+    private const int StandingFrames = 20, MostTries = 4;
+
     [Fact]
     public Task A_new_player_befriends_a_resident_talks_to_it_and_learns_where_it_is() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
     {
@@ -208,6 +213,42 @@ public class SocialRoadJourneys
         })));
 
     [Fact]
+    public Task A_newcomer_alone_founds_a_family_on_the_hill_with_a_resident_who_stops_by() => Journey.Run(Start.NewPlayer.WithResidents(12), game =>
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_family");
+        game.WaitForText("meet on the court at the top of Windmill Hill, and tap the other player.");
+        HeadForTheCourt(game);
+        game.Screenshot("newplayer-social-alone-on-the-court");
+
+        // Townspeople stroll over the court and stand a while; the newcomer taps one who has stopped and has no family.
+        for (var tries = 0; ; tries++)
+        {
+            var resident = WaitForSomeoneStanding(game, Strollers);
+            TapPerson(game, resident);
+            game.Play(1);
+            if (game.SeesText("Found"))
+                break;
+            Assert.True(tries < MostTries, "No one who stopped by the court offered to found a family.");
+            CloseGreetings(game);
+        }
+
+        game.Play(0.5);
+        game.Screenshot("newplayer-social-alone-found");
+        game.ClickText("Found");
+
+        // Without flowers, the shop offers them at once.
+        game.WaitForText("Bunch of Flowers");
+        game.Play(0.5);
+        game.Screenshot("newplayer-social-alone-flowers");
+        game.ClickText("Buy");
+        game.WaitForText("Waiting for an answer");
+        game.WaitForText("Your family is founded. Welcome home!");
+        game.Play(1);
+        game.Screenshot("newplayer-social-alone-founded");
+    });
+
+    [Fact]
     public Task A_newcomer_holds_a_party_at_home_and_a_resident_comes_to_like_it() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
     {
         game.GoTo("Home");
@@ -249,20 +290,56 @@ public class SocialRoadJourneys
         game.WaitForSignal(other + " arrived");
     }
 
-    /// <summary>Follows the family window to the court on the hill, and waits there for the other player.</summary>
-    private static void HeadForTheCourt(Game game, string other)
+    /// <summary>Follows the family window to the court on the hill.</summary>
+    private static void HeadForTheCourt(Game game)
     {
-        game.OpenMenu();
-        game.ClickPicture("icon_family");
+        if (!game.SeesText("Take me there"))
+        {
+            game.OpenMenu();
+            game.ClickPicture("icon_family");
+        }
+
         game.ClickText("Take me there");
         game.WaitForText("Go straight to the family court?");
         game.ClickText("OK");
         game.WaitForText("Found a family here with another player.");
-
         CloseGreetings(game);
+    }
+
+    /// <summary>Follows the family window to the court on the hill, and waits there for the other player.</summary>
+    private static void HeadForTheCourt(Game game, string other)
+    {
+        HeadForTheCourt(game);
         game.Signal(game.Player + " on the court");
         game.WaitForSignal(other + " on the court");
         game.WaitForText(other);
+    }
+
+    /// <summary>The name of one of those whose plate has stood still on the screen for a moment.</summary>
+    private static string WaitForSomeoneStanding(Game game, string[] names)
+    {
+        var seen = new Dictionary<string, (Vector2 At, int Frames)>();
+        string? standing = null;
+        game.WaitFor(() =>
+        {
+            foreach (var name in names)
+            {
+                if (!game.ScreenTexts().Contains(name))
+                {
+                    seen.Remove(name);
+                    continue;
+                }
+
+                var at = Game.ScreenBox(game.WaitForText(name)).Center;
+                var still = seen.TryGetValue(name, out var before) && Vector2.Distance(before.At, at) < StandingWithin ? before.Frames + 1 : 0;
+                seen[name] = (at, still);
+                if (still >= StandingFrames)
+                    standing = name;
+            }
+
+            return standing != null;
+        }, TimeSpan.FromMinutes(3), "someone to stop by");
+        return standing!;
     }
 
     /// <summary>Taps the person under a name plate that the screen shows.</summary>
