@@ -213,7 +213,7 @@ public class SocialRoadJourneys
         })));
 
     [Fact]
-    public Task A_newcomer_alone_founds_a_family_on_the_hill_with_a_resident_who_stops_by() => Journey.Run(Start.NewPlayer.WithResidents(12), game =>
+    public Task A_newcomer_alone_founds_a_family_on_the_hill_with_a_resident_who_stops_by() => Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
     {
         game.OpenMenu();
         game.ClickPicture("icon_family");

@@ -9,6 +9,9 @@ public class FamilyRuleTests
     private const int FamilyChannel = 6;
     private const byte Parent = 1, Member = 2, Inviter = 1, Invited = 2;
 
+    // The sandbox sends a resident's steps in batches, each of at most this many milliseconds.
+    private const long StepsSentTogether = 1000;
+
     [Fact]
     public Task A_founding_takes_flowers_and_an_answer_and_the_family_is_kept() =>
         Journey.Direct(Start.Fresh, async stage =>
@@ -64,6 +67,43 @@ public class FamilyRuleTests
             var panel = again.Ask<family_info_panel_s2c>(new family_open_info_panel_c2s());
             Assert.Equal("ann & bob", panel.family_name);
             Assert.Equal([Parent, Member], panel.members.Select(member => member.pos));
+        });
+
+    [Fact]
+    public Task A_resident_asked_to_found_a_family_as_it_walks_stops_until_the_family_is_founded() =>
+        Journey.Direct(Start.Fresh.WithResidents(1), stage =>
+        {
+            var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+            using var ann = new RawClient(stage.Sandbox);
+            SignIn(ann, uid);
+            ann.Next<role_join_map_s2c>();
+            ann.Ask<map_init_over_s2c>(new map_complete_c2s());
+            ann.Ask<goods_buy_suc_s2c>(new goods_buy_c2s(Flowers, 1));
+
+            // The resident is asked in the first step of a walk, which goes on for some seconds.
+            var (resident, seenUntil, stood) = (0L, 0L, false);
+            while (resident == 0)
+            {
+                foreach (var step in ann.Next<role_move_heartbeat_s2c>().time_statu)
+                {
+                    seenUntil = step.time;
+                    if (stood && step.syn_statu.speed > 0)
+                        resident = step.roleid;
+                    stood = step.syn_statu.speed == 0;
+                }
+            }
+
+            ann.Send(new family_invite_to_create_c2s(resident));
+            var walked = new List<role_time_statu>();
+            for (var message = ann.Next<base_message>(); message is not family_create_suc_s2c; message = ann.Next<base_message>())
+            {
+                if (message is role_move_heartbeat_s2c heartbeat)
+                    walked.AddRange(heartbeat.time_statu.Where(step => step.roleid == resident && step.syn_statu.speed > 0 && step.time > seenUntil + StepsSentTogether));
+            }
+
+            // What it walked before the question may still come with the steps sent together with it; none after.
+            Assert.True(walked.Count == 0, $"The resident walked on: {string.Join(", ", walked.Select(step => $"({step.syn_statu.posx}, {step.syn_statu.posz})"))}.");
+            return Task.CompletedTask;
         });
 
     private static long SignIn(RawClient client, string uid)
