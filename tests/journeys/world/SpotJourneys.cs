@@ -106,12 +106,7 @@ public class SpotJourneys
         game.WalkTo(fire.Position + new Vector3(0, 0, 3));
         game.Play(0.3);
         game.Screenshot("spot-campfire");
-        game.WalkTo(post.ToWorldPoint(new(0, 0, 0.6f)));
-        var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the post's button");
-        game.Play(0.3);
-        LookAt(game, post, "spot-extinguisher-post");
-        game.Click(take.Node.Find("node/bgsp")!);
-        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Extinguisher, "the extinguisher in hand");
+        TakeTheExtinguisher(game, post, () => LookAt(game, post, "spot-extinguisher-post"));
 
         // The foam reaches a fire close in front, though not straight ahead: it is aimed at the flames.
         game.WalkTo(fire.Position + new Vector3(0.6f, 0, 3));
@@ -144,6 +139,40 @@ public class SpotJourneys
         });
         Assert.True(nearest > OutsideTheStones, $"The player walked into the campfire, {nearest:0.00} m from its middle.");
     });
+
+    // One who stands still beside the fire, side on to it as he came up, and sprays turns to it and puts it out.
+    [Fact]
+    public Task The_player_who_sprays_beside_the_campfire_with_it_at_his_side_turns_to_it_and_puts_it_out() =>
+        Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        var fire = Spot("campfire").Find("fire")!;
+        game.WaitFor(() => fire.Active, "the campfire to be listed");
+        TakeTheExtinguisher(game, Spot("extinguisher_post"), () => { });
+
+        game.WalkTo(fire.Position + new Vector3(1.1f, 0, -2));
+        game.WalkTo(fire.Position + new Vector3(1.1f, 0, 0));
+        game.Play(0.5);
+        var side = Vector3.Dot(game.Me.GetForward().WithY(0f).Normalized, (fire.Position - game.Me.GetLocation()).WithY(0f).Normalized);
+        Assert.True(side < 0.5f, $"The player faces the fire already ({side:0.00})");
+        LookFromTheSide(game, fire, "campfire-at-the-side");
+        game.ClickMain("normalnode/BottomRight/pos/PropBtn");
+        game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
+        game.Play(0.6);
+        game.Screenshot("campfire-at-the-side-spray");
+        game.WaitForText("You found Heart Sparkler!");
+        game.WaitFor(() => !fire.Active, "the fire to be out");
+    });
+
+    /// <summary>Walks up to the extinguisher's post and takes it with the post's button, once what is to be seen there is seen.</summary>
+    private static void TakeTheExtinguisher(Game game, SceneObject post, Action atThePost)
+    {
+        game.WalkTo(post.ToWorldPoint(new(0, 0, 0.6f)));
+        var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the post's button");
+        game.Play(0.3);
+        atThePost();
+        game.Click(take.Node.Find("node/bgsp")!);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Extinguisher, "the extinguisher in hand");
+    }
 
     /// <summary>Turns the camera to look across the player at a thing beside him, and takes a picture.</summary>
     private static void LookFromTheSide(Game game, SceneObject thing, string name)

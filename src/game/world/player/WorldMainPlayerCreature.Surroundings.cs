@@ -51,8 +51,28 @@ public partial class WorldMainPlayerCreature
 
     public void TriggerHoldItemState()
     {
-        if (GetIsHoldFireExtinguisherStateOpen() && GetCanCloseFire() is not 0 and var fire)
+        if (!GetIsHoldFireExtinguisherStateOpen())
+            return;
+
+        TurnToFireBeside();
+        if (GetCanCloseFire() is not 0 and var fire)
             FixedFlashManager.Instance.send_fixed_flash_do_c2s(fire);
+    }
+
+    // One who stands still by a fire and sprays means to spray it, whichever way he happened to face: he turns to it, so
+    // that the spray reaches a fire at his side or behind him as well as one ahead. One who walks faces where he goes.
+    private void TurnToFireBeside()
+    {
+        if (GetIsInMovingState() || GetCanCloseFire() is not 0)
+            return;
+
+        var beside = WorldBuildingInterManager.Instance.GetAllCanShowFire()
+            .Select(fire => fire.GetInterPos() - GetLocation())
+            .Where(offset => MathF.Abs(offset.Y) < TRIGGER_HEIGHT_DIS && offset.WithY(0f).Length() is > 0f and <= TRIGGER_RADIUS)
+            .OrderBy(offset => offset.WithY(0f).Length())
+            .FirstOrDefault();
+        if (beside != Vector3.Zero)
+            SetRotationY(MathF.Atan2(beside.X, beside.Z) * Maths.ToDegrees);
     }
 
     /// <summary>The item id of the first fire in front of the player, or 0.</summary>
