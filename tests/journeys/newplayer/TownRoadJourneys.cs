@@ -239,6 +239,16 @@ public class TownRoadJourneys
         game.Screenshot("town-road-farm");
         game.CloseWhatPoppedUp();
 
+        // The bench before the stall, on the left, offers its seat to one who comes up to its end, and a press seats him.
+        game.TurnView(-40);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 2.5), "The bench by the farm's stall showed no button at its end");
+        game.Play(0.5);
+        game.Screenshot("town-road-park-bench");
+        game.ClickPicture(Button);
+        game.WaitForPicture(Leave);
+        game.ClickPicture(Leave);
+        game.Play(1);
+
         // From the park the way into the plaza goes east between the shops, past a bench, to the bakery's oven by its door.
         game.GoTo("Park");
         game.TurnView(180);

@@ -129,6 +129,24 @@ public class RideJourneys
         Look(game, "ride-slide-foot");
     });
 
+    [Fact]
+    public Task The_slide_offers_its_seat_on_every_side_of_its_tower_and_along_its_chute() => Journey.Run(InThePlayground, game =>
+    {
+        // Behind the ladder, beside the tower on either hand and beside the chute, in the slide's space.
+        var slide = Ride("slide");
+        foreach (var side in (Vector3[])[new(-3.2f, 0, 0), new(-1.7f, 0, 1.4f), new(-1.7f, 0, -1.4f), new(0, 0, 1.3f)])
+        {
+            game.WalkTo(new(33, 0, -8));
+            game.WalkTo(slide.ToWorldPoint(side));
+            game.WaitFor(() => SeatButtonOf("slide") != null, $"the slide's button at {side}");
+            if (side.X < -3)
+            {
+                game.Play(0.3);
+                game.Screenshot("slide-button");
+            }
+        }
+    });
+
     [Theory]
     [InlineData("see_saw", "plank")]
     [InlineData("swing", "board")]
