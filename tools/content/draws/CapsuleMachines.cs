@@ -21,7 +21,7 @@ public sealed class CapsuleMachines : Recipe
     {
         foreach (var (kind, body) in new[] { (1, Coral), (2, Teal), (3, Violet) })
             plan.Add($"{Folder}capsule_machine_{kind}.prefab", context => Solid(new Model().Add("machine", Machine(body, 1.15f, Capsules(), Cream)).ToTemplate(context), 1.15f));
-        plan.Add($"{Folder}prize_machine.prefab", context => Solid(new Model().Add("machine", PrizeMachine(1.4f)).ToTemplate(context), 1.4f));
+        plan.Add($"{Folder}prize_machine.prefab", context => Solid(new Model().Add("machine", PrizeMachine(1.4f)).ToTemplate(context), 1.4f, CrankReach));
         plan.Add($"{Folder}capsule_top.prefab", context => new Model().Add("half", CapsuleHalf(Coral)).ToTemplate(context));
         plan.Add($"{Folder}capsule_bottom.prefab", context => new Model().Add("half", CapsuleHalf(White).Turn(x: 180)).ToTemplate(context));
     }
@@ -40,11 +40,21 @@ public sealed class CapsuleMachines : Recipe
     /// <summary>The sign over the globe, before the machine's size: its middle's height, its width and its height.</summary>
     public const float SignY = 1.7f, SignWidth = 0.9f, SignHeight = 0.32f;
 
-    /// <summary>A machine stands in the way, of people and of the camera, as far up as the top of its sign, which a tap meets.</summary>
-    private static SceneObject Solid(SceneObject machine, float size)
+    /// <summary>The radius of the gold plate under the globe, which stands out before and behind the body.</summary>
+    private const float Plate = 0.32f;
+
+    /// <summary>How far the prize machine's crank reaches out of its right side.</summary>
+    private const float CrankReach = 0.14f;
+
+    /// <summary>
+    /// A machine stands in the way, of people and of the camera, as far up as the top of its sign, which a tap meets, and out
+    /// to its stand, the plate under its globe and the crank, if it has one, on its right.
+    /// </summary>
+    private static SceneObject Solid(SceneObject machine, float size, float right = 0)
     {
         var tall = (SignY + SignHeight / 2) * size;
-        machine.Add(new BoxCollider { Center = V(0, tall / 2, 0), Size = V((Width + 0.08f) * size, tall, (Depth + 0.08f) * size) });
+        var (width, depth) = (Width + 0.08f, MathF.Max(Depth + 0.08f, Plate * 2));
+        machine.Add(new BoxCollider { Center = V(right / 2 * size, tall / 2, 0), Size = V((width + right) * size, tall, depth * size) });
         return machine;
     }
 
@@ -60,7 +70,7 @@ public sealed class CapsuleMachines : Recipe
             + Cylinder(0.09f, 0.04f, 0.01f, 16).Turn(x: 90).Move(-0.12f, 0.56f, front + 0.04f).Paint(Gold)
             + Box(0.16f, 0.035f, 0.03f, 0.012f).Move(-0.12f, 0.56f, front + 0.065f).Paint(White)
             + Sphere(0.025f, 8).Move(-0.05f, 0.56f, front + 0.08f).Paint(Red)
-            + Cylinder(0.32f, 0.06f, 0.02f, 24).Move(y: top).Paint(Gold);
+            + Cylinder(Plate, 0.06f, 0.02f, 24).Move(y: top).Paint(Gold);
         var centre = top + 0.04f + globe;
         var glass = Sphere(globe, 20).Move(y: centre).Paint("#E6F6FB").With(Glass);
         var cap = Cylinder(0.07f, 0.06f, 0.02f, 12).Move(y: centre + globe - 0.02f).Paint(body) + Sphere(0.035f, 8).Move(y: centre + globe + 0.06f).Paint(Gold);
