@@ -3,7 +3,7 @@ namespace Module;
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
 /// nearer one or over the button of a head gives way to it, and a plate fades out while its owner is far away or behind
-/// scenery, or while it would lie over the main screen's controls.
+/// scenery, or while it would lie over the main screen's controls or be cut by the screen's edge.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -141,8 +141,13 @@ public sealed class NamePlateSight
         }
 
         (m_crowdDistance, m_joinedFrame) = (distance, Clock.Frame);
-        m_shows = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box) && OnScreen(m_box);
-        if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || HeadsOnScreen.AnyButtonOver(m_box) || HeadsOnScreen.ControlOver(m_box, out _)))
+        var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
+        m_shows = placed && OnScreen(m_box);
+
+        // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
+        if (placed && !WhollyOnScreen(m_box))
+            (m_shows, m_givesWay) = (false, true);
+        else if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || HeadsOnScreen.AnyButtonOver(m_box) || HeadsOnScreen.ControlOver(m_box, out _)))
             (m_shows, m_givesWay) = (false, true);
     }
 
@@ -194,6 +199,8 @@ public sealed class NamePlateSight
     private static bool OnScreen(Rect box) =>
         box.Width is > 0 and < float.PositiveInfinity && box.Height is > 0 and < float.PositiveInfinity
         && box.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height));
+
+    private static bool WhollyOnScreen(Rect box) => box.X >= 0 && box.Y >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
 
     private static bool ComesBefore(NamePlateSight plate, NamePlateSight other) =>
         plate.m_isCats != other.m_isCats ? !plate.m_isCats : plate.m_crowdDistance < other.m_crowdDistance;

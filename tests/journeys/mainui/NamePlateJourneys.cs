@@ -39,6 +39,49 @@ public class NamePlateJourneys
         });
 
     [Fact]
+    public Task A_cats_plate_cut_by_the_foot_of_the_screen_fades_and_shows_again_whole_above_it() =>
+        Journey.Run(Start.InTown, game =>
+        {
+            Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+            var cat = (World.WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+            game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+            var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()).Node;
+            var name = plate.Find("node/infonode/nameLb")!;
+
+            // Brought nearer the eye, the cat sinks down the screen until its name lies across the screen's foot.
+            var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+            var start = game.Me.GetLocation();
+            var towardsEye = Vector3.Normalize((eye - start) with { Y = 0 });
+            var (cut, at) = (false, start);
+            for (var step = 0f; step < 6 && !cut; step += 0.1f)
+            {
+                at = start + towardsEye * step;
+                cat.SetPositionAndRotation(at, 0f);
+                game.Frames(2);
+                var box = Game.ScreenBox(name);
+                cut = box.Y < 0 && box.Max.Y > 0;
+            }
+
+            Assert.True(cut, "The cat's name never came to the foot of the screen");
+            HoldTheCatAt(at);
+            game.Screenshot("plate-cut-by-the-foot");
+            Assert.Equal(0, plate.Get<Widget>()!.Alpha, 0.01f);
+
+            HoldTheCatAt(start + towardsEye * 0.5f);
+            Assert.Equal(1, plate.Get<Widget>()!.Alpha, 0.01f);
+
+            // Held there for a second, as the cat would otherwise come back to the player's side.
+            void HoldTheCatAt(Vector3 point)
+            {
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    cat.SetPositionAndRotation(point, 0f);
+                    game.Frames(1);
+                }
+            }
+        });
+
+    [Fact]
     public Task A_plate_fades_while_a_wall_stands_between_it_and_the_eye_and_comes_back_when_it_goes() =>
         Journey.Run(Start.InTown.WithResidents(1), game =>
         {
