@@ -101,13 +101,14 @@ public class RoomViewJourneys
                         game.Screenshot("camera-room-wall");
                     var lens = camera.Position;
                     var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
-                    var at = $"at {game.Me.GetLocation()} looking at {yaw} degrees, the camera at {lens} looks {down:F0} degrees down";
+                    var at = $"at {game.Me.GetLocation()} looking at {yaw} degrees, then {rig.Yaw:F0}, the camera at {lens} looks {down:F0} degrees down";
                     // The picture's corners stand 0.41 m from the lens, and must not reach through the wall by more than a touch.
                     if (lens.X > 3.5f - 0.39f || lens.Z > 3 - 0.39f)
                         problems.Add("behind the wall " + at);
-                    // Even turned to the wall behind the player, it comes round to look along the wall rather than down on the head.
-                    else if (down > 55)
-                        problems.Add("steeply down " + at);
+                    // Even turned to the wall behind the player, it comes round to look along the wall rather than down on the head
+                    // from close by.
+                    else if (down > 40 || Vector3.Distance(lens, game.Me.GetLocation() + Vector3.UnitY) < 2)
+                        problems.Add("close and steeply down " + at);
                 }
             }
 

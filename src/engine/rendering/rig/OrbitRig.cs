@@ -233,8 +233,10 @@ public sealed class OrbitRig : Component
         var needed = ClimbNeeded(from, arm, mask);
         // Only round a target at rest, or a turn would bend the way that the stick steers.
         var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
-        if (needed > SteepestClimb && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
-            Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, mask) * Closing(TurnAsideLag, easing));
+        // Held within a spread, as in a room, where the ceiling leaves it no climb, it comes round rather than stay close.
+        var isCramped = YawSpread < 180f && FreeShare(from, Swing(needed) * arm, mask) * arm.Length() < ShoulderFrom;
+        if ((needed > SteepestClimb || isCramped) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
+            Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, mask, isCramped ? ShoulderFrom : NearestClimb) * Closing(TurnAsideLag, easing));
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
@@ -419,21 +421,23 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>
-    /// The fewest degrees either way that the camera turns round the target by to where it has room without looking down more
-    /// steeply than <see cref="SteepestClimb"/>, as along a wall that the target has its back to, out of a corner or round a
-    /// tower right before it; none where no turn does.
+    /// The fewest degrees either way, within its spread, that the camera turns round the target by to where it has the least
+    /// room given without looking down more steeply than <see cref="SteepestClimb"/>, as along a wall that the target has its
+    /// back to, out of a corner or round a tower right before it; none where no turn does.
     /// </summary>
-    private float TurnAside(Vector3 from, Vector3 arm, int mask)
+    private float TurnAside(Vector3 from, Vector3 arm, int mask, float least)
     {
         const float Step = 30f;
-        var shortArm = arm.LimitedTo(LeastDistance);
-        var room = MathF.Min(NearestClimb, shortArm.Length()) / shortArm.Length();
+        var shortArm = arm.LimitedTo(MathF.Max(LeastDistance, least));
+        var room = MathF.Min(least, shortArm.Length()) / shortArm.Length();
         for (var turn = Step; turn <= 180f; turn += Step)
         {
             foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             {
-                if (FreeShare(from, Quaternion.FromEuler(0f, side * turn, 0f) * shortArm, mask) >= room)
-                    return side * turn;
+                // A turn beyond the spread goes as far as its edge.
+                var within = Maths.AngleBetween(Yaw, HeldWithinSpread(Yaw + side * turn));
+                if (MathF.Abs(within) > 1f && FreeShare(from, Quaternion.FromEuler(0f, within, 0f) * shortArm, mask) >= room)
+                    return within;
             }
         }
 
