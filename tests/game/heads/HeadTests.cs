@@ -53,7 +53,7 @@ public class HeadTests : WorldTest
         // Out of sight it may stay where it was; back in sight it stands over its owner again.
         Seconds(1);
         Assert.Equal(0, plates["Ann"].Get<Widget>()!.Alpha);
-        ann.setPosition(new Vector3(3, 0, 2));
+        ann.setPosition(new Vector3(1, 0, 2));
         Frames();
         Assert.Equal(GameUtils.ChangePosFormWorldToUI(ann.p_Model!.p_HeadTop!.Position), plates["Ann"].Position);
         Assert.True(plates["Ann"].Get<Widget>()!.Alpha > 0);
