@@ -83,20 +83,29 @@ public class GuideTests : WorldTest
         Assert.Equal(1, Assert.Single(TakeSent().OfType<role_guide_add_c2s>()).id);
     }
 
-    // Each step of the chain shows its guide window; a skip records what they would have, once, and shows none of them.
+    // Each step of the chain shows its guide window; a skip records what they would have, once, the weak hint they lead to
+    // included, and leaves no finger: neither the hint's nor one of the same guide that already shows.
     [Fact]
-    public void A_skipped_guide_records_its_steps_ahead_and_hands_over_to_their_weak_one()
+    public void A_skipped_guide_records_its_steps_ahead_and_leaves_no_finger()
     {
         var last = Step(4, Forced);
         (Step(1, Forced).next_show, Step(3, Forced).next_show, last.next_show, last.isneed_record) = (3, 4, 2, 1);
-        Step(2, Weak);
+        var hint = Step(2, Weak);
+        (hint.isneed_record, hint.condition) = (1, "1(2,0)");
+        Guide.TryExecuitGuide(2);
+        Frames(1);
+        Assert.True(ShowsFinger);
         Guide.TryExecuitGuide(1);
         Assert.True(Guide.getIsGuiding());
 
         Guide.SkipFourceGuide();
-        Assert.True(!Guide.getIsGuiding() && ShowsFinger);
-        Assert.True(Guide.GetIsHadGuideId(4));
-        Assert.Equal(4, Assert.Single(TakeSent().OfType<role_guide_add_c2s>()).id);
+        Frames(1);
+        Assert.True(!Guide.getIsGuiding() && !ShowsFinger);
+        Assert.True(Guide.GetIsHadGuideId(4) && Guide.GetIsHadGuideId(2));
+        Assert.Equal([4, 2], TakeSent().OfType<role_guide_add_c2s>().Select(sent => sent.id));
+        Guide.TryExecuitGuide(2);
+        Frames(1);
+        Assert.False(ShowsFinger);
     }
 
     [Fact]

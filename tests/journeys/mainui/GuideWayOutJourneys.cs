@@ -9,7 +9,8 @@ public class GuideWayOutJourneys
     private const string MenuButton = "shownode/normalnode/TopRight/rightpos/btnform/listBtn";
     private const string GoToButton = "shownode/normalnode/TopRight/rightpos/NavNode/navtonode/navBtn";
 
-    // Skip on the welcome skips the hints after it too, for good: the tour is recorded as seen and the menu's finger follows.
+    // Skip on the welcome skips the hints after it too, for good: the tour and its menu hint are recorded as seen, and
+    // no finger is left, neither on the menu nor after a trip away and back.
     [Fact]
     public Task Skip_ends_the_story_while_its_answers_show_and_the_hints_after_it() => Journey.Run(Start.WithNewRole.AtLowQuality(), game =>
     {
@@ -21,7 +22,7 @@ public class GuideWayOutJourneys
         game.WaitUntilGone(WndNameDefine.SCENARIO_OPTION_WND);
         game.Play(1);
         game.Screenshot("guide-skipped");
-        game.Node("MainUI", $"{MenuButton}/fingernode");
+        Assert.False(game.Sees("MainUI", $"{MenuButton}/fingernode"), "a finger stays on the menu after Skip");
         Assert.False(Global.guideMgr.getIsGuiding());
         Assert.False(game.Sees("GuideWnd"));
         Assert.DoesNotContain(game.ScreenTexts(), text => text.Contains("hold the mouse button"));
@@ -33,6 +34,7 @@ public class GuideWayOutJourneys
         game.Play(1);
         Assert.False(Global.guideMgr.getIsGuiding());
         Assert.False(game.Sees("ScenarioTalkWnd"));
+        Assert.False(game.Sees("MainUI", $"{MenuButton}/fingernode"), "the menu's finger comes back in town");
     });
 
     [Fact]

@@ -83,28 +83,24 @@ public partial class GuideManager : BaseManager<GuideManager>
     }
 
     /// <summary>
-    /// Ends the forced guide as though the player had been through its steps: what they record is recorded, so that it does
-    /// not come back, and a weak step that they lead to shows as it would have.
+    /// Ends the forced guide as though the player had been through its steps and the hints after them: what they record
+    /// is recorded, so that it does not come back, and none of them is left pointing.
     /// </summary>
     public void SkipFourceGuide()
     {
         if (RunningStep is not { } step)
             return;
 
-        AddRecordGuide(m_currentGuideFourceId, step.IsRecorded);
-        HashSet<int> passed = [m_currentGuideFourceId];
-        var next = step.next_show;
-        while (CanRun(next) && !GetIsWeekGuide(next) && passed.Add(next))
-        {
-            var skipped = StepOf(next)!;
-            if (skipped.IsRecorded)
-                Remember(next);
-            next = skipped.next_show;
-        }
+        List<int> passed = [m_currentGuideFourceId];
+        for (var next = step.next_show; CanRun(next) && !passed.Contains(next); next = StepOf(next)!.next_show)
+            passed.Add(next);
 
+        AddRecordGuide(m_currentGuideFourceId, step.IsRecorded);
+        foreach (var id in passed.Skip(1).Where(id => StepOf(id)!.IsRecorded && !GetIsHadGuideId(id)))
+            Remember(id);
         stopFourceGuide();
-        if (CanRun(next) && GetIsWeekGuide(next))
-            execuitGuide(next);
+        foreach (var marker in m_allweekUIs.Where(marker => passed.Contains(marker.GuideId)).ToList())
+            marker.Dismiss();
     }
 
     /// <summary>Stops the forced guide; a weak step's finger has had its say once the player goes on to another place.</summary>

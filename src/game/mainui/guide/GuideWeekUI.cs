@@ -25,6 +25,9 @@ public class GuideWeekUI : OskBehaviour
         WaitNext_trigger = 2,
     }
 
+    /// <summary>The step whose finger this is.</summary>
+    public int GuideId => m_guideid;
+
     private GuideNextTriggerType EndsOn => (GuideNextTriggerType)m_guideprotodata.next_trigger;
 
     public void InitUI(int guideId)
@@ -129,6 +132,13 @@ public class GuideWeekUI : OskBehaviour
 
         m_guide.AddRecordGuide(m_guideid, m_guideprotodata.IsRecorded);
         DestoryWeekGuide();
+    }
+
+    /// <summary>Goes without recording anything or starting what comes next.</summary>
+    public void Dismiss()
+    {
+        if (!m_isdestroy)
+            DestoryWeekGuide();
     }
 
     private void DestoryWeekGuide()
