@@ -3,6 +3,11 @@ namespace Purrlieu.Journeys;
 /// <summary>A new player's way with the cat that every new role gets: where it goes, what it learns, where more come from.</summary>
 public class CatRoadJourneys
 {
+    private const string TrainerSays = "Sit, paw, jump!", Lessons = "Cat lessons", BringTheCat = "Bring your cat along";
+
+    // Where the trainer stands on the screen at the end of the way to the playground, once the view turns right.
+    private static readonly (float Turn, float X, float Y) TrainerAfar = (60, 0.738f, 0.62f);
+
     private const string Cat = "Mochi", NewCat = "Pip", NotDoingThat = "Your cat is not doing that.", TrainersButton = "icon_hand";
     private const string NamingPrompt = "Welcome your new cat with a name!";
 
@@ -85,6 +90,35 @@ public class CatRoadJourneys
         game.Play(1);
         game.Screenshot("newplayer-wardrobe");
         game.CloseWhatPoppedUp();
+    });
+
+    // The trainer stands just inside the playground's gate, a few steps from where the way there ends.
+    [Fact]
+    public Task A_tap_on_the_cat_trainer_from_afar_walks_up_to_him_who_asks_for_the_cat_and_teaches_it_once_it_comes() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.TurnView(TrainerAfar.Turn);
+        game.Play(1);
+        game.Screenshot("newplayer-trainer-afar");
+
+        // His cat at work, the player taps the trainer a few steps off: he walks up, the trainer greets him and offers his
+        // lessons, and a tap on the lessons asks for the cat.
+        game.ClickScreen(TrainerAfar.X, TrainerAfar.Y);
+        game.WaitForText(TrainerSays);
+        game.WaitForText(Lessons);
+        game.Play(0.5);
+        game.Screenshot("newplayer-trainer-walked-up");
+        game.ClickText(Lessons);
+        game.WaitForText(BringTheCat);
+
+        // With the cat along, the lessons open.
+        game.TakeTheCatAlong();
+        game.ClickText(Lessons);
+        game.WaitForWindow("PetLearnSkillWnd");
+        game.Play(0.5);
+        game.Screenshot("newplayer-trainer-lessons");
     });
 
     [Fact]

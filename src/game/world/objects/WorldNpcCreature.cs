@@ -39,8 +39,18 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
         base.onDestroy();
     }
 
+    /// <summary>
+    /// A tap on a townsperson from afar walks the player up to him, where his word and his button show; close by it opens
+    /// what he offers, and the trainer tells one who has no cat along to bring it.
+    /// </summary>
     public override void OnBeClick()
     {
+        if (WorldObjectManager.Instance.MainPlayer is { } player && !player.GetIsInNpcArea(SiteId))
+        {
+            MainCharManager.Instance.SetNavNpc(SiteId);
+            return;
+        }
+
         switch (Site?.func_Id)
         {
             case [ChangesClothes, ..]:
@@ -48,6 +58,9 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
                 break;
             case [TeachesSkills, ..] when PetManager.Instance.GetFollowPet() is { } pet:
                 PopWindowManager.Instance.open("PetLearnSkillWnd", pet);
+                break;
+            case [TeachesSkills, ..]:
+                FlyWordManager.Instance.showSystemTipsWithLanguageKey("PET_LEARN_NEED_FOLLOW_TIP");
                 break;
         }
     }
