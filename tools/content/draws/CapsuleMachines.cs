@@ -46,14 +46,18 @@ public sealed class CapsuleMachines : Recipe
     /// <summary>How far the prize machine's crank reaches out of its right side.</summary>
     private const float CrankReach = 0.14f;
 
+    /// <summary>How much farther than the body a head reaches out, at the height of a globe.</summary>
+    private const float HeadRoom = 0.1f;
+
     /// <summary>
     /// A machine stands in the way, of people and of the camera, as far up as the top of its sign, which a tap meets, and out
-    /// to its stand, the plate under its globe and the crank, if it has one, on its right.
+    /// to its stand, the plate under its globe, the crank, if it has one, on its right, and a head's room round its globe.
     /// </summary>
     private static SceneObject Solid(SceneObject machine, float size, float right = 0)
     {
         var tall = (SignY + SignHeight / 2) * size;
-        var (width, depth) = (Width + 0.08f, MathF.Max(Depth + 0.08f, Plate * 2));
+        var round = (Globe + HeadRoom) * 2;
+        var (width, depth) = (MathF.Max(Width + 0.08f, round), MathF.Max(MathF.Max(Depth + 0.08f, Plate * 2), round));
         machine.Add(new BoxCollider { Center = V(right / 2 * size, tall / 2, 0), Size = V((width + right) * size, tall, depth * size) });
         return machine;
     }
