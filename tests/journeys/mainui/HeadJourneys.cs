@@ -29,6 +29,10 @@ public class HeadJourneys
         game.Click(menu.Child("node/typechoose/actionBtn"));
         var cells = menu.GetAllBelow<PlayerMainActionCell>();
         Assert.True(game.SeesText("Wave") && game.SeesText("Dance"), "each action is named beneath its icon");
+        game.Play(0.5);
+        game.Screenshot("head-actions-ring");
+        foreach (var icon in (string[])["pose_wave", "pose_cheer", "pose_clap", "pose_bow", "pose_dance"])
+            Assert.True(game.TextsOnPicture(icon) is [], $"{icon} covers {string.Join(", ", game.TextsOnPicture(icon))}");
         game.Click(cells[0].Node);
         game.WaitFor(() => game.Me.GetAction() == "act_wave");
         game.Play(0.5);
