@@ -12,23 +12,56 @@ public static class NewPlayerSteps
     private const int MostWindowsAtOnce = 8;
     private const int MostTaps = 10;
 
+    // A ride's loading screen shows for a few frames at the least, where a window popping up hides the button a frame.
+    private const int CoveredFrames = 2;
+    private const double WayBeginsWithin = 8;
+    private const int MostGoes = 3;
+    private const string Places = "Where shall we go?";
+    private const string AFewSteps = "It's only a few steps from here!";
+
     extension(Game game)
     {
         /// <summary>Opens the menu behind the button in the top right corner.</summary>
         public void OpenMenu() => game.ClickPicture("icon_menu");
 
         /// <summary>
-        /// Picks a place under "Go to" and waits to be there: a walk ends when the game says so, and a ride once the
-        /// main screen, or a window that greets the arrival, shows again.
+        /// Picks a place under "Go to" and waits to be there: a walk ends when the game says so, and a ride once the loading
+        /// screen, which hides the main screen and its windows alike, has come and gone. A window that pops up meanwhile is
+        /// no arrival: where the way did not begin, the player closes what stands in it and asks again, until the game takes
+        /// him there or tells him that it is only a few steps away.
         /// </summary>
         public void GoTo(string place)
         {
-            game.ClickText("Go to");
-            game.ClickText(place);
-            var hasBeenCovered = false;
-            game.WaitFor(() => game.SeesText(Arrived)
-                || (hasBeenCovered |= !game.SeesPicture(GoToButton)) && (game.SeesPicture(GoToButton) || game.SeesPicture(CloseButton)),
-                $"the way to {place} to end");
+            for (var go = 0; go < MostGoes; go++)
+            {
+                if (!game.SeesText(Places))
+                    game.ClickText("Go to");
+                game.ClickText(place);
+                if (game.Travels())
+                    return;
+                game.Screenshot($"go-to-{place.Replace(' ', '-')}-did-not-begin");
+                game.CloseWhatPoppedUp();
+            }
+            throw new JourneyFailure($"The player asked {MostGoes} times to go to {place} and never set off.");
+        }
+
+        /// <summary>
+        /// Whether the way just asked for ends at its place; false when nothing showed that it began. The loading screen
+        /// is told from a window that pops up by the screen's lasting without both the "Go to" button and a red button.
+        /// </summary>
+        private bool Travels()
+        {
+            var (covered, waited, hasBeenCovered) = (0, 0.0, false);
+            game.WaitFor(() =>
+            {
+                waited += game.FrameSeconds;
+                var isHidden = !game.SeesPicture(GoToButton) && !game.SeesPicture(CloseButton);
+                covered = isHidden ? covered + 1 : 0;
+                hasBeenCovered |= covered >= CoveredFrames;
+                return game.SeesText(Arrived) || game.SeesText(AFewSteps) || hasBeenCovered && !isHidden
+                    || !hasBeenCovered && covered == 0 && waited > WayBeginsWithin;
+            }, "the way to end");
+            return game.SeesText(Arrived) || game.SeesText(AFewSteps) || hasBeenCovered;
         }
 
         /// <summary>Has the new role's cat follow, as the cats' window offers; the window closes once the cat comes.</summary>
