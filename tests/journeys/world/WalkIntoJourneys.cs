@@ -17,6 +17,7 @@ public class WalkIntoJourneys
     [Theory]
     [InlineData("swing", 45)]
     [InlineData("see_saw", 45)]
+    [InlineData("rocking_horse", 90)]
     [InlineData("Machines", 0)]
     public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured) => Journey.Run(Start.InTown, game =>
     {

@@ -25,10 +25,11 @@ public sealed class RockingHorse : Recipe
         var model = new Model().Add("rocker", runners + body, null, V(0, 0, 0));
         model.Mark(SeatName(0), V(0, 1.07f, -0.05f), "rocker");
 
-        // The horse at rest: its runners and body, then its neck and head. They stand still while it rocks, which is but a little.
+        // The horse at rest: its runners and body, then its neck and head, which stands as high as a rider's and so keeps a head's
+        // room round it. They stand still while it rocks, which is but a little.
         var horse = model.ToTemplate(context);
         Block(horse, "body_solid", V(0, 0.55f, -0.05f), V(0.7f, 1.1f, 1.8f));
-        Block(horse, "head_solid", V(0, 1.25f, 0.79f), V(0.3f, 0.6f, 0.78f));
+        Block(horse, "head_solid", V(0, 1.25f, 0.82f), V(0.46f, 0.6f, 0.9f));
         horse.Add(Animate(
             ("idle", new ClipBuilder("idle", 2, loop: true).Turn("rocker", _ => V(0, 0, 0))),
             ("play", new ClipBuilder("play", 1.4f, loop: true).Turn("rocker", t => V(12 * Wave(t), 0, 0)))));
