@@ -52,6 +52,14 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
         return m_interactiveBuildings.Find(building => seats.GetHerosInBuilding(building.GetBuildingId()).Exists(role => role.creature_id == player.Id));
     }
 
+    /// <summary>
+    /// Whether another ride's seats stand in for this one's where their places overlap: only a ride of the same kind, as a
+    /// bench beside a bench. Rides of two kinds each offer their own button, which the heads lay apart, so that a player by
+    /// the ship and the big wheel may take either.
+    /// </summary>
+    private static bool StandsInFor(WorldBuildingBase ride, WorldBuildingBase other) =>
+        ride != other && ride.GetBuildingType() == other.GetBuildingType();
+
     /// <summary>How far the player is from the nearest free seat of the other rides whose places he stands in; null if none.</summary>
     internal float? NearestFreeSeatElsewhere(WorldBuildingBase except, Vector3 at)
     {
@@ -59,7 +67,7 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
         float? least = null;
         foreach (var ride in m_interactiveBuildings)
         {
-            if (ride != except && ride.NearestFreeSeatFor(at) is { } distance && (least == null || distance < least))
+            if (StandsInFor(ride, except) && ride.NearestFreeSeatFor(at) is { } distance && (least == null || distance < least))
                 least = distance;
         }
 
@@ -71,7 +79,7 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
     {
         foreach (var ride in m_interactiveBuildings)
         {
-            if (ride != except && ride.OfferedSeatFor(at) is { } distance)
+            if (StandsInFor(ride, except) && ride.OfferedSeatFor(at) is { } distance)
                 return distance;
         }
 
@@ -83,7 +91,7 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
     {
         foreach (var ride in m_interactiveBuildings)
         {
-            if (ride != except)
+            if (StandsInFor(ride, except))
                 ride.ClearAllHead();
         }
     }
@@ -99,7 +107,7 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
         var least = float.MaxValue;
         foreach (var ride in m_interactiveBuildings)
         {
-            if (ride != except && ride.NearestFreeSeatFor(at) is { } distance && distance < least)
+            if (StandsInFor(ride, except) && ride.NearestFreeSeatFor(at) is { } distance && distance < least)
                 (nearest, least) = (ride, distance);
         }
 
