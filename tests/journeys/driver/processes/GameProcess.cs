@@ -8,7 +8,11 @@ internal static class GameProcess
 {
     private const int LogLinesShown = 25;
     private const string Passed = "passed";
-    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(10);
+
+    // A game that hangs is ended after this. The longest journey, twenty thousand random gestures, plays some forty minutes of
+    // the game's time, and its luck machine's window draws slowly on the processor: beside the rest of the suite it may need
+    // a quarter of an hour.
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(25);
 
     public static async Task Run(GamePlan plan, CancellationToken abandoned)
     {
