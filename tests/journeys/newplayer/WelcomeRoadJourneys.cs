@@ -29,6 +29,17 @@ public class WelcomeRoadJourneys
             game.WaitFor(() => !game.ScreenTexts().SequenceEqual(page) || ClickOn(game), "the talk's next page");
         });
 
+    [Fact]
+    public Task Skip_shows_from_the_mayors_first_line_and_ends_the_welcome() => Journey.Run(Start.AtWelcome.AtLowQuality(), game =>
+    {
+        game.WaitForText(Mayor);
+        game.Play(1);
+        game.Screenshot("welcome-first-line");
+        Assert.True(game.SeesText("Skip"), "The mayor's first line offers no Skip");
+        game.ClickText("Skip");
+        game.WaitFor(() => !game.SeesText(Mayor) && game.SeesPicture("icon_map"), "the welcome to end at Skip");
+    });
+
     private static bool ClickOn(Game game)
     {
         game.ClickScreen(0.5f, 0.85f);
