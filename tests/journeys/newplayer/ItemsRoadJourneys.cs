@@ -150,6 +150,39 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
+    public Task A_day_signed_on_the_calendar_counts_at_once_and_one_tap_closes_the_calendar() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Beach");
+        game.WaitForText(CheckIn);
+        game.ClickText("Take");
+        game.WaitForText("Taken!");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitForText(Calendar);
+        game.Screenshot("calendar-count-before-signing");
+
+        // What the check-in took is no day of the calendar, which counts none yet.
+        Assert.Contains("Days signed this month: 0", game.ScreenTexts());
+        Assert.False(game.SeesText("Taken!"), "The check-in's \"Taken!\" shows over a calendar that counts no day");
+
+        // Today is the day that the calendar's line names, and its cell the one with that number.
+        var today = game.ScreenTexts().Single(text => text.StartsWith("Today is", StringComparison.Ordinal));
+        var day = today.Split(',')[0].Split('-')[^1].TrimStart('0');
+        game.ClickText(day);
+        game.ClickText("Just sign");
+        game.WaitForText("You Got");
+        game.Play(0.5);
+        game.Screenshot("calendar-count-after-signing");
+        Assert.Contains("Days signed this month: 1", game.ScreenTexts());
+        game.ClickScreen(0.5f, 0.9f);
+        game.WaitFor(() => !game.SeesText("You Got") && game.SeesPicture(NewPlayerSteps.CloseButton), "the gift to close");
+
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.Play(1);
+        game.Screenshot("calendar-after-one-tap-on-close");
+        Assert.False(game.SeesText(Calendar), "One tap on the calendar's close button leaves it open");
+    });
+
+    [Fact]
     public Task The_capsule_machines_are_under_go_to_and_a_capsule_brings_a_cat() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText("Go to");

@@ -114,6 +114,16 @@ public class FlyTipsWord : Flyer
         }
     }
 
+    /// <summary>Takes back the tips of that text, shown or still waiting, once what they answered has gone from the screen.</summary>
+    public void Withdraw(string text)
+    {
+        var waiting = m_tipsList.Where(tip => tip != text).ToList();
+        m_tipsList.Clear();
+        waiting.ForEach(m_tipsList.Enqueue);
+        foreach (var tip in m_tipsObjects.Where(tip => tip.Get<FlyWordLabel>() is var label && label != null && label.Content == text).ToList())
+            destoryObj(tip);
+    }
+
     public void destoryObj(SceneObject? go) => Discard(m_tipsObjects, go);
 
     public void destoryFlyTipObj(SceneObject? go) => Discard(m_tipsFlyObjects, go);

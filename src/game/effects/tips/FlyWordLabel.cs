@@ -22,6 +22,9 @@ public class FlyWordLabel : OskBehaviour
 
     public void SetOnFinished(Action? finishcall) => m_finishCall = finishcall;
 
+    /// <summary>The text that the tip was given, markup and all.</summary>
+    public string Content => m_content;
+
     public void setString(string textinfo)
     {
         m_content = textinfo;

@@ -60,6 +60,9 @@ public partial class FlyWordManager : BaseManager<FlyWordManager>
 
     public void showSystemTipsWithLanguageKey(string? tipsTxt) => p_tipsFly.showSystemTipsWithLanguageKey(tipsTxt);
 
+    /// <summary>Takes back the system tips of that text, as a window does that closes on the answer they gave.</summary>
+    public void WithdrawSystemTips(string tipsTxt) => p_tipsFly.Withdraw(tipsTxt);
+
     /// <summary>Shows the text of a key, and ends a forced guide step.</summary>
     public void showSystemErrorTips(string? tipsTxt)
     {

@@ -84,6 +84,17 @@ public class SevenCheckInWnd : BaseWnd
 
     public override void initFixLb() { }
 
+    /// <summary>
+    /// A taken day's tip goes with the window, so that it does not stand over the monthly calendar, which opens as this one
+    /// closes and counts days of its own.
+    /// </summary>
+    public override void realCloseWndSelfAll()
+    {
+        FlyWordManager.Instance.WithdrawSystemTips(TextOf("CHECKIN_RES_RECEIVE_SUC"));
+        FlyWordManager.Instance.WithdrawSystemTips(TextOf("CHECKIN_ITEM_RECEIVE_SUC"));
+        base.realCloseWndSelfAll();
+    }
+
     protected override void _OnDestroy()
     {
         UnregistEvent();
