@@ -43,10 +43,16 @@ public class CameraSightJourneys
             }
 
             if (view.ShareShown(hidden) < 0.5f)
+            {
                 game.Screenshot(name);
+                CheckOnlyThePartInTheWay(view, camera.Position, PartsOf(thing, hidden), $"at {spot}", problems);
+            }
             else
+            {
                 problems.Add($"at {spot} the {thing} never faded, looking from {string.Join(", ", yaws)} degrees");
-            var others = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(other => other.Node.Name == thing && other != hidden);
+            }
+
+            var others = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(other => IsPartOf(other, thing) && other != hidden);
             if (others.FirstOrDefault(other => view.ShareShown(other) < 1 && !Crosses(view, camera.Position, other.Bounds)) is { } beside)
                 problems.Add($"at {spot} another {thing} at {beside.Bounds.Center}, beside the line of sight, fades as the one in the way does");
         }
@@ -92,8 +98,85 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, "In the room " + string.Join("; ", problems));
     });
 
+    /// <summary>The parts of a thing, each from end to end in the world, of which only one in the way should fade.</summary>
+    private static (string Name, Vector3 From, Vector3 To)[] PartsOf(string thing, MeshRenderer hidden)
+    {
+        if (thing == "stand")
+        {
+            // The big wheel's four legs lean in from their feet to the hub.
+            var wheel = RideJourneys.Ride("big_wheel");
+            return [.. new[] { -1f, 1f }.SelectMany(side => new[] { -1f, 1f }.Select(end =>
+                ($"leg at {end}, {side}", wheel.ToWorldPoint(new Vector3(end * 2.1f, 0, side * 1.25f)), wheel.ToWorldPoint(new Vector3(0, 6.4f, side)))))];
+        }
+
+        if (thing != "gateway")
+            return [];
+
+        // An arch's two pillars, the bow between them and the name board under it.
+        var gate = hidden.Node.Parent is { Name: "gateway" } whole ? whole : hidden.Node;
+        return
+        [
+            ("left pillar", gate.ToWorldPoint(new Vector3(-2.7f, 0, 0)), gate.ToWorldPoint(new Vector3(-2.7f, 3.5f, 0))),
+            ("right pillar", gate.ToWorldPoint(new Vector3(2.7f, 0, 0)), gate.ToWorldPoint(new Vector3(2.7f, 3.5f, 0))),
+            ("bow", gate.ToWorldPoint(new Vector3(-1.5f, 3.9f, 0)), gate.ToWorldPoint(new Vector3(1.5f, 3.9f, 0))),
+            ("board", gate.ToWorldPoint(new Vector3(-1.6f, 4.15f, 0.1f)), gate.ToWorldPoint(new Vector3(1.6f, 4.15f, 0.1f))),
+        ];
+    }
+
+    /// <summary>Nothing that fades draws a part of a thing that stands well clear of every line of sight.</summary>
+    private static void CheckOnlyThePartInTheWay(ClearView view, Vector3 lens, (string Name, Vector3 From, Vector3 To)[] parts, string at, List<string> problems)
+    {
+        var ends = view.Heights.Select(height => view.Target!.Position + Vector3.UnitY * height).ToArray();
+        var clear = parts.Where(part => ends.All(end => Gap(lens, end, part.From, part.To) > 0.6f)).ToList();
+        for (var i = 0; i < view.FadingCount; i++)
+        {
+            if (view.FadingAt(i) is not MeshRenderer { Mesh: { } mesh } renderer || view.ShareShown(renderer) >= 0.9f)
+                continue;
+
+            var corners = Enumerable.Range(0, mesh.SlotCount).SelectMany(mesh.GetTriangles).Select(corner => renderer.Node.ToWorldPoint(mesh.Positions[corner])).ToArray();
+            // Along its middle, since parts meet at their ends.
+            foreach (var part in clear.Where(part => new[] { 0.3f, 0.5f, 0.7f }.Any(share =>
+                Enumerable.Range(0, corners.Length / 3).Any(t => TriangleDistance(Vector3.Lerp(part.From, part.To, share), corners[3 * t], corners[3 * t + 1], corners[3 * t + 2]) < 0.3f))))
+            {
+                problems.Add($"{at} {renderer.Node.Name} fades as a whole, with its {part.Name}, which stands clear of the line of sight");
+            }
+        }
+    }
+
+    /// <summary>How far a point lies from a triangle.</summary>
+    private static float TriangleDistance(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() > 1e-12f)
+        {
+            var onPlane = point - normal * (Vector3.Dot(point - a, normal) / normal.LengthSquared());
+            bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
+            if (Inside(a, b) && Inside(b, c) && Inside(c, a))
+                return Vector3.Distance(point, onPlane);
+        }
+
+        return MathF.Min(Distance(point, a, b), MathF.Min(Distance(point, b, c), Distance(point, c, a)));
+    }
+
+    /// <summary>How far a point lies from a line between two others.</summary>
+    private static float Distance(Vector3 point, Vector3 start, Vector3 end)
+    {
+        if (Vector3.DistanceSquared(start, end) < 1e-12f)
+            return Vector3.Distance(point, start);
+
+        var share = Math.Clamp(Vector3.Dot(point - start, end - start) / (end - start).LengthSquared(), 0, 1);
+        return Vector3.Distance(point, Vector3.Lerp(start, end, share));
+    }
+
+    /// <summary>About how near two lines from point to point come, to a hundredth of the first.</summary>
+    private static float Gap(Vector3 from, Vector3 to, Vector3 start, Vector3 end) =>
+        Enumerable.Range(0, 101).Min(step => Distance(Vector3.Lerp(from, to, step / 100f), start, end));
+
+    /// <summary>Whether a renderer draws a thing, or one of the parts of it that are drawn apart, as a leg of the wheel's stand.</summary>
+    private static bool IsPartOf(Renderer renderer, string thing) => renderer.Node.Name == thing || renderer.Node.Name.StartsWith(thing + "_");
+
     private static MeshRenderer Nearest(string name, Vector3 place) => Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>())
-        .Where(renderer => renderer.Node.Name == name).MinBy(renderer => Vector3.Distance(renderer.Bounds.Center with { Y = 0 }, place with { Y = 0 }))!;
+        .Where(renderer => IsPartOf(renderer, name)).MinBy(renderer => Vector3.Distance(renderer.Bounds.Center with { Y = 0 }, place with { Y = 0 }))!;
 
     /// <summary>Whether a line from the lens to the player's body passes through a box.</summary>
     private static bool Crosses(ClearView view, Vector3 lens, Bounds box) => view.Heights.Any(height =>

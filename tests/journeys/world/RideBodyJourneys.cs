@@ -147,7 +147,7 @@ public class RideBodyJourneys
     {
         var ride = RideJourneys.Ride("big_wheel");
         var turning = ride.Get<Animator>()!;
-        var frame = new[] { "wheel", "stand" }.Select(name => ride.FindDescendant(name)!.Get<MeshRenderer>()!).ToArray();
+        var frame = ride.GetAllBelow<MeshRenderer>().Where(part => part.Node.Name == "wheel" || part.Node.Name.StartsWith("stand")).ToArray();
         var cabins = Enumerable.Range(0, 6).Select(i => ride.FindDescendant($"cabin_{i}")!).ToArray();
         // The points of each cabin but its hanger, which meets the bar it hangs from.
         var shapes = cabins.Select(cabin => cabin.Get<MeshRenderer>()!.Mesh!.Positions.Where(point => point.Y < -0.1f)

@@ -33,7 +33,6 @@ public sealed class BigWheel : Recipe
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "big_wheel.prefab", context =>
     {
-        var stand = Shape.Merge(Legs.Select(leg => Capsule(leg.Foot, leg.Top, 0.12f, 8)));
         var rim = Torus(Radius, 0.08f, 48, 6).Turn(x: 90);
         var spokes = Shape.Merge(Enumerable.Range(0, Cabins * 2).Select(i =>
             Capsule(Vector3.Zero, V(0, Radius, 0), 0.04f, 5).Turn(z: i * 360f / (Cabins * 2))));
@@ -41,9 +40,11 @@ public sealed class BigWheel : Recipe
         var bars = Shape.Merge(Enumerable.Range(0, Cabins).Select(i => Capsule(HangOf(i) with { Z = -Side }, HangOf(i) with { Z = Side }, 0.045f, 6)));
         var wheel = (rim.Move(z: Side) + rim.Move(z: -Side) + spokes.Move(z: Side) + spokes.Move(z: -Side) + bars).Paint(Cream)
             + Cylinder(0.3f, Side * 2 + 0.3f, 0.05f, 16).Turn(x: 90).Move(z: Side + 0.15f).Paint(Gold);
-        var model = new Model()
-            .Add("stand", stand.Paint(Coral) + Box(4.8f, 0.2f, 2.8f, 0.08f).Move(y: 0.1f).Paint(Teal))
-            .Add("wheel", wheel.Move(y: Hub), null, V(0, Hub, 0));
+        // Each leg is drawn by itself, so that only the one before the camera fades.
+        var model = new Model().Add("stand", Box(4.8f, 0.2f, 2.8f, 0.08f).Move(y: 0.1f).Paint(Teal));
+        foreach (var (foot, top) in Legs)
+            model.Add($"stand_{LegName(foot)}", Capsule(foot, top, 0.12f, 8).Paint(Coral));
+        model.Add("wheel", wheel.Move(y: Hub), null, V(0, Hub, 0));
         for (var i = 0; i < Cabins; i++)
         {
             var hang = HangOf(i) + V(0, Hub, 0);
@@ -56,7 +57,7 @@ public sealed class BigWheel : Recipe
             clip = clip.Turn($"cabin_{i}", t => V(0, 0, 360 * t));
         var big = model.ToTemplate(context);
         foreach (var (foot, top) in Legs)
-            Rod(big, $"leg_{(foot.Z < 0 ? "back" : "front")}_{(foot.X < 0 ? "left" : "right")}", foot, top, 0.12f);
+            Rod(big, $"leg_{LegName(foot)}", foot, top, 0.12f);
 
         StopCamera(big);
 
@@ -72,6 +73,8 @@ public sealed class BigWheel : Recipe
         });
         return big;
     });
+
+    private static string LegName(Vector3 foot) => $"{(foot.Z < 0 ? "back" : "front")}_{(foot.X < 0 ? "left" : "right")}";
 
     /// <summary>
     /// Keeps the camera out of the wheel's frame and its cabins, which it passes through as it does a post but never stands

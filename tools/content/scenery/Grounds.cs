@@ -166,13 +166,25 @@ public sealed partial class Grounds
 
     private SceneObject Draw(Prop prop, SceneObject parent)
     {
-        var slots = FinishesOf(prop.Look);
-        return new SceneObject(prop.Name, parent).Add(new MeshRenderer
+        if (prop.Pieces.Length == 0)
+            return DrawLook(prop.Name, prop.Look, prop.Distant ?? PlainLookOf(prop.Look), prop.CastsShadows, parent);
+
+        var node = new SceneObject(prop.Name, parent);
+        foreach (var piece in prop.Pieces)
+            DrawLook(prop.Name, piece, prop.Distant is null ? PlainLookOf(piece) : piece, prop.CastsShadows, node);
+
+        return node;
+    }
+
+    private SceneObject DrawLook(string name, Shape look, Shape distant, bool castsShadows, SceneObject parent)
+    {
+        var slots = FinishesOf(look);
+        return new SceneObject(name, parent).Add(new MeshRenderer
         {
-            Mesh = MeshOf(prop.Look, slots),
-            DistantMesh = MeshOf(prop.Distant ?? PlainLookOf(prop.Look), slots),
+            Mesh = MeshOf(look, slots),
+            DistantMesh = MeshOf(distant, slots),
             Materials = [.. slots.Select(MaterialOf)],
-            CastsShadows = prop.CastsShadows,
+            CastsShadows = castsShadows,
         }).Node;
     }
 

@@ -31,6 +31,13 @@ public sealed record Prop(string Name, Shape Look, params Solid[] Solids)
     /// </summary>
     public Solid[] CameraSlights { get; init; } = [];
 
+    /// <summary>
+    /// Where given, the look is drawn in these pieces rather than whole, each a node of its own, so that only the piece that
+    /// stands between the camera and the player fades, as one pillar of an arch. From afar each keeps its whole look where the
+    /// prop gives <see cref="Distant"/>.
+    /// </summary>
+    public Shape[] Pieces { get; init; } = [];
+
     /// <summary>Its look from afar, with no finishes that the full one lacks. Without one, it just loses its small pieces.</summary>
     public Shape? Distant { get; init; }
 

@@ -95,9 +95,11 @@ public static class Furniture
         var bow = Tube([(V(-half, height - 0.3f, 0), 0.11f), (V(0, height + 0.9f, 0), 0.11f), (V(half, height - 0.3f, 0), 0.11f)],
             5, 4);
         var sign = Motifs.Board(name, 3.7f, 0.85f, colour).Move(0, 0.75f, 0.1f) + Motifs.CatBadge(White).Move(0, 1.45f, 0.06f);
-        var look = pillar.Move(x: half).Pair() + bow.Paint(colour) + sign.Ring(2).Move(y: height);
+        var top = bow.Paint(colour) + sign.Ring(2).Move(y: height);
+        var look = pillar.Move(x: half).Pair() + top;
         return new("gateway", look, Solid.Post(0.7f, height, half), Solid.Post(0.7f, height, -half))
         {
+            Pieces = [pillar.Move(x: -half), pillar.Move(x: half), top],
             Distant = look, // it is there to be read from afar
             Lights = [V(0, height - 0.4f, 0)],
         };
