@@ -108,6 +108,7 @@ public partial class WorldCameraManger
         SetRecenteringEnable(true);
         if (m_freeLook != null)
             m_freeLook.KeepHeading();
+        EndTalk();
     }
 
     public void OnStopMove() => SetRecenteringEnable(false);

@@ -13,6 +13,7 @@ public partial class WorldCameraManger
     private Vector3 m_cameraoffsetpos;
     private bool m_isinworld;
     private bool m_isTemplateBorrowed;
+    private WorldBaseCreature? m_talkingTo;
 
     /// <summary>Counts the maps left, so that a template asked for in an earlier one is not taken for this one's.</summary>
     private int m_visit;
@@ -84,7 +85,7 @@ public partial class WorldCameraManger
         if (m_freeLook == null || Focus(creature) is not { } focus)
             return;
 
-        (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner) = (focus, focus, null);
+        (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner, m_talkingTo) = (focus, focus, null, null);
         KeepInSight(creature, focus);
         InitFirstXValue();
         SoundManager.Instance.SetAudioListenerFollow(focus);
@@ -93,8 +94,31 @@ public partial class WorldCameraManger
     /// <summary>Keeps the partner of an action for two in view beside the player, or with none turns back to the view before.</summary>
     public void SetPartnerInView(WorldBaseCreature? partner)
     {
+        m_talkingTo = partner == m_talkingTo ? m_talkingTo : null;
         if (m_freeLook != null)
             m_freeLook.Partner = partner == null ? null : Focus(partner);
+    }
+
+    /// <summary>
+    /// Turns the view to show a townsperson whom the player has walked up to beside him, over the player's shoulder, rather
+    /// than from behind the player, who would hide him; a walk off ends it where the view then is.
+    /// </summary>
+    public void ShowWhomOneTalksTo(WorldBaseCreature townsperson)
+    {
+        if (m_freeLook == null || m_freeLook.Partner != null)
+            return;
+
+        m_talkingTo = townsperson;
+        SetPartnerInView(townsperson);
+    }
+
+    private void EndTalk()
+    {
+        if (m_talkingTo == null)
+            return;
+
+        m_talkingTo = null;
+        SetPartnerInView(null);
     }
 
     /// <summary>Puts the camera behind its target at once.</summary>

@@ -98,6 +98,55 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, "In the room " + string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task After_a_walk_up_to_the_baker_or_the_trainer_the_view_shows_him_past_the_player() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var people = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>()
+            .Where(npc => npc.SiteId is Baker or Trainer).ToList();
+        Assert.Equal(2, people.Count);
+        var problems = new List<string>();
+        foreach (var npc in people)
+        {
+            // From a few steps off before him, and from off his side, the camera behind the player who looks at him.
+            foreach (var bearing in new[] { 0f, 50f, -50f })
+            {
+                var at = npc.GetLocation();
+                var start = at + Quaternion.FromEuler(new Vector3(0, bearing, 0)) * npc.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * 7;
+                game.WalkTo(start);
+                var toHim = (at - start).WithY(0);
+                game.Me.SetInitPosition(game.Me.GetLocation(), toHim.Yaw, true);
+                (rig.Elevation, rig.Yaw) = (0.5f, toHim.Yaw);
+                game.Play(0.6);
+                npc.OnBeClick();
+                game.WaitFor(() => game.Me.GetIsInNpcArea(npc.SiteId) && !game.Me.GetIsInMovingState(), "the walk up to the townsperson");
+                game.Play(1.5);
+                if (bearing == 50)
+                    game.Screenshot($"camera-talk-{(npc.SiteId == Baker ? "baker" : "trainer")}");
+                var where = $"after a walk up to townsperson {npc.SiteId} from {bearing} degrees off his front, the camera at {camera.Node.Position}";
+                var him = Body(npc);
+                var mine = Body(game.Me).Grown(-0.08f);
+                foreach (var point in new[] { him.Center, him.Center with { Y = him.Max.Y - 0.25f } })
+                {
+                    var seen = camera.WorldToViewport(point);
+                    var lens = camera.Node.Position;
+                    if (seen.Z <= 0 || seen.X is < 0.05f or > 0.95f || seen.Y is < 0.05f or > 0.95f)
+                        problems.Add($"{where} he is out of the picture");
+                    else if (new Ray(lens, Vector3.Normalize(point - lens)).Hits(mine, out var distance) && distance < Vector3.Distance(lens, point))
+                        problems.Add($"{where} the player stands before him");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    private const int Baker = 2, Trainer = 4;
+
+    private static Bounds Body(WorldBaseCreature creature) =>
+        creature.p_Model.p_mainModel!.Renderers.Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b));
+
     /// <summary>The parts of a thing, each from end to end in the world, of which only one in the way should fade.</summary>
     private static (string Name, Vector3 From, Vector3 To)[] PartsOf(string thing, MeshRenderer hidden)
     {

@@ -96,6 +96,9 @@ public partial class MainCharManager
 
     public void StopNavNpc(int npcid) => ArriveIf(IsHeadingFor(NPC, npcid));
 
+    /// <summary>Whether the player is on his way up to a townsperson.</summary>
+    public bool IsWalkingUpTo(int npcid) => IsHeadingFor(NPC, npcid);
+
     public void StopNavFuncBuilding(int funcid) => ArriveIf(IsHeadingFor(FUNC_BUILDING, funcid));
 
     public void StopNavQuestDataByType(int questtype) =>

@@ -35,6 +35,8 @@ public partial class WorldMainPlayerCreature
             {
                 npc.TryShowTip();
                 npc.ShowActionHead();
+                if (MainCharManager.Instance.IsWalkingUpTo(npc.SiteId))
+                    WorldManager.Instance.p_wordCameraController.ShowWhomOneTalksTo(npc);
                 MainCharManager.Instance.StopNavNpc(npc.SiteId);
             }
 
