@@ -7,32 +7,37 @@ public static class GallerySteps
 {
     private const string ScoreCaption = "Score", Result = "Time's up!", ResultScore = "Your score: ";
 
-    // The targets' rings are a warm brown that the stall's wood, the gun and the shelves are not, by day and by night; they
-    // are sought between the buttons along the top and the fire button in the corner, in cells small enough that a ring and
-    // the shelf it stands on stay apart.
+    // The targets' rings are a warm brown, which by day the shelves and the gun's stock come close to; they are sought
+    // between the buttons along the top and the fire button in the corner, in cells small enough that a ring and the shelf it
+    // stands on stay apart, and told from the wood by the bullseye within them.
     private const int Cell = 8, Every = 2, LeastInCell = 3, LeastSide = 40;
     private const float Below = 0.82f, Above = 0.05f, Right = 0.8f, RoundestSide = 0.6f;
-    private const int MostLooks = 200;
+    private const int LeastRings = 3, LeastRun = 2;
     private static readonly TimeSpan LongestRound = TimeSpan.FromSeconds(60);
 
     extension(Game game)
     {
         /// <summary>
         /// Looks for a target that stands face on, clicks the middle of it and sees whether the score went up; tries again
-        /// while the targets rise and fall, and tells whether a click ever scored.
+        /// while the targets rise and fall, as long as the round lasts, and tells whether a click ever scored.
         /// </summary>
         public bool ShootAStandingTarget()
         {
             var before = game.GalleryScore();
-            for (var look = 0; look < MostLooks; look++)
+            var givingUp = Clock.ExactTime + LongestRound.TotalSeconds;
+            while (game.GalleryScore() >= 0 && Clock.ExactTime < givingUp)
             {
-                if (StandingTarget(game.Look()) is not { } target)
+                var target = StandingTarget(game.Look());
+                // The round may have ended in the frame that was looked at: its result box is no target.
+                if (game.GalleryScore() < 0)
+                    break;
+                if (target is not { } middle)
                 {
                     game.Play(0.2);
                     continue;
                 }
 
-                game.Click(target);
+                game.Click(middle);
                 game.Play(0.3);
                 if (game.GalleryScore() > before)
                     return true;
@@ -85,11 +90,15 @@ public static class GallerySteps
 
                 var (left, right, top, bottom) = Blob(counts, seen, column, row);
                 var (wide, high) = (right - left + 1, bottom - top + 1);
-                if (Math.Min(wide, high) < RoundestSide * Math.Max(wide, high) || Math.Min(wide, high) * Cell < LeastSide || wide * high <= largest)
+                var (middle, half) = (new Vector2(left + right + 1, top + bottom + 1) * Cell / 2f, new Vector2(wide, high) * Cell / 2f);
+                if (Math.Min(wide, high) < RoundestSide * Math.Max(wide, high) || Math.Min(wide, high) * Cell < LeastSide || wide * high <= largest
+                    || !HasRings(picture, middle, half))
+                {
                     continue;
+                }
 
                 largest = wide * high;
-                best = new Vector2((left + right + 1) * Cell / 2f, (top + bottom + 1) * Cell / 2f);
+                best = middle;
             }
         }
         return best;
@@ -118,6 +127,28 @@ public static class GallerySteps
             }
         }
         return (left, right, top, bottom);
+    }
+
+    // A target seen face on shows its rings round a bullseye, so that a line through its middle crosses ring colour three times
+    // or more; the gun's stock and the shelves, of a brown much like it in some lights, are of one piece.
+    private static bool HasRings(Snapshot picture, Vector2 middle, Vector2 half) =>
+        Crossings(picture, middle, half with { Y = 0 }) >= LeastRings || Crossings(picture, middle, half with { X = 0 }) >= LeastRings;
+
+    // The runs of ring colour along a line through the middle, from one side of the box to the other, half of it each way.
+    private static int Crossings(Snapshot picture, Vector2 middle, Vector2 half)
+    {
+        var (runs, run) = (0, 0);
+        var steps = (int)Math.Max(half.X, half.Y) * 2;
+        for (var step = 0; step <= steps; step++)
+        {
+            var point = middle - half + half * 2 * step / steps;
+            if (point.X < 0 || point.Y < 0 || point.X >= Screen.Width || point.Y >= Screen.Height)
+                continue;
+            run = IsRing(picture[point]) ? run + 1 : 0;
+            if (run == LeastRun)
+                runs++;
+        }
+        return runs;
     }
 
     private static bool IsRing(Color colour) => colour.R > colour.G * 1.5f && colour.G >= colour.B && colour.R - colour.B > 0.1f;
