@@ -13,7 +13,8 @@ public static class GallerySteps
     private const int Cell = 8, Every = 2, LeastInCell = 3, LeastSide = 40;
     private const float Below = 0.82f, Above = 0.05f, Right = 0.8f, RoundestSide = 0.6f;
     private const int LeastRings = 3, LeastRun = 2;
-    private static readonly TimeSpan LongestRound = TimeSpan.FromSeconds(60);
+    // A round lasts half a minute of the game's time; a busy machine may take several times as long to play it.
+    private static readonly TimeSpan LongestRound = TimeSpan.FromSeconds(60), LongestRoundOnABusyMachine = TimeSpan.FromMinutes(4);
 
     extension(Game game)
     {
@@ -56,7 +57,7 @@ public static class GallerySteps
         /// <summary>Waits out the round for the result it shows, and reads the score there.</summary>
         public int WaitForResultOfTheRound()
         {
-            game.WaitFor(() => game.SeesText(Result), LongestRound, "the round's result");
+            game.WaitFor(() => game.SeesText(Result), LongestRoundOnABusyMachine, "the round's result");
             var line = game.ScreenTexts().First(text => text.Contains(Result, StringComparison.Ordinal));
             var digits = new string([.. line[(line.IndexOf(ResultScore, StringComparison.Ordinal) + ResultScore.Length)..].TakeWhile(char.IsAsciiDigit)]);
             return int.Parse(digits, CultureInfo.InvariantCulture);
