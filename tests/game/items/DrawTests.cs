@@ -5,7 +5,19 @@ namespace Purrlieu.Game.Tests;
 
 public class DrawTests : WindowTest
 {
-    public DrawTests() => Global.netWorkMgr = NetWorkManager.Instance;
+    private readonly List<object?[]> rewardWindows = [];
+
+    // With the machine closed, a payout shows as any reward does: coins fly, and beside an item the reward window opens.
+    public DrawTests()
+    {
+        Global.netWorkMgr = NetWorkManager.Instance;
+        TestTables.Add(new res_type_protoItem { id = "2", icon = "coin" });
+        TestTables.Add(new item_protoItem { id = "100001", type = 4, icon = "box" });
+        _ = ItemManager.Instance;
+        Windows.UnregistFunc(WndNameDefine.BOX_REWARD_SUCCESS_WND);
+        Windows.registFunc(WndNameDefine.BOX_REWARD_SUCCESS_WND, (_, list) => { rewardWindows.Add(list); return null; }, _ => { });
+        AddTemplate(WndNameDefine.BOX_REWARD_SUCCESS_WND);
+    }
 
     [Theory]
     [InlineData(100, true)]
@@ -24,6 +36,8 @@ public class DrawTests : WindowTest
 
         Assert.Equal([coins], heard);
         Assert.Equal(offered ? 1 : 0, dialogs.Count);
+        Assert.Single(rewardWindows);
+        ExpectError("built no window");
     }
 
     [Fact]
@@ -34,7 +48,17 @@ public class DrawTests : WindowTest
         Wire.Receive(new cat_coin_luck_rewards_s2c([new rw(2, 5000, 0)]));
         Settle();
         ExpectError("no payout is doubled");
+        ExpectError("Fly");
         Assert.Empty(dialogs);
+    }
+
+    [Fact]
+    public void A_pull_is_collected_once_and_at_once_when_its_value_comes_to_a_closed_machine()
+    {
+        var luck = CatCoinLuckManager.Instance;
+        Wire.Receive(new cat_coin_luck_rand_s2c(160, 2));
+        luck.CollectPayout();
+        Assert.Single(Wire.TakeSent().OfType<cat_coin_luck_rewards_c2s>());
     }
 
     [Fact]

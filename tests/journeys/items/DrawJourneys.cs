@@ -13,7 +13,7 @@ public class DrawJourneys
     [Fact]
     public Task Two_quick_pulls_of_the_lever_spend_one_draw_and_the_reels_stop_from_the_right() => Journey.Run(Start.InTown, game =>
     {
-        var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
+        var gold = Gold();
         game.Click(MAIN_UI, "shownode/allshownode/TopRight/rightpos/BuyTitle/moneynode");
         game.WaitForWindow(CAT_COIN_LUCK_WND);
         game.Play(0.5);
@@ -63,10 +63,10 @@ public class DrawJourneys
         Assert.False(machine.IsDrawing);
         game.Play(0.3);
         game.Screenshot("catcoin-doubling");
-        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == gold + 160);
+        game.WaitFor(() => Gold() == gold + 160);
 
         game.Click(Dialog, DialogButtons + "BtnOK");
-        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == gold + 320);
+        game.WaitFor(() => Gold() == gold + 320);
         Assert.Equal(pulls - 1, CatCoinLuckManager.Instance.GetHaveCount());
         game.Click(CAT_COIN_LUCK_WND, "form/close");
         game.WaitUntilGone(CAT_COIN_LUCK_WND);
@@ -75,9 +75,7 @@ public class DrawJourneys
     [Fact]
     public Task With_no_pull_in_hand_the_machine_offers_an_advert_whose_pull_starts_at_once() => Journey.Run(Start.InTown, game =>
     {
-        Global.popWndMgr.open(CAT_COIN_LUCK_WND);
-        game.WaitForWindow(CAT_COIN_LUCK_WND);
-        var machine = Global.popWndMgr.Find<CatCoinLuckWnd>()!;
+        var machine = OpenMachine(game);
         game.Sandbox.Push(game.Account, new cat_coin_luck_update_s2c(0, 5));
         game.WaitForText("Pulls to earn today: 5");
         Assert.True(game.Sees(CAT_COIN_LUCK_WND, "form/button/video"));
@@ -88,6 +86,39 @@ public class DrawJourneys
         game.WaitFor(() => machine.IsTurning);
         Assert.Equal(4, CatCoinLuckManager.Instance.GetTodayLastCount());
     });
+
+    // A change of scene, a guide's step or a founded family closes every window, the machine too, as its reels spin.
+    [Theory]
+    [InlineData("while the reels spin")]
+    [InlineData("before the value comes")]
+    public Task A_pull_pays_and_its_coins_fly_when_the_machine_closes_before_the_reels_stop(string closing) => Journey.Run(Start.InTown, game =>
+    {
+        var gold = Gold();
+        var machine = OpenMachine(game);
+        game.Click(CAT_COIN_LUCK_WND, "form/laganup");
+        if (closing == "while the reels spin")
+        {
+            game.WaitFor(() => machine.IsTurning);
+            game.Play(1);
+        }
+
+        Global.popWndMgr.hideAllWithOutUIWnd();
+        game.WaitUntilGone(CAT_COIN_LUCK_WND);
+        game.WaitFor(() => FlyingCoins().Any(), "the coins won to fly");
+        game.Screenshot("catcoin-closed-paid");
+        game.WaitFor(() => Gold() == gold + 160);
+        game.WaitForWindow(Dialog);
+        game.WaitForText("160 coins");
+    });
+
+    private static CatCoinLuckWnd OpenMachine(Game game)
+    {
+        Global.popWndMgr.open(CAT_COIN_LUCK_WND);
+        game.WaitForWindow(CAT_COIN_LUCK_WND);
+        return Global.popWndMgr.Find<CatCoinLuckWnd>()!;
+    }
+
+    private static int Gold() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
 
     private static IEnumerable<SceneObject> FlyingCoins() =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<FlyItemMiddleTipUI>())
@@ -101,10 +132,8 @@ public class DrawJourneys
     [MemberData(nameof(Ends))]
     public Task A_draw_that_is_refused_or_brings_nothing_leaves_the_machine_closable(string end) => Journey.Run(Start.InTown, game =>
     {
-        var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
-        Global.popWndMgr.open(CAT_COIN_LUCK_WND);
-        game.WaitForWindow(CAT_COIN_LUCK_WND);
-        var machine = Global.popWndMgr.Find<CatCoinLuckWnd>()!;
+        var gold = Gold();
+        var machine = OpenMachine(game);
         game.Sandbox.Stall("cat_coin_luck_rand_c2s");
         game.Click(CAT_COIN_LUCK_WND, "form/laganup");
         game.WaitFor(() => machine.IsDrawing);
@@ -114,7 +143,7 @@ public class DrawJourneys
         Assert.True(game.Sees(CAT_COIN_LUCK_WND, "form/button"));
         game.Click(CAT_COIN_LUCK_WND, "form/close");
         game.WaitUntilGone(CAT_COIN_LUCK_WND);
-        Assert.Equal(gold, MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD));
+        Assert.Equal(gold, Gold());
     });
 
     [Fact]

@@ -18,6 +18,9 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
     private readonly CatCoinLuckData m_data = new();
     private readonly WndSlot<CatCoinLuckWnd> m_slot;
 
+    /// <summary>A pull's value has come and its payout has not been asked for yet.</summary>
+    private bool m_unpaid;
+
     public CatCoinLuckManager()
     {
         m_packet = new(this);
@@ -41,6 +44,19 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
 
     public void send_cat_coin_luck_rewards_c2s() => m_packet.send_cat_coin_luck_rewards_c2s();
 
+    /// <summary>
+    /// Asks for the payout of the last pull, once: when the machine's reels have stopped, or when the machine closes before
+    /// they do, so that a pull always pays.
+    /// </summary>
+    public void CollectPayout()
+    {
+        if (!m_unpaid)
+            return;
+
+        m_unpaid = false;
+        send_cat_coin_luck_rewards_c2s();
+    }
+
     public void send_cat_coin_luck_video_c2s() => m_packet.send_cat_coin_luck_video_c2s();
 
     public void send_cat_coin_double_rewards_via_ad_c2s() => m_packet.send_cat_coin_double_rewards_via_ad_c2s();
@@ -56,13 +72,18 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
 
     public void recv_cat_coin_luck_reinit_s2c(cat_coin_luck_reinit_s2c msg) => m_data.InitData(msg);
 
+    /// <summary>An open machine spins its reels to the value and asks for the payout when they stop; without one it is asked for now.</summary>
     public void recv_cat_coin_luck_rand_s2c(cat_coin_luck_rand_s2c msg)
     {
         m_data.InitRand(msg.rand);
         m_data.InitHaveCount(msg.have_count);
+        m_unpaid = true;
         EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_GET_RAND, msg.rand);
+        if (m_catcoinluckwnd == null)
+            CollectPayout();
     }
 
+    /// <summary>The machine flies the coins out of itself; with the machine closed, the payout flies as any reward does.</summary>
     public void recv_cat_coin_luck_rewards_s2c(cat_coin_luck_rewards_s2c msg)
     {
         if (msg.rewards is not [var first, ..])
@@ -72,6 +93,8 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
         }
 
         EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_REWARDS, first.count);
+        if (m_catcoinluckwnd == null)
+            ItemManager.Instance.ShowRewards(msg.rewards, 1);
         if (!OffersDoubling(first.count))
             return;
 

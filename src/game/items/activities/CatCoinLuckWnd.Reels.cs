@@ -40,7 +40,7 @@ public partial class CatCoinLuckWnd
             return;
 
         m_isturning = false;
-        CatCoinLuckManager.Instance.send_cat_coin_luck_rewards_c2s();
+        CatCoinLuckManager.Instance.CollectPayout();
         UpdatePlayAdButton();
         UpdateLaganButton();
     }

@@ -230,9 +230,11 @@ public partial class CatCoinLuckWnd : BaseWnd
         initFixLb();
     }
 
+    /// <summary>A machine closed while its reels spin, as by a change of scene, still has its pull paid.</summary>
     protected override void _OnDestroy()
     {
         unregistHandle();
+        Luck.CollectPayout();
         base._OnDestroy();
     }
 
