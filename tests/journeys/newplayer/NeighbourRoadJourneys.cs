@@ -3,7 +3,7 @@ namespace Purrlieu.Journeys;
 /// <summary>A newcomer goes round to a neighbour's house by its number and lends a hand in the garden there.</summary>
 public class NeighbourRoadJourneys
 {
-    private const string PlotButton = "icon_hand", GoToButton = "icon_map";
+    private const string PlotButton = "icon_hand";
 
     [Fact]
     public Task A_new_player_visits_a_neighbour_by_the_house_number_and_helps_a_crop_along() =>
@@ -11,15 +11,7 @@ public class NeighbourRoadJourneys
         {
             game.GoTo("Houses");
             game.CloseWhatPoppedUp();
-            game.ClickText("Go to");
-            game.ClickText("House number");
-            game.Type("1");
-            game.ClickText("Go");
-
-            // The way there ends as the game says so, or, if it is a ride, once the main screen is back.
-            var hasBeenCovered = false;
-            game.WaitFor(() => game.SeesText(NewPlayerSteps.Arrived) || (hasBeenCovered |= !game.SeesPicture(GoToButton)) && game.SeesPicture(GoToButton),
-                "the way to house 1 to end");
+            game.GoToHouse(1);
             game.CloseWhatPoppedUp();
             game.Play(1);
             game.Screenshot("newplayer-neighbour-house");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>What new players do on many roads, with nothing but what the screen shows them.</summary>
@@ -30,13 +32,28 @@ public static class NewPlayerSteps
         /// no arrival: where the way did not begin, the player closes what stands in it and asks again, until the game takes
         /// him there or tells him that it is only a few steps away.
         /// </summary>
-        public void GoTo(string place)
+        public void GoTo(string place) => game.SetOff(place, () =>
+        {
+            if (!game.SeesText(Places))
+                game.ClickText("Go to");
+            game.ClickText(place);
+        });
+
+        /// <summary>Asks under "Go to" for the house of that number on the street and waits to be there, as <see cref="GoTo"/> does.</summary>
+        public void GoToHouse(int number) => game.SetOff($"house {number}", () =>
+        {
+            if (!game.SeesText(Places))
+                game.ClickText("Go to");
+            game.ClickText("House number");
+            game.Type(number.ToString(CultureInfo.InvariantCulture));
+            game.ClickText("Go");
+        });
+
+        private void SetOff(string place, Action ask)
         {
             for (var go = 0; go < MostGoes; go++)
             {
-                if (!game.SeesText(Places))
-                    game.ClickText("Go to");
-                game.ClickText(place);
+                ask();
                 if (game.Travels())
                     return;
                 game.Screenshot($"go-to-{place.Replace(' ', '-')}-did-not-begin");
