@@ -38,6 +38,36 @@ public class PlaybackTests : WorldTest
     }
 
     [Fact]
+    public void Over_a_long_visit_another_player_keeps_his_lag_behind_the_server_clock_without_a_jump()
+    {
+        // The server's clock runs a fortieth faster than this machine's, and the heartbeat sets it right whenever it is a fifth
+        // of a second out, as a real clock's drift does over hours. Ann walks a metre a second along x, stamped by the server.
+        const double Faster = 1.025, Tolerated = 200;
+        const float Beat = 0.1f, Speed = 1;
+        var clock = ServerDataTimeManager.Instance;
+        clock.SetServerTimeStamp(1_000_000);
+        var (start, began) = (clock.P_ServerTime, Clock.ExactRealTime);
+        long ServerNow() => start + (long)((Clock.ExactRealTime - began) * 1000 * Faster);
+        float At(long time) => 3 + Speed * (time - start) / 1000f;
+
+        List<(double Time, float X)> shown = [];
+        for (var beat = 0; beat < 1200; beat++)
+        {
+            var now = ServerNow();
+            if (Math.Abs(now - clock.P_ServerTime) > Tolerated)
+                clock.SetServerTimeStamp(now);
+            Receive(new role_move_heartbeat_s2c(0, [
+                new(now, Ann, new((int)(At(now) * 1000), 0, 0, 0, (int)(Speed * 1000), (ushort)CreatureSynActionType.MOVE, BLEND))]));
+            Seconds(Beat);
+            shown.Add((Clock.ExactRealTime, ann.GetLocation().X));
+        }
+
+        Assert.Equal(At(clock.P_ServerTime - Objects.GetDelaytime()), ann.GetLocation().X, 0.25f);
+        Assert.All(shown.Zip(shown.Skip(1), (before, after) => (after.X - before.X) / (after.Time - before.Time)),
+            pace => Assert.InRange(pace, 0, Speed * 1.2));
+    }
+
+    [Fact]
     public void An_immediate_snapshot_is_not_approached_and_the_own_role_is_never_moved()
     {
         Relay(Ann, after: -1000, x: 3);

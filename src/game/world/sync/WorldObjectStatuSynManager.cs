@@ -11,20 +11,30 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
     public const int SEND_MORE_SENSITIVE_HEAET_DELAY = 165;
     private const long NotAnchored = -1;
 
+    // The heartbeat corrects the server's clock now and then, and the playback follows it: a gap is made up over about two
+    // seconds, at most a tenth faster or slower than real time, which a walk does not show. A gap of seconds, as after a
+    // stall of the link, is closed at once, since making it up would take minutes.
+    private const double CatchUpMs = 2000;
+    private const double MostSkew = 0.1;
+    private const double JumpBeyondMs = 5000;
+
     private readonly Dictionary<long, WorldObjectStatuFrame> m_sigleSyndatas = [];
     private readonly WorldObjectSynStatu m_blended = new();
-    private long m_clienttime = NotAnchored;
-    private long m_correctclienttime = NotAnchored;
+    private double m_clienttime = NotAnchored;
+    private double m_correctclienttime = NotAnchored;
+    private double m_rate = 1;
     private int m_delaytime;
 
     /// <summary>By how many milliseconds the playback lags.</summary>
     public int p_delaytime => m_delaytime;
 
-    private static long LocalTime => (long)(Clock.ExactRealTime * 1000);
+    private static double LocalTime => Clock.ExactRealTime * 1000;
 
-    public void SetCurClientTime(long clienttime) => (m_clienttime, m_correctclienttime) = (clienttime, LocalTime);
+    public void SetCurClientTime(long clienttime) => (m_clienttime, m_correctclienttime, m_rate) = (clienttime, LocalTime, 1);
 
-    public long GetCurClientTime() => m_clienttime + LocalTime - m_correctclienttime;
+    public long GetCurClientTime() => (long)ExactClientTime;
+
+    private double ExactClientTime => m_clienttime + (LocalTime - m_correctclienttime) * m_rate;
 
     public void DoInOrLeaveMiniGame(bool isinworld, bool sensivive)
     {
@@ -59,6 +69,7 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
 
     public void OnUpdate()
     {
+        FollowServerClock();
         foreach (var (id, queue) in m_sigleSyndatas)
         {
             if (GetNewSynSingleStatu(id, out var target) is { } state)
@@ -158,6 +169,23 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
     private WorldObjectSynStatu BlendAt(
         long now, WorldObjectSynSingleStatu from, WorldObjectSynSingleStatu to, WorldObjectSynStatu? result = null) =>
         WorldObjectSynStatu.Blend(from.p_synstatu, to.p_synstatu, GetSynStateRate(now, from, to), result);
+
+    /// <summary>Sets the pace of the playback clock for it to come back to its lag behind the server's clock.</summary>
+    private void FollowServerClock()
+    {
+        if (m_clienttime == NotAnchored || !ServerDataTimeManager.Instance.GetIsHadInitServerTime())
+            return;
+
+        var (now, target) = (ExactClientTime, ServerDataTimeManager.Instance.P_ServerTime - m_delaytime);
+        if (Math.Abs(target - now) > JumpBeyondMs)
+        {
+            SetCurClientTime(target);
+            return;
+        }
+
+        (m_clienttime, m_correctclienttime) = (now, LocalTime);
+        m_rate = 1 + Math.Clamp((target - now) / CatchUpMs, -MostSkew, MostSkew);
+    }
 
     private void AnchorOnce()
     {
