@@ -1,6 +1,7 @@
 namespace World;
 
-// What stands between the camera and the one it follows fades, the one it follows and his cat excepted.
+// What stands between the camera and the one it follows fades, but for him, his cat and his partner; what of his ride has
+// faded stays so while he rides.
 public partial class WorldCameraManger
 {
     private WorldBaseCreature? m_inSight;
@@ -23,10 +24,32 @@ public partial class WorldCameraManger
             view.DestroyNow();
     }
 
-    /// <summary>Whether a thing belongs to the one the camera follows, or to his cat.</summary>
+    /// <summary>What of the ride that the one the camera follows sits on has come in the way stays faded while he rides.</summary>
+    private void KeepRideSteady()
+    {
+        if (WorldCamera is not { } camera || camera.Get<ClearView>() is not { } view)
+            return;
+
+        view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
+    }
+
+    private static SceneObject? RideOf(WorldBaseCreature creature)
+    {
+        var root = creature.p_Model?.p_ModelObject;
+        for (var node = root != null ? root.Parent : null; node != null; node = node.Parent)
+        {
+            if (node.Get<BuildingInteractive>() != null)
+                return node;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a thing belongs to the one the camera follows, to his cat, or to whom he does something with or talks to.</summary>
     private bool IsInSight(Renderer renderer) =>
         m_inSight is { } creature
-        && (IsOf(creature, renderer) || creature is WorldPlayerCreature player && player.GetPetCreature() is { } pet && IsOf(pet, renderer));
+        && (IsOf(creature, renderer) || creature is WorldPlayerCreature player && player.GetPetCreature() is { } pet && IsOf(pet, renderer)
+            || m_partnerInView is { isDesTroyed: false } partner && IsOf(partner, renderer));
 
     private static bool IsOf(WorldBaseCreature creature, Renderer renderer) =>
         creature.p_Model?.p_ModelObject is { } model && model != null && renderer.Node.IsWithin(model);

@@ -36,6 +36,7 @@ public partial class WorldCameraManger
     public void StaticBlendingHandler(CameraDriver brain)
     {
         HeadManager.Instance.update();
+        KeepRideSteady();
         if (!m_needsetYawDamping || (m_hadsetYawtime += Clock.Delta) <= YawDampingDelay)
             return;
 

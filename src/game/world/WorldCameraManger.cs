@@ -14,6 +14,7 @@ public partial class WorldCameraManger
     private bool m_isinworld;
     private bool m_isTemplateBorrowed;
     private WorldBaseCreature? m_talkingTo;
+    private WorldBaseCreature? m_partnerInView;
 
     /// <summary>Counts the maps left, so that a template asked for in an earlier one is not taken for this one's.</summary>
     private int m_visit;
@@ -85,7 +86,7 @@ public partial class WorldCameraManger
         if (m_freeLook == null || Focus(creature) is not { } focus)
             return;
 
-        (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner, m_talkingTo) = (focus, focus, null, null);
+        (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner, m_talkingTo, m_partnerInView) = (focus, focus, null, null, null);
         KeepInSight(creature, focus);
         InitFirstXValue();
         SoundManager.Instance.SetAudioListenerFollow(focus);
@@ -95,6 +96,7 @@ public partial class WorldCameraManger
     public void SetPartnerInView(WorldBaseCreature? partner)
     {
         m_talkingTo = partner == m_talkingTo ? m_talkingTo : null;
+        m_partnerInView = partner;
         if (m_freeLook != null)
             m_freeLook.Partner = partner == null ? null : Focus(partner);
     }

@@ -142,7 +142,78 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
-    private const int Baker = 2, Trainer = 4;
+    [Fact]
+    public Task Someone_who_stands_between_the_camera_and_the_player_fades_and_comes_back_once_aside() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.WalkTo(new Vector3(0, 0, -12));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var mayor = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>()
+            .First(npc => npc.SiteId == Mayor);
+        var figure = mayor.p_Model.p_mainModel!.Renderers;
+        var problems = new List<string>();
+        (rig.Elevation, rig.Yaw) = (0.5f, 0);
+        game.Play(1);
+        // A little way before the lens, midway, and near the player.
+        foreach (var share in new[] { 0.35f, 0.5f, 0.7f })
+        {
+            var (lens, feet) = (camera.Position, game.Me.GetLocation());
+            mayor.SetPositionAndRotation(Vector3.Lerp(lens, feet, share).WithY(feet.Y), 180);
+            game.Play(0.6);
+            if (share == 0.5f)
+                game.Screenshot("camera-someone-between");
+            if (figure.Where(renderer => renderer.Enabled).All(renderer => view.ShareShown(renderer) >= 1))
+                problems.Add($"the mayor {share:P0} of the way from the lens to the player stays whole");
+            mayor.SetPositionAndRotation(feet + camera.Right * 3, 180);
+            game.Play(0.6);
+            if (figure.Any(renderer => view.ShareShown(renderer) < 1))
+                problems.Add($"the mayor stays faded once he stands aside, after {share:P0} of the way");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    [Fact]
+    public Task Seated_on_the_swinging_ship_what_of_it_fades_stays_faded_rather_than_flicker() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.WalkTo(new(20, 0, 0));
+        game.WalkTo(new Vector3(41.8f, 0, 0.5f));
+        RideJourneys.TakeSeat(game, "pirate_ship", "camera-ship-seat-button");
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var ship = RideJourneys.Ride("pirate_ship").GetAllBelow<MeshRenderer>().ToList();
+        var problems = new List<string>();
+        var heading = rig.Yaw;
+        // From behind the rider, and from either side of the ship.
+        foreach (var turn in new[] { 0f, 60f, -60f })
+        {
+            rig.Yaw = heading + turn;
+            game.Play(0.6);
+            var (faded, cameBack) = (new HashSet<MeshRenderer>(), new HashSet<MeshRenderer>());
+            for (var step = 0; step < 60 && game.Me.GetIsInBuildingInteractive(); step++)
+            {
+                game.Play(0.1);
+                if (turn == 0 && step == 30)
+                    game.Screenshot("camera-ship-seated");
+                foreach (var part in ship)
+                {
+                    var isFaded = view.ShareShown(part) < 1;
+                    if (isFaded && cameBack.Contains(part))
+                        problems.Add($"turned {turn} degrees, the {part.Node.Name} faded again {step / 10f:F1} s on");
+                    if (isFaded)
+                        faded.Add(part);
+                    else if (faded.Contains(part))
+                        cameBack.Add(part);
+                }
+            }
+        }
+
+        Assert.True(game.Me.GetIsInBuildingInteractive(), "The player was put off the ship.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(8)));
+    });
+
+    private const int Mayor = 1, Baker = 2, Trainer = 4;
 
     private static Bounds Body(WorldBaseCreature creature) =>
         creature.p_Model.p_mainModel!.Renderers.Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b));

@@ -4,8 +4,9 @@ namespace Purrlieu.Engine.Rendering;
 
 /// <summary>
 /// Keeps a target in sight of the camera on its node: the rigid things whose triangles stand between the lens and the target's
-/// body, as a post right before the lens, leave out an even pattern of their pixels in that camera's view while they are in the
-/// way, and come back once they are not. Each drawn thing fades by itself, whoever shares its mesh; its shadow stays whole.
+/// body, as a post right before the lens, and the figures whose middle does, as someone who walks between, leave out an even
+/// pattern of their pixels in that camera's view while they are in the way, and come back once they are not. Each drawn thing
+/// fades by itself, whoever shares its mesh; its shadow stays whole.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -21,6 +22,12 @@ public sealed class ClearView : Component
 
     /// <summary>What must stay in sight; without one nothing fades.</summary>
     public SceneObject? Target;
+
+    /// <summary>
+    /// What the target rides, as a swinging ship: what of it has come in the way stays faded until this is cleared, rather
+    /// than fade and come back again and again as the ride swings it in and out of the way.
+    /// </summary>
+    public SceneObject? Steady;
 
     /// <summary>The heights above the target, or below it where negative, to which the lines of sight from the lens go.</summary>
     public float[] Heights = [-0.4f, 0f, 0.5f];
@@ -146,7 +153,10 @@ public sealed class ClearView : Component
     private void Look()
     {
         for (var i = 0; i < fading.Count; i++)
-            fading[i] = fading[i] with { InTheWay = false };
+        {
+            if (Steady == null || !fading[i].Renderer.IsLive || !fading[i].Renderer.Node.IsWithin(Steady))
+                fading[i] = fading[i] with { InTheWay = false };
+        }
 
         if (Camera is { } camera && Target is { IsDestroyed: false } target && Heights.Length > 0)
             FindInTheWay(camera, target);
@@ -164,6 +174,12 @@ public sealed class ClearView : Component
 
         foreach (var renderer in Renderer.Live)
         {
+            if (renderer is SkinnedMeshRenderer figure)
+            {
+                LookAtFigure(camera, target, figure, eye, ends, region);
+                continue;
+            }
+
             if (renderer is not MeshRenderer { Mesh: { HoldsVertices: true } mesh } rigid
                 || !Layers.Holds(LayerMask, rigid.Node.Layer) || !camera.Sees(rigid.Node.Layer)
                 || rigid.FadedBy is { } other && !ReferenceEquals(other, this))
@@ -179,6 +195,33 @@ public sealed class ClearView : Component
             }
 
             MarkInTheWay(rigid);
+        }
+    }
+
+    /// <summary>
+    /// Fades a figure whose middle stands on a line of sight, as someone who walks between the lens and the target: its box
+    /// without the reach of its arms, short of the target's own end of the line.
+    /// </summary>
+    private void LookAtFigure(Camera camera, SceneObject target, SkinnedMeshRenderer figure, Vector3 eye, ReadOnlySpan<Vector3> ends, in Box region)
+    {
+        const float Middle = 0.3f;
+        if (!Layers.Holds(LayerMask, figure.Node.Layer) || !camera.Sees(figure.Node.Layer) || figure.FadedBy is { } other && !ReferenceEquals(other, this))
+            return;
+
+        var box = figure.WorldBox;
+        if (box.IsEmpty || !Overlap(box, region) || figure.Node.IsWithin(target) || Spares?.Invoke(figure) == true)
+            return;
+
+        var (center, half) = (box.Center, box.HalfSize);
+        var body = new Box(center - half * new Vector3(Middle, 1f, Middle), center + half * new Vector3(Middle, 1f, Middle));
+        foreach (var end in ends)
+        {
+            var length = Vector3.Distance(eye, end);
+            if (length > BodyDepth && Crosses(body, eye, (end - eye) * (1f - BodyDepth / length)))
+            {
+                MarkInTheWay(figure);
+                return;
+            }
         }
     }
 
