@@ -38,4 +38,22 @@ public class BakeryRoadJourneys
         game.WaitForText("Star Rocket");
         Assert.False(game.SeesText("Nearby"), "The chat opened at a tap on the baker's Shop");
     });
+
+    [Fact]
+    public Task The_bakers_shelf_names_its_goods_as_large_as_its_shortest_name() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText(Daily);
+        game.ClickText("Weekly");
+        game.ClickText("Go", inRowOf: "Buy five things at the bakery");
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.ClickText("Shop");
+        game.WaitForText("Star Rocket");
+        game.Play(1);
+        game.Screenshot("bakery-shelf-names");
+
+        // The long names wrap or end in "…", at the size of one that fits on a line.
+        var size = game.DrawnSizeOf("Cat Cake");
+        Assert.All(["Strawberry Seeds", "Custard Pudding", "Bunch of Flowers", "Pumpkin Seeds"], name =>
+            Assert.True(game.DrawnSizeOf(name) >= size - 0.5f, $"\"{name}\" is drawn at {game.DrawnSizeOf(name):F1} px beside \"Cat Cake\" at {size:F1} px"));
+    });
 }

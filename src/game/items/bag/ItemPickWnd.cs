@@ -23,12 +23,15 @@ public abstract class ItemPickWnd : BaseWnd
 
     public void initGrid() => m_itemgrid = SevenAcross(m_content, m_itemCellGo, onCreateCallback);
 
-    /// <summary>The grid of these windows and of the goods shelf: seven cells across, scrolling down.</summary>
-    public static QeGridList SevenAcross(SceneObject content, SceneObject template, Action<SceneObject> onCreate)
+    /// <summary>
+    /// The grid of these windows and of the goods shelf: seven cells across, scrolling down, with rows as far apart as the
+    /// cells are tall.
+    /// </summary>
+    public static QeGridList SevenAcross(SceneObject content, SceneObject template, Action<SceneObject> onCreate, int rowHeight = 92)
     {
         var grid = content.Add<QeGridList>();
         (grid.m_startX, grid.m_startY) = (56, -48);
-        (grid.cellW, grid.cellH) = (100, 92);
+        (grid.cellW, grid.cellH) = (100, rowHeight);
         (grid.colNum, grid.rowNum) = (7, 1);
         grid.totaladd = false;
         grid.cellTemplateObj = template;

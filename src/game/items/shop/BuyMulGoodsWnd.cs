@@ -20,7 +20,10 @@ public class BuyMulGoodsWnd : BaseWnd
         base.init();
     }
 
-    public void initGrid() => m_itemgrid = ItemPickWnd.SevenAcross(m_content, m_itemCellGo, onCreateCallback);
+    // A shelf's goods have their names under them on two lines, so its rows stand further apart than the bag's.
+    private const int RowHeight = 120;
+
+    public void initGrid() => m_itemgrid = ItemPickWnd.SevenAcross(m_content, m_itemCellGo, onCreateCallback, RowHeight);
 
     public void onCreateCallback(SceneObject go)
     {

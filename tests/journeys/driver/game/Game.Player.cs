@@ -86,6 +86,14 @@ public sealed partial class Game
 
     private const float LineHeight = 20;
 
+    /// <summary>The height in the pointer's pixels of the letters of a text on the screen, as they are drawn after any shrinking to fit.</summary>
+    public float DrawnSizeOf(string text)
+    {
+        var label = FindLabel(VisibleLabels().Where(label => label.Text.Length > 0).ToList(), text)
+            ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        return label.Size.Y > 0 ? label.ShownFontSize * ScreenBox(label.Node).Height / label.Size.Y : label.ShownFontSize;
+    }
+
     /// <summary>
     /// The other texts on the screen that a text, as it is drawn now, lies over or under; only those of open windows when
     /// <paramref name="ofWindows"/> is set, since what a window hides under it is not read.
