@@ -1,0 +1,35 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>The places under "Go to", which keep their spots from one list to the next.</summary>
+public class GoToRoadJourneys
+{
+    private const string Places = "Where shall we go?";
+    private const float SameSpot = 24;
+
+    // The places of the town's list, and those of the street's beside the town's place that goes to the same spot.
+    private static readonly string[] TownPlaces = ["Park", "Beach", "Hill", "Playground", "Houses", "Home", "Capsules", "Plaza"];
+    private static readonly Dictionary<string, string> SamePlaceInTown = new() { ["Town"] = "Plaza", ["My house"] = "Home" };
+
+    [Fact]
+    public Task On_the_street_of_houses_go_to_offers_no_place_where_the_town_had_another() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Go to");
+        game.WaitForText(Places);
+        game.Play(0.5);
+        var spots = TownPlaces.ToDictionary(place => place, place => Game.ScreenBox(game.WaitForText(place)).Center);
+        game.Screenshot("go-to-in-town");
+
+        game.GoTo("Houses");
+        game.CloseWhatPoppedUp();
+        game.ClickText("Go to");
+        game.WaitForText(Places);
+        game.Play(0.5);
+        game.Screenshot("go-to-on-the-street");
+        foreach (var (place, inTown) in SamePlaceInTown)
+        {
+            var spot = Game.ScreenBox(game.WaitForText(place)).Center;
+            var there = spots.Where(town => Vector2.Distance(town.Value, spot) < SameSpot).Select(town => town.Key).SingleOrDefault();
+            Assert.True(there is null || there == inTown, $"\"{place}\" on the street stands where \"{there}\" stood in town");
+        }
+    });
+}
