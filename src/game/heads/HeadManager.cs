@@ -115,7 +115,22 @@ public partial class HeadManager : BaseManager<HeadManager>
         return clear ?? best;
     }
 
-    private static bool ObstacleOver(Rect box, out Rect obstacle) => HeadsOnScreen.ControlOver(box, out obstacle) || HeadsOnScreen.MenuOver(box, out obstacle);
+    // A control of the main screen is in the way of buttons that come within a gap of it, as wide as a finger, so that they
+    // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over.
+    private static bool ObstacleOver(Rect box, out Rect obstacle)
+    {
+        if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
+        {
+            obstacle = Grown(control, ControlsGap - ButtonsGap);
+            return true;
+        }
+
+        return HeadsOnScreen.MenuOver(box, out obstacle);
+    }
+
+    private const float ControlsGap = 20;
+
+    private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     public void dispose(BaseHead head)
     {

@@ -198,11 +198,23 @@ public sealed partial class Game
         var box = ScreenBox(label.Node);
         return Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
             .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))))
-            .Select(picture => ScreenBox(GroupOf(picture.Node)))
-            .Select(other => MathF.Max(0, MathF.Max(MathF.Max(other.X - box.Max.X, box.X - other.Max.X), MathF.Max(other.Y - box.Max.Y, box.Y - other.Max.Y))))
+            .Select(picture => Gap(box, ScreenBox(GroupOf(picture.Node))))
             .DefaultIfEmpty(float.PositiveInfinity)
             .Min();
     }
+
+    /// <summary>The pixels between two texts as they are drawn now, across or up and down, whichever is wider; 0 where they touch.</summary>
+    public float GapBetweenTexts(string text, string other)
+    {
+        var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
+        var (one, two) = (FindLabel(labels, text), FindLabel(labels, other));
+        return one is null || two is null
+            ? throw new JourneyFailure($"The text \"{(one is null ? text : other)}\" is not on the screen.")
+            : Gap(ScreenBox(one.Node), ScreenBox(two.Node));
+    }
+
+    private static float Gap(Rect box, Rect other) =>
+        MathF.Max(0, MathF.Max(MathF.Max(other.X - box.Max.X, box.X - other.Max.X), MathF.Max(other.Y - box.Max.Y, box.Y - other.Max.Y)));
 
     /// <summary>How many pictures of that sprite show on the screen, whether or not a press would reach them.</summary>
     public int PicturesShown(string sprite) =>
