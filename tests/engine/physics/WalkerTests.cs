@@ -109,6 +109,32 @@ public class WalkerTests : PhysicsTest
         Assert.Equal(90f, walker.Node.Euler.Y, 0.5f);
     }
 
+    [Theory]
+    [InlineData(2f, 1.62f)]
+    [InlineData(0.9f, 1.7f)]
+    public void A_head_wider_than_the_body_keeps_off_a_wall_but_not_off_what_stands_lower(float height, float stops)
+    {
+        Head();
+        Box(new(0, height / 2, 2.5f), new(4, height, 1));
+        WalkAhead(1f);
+        Assert.Equal(stops, Feet.Z, 0.02f);
+    }
+
+    [Fact]
+    public void A_head_wider_than_the_body_passes_a_gap_of_0_8_m_and_other_heads()
+    {
+        Head();
+        Box(new(-1.4f, 1, 2), new(2, 2, 1));
+        Box(new(1.4f, 1, 2), new(2, 2, 1));
+
+        // Face to face beyond it, people stand as near as their bodies let them.
+        Person<Walker>(new(0, 0, 9));
+        WalkAhead(1.2f);
+        Assert.True(Feet.Z > 3f, $"{Feet}");
+        WalkAhead(1.2f);
+        Assert.Equal(8.4f, Feet.Z, 0.02f);
+    }
+
     [Fact]
     public void Another_character_blocks_it()
     {
@@ -212,6 +238,9 @@ public class WalkerTests : PhysicsTest
         Frames(3);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>A head as wide as a player's, over shoulders no wider than the body.</summary>
+    private void Head() => (walker.Motor.HeadRadius, walker.Motor.HeadHeight) = (0.38f, 1.29f);
 
     private void WalkAhead(float seconds)
     {

@@ -7,9 +7,10 @@ namespace Purrlieu.Journeys;
 /// <summary>One who walks straight into a ride or a machine stops with the body, and the head that is wider, outside what is drawn of it.</summary>
 public class WalkIntoJourneys
 {
-    // How near the upright middle of a body may come to what is drawn beside it, between the knees and the top of the head,
-    // and how much nearer the neck, over which the head is wider than the body.
-    private const float Clearance = 0.28f, Knees = 0.5f, Neck = 1.05f, HeadTop = 1.7f, Touching = 0.03f;
+    // How near the upright middle of a body may come to what is drawn beside it, between the knees and the neck, over which the
+    // head is wider than the body and reaches as far as it is drawn at each height, but for hair that may touch. Heights are
+    // told apart by bands.
+    private const float Clearance = 0.28f, Knees = 0.5f, Neck = 1.05f, HeadTop = 1.7f, Touching = 0.03f, Band = 0.05f;
 
     // How far out each walk in starts, and how long it goes on after it would have reached the middle.
     private const float Away = 3.5f;
@@ -19,11 +20,18 @@ public class WalkIntoJourneys
     [InlineData("see_saw", 45)]
     [InlineData("rocking_horse", 90)]
     [InlineData("Machines", 0)]
-    public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured) => Journey.Run(Start.InTown, game =>
+    [InlineData("bench", 0, 29.6f, -13f)]
+    [InlineData("bench", 45, -32f, 18.4f)]
+    [InlineData("cart", 90, -29.8f, 21f)]
+    [InlineData("beach hut", 0)]
+    public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured, float x = 0, float z = 0) =>
+        Journey.Run(Start.InTown, game =>
     {
-        var thing = SceneObject.FindInScene(name)!;
+        // Of the things of a name, such as the benches and carts of the town, the one that stands nearest a place, if one is given.
+        var thing = x == 0 && z == 0 ? SceneObject.FindInScene(name)! : Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == name && node.ActiveInTree)
+            .MinBy(node => Vector2.Distance(node.Position.XZ, new(x, z)))!;
         var drawn = Drawn(thing);
-        var head = HeadGirth(game) - Touching;
+        var head = HeadGirth(game);
         var middle = drawn.Aggregate(Vector3.Zero, (sum, point) => sum + point) / drawn.Length;
         var faults = new List<string>();
         for (var bearing = 0; bearing < 360; bearing += 45)
@@ -38,8 +46,12 @@ public class WalkIntoJourneys
                 var feet = game.Me.GetLocation();
                 foreach (var point in drawn)
                 {
-                    var reach = point.Y > feet.Y + Neck ? head : Clearance;
-                    if (point.Y > feet.Y + Knees && point.Y < feet.Y + HeadTop && Vector2.Distance(point.XZ, feet.XZ) - reach is var distance && distance < nearest)
+                    var height = point.Y - feet.Y;
+                    if (height <= Knees || height >= HeadTop)
+                        continue;
+
+                    var reach = height > Neck ? MathF.Max(Clearance, head[(int)((height - Neck) / Band)] - Touching) : Clearance;
+                    if (Vector2.Distance(point.XZ, feet.XZ) - reach is var distance && distance < nearest)
                         (nearest, at, closest) = (distance, point, feet);
                 }
 
@@ -51,7 +63,7 @@ public class WalkIntoJourneys
             {
                 game.Me.SetPositionAndRotation(closest, bearing);
                 game.Play(0.5);
-                game.Screenshot($"walk-into-{name}");
+                game.Screenshot($"walk-into-{name}{(x == 0 ? "" : $"-{x:0}")}");
             }
 
             if (nearest < 0)
@@ -61,14 +73,20 @@ public class WalkIntoJourneys
         Assert.True(faults.Count == 0, $"Walking into the {name}: {string.Join("; ", faults)}.");
     });
 
-    /// <summary>How far the player's head reaches out from the body's upright middle, standing.</summary>
-    private static float HeadGirth(Game game)
+    /// <summary>How far the player's head reaches out from the body's upright middle, standing, in each band of height from the neck up.</summary>
+    private static float[] HeadGirth(Game game)
     {
         game.Play(0.5);
         var (baked, figure, feet) = (new Mesh(), game.Me.p_Model.p_ModelObject!, game.Me.GetLocation());
         PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
-        return baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation) - feet)
-            .Where(point => point.Y > Neck).Max(point => point.XZ.Length());
+        var girth = new float[(int)((HeadTop - Neck) / Band) + 1];
+        foreach (var point in baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation) - feet))
+        {
+            if (point.Y > Neck && point.Y < HeadTop)
+                girth[(int)((point.Y - Neck) / Band)] = MathF.Max(girth[(int)((point.Y - Neck) / Band)], point.XZ.Length());
+        }
+
+        return girth;
     }
 
     /// <summary>The corners of what is drawn of a thing, in the world, but what hangs on ropes or tips, which swings out of a body's way.</summary>

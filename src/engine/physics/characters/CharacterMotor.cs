@@ -24,6 +24,16 @@ public sealed class CharacterMotor : Component
     public float Height = 1.8f;
     public float StepHeight = 0.45f;
 
+    /// <summary>
+    /// How far a head that is wider than the body reaches out, as a round about <see cref="HeadHeight"/> over the feet, which walls
+    /// and what stands in the way keep off as they do the body; other characters do not, as heads pass by each other when people
+    /// meet. None if no wider than the body.
+    /// </summary>
+    public float HeadRadius;
+
+    /// <summary>How high the middle of the head is above the feet.</summary>
+    public float HeadHeight;
+
     /// <summary>The steepest slope that counts as ground, in degrees.</summary>
     public float SlopeLimit = 60f;
 
@@ -58,7 +68,7 @@ public sealed class CharacterMotor : Component
         var travel = Velocity.Length() * seconds;
         obstacles.Clear();
         var region = new Bounds(feet + Vector3.UnitY * Height * 0.5f, new(Radius * 2f, Height, Radius * 2f))
-            .Grown(travel + StepHeight + Radius);
+            .Grown(travel + StepHeight + MathF.Max(Radius, HeadRadius));
         Collisions.Gather(region, Mask, triggers: false, isOwn, obstacles);
         IgnoreIntruders(feet);
 
@@ -185,12 +195,20 @@ public sealed class CharacterMotor : Component
     private float Deepest(Vector3 feet, out Vector3 away)
     {
         var capsule = CapsuleAt(feet);
-        var (bounds, deepest) = (capsule.Bounds, 0f);
+        var hasHead = HeadRadius > Radius;
+        var head = Convex.Capsule(feet + Vector3.UnitY * HeadHeight, feet + Vector3.UnitY * HeadHeight, HeadRadius);
+        var (bounds, headBounds, deepest) = (capsule.Bounds, head.Bounds, 0f);
         away = default;
-        foreach (var (_, piece) in obstacles)
+        foreach (var (collider, piece) in obstacles)
         {
             if (bounds.Overlaps(piece.Bounds) && -capsule.GapTo(piece, out var direction, out _) is var depth && depth > deepest)
                 (deepest, away) = (depth, direction);
+
+            if (hasHead && !collider.IsCharacter && headBounds.Overlaps(piece.Bounds) && -head.GapTo(piece, out direction, out _) is var into
+                && into > deepest)
+            {
+                (deepest, away) = (into, direction);
+            }
         }
 
         return deepest;

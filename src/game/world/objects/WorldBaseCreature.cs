@@ -7,6 +7,11 @@ public partial class WorldBaseCreature : WorldBaseObject
 {
     protected const float BodyRadius = 0.3f;
     protected const float BodyHeight = 1.8f;
+
+    // A person's head is wider than the body, at its widest 1.29 m over the feet. A round a little narrower than its hair keeps
+    // it out of walls and a gap of 0.8 m open.
+    protected const float HeadRadius = 0.38f;
+    protected const float HeadHeight = 1.29f;
     protected const float BodyMass = 40f;
 
     protected readonly WorldBaseStatuMachine m_statu;

@@ -59,7 +59,10 @@ public static class Buildings
             board.Paint(i % 2 == 0 ? colour : White).Move(x: (i - 2.5f) * width / 6));
         var look = boards.Move(y: height / 2) + Roof(width, width, 0.9f, White, colour).Move(y: height)
             + Facade.Door(colour).Scale(0.85f).Move(z: width / 2);
-        return new("beach hut", look.Move(z: -width / 2), Solid.Block(width, 3.3f, width, z: -width / 2)) { IsBulky = true };
+        return new("beach hut", look.Move(z: -width / 2), Solid.Block(width, 3.3f, width, z: -width / 2), Facade.DoorSolid(0, 0.85f))
+        {
+            IsBulky = true,
+        };
     }
 
     /// <summary>A tiled roof with its gables, centred on top of walls; the ridge runs along z.</summary>

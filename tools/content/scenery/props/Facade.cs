@@ -31,6 +31,9 @@ public static class Facade
         Polygon(Motifs.CatHead).Scale(1.25f).Paint(White).Move(z: 0.02f) + Glass(Motifs.CatHead).Move(z: 0.04f)
         + Motifs.CatFace.Move(z: 0.06f);
 
+    /// <summary>What of a <see cref="Door"/> stands out of its wall, its frame and knob, as solid as the wall itself.</summary>
+    public static Solid DoorSolid(float z, float scale = 1) => Solid.Block(1.5f * scale, 2.4f * scale, 0.5f * scale, z: z);
+
     public static Shape Door(Tint colour) =>
         Extrude(Motifs.Arch(1.5f, 2.4f), 0.24f).Paint(White)
         + Polygon(Motifs.Arch(1.22f, 2.26f)).Gradient(colour.Darker(0.12f), colour).Move(z: 0.135f)

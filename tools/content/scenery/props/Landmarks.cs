@@ -53,7 +53,7 @@ public static class Landmarks
         var windows = Facade.Window(0.7f, 1.1f).Turn(x: -7.4f).Move(0, 3.5f, 2.16f).Ring(4);
         var axle = Capsule(WindmillHub with { Z = 0 }, WindmillHub, 0.2f, 6).Paint(Bark);
         var look = tower + windows + axle + Facade.Door(Teal).Move(z: 2.6f) + Buildings.Spire(2.3f, 2.8f, Coral, 14).Move(y: 6.2f);
-        return new("windmill", look, Solid.Drum(2.65f, 8)) { IsBulky = true, Lights = [V(0, 4, 4.5f)] };
+        return new("windmill", look, [.. Solid.Drum(2.65f, 8), Facade.DoorSolid(2.6f)]) { IsBulky = true, Lights = [V(0, 4, 4.5f)] };
     }
 
     /// <summary>Centred on their hub, to turn about z.</summary>
@@ -70,7 +70,7 @@ public static class Landmarks
             + Box(width + 0.3f, 0.25f, width + 0.3f).Paint(White).Move(y: 11.2f)
             + Box(width + 0.16f, 1, width + 0.16f).Paint(Stone).Move(y: 0.2f)
             + Facade.Door(Blue).Move(z: width / 2) + Buildings.Spire(2.5f, 2.4f, Teal).Move(y: height);
-        return new("clock tower", look, Solid.Post(width, height)) { IsBulky = true, Distant = look };
+        return new("clock tower", look, Solid.Post(width, height), Facade.DoorSolid(width / 2)) { IsBulky = true, Distant = look };
     }
 
     public static Prop Lighthouse()
@@ -84,7 +84,7 @@ public static class Landmarks
             + Box(0.08f, 1.6f, 0.08f).Paint(Iron).Move(0.86f, 0.8f).Ring(8);
         var look = tower + (gallery.Paint(White) + lantern + Buildings.Spire(1.35f, 1.4f, Red).Move(y: 1.7f)).Move(y: height)
             + Facade.Door(Blue).Scale(0.9f).Move(z: 1.72f) + Facade.Window(0.5f, 0.8f).Turn(x: -4.5f).Move(0, 4.5f, 1.46f).Ring(2);
-        return new("lighthouse", look, Solid.Drum(1.8f, height)) { IsBulky = true, Lights = [V(0, 3, 3)] };
+        return new("lighthouse", look, [.. Solid.Drum(1.8f, height), Facade.DoorSolid(1.72f, 0.9f)]) { IsBulky = true, Lights = [V(0, 3, 3)] };
     }
 
     public static Prop Gazebo()
