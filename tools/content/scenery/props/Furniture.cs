@@ -9,6 +9,9 @@ public static class Furniture
 {
     public const float FenceLength = 2, LampHeight = 3.5f;
 
+    /// <summary>How far out of each side of a cart its awning reaches.</summary>
+    private const float CartAwning = 0.85f;
+
     /// <summary>Its globe has a cat's ears.</summary>
     public static readonly Prop Lamp = new("lamp", LampLook(12), Solid.Post(0.3f, LampHeight))
     {
@@ -83,8 +86,10 @@ public static class Furniture
         + wares.Row(2, V(0, 0, 0.5f)).Scale(0.9f).Move(y: 1.05f)
         + (Torus(0.38f, 0.06f, 10, 4).Paint(Bark) + Box(0.72f, 0.04f, 0.05f).Ring(3).Paint(White)).Turn(x: 90)
             .Row(2, V(0, 0, 1.24f)).Move(0.7f, 0.46f).Pair()
-        + Box(0.07f, 1.6f, 0.07f).Paint(White).Move(1.1f, 1.85f).Pair() + Facade.Awning(2.7f, colour, 0.85f).Ring(2).Move(y: 2.7f),
-        Solid.Block(2.4f, 2, 1.3f));
+        + Box(0.07f, 1.6f, 0.07f).Paint(White).Move(1.1f, 1.85f).Pair() + Facade.Awning(2.7f, colour, CartAwning).Ring(2).Move(y: 2.7f),
+        // Out to its wheels, and above the heads of those who stand at it, out to the hems of its awnings, which hang a little lower
+        // than a head where the ground rises beside a cart.
+        Solid.Block(2.4f, 2, 1.4f), new(V(0, 2.25f, 0), V(2.7f, 1, CartAwning * 2 + 0.1f)));
 
     /// <summary>An arch over a path, with a name on both sides.</summary>
     public static Prop Gateway(string name, Tint colour)
