@@ -17,7 +17,9 @@ public class GalleryJourneys
         DayTimeManager.Instance!.SetCurTime(15 * 3600);
         var gallery = SpotJourneys.Spot("gallery");
         var rack = gallery.FindDescendant("gun_rack")!;
-        game.WalkTo(rack.ToWorldPoint(new(0.3f, 0, 1.25f)) with { Y = 0 });
+        // Up to the end of the counter from before the stall, as one who comes along the sands from the town does.
+        game.WalkTo(rack.ToWorldPoint(new(0, 0, 3)) with { Y = 0 });
+        game.WalkTo(rack.ToWorldPoint(new(0, 0, 1.25f)) with { Y = 0 });
         var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the rack's button");
         game.Play(0.3);
         game.Screenshot("gallery-rack");

@@ -20,6 +20,7 @@ public class WalkIntoJourneys
     [InlineData("see_saw", 45)]
     [InlineData("rocking_horse", 90)]
     [InlineData("Machines", 0)]
+    [InlineData("gallery", 90)]
     [InlineData("bench", 0, 29.6f, -13f)]
     [InlineData("bench", 45, -32f, 18.4f)]
     [InlineData("cart", 90, -29.8f, 21f)]

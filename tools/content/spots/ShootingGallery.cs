@@ -44,6 +44,10 @@ public sealed class ShootingGallery : Recipe
         stall.Add(new BoxCollider { Center = V(0, 0.5f, Counter), Size = V(HalfWidth * 2, 1, 0.45f) });
         new SceneObject("back", stall) { LocalPosition = V(0, Roof / 2, Back) }.Add(new BoxCollider { Size = V(HalfWidth * 2, Roof, 0.1f) });
 
+        // Its sides, with their posts, keep people out of the stall; the camera passes them to look in over the counter.
+        foreach (var side in (float[])[-1, 1])
+            Block(stall, side < 0 ? "left" : "right", V(side * HalfWidth, Roof / 2, (Counter + Back) / 2), V(0.16f, Roof, Counter - Back + 0.16f));
+
         // The view from the counter into the stall, and where the gun is held in it.
         var view = new SceneObject("view", stall) { LocalPosition = V(0, 1.55f, Counter + 0.35f), LocalEuler = V(10, 180, 0) };
         var camera = view.Add(new Camera { FieldOfView = 50 });
