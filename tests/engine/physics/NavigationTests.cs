@@ -106,6 +106,25 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
+    public void A_walker_held_up_by_a_wall_that_its_map_leaves_out_says_so_and_one_on_open_ground_never_does()
+    {
+        Ground();
+        Bake();
+        Box(new(0, 1, 0), new(10, 2, 1));
+        var (held, free) = (Person<PathWalker>(new(0, 0, -5)), Person<PathWalker>(new(-12, 0, -12)));
+        Assert.True(held.Agent.SetDestination(new(0, 0, 5)) && free.Agent.SetDestination(new(12, 0, 12)));
+        for (var second = 0; second < 4; second++)
+        {
+            Seconds(1f);
+            Assert.False(free.IsHeldUp);
+        }
+
+        Assert.True(held.IsHeldUp && held.Node.Position.Z < -0.5f);
+        held.StopOnPath();
+        Assert.False(held.IsHeldUp);
+    }
+
+    [Fact]
     public void An_island_is_approached_as_near_as_can_be_and_reached_by_a_link()
     {
         Box(new(0, -0.5f, 0), new(6, 1, 6));

@@ -117,6 +117,26 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task A_walk_from_the_swing_to_beyond_its_frame_ends_and_leaves_the_player_free_to_walk() => Journey.Run(InThePlayground, game =>
+    {
+        // Got off, the player stands before the swing; a tap on a thing behind it walks him into its frame, where he stops.
+        TakeSeat(game, "swing", "ride-swing-button");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        var swing = Ride("swing");
+        bool? hasArrived = null;
+        game.Me.procMove(swing.Position - swing.Forward * 9, arrived => hasArrived = arrived);
+        game.WaitFor(() => hasArrived != null, "the walk beyond the swing to end");
+        game.Screenshot("walk-beyond-the-swing");
+        Assert.False(game.Me.GetIsInMovingState());
+
+        // Where it gave up, between the swing's board and its frame, the stick still walks the player off one way or another.
+        var stood = game.Me.GetLocation();
+        Assert.True(((int[])[180, 90, 270, 0]).Any(way => game.PushStickUntil(way, () => Vector3.Distance(stood, game.Me.GetLocation()) > 1, 2)),
+            $"The player could not walk off from {stood}");
+    });
+
+    [Fact]
     public Task The_player_rides_the_slide_and_gets_up_at_its_foot_unaided() => Journey.Run(InThePlayground, game =>
     {
         TakeSeat(game, "slide", "ride-slide-button");

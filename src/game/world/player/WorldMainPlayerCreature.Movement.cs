@@ -99,12 +99,15 @@ public partial class WorldMainPlayerCreature
         ReportMove(CreatureSynActionType.MOVE, speed);
     }
 
+    /// <summary>A walk to a point ends there, or short of it once something in the way holds the player up.</summary>
     public void onMoveUpdate()
     {
         if (m_controller != null && m_ismovingtotarget)
         {
             if (CheckIsControllerStopedAndGoOn())
                 procStopMove(m_controller.GetIsArrive());
+            else if (m_controller.IsHeldUp)
+                procStopMove(false);
             else
                 FaceAlongPath(m_controller);
         }
