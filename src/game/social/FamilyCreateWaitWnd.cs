@@ -55,14 +55,18 @@ public abstract class FamilyCreateWaitWnd : BaseWnd
         m_progressBar.Value = m_totaltime > 0 ? Math.Clamp(m_goingtime / m_totaltime, 0, 1) : 1;
         m_progressLb.SetNumber((int)Math.Ceiling(Math.Max(0, m_totaltime - m_goingtime)));
         if (m_totaltime <= m_goingtime)
-            GiveUp();
+            GiveUp(FamilyManager.TimeRanOut);
     }
 
-    protected void GiveUp()
+    /// <summary>By the player's own button; ending by itself, the window tells the manager why, for the answer's tip.</summary>
+    protected void GiveUp() => GiveUp(null);
+
+    private void GiveUp(string? because)
     {
         if (m_isdestroy || IsClosing)
             return;
 
+        FamilyManager.Instance.OnFoundingGivenUp(because);
         SendGiveUp();
         CloseWnd(false);
     }
@@ -82,9 +86,7 @@ public abstract class FamilyCreateWaitWnd : BaseWnd
         if (m_isdestroy || IsClosing)
             return;
 
-        var partner = Partner is { } known ? WorldObjectManager.Instance.getObjectInWorld(known.Roleid) as WorldPlayerCreature : null;
-        var me = WorldObjectManager.Instance.MainPlayer;
-        if (partner == null || me == null || me.GetIsOverInterDis(partner))
-            GiveUp();
+        if (Partner is not { } partner || FamilyManager.GetIsOutOfReach(partner.Roleid))
+            GiveUp(FamilyManager.PartedFrom);
     }
 }

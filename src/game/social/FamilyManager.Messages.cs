@@ -16,26 +16,45 @@ public partial class FamilyManager
 
     private static string Role(string rolename, int userid) => LanguageManager.Instance.getLanStr("COMMON_ROLE_GESHI_STR", rolename, userid);
 
-    public void recv_family_error_s2c(family_error_s2c msg) => FlyWordManager.Instance.showSystemError(msg.errno, true);
+    /// <summary>
+    /// A founding that this side's game gave up by itself, as the time ran out or the two walked apart, may have ended on the
+    /// other side in the same moment; the server's answer then finds it over already, which needs no word of its own.
+    /// </summary>
+    public void recv_family_error_s2c(family_error_s2c msg)
+    {
+        if (msg.errno == NoSuchInvitation && TakeWhyGivenUp(null) != null)
+            return;
+
+        FlyWordManager.Instance.showSystemError(msg.errno, true);
+    }
 
     public void recv_family_init_s2c(family_init_s2c msg) => m_data.InitData(msg);
 
     public void recv_family_update_pos_s2c(family_update_pos_s2c msg) => m_data.UpdatePos(msg.pos);
 
-    public void recv_family_create_invite_send_s2c(family_create_invite_send_s2c msg) => Windows.open(FAMILY_CREATESEND_WND, msg);
+    public void recv_family_create_invite_send_s2c(family_create_invite_send_s2c msg)
+    {
+        (m_whyGivenUp, m_foundingPartner) = (null, msg.roleid);
+        Windows.open(FAMILY_CREATESEND_WND, msg);
+    }
 
-    public void recv_family_recv_create_invite_s2c(family_recv_create_invite_s2c msg) => Windows.open(FAMILY_CREATERECV_WND, msg);
+    public void recv_family_recv_create_invite_s2c(family_recv_create_invite_s2c msg)
+    {
+        (m_whyGivenUp, m_foundingPartner) = (null, msg.roleid);
+        Windows.open(FAMILY_CREATERECV_WND, msg);
+    }
 
     public void recv_family_cancel_create_invite_suc_s2c(family_cancel_create_invite_suc_s2c msg)
     {
         Windows.hide(FAMILY_CREATESEND_WND);
-        Tip("FAMILY_CANCEL_CREATEINVITE_SUC");
+        Tip(TakeWhyGivenUp("FAMILY_CANCEL_CREATEINVITE_SUC")!);
     }
 
+    /// <summary>The other side's game takes the question back by itself too when the two walk apart, which the tip then says.</summary>
     public void recv_family_rival_cancel_create_invite_s2c(family_rival_cancel_create_invite_s2c msg)
     {
         Windows.hide(FAMILY_CREATERECV_WND);
-        Tip("FAMILY_RIVALCANCEL_CREATEINVITE_SUC");
+        Tip(GetIsOutOfReach(m_foundingPartner) ? PartedFrom : "FAMILY_RIVALCANCEL_CREATEINVITE_SUC");
     }
 
     public void recv_family_agree_create_invite_suc_s2c(family_agree_create_invite_suc_s2c msg) { }
@@ -54,11 +73,13 @@ public partial class FamilyManager
             area.OnFamilyCreateSuc(msg);
     }
 
-    public void recv_family_refuse_create_invite_suc_s2c(family_refuse_create_invite_suc_s2c msg) => Tip("FAMILY_REFUSE_CREATEINVITE_SUC");
+    public void recv_family_refuse_create_invite_suc_s2c(family_refuse_create_invite_suc_s2c msg) =>
+        Tip(TakeWhyGivenUp("FAMILY_REFUSE_CREATEINVITE_SUC")!);
 
+    /// <summary>The asked player's game says no by itself too when the two walk apart, which the tip then says.</summary>
     public void recv_family_rival_refuse_create_invite_s2c(family_rival_refuse_create_invite_s2c msg)
     {
-        Tip("FAMILY_RIVAL_REFUSE_CREATEINVITE_TIP");
+        Tip(GetIsOutOfReach(m_foundingPartner) ? PartedFrom : "FAMILY_RIVAL_REFUSE_CREATEINVITE_TIP");
         Windows.hide(FAMILY_CREATESEND_WND);
     }
 

@@ -30,7 +30,35 @@ public partial class FamilyManager : BaseManager<FamilyManager>
         m_identitychangenamewnd = windows.Register<FamilyIdentityChangeNameWnd>(FAMILY_IDENTITY_CHANGENAME_WND);
     }
 
+    /// <summary>What the tip says when a founding ends since the two stand too far apart, or since its time ran out.</summary>
+    public const string PartedFrom = "Error_135101", TimeRanOut = "Error_161104";
+
+    private const int NoSuchInvitation = 161104;
+
+    /// <summary>Why this side's founding window gave up by itself, until the server's answer comes; null after a press of its button.</summary>
+    private string? m_whyGivenUp;
+
     public bool GetIsHadFamily() => m_data.GetIsHadFamily();
+
+    /// <summary>The other player of the founding asked last, or 0.</summary>
+    private long m_foundingPartner;
+
+    public void OnFoundingGivenUp(string? because) => m_whyGivenUp = because;
+
+    /// <summary>Whether that player has gone, or stands beyond the reach of doing something together.</summary>
+    public static bool GetIsOutOfReach(long roleid)
+    {
+        var partner = WorldObjectManager.Instance.getObjectInWorld(roleid) as WorldPlayerCreature;
+        var me = WorldObjectManager.Instance.MainPlayer;
+        return partner == null || me == null || me.GetIsOverInterDis(partner);
+    }
+
+    private string? TakeWhyGivenUp(string? otherwise)
+    {
+        var why = m_whyGivenUp ?? otherwise;
+        m_whyGivenUp = null;
+        return why;
+    }
 
     public int GetPosition() => m_data.m_pos;
 

@@ -4,4 +4,7 @@ namespace Purrlieu.Sandbox;
 public sealed class Pause
 {
     public long Until { get; set; }
+
+    /// <summary>How often the resident has told the games that it stands, since it stopped.</summary>
+    public int StandingSaid { get; set; }
 }

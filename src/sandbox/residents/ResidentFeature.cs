@@ -16,7 +16,31 @@ public sealed class ResidentFeature(
 
     private static readonly Area Town = new(Place.Town);
 
+    /// <summary>
+    /// A resident whom a player comes up to, within the reach of actions for two, stands a while, so that one who walks up to
+    /// ask it something finds it there. It stands once each time the player comes within reach or walks on up to it, and
+    /// then strolls on: one who stands still and lets it pass keeps no one.
+    /// </summary>
+    private const long StandsForVisitorMilliseconds = 10000;
+
+    /// <summary>In millimetres: so far a player walks within reach of a resident to come up to it anew.</summary>
+    private const double NewApproach = 1000;
+
+    /// <summary>The row of the farthest that two players may stand apart to do something together, in millimetres.</summary>
+    private const string ReachRow = "17";
+
+    private const long DefaultReach = 4000;
+
+    /// <summary>
+    /// In millimetres: the games show a walker where it was a moment before, so one who walks out of reach here still looks
+    /// within it there; a resident stands for a visitor from a little further off.
+    /// </summary>
+    private const long SeenBehind = 1500;
+
     private readonly List<(Resident Resident, Stroll Stroll)> residents = [];
+
+    /// <summary>The players within reach of each resident that it has stood for, and where they stood then, by resident number.</summary>
+    private readonly Dictionary<int, Dictionary<long, Place>> visitors = [];
     private long walkedUntil;
 
     // Their steps leave with the same tick.
@@ -52,6 +76,7 @@ public sealed class ResidentFeature(
             return;
 
         var now = clock.UnixMilliseconds;
+        StandForVisitors(now);
         walkedUntil = Math.Max(walkedUntil, now - LongestCatchUp);
         while (walkedUntil + Stroll.StepMilliseconds <= now)
         {
@@ -59,15 +84,57 @@ public sealed class ResidentFeature(
             foreach (var (resident, stroll) in residents)
             {
                 var session = resident.Session;
+                var inTown = session.Note<Presence>().Place.Area == Town;
+                var pause = session.Note<Pause>();
                 // A resident away from town, at a party say, or doing something with a player keeps its place on the route but stays where it is.
-                if (session.Role.Get(Attr.HeldBy) == 0 && stroll.Step() is { } state && session.Note<Presence>().Place.Area == Town
-                    && session.Note<Pause>().Until <= walkedUntil)
+                if (session.Role.Get(Attr.HeldBy) != 0)
+                    continue;
+
+                // One who stops on the way says that it stands, or the games would see it walk on.
+                if (pause.Until > walkedUntil)
                 {
+                    if (inTown && pause.StandingSaid < Stroll.SaidTwice)
+                    {
+                        pause.StandingSaid++;
+                        movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.Standing()));
+                    }
+
+                    continue;
+                }
+
+                pause.StandingSaid = 0;
+                if (stroll.Step() is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
+            }
+        }
+    }
+
+    private void StandForVisitors(long now)
+    {
+        var players = maps.In(Town).Where(session => !IsResident(session)).ToList();
+        var reach = (common_data_proto.Instance.Find(ReachRow)?.value is [var most, ..] ? most : DefaultReach) + SeenBehind;
+        foreach (var (resident, _) in residents)
+        {
+            var session = resident.Session;
+            var stoodFor = visitors.TryGetValue(resident.Number, out var known) ? known : visitors[resident.Number] = [];
+            var here = session.Note<Presence>().Place;
+            foreach (var player in players)
+            {
+                var there = player.Note<Presence>().Place;
+                if (Distance(here, there) > reach)
+                {
+                    stoodFor.Remove(player.Role.Id);
+                }
+                else if (!stoodFor.TryGetValue(player.Role.Id, out var from) || Distance(from, there) > NewApproach)
+                {
+                    stoodFor[player.Role.Id] = there;
+                    session.Note<Pause>().Until = Math.Max(session.Note<Pause>().Until, now + StandsForVisitorMilliseconds);
                 }
             }
         }
     }
+
+    private static double Distance(Place one, Place other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));
 
     private static int[] EmotesOf(Role role) =>
         [.. role_interactive_proto.Instance._table.Where(row => row.own_protoid == role.ProtoId).Select(row => int.Parse(row.id))];

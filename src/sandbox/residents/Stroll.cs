@@ -47,6 +47,12 @@ public sealed class Stroll
         return new(area, state.posx, state.posy, state.posz, state.dir);
     }
 
+    /// <summary>Playback heads for the next state as soon as it has it, so each change is announced by two that change nothing.</summary>
+    public const int SaidTwice = 2;
+
+    /// <summary>The resident standing where it is on the route, as one who stops on the way; the stroll goes on from there.</summary>
+    public role_syn_statu Standing() => State(Idle);
+
     /// <summary>What a game would report after one more step; nothing while the resident just stands.</summary>
     public role_syn_statu? Step()
     {
@@ -58,9 +64,8 @@ public sealed class Stroll
     {
         while (true)
         {
-            // Playback heads for the next state as soon as it has it, so each change is announced by two that change nothing.
-            yield return State(Idle);
-            yield return State(Idle);
+            for (var said = 0; said < SaidTwice; said++)
+                yield return State(Idle);
             for (var left = Steps(6, 25); left > 0; left--)
             {
                 distance = (distance + pace * StepSeconds) % route.Length;

@@ -4,38 +4,37 @@ using static Purrlieu.Journeys.NewPlayerSteps;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>Two newcomers who tap each other: from afar they are told to walk up, and close by they play together.</summary>
+/// <summary>Two newcomers who tap each other: from afar a tap walks up to the other, and close by they play together.</summary>
 public class PlayTogetherJourneys
 {
     private const string Annie = "annie", Bobby = "bobby", TooFar = "Walk up to bobby to play together.";
     private const int Poppy = 2;
 
-    // How far under a name plate a tap looks for the body: a person further off is drawn smaller.
-    private static readonly float[] BodyBelowPlate = [110, 70, 40];
+    // How far under a name plate a tap looks for the body, first just under it: a person further off is drawn smaller, and
+    // lower down the tap may meet the one who taps, in front of him.
+    private static readonly float[] BodyBelowPlate = [40, 70, 110];
 
-    private const int MostSteps = 12;
-    private const double Step = 0.5;
+    // Seconds of walking that take a player well out of another's reach.
+    private const double BackAway = 2;
 
     [Fact]
-    public Task A_tap_on_a_player_out_of_reach_says_to_walk_up_first() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+    public Task A_tap_on_a_player_out_of_reach_walks_up_to_him_and_opens_his_menu() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
         stage.Play(Annie, game =>
         {
             Meet(game, Bobby);
 
-            // Annie backs away from Bobby, towards the camera, a little at a time, and taps him after each step until he is
-            // too far to play with; while he is still within reach the tap brings up his menu, which closes as they part.
-            for (var step = 0; !game.SeesText(TooFar); step++)
-            {
-                if (step == MostSteps)
-                    throw new JourneyFailure($"A tap on {Bobby} never said to walk up, after {MostSteps} steps away.");
-                game.PushStick(180, Step);
-                game.Play(0.6);
-                TapPerson(game, Bobby, until: () => game.SeesText(TooFar) || game.SeesText("Play"));
-            }
-
-            game.Screenshot("newplayer-together-too-far");
+            // Annie backs away from Bobby, towards the camera, well out of reach, and taps him: she walks up to him, and his
+            // menu opens once she is there, with no word that she should walk up first.
+            game.PushStick(180, BackAway);
             game.Play(0.6);
-            Assert.DoesNotContain("Play", game.ScreenTexts());
+            game.Screenshot("newplayer-together-far-off");
+            var toldToWalkUp = false;
+            TapPerson(game, Bobby, until: () => game.SeesText("Play"));
+            game.WaitFor(() => (toldToWalkUp |= game.SeesText(TooFar)) || game.SeesText("Play"), TimeSpan.FromSeconds(15),
+                $"{Bobby}'s menu after Annie walked up to him");
+            Assert.False(toldToWalkUp, "A tap on one out of reach said to walk up rather than walk up to him");
+            game.Play(0.5);
+            game.Screenshot("newplayer-together-walked-up");
             game.Signal("told");
         }),
         stage.Play(Bobby, game =>

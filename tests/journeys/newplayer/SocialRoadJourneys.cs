@@ -10,6 +10,7 @@ public class SocialRoadJourneys
 {
     private const string Resident = "Otto";
     private const string SevenDays = "Seven-day check-in";
+    private const string WalkedApart = "That player is not close enough.";
 
     // How far under a name plate a person's body is drawn, in pixels.
     private const float BodyBelowPlate = 110;
@@ -18,6 +19,9 @@ public class SocialRoadJourneys
     private static readonly string[] Strollers = ["Clover", "Arlo"];
     private const float StandingWithin = 2;
     private const int StandingFrames = 20, MostTries = 4;
+
+    // A plate that moves more than this many pixels from one frame to the next belongs to one who walks.
+    private const float WalkingOver = 1;
 
     [Fact]
     public Task A_new_player_befriends_a_resident_talks_to_it_and_learns_where_it_is() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
@@ -164,12 +168,7 @@ public class SocialRoadJourneys
             game.Play(1);
             game.Screenshot("newplayer-social-hug");
 
-            HeadForTheCourt(game, "bobby");
-            TapPerson(game, "bobby");
-            game.ClickText("Found");
-            game.WaitForText("Bunch of Flowers");
-            game.ClickText("Buy");
-            game.WaitForText("Waiting for an answer");
+            AskToFoundOnTheCourt(game, "bobby");
             game.WaitForText("Your family is founded. Welcome home!");
             game.Screenshot("newplayer-social-family-founded");
             game.Signal("founded");
@@ -213,6 +212,45 @@ public class SocialRoadJourneys
         })));
 
     [Fact]
+    public Task Two_newcomers_who_walk_apart_while_one_asks_the_other_to_found_a_family_are_told_so() =>
+        Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+            stage.Play("annie", game =>
+            {
+                AskToFoundOnTheCourt(game, "bobby");
+
+                // The window holds the stick; closed by its red button it leaves the question open, and its asker walks off.
+                game.ClickPicture(CloseButton);
+                game.PushStick(180, 3);
+                ToldTheyWalkedApart(game, "You took back the invitation.", "Your invitation was turned down.");
+            }),
+            stage.Play("bobby", game =>
+            {
+                HeadForTheCourt(game, "annie");
+                game.WaitForText("Found a family together?");
+                game.WaitFor(() => !game.SeesText("Found a family together?"), "the question to go as the other walks away");
+                ToldTheyWalkedApart(game, "The invitation was taken back.", "You turned the invitation down.");
+            })));
+
+    /// <summary>Meets the other on the court, taps them and asks them to found a family, buying the flowers on the spot.</summary>
+    private static void AskToFoundOnTheCourt(Game game, string other)
+    {
+        HeadForTheCourt(game, other);
+        TapPerson(game, other);
+        game.ClickText("Found");
+        game.WaitForText("Bunch of Flowers");
+        game.ClickText("Buy");
+        game.WaitForText("Waiting for an answer");
+    }
+
+    /// <summary>The tip after a founding that ended as the two walked apart says so, not that either of them gave it up.</summary>
+    private static void ToldTheyWalkedApart(Game game, params string[] wrongs)
+    {
+        game.WaitForText(WalkedApart);
+        game.Screenshot($"newplayer-social-apart-{game.Player}");
+        Assert.All(wrongs, wrong => Assert.DoesNotContain(wrong, game.ScreenTexts()));
+    }
+
+    [Fact]
     public Task A_newcomer_alone_founds_a_family_on_the_hill_with_a_resident_who_stops_by() => Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
     {
         game.OpenMenu();
@@ -247,6 +285,31 @@ public class SocialRoadJourneys
         game.Play(1);
         game.Screenshot("newplayer-social-alone-founded");
     });
+
+    [Fact]
+    public Task A_newcomer_taps_a_resident_who_strolls_over_the_court_walks_up_to_it_and_founds_a_family() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            HeadForTheCourt(game);
+
+            // A tap on one who is on his way walks the newcomer up to him, who stops for a visitor, and his menu opens.
+            var resident = WaitForSomeoneWalking(game, Strollers);
+            game.Screenshot("newplayer-social-stroller-tapped");
+            TapPerson(game, resident);
+            game.WaitFor(() => game.SeesText("Found"), TimeSpan.FromSeconds(15), $"{resident}'s menu after a tap on him");
+            game.Play(0.5);
+            game.Screenshot("newplayer-social-stroller-menu");
+            game.ClickText("Found");
+            game.WaitForText("Bunch of Flowers");
+            game.ClickText("Buy");
+            game.WaitForText("Your family is founded. Welcome home!");
+
+            // The tip beside the window says what the other did, not a second time that the family is founded.
+            game.WaitForText("Your invitation was accepted!");
+            Assert.Single(game.ScreenTexts(), text => text.Contains("founded", StringComparison.Ordinal));
+            game.Play(0.5);
+            game.Screenshot("newplayer-social-stroller-founded");
+        });
 
     [Fact]
     public Task A_newcomer_holds_a_party_at_home_and_a_resident_comes_to_like_it() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
@@ -340,6 +403,27 @@ public class SocialRoadJourneys
             return standing != null;
         }, TimeSpan.FromMinutes(3), "someone to stop by");
         return standing!;
+    }
+
+    /// <summary>The name of one of those whose plate moves across the screen, well within its edges.</summary>
+    private static string WaitForSomeoneWalking(Game game, string[] names)
+    {
+        var seen = new Dictionary<string, Vector2>();
+        string? walking = null;
+        game.WaitFor(() =>
+        {
+            foreach (var name in names.Where(name => game.ScreenTexts().Contains(name)))
+            {
+                var at = Game.ScreenBox(game.WaitForText(name)).Center;
+                var inView = at.X > Screen.Width * 0.2f && at.X < Screen.Width * 0.8f && at.Y > Screen.Height * 0.3f && at.Y < Screen.Height * 0.8f;
+                if (inView && seen.TryGetValue(name, out var before) && Vector2.Distance(before, at) > WalkingOver)
+                    walking = name;
+                seen[name] = at;
+            }
+
+            return walking != null;
+        }, TimeSpan.FromMinutes(3), "someone to stroll by");
+        return walking!;
     }
 
     /// <summary>Taps the person under a name plate that the screen shows.</summary>

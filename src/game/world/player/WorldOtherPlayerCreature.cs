@@ -5,6 +5,15 @@ namespace World;
 /// <summary>Another player, moved by the snapshots that the server relays.</summary>
 public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data, WorldCreatureType.OHTER_PLAYER)
 {
+    /// <summary>How far short of another player a walk up to them ends, in metres, so as not to bump into them.</summary>
+    private const float WalkUpShortOf = 1.4f;
+
+    /// <summary>In metres beyond that: one who stands this close already needs no walk.</summary>
+    private const float CloseEnough = 0.6f;
+
+    /// <summary>How many times a walk up to another player sets off again after them, should they have walked on.</summary>
+    private const int MostWalksUp = 3;
+
     private PlayerOtherActionHead? m_actionHead;
 
     public override void onCreateFinish()
@@ -59,13 +68,34 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
             OnSwimEffectToChange();
     }
 
-    /// <summary>Near enough, the menu of things to do together opens over the player; further off, a tip says to walk up first.</summary>
+    /// <summary>
+    /// A tap walks up to the player, after them if they walk on, as one does to ask something; the menu of things to do
+    /// together opens over them as soon as they are near enough. One who is still out of reach on arrival is named in a tip.
+    /// </summary>
     public override void OnBeClick()
     {
-        if (GetIsInEffectDis())
-            TriggerCreateActionHead();
-        else
-            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("PLAYER_OTHER_TOO_FAR_TIP", p_Data.getValueString(ATTR_NAME) ?? ""));
+        TriggerCreateActionHead();
+        if (WorldObjectManager.Instance.MainPlayer is { } me && DistanceFrom(me) > WalkUpShortOf + CloseEnough)
+            WalkUpFrom(me, MostWalksUp);
+    }
+
+    private float DistanceFrom(WorldMainPlayerCreature me) => ((GetLocation() - me.GetLocation()) with { Y = 0 }).Length();
+
+    private void WalkUpFrom(WorldMainPlayerCreature me, int walks)
+    {
+        var away = (GetLocation() - me.GetLocation()) with { Y = 0 };
+        var stop = away.Length() > WalkUpShortOf ? GetLocation() - Vector3.Normalize(away) * WalkUpShortOf : me.GetLocation();
+        me.procMove(stop, arrived =>
+        {
+            if (!arrived || isDesTroyed)
+                return;
+            if (GetIsInEffectDis())
+                TriggerCreateActionHead();
+            else if (walks > 1)
+                WalkUpFrom(me, walks - 1);
+            else
+                FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("PLAYER_OTHER_TOO_FAR_TIP", p_Data.getValueString(ATTR_NAME) ?? ""));
+        });
     }
 
     public void TriggerCreateActionHead()
