@@ -14,35 +14,7 @@ public class GalleryJourneys
     [Fact]
     public Task The_player_plays_a_round_at_the_gallery_and_climbs_its_board() => Journey.Run(Start.InTown, game =>
     {
-        DayTimeManager.Instance!.SetCurTime(15 * 3600);
-        var gallery = SpotJourneys.Spot("gallery");
-        var rack = gallery.FindDescendant("gun_rack")!;
-        // Up to the end of the counter from before the stall, as one who comes along the sands from the town does.
-        game.WalkTo(rack.ToWorldPoint(new(0, 0, 3)) with { Y = 0 });
-        game.WalkTo(rack.ToWorldPoint(new(0, 0, 1.25f)) with { Y = 0 });
-        var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the rack's button");
-        game.Play(0.3);
-        game.Screenshot("gallery-rack");
-        game.Click(take.Node.Find("node/bgsp")!);
-        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
-        game.WalkTo(gallery.FindDescendant("standon_0")!.Position);
-        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the gallery's button");
-        game.Play(0.3);
-        game.Click(seat.Node.Find("node/bgsp")!);
-        game.WaitForText("A round costs 10 gold. Shall we play?");
-        game.ClickText("OK");
-        game.WaitForWindow(WndNameDefine.SHOOTING_UI);
-
-        var score = game.Node(WndNameDefine.SHOOTING_UI, "RightTop/scoreNode/scoreLb").Get<Label>()!;
-        var view = Global.cameraMgr.GetWorldCamera().Node.Euler;
-        game.Drag(WndNameDefine.SHOOTING_UI, "toucharea", new Vector2(10, 0));
-        game.WaitFor(() => Global.cameraMgr.GetWorldCamera().Node.Euler.Y > view.Y + 1, "the view to turn with the drag");
-        game.Press(WndNameDefine.SHOOTING_UI, "BottomRight/FireBtn");
-        game.WaitFor(() => score.Text != "0", "a target to be hit");
-        game.Play(0.2);
-        game.Screenshot("gallery-hit");
-        game.Release();
-
+        var score = PlayARound(game);
         game.WaitForText("Great shooting! You are now number 1 on the board.");
         game.WaitUntilGone(WndNameDefine.SHOOTING_UI);
         game.WaitForText("Time's up! Your score: " + score.Text);
@@ -54,6 +26,25 @@ public class GalleryJourneys
             "the board to list the player");
         game.WalkTo(board.Position + board.Forward * 2.4f);
         SpotJourneys.LookAt(game, board, "gallery-board");
+    });
+
+    [Fact]
+    public Task The_tip_of_a_new_place_on_the_board_keeps_off_the_buttons_of_the_round_s_result() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        PlayARound(game);
+        // The tip's pill, from its caption: the tip comes as the round ends, and the result box opens under it.
+        var pill = game.WaitForText("Great shooting! You are now number 1 on the board.").Parent!.Parent!.Find("bg")!;
+        game.WaitForText("Time's up!");
+        var dialog = game.Node(WndNameDefine.COMMON_DIALOG);
+        SceneObject[] buttons = [dialog.FindDescendant("BtnOK")!, dialog.FindDescendant("BtnCancel")!];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Frames(1);
+            if (frame == 20)
+                game.Screenshot("gallery-result");
+            foreach (var button in buttons)
+                Assert.False(pill.ActiveInTree && Game.ScreenBox(pill).Overlaps(Game.ScreenBox(button)), $"The tip lies over {button.Name} in frame {frame}.");
+        }
     });
 
     [Fact]
@@ -102,4 +93,38 @@ public class GalleryJourneys
         Assert.False(game.SeesText("That item is not in your bag any more."));
         Assert.Equal(Gun, game.Me.GetHoldProtoId()?.p_protoId);
     });
+
+    // Takes a gun from the rack, takes the gallery's seat, turns the view and hits a target.
+    private static Label PlayARound(Game game)
+    {
+        DayTimeManager.Instance!.SetCurTime(15 * 3600);
+        var gallery = SpotJourneys.Spot("gallery");
+        var rack = gallery.FindDescendant("gun_rack")!;
+        // Up to the end of the counter from before the stall, as one who comes along the sands from the town does.
+        game.WalkTo(rack.ToWorldPoint(new(0, 0, 3)) with { Y = 0 });
+        game.WalkTo(rack.ToWorldPoint(new(0, 0, 1.25f)) with { Y = 0 });
+        var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the rack's button");
+        game.Play(0.3);
+        game.Screenshot("gallery-rack");
+        game.Click(take.Node.Find("node/bgsp")!);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
+        game.WalkTo(gallery.FindDescendant("standon_0")!.Position);
+        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the gallery's button");
+        game.Play(0.3);
+        game.Click(seat.Node.Find("node/bgsp")!);
+        game.WaitForText("A round costs 10 gold. Shall we play?");
+        game.ClickText("OK");
+        game.WaitForWindow(WndNameDefine.SHOOTING_UI);
+
+        var score = game.Node(WndNameDefine.SHOOTING_UI, "RightTop/scoreNode/scoreLb").Get<Label>()!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Euler;
+        game.Drag(WndNameDefine.SHOOTING_UI, "toucharea", new Vector2(10, 0));
+        game.WaitFor(() => Global.cameraMgr.GetWorldCamera().Node.Euler.Y > view.Y + 1, "the view to turn with the drag");
+        game.Press(WndNameDefine.SHOOTING_UI, "BottomRight/FireBtn");
+        game.WaitFor(() => score.Text != "0", "a target to be hit");
+        game.Play(0.2);
+        game.Screenshot("gallery-hit");
+        game.Release();
+        return score;
+    }
 }

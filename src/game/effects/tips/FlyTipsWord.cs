@@ -7,8 +7,9 @@ public class FlyTipsWord : Flyer
 
     // Over the world a tip floats in the top third, clear of the name plates and speech bubbles in the middle of the screen;
     // over a window that dims the world it keeps near the middle, away from the window's title. Either way it keeps off the
-    // texts of open windows, and tips on screen glide along when a window opens or closes under them. Each tip is drawn a row
-    // above the one before, wherever that is drawn, so that one rising as it fades never runs into the next.
+    // texts and buttons of open windows: tips on screen glide along when a window closes under them, and move off at once
+    // when one opens over them, rather than glide across what it says. Each tip is drawn a row above the one before,
+    // wherever that is drawn, so that one rising as it fades never runs into the next.
     private const int OverWorldLift = 172;
     private const float LiftGlidePerSecond = 700;
 
@@ -84,8 +85,10 @@ public class FlyTipsWord : Flyer
         if (m_tipsObjects.Count == 0)
             return;
 
-        var target = Lift(m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
-        m_lift += Glide(target - m_lift);
+        var (stacked, halfWidth) = (m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
+        var target = Lift(stacked, halfWidth);
+        var isCovering = !m_place.IsFree(m_lift, halfWidth, FlightBelow, FlightAbove + stacked);
+        m_lift = isCovering ? target : m_lift + Glide(target - m_lift);
 
         // The oldest tip keeps to the lift, and each after it is drawn a row above the one before, so that a stack closes up
         // as its oldest tips go.
@@ -93,7 +96,7 @@ public class FlyTipsWord : Flyer
         {
             var tip = m_tipsObjects[i];
             var row = i == 0 ? m_lift : RowAbove(m_tipsObjects[i - 1], Risen(tip));
-            var step = Glide(row - tip.LocalPosition.Y);
+            var step = isCovering ? row - tip.LocalPosition.Y : Glide(row - tip.LocalPosition.Y);
             if (step != 0)
                 tip.LocalPosition += new Vector3(0, step, 0);
         }

@@ -1,8 +1,8 @@
 namespace Module;
 
 /// <summary>
-/// Finds the height in the message layer at which a band of tips covers no text of an open window and no button of the main
-/// screen: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
+/// Finds the height in the message layer at which a band of tips covers no text or button of an open window and no button of
+/// the main screen: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
 /// itself if none is free.
 /// </summary>
 public sealed class TipPlace
@@ -31,32 +31,41 @@ public sealed class TipPlace
                 if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0)
                     m_texts.Add(RectIn(layer, label));
             }
+
+            AddButtons(layer, root);
         }
 
         // The buttons down the sides of the main screen, with their captions, stay in sight and in reach.
         if (screen is { ActiveInTree: true })
-        {
-            m_buttons.Clear();
-            screen.GetAllBelow(m_buttons);
-            foreach (var button in m_buttons)
-            {
-                if (button.IsLive && button.Node.Get<Widget>() is { IsLive: true, FinalAlpha: > 0 } look)
-                    m_texts.Add(RectIn(layer, look));
-            }
-        }
+            AddButtons(layer, screen);
 
         var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
         for (var distance = 0f; distance <= Screen.Height; distance += Step)
         {
             foreach (var height in (ReadOnlySpan<float>)[preferred - distance, preferred + distance])
             {
-                if (height >= bottom && height <= top && IsFree(new Rect(-halfWidth, height + below, halfWidth * 2, above - below)))
+                if (height >= bottom && height <= top && IsFree(height, halfWidth, below, above))
                     return height;
             }
         }
 
         return preferred;
     }
+
+    private void AddButtons(SceneObject layer, SceneObject root)
+    {
+        m_buttons.Clear();
+        root.GetAllBelow(m_buttons);
+        foreach (var button in m_buttons)
+        {
+            if (button.IsLive && button.Node.Get<Widget>() is { IsLive: true, FinalAlpha: > 0 } look)
+                m_texts.Add(RectIn(layer, look));
+        }
+    }
+
+    /// <summary>Whether a band at that height is clear of what the last <see cref="Find"/> looked at.</summary>
+    public bool IsFree(float height, float halfWidth, float below, float above) =>
+        IsFree(new Rect(-halfWidth, height + below, halfWidth * 2, above - below));
 
     private bool IsFree(Rect band)
     {
