@@ -74,6 +74,38 @@ public class WalkIntoJourneys
         Assert.True(faults.Count == 0, $"Walking into the {name}: {string.Join("; ", faults)}.");
     });
 
+    [Fact]
+    public Task A_walk_into_a_garden_bed_stops_at_its_rim_from_the_lawn_and_from_the_stones_between_the_rows() => Journey.Run(Start.InTown, game =>
+    {
+        const float Half = 0.65f;
+        var mine = game.ToOwnHouse();
+        var faults = new List<string>();
+
+        // Into the front row's middle bed from the lawn before it, and into both rows from the stones between them.
+        foreach (var (bed, from, towards) in new[] { (2, 1.4f, -1f), (2, -2.3f, 1f), (5, -2.3f, -1f) })
+        {
+            var middle = StreetSteps.Bed(bed);
+            var start = game.OnPlot(mine, middle with { Z = from });
+            var ahead = game.OnPlot(mine, middle with { Z = from + towards }) - start;
+            game.Me.SetPositionAndRotation(start, float.RadiansToDegrees(MathF.Atan2(ahead.X, ahead.Z)));
+            game.Play(0.3);
+            var (nearest, until) = (float.PositiveInfinity, Clock.Time + 2);
+            game.WalkUntil(Vector2.Normalize(ahead.XZ), () =>
+            {
+                // How far the body's middle stands outside the rim, measured on the plot.
+                var local = Global.housecityMgr.GetBuildingPos(mine.GetHouseIndex())!.ToLocalPoint(game.Me.GetLocation()) - middle;
+                var outside = Vector2.Max(new Vector2(MathF.Abs(local.X), MathF.Abs(local.Z)) - new Vector2(Half), Vector2.Zero).Length();
+                nearest = MathF.Min(nearest, outside);
+                return Clock.Time > until;
+            });
+            if (nearest < Clearance)
+                faults.Add($"bed {bed} from {from}: the body came {nearest:0.00} m from its rim");
+        }
+
+        game.Screenshot("walk-into-garden-bed");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
     /// <summary>How far the player's head reaches out from the body's upright middle, standing, in each band of height from the neck up.</summary>
     private static float[] HeadGirth(Game game)
     {
