@@ -51,6 +51,33 @@ public class ClearViewTests : PictureTest
         Assert.Equal(1f, view.ShareShown(pet));
     }
 
+    [Fact]
+    public void What_the_target_rides_stays_faded_until_let_go_and_what_the_lens_stands_against_fades()
+    {
+        // A post of the ride on the line from the lens to the target, which the ride then carries out of the way.
+        var ride = new SceneObject("ride");
+        var post = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(-1, 0, 0), new Vector3(0.5f, 2, 1));
+        post.Node.SetParent(ride);
+        var target = new SceneObject("target") { Position = new Vector3(-1.6f, 0, 3) };
+        var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f, Steady = ride });
+        Seconds(0.5f);
+        Assert.Equal(0.25f, view.ShareShown(post), 3);
+        target.Position = new Vector3(2.5f, 0, 3);
+        Seconds(0.5f);
+        Assert.Equal(0.25f, view.ShareShown(post), 3);
+        view.Steady = null;
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(post));
+
+        // A small board beside the lens, off every line of sight.
+        var board = Place(PlainMeshes.Quad(), Paint(Color.Red), Camera.Node.Position + new Vector3(-0.2f, 0, 0.1f), new Vector3(0.1f));
+        Seconds(0.5f);
+        Assert.Equal(0.25f, view.ShareShown(board), 3);
+        board.Node.Position += new Vector3(-1, 0, 0);
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(board));
+    }
+
     /// <summary>Draws, and counts the red pixels and the others that are not black in a column of the picture.</summary>
     private (int Red, int Other) RedIn(float x)
     {

@@ -213,6 +213,56 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(8)));
     });
 
+    [Fact]
+    public Task Round_the_swing_and_the_big_wheels_legs_what_the_lens_stands_in_or_against_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var problems = new List<string>();
+        game.WalkTo(new(20, 0, 0));
+        foreach (var (name, elevations) in new[] { ("swing", new[] { 0.5f }), ("big_wheel", new[] { 0.3f, 0.5f, 0.7f }) })
+        {
+            var ride = RideJourneys.Ride(name);
+            var parts = ride.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
+            foreach (var (reach, bearing) in new[] { 2f, 3.2f }.SelectMany(reach => Enumerable.Range(0, 8).Select(step => (reach, step * 45f))))
+            {
+                var spot = ride.Position.WithY(0) + Quaternion.FromEuler(new Vector3(0, bearing, 0)) * new Vector3(0, 0, reach);
+                if (name == "swing" && reach > 2)
+                    continue;
+                game.WalkTo(spot);
+                foreach (var elevation in elevations)
+                {
+                    for (var yaw = 0f; yaw < 360; yaw += 45)
+                    {
+                        (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                        game.Play(0.4);
+                        if (name == "swing" && bearing == 0 && yaw == 0)
+                            game.Screenshot("camera-swing-board");
+                        var lens = camera.Position;
+                        foreach (var part in parts.Where(part => part.Bounds.Grown(0.2f).Contains(lens) && view.ShareShown(part) >= 1 && Reach(part, lens) < 0.12f))
+                        {
+                            problems.Add($"by the {name} at {spot}, looking at {yaw} degrees from {elevation} up, the lens at {lens} stands in its {part.Node.Name}");
+                            game.Screenshot($"camera-in-{name}");
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    /// <summary>How near a drawn thing comes to a point.</summary>
+    private static float Reach(MeshRenderer part, Vector3 point)
+    {
+        var (mesh, nearest) = (part.Mesh!, float.PositiveInfinity);
+        var corners = Enumerable.Range(0, mesh.SlotCount).SelectMany(mesh.GetTriangles).Select(corner => part.Node.ToWorldPoint(mesh.Positions[corner])).ToArray();
+        for (var i = 0; i + 2 < corners.Length; i += 3)
+            nearest = MathF.Min(nearest, TriangleDistance(point, corners[i], corners[i + 1], corners[i + 2]));
+        return nearest;
+    }
+
     private const int Mayor = 1, Baker = 2, Trainer = 4;
 
     private static Bounds Body(WorldBaseCreature creature) =>

@@ -4,9 +4,9 @@ namespace Purrlieu.Engine.Rendering;
 
 /// <summary>
 /// Keeps a target in sight of the camera on its node: the rigid things whose triangles stand between the lens and the target's
-/// body, as a post right before the lens, and the figures whose middle does, as someone who walks between, leave out an even
-/// pattern of their pixels in that camera's view while they are in the way, and come back once they are not. Each drawn thing
-/// fades by itself, whoever shares its mesh; its shadow stays whole.
+/// body, as a post right before the lens, or come right up to the lens, and the figures whose middle stands on a line of sight,
+/// as someone who walks between, leave out an even pattern of their pixels in that camera's view while they are in the way, and
+/// come back once they are not. Each drawn thing fades by itself, whoever shares its mesh; its shadow stays whole.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -15,6 +15,12 @@ public sealed class ClearView : Component
 
     /// <summary>What lies this close to the target's end of a line is the target's own, or touches it, and does not count.</summary>
     private const float BodyDepth = 0.25f;
+
+    /// <summary>
+    /// A thing whose triangles come this close to the lens fills the picture, or the lens stands inside it, as a leg of a ride
+    /// or a swing's board that the camera passes: it fades as what stands in the way does.
+    /// </summary>
+    private const float LensRoom = 0.2f;
 
     internal static readonly List<ClearView> Live = [];
 
@@ -172,6 +178,8 @@ public sealed class ClearView : Component
         for (var i = 0; i < ends.Length; i++)
             region = region.With(ends[i] = target.Position + Vector3.UnitY * Heights[i]);
 
+        region = region.Grown(LensRoom);
+
         foreach (var renderer in Renderer.Live)
         {
             if (renderer is SkinnedMeshRenderer figure)
@@ -188,7 +196,7 @@ public sealed class ClearView : Component
             }
 
             var box = rigid.WorldBox;
-            if (box.IsEmpty || !Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends)
+            if (box.IsEmpty || !Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye)
                 || rigid.Node.IsWithin(target) || Spares?.Invoke(rigid) == true)
             {
                 continue;
@@ -228,6 +236,63 @@ public sealed class ClearView : Component
     private static bool Overlap(in Box one, in Box other) =>
         one.Min.X <= other.Max.X && one.Max.X >= other.Min.X && one.Min.Y <= other.Max.Y && one.Max.Y >= other.Min.Y
         && one.Min.Z <= other.Max.Z && one.Max.Z >= other.Min.Z;
+
+    /// <summary>Whether one of the drawn triangles comes within <see cref="LensRoom"/> of the lens.</summary>
+    private static bool Touches(MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye)
+    {
+        if (box.Grown(LensRoom).DistanceSquaredTo(eye) > 0f)
+            return false;
+
+        var (toWorld, positions) = (renderer.Node.LocalToWorld, mesh.Positions);
+        var slots = Math.Min(renderer.Materials.Length, mesh.CoarseSlotsFrom > 0 ? mesh.CoarseSlotsFrom : mesh.SlotCount);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var corners = mesh.GetTriangles(slot);
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var (a, b, c) = (Vector3.Transform(positions[corners[i]], toWorld), Vector3.Transform(positions[corners[i + 1]], toWorld),
+                    Vector3.Transform(positions[corners[i + 2]], toWorld));
+                if (Vector3.DistanceSquared(eye, Closest(eye, a, b, c)) < LensRoom * LensRoom)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The point of a triangle nearest to a point.</summary>
+    private static Vector3 Closest(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac, ap) = (b - a, c - a, point - a);
+        var (d1, d2) = (Vector3.Dot(ab, ap), Vector3.Dot(ac, ap));
+        if (d1 <= 0f && d2 <= 0f)
+            return a;
+
+        var bp = point - b;
+        var (d3, d4) = (Vector3.Dot(ab, bp), Vector3.Dot(ac, bp));
+        if (d3 >= 0f && d4 <= d3)
+            return b;
+
+        var vc = d1 * d4 - d3 * d2;
+        if (vc <= 0f && d1 >= 0f && d3 <= 0f)
+            return a + ab * (d1 / (d1 - d3));
+
+        var cp = point - c;
+        var (d5, d6) = (Vector3.Dot(ab, cp), Vector3.Dot(ac, cp));
+        if (d6 >= 0f && d5 <= d6)
+            return c;
+
+        var vb = d5 * d2 - d1 * d6;
+        if (vb <= 0f && d2 >= 0f && d6 <= 0f)
+            return a + ac * (d2 / (d2 - d6));
+
+        var va = d3 * d6 - d5 * d4;
+        if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f)
+            return b + (c - b) * ((d4 - d3) / (d4 - d3 + d5 - d6));
+
+        var denominator = 1f / (va + vb + vc);
+        return a + ab * (vb * denominator) + ac * (vc * denominator);
+    }
 
     /// <summary>Whether any line of sight passes through one of the drawn triangles.</summary>
     private static bool StandsInTheWay(MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, ReadOnlySpan<Vector3> ends)
