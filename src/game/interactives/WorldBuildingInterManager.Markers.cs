@@ -28,6 +28,39 @@ public partial class WorldBuildingInterManager
     /// <summary>The ride or seat that a node of the world belongs to; null for any other.</summary>
     public WorldBuildingBase? GetBuildingOf(SceneObject go) => m_interactiveBuildings.Find(building => building.GetIsSelfGo(go));
 
+    /// <summary>
+    /// The node of the ride or spot whose own drawn look a ray meets first within a reach, and how far along it; null if it meets
+    /// none. Things drawn among the merged scenery, as the benches, draw nothing of their own.
+    /// </summary>
+    public SceneObject? GetDrawnThingOn(Ray ray, float reach, out float distance)
+    {
+        (SceneObject? nearest, distance) = (null, reach);
+        foreach (var building in m_interactiveBuildings)
+            NearestDrawn(building.GetNode(), ray, ref nearest, ref distance);
+        foreach (var func in m_funcs)
+            NearestDrawn(func.GetNode(), ray, ref nearest, ref distance);
+
+        return nearest;
+    }
+
+    /// <summary>Whether the ride or spot that a node belongs to draws nothing of its own, so that its solids stand for its look.</summary>
+    public bool GetIsDrawnAmongScenery(SceneObject go)
+    {
+        var thing = GetBuildingOf(go)?.GetNode();
+        if (thing == null)
+            thing = GetFuncInteractiveOf(go)?.GetNode();
+        return thing == null || thing.GetBelow<MeshRenderer>() == null;
+    }
+
+    private static void NearestDrawn(SceneObject thing, Ray ray, ref SceneObject? nearest, ref float distance)
+    {
+        foreach (var renderer in thing.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.IsLive && renderer.CastRay(ray, distance, out var met))
+                (nearest, distance) = (renderer.Node, met);
+        }
+    }
+
     /// <summary>Lives on through its trigger's calls alone.</summary>
     public void createActionInteractive(ActionInteractive marker) => _ = new WorldActionInteractive(marker);
 

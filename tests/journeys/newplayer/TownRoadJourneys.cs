@@ -223,6 +223,24 @@ public class TownRoadJourneys
     });
 
     [Fact]
+    public Task A_tap_on_a_bench_from_afar_walks_up_to_it_and_seats_the_player() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        // From the playground's gate the bench by the swings shows on the right, past the sign, some twenty steps off.
+        game.TurnView(78);
+        game.Play(0.5);
+        game.Screenshot("town-road-bench-afar");
+        game.ClickScreen(0.58f, 0.5f);
+
+        // The tap walks the player up to it, where its button shows and is taken.
+        game.WaitForPicture(Leave);
+        game.Play(1);
+        game.Screenshot("town-road-bench-by-a-tap");
+        game.ClickPicture(Leave);
+    });
+
+    [Fact]
     public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_tops_and_bakes_a_biscuit_by_the_bakery_after_asking_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
         // The park's board says that the farm's stall stands at the orchard, up the path on the right and then left.

@@ -26,6 +26,9 @@ public sealed class BigWheel : Recipe
     // radius across it.
     private const float Tub = 0.62f, TubWall = 0.06f, Oval = 1.08f, RoofRim = 0.66f;
 
+    // How far round from the cabin's sides towards its back the roof's posts stand.
+    private static readonly float PostBearing = float.DegreesToRadians(50);
+
     private static readonly Tint[] Colours = [Pink, Blue, Gold, Violet, Teal, Coral];
 
     private static readonly (Vector3 Foot, Vector3 Top)[] Legs =
@@ -122,7 +125,10 @@ public sealed class BigWheel : Recipe
         var roof = Lathe([V(0, 0), V(RoofRim - 0.06f, 0), V(RoofRim, 0.04f), V(RoofRim - 0.02f, 0.1f), V(0.4f, 0.22f), V(0, 0.27f)], 24)
             .Scale(Oval, 1, 1).Move(y: Roof).Paint(colour)
             + Sphere(0.06f, 10).Move(y: Roof + 0.27f).Paint(Gold);
-        var posts = Shape.Merge(new[] { -1f, 1f }.Select(x => Capsule(V(x * (outer - TubWall / 2) * Oval, Rim, 0), V(x * (outer - TubWall / 2) * Oval, Roof, 0), 0.035f, 6)));
+        // The posts stand at the back, to either side of the rider's head, so that whether one looks at him across the wheel or
+        // along its axle, neither passes before him.
+        var (postX, postZ) = ((outer - TubWall / 2) * Oval * MathF.Cos(PostBearing), -(outer - TubWall / 2) * MathF.Sin(PostBearing));
+        var posts = Shape.Merge(new[] { -1f, 1f }.Select(x => Capsule(V(x * postX, Rim, postZ), V(x * postX, Roof, postZ), 0.035f, 6)));
         return tub + bench + roof + (posts + Capsule(V(0, Roof + 0.27f, 0), Vector3.Zero, 0.035f, 6)).Paint(Iron);
     }
 }

@@ -10,6 +10,11 @@ public sealed class PirateShip : Recipe
 {
     private const float Axle = 3.2f, Run = 20, Swing = 38, HullMiddle = 1.05f;
 
+    // The top of the thwarts, just over the hull's rim and as far over the deck as a seated rider's feet reach below his hips,
+    // how far the hips rest over it, and where along the hull each thwart is.
+    private const float ThwartTop = 1.4f, Thighs = 0.02f;
+    private static readonly float[] Thwarts = [-1.2f, 1.4f];
+
     // The frame, and the hull as it swings out along its length.
     private static readonly Footprint Ground = new(1.3f, 2.6f);
 
@@ -26,8 +31,11 @@ public sealed class PirateShip : Recipe
             + Polygon([V(-0.02f, 1.4f), V(0.9f, 1.6f), V(-0.02f, 2.3f)]).TwoSided().Turn(y: -90).Move(z: 0.2f).Paint(Cream)
             + Shape.Merge(new[] { -1f, 1f }.Select(side => Capsule(V(side * 0.55f, 1.35f, 0), V(side * 0.55f, Axle, 0), 0.04f, 5))).Paint(Iron)
             + Patch(0.18f, 0.18f, 12).Move(0, 1.0f, 0).Turn(y: 90).Move(0.78f, 0, 0).Paint(Ink).Pair();
+        // A rider sits on a thwart across the hull, his hips over its rim and his feet down on the deck, facing the bow; the one
+        // at the bow sits clear of the sail behind him.
+        hull += Shape.Merge(Thwarts.Select(z => Box(1.16f, 0.06f, 0.34f, 0.02f).Move(0, ThwartTop - 0.03f, z + 0.05f))).Paint(Wood);
         var model = new Model().Add("frame", frame).Add("boat", hull, null, V(0, Axle, 0));
-        model.Mark(SeatName(0), V(0, 1.1f, -0.9f), "boat").Mark(SeatName(1), V(0, 1.1f, 0.9f), "boat");
+        model.Mark(SeatName(0), V(0, ThwartTop + Thighs, Thwarts[0]), "boat").Mark(SeatName(1), V(0, ThwartTop + Thighs, Thwarts[1]), "boat");
 
         var ship = model.ToTemplate(context);
 

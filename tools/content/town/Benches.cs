@@ -17,7 +17,7 @@ internal static class Benches
 
     public static void Seat(Grounds town, SceneObject root)
     {
-        var benches = new SceneObject("benches", root);
+        var (benches, solids) = (new SceneObject("benches", root), root.Find("solids")!);
         var others = FirstId;
         foreach (var (position, facing) in town.PlacesOf(Furniture.Bench))
         {
@@ -34,6 +34,10 @@ internal static class Benches
                 interactivePoses = [.. Halves.Select((x, i) => SeatOf(bench, i, x))],
             };
             bench.Add(marker);
+
+            // Its look is merged into the scenery's, so its solid, which stands where it is drawn, is what a tap on it meets.
+            foreach (var solid in solids.Children.Where(node => node.Name == Furniture.Bench.Name && node.Position.XZ.IsNear(position.XZ, 0.3f)).ToList())
+                solid.SetParent(bench);
         }
     }
 

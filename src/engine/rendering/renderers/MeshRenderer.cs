@@ -1,3 +1,5 @@
+using Purrlieu.Engine.Physics;
+
 namespace Purrlieu.Engine.Rendering;
 
 /// <summary>Draws a rigid mesh where its node is.</summary>
@@ -12,6 +14,41 @@ public class MeshRenderer : Renderer
     internal List<MergedPiece>? Merged { get; set; }
 
     internal override Box WorldBox => Mesh != null ? Box.Of(Mesh.Bounds).Transformed(Node.LocalToWorld) : Box.Empty;
+
+    /// <summary>
+    /// Whether a ray meets one of the triangles drawn as the node stands now, from either side, within a reach; the distance is
+    /// to the nearest. A mesh whose vertices live only on the graphics card is never met.
+    /// </summary>
+    public bool CastRay(Ray ray, float reach, out float distance)
+    {
+        distance = float.PositiveInfinity;
+        if (Mesh is not { HoldsVertices: true } mesh || !ray.Hits(WorldBox.ToBounds(), out var entry) || entry > reach
+            || !Matrix4x4.Invert(Node.LocalToWorld, out var toLocal))
+        {
+            return false;
+        }
+
+        // The distances along the ray in the mesh's own space differ from the world's by the node's scale.
+        var local = new Ray(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        var positions = mesh.Positions;
+        var slots = mesh.CoarseSlotsFrom > 0 ? mesh.CoarseSlotsFrom : mesh.SlotCount;
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var corners = mesh.GetTriangles(slot);
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var triangle = Convex.Triangle(positions[corners[i]], positions[corners[i + 1]], positions[corners[i + 2]]);
+                if (!triangle.IsHitBy(local, float.PositiveInfinity, out var along, out _))
+                    continue;
+
+                var met = Vector3.Distance(Vector3.Transform(local.At(along), Node.LocalToWorld), ray.Origin);
+                if (met <= reach && met < distance)
+                    distance = met;
+            }
+        }
+
+        return distance <= reach;
+    }
 
     /// <remarks>One that merged scenery draws is asked only while it is faded, and then draws alone in the camera's view, while
     /// the merged mesh still casts its shadow.</remarks>

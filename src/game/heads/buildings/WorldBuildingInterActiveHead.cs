@@ -30,6 +30,9 @@ public class WorldBuildingInterActiveHead() : BuildingSeatHead<WorldBuildingInte
             m_pressWhenShown = true;
     }
 
+    /// <summary>Whether a tap on the ride waits for the button to load, to be pressed then.</summary>
+    public bool GetIsPressPending() => m_pressWhenShown;
+
     protected override void Fill(WorldBuildingInterActiveHeadUI ui) => ui.setData(m_data!);
 
     protected override void OnShown(SceneObject head)

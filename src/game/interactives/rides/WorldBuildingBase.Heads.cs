@@ -199,11 +199,14 @@ public partial class WorldBuildingBase
         return pet != null;
     }
 
-    // A tap on the ride walked the player towards a seat, which is taken once its button shows.
-    private bool m_pressOnArrival;
+    // A tap on the ride walked the player towards a seat, which is taken once its button shows; the walk is still under way.
+    private bool m_pressOnArrival, m_walkingUp;
 
     /// <summary>Whether a node of the world is part of the ride itself.</summary>
     public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_interactive.Node);
+
+    /// <summary>The ride's own node, below which whatever it draws of its own stands.</summary>
+    public SceneObject GetNode() => m_interactive.Node;
 
     /// <summary>
     /// A tap on the ride does what its button does: at once where the player stands by a free seat, else once they have
@@ -243,7 +246,8 @@ public partial class WorldBuildingBase
         // seat is taken as soon as the walk brings its button, since the ride's body may stand in the way of the spot itself;
         // a walk that the player steers away from ends without it, and takes no seat.
         var place = NearestFreeSeat(player.GetLocation(), beside: true);
-        player.procMove((place != null ? place : seat).Position, _ => m_pressOnArrival = false);
+        m_walkingUp = true;
+        player.procMove((place != null ? place : seat).Position, _ => m_pressOnArrival = m_walkingUp = false);
     }
 
     /// <summary>Whether a tap on the ride while its seats are closed walks the player up to it.</summary>
@@ -285,8 +289,12 @@ public partial class WorldBuildingBase
 
     public void TriggerDistroyHead(int index)
     {
-        if (m_interactiveHeads.Remove(index, out var head))
-            HeadManager.Instance.dispose(head);
+        if (!m_interactiveHeads.Remove(index, out var head))
+            return;
+
+        // A button that goes before it loaded, as the walk up brings the player nearer another seat, hands its press on to that one.
+        m_pressOnArrival |= m_walkingUp && head.GetIsPressPending();
+        HeadManager.Instance.dispose(head);
     }
 
     public void ClearAllHead()

@@ -50,6 +50,9 @@ public class WorldFuncInteractive
     /// <summary>Whether the thing itself, not its button, is under a tap.</summary>
     public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_funcInteractive.Node);
 
+    /// <summary>The spot's own node, below which whatever it draws of its own stands.</summary>
+    public SceneObject GetNode() => m_funcInteractive.Node;
+
     /// <summary>A tap on the thing opens its feature at once where the player stands at it, else once they have walked up to it.</summary>
     public void OnBeClick()
     {

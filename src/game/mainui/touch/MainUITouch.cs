@@ -7,7 +7,9 @@ public class MainUITouch : BaseTouchArea
     private bool m_uiClick;
     private Vector2 m_lastCall;
     private SceneObject? m_clickGo;
-    private readonly List<CastHit> m_swingingHits = [];
+
+    // What a tap's ray meets, kept for the next tap.
+    private static readonly List<CastHit> Hits = [];
 
     private static WorldCameraManger WorldCamera => WorldManager.Instance.p_wordCameraController;
 
@@ -91,23 +93,34 @@ public class MainUITouch : BaseTouchArea
             && HouseCityManager.Instance.GetPlantingOf(hit.Node) != null ? hit.Node : null;
 
     /// <summary>
-    /// The spot or ride that a tap reaches first. A ride's part that swings, as the pirate ship's hull, is drawn where only the
-    /// camera meets it, so that it shoves no one: it is asked after apart, and taken where nothing solid stands before it.
+    /// The spot or ride that a tap reaches first: the one whose drawn look it meets, as the pirate ship's hull, whether it swings
+    /// or rests, rather than an unseen block of another behind it, such as where the big wheel's cabins sweep low. The first solid
+    /// that is no such thing's, as a wall or the ground, hides what stands behind it. A thing drawn among the merged scenery, as
+    /// a bench, or a garden bed, is met by its solids.
     /// </summary>
-    private SceneObject? TappedThing(Ray ray, float reach)
+    internal static SceneObject? TappedThing(Ray ray, float reach)
     {
-        var solid = Collisions.CastRay(ray, out var hit, reach, triggers: false) ? hit.Node : null;
-        if (solid != null)
-            reach = hit.Distance;
-
-        Collisions.CastRayAll(ray, m_swingingHits, reach, 1 << Layers.Camera, triggers: false);
-        foreach (var swinging in m_swingingHits)
+        Collisions.CastRayAll(ray, Hits, reach, triggers: false);
+        foreach (var hit in Hits)
         {
-            if (IsThing(swinging.Node))
-                return swinging.Node;
+            if (!IsThing(hit.Node))
+            {
+                reach = hit.Distance;
+                break;
+            }
         }
 
-        return solid != null && IsThing(solid) ? solid : null;
+        var interactives = WorldBuildingInterManager.Instance;
+        var drawn = interactives.GetDrawnThingOn(ray, reach, out var nearest);
+        foreach (var hit in Hits)
+        {
+            if (hit.Distance >= nearest)
+                break;
+            if (IsThing(hit.Node) && (HouseCityManager.Instance.GetPlantingOf(hit.Node) != null || interactives.GetIsDrawnAmongScenery(hit.Node)))
+                return hit.Node;
+        }
+
+        return drawn;
     }
 
     private static bool IsThing(SceneObject node) =>

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
+using Module;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>What a tap on a ride picks, and how its riders sit in what is drawn of it.</summary>
+public class RideFitJourneys
+{
+    // Every so many of a ride's triangles is aimed at, from each place, at a few moments of the ship's swing and rest.
+    private const int EveryTriangle = 20, Moments = 6;
+    private const double Between = 0.9;
+
+    [Fact]
+    public Task A_tap_on_what_is_drawn_of_the_ship_or_the_big_wheel_picks_that_ride_from_every_side() => Journey.Run(Start.InTown, game =>
+    {
+        var (ship, wheel) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("big_wheel"));
+        var rides = RideJourneys.Ride("Rides");
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var wrong = new List<string>();
+        var aimed = 0;
+
+        // From the gate, from either side of the ship, from between the two and from beyond the wheel.
+        foreach (var (place, name) in new[] { (new Vector3(34, 0, 0), "west"), (new(39.5f, 0, 6.5f), "north"), (new(39.5f, 0, -6.5f), "south"), (new(41.6f, 0, 4.5f), "between"), (new(49, 0, 1), "east") })
+        {
+            var towards = (ship.Position + wheel.Position) / 2 - place;
+            game.Me.SetPositionAndRotation(place, float.RadiansToDegrees(MathF.Atan2(towards.X, towards.Z)));
+            game.Play(1.5);
+            for (var moment = 0; moment < Moments; moment++)
+            {
+                game.Play(Between);
+                var eye = camera.Node.Position;
+                foreach (var (ride, renderer, point) in new[] { ship, wheel }.SelectMany(ride => Aims(ride).Select(aim => (ride, aim.Renderer, aim.Point))))
+                {
+                    var ray = new Ray(eye, point - eye);
+                    var reach = Vector3.Distance(eye, point) + 0.5f;
+                    if (NearestDrawn(rides, ray, reach) is not (var drawn, var at) || !drawn.IsWithin(ride) || IsHidden(ray, at, rides))
+                        continue;
+
+                    aimed++;
+                    var tapped = MainUITouch.TappedThing(ray, camera.Far - camera.Near);
+                    if (tapped?.IsWithin(ride) != true)
+                        wrong.Add($"{ride.Name} from the {name} at {moment}: {tapped?.Path ?? "nothing"}");
+                }
+            }
+
+            game.Screenshot($"ride-tap-from-the-{name}");
+        }
+
+        Assert.True(aimed > 200, $"Only {aimed} taps were aimed at the rides");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed} taps on what is drawn picked another: " + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(':')]).Select(group => $"{group.Count()} × {group.First()}")));
+    });
+
+    [Fact]
+    public Task On_the_ship_a_rider_sits_on_a_thwart_over_the_rim_with_room_for_his_legs_above_the_deck() => Journey.Run(Start.InTown, game =>
+    {
+        var boat = RideJourneys.Ride("pirate_ship").FindDescendant("boat")!.Get<MeshRenderer>()!;
+        foreach (var seat in new[] { "seat_0", "seat_1" }.Select(name => RideJourneys.Ride("pirate_ship").FindDescendant(name)!))
+        {
+            var (hips, ahead, aside) = (seat.Position, seat.Forward.Normalized, seat.Right.Normalized);
+
+            // Something drawn bears the hips, the knees and feet hang down before it clear of the deck, and the hull's sides come
+            // up no higher than the hips, which would sink into them.
+            Assert.True(Below(boat, hips + Vector3.UnitY * 0.1f) is > 0.08f and < 0.16f, $"Nothing drawn bears the hips at {seat.Name}");
+            Assert.True(Below(boat, hips + ahead * 0.4f) > SeatedBelowHips, $"The legs at {seat.Name} sink into the deck, {Below(boat, hips + ahead * 0.4f):0.00} m below the hips");
+            foreach (var side in new[] { aside, -aside })
+                Assert.False(boat.CastRay(new Ray(hips, side), 1.2f, out _), $"The hull's side rises over the hips at {seat.Name}");
+        }
+    });
+
+    [Fact]
+    public Task In_a_big_wheels_cabin_nothing_drawn_stands_between_the_rider_and_one_who_looks_at_him_across_the_wheel_or_along_it() => Journey.Run(Start.InTown, game =>
+    {
+        var wheel = RideJourneys.Ride("big_wheel");
+        var (seat, cabin) = (wheel.FindDescendant("seat_0")!, wheel.FindDescendant("cabin_0")!.Get<MeshRenderer>()!);
+        var crossing = new List<string>();
+
+        // Lines of sight to the chest and the head, across the width of the body or the head, from both sides of the wheel and
+        // from both ends of the axle.
+        foreach (var (height, half) in new[] { (0.5f, 0.2f), (1.0f, 0.25f) })
+        {
+            foreach (var way in new[] { cabin.Node.Right, -cabin.Node.Right, cabin.Node.Forward, -cabin.Node.Forward }.Select(way => way.Normalized))
+            {
+                var across = Vector3.Cross(Vector3.UnitY, way).Normalized;
+                for (var offset = -half; offset <= half + 1e-3f; offset += 0.05f)
+                {
+                    var target = seat.Position + Vector3.UnitY * height + across * offset;
+                    if (cabin.CastRay(new Ray(target + way * 3, -way), 3 - 0.05f, out _))
+                        crossing.Add($"{height} m up, {offset:0.00} m across, from {way}");
+                }
+            }
+        }
+
+        Assert.True(crossing.Count == 0, "The cabin stands before its rider: " + string.Join("; ", crossing));
+    });
+
+    // A seated rider's feet reach this far below his hips.
+    private const float SeatedBelowHips = 0.26f;
+
+    /// <summary>How far below a point the drawn mesh is met, straight down; infinity where it is not.</summary>
+    private static float Below(MeshRenderer renderer, Vector3 point) =>
+        renderer.CastRay(new Ray(point, -Vector3.UnitY), 5, out var distance) ? distance : float.PositiveInfinity;
+
+    /// <summary>Points on a ride's drawn triangles to aim a tap at: the middles of some of them.</summary>
+    private static IEnumerable<(MeshRenderer Renderer, Vector3 Point)> Aims(SceneObject ride)
+    {
+        foreach (var renderer in ride.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsLive && renderer.Mesh != null))
+        {
+            var mesh = renderer.Mesh!;
+            var corners = mesh.GetTriangles(0).Concat(Enumerable.Range(1, Math.Max(0, (mesh.CoarseSlotsFrom > 0 ? mesh.CoarseSlotsFrom : mesh.SlotCount) - 1)).SelectMany(mesh.GetTriangles)).ToArray();
+            for (var i = 0; i + 2 < corners.Length; i += 3 * EveryTriangle)
+                yield return (renderer, renderer.Node.ToWorldPoint((mesh.Positions[corners[i]] + mesh.Positions[corners[i + 1]] + mesh.Positions[corners[i + 2]]) / 3));
+        }
+    }
+
+    /// <summary>The drawn node of a ride that a ray meets first, and where; null where it meets none.</summary>
+    private static (SceneObject Node, float Distance)? NearestDrawn(SceneObject rides, Ray ray, float reach)
+    {
+        (SceneObject Node, float Distance)? nearest = null;
+        foreach (var renderer in rides.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.IsLive && renderer.CastRay(ray, nearest?.Distance ?? reach, out var distance))
+                nearest = (renderer.Node, distance);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>Whether something solid that is none of the rides', as the ground or a person, stands before a point of a ray.</summary>
+    /// <remarks>One that stands just behind the point, as the ground where a leg's foot reaches into it, makes it as doubtful.</remarks>
+    private static bool IsHidden(Ray ray, float distance, SceneObject rides) =>
+        Collisions.CastRayAll(ray, distance + 0.05f, triggers: false).Exists(hit => !hit.Node.IsWithin(rides));
+}
