@@ -29,7 +29,7 @@ public class MiniGameUI : MiniGameUIBase
         InitTouchArea();
     }
 
-    public void InitTouchArea() => Child("toucharea").Add<MainUITouch>();
+    public void InitTouchArea() => Child("touchpanel/toucharea").Add<MainUITouch>();
 
     public override void registEvent()
     {

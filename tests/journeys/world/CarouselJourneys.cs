@@ -120,6 +120,34 @@ public class CarouselJourneys
                 game.QuitToTown(WndNameDefine.MINIGAME_RESULT_WND, "actionNode/quitBtn", MiniGameManager.Instance.GetIsInGame);
             })));
 
+    [Fact]
+    public Task The_stick_as_a_player_holds_it_walks_the_cat_about_the_turning_deck() => Journey.Run(Start.InTown.WithResidents(3), game =>
+    {
+        game.OpenMiniGames();
+        game.ChooseMiniGame(MiniGameSteps.Carousel);
+        var pet = WaitForStart(game).P_MainPlayer!;
+        var deck = Scenes.Roots.Select(root => root.FindDescendant(MiniGameCoreCarousel.BOTTOM_CAROUSEL)).First(found => found != null)!;
+
+        // Left alone, the cat rides round where it stands on the deck; the stick on the screen walks it over the deck, up the
+        // screen and back.
+        game.Play(1);
+        var before = deck.ToLocalPoint(pet.GetLocation());
+        game.Play(StickSeconds);
+        var drift = System.Numerics.Vector3.Distance(before, deck.ToLocalPoint(pet.GetLocation()));
+        foreach (var towards in new[] { 0f, 180f })
+        {
+            var from = deck.ToLocalPoint(pet.GetLocation());
+            game.PushStick(towards, StickSeconds);
+            var walked = System.Numerics.Vector3.Distance(from, deck.ToLocalPoint(pet.GetLocation()));
+            game.Screenshot($"carousel-stick-{towards}");
+            Assert.True(walked > drift + LeastWalk, $"The stick held towards {towards}° for {StickSeconds} s walked the cat {walked:0.00} m over the deck, where it drifts {drift:0.00} m alone");
+        }
+    });
+
+    // Seconds that the stick is held, and the metres that the cat walks in them at the least, well short of the deck's edge.
+    private const double StickSeconds = 0.6;
+    private const float LeastWalk = 0.5f;
+
     private static void Queue(Game game) => game.QueueFor(
         MiniGameSteps.Carousel, WndNameDefine.MINIGAME_MATCH_WND, () => MiniGameManager.Instance.P_statu != MiniGameManager.MiniGameMgrStatu.NULL);
 
