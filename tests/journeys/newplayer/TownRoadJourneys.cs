@@ -127,7 +127,11 @@ public class TownRoadJourneys
         game.CloseWhatPoppedUp();
         Assert.True(game.SeesText("< See-saw, rocking horse") && game.SeesText("Swings, slide >"), "The playground tells nothing of its rides");
         game.Screenshot("town-road-playground");
-        game.Ride(turn: -93, atMostSeconds: 6, "town-road-horse");
+        // The horse stands at the court's edge on the left, behind a lamp post on the straight way there: a step to the right
+        // passes the post.
+        game.TurnView(-99);
+        game.PushStick(90, 0.4);
+        game.Ride(turn: 0, atMostSeconds: 6, "town-road-horse");
         game.GoTo("Playground");
         game.Ride(turn: -48, atMostSeconds: 6, "town-road-seesaw");
 
@@ -197,12 +201,13 @@ public class TownRoadJourneys
     [Fact]
     public Task A_tap_on_the_rocking_horse_itself_walks_up_to_it_and_rides_it() => Journey.Run(Start.NewPlayer, game =>
     {
-        // The horse stands on the left of the playground's gate; a tap on it walks the player up to it and onto it.
+        // The horse stands on the left of the playground's gate, at the edge of the see-saw's court; a tap on it walks the
+        // player up to it and onto it.
         game.GoTo("Playground");
         game.CloseWhatPoppedUp();
-        game.TurnView(-93);
+        game.TurnView(-99);
         game.Play(0.5);
-        game.ClickScreen(0.594f, 0.51f);
+        game.ClickScreen(0.56f, 0.53f);
         game.WaitForPicture(Leave);
         game.Play(1);
         game.Screenshot("town-road-horse-by-a-tap");
@@ -210,7 +215,7 @@ public class TownRoadJourneys
         game.Play(1);
 
         // Got off beside it, a tap on the horse's body rides it again.
-        game.ClickScreen(0.6f, 0.62f);
+        game.ClickScreen(0.66f, 0.66f);
         game.WaitForPicture(Leave);
         game.ClickPicture(Leave);
         game.Play(1);

@@ -15,6 +15,10 @@ public class ButtonJourneys
 
     private const float HeadHeight = 1.8f;
 
+    // Time enough to walk up to a thing from where nothing of it is offered, and how near its place the walk must end.
+    private const double WalkUpSeconds = 8;
+    private const float BodyLength = 1.2f;
+
     private static readonly string[] Things =
     [
         "bench_playground", "swing", "slide", "pirate_ship", "see_saw", "rocking_horse", "big_wheel", "jetty", "oven", "topping_table",
@@ -53,6 +57,37 @@ public class ButtonJourneys
             Assert.True(sides > 0, $"The player could come up to {name} from {sides} sides only");
         }
 
+        Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
+    });
+
+    /// <summary>The same for one who walks up to it, whom its places see come in, rather than one set down there.</summary>
+    [Theory]
+    [InlineData("pirate_ship")]
+    [InlineData("see_saw")]
+    public Task One_who_walks_up_to_a_ride_from_any_side_sees_its_button(string name) => Journey.Run(Start.InTown, game =>
+    {
+        var thing = Thing(name);
+        var (missing, reached) = (new List<string>(), 0);
+        foreach (var (bearing, place, away) in Sides(thing))
+        {
+            if (!CanStand(game, place, out var ground))
+                continue;
+
+            // Walked up to the place as a tap on the ground there walks him, which may stop short of it where the way is blocked.
+            game.Me.SetPositionAndRotation(away, bearing + 180);
+            game.Play(0.5);
+            bool? hasArrived = null;
+            game.Me.procMove(ground, arrived => hasArrived = arrived);
+            PlayUntil(game, () => hasArrived != null, WalkUpSeconds);
+            if (Vector2.Distance(game.Me.GetLocation().XZ, ground.XZ) > BodyLength)
+                continue;
+
+            reached++;
+            if (!PlayUntil(game, () => ButtonsOver(thing).Count > 0, name == "pirate_ship" ? 32 : 0.5))
+                missing.Add($"from {bearing}° at {thing.ToLocalPoint(game.Me.GetLocation())}");
+        }
+
+        Assert.True(reached > 4, $"The player walked up to {name} from {reached} sides only");
         Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
     });
 
