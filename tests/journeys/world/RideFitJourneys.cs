@@ -95,6 +95,19 @@ public class RideFitJourneys
         Assert.True(crossing.Count == 0, "The cabin stands before its rider: " + string.Join("; ", crossing));
     });
 
+    [Fact]
+    public Task Riders_of_the_ship_and_the_big_wheel_as_the_camera_shows_them() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        foreach (var (ride, picture) in new[] { ("pirate_ship", "ride-fit-ship"), ("big_wheel", "ride-fit-wheel") })
+        {
+            RideJourneys.TakeSeat(game, ride, $"{picture}-button");
+            game.Play(1.5);
+            game.Screenshot(picture);
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+        }
+    });
+
     // A seated rider's feet reach this far below his hips.
     private const float SeatedBelowHips = 0.26f;
 
