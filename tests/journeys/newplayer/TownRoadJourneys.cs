@@ -130,7 +130,7 @@ public class TownRoadJourneys
         // The horse stands at the court's edge on the left, behind a lamp post on the straight way there: a step to the right
         // passes the post.
         game.TurnView(-99);
-        game.PushStick(90, 0.4);
+        game.PushStick(90, 0.25);
         game.Ride(turn: 0, atMostSeconds: 6, "town-road-horse");
         game.GoTo("Playground");
         game.Ride(turn: -48, atMostSeconds: 6, "town-road-seesaw");
