@@ -2,8 +2,9 @@ namespace Module;
 
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
-/// nearer one or over the button of a head gives way to it, and a plate fades out while its owner is far away or behind
-/// scenery, or while it would lie over the main screen's controls or be cut by the screen's edge.
+/// nearer one, over the button of a head or over a text of the world, such as a sign, gives way to it, and a plate fades out
+/// while its owner is far away or behind scenery, or while it would lie over the main screen's controls or be cut by the
+/// screen's edge.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -147,9 +148,12 @@ public sealed class NamePlateSight
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
         if (placed && !WhollyOnScreen(m_box))
             (m_shows, m_givesWay) = (false, true);
-        else if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || HeadsOnScreen.AnyButtonOver(m_box) || HeadsOnScreen.ControlOver(m_box, out _)))
+        else if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || LiesOverButtonsOrSigns(m_box)))
             (m_shows, m_givesWay) = (false, true);
     }
+
+    private static bool LiesOverButtonsOrSigns(Rect box) =>
+        HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || WorldTextsOnScreen.AnyOver(box);
 
     // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'.
     private static void GiveWayInCrowd()

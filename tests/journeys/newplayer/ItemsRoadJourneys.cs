@@ -205,6 +205,23 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
+    public Task The_players_name_plate_covers_no_sign_of_the_machines_on_arrival_or_on_the_way_up_to_them() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.Play(0.5);
+        game.Screenshot("name-plate-by-the-machines");
+        var covered = new List<string>();
+        void Look() => covered.AddRange(game.WorldTextsUnder(game.Account));
+        Look();
+
+        // On the way up to the first machine, the plate over the player's head passes in front of the signs.
+        game.PushStickUntil(-66, () => { Look(); return game.SeesPicture(MachineButton); }, atMostSeconds: 3);
+        game.Screenshot("name-plate-at-the-first-machine");
+        Assert.True(covered is [], $"The name plate covered {string.Join(", ", covered.Distinct())}");
+    });
+
+    [Fact]
     public Task The_red_envelope_opens_into_coins_for_the_purse() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickPicture("icon_envelope");

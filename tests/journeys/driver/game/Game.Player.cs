@@ -111,6 +111,39 @@ public sealed partial class Game
     }
 
     /// <summary>
+    /// The texts drawn in the world itself, such as signs, whose letters a text of the screen, such as a name plate, lies over
+    /// as both are drawn now; a text of the world that shows at or behind the eye is none of them.
+    /// </summary>
+    public IReadOnlyList<string> WorldTextsUnder(string text)
+    {
+        var (labels, ui, camera) = (VisibleLabels().Where(label => label.Text.Length > 0).ToList(), UIManager.Instance.uiRoot, Global.cameraMgr.GetWorldCamera());
+        var over = labels.Where(label => label.Text == text && label.Node.IsWithin(ui))
+            .Select(label => PrintedBox(label, point => new Vector3(PointerCamera.ToScreen(point), 1)))
+            .OfType<Rect>()
+            .ToList();
+        return
+        [
+            .. labels.Where(label => !label.Node.IsWithin(ui) && PrintedBox(label, camera.WorldToScreen) is { } box && over.Any(box.Overlaps))
+                .Select(label => label.Text)
+                .Distinct(),
+        ];
+    }
+
+    // Where the letters of a label show by a projection onto the screen; none where a corner lies at or behind the eye.
+    private static Rect? PrintedBox(Label label, Func<Vector3, Vector3> toScreen)
+    {
+        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var corners = new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) }
+            .Select(corner => toScreen(label.Node.ToWorldPoint(new Vector3(middle + corner * printed / 2, 0))))
+            .ToList();
+        return corners.Any(point => point.Z <= 0)
+            ? null
+            : Rect.FromCorners(
+                new Vector2(corners.Min(point => point.X), corners.Min(point => point.Y)),
+                new Vector2(corners.Max(point => point.X), corners.Max(point => point.Y)));
+    }
+
+    /// <summary>
     /// The texts of other windows that the pictures of the window holding a text, such as the box of an item's name, lie
     /// over or under; a mask as large as the screen is no part of what the window covers.
     /// </summary>

@@ -1,0 +1,85 @@
+namespace Module;
+
+/// <summary>
+/// The texts drawn in the world itself, such as the signs over the capsule machines and the boards of the plaza, where they
+/// show on the screen, for the name plates that give way to them as they do to buttons.
+/// </summary>
+public static class WorldTextsOnScreen
+{
+    // The world's labels are looked for again once in this many frames, since a scene's signs rarely come and go; their
+    // places on the screen are worked out anew in every frame that asks, as the camera moves.
+    private const int FramesBetweenLooks = 30;
+
+    // A text farther off than this is too small to read, and a plate over it hides nothing.
+    private const float ReadableWithinMetres = 30;
+
+    private static readonly List<Label> labels = [];
+    private static readonly List<Rect> boxes = [];
+    private static int lookedFrame = -FramesBetweenLooks, placedFrame = -1;
+
+    /// <summary>Whether a text of the world that can be read from here shows over some of those screen pixels.</summary>
+    public static bool AnyOver(Rect pixels)
+    {
+        if (placedFrame != Clock.Frame)
+            Place();
+
+        foreach (var box in boxes)
+        {
+            if (box.Overlaps(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void Place()
+    {
+        placedFrame = Clock.Frame;
+        if (Clock.Frame - lookedFrame >= FramesBetweenLooks || labels.Exists(label => !label.IsLive))
+            Look();
+
+        boxes.Clear();
+        var camera = Global.cameraMgr.GetWorldCamera();
+        if (camera == null)
+            return;
+
+        var eye = camera.Node.Position;
+        foreach (var label in labels)
+        {
+            if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0 && label.Node.ActiveInTree
+                && Vector3.Distance(eye, label.Node.Position) <= ReadableWithinMetres && BoxOf(camera, label) is { } box)
+            {
+                boxes.Add(box);
+            }
+        }
+    }
+
+    private static void Look()
+    {
+        lookedFrame = Clock.Frame;
+        labels.Clear();
+        var ui = Global.uiMgr.uiRoot;
+        foreach (var root in Scenes.Roots)
+        {
+            if (!ReferenceEquals(root, ui) && root.ActiveInTree)
+                labels.AddRange(root.GetAllBelow<Label>());
+        }
+    }
+
+    // The printed text's corners as the world's camera sees them; none for a text at or behind the eye.
+    private static Rect? BoxOf(Camera camera, Label label)
+    {
+        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
+        {
+            var point = camera.WorldToScreen(label.Node.ToWorldPoint(new Vector3(middle + corner * printed / 2, 0)));
+            if (point.Z <= 0)
+                return null;
+
+            (min, max) = (Vector2.Min(min, new Vector2(point.X, point.Y)), Vector2.Max(max, new Vector2(point.X, point.Y)));
+        }
+
+        return Rect.FromCorners(min, max);
+    }
+}
