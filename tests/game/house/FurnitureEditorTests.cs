@@ -1,5 +1,6 @@
 using kq_net;
 using Proto;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Game.Tests.House;
 
@@ -34,6 +35,38 @@ public class FurnitureEditorTests : FurnitureTest
         Assert.Equal(3, Room.GetAllBuildings().Count);
         Assert.Equal(100, progress[^1]);
         Assert.All(progress, percent => Assert.Contains(percent, new[] { 0, 33, 66, 100 }));
+    }
+
+    [Fact]
+    public void A_tap_picks_the_piece_drawn_under_it_and_not_one_whose_box_it_only_falls_in()
+    {
+        // Both stand in boxes half a metre high; the lamp draws a small cube in the middle of its box, the bench one that
+        // nearly fills it. The lamp stands in front, as seen from the side the rays come from.
+        Show(Piece(1, Bench, 1, 1), Piece(2, Lamp, 5, 1));
+        var (bench, lamp) = (Placed(1), Placed(2));
+        var (benchModel, lampModel) = (Draw(bench, 0.45f), Draw(lamp, 0.1f));
+        var way = Vector3.Normalize(benchModel.Position - lampModel.Position);
+        Ray Along(float height) => new(lampModel.Position - way * 2 + Vector3.Up * height, way);
+        SceneObject? Touched(Ray ray) => Room.GetTouchedPiece(ray);
+        Room.ChangeIsInBuildingEditor(true);
+
+        Assert.True(bench.GetIsSelfGo(Touched(Along(0.42f))!), "A tap over the lamp's cube but in its box went to the lamp.");
+        Assert.True(lamp.GetIsSelfGo(Touched(Along(0.25f))!));
+        Assert.Null(Touched(new(lampModel.ToWorldPoint(new(0.15f, 2, 0)), Vector3.Down)));
+
+        Room.OnClickToMoveBuilding(bench);
+        Assert.True(bench.GetIsSelfGo(Touched(Along(0.25f))!), "The piece being moved lost to one in front of it.");
+    }
+
+    // Gives a placed piece's model a cube of that size, in the middle of its box.
+    private static SceneObject Draw(Building piece, float size)
+    {
+        var model = piece.p_buildingModel!.p_ModelObject;
+        var (low, high) = (new Vector3(-size / 2, 0.25f - size / 2, -size / 2), new Vector3(size / 2, 0.25f + size / 2, size / 2));
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) == 0 ? low.X : high.X, (i & 2) == 0 ? low.Y : high.Y, (i & 4) == 0 ? low.Z : high.Z))];
+        int[] faces = [0, 1, 3, 0, 3, 2, 4, 6, 7, 4, 7, 5, 0, 4, 5, 0, 5, 1, 2, 3, 7, 2, 7, 6, 0, 2, 6, 0, 6, 4, 1, 5, 7, 1, 7, 3];
+        new SceneObject("look", model).Add(new MeshRenderer { Mesh = new Mesh { Positions = corners, Triangles = faces } });
+        return model;
     }
 
     [Fact]

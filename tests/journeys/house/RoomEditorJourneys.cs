@@ -94,7 +94,7 @@ public class RoomEditorJourneys
 
         // The new stool stands beside the player, where the shop's list covers it until it is folded away.
         game.ClickText("Hide");
-        game.Click(game.PointOf(stool.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
+        game.Click(game.PointOf(SeatOf(stool)));
         game.Click(ChooseHead, "node/changeBtn");
         game.Play(0.6f);
         var red = game.WaitFor(() => game.Node(ChooseHead, "node/choosecolor/choosepanel/content").GetAllBelow<FurChooseColorCell>()
@@ -118,7 +118,7 @@ public class RoomEditorJourneys
         game.WaitFor(() => stool.GetBuildingData().p_posanddir.p_pos.GetIsEquip(stool.GetEditorCurTilePos())
             && Math.Abs(stool.GetBuildingData().p_posanddir.p_pos.p_posx - 18) <= 1);
 
-        game.Click(game.PointOf(stool.GetCurGoWroldPosition() + Vector3.UnitY * 0.3f));
+        game.Click(game.PointOf(SeatOf(stool)));
         game.Click(ChooseHead, "node/sellBtn");
         game.Click(WndNameDefine.COMMON_DIALOG, "actionnode/shownode/Bottom/BtnOK");
         game.WaitFor(() => !Global.buildingRoomCityMgr.GetAllBuildings().Contains(stool));
@@ -251,6 +251,10 @@ public class RoomEditorJourneys
                 Assert.True(Game.Reaches(node) && screen.Contains(box.Min) && screen.Contains(box.Max), $"{button} at {box} is cut off by the screen's edge");
             }
         });
+
+    // The middle of a stool's seat: between its legs the floor is drawn, and a tap there takes no piece.
+    private static Vector3 SeatOf(Building stool) =>
+        stool.GetCurGoWroldPosition() with { Y = stool.p_buildingModel!.p_ModelObject.GetAllBelow<Renderer>().Max(look => look.Bounds.Max.Y) - 0.02f };
 
     private static long Gold() => MainCharManager.Instance.getAttrValueInt64(ATTR_SELF_GOLD);
 }

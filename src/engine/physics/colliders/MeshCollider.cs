@@ -97,22 +97,7 @@ public sealed class MeshCollider : Collider
         }
     }
 
-    private static BoundsTree<Convex> Index(Mesh? mesh)
-    {
-        var tree = new BoundsTree<Convex>();
-        for (var slot = 0; slot < mesh?.SlotCount; slot++)
-        {
-            var corners = mesh.GetTriangles(slot);
-            for (var i = 0; i + 2 < corners.Length; i += 3)
-            {
-                var triangle = Convex.Triangle(
-                    mesh.Positions[corners[i]], mesh.Positions[corners[i + 1]], mesh.Positions[corners[i + 2]]);
-                tree.Add(triangle, triangle.Bounds.Grown(1e-3f));
-            }
-        }
-
-        return tree;
-    }
+    private static BoundsTree<Convex> Index(Mesh? mesh) => mesh is null ? new() : Picking.File(mesh);
 
     private void Place(List<Convex> pieces, int first)
     {

@@ -15,6 +15,9 @@ public partial class BuildingRoomCityManager
     private BuildingEditorUI? m_editorUI;
     private EngineObject? m_editorTemplateObj;
     private Building? m_chooseBaseObject;
+
+    // Asked on every hover, so the hits go into a list kept from one question to the next.
+    private readonly List<CastHit> m_touchHits = [];
     private Building? m_newcreateBuilding;
     private Building? m_replaceBuilding;
     private int m_editorcurroomId;
@@ -254,16 +257,40 @@ public partial class BuildingRoomCityManager
 
     public bool GetIsTouhChooseStorage(SceneObject go) => m_editorUI != null && m_editorUI.GetTouchStorage(go);
 
-    public bool GetIsCanTouchGo(SceneObject go)
+    /// <summary>
+    /// Of the pieces whose colliders the ray meets, the one whose model is drawn under it, nearest first but the chosen piece
+    /// before one standing in front of it: a tap beside a piece, if within its box, is no tap on it. Null where none is drawn.
+    /// </summary>
+    public SceneObject? GetTouchedPiece(Ray ray)
+    {
+        const float TouchReach = 1000;
+        Collisions.CastRayAll(ray, m_touchHits, TouchReach, Layers.Mask(LayerDefine.FURNITURE, LayerDefine.FURNITUREADNIGNORE_CAMERA));
+        var (nearest, nearestDistance) = ((SceneObject?)null, float.PositiveInfinity);
+        foreach (var hit in m_touchHits)
+        {
+            if (FindTouchable(hit.Node)?.DrawnAlong(ray) is not { } distance)
+                continue;
+            if (GetIsTouhChooseBuilding(hit.Node))
+                return hit.Node;
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (hit.Node, distance);
+        }
+
+        return nearest;
+    }
+
+    private Building? FindTouchable(SceneObject go)
     {
         foreach (var building in m_buildings)
         {
             if (building.GetIsSelfGo(go))
-                return true;
+                return building;
         }
 
-        return m_newcreateBuilding != null && m_newcreateBuilding.GetIsSelfGo(go);
+        return m_newcreateBuilding != null && m_newcreateBuilding.GetIsSelfGo(go) ? m_newcreateBuilding : null;
     }
+
+    public bool GetIsCanTouchGo(SceneObject go) => FindTouchable(go) != null;
 
     private void InitBuildingEditor()
     {

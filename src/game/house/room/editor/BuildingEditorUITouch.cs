@@ -6,10 +6,7 @@ namespace Module;
 /// </summary>
 public class BuildingEditorUITouch : BaseTouchArea
 {
-    private const float Reach = 1000;
-
-    // Asked on every hover, so the hits go into lists kept from one question to the next.
-    private static readonly List<CastHit> furnitureHits = [];
+    // Asked on every hover, so the hits go into a list kept from one question to the next.
     private static readonly List<PointerHit> boxHits = [];
 
     public float m_ignorMoveDis = 40;
@@ -18,8 +15,6 @@ public class BuildingEditorUITouch : BaseTouchArea
     private SceneObject? m_clickGo;
 
     private static BuildingRoomCityManager Room => BuildingRoomCityManager.Instance;
-
-    private static int FurnitureMask => Layers.Mask(LayerDefine.FURNITURE, LayerDefine.FURNITUREADNIGNORE_CAMERA);
 
     protected override void onInit()
     {
@@ -32,19 +27,10 @@ public class BuildingEditorUITouch : BaseTouchArea
     public bool onTouchCheck(Vector3 worldpos)
     {
         var pixels = PointerCamera.ToScreen(worldpos);
-        if (EditorButtonAt(pixels) != null)
-            return true;
-
-        var camera = CameraManager.Instance.GetWorldCamera();
-        Collisions.CastRayAll(camera.ScreenRay(pixels), furnitureHits, Reach, FurnitureMask);
-        foreach (var hit in furnitureHits)
-        {
-            if (Room.GetIsCanTouchGo(hit.Node))
-                return true;
-        }
-
-        return false;
+        return EditorButtonAt(pixels) != null || PieceAt(pixels) != null;
     }
+
+    private static SceneObject? PieceAt(Vector2 pixels) => Room.GetTouchedPiece(CameraManager.Instance.GetWorldCamera().ScreenRay(pixels));
 
     protected override void onTouchBegin()
     {
@@ -79,33 +65,12 @@ public class BuildingEditorUITouch : BaseTouchArea
 
     public int CompareDistance(CastHit one, CastHit two) => one.Distance.CompareTo(two.Distance);
 
-    /// <summary>The piece being edited wins over one standing in front of it.</summary>
+    /// <summary>The piece drawn under the touch, the one being edited before one standing in front of it.</summary>
     private void checkClickGo()
     {
-        (m_uiClick, m_clickGo) = (false, EditorButtonAt(m_touchScreenPos));
-        if (m_clickGo != null)
-            return;
-
-        var camera = CameraManager.Instance.GetWorldCamera();
-        var hits = Collisions.CastRayAll(camera.ScreenRay(m_touchScreenPos), camera.Far - camera.Near, FurnitureMask);
-        hits.Sort(CompareDistance);
-        foreach (var hit in hits)
-        {
-            if (Room.GetIsTouhChooseBuilding(hit.Node))
-            {
-                m_clickGo = hit.Node;
-                return;
-            }
-        }
-
-        foreach (var hit in hits)
-        {
-            if (Room.GetIsCanTouchGo(hit.Node))
-            {
-                m_clickGo = hit.Node;
-                return;
-            }
-        }
+        m_uiClick = false;
+        var button = EditorButtonAt(m_touchScreenPos);
+        m_clickGo = button != null ? button : PieceAt(m_touchScreenPos);
     }
 
     /// <summary>The first of the UI's boxes under the point that belongs to the editor.</summary>

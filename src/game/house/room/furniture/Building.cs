@@ -230,6 +230,10 @@ public partial class Building
             m_partyanim.PlayCanReset(action, null, true);
     }
 
+    /// <summary>How far along the ray the piece's own model is drawn, or null where the ray passes beside it.</summary>
+    public float? DrawnAlong(Ray ray) =>
+        m_buildingModelGo != null && Picking.CastRay(m_buildingModelGo, ray, out var distance) ? distance : null;
+
     public bool GetIsSelfGo(SceneObject go)
     {
         foreach (var collider in m_allcolliders)
