@@ -19,6 +19,9 @@ public class ButtonJourneys
     private const double WalkUpSeconds = 8;
     private const float BodyLength = 1.2f;
 
+    // Over the ground, the height of the awning over a cart, which shows over the head of one who stands before it.
+    private const float CartsAwning = 2.6f;
+
     private static readonly string[] Things =
     [
         "bench_playground", "swing", "slide", "pirate_ship", "see_saw", "rocking_horse", "big_wheel", "jetty", "oven", "topping_table",
@@ -108,6 +111,24 @@ public class ButtonJourneys
         game.Play(1);
         game.Screenshot("oven-button");
         Assert.True(anchor.Y < top + 0.25f, $"The oven's button floats {anchor.Y - top:0.00} m over the oven.");
+    });
+
+    [Fact]
+    public Task A_tap_on_the_farms_cart_from_down_the_path_walks_up_to_it_and_opens_its_stall() => Journey.Run(Start.InTown, game =>
+    {
+        var farm = Thing("farm");
+        Assert.True(CanStand(game, farm.ToWorldPoint(new Vector3(0, 0, 5)), out var downThePath), "There is no path before the farm's stall");
+        // The middle of the cart, which stands behind the stall's mark, at the height of its awning, ahead in the view.
+        var cart = farm.ToWorldPoint(new Vector3(0, 0, -0.8f)) with { Y = downThePath.Y + CartsAwning };
+        game.Me.SetPositionAndRotation(downThePath, game.Me.CaclLookDirAngleY(cart - downThePath));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.Play(0.2);
+        rig.Yaw = rig.YawFor(downThePath * 2 - cart);
+        game.Play(1.5);
+        game.Screenshot("farm-cart-tap-from-the-path");
+        game.Click(game.PointOf(cart));
+        game.WaitForWindow(WndNameDefine.MATERIAL_RECYCLING_WND);
+        game.Screenshot("farm-cart-tapped");
     });
 
     /// <summary>The buttons on screen that act on something of a thing.</summary>
