@@ -34,8 +34,6 @@ public class DrawJourneys
         game.Play(machine.TurnDurations[2] - 0.3);
         game.Screenshot("catcoin-spinning");
 
-        game.Click(CAT_COIN_LUCK_WND, "form/close");
-        Assert.True(game.Sees(CAT_COIN_LUCK_WND));
         game.WaitFor(() => !machine.IsTurning);
 
         // The stopped reels stay in sight a while before the offer to double covers them, and the offer names the win;

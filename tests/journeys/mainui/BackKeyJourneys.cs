@@ -1,5 +1,6 @@
 using Module;
 using static Purrlieu.Journeys.LoginSteps;
+using static WndNameDefine;
 using static Purrlieu.Journeys.MainScreenSteps;
 
 namespace Purrlieu.Journeys;
@@ -50,6 +51,52 @@ public class BackKeyJourneys
         game.WaitForText("Leave Purrlieu");
         game.ClickText("Stay");
         Assert.False(Loop.QuitRequested);
+    });
+
+    public static TheoryData<string> Machines => [CAT_COIN_LUCK_WND, GASHAPON_DRAW_WND, GACHA_DRAW_WND];
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public Task In_town_the_back_key_closes_a_machine_rather_than_ask_to_leave(string machine) => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
+        if (machine == CAT_COIN_LUCK_WND)
+            game.Click(MAIN_UI, "shownode/allshownode/TopRight/rightpos/BuyTitle/moneynode");
+        else
+            Global.popWndMgr.open(machine, (int)GashaponDefine.DrawType.Normal);
+        game.WaitForWindow(machine);
+        game.Play(0.5);
+
+        game.Escape();
+        game.WaitUntilGone(machine);
+        game.Frames(5);
+        Assert.False(game.SeesText("Leave Purrlieu"), $"Escape over {machine} asked to leave");
+    });
+
+    // A pull that the machine's closing cuts short is paid all the same.
+    [Theory]
+    [InlineData("the back key")]
+    [InlineData("its close button")]
+    public Task The_luck_machine_closes_while_its_reels_spin_and_the_pull_pays(string closing) => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
+        var gold = MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD);
+        game.Click(MAIN_UI, "shownode/allshownode/TopRight/rightpos/BuyTitle/moneynode");
+        game.WaitForWindow(CAT_COIN_LUCK_WND);
+        var luck = Global.popWndMgr.Find<CatCoinLuckWnd>()!;
+        game.Click(CAT_COIN_LUCK_WND, "form/laganup");
+        game.WaitFor(() => luck.IsTurning);
+        game.Play(0.5);
+        game.Screenshot("back-luck-spinning");
+
+        if (closing == "the back key")
+            game.Escape();
+        else
+            game.Click(CAT_COIN_LUCK_WND, "form/close");
+        game.WaitUntilGone(CAT_COIN_LUCK_WND);
+        Assert.False(game.SeesText("Leave Purrlieu"), "Escape over the spinning machine asked to leave");
+        game.WaitFor(() => MainCharManager.Instance.getAttrValueInt32(AttrKeyDefine.ATTR_SELF_GOLD) == gold + 160);
+        game.WaitForText("160 coins");
     });
 
     [Fact]

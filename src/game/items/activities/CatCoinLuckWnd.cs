@@ -13,13 +13,13 @@ public partial class CatCoinLuckWnd : BaseWnd
 
     private SceneObject m_form;
     private Label m_charsLb, m_button_label1, m_look_count_label, m_get_coin_label;
-    private SceneObject m_button, m_video, m_laganup, m_lagandown, m_close, m_startpos;
+    private SceneObject m_button, m_video, m_laganup, m_lagandown, m_startpos;
     private float m_button_label1_x;
 
     private QeGridList m_randGrid1, m_randGrid2, m_randGrid3;
     private List<QeGridList> m_randGrids = [];
 
-    /// <summary>A draw runs, from the pull of the lever until its rewards arrive; the window stays open meanwhile.</summary>
+    /// <summary>A draw runs, from the pull of the lever until its rewards arrive.</summary>
     private bool m_show_donghua;
 
     private static CatCoinLuckManager Luck => CatCoinLuckManager.Instance;
@@ -39,7 +39,8 @@ public partial class CatCoinLuckWnd : BaseWnd
         m_laganup = m_form.Child("laganup");
         m_lagandown = m_form.Hide("lagandown");
         m_get_coin_label = m_form.Child<Label>("get_coin_label");
-        m_close = m_form.Child("close");
+        // Closes as any window does, by its button or the back key, a spin too: the pull pays on closing.
+        m_closeBtn = m_form.Child("close");
         m_startpos = m_form.Child("startpos");
         InitRandGrid(ref m_randGrid1, m_form.Child("rand/Panel1/Container"), m_form.Hide("rand/Panel1/cell1"));
         InitRandGrid(ref m_randGrid2, m_form.Child("rand/Panel2/Container"), m_form.Hide("rand/Panel2/cell2"));
@@ -96,7 +97,6 @@ public partial class CatCoinLuckWnd : BaseWnd
         m_button.OnClick(onClickPlayAd);
         PointerListener.Of(m_laganup).Press = onClickLaganUpPress;
         PointerListener.Of(m_lagandown).Press = onClickLaganDownPress;
-        m_close.OnClick(onClickClose);
         base.registEvent();
     }
 
@@ -188,12 +188,6 @@ public partial class CatCoinLuckWnd : BaseWnd
         laganDown();
         m_button.Active = false;
         m_look_count_label.Node.Active = false;
-    }
-
-    public void onClickClose()
-    {
-        if (!m_show_donghua)
-            CloseWnd(true);
     }
 
     /// <summary>Ends a draw that brought nothing or was refused: no coins fly, and the buttons come back.</summary>
