@@ -62,7 +62,7 @@ public static class WorldTextsOnScreen
         foreach (var root in Scenes.Roots)
         {
             if (!ReferenceEquals(root, ui) && root.ActiveInTree)
-                labels.AddRange(root.GetAllBelow<Label>());
+                root.GetAllBelow(labels);
         }
     }
 
