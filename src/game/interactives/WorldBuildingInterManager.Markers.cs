@@ -25,6 +25,9 @@ public partial class WorldBuildingInterManager
     /// <summary>The spot, such as a record player, that a node of the world belongs to; null for any other.</summary>
     public WorldFuncInteractive? GetFuncInteractiveOf(SceneObject go) => m_funcs.Find(func => func.GetIsSelfGo(go));
 
+    /// <summary>The pickup, such as the extinguisher on its post, that a node of the world belongs to; null for any other.</summary>
+    public WorldItemInteractive? GetItemInteractiveOf(SceneObject go) => m_itemInters.Find(item => item.GetIsNeedTrigger() && go.IsWithin(item.GetNode()));
+
     /// <summary>The ride or seat that a node of the world belongs to; null for any other.</summary>
     public WorldBuildingBase? GetBuildingOf(SceneObject go) => m_interactiveBuildings.Find(building => building.GetIsSelfGo(go));
 
@@ -39,6 +42,8 @@ public partial class WorldBuildingInterManager
             NearestDrawn(building.GetNode(), ray, ref nearest, ref distance);
         foreach (var func in m_funcs)
             NearestDrawn(func.GetNode(), ray, ref nearest, ref distance);
+        foreach (var item in m_itemInters.Where(item => item.GetIsNeedTrigger()))
+            NearestDrawn(item.GetNode(), ray, ref nearest, ref distance);
 
         return nearest;
     }

@@ -8,6 +8,7 @@ public class WorldItemInteractive
     private readonly ItemInteractive m_itemInteractive;
     private readonly WorldItemInteractiveType m_type;
     private readonly SceneMarkerTrigger m_trigger;
+    private bool m_takeOnArrival;
 
     public WorldItemInteractive(ItemInteractive marker)
     {
@@ -18,7 +19,13 @@ public class WorldItemInteractive
             Log.Warning($"pickup {marker.p_itemid} has no fixed_flash_proto row, so it is taken as a plain pickup");
 
         // A fire has no button: it is put out with the extinguisher held.
-        m_trigger = new(GetIsNeedTrigger() ? marker.triggerOpetrateGo : null, () => HeadManager.Instance.createItemInteractiveHead(marker));
+        m_trigger = new(GetIsNeedTrigger() ? marker.triggerOpetrateGo : null, () =>
+        {
+            var head = HeadManager.Instance.createItemInteractiveHead(marker);
+            if (m_takeOnArrival)
+                TakeOnArrival();
+            return head;
+        });
         InitShow(isFirst: true);
     }
 
@@ -41,6 +48,34 @@ public class WorldItemInteractive
     public Vector3 GetItemMoveTargetPos() => m_itemInteractive.triggerOpetrateGo is { } trigger && trigger != null ? trigger.Node.Position : GetInterPos();
 
     public Vector3 GetInterPos() => m_itemInteractive.Node.Position;
+
+    /// <summary>The spot's node, under which its look is drawn.</summary>
+    public SceneObject GetNode() => m_itemInteractive.Node;
+
+    /// <summary>
+    /// A tap on a pickup takes it from where its button shows, and otherwise walks up to it and takes it on coming there;
+    /// a walk that the player steers away from takes nothing.
+    /// </summary>
+    public void OnBeClick()
+    {
+        if (!GetIsNeedTrigger() || !m_itemInteractive.Node.Active || WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+        if (m_trigger.IsHeadShown)
+        {
+            FixedFlashManager.Instance.send_fixed_flash_do_c2s(GetItemId());
+            return;
+        }
+
+        m_takeOnArrival = true;
+        player.procMove(GetItemMoveTargetPos(), _ => m_takeOnArrival = false);
+    }
+
+    private void TakeOnArrival()
+    {
+        m_takeOnArrival = false;
+        WorldObjectManager.Instance.MainPlayer?.procStopMove(isArrive: true);
+        FixedFlashManager.Instance.send_fixed_flash_do_c2s(GetItemId());
+    }
 
     public void UpdateIsShow() => InitShow(isFirst: false);
 

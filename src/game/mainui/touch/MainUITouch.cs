@@ -125,7 +125,7 @@ public class MainUITouch : BaseTouchArea
 
     private static bool IsThing(SceneObject node) =>
         WorldBuildingInterManager.Instance.GetFuncInteractiveOf(node) != null || WorldBuildingInterManager.Instance.GetBuildingOf(node) != null
-        || HouseCityManager.Instance.GetPlantingOf(node) != null;
+        || WorldBuildingInterManager.Instance.GetItemInteractiveOf(node) != null || HouseCityManager.Instance.GetPlantingOf(node) != null;
 
     private void onClickCollider(bool isUIClick, SceneObject go)
     {
@@ -136,6 +136,7 @@ public class MainUITouch : BaseTouchArea
         WorldCamera.onClickCollider(go);
         WorldBuildingInterManager.Instance.GetFuncInteractiveOf(go)?.OnBeClick();
         WorldBuildingInterManager.Instance.GetBuildingOf(go)?.OnBeClick();
+        WorldBuildingInterManager.Instance.GetItemInteractiveOf(go)?.OnBeClick();
         HouseCityManager.Instance.GetPlantingOf(go)?.OnBeClick();
     }
 }

@@ -1,0 +1,25 @@
+namespace Purrlieu.Journeys;
+
+/// <summary>What a new player's taps on the things about town answer, such as the extinguisher's post on the beach.</summary>
+public class SpotsRoadJourneys
+{
+    private const string Button = TownRoadSteps.Button, Extinguisher = "Fire Extinguisher";
+
+    // Where the extinguisher's post stands on the screen once the player has turned from the board by the sea towards the
+    // campfire and stepped aside from it, in fractions of the screen.
+    private static readonly (float X, float Y) Post = (0.42f, 0.474f);
+
+    [Fact]
+    public Task A_tap_on_the_extinguishers_post_walks_up_to_it_and_takes_the_extinguisher() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.TurnView(80);
+        game.PushStick(90, 0.4);
+        game.Play(1);
+        game.Screenshot("extinguisher-post-from-the-board");
+        game.ClickScreen(Post.X, Post.Y);
+        game.WaitFor(() => game.SeesText(Extinguisher), "the tap on the post to bring the extinguisher");
+        game.Screenshot("extinguisher-taken-at-a-tap");
+    });
+}
