@@ -48,23 +48,23 @@ public partial class WorldCameraManger
     // The rig's yaw is a compass heading under either binding, so changing the binding leaves the camera where it is.
     public void OnTouchStart()
     {
-        if (m_freeLook == null)
+        if (!IsSteering || m_freeLook is not { } rig)
             return;
 
         if (WorldObjectManager.Instance.MainPlayer?.GetIsInMovingState() == true)
         {
-            m_freeLook.Binding = RigBinding.World;
+            rig.Binding = RigBinding.World;
             SetRecenteringEnable(false);
         }
 
-        m_freeLook.YawDamping = 0f;
+        rig.YawDamping = 0f;
     }
 
     /// <summary>The touch has moved by some pixels since the last call.</summary>
     public void OnTouchDrag(Vector2 dray)
     {
-        if (m_freeLook != null)
-            m_freeLook.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
+        if (IsSteering && m_freeLook is { } rig)
+            rig.Input += new Vector2(dray.X / Screen.Width * DragYawGain, -dray.Y / Screen.Height);
     }
 
     public void OnTouchEnd()
@@ -84,7 +84,7 @@ public partial class WorldCameraManger
     /// <summary>Positive moves the camera away.</summary>
     public void onMultiZoom(float dis)
     {
-        if (m_freeLook is not { } rig)
+        if (!IsSteering || m_freeLook is not { } rig)
             return;
 
         float Step(float value, float close, float wide) =>

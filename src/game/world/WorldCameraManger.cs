@@ -15,6 +15,7 @@ public partial class WorldCameraManger
     private bool m_isTemplateBorrowed;
     private WorldBaseCreature? m_talkingTo;
     private WorldBaseCreature? m_partnerInView;
+    private (Orbit[] Orbits, float Elevation)? m_kept;
 
     /// <summary>Counts the maps left, so that a template asked for in an earlier one is not taken for this one's.</summary>
     private int m_visit;
@@ -72,14 +73,30 @@ public partial class WorldCameraManger
             m_freeLookGo.Destroy();
         if (m_isTemplateBorrowed)
             AssetManager.Instance.release(m_freeLookTemplateGo);
-        (m_freeLookGo, m_freeLook, m_freeLookTemplateGo, m_isTemplateBorrowed) = (null, null, null, false);
+        (m_freeLookGo, m_freeLook, m_freeLookTemplateGo, m_isTemplateBorrowed, m_kept) = (null, null, null, false, null);
     }
 
+    /// <summary>
+    /// Hands the camera to another view and back. Whatever the player does meanwhile, as drags and the wheel in the room
+    /// editor, steers only that view: the rig comes back with the zoom and pitch that it had.
+    /// </summary>
     public void SetFreeLookEnable(bool enable)
     {
-        if (m_freeLookGo != null)
-            m_freeLookGo.Active = enable;
+        if (m_freeLookGo == null || m_freeLook == null || m_freeLookGo.Active == enable)
+            return;
+
+        if (!enable)
+            m_kept = ([.. m_freeLook.Orbits], m_freeLook.Elevation);
+        else if (m_kept is var (orbits, elevation))
+            (m_freeLook.Orbits, m_freeLook.Elevation, m_kept) = (orbits, elevation, null);
+
+        m_freeLook.Input = Vector2.Zero;
+        m_freeLook.Binding = RigBinding.Trailing;
+        m_freeLookGo.Active = enable;
     }
+
+    /// <summary>Whether the rig steers the camera, and so takes the player's drags and zoom.</summary>
+    private bool IsSteering => m_freeLookGo != null && m_freeLookGo.Active && m_freeLook != null;
 
     public void SetLookAtPlayer(WorldBaseCreature creature)
     {

@@ -56,4 +56,95 @@ public class RoomCameraJourneys
                 Assert.False(buttons.Any(button => button.Overlaps(box)), $"The armchair's buttons cover the editor's {top}.");
             }
         });
+
+    [Fact]
+    public Task After_decorating_with_drags_and_the_wheel_walking_about_the_room_keeps_the_play_camera_on_the_player() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.Play(1);
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var playPitch = camera.Euler.X;
+
+            game.Click("MainUI", Decorate);
+            game.WaitForWindow(Editor);
+            game.Play(1);
+            // The owner turns the view over the floor, rolls the wheel, and moves a piece before buying another.
+            var floor = game.PointOf(game.FloorPoint(20, 2));
+            game.Drag(floor, floor - new Vector2(0, 300));
+            game.Drag(floor, floor - new Vector2(200, 250));
+            game.Wheel(floor, -10);
+            var chair = game.Piece(101);
+            game.Click(game.PointOf(chair.GetCurGoWroldPosition() + (Vector3.UnitY * 0.5f)));
+            game.WaitForWindow("BuildingRoomChooseActionHead");
+            game.Click("BuildingRoomChooseActionHead", "node/moveBtn");
+            game.WaitForWindow(MoveHead);
+            game.DragPiece(chair, game.FloorPoint(5, 6));
+            game.Click(MoveHead, "node/sureBtn");
+            game.WaitUntilGone(MoveHead);
+            game.TakeFromTheShop(Armchair);
+            game.Click(MoveHead, "node/sureBtn");
+            game.WaitUntilGone(MoveHead);
+            game.Click(Editor, Close);
+            game.WaitUntilGone(Editor);
+
+            game.Play(0.3);
+            var steepest = camera.Euler.X;
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            // About the room, clear of the doormat at the front, which leads out.
+            foreach (var (way, seconds) in new[] { (0f, 0.3), (0f, 1.2), (90f, 1.0), (270f, 2.0), (0f, 0.5) })
+            {
+                game.PushStick(way, seconds);
+                var pitch = camera.Euler.X;
+                steepest = MathF.Max(steepest, pitch);
+                var middle = game.PointOf(game.Me.GetLocation() + (Vector3.UnitY * 0.8f));
+                Assert.True(screen.Contains(middle), $"Walking {way}: the player at {middle} is out of view, the camera looking down {pitch:F0} degrees.");
+            }
+
+            Assert.True(Global.buildingRoomCityMgr.P_IsInBuildingScene, "The walk about the room led out of it.");
+            game.Screenshot("room-after-decorate");
+            Assert.True(steepest < playPitch + 15f, $"After decorating the camera looks down {steepest:F0} degrees, where it looked {playPitch:F0} before.");
+        });
+
+    [Fact]
+    public Task A_new_player_who_buys_an_armchair_in_the_editor_walks_his_room_with_the_play_camera_on_him() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Home");
+            game.CloseWhatPoppedUp();
+            game.GoTo("My house");
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_home"), 3), "No door button on the way up the path.");
+            game.PushStick(0, 0.8);
+            game.WaitForText("Decorate");
+            game.Play(1);
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var playPitch = camera.Euler.X;
+            game.ClickText("Decorate");
+            game.Play(1);
+            game.ClickText("Shop");
+            game.Play(1);
+            game.ClickText("Seats");
+            game.Play(0.5);
+            game.ClickPicture("fur_armchair");
+            game.Play(1);
+            game.ClickPicture("icon_check");
+            game.WaitForText("Floor");
+            game.Play(1);
+            game.Click(Editor, Close);
+            game.WaitUntilGone(Editor);
+            game.Play(0.3);
+            var steepest = camera.Euler.X;
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            foreach (var (way, seconds) in new[] { (0f, 0.3), (0f, 1.2), (90f, 1.0), (270f, 2.0), (0f, 0.5) })
+            {
+                game.PushStick(way, seconds);
+                var pitch = camera.Euler.X;
+                steepest = MathF.Max(steepest, pitch);
+                var middle = game.PointOf(game.Me.GetLocation() + (Vector3.UnitY * 0.8f));
+                Assert.True(screen.Contains(middle), $"Walking {way}: the player at {middle} is out of view, the camera looking down {pitch:F0} degrees.");
+            }
+
+            game.Screenshot("room-after-decorate-new-player");
+            Assert.True(steepest < playPitch + 15f, $"After decorating the camera looks down {steepest:F0} degrees, where it looked {playPitch:F0} before.");
+        });
 }
