@@ -88,22 +88,7 @@ public class RoomCameraJourneys
             game.Click(Editor, Close);
             game.WaitUntilGone(Editor);
 
-            game.Play(0.3);
-            var steepest = camera.Euler.X;
-            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            // About the room, clear of the doormat at the front, which leads out.
-            foreach (var (way, seconds) in new[] { (0f, 0.3), (0f, 1.2), (90f, 1.0), (270f, 2.0), (0f, 0.5) })
-            {
-                game.PushStick(way, seconds);
-                var pitch = camera.Euler.X;
-                steepest = MathF.Max(steepest, pitch);
-                var middle = game.PointOf(game.Me.GetLocation() + (Vector3.UnitY * 0.8f));
-                Assert.True(screen.Contains(middle), $"Walking {way}: the player at {middle} is out of view, the camera looking down {pitch:F0} degrees.");
-            }
-
-            Assert.True(Global.buildingRoomCityMgr.P_IsInBuildingScene, "The walk about the room led out of it.");
-            game.Screenshot("room-after-decorate");
-            Assert.True(steepest < playPitch + 15f, $"After decorating the camera looks down {steepest:F0} degrees, where it looked {playPitch:F0} before.");
+            WalksInViewOfADownlookNoSteeperThan(game, playPitch + 15f, "room-after-decorate");
         });
 
     [Fact]
@@ -132,19 +117,27 @@ public class RoomCameraJourneys
             game.Play(1);
             game.Click(Editor, Close);
             game.WaitUntilGone(Editor);
-            game.Play(0.3);
-            var steepest = camera.Euler.X;
-            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            foreach (var (way, seconds) in new[] { (0f, 0.3), (0f, 1.2), (90f, 1.0), (270f, 2.0), (0f, 0.5) })
-            {
-                game.PushStick(way, seconds);
-                var pitch = camera.Euler.X;
-                steepest = MathF.Max(steepest, pitch);
-                var middle = game.PointOf(game.Me.GetLocation() + (Vector3.UnitY * 0.8f));
-                Assert.True(screen.Contains(middle), $"Walking {way}: the player at {middle} is out of view, the camera looking down {pitch:F0} degrees.");
-            }
-
-            game.Screenshot("room-after-decorate-new-player");
-            Assert.True(steepest < playPitch + 15f, $"After decorating the camera looks down {steepest:F0} degrees, where it looked {playPitch:F0} before.");
+            WalksInViewOfADownlookNoSteeperThan(game, playPitch + 15f, "room-after-decorate-new-player");
         });
+
+    /// <summary>Walks about the room, clear of the doormat at the front, which leads out, and samples the camera on the way.</summary>
+    private static void WalksInViewOfADownlookNoSteeperThan(Game game, float steepestAllowed, string picture)
+    {
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        game.Play(0.3);
+        var steepest = camera.Euler.X;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var (way, seconds) in new[] { (0f, 0.3), (0f, 1.2), (90f, 1.0), (270f, 2.0), (0f, 0.5) })
+        {
+            game.PushStick(way, seconds);
+            var pitch = camera.Euler.X;
+            steepest = MathF.Max(steepest, pitch);
+            var middle = game.PointOf(game.Me.GetLocation() + (Vector3.UnitY * 0.8f));
+            Assert.True(screen.Contains(middle), $"Walking {way}: the player at {middle} is out of view, the camera looking down {pitch:F0} degrees.");
+        }
+
+        Assert.True(Global.buildingRoomCityMgr.P_IsInBuildingScene, "The walk about the room led out of it.");
+        game.Screenshot(picture);
+        Assert.True(steepest < steepestAllowed, $"After decorating the camera looks down {steepest:F0} degrees.");
+    }
 }
