@@ -59,9 +59,11 @@ public static class WorldTextsOnScreen
         lookedFrame = Clock.Frame;
         labels.Clear();
         var ui = Global.uiMgr.uiRoot;
-        foreach (var root in Scenes.Roots)
+        // By index: the roots come as a read-only list, whose enumerator would be boxed on every look.
+        var roots = Scenes.Roots;
+        for (var index = 0; index < roots.Count; index++)
         {
-            if (!ReferenceEquals(root, ui) && root.ActiveInTree)
+            if (roots[index] is var root && !ReferenceEquals(root, ui) && root.ActiveInTree)
                 root.GetAllBelow(labels);
         }
     }
