@@ -23,9 +23,20 @@ internal sealed class Peer : IDisposable
 
     public void Send(byte[] bytes) => Link.Write(bytes);
 
-    /// <summary>Waits for the client's next request, which must be of this class.</summary>
-    public T Expect<T>() where T : base_message =>
-        Assert.IsType<T>(Frame.Unpack(Read(Frame.ReadLength(Read(Frame.LengthSize))), RequestTable.GetDecoder));
+    /// <summary>
+    /// Waits for the client's next request, which must be of this class; heartbeats, which the client sends by the wall clock
+    /// whenever one is due, are passed over unless one is what is awaited.
+    /// </summary>
+    public T Expect<T>() where T : base_message
+    {
+        while (true)
+        {
+            var request = Frame.Unpack(Read(Frame.ReadLength(Read(Frame.LengthSize))), RequestTable.GetDecoder);
+            if (request is heart_beat_c2s && typeof(T) != typeof(heart_beat_c2s))
+                continue;
+            return Assert.IsType<T>(request);
+        }
+    }
 
     public void ExpectClose() => Assert.Equal(-1, Link.ReadByte());
 
