@@ -83,8 +83,9 @@ public class HouseRoadJourneys
             game.WaitForText("Decorate");
             game.Screenshot("newplayer-house-room");
 
-            // The record player stands in the front corner, at the bottom right of the view: a tap on its turntable.
-            game.ClickScreen(0.86f, 0.81f);
+            // The record player stands in the front corner, at the bottom right of the view: a tap on the record on its
+            // turntable, clear of the buttons below and of the cabinet's edge.
+            game.ClickScreen(0.8f, 0.755f);
             game.ClickText("By the Fire");
             game.WaitForText("The room's music is set.");
             game.Screenshot("newplayer-house-music");

@@ -429,8 +429,8 @@ public static class TownRoadSteps
     }
 
     // The hull hangs still while a patch of the screen round it looks the same for two seconds, longer than it lingers at either
-    // end of a swing, out of the patch. The ship keeps to the wall clock, as every player's game shows it in step, so its swing
-    // and its rest are timed by the wall clock too: on a busy machine a second of the game's own time may take several.
+    // end of a swing, out of the patch, by the game's own time or by the wall clock, whichever says so first, since a busy
+    // machine may draw the looks far apart.
     // Aboard the resting ship little
     // of the screen changes from one moment to the next but the big wheel turning behind it, while aboard the wheel most of
     // it moves; the stillest of a few looks, once the view settles behind the rider, tells the two apart.
@@ -448,15 +448,15 @@ public static class TownRoadSteps
         {
             var (x, y) = ((int)(ShipsHull.X * Screen.Width), (int)((1 - ShipsHull.Y) * Screen.Height));
             game.Play(SwingIn);
-            var (before, swung, stillSince) = (game.Look(), false, (long?)null);
+            var (before, swung, stillFor, stillSince) = (game.Look(), false, 0.0, (long?)null);
             var started = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(started).TotalSeconds < ShipsRound + ShipsRound)
+            for (var waited = 0.0; waited < ShipsRound + ShipsRound || Stopwatch.GetElapsedTime(started).TotalSeconds < ShipsRound; waited += LookEvery)
             {
                 game.Play(LookEvery);
                 var now = game.Look();
                 var still = SamePatch(before, now, x, y);
-                (swung, stillSince) = (swung || !still, still ? stillSince ?? Stopwatch.GetTimestamp() : null);
-                if (swung && stillSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= StillOver)
+                (swung, stillFor, stillSince) = (swung || !still, still ? stillFor + LookEvery : 0, still ? stillSince ?? Stopwatch.GetTimestamp() : null);
+                if (swung && (stillFor >= StillOver || (stillSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= StillOver)))
                     return;
                 before = now;
             }
