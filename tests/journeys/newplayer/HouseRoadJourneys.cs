@@ -23,6 +23,10 @@ public class HouseRoadJourneys
     // How far a player's head, hair and hat reach out from its middle, in metres.
     private const float HeadRadius = 0.3f;
 
+    // The record player's drawn box is square round the horn, which flares out over the cabinet, so a head clear of the horn
+    // may come a little into the box's corner.
+    private const float HornBoxSlack = 0.05f;
+
     // How much lighter, in red, green and blue together, a chosen piece shows than it did before.
     private const float ChosenLighter = 0.1f;
 
@@ -98,7 +102,7 @@ public class HouseRoadJourneys
             game.Play(0.5);
             var head = game.Me.p_Model!.p_ModelObject.FindDescendant(CreatureDefine.BONE_HEAD_NAME)!.Position;
             var (outX, outZ) = (MathF.Max(MathF.Abs(head.X - gramophone.Center.X) - gramophone.Extents.X, 0), MathF.Max(MathF.Abs(head.Z - gramophone.Center.Z) - gramophone.Extents.Z, 0));
-            Assert.True(MathF.Sqrt(outX * outX + outZ * outZ) > HeadRadius, $"The player's head at {head} was in the record player {gramophone}.");
+            Assert.True(MathF.Sqrt(outX * outX + outZ * outZ) > HeadRadius - HornBoxSlack, $"The player's head at {head} was in the record player {gramophone}.");
             game.Screenshot("newplayer-house-record-player");
 
             game.ClickText("Decorate");
