@@ -21,8 +21,11 @@ public class PathWalker : Walker
         set => Agent.StoppingDistance = value;
     }
 
-    /// <summary>How long it may go on its path without getting nearer the end before it counts as held up.</summary>
-    public float PatienceSeconds { get; set; } = 1.5f;
+    /// <summary>
+    /// How long it may go on its path without getting nearer the end before it counts as held up: long enough for one who
+    /// slides round a house's corner with his head against the wall, which gains little for a second or two.
+    /// </summary>
+    public float PatienceSeconds { get; set; } = 3f;
 
     public bool IsOnPath => Agent.IsLive && Agent.HasPath;
 
