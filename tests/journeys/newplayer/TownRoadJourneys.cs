@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Purrlieu.Journeys;
 
 /// <summary>
@@ -429,9 +427,7 @@ public static class TownRoadSteps
     }
 
     // The hull hangs still while a patch of the screen round it looks the same for two seconds, longer than it lingers at either
-    // end of a swing, out of the patch, by the game's own time or by the wall clock, whichever says so first, since a busy
-    // machine may draw the looks far apart.
-    // Aboard the resting ship little
+    // end of a swing, out of the patch. Aboard the resting ship little
     // of the screen changes from one moment to the next but the big wheel turning behind it, while aboard the wheel most of
     // it moves; the stillest of a few looks, once the view settles behind the rider, tells the two apart.
     private const int HullPatch = 12;
@@ -448,15 +444,14 @@ public static class TownRoadSteps
         {
             var (x, y) = ((int)(ShipsHull.X * Screen.Width), (int)((1 - ShipsHull.Y) * Screen.Height));
             game.Play(SwingIn);
-            var (before, swung, stillFor, stillSince) = (game.Look(), false, 0.0, (long?)null);
-            var started = Stopwatch.GetTimestamp();
-            for (var waited = 0.0; waited < ShipsRound + ShipsRound || Stopwatch.GetElapsedTime(started).TotalSeconds < ShipsRound; waited += LookEvery)
+            var (before, swung, stillFor) = (game.Look(), false, 0.0);
+            for (var waited = 0.0; waited < ShipsRound + ShipsRound; waited += LookEvery)
             {
                 game.Play(LookEvery);
                 var now = game.Look();
                 var still = SamePatch(before, now, x, y);
-                (swung, stillFor, stillSince) = (swung || !still, still ? stillFor + LookEvery : 0, still ? stillSince ?? Stopwatch.GetTimestamp() : null);
-                if (swung && (stillFor >= StillOver || (stillSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= StillOver)))
+                (swung, stillFor) = (swung || !still, still ? stillFor + LookEvery : 0);
+                if (swung && stillFor >= StillOver)
                     return;
                 before = now;
             }
