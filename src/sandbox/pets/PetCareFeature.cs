@@ -3,7 +3,7 @@ using Proto;
 namespace Purrlieu.Sandbox;
 
 /// <summary>Feeds the following cat from the bag, and lets the player pick it up and put it down.</summary>
-public sealed class PetCareFeature : Feature
+public sealed class PetCareFeature(PetQuestFeature quests) : Feature
 {
     private const int FoodType = 1;
     private const int FirstHand = 0;
@@ -23,10 +23,12 @@ public sealed class PetCareFeature : Feature
         BagFeature.Take(session, food, 1);
         meal.IsEating = true;
         session.Send(new pet_feed_suc_s2c(new i(food.Id, food.ProtoId, 1, food.Slot, [], [], 0)));
+        quests.MealBegun(session, item_proto.Instance.Find(food.ProtoId)?.use_param is [{ list: [var rate, ..] }, ..] ? rate : 1);
     }
 
     public void EndMeal(Session session, pet_feed_over_c2s _)
     {
+        quests.MealOver(session);
         session.Note<Meal>().IsEating = false;
         session.Send(new pet_feed_over_s2c());
     }

@@ -5,11 +5,16 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// A cat's needs: every cat has them each day, one runs while the game says the cat is where it is met, and it is done once it
-/// has run for its target's seconds, or at once after an advert. The progress of a need that stops is kept.
+/// has run for its target's seconds, or at once after an advert. The progress of a need that stops is kept. While the cat
+/// eats, a need for food or drink runs as many times faster as the food says, and that rate counts for the whole time since
+/// the need began, as the game shows it: a need that the game shows met is met.
 /// </summary>
 public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature bag, EverQuestFeature everQuests) : Feature
 {
     private const int Gold = 2, Limited = 1;
+
+    // The types of need that a meal speeds up.
+    private const int Hunger = 1, Thirst = 2;
 
     /// <summary>What a cat wants each day.</summary>
     public static readonly int[] DailyNeeds = [101, Pet.PlayQuest];
@@ -63,21 +68,42 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
     public void Start(Session session, quest_start_c2s request)
     {
         var pet = Follower(session);
-        if (!pet.Quests.Contains(request.protoid) || quest_proto.Instance.Find(request.protoid) is not { } row)
+        if (!pet.Quests.Contains(request.protoid) || quest_proto.Instance.Find(request.protoid) is null)
             throw Refuse(ErrorCode.NoSuchPetQuest);
 
         var now = clock.UnixSeconds;
         session.Note<RunningPetQuests>().Started[request.protoid] = (pet.Id, now);
         session.Send(new quest_start_s2c(request.protoid));
-        var left = Math.Max(0, row.targetvalue - Mark(pet, request.protoid).Progress);
-        turns.After(TimeSpan.FromSeconds(left), () => FinishIfStill(session, request.protoid, now));
+        FinishOrWait(session, request.protoid);
     }
 
+    /// <summary>The following cat has begun to eat a food that speeds its needs for food and drink up by the rate.</summary>
+    public void MealBegun(Session session, int rate)
+    {
+        var running = session.Note<RunningPetQuests>();
+        running.MealRate = Math.Max(1, rate);
+        foreach (var quest in running.Started.Keys.Where(quest => RateOf(session, quest) > 1).ToList())
+            FinishOrWait(session, quest);
+    }
+
+    /// <summary>The meal is over: a need that it showed met is done, and the others run at their own pace again.</summary>
+    public void MealOver(Session session)
+    {
+        var running = session.Note<RunningPetQuests>();
+        foreach (var quest in running.Started.Keys.ToList())
+            FinishIfStill(session, quest, running.Started[quest].Since);
+        running.MealRate = 1;
+        foreach (var quest in running.Started.Keys.ToList())
+            FinishOrWait(session, quest);
+    }
+
+    /// <summary>A need that the game showed met as the cat left is done; any other keeps what it has run.</summary>
     public void End(Session session, quest_end_c2s request)
     {
-        if (!session.Note<RunningPetQuests>().Started.ContainsKey(request.protoid))
+        if (!session.Note<RunningPetQuests>().Started.TryGetValue(request.protoid, out var running))
             throw Refuse(ErrorCode.QuestNotRunning);
 
+        FinishIfStill(session, request.protoid, running.Since);
         Stop(session, request.protoid);
         session.Send(new quest_end_s2c(request.protoid));
     }
@@ -92,15 +118,32 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
         Finish(session, pet, request.protoid);
     }
 
+    /// <summary>Finishes the need begun at that moment if it still runs and has come as far as its target.</summary>
     private void FinishIfStill(Session session, int quest, long since)
     {
         if (session.Stage != SessionStage.Playing || !session.Note<RunningPetQuests>().Started.TryGetValue(quest, out var running)
-            || running.Since != since || session.Role.State<Pets>().Find(running.Pet) is not { } pet || !pet.Quests.Contains(quest))
+            || running.Since != since || session.Role.State<Pets>().Find(running.Pet) is not { } pet || !pet.Quests.Contains(quest)
+            || Progress(session, pet, quest) < (quest_proto.Instance.Find(quest)?.targetvalue ?? 0))
         {
             return;
         }
 
         Finish(session, pet, quest);
+    }
+
+    /// <summary>Finishes a running need that has come as far as its target at the rate of now, or looks again when it will have.</summary>
+    private void FinishOrWait(Session session, int quest)
+    {
+        var (petId, since) = session.Note<RunningPetQuests>().Started[quest];
+        if (session.Role.State<Pets>().Find(petId) is not { } pet)
+            return;
+
+        var (left, rate) = ((quest_proto.Instance.Find(quest)?.targetvalue ?? 0) - Mark(pet, quest).Progress, RateOf(session, quest));
+        var due = since + Math.Max(0, (left + rate - 1) / rate);
+        if (due <= clock.UnixSeconds)
+            FinishIfStill(session, quest, since);
+        else
+            turns.After(TimeSpan.FromSeconds(due - clock.UnixSeconds), () => FinishIfStill(session, quest, since));
     }
 
     private void Finish(Session session, Pet pet, int quest)
@@ -136,11 +179,17 @@ public sealed class PetQuestFeature(Turns turns, SandboxClock clock, BagFeature 
         if (!session.Note<RunningPetQuests>().Started.Remove(quest, out var running) || session.Role.State<Pets>().Find(running.Pet) is not { } pet)
             return;
 
-        var mark = Mark(pet, quest);
-        var target = quest_proto.Instance.Find(quest)?.targetvalue ?? 0;
-        mark.Progress = (int)Math.Min(target, mark.Progress + Math.Max(0, clock.UnixSeconds - running.Since));
+        var (mark, target) = (Mark(pet, quest), quest_proto.Instance.Find(quest)?.targetvalue ?? 0);
+        mark.Progress = (int)Math.Min(target, mark.Progress + RateOf(session, quest) * Math.Max(0, clock.UnixSeconds - running.Since));
         Tell(session, pet);
     }
+
+    /// <summary>How far a running need has come: what it had, and the time since it began at the rate of now.</summary>
+    private long Progress(Session session, Pet pet, int quest) =>
+        Mark(pet, quest).Progress + RateOf(session, quest) * Math.Max(0, clock.UnixSeconds - session.Note<RunningPetQuests>().Started[quest].Since);
+
+    private static int RateOf(Session session, int quest) =>
+        quest_proto.Instance.Find(quest)?.type is Hunger or Thirst ? session.Note<RunningPetQuests>().MealRate : 1;
 
     private List<int> GiveNeeds(Pet pet)
     {

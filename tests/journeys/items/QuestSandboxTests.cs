@@ -48,6 +48,45 @@ public class QuestSandboxTests
             Assert.Equal(Taken, renewed.day_quests.Single(quest => quest.protoid == Visit).state);
         });
 
+    /// <summary>
+    /// A biscuit makes a need for food run twenty times as fast for the whole time since it began, as the game shows it: two
+    /// seconds in, it is met at once; and a need that the meal showed met counts when the cat leaves before its due turn.
+    /// </summary>
+    [Fact]
+    public Task A_need_for_food_that_a_meal_shows_met_is_met() => Journey.Direct(Start.Fresh, async stage =>
+    {
+        var (ann, bob) = (stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true), stage.Sandbox.ProvideAccount("bob", LoginSteps.Password, withRole: true));
+        using var first = new RawClient(stage.Sandbox);
+        var biscuits = Enter(first, ann).Bag.First(item => item.protoid == Biscuit);
+        first.Ask<quest_start_s2c>(new quest_start_c2s(Snack, []));
+        stage.Sandbox.LeadBy(TimeSpan.FromSeconds(2));
+        first.Send(new pet_feed_c2s(biscuits.slot));
+        Assert.Contains(Snack, Completed(first));
+
+        using var second = new RawClient(stage.Sandbox);
+        biscuits = Enter(second, bob).Bag.First(item => item.protoid == Biscuit);
+        second.Ask<pet_feed_suc_s2c>(new pet_feed_c2s(biscuits.slot));
+        second.Ask<quest_start_s2c>(new quest_start_c2s(Snack, []));
+        stage.Sandbox.LeadBy(TimeSpan.FromSeconds(4));
+        second.Send(new quest_end_c2s(Snack));
+        Assert.Contains(Snack, Completed(second));
+        await Task.CompletedTask;
+    });
+
+    /// <summary>The needs completed up to the answer of a request that always fails, which comes after all that was asked before.</summary>
+    private static List<int> Completed(RawClient client)
+    {
+        client.Send(new quest_complete_c2s(77));
+        var completed = new List<int>();
+        for (var message = client.Next<base_message>(); message is not quest_error_s2c; message = client.Next<base_message>())
+        {
+            if (message is quest_complete_s2c done)
+                completed.Add(done.protoid);
+        }
+
+        return completed;
+    }
+
     /// <summary>The bag, the following cat's needs and the daily and weekly quests.</summary>
     private static (i[] Bag, Ternary<int>[] Cat, ever_quest_init_s2c Quests) Enter(RawClient client, string uid)
     {

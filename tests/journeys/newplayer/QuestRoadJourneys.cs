@@ -3,7 +3,10 @@ namespace Purrlieu.Journeys;
 /// <summary>The day's quest to shop at the bakery shows the way there, and a purchase there earns its reward.</summary>
 public class QuestRoadJourneys
 {
-    private const string Quest = "Buy something at the bakery";
+    private const string Quest = "Buy something at the bakery", CatQuest = "Help your cat with one of its needs", Cat = "Mochi";
+
+    // The first cell of the bag's food, where a player's eye goes first.
+    private static readonly Vector2 FirstFood = new(0.392f, 0.263f);
 
     [Fact]
     public Task The_daily_go_beside_buying_at_the_bakery_walks_the_player_to_the_baker() => Journey.Run(Start.NewPlayer, game =>
@@ -33,5 +36,44 @@ public class QuestRoadJourneys
         game.Screenshot("newplayer-daily-bought");
         game.ClickText("Claim", inRowOf: Quest);
         game.WaitForText("5010");
+    });
+
+    // The cat's need by the bakery, and how long a biscuit takes there to show it met, with time to spare.
+    private const string Snack = "Snack time";
+    private const double MealShowsMet = 4;
+
+    [Fact]
+    public Task A_cat_fed_at_its_wish_by_the_bakery_counts_for_the_days_quest_to_help_it_as_soon_as_its_need_shows_met() =>
+        Journey.Run(Start.NewPlayer, game =>
+    {
+        game.TakeTheCatAlong();
+        game.ClickText("Daily");
+        game.WaitForText(CatQuest);
+        Assert.Contains("0/1", game.TextsInRowOf(CatQuest));
+
+        // The day's quest points to the cat's needs, whose Go walks the player and the cat to the bakery.
+        game.ClickText("Go", inRowOf: CatQuest);
+        game.WaitForText(Snack);
+        game.ClickText("Go");
+        game.WaitForText(NewPlayerSteps.Arrived);
+
+        // A biscuit fills the need's bar in a moment, and the player walks off once it shows full.
+        game.OpenCatMenu(Cat);
+        game.ClickText("Feed");
+        game.WaitForText("My Bag");
+        game.Play(0.5);
+        game.ClickScreen(FirstFood.X, FirstFood.Y);
+        game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
+        game.Play(MealShowsMet);
+        game.Screenshot("newplayer-cat-fed-at-its-wish");
+        game.PushStick(180, 3);
+
+        game.ClickText("Daily");
+        game.WaitFor(() => game.TextsInRowOf(CatQuest).Contains("1/1"), "the cat's need to count for the day");
+        game.Play(0.5);
+        game.Screenshot("newplayer-daily-cat-helped");
+        Assert.Contains("Claim", game.TextsInRowOf(CatQuest));
+        game.ClickText("Claim", inRowOf: CatQuest);
+        game.WaitFor(() => game.TextsInRowOf(CatQuest).Contains("Taken"), "the quest's reward to be taken");
     });
 }
