@@ -4,18 +4,26 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// The hide-ball board as every game lays it out, seen from above (x, z), so that the bots can play on it: where a cell
-/// lies and where a stone has rolled to. The corner and the stones' run-up are those of the board's scene.
+/// lies and where a stone has rolled to. The corner and the stones' way in and out are those of the board's scene.
 /// </summary>
 public sealed class HideBallBoard(int cellsPerMetre, int metres)
 {
     /// <summary>The scene's corner of cell 1.</summary>
     private static readonly Vector2 Corner = new(-4, -4);
 
-    /// <summary>How far outside the board a stone comes in; it goes out as far again, and then ten times that.</summary>
-    private const float RunUp = 2;
+    /// <summary>
+    /// How far back a stone comes up out of the paving, and from how deep; it sinks as far beyond the board, and then rolls
+    /// on under it ten times as far.
+    /// </summary>
+    private const float RunUp = 0.4f, Depth = 1;
 
     /// <summary>A game rolls a stone a 33rd of its speed in metres every step of 33 milliseconds, for this many metres.</summary>
-    private const float StepSeconds = 0.033f, StepsOfSpeed = 33, Rolled = 12 * RunUp;
+    private const float StepSeconds = 0.033f, StepsOfSpeed = 33;
+
+    /// <summary>The length of the slope up which a stone comes, and of the one down which it goes.</summary>
+    private static readonly float Slope = MathF.Sqrt(RunUp * RunUp + Depth * Depth);
+
+    private static readonly float Rolled = 2 * Slope + 10 * RunUp;
 
     public int Width => cellsPerMetre * metres;
 
@@ -47,6 +55,6 @@ public sealed class HideBallBoard(int cellsPerMetre, int metres)
             3 => (new Vector2(last, lane), -Vector2.UnitX),
             _ => (new Vector2(lane, first), Vector2.UnitY),
         };
-        return (Corner + Cell * from + way * (travelled - RunUp), way);
+        return (Corner + Cell * from + way * (travelled - Slope), way);
     }
 }

@@ -167,6 +167,19 @@ public class HideBallJourneys
                     var stone = new HideBallStoneData(new(0, (byte)side, (ushort)lane, 10));
                     AssertClear(inside, manager.GetStoneWorldPosStart(stone), StoneRadius, $"the start of lane {lane} from side {side}");
                     AssertClear(inside, manager.GetStoneTargetWorldPos(stone), StoneRadius, $"the end of lane {lane} from side {side}");
+
+                    // Wherever it rolls, in or out, so much of a stone as shows over the paving is on the board.
+                    var path = manager.GetStoneWorldPosPath(stone);
+                    foreach (var (from, to) in path.Zip(path.Skip(1)))
+                    {
+                        for (var step = 0; step <= 20; step++)
+                        {
+                            var at = System.Numerics.Vector3.Lerp(from, to, step / 20f);
+                            var under = Paving - (at.Y + StoneRadius);
+                            if (under < StoneRadius)
+                                AssertClear(inside, at, under > 0 ? MathF.Sqrt(StoneRadius * StoneRadius - under * under) : StoneRadius, $"a stone rolling from side {side} in lane {lane}");
+                        }
+                    }
                 }
             }
         });
@@ -245,7 +258,7 @@ public class HideBallJourneys
     // Half the height of a cat, and how far from a coin it starts its run.
     private const float CatMiddle = 0.15f, RunUp = 0.8f;
 
-    private const float CatBody = 0f, CoinRadius = 0.15f, StoneRadius = 0.32f;
+    private const float CatBody = 0f, CoinRadius = 0.15f, StoneRadius = 0.32f, Paving = 0.01f;
 
     /// <summary>The floor between the walls of the board, from the walls' own colliders.</summary>
     private static (float West, float East, float South, float North) InsideTheWalls()
