@@ -9,6 +9,7 @@ public class ItemsRoadJourneys
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
     private const string MachineButton = "icon_shou", CatCapsules = "Cat Capsules", PrizeMachine = "Prize Machine";
     private const string TapAReward = "Tap a reward to see what it is, anywhere else to close";
+    private const string Coin = "icon_gold", DoubleTheWin = "Watch an advert to double them?";
 
     [Fact]
     public Task The_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
@@ -318,6 +319,33 @@ public class ItemsRoadJourneys
         var won = int.Parse(offer.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Contains($"{5000 + won}", game.ScreenTexts());
     });
+
+    [Fact]
+    public Task A_win_of_the_lucky_coins_closed_while_spinning_is_offered_for_doubling_clear_of_its_coins() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.ClickText("5000");
+            game.WaitForText("Lucky Coins");
+            game.ClickText("Spin the reels");
+            game.Play(0.3);
+            game.Escape();
+
+            // The coins fly to the purse as any reward's do; the offer that names the win must not come up under them.
+            var (shown, covered) = (0.0, new HashSet<string>());
+            bool Looked(double seconds)
+            {
+                if (!game.SeesText(DoubleTheWin))
+                    return false;
+                shown += game.FrameSeconds;
+                covered.UnionWith(game.TextsOnPicture(Coin).Where(text => text == "Notice" || text.Contains(DoubleTheWin)));
+                return shown >= seconds;
+            }
+
+            game.WaitFor(() => Looked(0.5), "the offer to double the win");
+            game.Screenshot("luck-win-notice");
+            game.WaitFor(() => Looked(1.5), "the offer to stay");
+            Assert.True(covered.Count == 0, $"A flying coin covers {string.Join(", ", covered)}");
+        });
 
     // A tip that lingers as a window opens keeps off the window's texts.
     // Opens the new player's gift box from the bag and waits for its rewards to settle.

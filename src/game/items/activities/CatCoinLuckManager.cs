@@ -83,7 +83,7 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
             CollectPayout();
     }
 
-    /// <summary>The machine flies the coins out of itself; with the machine closed, the payout flies as any reward does.</summary>
+    /// <summary>The machine flies the coins out of itself; with the machine closed, the payout flies as a reward's does.</summary>
     public void recv_cat_coin_luck_rewards_s2c(cat_coin_luck_rewards_s2c msg)
     {
         if (msg.rewards is not [var first, ..])
@@ -93,15 +93,28 @@ public class CatCoinLuckManager : BaseManager<CatCoinLuckManager>
         }
 
         EventCenterManager.Instance.disPatch(CAT_COIN_LUCK_REWARDS, first.count);
+        Action? offer = OffersDoubling(first.count) ? () => OfferDoubling(first.count) : null;
         if (m_catcoinluckwnd == null)
-            ItemManager.Instance.ShowRewards(msg.rewards, 1);
-        if (!OffersDoubling(first.count))
-            return;
+            PayOutOfTheClosedMachine(msg.rewards, offer);
+        else if (offer != null)
+            m_catcoinluckwnd.DelayCall(DoublingOfferDelay, offer);
+    }
 
-        if (m_catcoinluckwnd is { } wnd)
-            wnd.DelayCall(DoublingOfferDelay, () => OfferDoubling(first.count));
-        else
-            OfferDoubling(first.count);
+    /// <summary>
+    /// With the machine closed, the coins fly to the purse as a reward's do, and the offer to double them comes once they are
+    /// in rather than under them, where one would stand over its title.
+    /// </summary>
+    private static void PayOutOfTheClosedMachine(rw[] rewards, Action? offer)
+    {
+        if (offer == null || Array.Exists(rewards, reward => !ItemUtil.getIsResProto(reward.protoid)))
+        {
+            ItemManager.Instance.ShowRewards(rewards, 1);
+            offer?.Invoke();
+            return;
+        }
+
+        for (var i = 0; i < rewards.Length; i++)
+            FlyWordManager.Instance.FlyItem(UIManager.Instance.msgLayer.Position, rewards[i].protoid, rewards[i].count, i == rewards.Length - 1 ? offer : null);
     }
 
     /// <summary>The offer names the win, since its dialog covers the reels that show it.</summary>
