@@ -32,6 +32,32 @@ public static class HeadsOnScreen
         menus.Remove(head);
     }
 
+    private static readonly List<Widget> covers = [];
+
+    /// <summary>
+    /// Counts in a picture of a screen over the world that the name plates give way to while it shows, such as a mini game's
+    /// countdown, which would otherwise stand over a player's name.
+    /// </summary>
+    public static void AddCover(Widget picture)
+    {
+        if (!covers.Contains(picture))
+            covers.Add(picture);
+    }
+
+    public static void RemoveCover(Widget picture) => covers.Remove(picture);
+
+    /// <summary>Whether a picture that the name plates give way to shows over some of those screen pixels.</summary>
+    public static bool AnyCoverOver(Rect pixels)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Node.ActiveInTree && PixelsOf(cover).Overlaps(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a menu over the world is open, such as the one a tap on the cat opens.</summary>
     public static bool AnyMenuOpen => menus.Count > 0;
 

@@ -2,9 +2,9 @@ namespace Module;
 
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
-/// nearer one, over the button of a head or over a text of the world, such as a sign, gives way to it, and a plate fades out
-/// while its owner is far away or behind scenery, or while it would lie over the main screen's controls or be cut by the
-/// screen's edge.
+/// nearer one, over the button of a head, over a text of the world, such as a sign, or under a mini game's countdown
+/// gives way to it, and a plate fades out while its owner is far away or behind scenery, or while it would lie over the
+/// main screen's controls or be cut by the screen's edge.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -153,7 +153,8 @@ public sealed class NamePlateSight
     }
 
     private static bool LiesOverButtonsOrSigns(Rect box) =>
-        HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || WorldTextsOnScreen.AnyOver(box);
+        HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || WorldTextsOnScreen.AnyOver(box)
+        || HeadsOnScreen.AnyCoverOver(box);
 
     // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'.
     private static void GiveWayInCrowd()

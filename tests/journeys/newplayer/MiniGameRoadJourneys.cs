@@ -7,6 +7,8 @@ public class MiniGameRoadJourneys
     private const string WayOut = "icon_back";
     private const string Ranking = "Ranking";
     private const string StickKnob = "stick_knob";
+    private const string HideBallAim = "Grab as many gold coins";
+    private static readonly string[] Countdown = ["daojishi_3", "daojishi_2", "daojishi_1", "daojishi_go"];
 
     [Fact]
     public Task The_games_window_says_what_each_game_is_and_a_carousel_round_ends_in_a_ranking() =>
@@ -93,6 +95,31 @@ public class MiniGameRoadJourneys
             game.Play(0.5);
             game.Screenshot("newplayer-hideball-result");
             BackToTown(game);
+        });
+
+    [Fact]
+    public Task Hide_balls_aim_stands_clear_of_the_stick_and_its_countdown_covers_no_name() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
+        {
+            OpenGames(game);
+            game.ClickText("Dodge & Gold");
+            game.WaitForText(HideBallAim);
+            game.Play(0.5);
+            game.Screenshot("hideball-aim");
+            var gap = game.GapBetweenPictures("bubble", "stick_ring");
+            Assert.True(gap >= 8, $"The aim's bubble comes within {gap:F0} pixels of the stick's ring");
+
+            // A count that has stood a moment, time for a name under it to give way, has none under it.
+            var (count, since, covered) = ("", 0.0, new HashSet<string>());
+            game.WaitFor(() =>
+            {
+                var now = Countdown.FirstOrDefault(picture => game.PicturesShown(picture) > 0) ?? "";
+                (count, since) = (now, now == count ? since + game.FrameSeconds : 0);
+                if (now.Length > 0 && since > 0.25)
+                    covered.UnionWith(game.TextsOnPicture(now));
+                return !game.SeesText(HideBallAim);
+            }, "the round to start");
+            Assert.True(covered.Count == 0, $"The countdown stands over {string.Join(", ", covered)}");
         });
 
     private static void OpenGames(Game game)

@@ -76,6 +76,10 @@ public abstract class MiniGameUIBase : OskBehaviour
         m_bottomleftform = Child("BottomLeft/bottomleftpos");
         m_joyStick = m_bottomleftform.Child("JoyStick").Add<JoyStick>();
 
+        // The players' names give way to the countdown and the aim under it, which would stand over them.
+        HeadsOnScreen.AddCover(m_lefttimeSp);
+        HeadsOnScreen.AddCover(m_aimNode.Get<Sprite>()!);
+
         // The board leaves the corner free, and a stick drawn at rest shows a newcomer how the cat is steered.
         m_joyStick.SetIsNormalHide(false);
         FindGameNodes();
@@ -145,6 +149,12 @@ public abstract class MiniGameUIBase : OskBehaviour
     protected override void _OnDestroy()
     {
         m_isDestroy = true;
+        if (m_isInit)
+        {
+            HeadsOnScreen.RemoveCover(m_lefttimeSp);
+            HeadsOnScreen.RemoveCover(m_aimNode.Get<Sprite>()!);
+        }
+
         base._OnDestroy();
     }
 }

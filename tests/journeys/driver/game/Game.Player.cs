@@ -246,13 +246,28 @@ public sealed partial class Game
             : Gap(ScreenBox(one.Node), ScreenBox(two.Node));
     }
 
+    /// <summary>
+    /// The pixels between the nearest two pictures of those sprites on the screen, such as a bubble and the stick's ring, across
+    /// or up and down, whichever is wider; 0 where they touch or overlap.
+    /// </summary>
+    public float GapBetweenPictures(string sprite, string other)
+    {
+        var others = ShownPictures(other).Select(picture => ScreenBox(picture.Node)).ToList();
+        return ShownPictures(sprite)
+            .SelectMany(picture => others.Select(near => Gap(ScreenBox(picture.Node), near)))
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+    }
+
+    private static IEnumerable<Sprite> ShownPictures(string sprite) =>
+        Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))));
+
     private static float Gap(Rect box, Rect other) =>
         MathF.Max(0, MathF.Max(MathF.Max(other.X - box.Max.X, box.X - other.Max.X), MathF.Max(other.Y - box.Max.Y, box.Y - other.Max.Y)));
 
     /// <summary>How many pictures of that sprite show on the screen, whether or not a press would reach them.</summary>
-    public int PicturesShown(string sprite) =>
-        Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
-            .Count(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))));
+    public int PicturesShown(string sprite) => ShownPictures(sprite).Count();
 
     /// <summary>How many pictures of that sprite show on the screen where a press would reach them.</summary>
     public int PicturesReached(string sprite) =>
