@@ -9,7 +9,7 @@ public class CatRoadJourneys
     private static readonly (float Turn, float X, float Y) TrainerAfar = (60, 0.738f, 0.62f);
 
     private const string Cat = "Mochi", NewCat = "Pip", NotDoingThat = "Your cat is not doing that.", TrainersButton = "icon_hand";
-    private const string NamingPrompt = "Welcome your new cat with a name!";
+    private const string NamingPrompt = "Welcome your new cat with a name!", Snack = "Snack time";
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
@@ -46,6 +46,20 @@ public class CatRoadJourneys
         game.Screenshot("wishes-over-mail");
         var gap = game.GapBetween("Wishes", "icon_mail");
         Assert.True(gap >= 6, $"The Wishes caption comes within {gap:F0} pixels of the mail badge under it");
+    });
+
+    [Fact]
+    public Task The_need_that_the_cat_meets_is_named_clear_of_its_bar() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        game.ClickText("Wishes");
+        game.WaitForText(Snack);
+        game.ClickText("Go");
+        game.WaitFor(() => !game.SeesText("smells fresh bread"), "the wishes to close");
+        game.WaitFor(() => game.SeesText(Snack) && game.GapBetween(Snack, "bar_track") < float.PositiveInfinity, "the need's bar");
+        game.Screenshot("cat-need-bar");
+        var gap = game.GapBetween(Snack, "bar_track");
+        Assert.True(gap >= 4, $"\"{Snack}\" comes within {gap:F0} pixels of its bar");
     });
 
     [Fact]
