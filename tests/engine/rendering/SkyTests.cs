@@ -18,6 +18,17 @@ public class SkyTests : PictureTest
         Assert.True(Sparkle() > 0.2f, "The night sky has no stars");
     }
 
+    [Fact]
+    public void A_view_out_of_a_window_keeps_its_paint_by_day_and_takes_its_night_colour_once_the_ambient_light_dims()
+    {
+        var view = Square(new Color(0.6f, 0.8f, 1f));
+        view.Material!.Set("_NightColor", new Color(0.25f, 0.3f, 0.5f));
+        AssertNear(new Color(0.6f, 0.8f, 1f), Seen());
+
+        Lighting.Ambient = new Color(0.1f, 0.1f, 0.2f);
+        AssertNear(new Color(0.15f, 0.24f, 0.5f), Seen());
+    }
+
     /// <summary>The largest change of brightness from one pixel to the next along the rows.</summary>
     private float Sparkle()
     {

@@ -35,6 +35,22 @@ public class RoomViewJourneys
             Assert.True(problems.Count == 0, "In the room " + string.Join("; ", problems));
         });
 
+    [Theory]
+    [InlineData(22, true)]
+    [InlineData(14, false)]
+    public Task The_rooms_window_shows_a_night_sky_by_night_and_a_day_sky_by_day(int hour, bool isNight) =>
+        Journey.Run(Start.InTown.AtHour(hour).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.PushStick(0, 2);
+            game.Play(1);
+            // A pane of the window, off its cross bars.
+            var pane = Scenes.Roots.Select(root => root.FindDescendant("trim")).First(found => found != null)!.ToWorldPoint(new Vector3(-1.6f, 2, 2.92f));
+            var sky = game.Screenshot($"room-window-{hour}")[game.PointOf(pane)];
+            var brightness = 0.3f * sky.R + 0.59f * sky.G + 0.11f * sky.B;
+            Assert.True(brightness < 0.4f == isNight, $"At {hour}:00 the window's sky is {sky}, {brightness:0.00} bright.");
+        });
+
     [Fact]
     public Task A_sideways_drag_in_a_room_turns_the_camera_as_far_as_it_looks_in_and_never_into_a_wall_or_a_piece() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

@@ -137,6 +137,24 @@ public class PetStageJourneys
             Assert.Same(townSun, Lighting.Sun);
         });
 
+    [Fact]
+    public Task By_night_the_stage_is_lit_as_dimly_as_the_town_at_night() => Journey.Run(Start.InTown.AtHour(22).AtLowQuality(), game =>
+    {
+        game.Play(0.5);
+        var night = Brightness(Lighting.Ambient);
+        game.ClickMain("normalnode/BottomRight/pos/petBtn");
+        game.WaitForWindow("PetListWnd");
+        game.Click("PetListWnd", "toppanle/rightinfo/action/playBtn");
+        var stage = game.WaitForWindow(Stage).GetBelow<PetInteractiveSceneController>()!;
+        game.WaitFor(() => stage.Figure);
+        game.Play(1);
+        game.Screenshot("pet-stage-night");
+        var shade = Brightness(Lighting.Sun!.Ambient);
+        Assert.True(shade <= night + 0.05f, $"The stage's shade is {shade:0.00} bright by night, where the town's is {night:0.00}.");
+    });
+
+    private static float Brightness(Color colour) => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
+
     /// <summary>Where a touch place of the cat shows on the screen, through the stage's camera and its picture.</summary>
     private static Vector2 PointOf(PetInteractiveSceneController stage, SceneObject figure, TouchType type)
     {

@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Content.Scenery;
 using Purrlieu.Engine.Navigation;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
@@ -8,10 +9,10 @@ namespace Purrlieu.Content.Home;
 
 /// <summary>
 /// The shell of a player's home: a floor, three walls in one piece and a ceiling, each with a material that a room style
-/// can replace, a skirting board, a window and the doormat, with the walls' colliders and the walk map. The fourth side is
-/// open to the camera. The floor, the side walls and the ceiling reach on past it over a porch where the camera stands,
-/// which only the camera meets and no one walks, so that looking in at the room from there it sees nothing beside the walls
-/// nor below the floor's edge. Round it all stands a closed backdrop, so that wherever the view turns it shows no sky.
+/// can replace, a skirting board, a window whose view darkens by night, and the doormat, with the walls' colliders and the
+/// walk map. The fourth side is open to the camera. The floor, the side walls and the ceiling reach on past it over a porch
+/// where the camera stands, which only the camera meets and no one walks, so that looking in at the room from there it sees
+/// nothing beside the walls nor below the floor's edge. Round it all stands a closed backdrop, so that wherever the view turns it shows no sky.
 /// </summary>
 public sealed class HomeShell : Recipe
 {
@@ -45,7 +46,7 @@ public sealed class HomeShell : Recipe
         var skirting = Box(Width, 0.12f, 0.03f, 0.01f).Move(0, 0.06f, HalfDepth - 0.015f) + Box(Width, 0.05f, 0.16f, 0.01f).Move(0, 0.025f, -HalfDepth - 0.08f)
             + Box(0.03f, 0.12f, Depth, 0.01f).Move(-HalfWidth + 0.015f, 0.06f, 0) + Box(0.03f, 0.12f, Depth, 0.01f).Move(HalfWidth - 0.015f, 0.06f, 0);
         var window = Box(1.5f, 1.2f, 0.06f, 0.03f, 2).Move(-1.9f, 1.75f, HalfDepth - 0.03f).Paint("#FFF8EC")
-            + Box(1.3f, 1.0f, 0.02f).Move(-1.9f, 1.75f, HalfDepth - 0.065f).Gradient("#FFF1DC", "#8CCBFF")
+            + Box(1.3f, 1.0f, 0.02f).Move(-1.9f, 1.75f, HalfDepth - 0.065f).Gradient("#FFF1DC", "#8CCBFF").With(Finishes.Outdoors)
             + (Box(0.05f, 1.0f, 0.03f).Move(-1.9f, 1.75f, HalfDepth - 0.08f) + Box(1.3f, 0.05f, 0.03f).Move(-1.9f, 1.75f, HalfDepth - 0.08f)).Paint("#FFF8EC")
             + Box(1.7f, 0.06f, 0.18f, 0.02f).Move(-1.9f, 1.13f, HalfDepth - 0.09f).Paint("#D9A46F");
         var mat = Patch(0.55f, 0.32f, 20, 2).Turn(x: -90).Move(0, 0.006f, -HalfDepth + 0.45f).Paint("#FF9F5A")

@@ -9,6 +9,12 @@ public static class Finishes
     public static readonly Finish Flagstones = new("flagstones"), RoofTiles = new("roof_tiles"), Planks = new("planks");
     public static readonly Finish Pane = new("pane"), Lantern = new("lantern");
 
+    /// <summary>
+    /// A view out of a window, painted as it is, that darkens to a night sky once the light is that of the night. It is made
+    /// where it is used, with no file of its own.
+    /// </summary>
+    public static readonly Finish Outdoors = new("outdoors") { Shader = "Engine/Unlit", Values = { ["_NightColor"] = "#34407A" } };
+
     public static string PathOf(Finish finish) => $"Prefabs/Scenes/Materials/{finish.Name}.mat";
 
     /// <summary>Gives a shape a repeating picture as seen from above, one copy to so many metres.</summary>

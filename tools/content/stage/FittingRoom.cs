@@ -16,7 +16,6 @@ public sealed class FittingRoom : Recipe
     private const float WindowX = -0.39f, WindowWidth = 1.7f, WindowHeight = 1.95f, SillHeight = 0.5f;
 
     private static readonly Tint FootShade = "#CDBFD9";
-    private static readonly Finish Outdoors = new("outdoors") { Shader = "Engine/Unlit" };
 
     public override void Plan(BuildPlan plan)
     {
@@ -67,7 +66,7 @@ public sealed class FittingRoom : Recipe
             + Hill(0.42f, 0.5f).Paint("#C4E6A0").Move(z: 0.01f) + Hill(0.26f, 3).Paint("#9ED27A").Move(z: 0.02f);
         var frame = Sweep([.. arch.Select(point => V(point.X, point.Y, 0.02f))], Polyline.Oval(0.055f, 0.055f, 8))
             + Box(WindowWidth + 0.3f, 0.08f, 0.24f, 0.03f);
-        return view.With(Outdoors) + frame.Paint(White) + Curtain().Move(radius + 0.2f, -SillHeight + 0.1f, 0.1f).Pair();
+        return view.With(Finishes.Outdoors) + frame.Paint(White) + Curtain().Move(radius + 0.2f, -SillHeight + 0.1f, 0.1f).Pair();
 
         static Shape Hill(float height, float phase) => Polygon(
         [
