@@ -115,6 +115,23 @@ public class ProduceMachineTests : WorldTest
         Assert.Single(Heads.OfType<WorldProduceInterActiveHead>());
     }
 
+    [Fact]
+    public void The_oven_offers_its_button_again_after_a_bake_to_a_player_whose_body_is_in_its_reach_but_not_his_middle()
+    {
+        var (machine, _) = AddMachine(Oven, ProduceInteractive.ProduceProgressType.BAKING, ProduceInteractive.ProduceType.NORMAL);
+        WalkIn();
+        Receive(new produce_interactive_add_s2c(Oven, new(0, Me), 0, 0));
+        Settle();
+
+        // The near side of the first position's trigger lies at 2 along z; the body reaches 0.3 beyond the middle.
+        Player.SetPositionAndRotation(new Vector3(0, 0, 1.9f), 0);
+        Settle();
+        Assert.True(machine.GetIsInFuncTrigger());
+        Receive(new produce_interactive_remove_s2c(Oven, new(0, Me)));
+        Settle();
+        Assert.Single(Heads.OfType<WorldProduceInterActiveHead>());
+    }
+
     private static void WalkIn()
     {
         HoldStick(Vector2.UnitY, 0.5f);

@@ -4,19 +4,17 @@ namespace Purrlieu.Journeys;
 public class BakeryRoadJourneys
 {
     private const string Button = TownRoadSteps.Button, Envelope = "icon_envelope", Daily = "Daily";
-    private const string BakeTip = "out of your bag and bring it here to bake it";
+    private const string BakeTip = "out of your bag and bring it here to bake it", ToppingTip = "out of your bag and bring it here for a topping";
+    private const string Cream = "topping_cream", Rewards = "Tap a reward to see what it is, anywhere else to close";
     private const float StripClearance = 24;
+
+    // A point inside the reward window, left of what it shows, where a tap closes it.
+    private static readonly Vector2 NoReward = new(0.3f, 0.45f);
 
     [Fact]
     public Task The_ovens_word_on_what_to_bring_stands_clear_of_the_main_screens_buttons() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.TurnView(-15);
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The bakery's oven showed no button");
-        game.TurnView(-45);
-        game.ClickPicture(Button);
-        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(BakeTip)), "the oven to say what to bring");
-        game.Play(0.5);
-        game.Screenshot("oven-tip");
+        AskTheOvenEmptyHanded(game, "oven-tip");
 
         var tip = game.ScreenTexts().First(text => text.Contains(BakeTip));
         Assert.DoesNotContain(Daily, game.TextsCoveredBy(tip));
@@ -50,4 +48,69 @@ public class BakeryRoadJourneys
         Assert.All(["Strawberry Seeds", "Custard Pudding", "Bunch of Flowers", "Pumpkin Seeds"], name =>
             Assert.True(game.DrawnSizeOf(name) >= size - 0.5f, $"\"{name}\" is drawn at {game.DrawnSizeOf(name):F1} px beside \"Cat Cake\" at {size:F1} px"));
     });
+
+    [Fact]
+    public Task A_new_player_asks_the_oven_and_the_topping_table_what_to_bring_then_roasts_chicken_bites_and_tops_a_biscuit() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        AskTheOvenEmptyHanded(game, "newplayer-oven-empty-handed");
+
+        // Chicken bites out of the bag go into the oven and come out roasted; the oven offers itself again for the other one.
+        TakeOut(game, "item_chicken_bites");
+        game.ClickPicture(Button);
+        game.WaitForText(Rewards);
+        game.WaitForPicture("item_roast_chicken");
+        game.Play(0.5);
+        game.Screenshot("newplayer-oven-roasted");
+        game.ClickScreen(NoReward.X, NoReward.Y);
+        game.WaitFor(() => !game.SeesText(Rewards), "the reward to close");
+        game.WaitForPicture(Button);
+        game.Play(0.5);
+        game.Screenshot("newplayer-oven-again");
+
+        // Empty-handed again, the player steps over to the topping table beside the oven.
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesPicture("item_chicken_bites"), "the chicken bites to go back into the bag");
+        Assert.True(game.PushStickUntil(45, () => game.SeesPicture(Cream), 3), "The topping table showed no button");
+        game.Play(0.5);
+        game.Screenshot("newplayer-topping-table");
+        game.ClickPicture(Cream);
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(ToppingTip)), "the topping table to say what to bring");
+        game.Play(0.5);
+        game.Screenshot("newplayer-topping-empty-handed");
+
+        // With a fish biscuit in hand, the cream goes on.
+        TakeOut(game, "item_fish_biscuit");
+        game.ClickPicture(Cream);
+        game.WaitForText("Cream on top!");
+        game.Play(0.5);
+        game.Screenshot("newplayer-topping-cream");
+    });
+
+    /// <summary>
+    /// Walks from the arrival up to the oven, a short way to the left, taps the button on its dome with nothing in hand and
+    /// waits for its word on what to bring.
+    /// </summary>
+    private static void AskTheOvenEmptyHanded(Game game, string screenshot)
+    {
+        game.TurnView(-15);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The bakery's oven showed no button");
+        game.TurnView(-45);
+        game.ClickPicture(Button);
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(BakeTip)), "the oven to say what to bring");
+        game.Play(0.5);
+        game.Screenshot(screenshot);
+    }
+
+    /// <summary>Takes one of the bag's things out into the hand, as its tip offers, and closes the bag.</summary>
+    private static void TakeOut(Game game, string picture)
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickPicture(picture);
+        game.ClickText("Take out");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("My Bag") && game.SeesPicture(picture), "the bag to close and the food in hand");
+        game.Play(0.5);
+    }
 }

@@ -290,7 +290,11 @@ public class WorldProduceBase
         }
     }
 
-    /// <summary>When the one who left works elsewhere still, his button goes; otherwise a player standing in a position is offered it again.</summary>
+    /// <summary>
+    /// When the one who left works elsewhere still, his button goes; otherwise a player standing in a position is offered it
+    /// again: one whose middle is within its trigger, or whose body is, as the trigger said when he came, though his middle
+    /// stands just outside it, as at the edge of an oven's reach.
+    /// </summary>
     private void ReofferAfterRemoval(produce_interactive_role removerole)
     {
         if (ProduceInteractiveManager.Instance.GetIsInProduceInteractive(removerole.creature_id))
@@ -305,8 +309,11 @@ public class WorldProduceBase
         var centre = player.GetLocation() + Vector3.Up * CentreHeight;
         for (var index = 0; index < m_produce.interactivePoses.Count; index++)
         {
-            if (m_produce.interactivePoses[index].triggerGo is { } trigger && trigger != null && trigger.Bounds.Contains(centre))
+            if (m_isintriggerindexs.Contains(index)
+                || m_produce.interactivePoses[index].triggerGo is { } trigger && trigger != null && trigger.Bounds.Contains(centre))
+            {
                 EnterPosition(index);
+            }
         }
     }
 
