@@ -17,7 +17,7 @@ public sealed class PetsBenchmark : Benchmark
     {
         using var visit = new TownVisit();
         Display.SkipsDrawing = true;
-        var crowd = new Crowd();
+        var crowd = new Crowd(visit);
         crowd.GrowTo(Walkers);
         Settle();
         Time(crowd, WarmUpFrames);

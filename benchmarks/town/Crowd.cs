@@ -7,14 +7,17 @@ using static AttrKeyDefine;
 
 namespace Purrlieu.Benchmarks;
 
-/// <summary>Dressed players who circle the fountain. Their heartbeats go by the game's clock, which outruns any sandbox here.</summary>
-internal sealed class Crowd
+/// <summary>
+/// Dressed players who circle the fountain. Their heartbeats go by the game's clock, which outruns any sandbox here; the
+/// sandbox's clock is moved on with it, so that the two agree as a server's stamps and its answers to the heartbeat do.
+/// </summary>
+internal sealed class Crowd(TownVisit visit)
 {
     private const long FirstId = 2_000_000_000;
     private const int FramesPerHeartbeat = 3, Rings = 7;
     private const float InnerRing = 4, RingGap = 0.65f, Pace = 2, GoldenAngle = 2.4f;
 
-    private readonly long epoch = ServerDataTimeManager.Instance.P_ServerTime - GameMilliseconds;
+    private long epoch = ServerDataTimeManager.Instance.P_ServerTime - GameMilliseconds;
     private int count, frame;
 
     private static long GameMilliseconds => (long)(Clock.ExactRealTime * 1000);
@@ -43,12 +46,29 @@ internal sealed class Crowd
     /// <summary>What the server sends for this frame, if anything.</summary>
     public byte[]? Walk()
     {
+        var now = ServerNow();
         if (frame++ % FramesPerHeartbeat != 0)
             return null;
 
-        var now = epoch + GameMilliseconds;
         var states = Enumerable.Range(0, count).Select(number => new role_time_statu(now, FirstId + number, StateOf(number)));
         return Frame.Pack(new role_move_heartbeat_s2c(now, [.. states]))[Frame.LengthSize..];
+    }
+
+    /// <summary>
+    /// The time of the crowd's server: the game's, and the wall clock's where the game falls behind it, as while it waits on
+    /// the sandbox at its own pace.
+    /// </summary>
+    private long ServerNow()
+    {
+        var (now, sandbox) = (epoch + GameMilliseconds, visit.SandboxNow);
+        if (sandbox <= now)
+        {
+            visit.LeadSandboxTo(now);
+            return now;
+        }
+
+        epoch += sandbox - now;
+        return sandbox;
     }
 
     private static role_syn_statu StateOf(int number)

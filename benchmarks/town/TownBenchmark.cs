@@ -47,7 +47,7 @@ public sealed class TownBenchmark : Benchmark
     private static void MeasureOwnWork(Figures figures)
     {
         using var visit = new TownVisit();
-        var crowd = new Crowd();
+        var crowd = new Crowd(visit);
 
         // The town's own share, before anyone else comes.
         Time(crowd, DrawnWarmUpFrames);
@@ -75,7 +75,7 @@ public sealed class TownBenchmark : Benchmark
     {
         using var visit = new TownVisit();
         GamePerformance.Instance.setLevel(GamePerformance.LOW_LEVEL);
-        var crowd = new Crowd();
+        var crowd = new Crowd(visit);
         crowd.GrowTo(10);
         Time(crowd, DrawnWarmUpFrames);
         figures["software_fps"] = 1000 / Time(crowd, DrawnFrames).Average();

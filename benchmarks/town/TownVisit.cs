@@ -13,8 +13,14 @@ internal sealed class TownVisit : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    // How far the sandbox's clock may fall behind a moment that the game has reached, well within the drift that the
+    // heartbeat lets pass before it sets the game's clock.
+    private static readonly TimeSpan LeadStep = TimeSpan.FromMilliseconds(100);
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("purrlieu-town-");
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly SandboxProcess sandbox;
+    private TimeSpan sandboxLead;
 
     public TownVisit()
     {
@@ -36,6 +42,23 @@ internal sealed class TownVisit : IDisposable
         Display.SkipsDrawing = false;
     }
 
+    /// <summary>The sandbox's time, in milliseconds since 1970.</summary>
+    public long SandboxNow => (DateTimeOffset.UtcNow + sandboxLead).ToUnixTimeMilliseconds();
+
+    /// <summary>
+    /// Moves the sandbox's clock on to a moment of the game's. Timed frames each count a fixed step and outrun the wall clock,
+    /// by which the sandbox would answer the heartbeat and set the game's clock back by seconds.
+    /// </summary>
+    public void LeadSandboxTo(long milliseconds)
+    {
+        var lead = DateTimeOffset.FromUnixTimeMilliseconds(milliseconds) - DateTimeOffset.UtcNow;
+        if (lead - sandboxLead < LeadStep)
+            return;
+
+        var answer = http.PostAsync($"{SandboxProcess.AddressOf(sandbox.Port)}/control/clock?lead={lead.Ticks}", null).Result;
+        sandboxLead = TimeSpan.FromTicks(long.Parse(answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result));
+    }
+
     /// <summary>No faster than real time, since the sandbox has to keep up.</summary>
     public static void RunUntil(Func<bool> isDone)
     {
@@ -54,6 +77,7 @@ internal sealed class TownVisit : IDisposable
     {
         Loop.NotifyQuitting();
         Log.Written -= PrintError;
+        http.Dispose();
         sandbox.Dispose();
         Display.Close(keepTextures: false);
         data.Delete(recursive: true);
@@ -69,7 +93,6 @@ internal sealed class TownVisit : IDisposable
     {
         var digest = Convert.ToHexStringLower(MD5.HashData(System.Text.Encoding.UTF8.GetBytes(Password)));
         var address = $"{SandboxProcess.AddressOf(sandbox.Port)}/control/account?account={Account}&password={digest}&withRole=true";
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         return http.PostAsync(address, null).Result.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result;
     }
 }
