@@ -41,6 +41,23 @@ public class HouseRoadJourneys
         .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
 
     [Fact]
+    public Task The_games_window_opened_in_the_own_room_leaves_its_buttons_clear() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Home");
+        game.CloseWhatPoppedUp();
+        game.GoTo("My house");
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(DoorButton), 3), "No door button on the way up the path.");
+        game.PushStick(0, 0.8);
+        game.WaitForText("Decorate");
+        game.OpenMenu();
+        game.ClickPicture("icon_games");
+        game.WaitForText("Dodge & Gold");
+        game.Play(1);
+        game.Screenshot("games-over-room");
+        Assert.DoesNotContain("Decorate", game.TextsCoveredByWindowOf("Dodge & Gold"));
+    });
+
+    [Fact]
     public Task A_new_player_finds_a_house_of_their_own_grows_a_crop_furnishes_the_room_plays_its_music_and_throws_a_party() =>
         Journey.Run(Start.NewPlayer.WithResidents(12), game =>
         {

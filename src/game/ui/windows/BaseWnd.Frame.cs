@@ -52,7 +52,9 @@ public partial class BaseWnd
     /// </summary>
     public void KeepTitleCatOffTheMainScreen()
     {
-        if (Frame == null || Frame.Find("shownode/titlenode/cat") is not { } cat || cat.Get<Sprite>() is not { } look)
+        // The cat of a shared frame, or of a frame that the window's own template draws, as the games window's.
+        var cat = Frame != null ? Frame.Find("shownode/titlenode/cat") : Node.Find("frame/titlenode/cat");
+        if (cat == null || cat.Get<Sprite>() is not { } look)
             return;
 
         // The window grows in from its middle, so where the cat will rest is where it is drawn now, scaled up from there.
