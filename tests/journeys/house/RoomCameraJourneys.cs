@@ -95,12 +95,7 @@ public class RoomCameraJourneys
     public Task A_new_player_who_buys_an_armchair_in_the_editor_walks_his_room_with_the_play_camera_on_him() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
-            game.GoTo("Home");
-            game.CloseWhatPoppedUp();
-            game.GoTo("My house");
-            Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_home"), 3), "No door button on the way up the path.");
-            game.PushStick(0, 0.8);
-            game.WaitForText("Decorate");
+            game.WalkIntoTheOwnRoom();
             game.Play(1);
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             var playPitch = camera.Euler.X;

@@ -8,17 +8,12 @@ public class EditorRoadJourneys
     // Pixels up the screen above which the shop's list shows nothing.
     private const int OverTheList = 200;
 
-    private const string DoorButton = "icon_home", Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
+    private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
 
     [Fact]
     public Task A_piece_just_bought_from_the_shop_shows_clear_of_the_floor_wall_and_ceiling_row() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.GoTo("Home");
-        game.CloseWhatPoppedUp();
-        game.GoTo("My house");
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(DoorButton), 3), "No door button on the way up the path.");
-        game.PushStick(0, 0.8);
-        game.WaitForText("Decorate");
+        game.WalkIntoTheOwnRoom();
         game.ClickText("Decorate");
         game.Play(1);
         game.ClickText("Shop");

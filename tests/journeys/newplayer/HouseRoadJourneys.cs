@@ -43,12 +43,7 @@ public class HouseRoadJourneys
     [Fact]
     public Task The_games_window_opened_in_the_own_room_leaves_its_buttons_clear() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.GoTo("Home");
-        game.CloseWhatPoppedUp();
-        game.GoTo("My house");
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(DoorButton), 3), "No door button on the way up the path.");
-        game.PushStick(0, 0.8);
-        game.WaitForText("Decorate");
+        game.WalkIntoTheOwnRoom();
         game.OpenMenu();
         game.ClickPicture("icon_games");
         game.WaitForText("Dodge & Gold");

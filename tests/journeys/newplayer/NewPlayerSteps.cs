@@ -81,6 +81,17 @@ public static class NewPlayerSteps
             return game.SeesText(Arrived) || game.SeesText(AFewSteps) || hasBeenCovered;
         }
 
+        /// <summary>Goes home, to the own house's lane under "Go to", up its path and in at the door, until the room's Decorate shows.</summary>
+        public void WalkIntoTheOwnRoom()
+        {
+            game.GoTo("Home");
+            game.CloseWhatPoppedUp();
+            game.GoTo("My house");
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_home"), 3), "No door button on the way up the path.");
+            game.PushStick(0, 0.8);
+            game.WaitForText("Decorate");
+        }
+
         /// <summary>Has the new role's cat follow, as the cats' window offers; the window closes once the cat comes.</summary>
         public void TakeTheCatAlong()
         {
