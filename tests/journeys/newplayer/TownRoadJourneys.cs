@@ -159,7 +159,7 @@ public class TownRoadJourneys
         game.Ride(turn: 34, atMostSeconds: 8, "town-road-slide");
     });
 
-    [Fact(Skip = "The hull's patch of the screen is never seen still for two seconds since the latest changes to the playground; its wait is being mended")]
+    [Fact]
     public Task A_new_player_walks_up_to_the_pirate_ship_taps_its_hull_rides_it_and_gets_off() => Journey.Run(Start.NewPlayer, game =>
     {
         // The playground's sign says that the ship is ahead: a few steps that way bring its hull into view before the big wheel.
@@ -339,11 +339,12 @@ public static class TownRoadSteps
     public const string Button = "icon_hand", Close = "icon_close";
 
     // Seconds of the stick from the playground's gate to a few steps before the ship, where the hull is drawn at rest there,
-    // left of its middle and away from the player's name over his head, in fractions of the screen. The ship swings for twenty
-    // seconds and rests for ten; a button that stays for half a second of frames is offered rather than pressed on a walk; and
-    // a walk off changes much of the screen.
+    // left of its middle, below its rail and away from the player's name over his head, in fractions of the screen: over the
+    // rail and between its bars the big wheel behind the ship shows, and a cabin passes there every ten seconds as it turns.
+    // The ship swings for twenty seconds and rests for ten; a button that stays for half a second of frames is offered rather
+    // than pressed on a walk; and a walk off changes much of the screen.
     public const double StepsToTheShip = 1;
-    public static readonly Vector2 ShipsHull = new(0.4f, 0.505f);
+    public static readonly Vector2 ShipsHull = new(0.405f, 0.52f);
     public const double ShipComesToRest = 12, ShipsRound = 32;
     public const int ButtonStays = 30;
     public const double WalkedOff = 0.2;
@@ -426,10 +427,10 @@ public static class TownRoadSteps
         return true;
     }
 
-    // The hull hangs still while a patch of the screen round it looks the same for two seconds, longer than it lingers at either
-    // end of a swing, out of the patch. Aboard the resting ship little
-    // of the screen changes from one moment to the next but the big wheel turning behind it, while aboard the wheel most of
-    // it moves; the stillest of a few looks, once the view settles behind the rider, tells the two apart.
+    // The hull hangs still while a patch of the screen within it looks the same for two seconds, longer than it lingers at
+    // either end of a swing, out of the patch. Aboard the resting ship little of the screen changes from one moment to the next
+    // but the big wheel turning behind it, while aboard the wheel most of it moves; the stillest of a few looks, once the view
+    // settles behind the rider, tells the two apart.
     private const int HullPatch = 12;
     private const double LookEvery = 0.25, StillOver = 2, SwingIn = 3, Seated = 0.5, RestingChange = 0.13;
     private const int LooksAboard = 12;
