@@ -221,6 +221,24 @@ public class OrbitRigTests : PhysicsTest
         }
     }
 
+    // A block up to the chest right behind the target, as a stove in the open: from the middle orbit the camera stands well
+    // above it, so it looks over it, which fades, rather than climb to look down on the head; where the block reaches above the
+    // camera, it climbs over it as over a wall.
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(2.5f, true)]
+    public void Right_before_a_low_block_in_the_open_the_camera_looks_over_it_rather_than_down_on_the_head(float top, bool climbs)
+    {
+        (rig.Yaw, rig.LeastDistance, rig.Orbits) = (90, 3, [new(6, 2), new(1.8f, 5.5f), new(-1, 3)]);
+        Box(new(-1.05f, top - 1.5f, 0), new(1.4f, 3, 1.6f));
+        Seconds(3f);
+        var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+        if (climbs)
+            Assert.True(camera.Position.Y > top || camera.Position.X > -0.35f, $"The camera at {camera.Position} stands in or behind the block.");
+        else
+            Assert.True(down < 25 && camera.Position.Length() > 5, $"The camera at {camera.Position} looks {down:F0} degrees down.");
+    }
+
     // The camera looks along +z; the target walks away at a slight slant of 15 degrees or a wide one of 45, straight across
     // the view, or towards the camera.
     [Theory]

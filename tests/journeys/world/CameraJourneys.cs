@@ -218,6 +218,36 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task Beside_the_bakerys_oven_the_camera_never_looks_down_on_the_head() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var oven = SpotJourneys.Spot("oven");
+        var problems = new List<string>();
+        game.WalkTo(oven.ToWorldPoint(new(0, 0, 1.3f)));
+        // Its box reaches 0.8 m to either side and 0.7 m before and behind: at its mouth, against each side and by its corners.
+        foreach (var spot in new[] { new Vector3(0, 0, 1.05f), new Vector3(1.1f, 0, 0.2f), new Vector3(-1.1f, 0, 0), new Vector3(0, 0, -1.05f),
+            new Vector3(-1.05f, 0, 0.95f), new Vector3(1.05f, 0, -0.95f) })
+        {
+            game.Me.SetInitPosition(oven.ToWorldPoint(spot).WithY(game.Me.GetLocation().Y), 0, true);
+            game.Play(0.3);
+            for (var yaw = 0f; yaw < 360; yaw += 30)
+            {
+                (rig.Elevation, rig.Yaw) = (0.5f, oven.Euler.Y + yaw);
+                game.Play(0.6);
+                if (spot.X == 0 && spot.Z > 1 && yaw == 0)
+                    game.Screenshot("camera-oven");
+                var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+                var near = Vector3.Distance(camera.Position, game.Me.GetLocation() + Vector3.UnitY);
+                if (down > 52 || near < 1.2f)
+                    problems.Add($"by {spot} looking at {yaw} degrees round, the camera looks {down:F0} degrees down from {near:F1} m");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "By the oven " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task By_the_playgrounds_board_the_camera_never_looks_through_it_nor_stands_inside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

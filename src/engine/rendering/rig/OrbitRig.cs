@@ -67,6 +67,13 @@ public sealed class OrbitRig : Component
     private const float ShoulderFrom = 2.6f, ShoulderShift = 0.6f, ShoulderAt = 1.6f;
 
     private readonly Predicate<Collider> isPassable;
+
+    /// <summary>
+    /// The height below which a thing is low enough for the camera to look over it at the target, and pass it as it fades,
+    /// rather than climb steeply over it, as over an oven that the player has his back to.
+    /// </summary>
+    private float lowBelow = float.NegativeInfinity;
+
     private Vector3? pivot;
     private float yawIdle;
     private float elevationIdle;
@@ -164,7 +171,7 @@ public sealed class OrbitRig : Component
     /// </summary>
     public float LensClearance = 0.9f;
 
-    public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node);
+    public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow;
 
     /// <summary>
     /// How far the corners of the near plane of the camera that it drives stand from the lens, which the driver tells it. It
@@ -231,6 +238,10 @@ public sealed class OrbitRig : Component
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         var mask = ObstacleMask | SlightAtEnd(from, arm);
         var needed = ClimbNeeded(from, arm, mask);
+        lowBelow = float.NegativeInfinity;
+        if (!IsWell(from, arm, mask, needed))
+            needed = OverLowThings(from, arm, mask, needed);
+
         // Only round a target at rest, or a turn would bend the way that the stick steers.
         var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
         // Held within a spread, as in a room, where the ceiling leaves it no climb, it comes round rather than stay close.
@@ -418,6 +429,26 @@ public sealed class OrbitRig : Component
             (best, bestShare) = float.IsNaN(higher) ? (roomiest, mostRoom) : (higher, 1f);
 
         return (bestShare - level) * reach >= WorthClimbing ? best : 0f;
+    }
+
+    /// <summary>Whether a climb leaves the camera no steeper than <see cref="SteepestClimb"/> and no nearer than <see cref="NearestClimb"/>.</summary>
+    private bool IsWell(Vector3 from, Vector3 arm, int mask, float climbed) =>
+        climbed <= SteepestClimb && FreeShare(from, Swing(climbed) * arm, mask) * arm.Length() >= MathF.Min(NearestClimb, arm.Length());
+
+    /// <summary>
+    /// Where the camera would come close or look steeply down at what stands right behind the target but well below where the
+    /// camera stands, as a stove or a cart, the climb that looks over it instead, so that it fades; where that does not help,
+    /// as by a wall, the climb that it needs all the same.
+    /// </summary>
+    private float OverLowThings(Vector3 from, Vector3 arm, int mask, float needed)
+    {
+        lowBelow = (from + arm).Y - Radius;
+        var over = ClimbNeeded(from, arm, mask);
+        if (IsWell(from, arm, mask, over))
+            return over;
+
+        lowBelow = float.NegativeInfinity;
+        return needed;
     }
 
     /// <summary>
