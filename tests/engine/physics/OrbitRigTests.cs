@@ -239,6 +239,18 @@ public class OrbitRigTests : PhysicsTest
             Assert.True(down < 25 && camera.Position.Length() > 5, $"The camera at {camera.Position} looks {down:F0} degrees down.");
     }
 
+    // One who wades stands with his middle a little over the water; looked at from low down, the lens would dip under it.
+    [Fact]
+    public void Over_water_the_lens_stays_above_its_surface_and_looks_at_the_target_all_the_same()
+    {
+        rig.Elevation = 0;
+        Box(new(0, -1.2f, 0), new(30, 2, 30)).Node.Add<WaterVolume>();
+        Seconds(1f);
+        var toTarget = (target.Position - camera.Position).Normalized;
+        Assert.True(camera.Position.Y > 0.05f, $"The lens at {camera.Position} stands under the surface.");
+        Assert.True(Vector3.Dot(camera.Forward, toTarget) > 0.99f, $"The camera at {camera.Position} looks along {camera.Forward}.");
+    }
+
     // The camera looks along +z; the target walks away at a slight slant of 15 degrees or a wide one of 45, straight across
     // the view, or towards the camera.
     [Theory]

@@ -248,6 +248,42 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task In_the_pond_by_the_jetty_the_camera_stays_above_the_water() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var reach = NearCorner(camera);
+        var jetty = SpotJourneys.Spot("jetty");
+        var waters = Scenes.Roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).ToList();
+        var problems = new List<string>();
+        game.WalkTo(jetty.ToWorldPoint(new(0, 0, -1.5f)));
+        // Wading beside the jetty's deck and out by its end, the view dragged low and level.
+        foreach (var spot in new[] { new Vector3(1.8f, 0, 1.6f), new Vector3(-1.8f, 0, 2.6f), new Vector3(0, 0, 5) })
+        {
+            game.Me.SetInitPosition(jetty.ToWorldPoint(spot), 0, true);
+            game.Play(1);
+            foreach (var elevation in new[] { 0f, 0.25f, 0.5f })
+            {
+                for (var yaw = 0f; yaw < 360; yaw += 45)
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                    game.Play(0.5);
+                    if (spot.Z > 4 && elevation == 0 && yaw == 180)
+                        game.Screenshot("camera-pond");
+                    var lens = camera.Node.Position;
+                    foreach (var water in waters.Where(water => water.Box.Bounds is var box && lens.X > box.Min.X && lens.X < box.Max.X
+                        && lens.Z > box.Min.Z && lens.Z < box.Max.Z && lens.Y < water.SurfaceHeight + reach && lens.Y > box.Min.Y - 1))
+                    {
+                        problems.Add($"by {spot} looking at {yaw} degrees from {elevation} up, the lens at {lens} stands {water.SurfaceHeight - lens.Y:F2} m under {water.Node.Name}'s surface");
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, "In the pond " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task By_the_playgrounds_board_the_camera_never_looks_through_it_nor_stands_inside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

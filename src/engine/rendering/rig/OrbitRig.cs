@@ -252,6 +252,7 @@ public sealed class OrbitRig : Component
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
         Node.Position = OverShoulder(from, PullIn(from, from + Swing(climb) * SteepArm(arm), easing), easing);
+        KeepAboveWater(target);
     }
 
     protected override void OnEnabled()
@@ -631,6 +632,35 @@ public sealed class OrbitRig : Component
         }
 
         return target;
+    }
+
+    /// <summary>
+    /// Lifts a lens that would stand under the surface of water, or so close over it that the picture dips into it, as one
+    /// who wades looked at from low down, to stand over it, tipping the view to look at the target as before.
+    /// </summary>
+    private void KeepAboveWater(Vector3 target)
+    {
+        var eye = Node.Position;
+        using var near = new Scratch<Collider>();
+        Collisions.Near(new Bounds(eye, new Vector3(2f * Radius)), near.Items);
+        var surface = float.NegativeInfinity;
+        foreach (var collider in near.Items)
+        {
+            if (collider.Node.Get<WaterVolume>() is { IsLive: true } water && collider.Bounds is var box
+                && eye.X >= box.Min.X && eye.X <= box.Max.X && eye.Z >= box.Min.Z && eye.Z <= box.Max.Z)
+            {
+                surface = MathF.Max(surface, water.SurfaceHeight);
+            }
+        }
+
+        var lifted = surface + Radius;
+        if (eye.Y >= lifted)
+            return;
+
+        var flat = MathF.Max((target - eye).WithY(0f).Length(), 0.01f);
+        var tip = MathF.Atan2(target.Y - eye.Y, flat) - MathF.Atan2(target.Y - lifted, flat);
+        Node.Position = eye with { Y = lifted };
+        Node.Rotation = Swing(tip * Maths.ToDegrees) * Node.Rotation;
     }
 
     /// <summary>How much of the way along an arm the camera gets.</summary>
