@@ -284,6 +284,34 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task After_the_quests_go_to_the_baker_the_camera_stands_back_from_the_head_with_her_in_view() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Daily");
+        game.ClickText("Weekly");
+        game.ClickText("Go", inRowOf: "Buy five things at the bakery");
+        game.WaitForText(NewPlayerSteps.Arrived);
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var baker = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>()
+            .First(npc => npc.SiteId == 2);
+        var problems = new List<string>();
+        // Once the view has turned to show her, and a while on.
+        foreach (var wait in new[] { 1, 1.5 })
+        {
+            game.Play(wait);
+            var near = Vector3.Distance(camera.Node.Position, game.Me.GetLocation() + Vector3.UnitY);
+            var seen = camera.WorldToViewport(baker.GetLocation() + Vector3.UnitY);
+            var at = $"{wait} s on, the camera at {camera.Node.Position}, the player at {game.Me.GetLocation()}";
+            if (near < 1.5f || HeadHidesTheWayAhead(game))
+                problems.Add($"{at} stands {near:F1} m from the head");
+            if (seen.Z <= 0 || seen.X is < 0.05f or > 0.95f || seen.Y is < 0.05f or > 0.95f)
+                problems.Add($"{at} leaves the baker out of the picture");
+        }
+
+        game.Screenshot("camera-go-to-baker");
+        Assert.True(problems.Count == 0, "After the walk to the baker " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task By_the_playgrounds_board_the_camera_never_looks_through_it_nor_stands_inside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

@@ -84,6 +84,7 @@ public sealed class OrbitRig : Component
     private Vector3 toPartner;
     private float? yawBeforePartner;
     private float partnerSide;
+    private float partnerAngle;
     private bool isTurningForPartner;
     private float partnerTurnSpeed;
     private float partnerAim;
@@ -282,7 +283,7 @@ public sealed class OrbitRig : Component
             if (!ReferenceEquals(partner, partnered))
             {
                 yawBeforePartner ??= Yaw;
-                partnerSide = SideForPartner();
+                (partnerSide, partnerAngle) = ViewForPartner();
                 isTurningForPartner = true;
             }
         }
@@ -300,21 +301,43 @@ public sealed class OrbitRig : Component
             return;
         }
 
-        var goal = partner == null ? yawBeforePartner!.Value : toPartner.Yaw + partnerSide * PartnerViewAngle;
+        var goal = partner == null ? yawBeforePartner!.Value : toPartner.Yaw + partnerSide * partnerAngle;
         Yaw = Maths.Spring(Yaw, Yaw + Maths.AngleBetween(Yaw, goal), ref partnerTurnSpeed, PartnerTurnSeconds, seconds);
         if (partner == null && MathF.Abs(Maths.AngleBetween(Yaw, goal)) < 0.1f && MathF.Abs(partnerTurnSpeed) < 1f)
             KeepHeading();
     }
 
-    /// <summary>The side of the pair nearer the camera's heading, unless the other leaves the camera clearly more room.</summary>
-    private float SideForPartner()
+    /// <summary>
+    /// The side of the pair, and the degrees off the line from the target to the partner, from which it looks at them: the side
+    /// nearer the camera's heading at <see cref="PartnerViewAngle"/>, unless the other side, or a view more from behind the
+    /// target, leaves the camera clearly more room, as before a shop whose front the pair stand along. What stands well below
+    /// where the camera would stand takes none of its room, as it looks over that.
+    /// </summary>
+    private (float Side, float Angle) ViewForPartner()
     {
         const float ClearlyMore = 0.2f;
         var (near, orbit) = (Maths.AngleBetween(toPartner.Yaw, Yaw) < 0f ? -1f : 1f, OrbitAt(Elevation));
-        float Room(float side) => FreeShare(Follow!.Position,
-            Quaternion.FromEuler(0f, toPartner.Yaw + side * PartnerViewAngle, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius), ObstacleMask);
+        var (kept, from) = (lowBelow, Follow!.Position);
+        float Room(float side, float angle)
+        {
+            var arm = Quaternion.FromEuler(0f, toPartner.Yaw + side * angle, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
+            lowBelow = (from + arm).Y - Radius;
+            return FreeShare(from, arm, ObstacleMask);
+        }
 
-        return Room(-near) > Room(near) + ClearlyMore ? -near : near;
+        var (best, room) = ((near, PartnerViewAngle), Room(near, PartnerViewAngle));
+        foreach (var share in (ReadOnlySpan<float>)[1f, 0.7f, 0.45f])
+        {
+            foreach (var side in (ReadOnlySpan<float>)[near, -near])
+            {
+                var angle = PartnerViewAngle * share;
+                if (Room(side, angle) is var more && more > room + ClearlyMore)
+                    (best, room) = ((side, angle), more);
+            }
+        }
+
+        lowBelow = kept;
+        return best;
     }
 
     private Vector3 Chase(Vector3 from, Vector3 to, float seconds)
