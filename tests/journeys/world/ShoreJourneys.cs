@@ -1,4 +1,6 @@
 using System.Numerics;
+using Purrlieu.Engine.Particles;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Journeys;
 
@@ -25,4 +27,31 @@ public class ShoreJourneys
             Assert.False(game.Me.GetIsInWater(), $"The swimmer is still in the sea at {game.Me.GetLocation()}.");
             Assert.True(game.Me.GetLocation().Z > -46, $"The swimmer got no nearer the shore than {game.Me.GetLocation()}.");
         });
+
+    [Fact]
+    public Task A_swimmer_and_the_cat_who_wade_out_of_the_park_pond_leave_no_ripples_behind_on_the_bank() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+            var cat = game.WaitFor(() => game.Me.GetPetCreature(), "the cat to come");
+            game.WalkTo(new(-23, 0, 6));
+            game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -32);
+            game.WaitFor(() => game.Me.GetIsInWater() && cat.GetIsInWater(), "the player and the cat to swim");
+            game.Play(1);
+            Assert.NotEmpty(Rings());
+
+            // Back to the bank they came from, and a step on: the last one out takes his ripples along.
+            game.WalkUntil(Vector2.UnitX, () => !game.Me.GetIsInWater() && !cat.GetIsInWater());
+            game.Frames(2);
+            var left = Rings().ToList();
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            rig.Yaw = rig.YawFor(game.Me.GetLocation() + new Vector3(0, 0, 5));
+            game.Play(0.3);
+            game.Screenshot("pond-waded-out");
+            Assert.True(left.Count == 0, $"Ripples are left at {string.Join(", ", left)}, with the player at {game.Me.GetLocation()} and the cat at {cat.GetLocation()}.");
+        });
+
+    /// <summary>Where rings of ripples show.</summary>
+    private static IEnumerable<Vector3> Rings() => Scenes.Roots.SelectMany(root => root.GetAllBelow<ParticleEmitter>())
+        .Where(rings => rings.Node.Name == "rings" && rings.Count > 0).Select(rings => rings.Node.Position);
 }

@@ -80,10 +80,11 @@ public partial class WorldBaseCreature
         m_inwaterSwimEffect?.setDisplay(isMoving);
     }
 
+    /// <summary>The ripples end with the swim, rings and all, so that none is left behind where the swimmer climbs out.</summary>
     public void TryDestroyWaterEffect()
     {
-        m_inwaterIdleEffect?.endAndDispose(false);
-        m_inwaterSwimEffect?.endAndDispose(false);
+        m_inwaterIdleEffect?.endAndDispose(true);
+        m_inwaterSwimEffect?.endAndDispose(true);
         m_inwaterIdleEffect = m_inwaterSwimEffect = null;
     }
 
