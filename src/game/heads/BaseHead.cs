@@ -23,6 +23,15 @@ public class BaseHead
         return false;
     }
 
+    /// <summary>
+    /// The screen pixels that must not lie under a control of the main screen or an open menu, which are drawn over the head:
+    /// its buttons with their captions, unless it shows something else to be read whole, as a speech bubble; false where none.
+    /// </summary>
+    internal virtual bool KeptClearOfControls(out Rect box) => ButtonsInTheWay(out box, withCaptions: true);
+
+    /// <summary>Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the other heads' buttons too, as a bubble over them would hide them.</summary>
+    internal virtual bool KeptClearOfButtons => false;
+
     /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
     internal virtual void StepAside(Vector2 pixels) { }
 

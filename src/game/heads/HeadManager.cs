@@ -54,14 +54,15 @@ public partial class HeadManager : BaseManager<HeadManager>
     /// later one steps aside, to the side that it already leans to, so that each shows whole and a press takes the one seen.
     /// First, buttons that would lie under a control of the main screen, which would take their presses, or under a button of
     /// an open menu, step out from under it by the shortest way that stays on the screen, as the baker's Shop does up out of
-    /// the chat strip and the topping table's out of the cat's ring of skills; only those that find no way out give way.
+    /// the chat strip and the topping table's out of the cat's ring of skills; only those that find no way out give way. A
+    /// speech bubble steps out so too, as the baker's from under Daily.
     /// </summary>
     private void LayButtonsApart()
     {
         m_buttonsPlaced.Clear();
         foreach (var head in m_showheadList)
         {
-            if (head.ButtonsInTheWay(out var shown, withCaptions: true))
+            if (head.KeptClearOfControls(out var shown))
                 StepOutFromUnderControlsAndMenus(head, shown);
             if (!head.ButtonsInTheWay(out var box))
                 continue;
@@ -83,9 +84,10 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     private static void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
-        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, out var obstacle); step++)
+        var buttonsToo = head.KeptClearOfButtons;
+        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, buttonsToo, out var obstacle); step++)
         {
-            if (ShortestWayOut(box, obstacle) is not { } shift)
+            if (ShortestWayOut(box, obstacle, buttonsToo) is not { } shift)
                 return;
 
             head.StepAside(shift);
@@ -95,7 +97,7 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
     // that lands clear of every other control and menu too, if there is one.
-    private static Vector2? ShortestWayOut(Rect box, Rect control)
+    private static Vector2? ShortestWayOut(Rect box, Rect control, bool buttonsToo)
     {
         Vector2? best = null, clear = null;
         foreach (var shift in (ReadOnlySpan<Vector2>)[
@@ -108,7 +110,7 @@ public partial class HeadManager : BaseManager<HeadManager>
 
             if (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared())
                 best = shift;
-            if ((clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()) && !ObstacleOver(moved, out _))
+            if ((clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()) && !ObstacleOver(moved, buttonsToo, out _))
                 clear = shift;
         }
 
@@ -117,7 +119,7 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     // A control of the main screen is in the way of buttons that come within a gap of it, as wide as a finger, so that they
     // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over.
-    private static bool ObstacleOver(Rect box, out Rect obstacle)
+    private static bool ObstacleOver(Rect box, bool buttonsToo, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
         {
@@ -125,7 +127,7 @@ public partial class HeadManager : BaseManager<HeadManager>
             return true;
         }
 
-        return HeadsOnScreen.MenuOver(box, out obstacle);
+        return HeadsOnScreen.MenuOver(box, out obstacle) || (buttonsToo && HeadsOnScreen.ButtonOver(box, out obstacle));
     }
 
     private const float ControlsGap = 20;

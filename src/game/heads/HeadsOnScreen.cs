@@ -84,6 +84,9 @@ public static class HeadsOnScreen
     /// <summary>Whether the button of a head other than a name plate shows over some of those screen pixels.</summary>
     public static bool AnyButtonOver(Rect pixels) => buttons.AnyOver(Global.uiMgr.mainUILayer, pixels);
 
+    /// <summary>The same, with the pixels that the first such button spans.</summary>
+    public static bool ButtonOver(Rect pixels, out Rect button) => buttons.FirstOver(Global.uiMgr.mainUILayer, pixels, out button);
+
     /// <summary>
     /// Whether a control of the main screen, such as the chat strip or the Jobs button, is drawn over some of those screen
     /// pixels, and the pixels that it spans; the main screen lies over the heads and takes the presses there.

@@ -7,6 +7,7 @@ public class BakeryRoadJourneys
     private const string BakeTip = "out of your bag and bring it here to bake it", ToppingTip = "out of your bag and bring it here for a topping";
     private const string Cream = "topping_cream", Rewards = "Tap a reward to see what it is, anywhere else to close";
     private const float StripClearance = 24;
+    private const string BakerSays = "Fresh buns!";
 
     // A point inside the reward window, left of what it shows, where a tap closes it.
     private static readonly Vector2 NoReward = new(0.3f, 0.45f);
@@ -19,6 +20,28 @@ public class BakeryRoadJourneys
         var tip = game.ScreenTexts().First(text => text.Contains(BakeTip));
         Assert.DoesNotContain(Daily, game.TextsCoveredBy(tip));
         Assert.DoesNotContain(tip, game.TextsOnPicture(Envelope));
+    });
+
+    [Fact]
+    public Task The_bakers_word_stands_clear_of_the_main_screens_buttons_as_the_view_comes_close() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // Beside the baker, with her to the left and the view wheeled in close, her bubble would rise under Daily.
+        game.HeadForTheBaker();
+        game.TurnView(30);
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        for (var notch = 0; notch < 5; notch++)
+        {
+            game.Wheel(middle, 1);
+            game.Play(0.3);
+            Assert.True(game.SeesText(BakerSays), "The baker's word went out of sight");
+            foreach (var button in (string[])["icon_daily", Envelope])
+            {
+                var (text, bubble) = (game.GapBetween(BakerSays, button), game.GapBetweenPictures("bubble", button));
+                Assert.True(text > 0 && bubble > 0, $"The baker's bubble comes within {Math.Min(text, bubble):F0} px of {button}");
+            }
+        }
+
+        game.Screenshot("bakery-word-close");
     });
 
     [Fact]
