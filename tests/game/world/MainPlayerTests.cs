@@ -148,6 +148,27 @@ public class MainPlayerTests : WorldTest
     }
 
     [Fact]
+    public void An_interaction_where_neither_walks_up_turns_the_player_to_the_other_and_brings_the_other_before_him_there()
+    {
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(3));
+        TestTables.Add(new role_interactive_other_protoItem
+        {
+            id = "6",
+            close_type = (int)RoleInteractiveDefine.RoleInteractiveCloseType.CLOSE_NULL,
+            close_pos = [0, 0, 1],
+            initiate_action_name = "wave",
+            target_action_name = "wave",
+        });
+
+        // The player faces away from Ann, who stands to his right.
+        Player.SetPositionAndRotation(Vector3.Zero, 0);
+        Player.OnReceiveInterStart(6, Ann, 2);
+        AssertNear(Vector3.Zero, Player.GetLocation());
+        Assert.Equal(90, Player.GetSynRoationY(), 0.1f);
+        AssertNear(new(1, 0, 0), ann.GetLocation());
+    }
+
+    [Fact]
     public void The_camera_turns_with_a_drag_and_keeps_zoom_and_offset_within_bounds()
     {
         var (rig, camera) = (StartCamera(), WorldManager.Instance.p_wordCameraController);

@@ -92,6 +92,24 @@ public static class NewPlayerSteps
             game.WaitForText("Decorate");
         }
 
+        /// <summary>Goes home to the street of houses, to his own house on it, and in at its front door to his room.</summary>
+        public void GoIntoMyRoom()
+        {
+            game.GoTo("Home");
+            game.CloseGreetings();
+            game.GoTo("My house");
+            game.CloseGreetings();
+            Assert.True(game.PushStickUntil(0, () => game.SeesText("Party"), atMostSeconds: 6), "The front door led nowhere.");
+            game.CloseGreetings();
+        }
+
+        /// <summary>Closes the windows that greet an arrival, such as the day's check-in, by their red buttons.</summary>
+        public void CloseGreetings()
+        {
+            for (game.Play(1.5); game.SeesPicture(CloseButton); game.Play(0.8))
+                game.ClickPicture(CloseButton);
+        }
+
         /// <summary>Has the new role's cat follow, as the cats' window offers; the window closes once the cat comes.</summary>
         public void TakeTheCatAlong()
         {

@@ -138,7 +138,7 @@ public class PlayTogetherJourneys
     }
 
     /// <summary>Taps under the person's name plate, nearer the plate each time, until what the tap brings up shows.</summary>
-    private static void TapPerson(Game game, string name, Func<bool> until)
+    internal static void TapPerson(Game game, string name, Func<bool> until)
     {
         foreach (var below in BodyBelowPlate)
         {

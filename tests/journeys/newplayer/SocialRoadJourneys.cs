@@ -175,7 +175,7 @@ public class SocialRoadJourneys
 
             // A third newcomer who comes up the hill is invited in.
             game.WaitForSignal("carol on the court");
-            CloseGreetings(game);
+            game.CloseGreetings();
             TapPerson(game, "carol");
             game.ClickText("Invite");
             game.WaitForSignal("carol joined");
@@ -268,7 +268,7 @@ public class SocialRoadJourneys
             if (game.SeesText("Found"))
                 break;
             Assert.True(tries < MostTries, "No one who stopped by the court offered to found a family.");
-            CloseGreetings(game);
+            game.CloseGreetings();
         }
 
         game.Play(0.5);
@@ -314,12 +314,7 @@ public class SocialRoadJourneys
     [Fact]
     public Task A_newcomer_holds_a_party_at_home_and_a_resident_comes_to_like_it() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
     {
-        game.GoTo("Home");
-        CloseGreetings(game);
-        game.GoTo("My house");
-        CloseGreetings(game);
-        Assert.True(game.PushStickUntil(0, () => game.SeesText("Party"), atMostSeconds: 6), "The front door led nowhere.");
-        CloseGreetings(game);
+        game.GoIntoMyRoom();
 
         game.ClickText("Party");
         game.WaitForText("Parties held today: 0/3");
@@ -329,13 +324,6 @@ public class SocialRoadJourneys
         game.Play(0.5);
         game.Screenshot("newplayer-social-party");
     });
-
-    /// <summary>Closes the windows that greet an arrival, such as the day's check-in, by their red buttons.</summary>
-    private static void CloseGreetings(Game game)
-    {
-        for (game.Play(1.5); game.SeesPicture(CloseButton); game.Play(0.8))
-            game.ClickPicture(CloseButton);
-    }
 
     /// <summary>A player who comes into town only once another has signalled, so as not to stand among those who meet at the arrival.</summary>
     private static async Task ArrivesOnceSignalled(Stage stage, string signal, string player, Action<Game> steps)
@@ -366,7 +354,7 @@ public class SocialRoadJourneys
         game.WaitForText("Go straight to the family court?");
         game.ClickText("OK");
         game.WaitForText("Found a family here with another player.");
-        CloseGreetings(game);
+        game.CloseGreetings();
     }
 
     /// <summary>Follows the family window to the court on the hill, and waits there for the other player.</summary>

@@ -64,9 +64,18 @@ public partial class WorldMainPlayerCreature
 
         SetIsInteractionOther(true);
         if (row.close_type == intertype)
+        {
             StepUp(this, partner, WorldUnits.ToVector(row.close_pos));
+        }
         else
+        {
+            // Where neither walks up to the other, each game places the other in front of its own player, who turns to him
+            // first: the two meet where they stood towards each other on both screens, rather than each wherever its own
+            // player happened to face, as behind a bookcase he stood before.
+            if (row.close_type == (int)RoleInteractiveDefine.RoleInteractiveCloseType.CLOSE_NULL)
+                TurnTowards(partner);
             StepUp(partner, this, WorldUnits.ToVector(row.close_pos));
+        }
         WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
 
         DoInterAction(intertype == StartedByMe ? row.initiate_action_name : row.target_action_name);
@@ -102,6 +111,14 @@ public partial class WorldMainPlayerCreature
     public void TriggerCreateActionHead() => m_actionHead ??= HeadManager.Instance.createMainPlayerActionHead(this);
 
     public void DestroyActionHead() => WorldHeads.Dispose(ref m_actionHead);
+
+    private void TurnTowards(WorldPlayerCreature other)
+    {
+        var towards = other.GetLocation() - GetLocation();
+        towards.Y = 0;
+        if (towards.LengthSquared() > Maths.Tiny)
+            SetPositionAndRotation(GetLocation(), CaclLookDirAngleY(towards));
+    }
 
     private static void StepUp(WorldPlayerCreature mover, WorldPlayerCreature anchor, Vector3 offset)
     {
