@@ -218,6 +218,29 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task Walking_sideways_with_the_stick_held_keeps_the_cameras_heading() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.WalkTo(new Vector3(0, 0, -14));
+        game.Play(1);
+        var problems = new List<string>();
+        // The stick held right on the screen, then left, as one does to step along a bench or the jetty.
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var (heading, until) = (rig.Yaw, Clock.Time + 2.5);
+            game.SteerUntil(() => new Vector2(side, 0), () => Clock.Time > until);
+            if (side > 0)
+                game.Screenshot("camera-sideways-walk");
+            var turned = Maths.AngleBetween(heading, rig.Yaw);
+            if (MathF.Abs(turned) > 3)
+                problems.Add($"with the stick held {(side > 0 ? "right" : "left")} the view turned by {turned:F1} degrees");
+            game.Play(0.5);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task Beside_the_bakerys_oven_the_camera_never_looks_down_on_the_head() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

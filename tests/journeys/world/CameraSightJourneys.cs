@@ -253,6 +253,78 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task A_palm_between_the_camera_and_the_player_fades_or_the_camera_comes_before_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var feet = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>())
+            .Where(foot => foot.Node.Name == "palm" && foot.Size.X is > 0.5f and < 0.7f).Take(3).ToList();
+        Assert.NotEmpty(feet);
+        var problems = new List<string>();
+        game.WalkTo(feet[0].Node.Position.WithY(0) + new Vector3(0, 0, 3));
+        foreach (var foot in feet)
+        {
+            var ground = foot.Node.Position.WithY(0);
+            var palm = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>())
+                .Where(renderer => IsPartOf(renderer, "palm") && Vector3.Distance(renderer.Bounds.Center.WithY(0), ground) < 2).ToList();
+            // Two steps past the trunk, the camera behind it, looking from each side and from low and high.
+            foreach (var bearing in new[] { 0f, 90, 180, 270 })
+            {
+                var spot = ground + Quaternion.FromEuler(new Vector3(0, bearing, 0)) * new Vector3(0, 0, 2);
+                game.Me.SetInitPosition(spot, bearing, true);
+                foreach (var elevation in new[] { 0.5f, 0.8f })
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, bearing);
+                    game.Play(0.8);
+                    if (foot == feet[0] && bearing == 0 && elevation == 0.8f)
+                        game.Screenshot("camera-palm-between");
+                    var lens = camera.Position;
+                    foreach (var part in palm.Where(part => view.ShareShown(part) >= 1 && Hides(view, lens, part)))
+                        problems.Add($"by the palm at {ground} looking at {bearing} degrees from {elevation} up, its {part.Node.Name} hides the player from the camera at {lens}");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    /// <summary>Whether a drawn thing's triangles cross a line of sight from the lens to the target's body.</summary>
+    private static bool Hides(ClearView view, Vector3 lens, MeshRenderer part)
+    {
+        var mesh = part.Mesh!;
+        var corners = Enumerable.Range(0, mesh.SlotCount).SelectMany(mesh.GetTriangles).Select(corner => part.Node.ToWorldPoint(mesh.Positions[corner])).ToArray();
+        foreach (var end in view.Heights.Select(height => view.Target!.Position + Vector3.UnitY * height))
+        {
+            var way = (end - lens) * (1 - 0.25f / Vector3.Distance(lens, end));
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                if (Crosses(corners[i], corners[i + 1], corners[i + 2], lens, way))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a segment from a point along a way passes through a triangle.</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 way)
+    {
+        var (side, other) = (b - a, c - a);
+        var across = Vector3.Cross(way, other);
+        var determinant = Vector3.Dot(side, across);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+
+        var offset = from - a;
+        var u = Vector3.Dot(offset, across) / determinant;
+        var up = Vector3.Cross(offset, side);
+        var v = Vector3.Dot(way, up) / determinant;
+        var t = Vector3.Dot(other, up) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 && t > 0 && t < 1;
+    }
+
     /// <summary>How near a drawn thing comes to a point.</summary>
     private static float Reach(MeshRenderer part, Vector3 point)
     {
