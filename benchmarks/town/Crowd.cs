@@ -17,7 +17,7 @@ internal sealed class Crowd(TownVisit visit)
     private const int FramesPerHeartbeat = 3, Rings = 7;
     private const float InnerRing = 4, RingGap = 0.65f, Pace = 2, GoldenAngle = 2.4f;
 
-    private long epoch = ServerDataTimeManager.Instance.P_ServerTime - GameMilliseconds;
+    private readonly long epoch = ServerDataTimeManager.Instance.P_ServerTime - GameMilliseconds;
     private int count, frame;
 
     private static long GameMilliseconds => (long)(Clock.ExactRealTime * 1000);
@@ -54,21 +54,12 @@ internal sealed class Crowd(TownVisit visit)
         return Frame.Pack(new role_move_heartbeat_s2c(now, [.. states]))[Frame.LengthSize..];
     }
 
-    /// <summary>
-    /// The time of the crowd's server: the game's, and the wall clock's where the game falls behind it, as while it waits on
-    /// the sandbox at its own pace.
-    /// </summary>
+    /// <summary>The time of the crowd's server, which the sandbox's clock is moved on to.</summary>
     private long ServerNow()
     {
-        var (now, sandbox) = (epoch + GameMilliseconds, visit.SandboxNow);
-        if (sandbox <= now)
-        {
-            visit.LeadSandboxTo(now);
-            return now;
-        }
-
-        epoch += sandbox - now;
-        return sandbox;
+        var now = epoch + GameMilliseconds;
+        visit.LeadSandboxTo(now);
+        return now;
     }
 
     private static role_syn_statu StateOf(int number)

@@ -42,9 +42,6 @@ internal sealed class TownVisit : IDisposable
         Display.SkipsDrawing = false;
     }
 
-    /// <summary>The sandbox's time, in milliseconds since 1970.</summary>
-    public long SandboxNow => (DateTimeOffset.UtcNow + sandboxLead).ToUnixTimeMilliseconds();
-
     /// <summary>
     /// Moves the sandbox's clock on to a moment of the game's. Timed frames each count a fixed step and outrun the wall clock,
     /// by which the sandbox would answer the heartbeat and set the game's clock back by seconds.
@@ -59,16 +56,22 @@ internal sealed class TownVisit : IDisposable
         sandboxLead = TimeSpan.FromTicks(long.Parse(answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result));
     }
 
-    /// <summary>No faster than real time, since the sandbox has to keep up.</summary>
+    /// <summary>
+    /// No faster than real time, since the sandbox has to keep up; each frame counts the time that it really took, as the
+    /// game's own loop does, so that the game's clock keeps with the sandbox's until the timed frames run ahead of it.
+    /// </summary>
     public static void RunUntil(Func<bool> isDone)
     {
         var waited = Stopwatch.StartNew();
+        var frameStart = Stopwatch.GetTimestamp();
         while (!isDone())
         {
             if (waited.Elapsed > Patience)
                 throw new TimeoutException("The game got stuck on its way to a full town.");
 
-            Loop.RunFrame();
+            var seconds = Math.Max(Clock.FixedStep, Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+            frameStart = Stopwatch.GetTimestamp();
+            Loop.RunFrame(seconds);
             Thread.Sleep(TimeSpan.FromSeconds(Clock.FixedStep));
         }
     }
