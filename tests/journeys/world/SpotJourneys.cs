@@ -140,25 +140,29 @@ public class SpotJourneys
         Assert.True(nearest > OutsideTheStones, $"The player walked into the campfire, {nearest:0.00} m from its middle.");
     });
 
-    // One who stands still beside the fire, side on to it as he came up, and sprays turns to it and puts it out.
-    [Fact]
-    public Task The_player_who_sprays_beside_the_campfire_with_it_at_his_side_turns_to_it_and_puts_it_out() =>
+    // One who stands still by the fire, side on to it or with his back to it as he came up, and sprays turns to it and puts it
+    // out, as far off as the foam reaches.
+    [Theory]
+    [InlineData("side", 1.1f, -2, 1.1f, 0)]
+    [InlineData("side-far", 1.9f, -2, 1.9f, 0)]
+    [InlineData("behind", 0, 1, 0, 1.9f)]
+    public Task The_player_who_sprays_by_the_campfire_turns_to_it_and_puts_it_out(string way, float fromX, float fromZ, float toX, float toZ) =>
         Journey.Run(ByDay.AtLowQuality(), game =>
     {
         var fire = Spot("campfire").Find("fire")!;
         game.WaitFor(() => fire.Active, "the campfire to be listed");
         TakeTheExtinguisher(game, Spot("extinguisher_post"), () => { });
 
-        game.WalkTo(fire.Position + new Vector3(1.1f, 0, -2));
-        game.WalkTo(fire.Position + new Vector3(1.1f, 0, 0));
+        game.WalkTo(fire.Position + new Vector3(fromX, 0, fromZ));
+        game.WalkTo(fire.Position + new Vector3(toX, 0, toZ));
         game.Play(0.5);
         var side = Vector3.Dot(game.Me.GetForward().WithY(0f).Normalized, (fire.Position - game.Me.GetLocation()).WithY(0f).Normalized);
         Assert.True(side < 0.5f, $"The player faces the fire already ({side:0.00})");
-        LookFromTheSide(game, fire, "campfire-at-the-side");
+        LookFromTheSide(game, fire, $"campfire-{way}");
         game.ClickMain("normalnode/BottomRight/pos/PropBtn");
         game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
         game.Play(0.6);
-        game.Screenshot("campfire-at-the-side-spray");
+        game.Screenshot($"campfire-{way}-spray");
         game.WaitForText("You found Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
     });

@@ -7,7 +7,10 @@ namespace World;
 /// </summary>
 public class SprayAim : OskBehaviour
 {
-    private const float Reach = 2.2f, FlameHeight = 0.3f, LeastStretch = 0.6f, MostStretch = 2.4f, SprayingScale = 0.05f;
+    /// <summary>How far from the nozzle, along the ground, the foam reaches a fire.</summary>
+    public const float Reach = 2.2f;
+
+    private const float FlameHeight = 0.3f, LeastStretch = 0.6f, MostStretch = 2.4f, SprayingScale = 0.05f;
     private static readonly float WidestTurn = MathF.Cos(70 * Maths.ToRadians);
 
     /// <summary>Where the foam runs at rest, and how far, in the space of the node's parent.</summary>

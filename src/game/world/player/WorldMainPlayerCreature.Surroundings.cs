@@ -62,7 +62,8 @@ public partial class WorldMainPlayerCreature
     }
 
     // One who stands still by a fire and sprays means to spray it, whichever way he happened to face: he turns to it, so
-    // that the spray reaches a fire at his side or behind him as well as one ahead. One who walks faces where he goes.
+    // that the spray reaches a fire at his side or behind him as well as one ahead, as far off as the foam reaches. One who
+    // walks faces where he goes.
     private void TurnToFireBeside()
     {
         if (GetIsInMovingState() || GetCanCloseFire() is not 0)
@@ -70,14 +71,14 @@ public partial class WorldMainPlayerCreature
 
         var beside = WorldBuildingInterManager.Instance.GetAllCanShowFire()
             .Select(fire => fire.GetInterPos() - GetLocation())
-            .Where(offset => MathF.Abs(offset.Y) < TRIGGER_HEIGHT_DIS && offset.WithY(0f).Length() is > 0f and <= TRIGGER_RADIUS)
+            .Where(offset => MathF.Abs(offset.Y) < TRIGGER_HEIGHT_DIS && offset.WithY(0f).Length() is > 0f and <= SprayAim.Reach)
             .OrderBy(offset => offset.WithY(0f).Length())
             .FirstOrDefault();
         if (beside != Vector3.Zero)
             SetRotationY(MathF.Atan2(beside.X, beside.Z) * Maths.ToDegrees);
     }
 
-    /// <summary>The item id of the first fire in front of the player, or 0.</summary>
+    /// <summary>The item id of the first fire in front of the player that the foam reaches, or 0.</summary>
     public int GetCanCloseFire() =>
         WorldBuildingInterManager.Instance.GetAllCanShowFire().Find(fire => IsInReach(fire.GetInterPos()))?.GetItemId() ?? 0;
 
@@ -101,7 +102,7 @@ public partial class WorldMainPlayerCreature
         var offset = point - GetLocation();
         var level = offset.WithY(0f);
         return MathF.Abs(offset.Y) < TRIGGER_HEIGHT_DIS
-            && level.Length() <= TRIGGER_RADIUS
+            && level.Length() <= SprayAim.Reach
             && Vector3.Dot(level.Normalized, GetForward().WithY(0f).Normalized) > MathF.Cos(TRIGGER_THETA * Maths.ToRadians);
     }
 }
