@@ -1,9 +1,12 @@
 namespace World;
 
 // What stands between the camera and the one it follows fades, but for him, his cat and his partner; what of his ride has
-// faded stays so while he rides.
+// faded stays so while he rides; in a room, so do the guests near the lens.
 public partial class WorldCameraManger
 {
+    /// <summary>The share of the way from the lens to the player within which a guest in the picture of a room fades, as one so near would fill much of it.</summary>
+    private const float NearGuests = 0.5f;
+
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
 
@@ -31,6 +34,12 @@ public partial class WorldCameraManger
             return;
 
         view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
+    }
+
+    private static void FadeNearGuests()
+    {
+        if (WorldCamera is { } camera && camera.Get<ClearView>() is { } view)
+            view.NearFigures = Global.buildingRoomCityMgr is { P_IsInBuildingScene: true } ? NearGuests : 0f;
     }
 
     private static SceneObject? RideOf(WorldBaseCreature creature)

@@ -37,6 +37,7 @@ public partial class WorldCameraManger
     {
         HeadManager.Instance.update();
         KeepRideSteady();
+        FadeNearGuests();
         if (!m_needsetYawDamping || (m_hadsetYawtime += Clock.Delta) <= YawDampingDelay)
             return;
 

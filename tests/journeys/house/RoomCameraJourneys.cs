@@ -1,5 +1,6 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 using World;
 using static Purrlieu.Journeys.MainScreenSteps;
@@ -11,6 +12,7 @@ public class RoomCameraJourneys
 {
     private const string Editor = "BuildingRoomEditorUI", MoveHead = "BuildingRoomMoveHead";
     private const string Decorate = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/decorationBtn";
+    private const string Party = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/onlyself/partyBtn";
     private const string Title = "shownode/TopLeft/topleftpos/titleLb", Close = "shownode/TopLeft/topleftpos/closeBtn";
     private const int Armchair = 102;
 
@@ -115,6 +117,44 @@ public class RoomCameraJourneys
             WalksInViewOfADownlookNoSteeperThan(game, playPitch + 15f, "room-after-decorate-new-player");
         });
 
+    [Fact]
+    public Task At_a_house_party_guests_between_the_camera_and_the_player_fade_rather_than_fill_the_picture() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.Click("MainUI", Party);
+            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+            game.Type(WndNameDefine.PARTY_HOLD_WND, "partyinfo/partyName/nameLb", "Tea and cake");
+            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count >= 2, "guests to come to the party");
+            game.Play(1);
+            game.Screenshot("room-party-start");
+            // The guests gather by the way in; the host walks on to the back of the room, and they stand between.
+            game.PushStick(0, 1.5);
+            var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+            var (looming, problems) = (0, new List<string>());
+            for (var step = 0; step < 10; step++)
+            {
+                game.Play(0.5);
+                var tall = SeenHeight(game, game.Me.GetLocation());
+                foreach (var guest in Global.worldObjectMgr.GetAllOtherPlayers())
+                {
+                    var (feet, figure) = (guest.GetLocation(), guest.p_Model.p_mainModel!.Renderers.Where(renderer => renderer.Enabled).ToList());
+                    if (figure.Count == 0 || SeenHeight(game, feet) < 2 * tall || !new Rect(0, 0, Screen.Width, Screen.Height).Contains(game.PointOf(feet + (Vector3.UnitY * 1.5f))))
+                        continue;
+
+                    looming++;
+                    if (figure.Min(view.ShareShown) >= 1)
+                        problems.Add($"the guest at {feet} stands whole before the lens, seen {SeenHeight(game, feet) / tall:F1} times as tall as the host");
+                }
+            }
+
+            game.Screenshot("room-party-guests-between");
+            Assert.True(looming > 0, "No guest stood between the camera and the host.");
+            Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
+        });
+
     /// <summary>Walks about the room, clear of the doormat at the front, which leads out, and samples the camera on the way.</summary>
     private static void WalksInViewOfADownlookNoSteeperThan(Game game, float steepestAllowed, string picture)
     {
@@ -135,4 +175,7 @@ public class RoomCameraJourneys
         game.Screenshot(picture);
         Assert.True(steepest < steepestAllowed, $"After decorating the camera looks down {steepest:F0} degrees.");
     }
+
+    /// <summary>The pixels that one standing at a point is tall on the screen.</summary>
+    private static float SeenHeight(Game game, Vector3 feet) => MathF.Abs(game.PointOf(feet + (Vector3.UnitY * 1.5f)).Y - game.PointOf(feet).Y);
 }

@@ -38,6 +38,12 @@ public sealed class ClearView : Component
     /// <summary>The heights above the target, or below it where negative, to which the lines of sight from the lens go.</summary>
     public float[] Heights = [-0.4f, 0f, 0.5f];
 
+    /// <summary>
+    /// The share of the way from the lens to the target within which a figure in the picture fades wherever in it it stands,
+    /// as a guest in a room who, so near the lens, would fill much of the picture beside the target; 0 turns that off.
+    /// </summary>
+    public float NearFigures;
+
     /// <summary>The share of its pixels that a thing in the way keeps.</summary>
     public float Kept = 0.3f;
 
@@ -208,7 +214,8 @@ public sealed class ClearView : Component
 
     /// <summary>
     /// Fades a figure whose middle stands on a line of sight, as someone who walks between the lens and the target: its box
-    /// without the reach of its arms, short of the target's own end of the line.
+    /// without the reach of its arms, short of the target's own end of the line; and one in the picture within
+    /// <see cref="NearFigures"/> of the way.
     /// </summary>
     private void LookAtFigure(Camera camera, SceneObject target, SkinnedMeshRenderer figure, Vector3 eye, ReadOnlySpan<Vector3> ends, in Box region)
     {
@@ -217,10 +224,20 @@ public sealed class ClearView : Component
             return;
 
         var box = figure.WorldBox;
-        if (box.IsEmpty || !Overlap(box, region) || figure.Node.IsWithin(target) || Spares?.Invoke(figure) == true)
+        if (box.IsEmpty || figure.Node.IsWithin(target))
             return;
 
-        var (center, half) = (box.Center, box.HalfSize);
+        var (center, half, sight) = (box.Center, box.HalfSize, target.Position - eye);
+        var isNear = NearFigures > 0f && Vector3.Dot(center - eye, sight) < NearFigures * sight.LengthSquared() && camera.Frustum.Touches(box);
+        if (!isNear && !Overlap(box, region) || Spares?.Invoke(figure) == true)
+            return;
+
+        if (isNear)
+        {
+            MarkInTheWay(figure);
+            return;
+        }
+
         var body = new Box(center - half * new Vector3(Middle, 1f, Middle), center + half * new Vector3(Middle, 1f, Middle));
         foreach (var end in ends)
         {
