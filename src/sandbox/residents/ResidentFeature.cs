@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Purrlieu.Sandbox;
 
 /// <summary>Fills the town with scripted players, and keeps them strolling while someone is there to see it.</summary>
@@ -18,13 +20,26 @@ public sealed class ResidentFeature(
 
     /// <summary>
     /// A resident whom a player comes up to, within the reach of actions for two, stands a while, so that one who walks up to
-    /// ask it something finds it there. It stands once each time the player comes within reach or walks on up to it, and
-    /// then strolls on: one who stands still and lets it pass keeps no one.
+    /// ask it something finds it there. One who passes a player who stands still stops a little way from him, turned to him,
+    /// rather than at the edge of his reach, where it may be out of his sight. It stands once each time the player comes
+    /// within reach or walks on up to it, and then strolls on: one who lets it pass keeps no one.
     /// </summary>
     private const long StandsForVisitorMilliseconds = 10000;
 
     /// <summary>In millimetres: so far a player walks within reach of a resident to come up to it anew.</summary>
     private const double NewApproach = 1000;
+
+    /// <summary>In millimetres: so near a resident who walks by comes to a player who stands, before it stops for him.</summary>
+    private const double PassesBy = 3000;
+
+    /// <summary>In millimetres: so far a player moves between two ticks to count as on his way.</summary>
+    private const double Moves = 50;
+
+    /// <summary>
+    /// In millimetres: a resident stands no nearer than this to a player, or their bodies would sink into each other and a tap
+    /// on it meet the player; it walks on past him first.
+    /// </summary>
+    private const double KeepsOff = 1500;
 
     /// <summary>The row of the farthest that two players may stand apart to do something together, in millimetres.</summary>
     private const string ReachRow = "17";
@@ -41,6 +56,9 @@ public sealed class ResidentFeature(
 
     /// <summary>The players within reach of each resident that it has stood for, and where they stood then, by resident number.</summary>
     private readonly Dictionary<int, Dictionary<long, Place>> visitors = [];
+
+    /// <summary>Where each player in town stood at the last tick, by role.</summary>
+    private readonly Dictionary<long, Place> lastSeen = [];
     private long walkedUntil;
 
     // Their steps leave with the same tick.
@@ -76,7 +94,8 @@ public sealed class ResidentFeature(
             return;
 
         var now = clock.UnixMilliseconds;
-        StandForVisitors(now);
+        var players = maps.In(Town).Where(session => !IsResident(session)).ToList();
+        StandForVisitors(now, players);
         walkedUntil = Math.Max(walkedUntil, now - LongestCatchUp);
         while (walkedUntil + Stroll.StepMilliseconds <= now)
         {
@@ -102,18 +121,24 @@ public sealed class ResidentFeature(
                     continue;
                 }
 
+                // One who would stand in a player walks on past him first.
                 pause.StandingSaid = 0;
-                if (stroll.Step() is { } state && inTown)
+                if (stroll.Step(inTheWay: inTown && IsInTheWayOf(session, players)) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
     }
 
-    private void StandForVisitors(long now)
+    private void StandForVisitors(long now, List<Session> players)
     {
-        var players = maps.In(Town).Where(session => !IsResident(session)).ToList();
         var reach = (common_data_proto.Instance.Find(ReachRow)?.value is [var most, ..] ? most : DefaultReach) + SeenBehind;
-        foreach (var (resident, _) in residents)
+        var walking = players.Where(player => lastSeen.TryGetValue(player.Role.Id, out var before)
+            && Distance(before, player.Note<Presence>().Place) > Moves).ToHashSet();
+        lastSeen.Clear();
+        foreach (var player in players)
+            lastSeen[player.Role.Id] = player.Note<Presence>().Place;
+
+        foreach (var (resident, stroll) in residents)
         {
             var session = resident.Session;
             var stoodFor = visitors.TryGetValue(resident.Number, out var known) ? known : visitors[resident.Number] = [];
@@ -121,18 +146,26 @@ public sealed class ResidentFeature(
             foreach (var player in players)
             {
                 var there = player.Note<Presence>().Place;
-                if (Distance(here, there) > reach)
+                var apart = Distance(here, there);
+                if (apart > reach)
                 {
                     stoodFor.Remove(player.Role.Id);
                 }
-                else if (!stoodFor.TryGetValue(player.Role.Id, out var from) || Distance(from, there) > NewApproach)
+                else if ((!stoodFor.TryGetValue(player.Role.Id, out var from) || Distance(from, there) > NewApproach)
+                    && (walking.Contains(player) || apart <= PassesBy) && apart >= KeepsOff)
                 {
                     stoodFor[player.Role.Id] = there;
-                    session.Note<Pause>().Until = Math.Max(session.Note<Pause>().Until, now + StandsForVisitorMilliseconds);
+                    var pause = session.Note<Pause>();
+                    pause.Until = Math.Max(pause.Until, now + StandsForVisitorMilliseconds);
+                    pause.StandingSaid = 0;
+                    stroll.Face(new Vector3(there.X, there.Y, there.Z) / 1000);
                 }
             }
         }
     }
+
+    private static bool IsInTheWayOf(Session resident, List<Session> players) =>
+        players.Any(player => Distance(resident.Note<Presence>().Place, player.Note<Presence>().Place) < KeepsOff);
 
     private static double Distance(Place one, Place other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));
 

@@ -21,6 +21,7 @@ public sealed class Stroll
     private readonly IEnumerator<role_syn_statu?> steps;
     private readonly float pace;
     private float distance, heading;
+    private int standingOwed;
 
     /// <param name="start">In rounds of the route.</param>
     public Stroll(Route route, float start, int[] emotes, Random random)
@@ -54,10 +55,43 @@ public sealed class Stroll
     public role_syn_statu Standing() => State(Idle);
 
     /// <summary>What a game would report after one more step; nothing while the resident just stands.</summary>
-    public role_syn_statu? Step()
+    /// <param name="inTheWay">Someone stands where the resident is, so it walks on rather than stop or play an emote there.</param>
+    public role_syn_statu? Step(bool inTheWay = false)
     {
         steps.MoveNext();
+        if (inTheWay && steps.Current?.actiontype != Move)
+            return WalkOn();
+        if (steps.Current == null && standingOwed > 0)
+        {
+            standingOwed--;
+            return State(Idle);
+        }
+
+        if (steps.Current != null)
+            standingOwed = 0;
         return steps.Current;
+    }
+
+    /// <summary>One step on along the route, as one who walks on past someone in its way; the stroll goes on from there.</summary>
+    private role_syn_statu WalkOn()
+    {
+        standingOwed = SaidTwice;
+        Walk();
+        return State(Move, pace);
+    }
+
+    /// <summary>Turns to look at a point, in metres, as one who stops for someone.</summary>
+    public void Face(Vector3 point)
+    {
+        var towards = point - route.At(distance);
+        if (towards.X != 0 || towards.Z != 0)
+            heading = float.RadiansToDegrees(MathF.Atan2(towards.X, towards.Z));
+    }
+
+    private void Walk()
+    {
+        distance = (distance + pace * StepSeconds) % route.Length;
+        heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
     }
 
     private IEnumerable<role_syn_statu?> Live()
@@ -68,8 +102,7 @@ public sealed class Stroll
                 yield return State(Idle);
             for (var left = Steps(6, 25); left > 0; left--)
             {
-                distance = (distance + pace * StepSeconds) % route.Length;
-                heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
+                Walk();
                 yield return State(Move, pace);
             }
 

@@ -18,7 +18,7 @@ public class SocialRoadJourneys
     // Those who stroll up the hill and over its court; a plate that moves less than this many pixels in so many frames stands.
     private static readonly string[] Strollers = ["Clover", "Arlo"];
     private const float StandingWithin = 2;
-    private const int StandingFrames = 20, MostTries = 4;
+    private const int StandingFrames = 20;
 
     // A plate that moves more than this many pixels from one frame to the next belongs to one who walks.
     private const float WalkingOver = 1;
@@ -259,17 +259,11 @@ public class SocialRoadJourneys
         HeadForTheCourt(game);
         game.Screenshot("newplayer-social-alone-on-the-court");
 
-        // Townspeople stroll over the court and stand a while; the newcomer taps one who has stopped and has no family.
-        for (var tries = 0; ; tries++)
-        {
-            var resident = WaitForSomeoneStanding(game, Strollers);
-            TapPerson(game, resident);
-            game.Play(1);
-            if (game.SeesText("Found"))
-                break;
-            Assert.True(tries < MostTries, "No one who stopped by the court offered to found a family.");
-            game.CloseGreetings();
-        }
+        // Townspeople who stroll over the court stop by the newcomer, clear of him, within a minute or two; a tap on the first meets him.
+        var resident = WaitForSomeoneStanding(game, Strollers);
+        game.Screenshot("newplayer-social-alone-stopped-by");
+        TapPerson(game, resident);
+        game.WaitFor(() => game.SeesText("Found"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on him");
 
         game.Play(0.5);
         game.Screenshot("newplayer-social-alone-found");
@@ -389,7 +383,7 @@ public class SocialRoadJourneys
             }
 
             return standing != null;
-        }, TimeSpan.FromMinutes(3), "someone to stop by");
+        }, TimeSpan.FromMinutes(2), "someone to stop by");
         return standing!;
     }
 
