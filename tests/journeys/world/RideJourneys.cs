@@ -92,6 +92,36 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task Another_player_who_gets_off_the_rocking_horse_stands_beside_it_and_not_in_its_saddle() => Journey.Direct(InThePlayground.AtLowQuality(), stage => Task.WhenAll(
+        stage.Play("ann", game =>
+        {
+            game.WaitForSignal("watching");
+            TakeSeat(game, "rocking_horse", "ride-horse-ann-button");
+            game.WaitForSignal("seen-seated");
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+            game.WaitForSignal("done");
+        }),
+        stage.Play("bob", game =>
+        {
+            var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "ann");
+            var horse = Ride("rocking_horse");
+            game.WalkTo(horse.ToWorldPoint(new Vector3(3, 0, 3)));
+            game.Signal("watching");
+            game.WaitFor(ann.GetIsInBuildingInteractive, "ann to ride the horse");
+            game.Play(0.5);
+            LookFrom(game, horse.ToWorldPoint(new Vector3(6, 0, 6)), "ride-horse-ann-on");
+            game.Signal("seen-seated");
+
+            // As her seat is freed, she stands where the horse puts its rider down.
+            game.WaitFor(() => !ann.GetIsInBuildingInteractive(), "ann to get off");
+            var stood = horse.ToLocalPoint(ann.GetLocation());
+            game.Screenshot("ride-horse-ann-off");
+            game.Signal("done");
+            Assert.True(Vector3.Distance(stood, horse.FindDescendant("standon_0")!.LocalPosition) < 0.3f, $"Ann got off at {stood} in the horse's space.");
+        })));
+
+    [Fact]
     public Task The_player_swings_with_the_stick_then_rides_the_horse_and_the_wheel() => Journey.Run(InThePlayground, game =>
     {
         TakeSeat(game, "swing", "ride-swing-button");

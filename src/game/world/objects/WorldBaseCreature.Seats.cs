@@ -60,17 +60,18 @@ public partial class WorldBaseCreature
         SetAction(ActionNameDefine.ACTION_WORLD_GETUP);
     }
 
+    /// <summary>
+    /// A player gets up where the seat puts its rider down, beside the ride, on everyone's screen alike: another player is not
+    /// left standing in the saddle until his next move arrives.
+    /// </summary>
     private void LeaveSeat(SceneObject? standingPlace)
     {
         if (Root != null)
             Root.SetParent(null, keepWorldPose: true);
-        if (P_type == WorldCreatureType.MAIN_PLAYER)
-        {
-            if (standingPlace != null)
-                SetPositionAndRotation(standingPlace.Position, standingPlace.Euler.Y);
-            else
-                SetRotationY(0f);
-        }
+        if (P_type is WorldCreatureType.MAIN_PLAYER or WorldCreatureType.OHTER_PLAYER && standingPlace != null)
+            SetPositionAndRotation(standingPlace.Position, standingPlace.Euler.Y);
+        else if (P_type == WorldCreatureType.MAIN_PLAYER)
+            SetRotationY(0f);
 
         SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
     }
