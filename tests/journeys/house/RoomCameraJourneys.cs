@@ -118,6 +118,41 @@ public class RoomCameraJourneys
         });
 
     [Fact]
+    public Task Walking_to_the_front_of_the_room_keeps_the_player_and_the_room_in_sight_and_a_drag_turns_the_view() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var problems = new List<string>();
+            // Down the screen, towards the camera, up to the open side along lanes clear of the doormat, which leads out; the
+            // first by the record player in the front corner.
+            foreach (var lane in new[] { 3.1f, -2.9f, -1.3f, 1.3f })
+            {
+                game.WalkTo(game.Me.GetLocation() with { Z = 0.6f });
+                game.WalkTo(new Vector3(lane, 0, 0.6f));
+                game.Play(1);
+                for (var step = 0; step < 8; step++)
+                {
+                    game.PushStick(180, 0.3);
+                    game.Play(0.3);
+                    LooksAtTheRoom(game, $"walking down the lane at {lane}", problems);
+                }
+
+                game.Play(1.5);
+                LooksAtTheRoom(game, $"at the front of the lane at {lane}", problems);
+            }
+
+            game.Screenshot("room-walk-to-front");
+            var heading = camera.Euler.Y;
+            game.TurnView(30);
+            game.Play(0.5);
+            LooksAtTheRoom(game, "turned by a drag at the front", problems);
+            game.Screenshot("room-walk-to-front-turned");
+            Assert.True(MathF.Abs(Maths.AngleBetween(heading, camera.Euler.Y)) > 20, $"A drag turned the view from {heading:F0} to {camera.Euler.Y:F0} degrees.");
+            Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(8)));
+        });
+
+    [Fact]
     public Task At_a_house_party_guests_between_the_camera_and_the_player_fade_rather_than_fill_the_picture() =>
         Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
         {
@@ -178,4 +213,23 @@ public class RoomCameraJourneys
 
     /// <summary>The pixels that one standing at a point is tall on the screen.</summary>
     private static float SeenHeight(Game game, Vector3 feet) => MathF.Abs(game.PointOf(feet + (Vector3.UnitY * 1.5f)).Y - game.PointOf(feet).Y);
+
+    /// <summary>
+    /// Notes where the camera looks down more steeply than a person stands before the room, stands so close that the player
+    /// fills the picture, or stands outside the room and the porch before it.
+    /// </summary>
+    private static void LooksAtTheRoom(Game game, string at, List<string> problems)
+    {
+        const float Steepest = 40;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var (lens, pitch, feet) = (camera.Position, camera.Euler.X, game.Me.GetLocation());
+        var (low, high) = (game.PointOf(feet), game.PointOf(feet + (Vector3.UnitY * 1.5f)));
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (pitch > Steepest)
+            problems.Add($"{at} the camera looks down {pitch:F0} degrees from {lens}");
+        if (!screen.Contains(low) || !screen.Contains(high) || MathF.Abs(high.Y - low.Y) > Screen.Height * 0.6f)
+            problems.Add($"{at} the player stands from {low} to {high} on the screen, the camera at {lens}");
+        if (MathF.Abs(lens.X) > 3.5f || lens.Y > 3 || lens.Y < 0 || lens.Z > 3 || lens.Z < -7.5f)
+            problems.Add($"{at} the camera stands outside the room at {lens}");
+    }
 }
