@@ -76,6 +76,28 @@ public class PartyJourneys
         });
 
     [Fact]
+    public Task A_resident_at_a_party_asked_for_a_hug_hugs_the_host() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            game.EnterOwnRoom();
+            game.Click("MainUI", Room + "onlyself/partyBtn");
+            game.WaitForWindow(PARTY_HOLD_WND);
+            game.Click(PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitUntilGone(PARTY_HOLD_WND);
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+            game.WaitForText("A guest likes your party!");
+
+            game.ClickOn(guest);
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Click(menu.Child("node/typechoose/interactiveBtn"));
+            var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Purrlieu.Engine.UI.Sprite>("iconsp").Image == "together_hug"));
+            game.Click(hug.Node);
+            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "both to hug");
+            game.Play(0.5);
+            game.Screenshot("party-hug");
+        });
+
+    [Fact]
     public Task A_player_invited_to_a_party_goes_there_and_likes_it() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
         stage.Play("ann", game =>
         {
