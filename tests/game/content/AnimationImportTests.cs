@@ -3,6 +3,7 @@ using Purrlieu.Content.Kits;
 using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Audio;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Game.Tests;
 
@@ -41,6 +42,27 @@ public class AnimationImportTests : GameTest
 
         Seconds(1.1f);
         Assert.Equal("shut", animator.GetState().Name);
+    }
+
+    [Fact]
+    public void A_system_tip_stays_whole_long_enough_to_read_and_then_fades_away()
+    {
+        // The shipped tip's own motion, on a bare node, so that nothing else of its look is needed here.
+        var shipped = File.ReadAllText(Repository.PathOf("content/Prefabs/UI/FlyTip/SysgoNewTips.yaml"));
+        var motion = shipped[shipped.IndexOf("Animator:", StringComparison.Ordinal)..shipped.IndexOf("\n/", StringComparison.Ordinal)];
+        Assert.Equal("", string.Join('\n', Build(("Tip.yaml", motion + "\n/actionnode: {Widget: {Size: 2}}"))));
+
+        var tip = Assets.LoadBuiltIn<SceneObject>("Tip")!.Copy();
+        var (animator, pill) = (tip.Get<Animator>()!, tip.Find("actionnode")!.Get<Widget>()!);
+        Frames();
+        List<float> alphas = [];
+        foreach (var step in new[] { 0.5f, 2.5f, 2f })
+        {
+            animator.Evaluate(step);
+            alphas.Add(pill.Alpha);
+        }
+
+        Assert.Equal([1f, 1f, 0f], alphas);
     }
 
     [Theory]

@@ -54,6 +54,11 @@ public class ItemsRoadJourneys
         game.ClickText("Buy");
         game.WaitForText("Bought! It's in your bag.");
         game.Screenshot("road-items-bakery-bought");
+
+        // The tip stays whole long enough to be read, a good three seconds after it came.
+        game.Play(3);
+        game.Screenshot("road-items-bakery-bought-later");
+        Assert.True(game.SeesText("Bought! It's in your bag."), "The tip is gone before it could be read");
     });
 
     [Fact]
