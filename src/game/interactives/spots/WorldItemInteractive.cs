@@ -5,6 +5,9 @@ public class WorldItemInteractive
 {
     private const string Smoke = "smoke";
 
+    // What a post holds for a player to take, such as the extinguisher hung on it, drawn on it only while it is there to take.
+    private const string HeldThere = "extinguisher";
+
     private readonly ItemInteractive m_itemInteractive;
     private readonly WorldItemInteractiveType m_type;
     private readonly SceneMarkerTrigger m_trigger;
@@ -25,7 +28,7 @@ public class WorldItemInteractive
             if (m_takeOnArrival)
                 TakeOnArrival();
             return head;
-        });
+        }, () => !GetIsHeldByMe());
         InitShow(isFirst: true);
     }
 
@@ -45,6 +48,11 @@ public class WorldItemInteractive
 
     public bool GetIsNeedTrigger() => !GetIsFire();
 
+    /// <summary>Whether the main player holds what the pickup gives, as the extinguisher from its post, which is then not offered.</summary>
+    public bool GetIsHeldByMe() =>
+        fixed_flash_proto.Instance.Find(GetItemId()) is { } row
+        && HeroUtil.GetHeroHandHoldProtos(Global.mainCharMgr.getMainCharData()).Exists(held => held.p_protoId == row.protoid);
+
     public Vector3 GetItemMoveTargetPos() => m_itemInteractive.triggerOpetrateGo is { } trigger && trigger != null ? trigger.Node.Position : GetInterPos();
 
     public Vector3 GetInterPos() => m_itemInteractive.Node.Position;
@@ -58,7 +66,7 @@ public class WorldItemInteractive
     /// </summary>
     public void OnBeClick()
     {
-        if (!GetIsNeedTrigger() || !m_itemInteractive.Node.Active || WorldObjectManager.Instance.MainPlayer is not { } player)
+        if (!GetIsNeedTrigger() || !m_itemInteractive.Node.Active || GetIsHeldByMe() || WorldObjectManager.Instance.MainPlayer is not { } player)
             return;
         if (m_trigger.IsHeadShown)
         {
@@ -79,6 +87,13 @@ public class WorldItemInteractive
 
     public void UpdateIsShow() => InitShow(isFirst: false);
 
+    /// <summary>The player took or put down what the pickup gives.</summary>
+    public void OnHandHoldProtoChange()
+    {
+        ShowWhatIsHeldThere();
+        m_trigger.UpdateOffer();
+    }
+
     public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
 
     public void TriggerDistroyHead() => m_trigger.TriggerDistroyHead();
@@ -97,5 +112,12 @@ public class WorldItemInteractive
             smoke.Active = goesOut;
         if (!shown)
             TriggerDistroyHead();
+        ShowWhatIsHeldThere();
+    }
+
+    private void ShowWhatIsHeldThere()
+    {
+        if (m_itemInteractive.Node.Find(HeldThere) is { } held && held != null)
+            held.Active = !GetIsHeldByMe();
     }
 }
