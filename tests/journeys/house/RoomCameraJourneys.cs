@@ -211,6 +211,35 @@ public class RoomCameraJourneys
         Assert.True(steepest < steepestAllowed, $"After decorating the camera looks down {steepest:F0} degrees.");
     }
 
+    [Fact]
+    public Task At_a_party_with_guests_about_the_camera_never_looks_down_on_them_from_high_above() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            const string Room = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/";
+            game.Click("MainUI", Room + "onlyself/partyBtn");
+            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+            game.Type(WndNameDefine.PARTY_HOLD_WND, "partyinfo/partyName/nameLb", "Tea and cake");
+            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Any(), "a guest to come to the party");
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var problems = new List<string>();
+            // While the guests come in and walk about the owner.
+            for (var step = 0; step < 16; step++)
+            {
+                game.Play(0.5);
+                var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+                var above = camera.Position.Y - game.Me.GetLocation().Y;
+                if (down > 52 || above > 4)
+                    problems.Add($"{step * 0.5 + 0.5:F1} s on, with {Global.worldObjectMgr.GetAllOtherPlayers().Count()} guests, the camera {above:F1} m up looks {down:F0} degrees down");
+                if (step == 8)
+                    game.Screenshot("room-party-guests");
+            }
+
+            Assert.True(problems.Count == 0, "At the party " + string.Join("; ", problems));
+        });
+
     /// <summary>The pixels that one standing at a point is tall on the screen.</summary>
     private static float SeenHeight(Game game, Vector3 feet) => MathF.Abs(game.PointOf(feet + (Vector3.UnitY * 1.5f)).Y - game.PointOf(feet).Y);
 
