@@ -25,6 +25,7 @@ public class WalkIntoJourneys
     [InlineData("bench", 45, -32f, 18.4f)]
     [InlineData("cart", 90, -29.8f, 21f)]
     [InlineData("beach hut", 0)]
+    [InlineData("extinguisher_post", 0)]
     public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured, float x = 0, float z = 0) =>
         Journey.Run(Start.InTown, game =>
     {
@@ -34,42 +35,22 @@ public class WalkIntoJourneys
         var drawn = Drawn(thing);
         var head = HeadGirth(game);
         var middle = drawn.Aggregate(Vector3.Zero, (sum, point) => sum + point) / drawn.Length;
-        var faults = new List<string>();
-        for (var bearing = 0; bearing < 360; bearing += 45)
+        var faults = FromEverySide(game, middle.XZ, thing.Position.Y, feet =>
         {
-            var way = new Vector2(MathF.Sin(float.DegreesToRadians(bearing)), MathF.Cos(float.DegreesToRadians(bearing)));
-            var from = middle.XZ - way * Away;
-            game.Me.SetPositionAndRotation(new Vector3(from.X, thing.Position.Y, from.Y), bearing);
-            game.Play(0.3);
-            var (nearest, until, at, closest) = (float.PositiveInfinity, Clock.Time + 2.5, Vector3.Zero, Vector3.Zero);
-            game.WalkUntil(way, () =>
+            var (nearest, at) = (float.PositiveInfinity, Vector3.Zero);
+            foreach (var point in drawn)
             {
-                var feet = game.Me.GetLocation();
-                foreach (var point in drawn)
-                {
-                    var height = point.Y - feet.Y;
-                    if (height <= Knees || height >= HeadTop)
-                        continue;
+                var height = point.Y - feet.Y;
+                if (height <= Knees || height >= HeadTop)
+                    continue;
 
-                    var reach = height > Neck ? MathF.Max(Clearance, head[(int)((height - Neck) / Band)] - Touching) : Clearance;
-                    if (Vector2.Distance(point.XZ, feet.XZ) - reach is var distance && distance < nearest)
-                        (nearest, at, closest) = (distance, point, feet);
-                }
-
-                return Clock.Time > until;
-            });
-
-            // Back where the body came nearest, for a picture of the moment from behind.
-            if (bearing == pictured)
-            {
-                game.Me.SetPositionAndRotation(closest, bearing);
-                game.Play(0.5);
-                game.Screenshot($"walk-into-{name}{(x == 0 ? "" : $"-{x:0}")}");
+                var reach = height > Neck ? MathF.Max(Clearance, head[(int)((height - Neck) / Band)] - Touching) : Clearance;
+                if (Vector2.Distance(point.XZ, feet.XZ) - reach is var distance && distance < nearest)
+                    (nearest, at) = (distance, point);
             }
 
-            if (nearest < 0)
-                faults.Add($"from {bearing}° the body at {closest} took in its point {at} by {-nearest:0.00} m");
-        }
+            return (nearest, at);
+        }, pictured, $"walk-into-{name}{(x == 0 ? "" : $"-{x:0}")}");
 
         Assert.True(faults.Count == 0, $"Walking into the {name}: {string.Join("; ", faults)}.");
     });
@@ -105,6 +86,58 @@ public class WalkIntoJourneys
         game.Screenshot("walk-into-garden-bed");
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
+
+    [Fact]
+    public Task A_walk_into_a_bunch_of_balloons_stops_clear_of_its_strings() => Journey.Run(Start.InTown, game =>
+    {
+        // The strings lean out from the weight as they rise, as far as this at the height of a head, which is wider than the body.
+        // The bunch by the toy shop stands so near its front that walks start closer in, on the paving.
+        const float Strings = 0.27f, Head = 0.3f, Near = 1.5f;
+        var bunch = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == "balloons" && node.ActiveInTree)
+            .MinBy(node => Vector2.Distance(node.Position.XZ, new(13.3f, 2.8f)))!;
+        var faults = FromEverySide(game, bunch.Position.XZ, bunch.Position.Y + 0.1f,
+            feet => (Vector2.Distance(feet.XZ, bunch.Position.XZ) - Strings - Head, bunch.Position), 0, "walk-into-balloons", Near);
+        Assert.True(faults.Count == 0, $"Walking into the balloons: {string.Join("; ", faults)}.");
+    });
+
+    /// <summary>
+    /// Walks into a middle from eight bearings, and tells of each walk in whose body came nearer than nothing to what it
+    /// walked into, by a gap that says how far the body's feet stand clear of it and of which point; a picture of the moment
+    /// from behind is taken where the body came nearest from one bearing. Each walk starts so far away.
+    /// </summary>
+    private static List<string> FromEverySide(Game game, Vector2 middle, float y, Func<Vector3, (float Gap, Vector3 At)> gap, int pictured, string picture, float away = Away)
+    {
+        var faults = new List<string>();
+        for (var bearing = 0; bearing < 360; bearing += 45)
+        {
+            var way = new Vector2(MathF.Sin(float.DegreesToRadians(bearing)), MathF.Cos(float.DegreesToRadians(bearing)));
+            var from = middle - way * away;
+            game.Me.SetPositionAndRotation(new Vector3(from.X, y, from.Y), bearing);
+            game.Play(0.3);
+            var (nearest, until, at, closest) = (float.PositiveInfinity, Clock.Time + 2.5, Vector3.Zero, Vector3.Zero);
+            game.WalkUntil(way, () =>
+            {
+                var feet = game.Me.GetLocation();
+                if (gap(feet) is var (distance, point) && distance < nearest)
+                    (nearest, at, closest) = (distance, point, feet);
+
+                return Clock.Time > until;
+            });
+
+            // Back where the body came nearest, for a picture of the moment from behind.
+            if (bearing == pictured)
+            {
+                game.Me.SetPositionAndRotation(closest, bearing);
+                game.Play(0.5);
+                game.Screenshot(picture);
+            }
+
+            if (nearest < 0)
+                faults.Add($"from {bearing}° the body at {closest} took in its point {at} by {-nearest:0.00} m");
+        }
+
+        return faults;
+    }
 
     /// <summary>How far the player's head reaches out from the body's upright middle, standing, in each band of height from the neck up.</summary>
     private static float[] HeadGirth(Game game)

@@ -45,7 +45,8 @@ public static class Furniture
     public static readonly Prop Balloons = new(
         "balloons",
         Cone(0.18f, 0.25f, 0.1f, 6).Paint(Iron)
-        + Shape.Merge(Enumerable.Range(0, 5).Select(i => Balloon(Festive[i], 2 + i % 3 * 0.3f).Turn(9, i * 72))));
+        + Shape.Merge(Enumerable.Range(0, 5).Select(i => Balloon(Festive[i], 2 + i % 3 * 0.3f).Turn(9, i * 72))),
+        Solid.Post(0.6f, 1.8f));
 
     public static readonly Prop Picnic = new(
         "picnic",
