@@ -28,6 +28,9 @@ public partial class WorldBuildingInterManager
     /// <summary>The pickup, such as the extinguisher on its post, that a node of the world belongs to; null for any other.</summary>
     public WorldItemInteractive? GetItemInteractiveOf(SceneObject go) => m_itemInters.Find(item => item.GetIsNeedTrigger() && go.IsWithin(item.GetNode()));
 
+    /// <summary>The machine, such as the oven or the firework pad, that a node of the world belongs to; null for any other.</summary>
+    public WorldProduceBase? GetProduceOf(SceneObject go) => m_interactiveProduces.Find(produce => produce.GetIsSelfGo(go));
+
     /// <summary>The ride or seat that a node of the world belongs to; null for any other.</summary>
     public WorldBuildingBase? GetBuildingOf(SceneObject go) => m_interactiveBuildings.Find(building => building.GetIsSelfGo(go));
 
@@ -44,6 +47,8 @@ public partial class WorldBuildingInterManager
             NearestDrawn(func.GetNode(), ray, ref nearest, ref distance);
         foreach (var item in m_itemInters.Where(item => item.GetIsNeedTrigger()))
             NearestDrawn(item.GetNode(), ray, ref nearest, ref distance);
+        foreach (var produce in m_interactiveProduces)
+            NearestDrawn(produce.GetNode(), ray, ref nearest, ref distance);
 
         return nearest;
     }
@@ -54,6 +59,8 @@ public partial class WorldBuildingInterManager
         var thing = GetBuildingOf(go)?.GetNode();
         if (thing == null)
             thing = GetFuncInteractiveOf(go)?.GetNode();
+        if (thing == null)
+            thing = GetProduceOf(go)?.GetNode();
         return thing == null || thing.GetBelow<MeshRenderer>() == null;
     }
 

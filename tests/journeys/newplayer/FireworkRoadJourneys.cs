@@ -5,6 +5,9 @@ public class FireworkRoadJourneys
 {
     private const string Button = TownRoadSteps.Button, Rocket = "item_star_rocket";
 
+    // Where the pad's rocket stands on the screen from the board by the sea, turned towards the campfire, in fractions of the screen.
+    private static readonly (float X, float Y) Pad = (0.43f, 0.514f);
+
     [Fact]
     public Task A_new_player_finds_a_rocket_in_a_shell_and_sets_it_off_at_the_pad_on_the_sands() => Journey.Run(Start.NewPlayer, game =>
     {
@@ -37,6 +40,21 @@ public class FireworkRoadJourneys
         game.Screenshot("newplayer-firework-lit");
         game.WaitFor(() => !game.ScreenTexts().Any(IsCountDown), "the turn at the pad to end");
         Assert.True(game.SeesPicture(Button), "The pad is not offered again once the turn is over");
+    });
+
+    [Fact]
+    public Task A_tap_on_the_firework_pad_from_the_board_walks_up_to_it_and_offers_the_fireworks() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.TurnView(65);
+        game.PushStick(90, 0.4);
+        game.Play(1);
+        game.Screenshot("firework-pad-from-the-board");
+        game.ClickScreen(Pad.X, Pad.Y);
+        game.WaitForPicture(Rocket);
+        game.Play(0.5);
+        game.Screenshot("firework-pad-tapped");
     });
 
     private static bool IsCountDown(string text) => text is [>= '0' and <= '9', >= '0' and <= '9', ':', >= '0' and <= '9', >= '0' and <= '9'];

@@ -35,6 +35,9 @@ public class WorldProduceInterActiveHeadUI : ActionHeadUI<WorldProduceInterActiv
         return (m_data.p_Index < positions.Count ? positions[m_data.p_Index] : positions[0]).protoId;
     }
 
+    /// <summary>Does what a tap on the button does, for a tap on the machine itself.</summary>
+    public void Press() => onClickAction();
+
     protected override void onClickAction()
     {
         if (m_data.m_progressBase is not { } machine)

@@ -20,6 +20,9 @@ public class WorldProduceBase
     protected readonly List<int> m_isintriggerindexs = [];
     protected bool m_isintrigger;
 
+    // A tap on the machine walked the player up to a free position, whose button is pressed as it shows.
+    private bool m_pressOnArrival;
+
     public WorldProduceBase(ProduceInteractive marker)
     {
         m_produce = marker;
@@ -41,6 +44,49 @@ public class WorldProduceBase
     public int GetProduceId() => m_produce.produceid;
 
     public bool GetIsInFuncTrigger() => m_isintrigger;
+
+    /// <summary>The machine's own node, below which whatever it draws of its own stands.</summary>
+    public SceneObject GetNode() => m_produce.Node;
+
+    /// <summary>Whether a node of the world is part of the machine itself.</summary>
+    public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_produce.Node);
+
+    /// <summary>
+    /// A tap on the machine does what its button does: at once where its button shows, else once the player has walked up to
+    /// the nearest free position and its button shows there; a walk that he steers away from presses nothing.
+    /// </summary>
+    public void OnBeClick()
+    {
+        if (m_interactiveHeads.Count > 0)
+        {
+            m_interactiveHeads.Values.First().Press();
+            return;
+        }
+
+        if (WorldObjectManager.Instance.MainPlayer is not { } player || NearestFreePosition(player.GetLocation()) is not { } position)
+            return;
+
+        m_pressOnArrival = true;
+        player.procMove(position.Position, _ => m_pressOnArrival = false);
+    }
+
+    private SceneObject? NearestFreePosition(Vector3 from)
+    {
+        SceneObject? nearest = null;
+        for (var index = 0; index < m_produce.interactivePoses.Count; index++)
+        {
+            if (m_produce.interactivePoses[index].triggerGo is not { } trigger || trigger == null || !GetIsOfferingHead(index)
+                || ProduceInteractiveManager.Instance.GetIsHadHeroInProdeceIndex(GetProduceId(), index))
+            {
+                continue;
+            }
+
+            if (nearest == null || Vector3.Distance(from, trigger.Node.Position) < Vector3.Distance(from, nearest.Position))
+                nearest = trigger.Node;
+        }
+
+        return nearest;
+    }
 
     public SceneObject? GetHeadPos(int index) => m_produce.interactivePoses.ElementAtOrDefault(index)?.headNode;
 
@@ -287,6 +333,12 @@ public class WorldProduceBase
             && !m_interactiveHeads.ContainsKey(index))
         {
             m_interactiveHeads[index] = HeadManager.Instance.createProduceInterActiveHead(new WorldProduceInterActiveHeadData(index, this));
+            if (m_pressOnArrival)
+            {
+                m_pressOnArrival = false;
+                WorldObjectManager.Instance.MainPlayer?.procStopMove(isArrive: true);
+                m_interactiveHeads[index].Press();
+            }
         }
     }
 
