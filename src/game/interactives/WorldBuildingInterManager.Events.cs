@@ -162,8 +162,6 @@ public partial class WorldBuildingInterManager
             produce.OnHandHoldProtoChange();
         foreach (var building in m_interactiveBuildings)
             building.OnHandHoldProtoChange();
-        foreach (var item in m_itemInters)
-            item.OnHandHoldProtoChange();
     }
 
     private WorldBuildingBase? BuildingById(long buildingid) => m_interactiveBuildings.Find(building => building.GetBuildingId() == buildingid);

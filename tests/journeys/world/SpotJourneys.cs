@@ -9,9 +9,6 @@ namespace Purrlieu.Journeys;
 
 public class SpotJourneys
 {
-    // The seconds after which a pickup that was taken is there again.
-    private const int ComesBackAfter = 30;
-
     private const int Biscuit = 100001, Cream = 1, Meadow = 10040, Extinguisher = 500301;
     private const float OutsideTheStones = 0.6f;
 
@@ -168,27 +165,6 @@ public class SpotJourneys
         game.Screenshot($"campfire-{way}-spray");
         game.WaitForText("You found Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
-    });
-
-    // The post shows its extinguisher and offers it only while the player has none in hand, also once it is listed again after
-    // the one taken: one put down comes back to it.
-    [Fact]
-    public Task The_extinguishers_post_offers_no_extinguisher_while_the_player_holds_one() => Journey.Run(ByDay.AtLowQuality(), game =>
-    {
-        var post = Spot("extinguisher_post");
-        var can = post.Find("extinguisher")!;
-        TakeTheExtinguisher(game, post, () => { });
-        game.Skip(TimeSpan.FromSeconds(ComesBackAfter + 5));
-        game.Play(1);
-        LookAt(game, post, "extinguisher-post-while-held");
-        Assert.False(can.ActiveInTree, "The post still showed an extinguisher while the player held one");
-        Assert.Null(Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>());
-
-        game.ClickMain("normalnode/BottomRight/pos/PropBtn/cancleBtn");
-        game.WaitFor(() => game.Me.GetHoldProtoId() == null, "the extinguisher put down");
-        game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the post's button again");
-        Assert.True(can.ActiveInTree, "The post showed no extinguisher once the player put his down");
-        game.Screenshot("extinguisher-post-put-down");
     });
 
     /// <summary>Walks up to the extinguisher's post and takes it with the post's button, once what is to be seen there is seen.</summary>

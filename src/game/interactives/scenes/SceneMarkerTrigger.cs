@@ -1,19 +1,15 @@
 namespace World;
 
-/// <summary>
-/// Shows a marker's head while the main player, walking on his own, stands in its trigger and the marker offers it; a marker
-/// without a trigger has none.
-/// </summary>
+/// <summary>Shows a marker's head while the main player, walking on his own, stands in its trigger; a marker without one has none.</summary>
 public sealed class SceneMarkerTrigger
 {
     private readonly Collider? m_trigger;
     private readonly Func<BaseHead> m_createHead;
-    private readonly Func<bool> m_isOffered;
     private BaseHead? m_interactiveHead;
 
-    public SceneMarkerTrigger(Collider? trigger, Func<BaseHead> createHead, Func<bool>? isOffered = null)
+    public SceneMarkerTrigger(Collider? trigger, Func<BaseHead> createHead)
     {
-        (m_trigger, m_createHead, m_isOffered) = (trigger, createHead, isOffered ?? (() => true));
+        (m_trigger, m_createHead) = (trigger, createHead);
         if (trigger == null)
             return;
 
@@ -32,20 +28,6 @@ public sealed class SceneMarkerTrigger
             TriggerDistroyHead();
     }
 
-    /// <summary>What the marker offers has changed: its head comes or goes for a player who stands in its trigger.</summary>
-    public void UpdateOffer()
-    {
-        if (!m_isOffered())
-        {
-            TriggerDistroyHead();
-        }
-        else if (m_trigger != null && WorldObjectManager.Instance.MainPlayer is { } player && player.GetIsDoInter()
-            && m_trigger.Bounds.Contains(player.GetLocation()))
-        {
-            m_interactiveHead ??= m_createHead();
-        }
-    }
-
     public void TriggerDistroyHead()
     {
         if (m_interactiveHead == null)
@@ -57,7 +39,7 @@ public sealed class SceneMarkerTrigger
 
     private void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
-        if (IsOwnBody(triggerGo) && m_isOffered())
+        if (IsOwnBody(triggerGo))
             m_interactiveHead ??= m_createHead();
     }
 

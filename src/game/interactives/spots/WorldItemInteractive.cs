@@ -5,9 +5,6 @@ public class WorldItemInteractive
 {
     private const string Smoke = "smoke";
 
-    // What a post holds for a player to take, such as the extinguisher hung on it, drawn on it only while it is there to take.
-    private const string HeldThere = "extinguisher";
-
     private readonly ItemInteractive m_itemInteractive;
     private readonly WorldItemInteractiveType m_type;
     private readonly SceneMarkerTrigger m_trigger;
@@ -28,7 +25,7 @@ public class WorldItemInteractive
             if (m_takeOnArrival)
                 TakeOnArrival();
             return head;
-        }, () => !GetIsHeldByMe());
+        });
         InitShow(isFirst: true);
     }
 
@@ -48,11 +45,6 @@ public class WorldItemInteractive
 
     public bool GetIsNeedTrigger() => !GetIsFire();
 
-    /// <summary>Whether the main player holds what the pickup gives, as the extinguisher from its post, which is then not offered.</summary>
-    public bool GetIsHeldByMe() =>
-        fixed_flash_proto.Instance.Find(GetItemId()) is { } row
-        && HeroUtil.GetHeroHandHoldProtos(Global.mainCharMgr.getMainCharData()).Exists(held => held.p_protoId == row.protoid);
-
     public Vector3 GetItemMoveTargetPos() => m_itemInteractive.triggerOpetrateGo is { } trigger && trigger != null ? trigger.Node.Position : GetInterPos();
 
     public Vector3 GetInterPos() => m_itemInteractive.Node.Position;
@@ -66,7 +58,7 @@ public class WorldItemInteractive
     /// </summary>
     public void OnBeClick()
     {
-        if (!GetIsNeedTrigger() || !m_itemInteractive.Node.Active || GetIsHeldByMe() || WorldObjectManager.Instance.MainPlayer is not { } player)
+        if (!GetIsNeedTrigger() || !m_itemInteractive.Node.Active || WorldObjectManager.Instance.MainPlayer is not { } player)
             return;
         if (m_trigger.IsHeadShown)
         {
@@ -87,13 +79,6 @@ public class WorldItemInteractive
 
     public void UpdateIsShow() => InitShow(isFirst: false);
 
-    /// <summary>The player took or put down what the pickup gives.</summary>
-    public void OnHandHoldProtoChange()
-    {
-        ShowWhatIsHeldThere();
-        m_trigger.UpdateOffer();
-    }
-
     public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
 
     public void TriggerDistroyHead() => m_trigger.TriggerDistroyHead();
@@ -112,12 +97,5 @@ public class WorldItemInteractive
             smoke.Active = goesOut;
         if (!shown)
             TriggerDistroyHead();
-        ShowWhatIsHeldThere();
-    }
-
-    private void ShowWhatIsHeldThere()
-    {
-        if (m_itemInteractive.Node.Find(HeldThere) is { } held && held != null)
-            held.Active = !GetIsHeldByMe();
     }
 }
