@@ -208,6 +208,8 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         HeadsOnScreen.Add(m_head, isPlate: !DrawnOverPlates, IsMenu);
         m_head.GetAllBelow(m_buttons, includeInactive: true);
         m_head.GetAllBelow(m_labels, includeInactive: true);
+        if (DrawnOverPlates)
+            HeadButtonDrag.AddTo(m_buttons);
         m_headUI = m_head.Add<TUI>();
         setData();
         OnShown(m_head);
