@@ -13,8 +13,43 @@ public class GardenJourneys
     private const byte Sown = 1, Closed = 3;
     private const int Carrot = 200001, Food = 2;
 
+    // Half a bed's side, and how far the middle of a body keeps from a rim it stands against, in metres.
+    private const float BedHalf = 0.65f, BodyRadius = 0.3f, Margin = 0.05f;
+
     private static int Crops() => ItemManager.Instance.getItemListByType(Food)
         .Where(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).Sum(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+
+    [Fact]
+    public Task A_tap_on_a_bed_from_the_path_to_the_door_walks_the_player_up_beside_it_and_offers_the_seeds() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var mine = game.ToOwnHouse();
+        game.WaitFor(() => mine.IsFinishedLoad, "the own house to stand");
+        game.WalkTo(game.OnPlot(mine, new Vector3(-3.3f, 0, 2)));
+        game.Play(1);
+        game.Screenshot("garden-tap-from-path");
+
+        // The middle of the bed's earth, as drawn: from the path it shows low on the left, over the stick's area.
+        var bed = game.OnPlot(mine, StreetSteps.Bed(Sown));
+        game.Click(game.PointOf(bed + new Vector3(0, 0.15f, 0)));
+        var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+        game.Play(0.5);
+        game.Screenshot("garden-tap-from-path-seeds");
+
+        // He stands beside the bed, not on it, and faces it.
+        var slot = Global.housecityMgr.GetBuildingPos(mine.GetHouseIndex())!;
+        var (stood, middle) = (slot.ToLocalPoint(game.Me.GetLocation()), StreetSteps.Bed(Sown));
+        var (outX, outZ) = (MathF.Max(MathF.Abs(stood.X - middle.X) - BedHalf, 0), MathF.Max(MathF.Abs(stood.Z - middle.Z) - BedHalf, 0));
+        Assert.True(MathF.Sqrt(outX * outX + outZ * outZ) > BodyRadius - Margin, $"The player stood at {stood}, on the bed at {middle}.");
+        Assert.True(Vector3.Distance(stood, middle) < 1.4f, $"The player at {stood} never came up to the bed at {middle}.");
+
+        game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+        game.WaitFor(() => mine.GetHouseData().GetPlantingGrid(Sown) != null, "the bed to be sown");
+        game.Play(1);
+        game.Screenshot("garden-tap-from-path-sown");
+        stood = slot.ToLocalPoint(game.Me.GetLocation());
+        (outX, outZ) = (MathF.Max(MathF.Abs(stood.X - middle.X) - BedHalf, 0), MathF.Max(MathF.Abs(stood.Z - middle.Z) - BedHalf, 0));
+        Assert.True(MathF.Sqrt(outX * outX + outZ * outZ) > BodyRadius - Margin, $"The player stood at {stood} as the bed was sown, on the bed at {middle}.");
+    });
 
     [Fact]
     public Task A_bed_whose_crop_changes_while_it_is_being_laid_out_again_still_offers_its_button() => Journey.Run(Start.InTown, game =>

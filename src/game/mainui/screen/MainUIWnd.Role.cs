@@ -79,6 +79,7 @@ public partial class MainUIWnd
     {
         PointerListener.Of(m_actionrightbottomform.Child("jumpBtn")).Press = onClickJump;
         m_joyStick.setCallBack(OnJoyStickcallback);
+        m_joyStick.SetTapCallBack(m_touchArea.TapAt);
     }
 
     private void onClickJump(SceneObject go, bool ispress) => Player?.ProcJumpByUI(ispress);

@@ -10,6 +10,9 @@ public class JoyStick : BaseTouchArea
 
     private const float MIN_CALLBACK_RANGE = 1, MAX_STICK_MOVE_RANGE = 80;
 
+    // A touch that lets go within this many pixels of where it came down, this soon, is a tap on what is drawn under the stick.
+    private const float TapSlack = 20, TapSeconds = 0.4f;
+
     /// <summary>The ring stays in its place instead of coming to the finger.</summary>
     public bool p_infoucesPos;
     public bool p_isrealtiveCamera = true;
@@ -18,10 +21,15 @@ public class JoyStick : BaseTouchArea
 
     private SceneObject m_pStick, m_pBackGound;
     private Listener? m_callBack;
+    private Action<Vector2>? m_tapCall;
+    private float m_pressedAt;
     private Vector2 m_oriPos;
     private bool m_istouchshow, m_isinit;
 
     public void setCallBack(Listener? listener) => m_callBack = listener;
+
+    /// <summary>Who is told of a tap that never moved the stick, with its point on the screen: the world under the stick's area.</summary>
+    public void SetTapCallBack(Action<Vector2>? tap) => m_tapCall = tap;
 
     public void SetIsNeedShow(bool show)
     {
@@ -102,6 +110,7 @@ public class JoyStick : BaseTouchArea
         if (!m_isFire)
             return;
 
+        m_pressedAt = Clock.RealTime;
         UpdateStickShow(true);
         if (p_infoucesPos)
             OnFireCallBack(m_startPos);
@@ -126,6 +135,8 @@ public class JoyStick : BaseTouchArea
         UpdateStickShow(false);
         PutBoth(m_oriPos);
         m_callBack?.Invoke(false, Vector2.Zero, Vector2.Zero, 0);
+        if (!IsWheeling && Vector2.Distance(m_startPos, m_callPos) < TapSlack && Clock.RealTime - m_pressedAt < TapSeconds)
+            m_tapCall?.Invoke(m_startPos);
     }
 
     private static Vector2 PlaceOf(SceneObject node) => node.LocalPosition.AsVector2();

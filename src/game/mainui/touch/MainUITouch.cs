@@ -60,6 +60,16 @@ public class MainUITouch : BaseTouchArea
         WorldCamera.OnTouchEnd();
     }
 
+    /// <summary>A tap at a point of the screen that another area took first, as the stick's, reaches what is drawn there.</summary>
+    public void TapAt(Vector2 screenPos)
+    {
+        m_touchScreenPos = screenPos;
+        checkClickGo();
+        if (m_clickGo != null)
+            onClickCollider(m_uiClick, m_clickGo);
+        m_clickGo = null;
+    }
+
     private void checkClickGo()
     {
         var camera = Global.cameraMgr.GetWorldCamera();
