@@ -59,7 +59,7 @@ public class ArrivalJourneys
     }
 
     [Fact]
-    public Task A_tap_on_go_to_beside_the_calendar_that_greets_after_the_check_in_closes_it_and_opens_the_places() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_tap_on_go_to_beside_the_calendar_that_greets_after_the_check_in_closes_the_calendar_alone() => Journey.Run(Start.NewPlayer, game =>
     {
         var goTo = game.PointOf(game.WaitForText("Go to"));
         game.GoTo("Beach");
@@ -67,15 +67,18 @@ public class ArrivalJourneys
         game.Play(0.5);
         game.ClickPicture(NewPlayerSteps.CloseButton);
 
-        // The calendar comes up at once, with "Go to" still in sight beside it, and the player taps it.
+        // The calendar comes up at once, with "Go to" still in sight beside it, and the player taps it: the calendar takes
+        // the tap and closes, and the places wait for a tap of their own.
         game.WaitForText("This month's sign-ins");
         game.Play(0.5);
         game.Screenshot("newplayer-go-to-beside-calendar");
         game.Click(goTo);
-
-        game.WaitForText("Where shall we go?");
+        game.WaitFor(() => !game.SeesText("This month's sign-ins"), "the calendar to close");
         game.Play(0.5);
-        Assert.False(game.SeesText("This month's sign-ins"));
+        Assert.False(game.SeesText("Where shall we go?"));
+
+        game.ClickText("Go to");
+        game.WaitForText("Where shall we go?");
         game.Screenshot("newplayer-go-to-after-calendar");
     });
 }

@@ -62,32 +62,13 @@ public partial class BaseWnd
     }
 
     /// <summary>
-    /// A tap outside a window that closes at one closes it; a tap on a main-screen button that shows beside the window also
-    /// presses that button, so that it is not lost to a window that came up by itself as the player reached for the button.
+    /// A tap outside a window that closes at one closes it, and goes no further: the background's box takes it, so that a
+    /// main-screen button that shows beside the window, as the chat strip does beside a harvest, is not pressed with it.
     /// </summary>
     public void onClickBgCollider(SceneObject go)
     {
-        if (!getIsNeedClickClose())
-            return;
-
-        var beside = MainScreenButtonAt(Pointer.Position);
-        onClickOutOfSelf();
-        if (beside != null && (IsClosing || !Node.ActiveInTree))
-            Pointer.Click(beside);
-    }
-
-    // The first box under the window's own that a tap there would reach, if it is the main screen's.
-    private SceneObject? MainScreenButtonAt(Vector2 pixels)
-    {
-        foreach (var hit in Pointer.RaycastAll(pixels))
-        {
-            if (hit.Node.IsWithin(Node) || !hit.Box.IsLive || !hit.IsAccepted)
-                continue;
-
-            return hit.Node.IsWithin(UIManager.Instance.mainUILayer) ? hit.Node : null;
-        }
-
-        return null;
+        if (getIsNeedClickClose())
+            onClickOutOfSelf();
     }
 
     private SceneObject AddBox(string suffix, Vector2 size, int depth)
