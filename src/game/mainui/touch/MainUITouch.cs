@@ -80,11 +80,32 @@ public class MainUITouch : BaseTouchArea
         m_uiClick = hits.Count == 0;
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
-        // Without anyone there, the nearest solid thing may be a spot that opens a feature, or a ride.
-        if (m_uiClick && TappedThing(ray, camera.Far - camera.Near) is { } thing)
+        // Without anyone there, someone just beside the tap, or else the nearest solid thing, which may be a spot that
+        // opens a feature, or a ride.
+        if (m_uiClick && NearlyTapped(ray, camera.Far - camera.Near) is { } near)
+            (m_uiClick, m_clickGo) = (false, near);
+        else if (m_uiClick && TappedThing(ray, camera.Far - camera.Near) is { } thing)
             (m_uiClick, m_clickGo) = (false, thing);
         else if (!m_uiClick && IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed)
             m_clickGo = bed;
+    }
+
+    // How far beside someone a tap still reaches him, in metres: past a wide head, or where one who walks on just stood.
+    private const float NearMiss = 0.5f;
+
+    /// <summary>
+    /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
+    /// nothing solid stands before him. Cats are left out, which keep close to their owners' feet and what they tap there.
+    /// </summary>
+    private static SceneObject? NearlyTapped(Ray ray, float reach)
+    {
+        var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
+        if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
+            return null;
+
+        var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
+            LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
+        return hidden ? null : near.Collider.Node;
     }
 
     // Up to where a bed's crop is drawn beside the legs of one who stands at it, in metres above the feet.

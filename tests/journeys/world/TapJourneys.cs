@@ -1,0 +1,80 @@
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+using Module;
+using World;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A tap on a townsperson, or just beside one, reaches him from near and far.</summary>
+public class TapJourneys
+{
+    private const int Trainer = 4;
+    private const string TrainerSays = "Sit, paw, jump!";
+
+    [Theory]
+    [InlineData(6f, 0f)]
+    [InlineData(6f, 0.45f)]
+    [InlineData(6f, -0.45f)]
+    public Task A_tap_on_the_trainer_or_just_beside_him_from_afar_walks_up_to_him(float away, float aside) => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var trainer = Npc(Trainer);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var at = trainer.GetLocation();
+        var start = at + trainer.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * away;
+        game.WalkTo(start);
+        var toHim = (at - game.Me.GetLocation()).WithY(0);
+        game.Me.SetInitPosition(game.Me.GetLocation(), toHim.Yaw, true);
+        // The view from over the shoulder, the trainer to the right of the player.
+        (rig.Elevation, rig.Yaw) = (0.1f, toHim.Yaw - 18);
+        game.Play(1);
+
+        // His chest, or a point off his side by some of a body's width.
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toHim));
+        var point = at + Vector3.UnitY * 1.1f + side * aside;
+        game.Screenshot($"tap-trainer-{away}-{aside}");
+        game.Click(game.PointOf(point));
+        game.WaitFor(() => game.SeesText(TrainerSays), "the walk up to the trainer");
+    });
+
+    /// <summary>A tap that lands just behind a resident who walks across the view, where he was a moment ago, reaches him.</summary>
+    [Fact]
+    public Task A_tap_just_behind_a_resident_who_walks_by_reaches_him() => Journey.Run(Start.InTown.AtLowQuality().WithResidents(1), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 1);
+        var resident = Global.worldObjectMgr.GetAllOtherPlayers()[0];
+        for (var tries = 0; tries < 20; tries++)
+        {
+            game.WaitFor(resident.GetIsInMovingState);
+            var before = resident.GetLocation();
+            game.Play(0.2);
+            var heading = (resident.GetLocation() - before).WithY(0);
+            if (heading.Length() < 0.05f)
+                continue;
+
+            // The player stands off his side, a few steps away, and looks at him as he goes by.
+            var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, heading));
+            var at = resident.GetLocation() + side * 5;
+            game.Me.SetPositionAndRotation(at, (resident.GetLocation() - at).Yaw);
+            (rig.Elevation, rig.Yaw) = (0.1f, (resident.GetLocation() - at).Yaw - 18);
+            game.Play(0.3);
+            if (!resident.GetIsInMovingState())
+                continue;
+
+            before = resident.GetLocation();
+            game.Play(0.1);
+            heading = Vector3.Normalize((resident.GetLocation() - before).WithY(0));
+            var behind = resident.GetLocation() + Vector3.UnitY * 1.1f - heading * 0.55f;
+            game.Screenshot("tap-behind-a-resident");
+            game.Click(game.PointOf(behind));
+            game.WaitFor(() => game.SeesText("Play"), "the menu of things to do with the resident");
+            return;
+        }
+
+        Assert.Fail("The resident never walked across the view.");
+    });
+
+    internal static WorldNpcCreature Npc(int site) =>
+        Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>().First(npc => npc.SiteId == site);
+}
