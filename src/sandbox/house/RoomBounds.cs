@@ -6,7 +6,8 @@ namespace Purrlieu.Sandbox;
 /// </summary>
 public static class RoomBounds
 {
-    private const int Floor = 1, BackWall = 2, Ceiling = 3;
+    public const int Floor = 1;
+    private const int BackWall = 2, Ceiling = 3;
     private const int LeastDir = 1, MostDir = 4;
 
     private static readonly Dictionary<int, (int Width, int Bottom, int Top)> Planes = new()

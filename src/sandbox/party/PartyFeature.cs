@@ -4,13 +4,19 @@ namespace Purrlieu.Sandbox;
 /// Parties in the host's own room: everyone else online is invited and may like it once, and when it ends or is ended
 /// the host hears how many likes it earned.
 /// </summary>
-public sealed class PartyFeature(Roles roles, Sessions sessions, Store store, SandboxClock clock, MapFeature maps, HouseFeature houses)
+public sealed class PartyFeature(
+    Roles roles, Sessions sessions, Store store, SandboxClock clock, MapFeature maps, HouseFeature houses, MovementFeature movement)
     : Feature
 {
     private const string FixedKind = "1", LikesPerStar = "1", MostADay = "2";
     private const int PartyBroadcast = 2, RoleParameter = 1, HouseParameter = 5;
     private const uint RoleIdKey = 4101, RoleNameKey = 5101, NumberKey = 3101;
     private const int RankedPlaces = 50;
+
+    private readonly GuestWalks walks = new();
+    private long walkedUntil;
+
+    public override void OnStart() => maps.Arrived += ComeIn;
 
     public override void OnInit(Session session)
     {
@@ -36,6 +42,8 @@ public sealed class PartyFeature(Roles roles, Sessions sessions, Store store, Sa
             if (roles.Find(host) is not { } role || role.State<Parties>().EndsAt <= clock.UnixSeconds)
                 End(host);
         }
+
+        WalkGuests();
     }
 
     public void Hold(Session session, party_hold_c2s request)
@@ -129,7 +137,40 @@ public sealed class PartyFeature(Roles roles, Sessions sessions, Store store, Sa
         if (HouseFeature.FirstMapOfType(HouseFeature.RoomMapType) is not (> 0 and var room))
             throw Refuse(ErrorCode.PartyOver);
 
-        maps.SendTo(session, Place.ArrivalIn(room) with { Area = new(room, host.Id) });
+        var door = GuestWalks.Door;
+        walks.Stop(session.Role.Id);
+        maps.SendTo(session, new Place(new(room, host.Id), (int)(door.X * 1000), 0, (int)(door.Z * 1000)));
+    }
+
+    // A resident who has come in at a party's door walks on to free floor; a player walks by himself.
+    private void ComeIn(Session session)
+    {
+        var area = session.Note<Presence>().Place.Area;
+        if (!ResidentFeature.IsResident(session) || HouseFeature.MapTypeOf(session) != HouseFeature.RoomMapType
+            || roles.Find(area.Owner) is not { } host || !host.State<Parties>().IsRunning)
+        {
+            return;
+        }
+
+        var place = session.Note<Presence>().Place;
+        var others = maps.In(area).Where(other => other != session).Select(other => other.Note<Presence>().Place)
+            .Select(other => new System.Numerics.Vector3(other.X, other.Y, other.Z) / 1000).ToList();
+        walks.Start(session.Role.Id, new System.Numerics.Vector3(place.X, place.Y, place.Z) / 1000, host.State<Furnishing>().Pieces, others);
+    }
+
+    private void WalkGuests()
+    {
+        var now = clock.UnixMilliseconds;
+        walkedUntil = Math.Max(walkedUntil, now - GuestWalks.StepMilliseconds);
+        while (walkedUntil + GuestWalks.StepMilliseconds <= now)
+        {
+            walkedUntil += GuestWalks.StepMilliseconds;
+            foreach (var session in sessions.Playing.Where(ResidentFeature.IsResident).ToList())
+            {
+                if (HouseFeature.MapTypeOf(session) == HouseFeature.RoomMapType && walks.Step(session.Role.Id) is { } state)
+                    movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
+            }
+        }
     }
 
     /// <summary>Ends a host's party: the likes go to the host's total, and residents who came go back to town.</summary>
@@ -157,7 +198,10 @@ public sealed class PartyFeature(Roles roles, Sessions sessions, Store store, Sa
 
         var room = HouseFeature.FirstMapOfType(HouseFeature.RoomMapType);
         foreach (var resident in maps.In(new Area(room, hostId)).Where(ResidentFeature.IsResident).ToList())
+        {
+            walks.Stop(resident.Role.Id);
             maps.SendTo(resident, Place.ArrivalIn(Place.Town));
+        }
     }
 
     /// <summary>Lights or darkens the room for those inside, and the house for those on the street.</summary>
