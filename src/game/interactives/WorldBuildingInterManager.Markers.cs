@@ -53,6 +53,37 @@ public partial class WorldBuildingInterManager
         return nearest;
     }
 
+    /// <summary>
+    /// The node of a ride's cabin that a ray passes through first within a reach, and how far along it; null if it passes
+    /// through none. A part that hangs from another drawn part of its ride, as a big wheel's cabin from the wheel, is open
+    /// between its tub and its roof, where the rider shows, and is met anywhere within its bounds.
+    /// </summary>
+    public SceneObject? GetCabinOn(Ray ray, float reach, out float distance)
+    {
+        (SceneObject? nearest, distance) = (null, reach);
+        foreach (var building in m_interactiveBuildings)
+        {
+            foreach (var renderer in building.GetNode().GetAllBelow<MeshRenderer>())
+            {
+                if (renderer.IsLive && IsHung(renderer, building.GetNode()) && renderer.CastRayOnBounds(ray, distance, out var met))
+                    (nearest, distance) = (renderer.Node, met);
+            }
+        }
+
+        return nearest;
+    }
+
+    private static bool IsHung(MeshRenderer part, SceneObject ride)
+    {
+        for (var above = part.Node.Parent; above != null && above != ride; above = above.Parent)
+        {
+            if (above.Get<MeshRenderer>() is { IsLive: true })
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether the ride or spot that a node belongs to draws nothing of its own, so that its solids stand for its look.</summary>
     public bool GetIsDrawnAmongScenery(SceneObject go)
     {

@@ -53,6 +53,53 @@ public class RideFitJourneys
     });
 
     [Fact]
+    public Task A_tap_through_a_big_wheels_cabin_between_its_rim_and_its_roof_picks_the_wheel() => Journey.Run(Start.InTown, game =>
+    {
+        var (wheel, rides) = (RideJourneys.Ride("big_wheel"), RideJourneys.Ride("Rides"));
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var seats = Enumerable.Range(0, 6).Select(index => wheel.FindDescendant($"seat_{index}")!).ToList();
+        var wrong = new List<string>();
+        var aimed = 0;
+
+        // From between the ship and the wheel, from beside the wheel on either side and from beyond it, looking at it, at a few
+        // moments of its turn, at the open middle of each cabin in view, over its bench and a little to either side, where the
+        // tap meets nothing drawn, before it or beyond.
+        foreach (var (place, name) in new[] { (new Vector3(41.6f, 0, 4.5f), "between"), (new(44.5f, 0, 8), "north"), (new(44.5f, 0, -8), "south"), (new(50, 0, 1), "east") })
+        {
+            var towards = wheel.Position + Vector3.UnitY * 4 - place;
+            game.Me.SetPositionAndRotation(place, float.RadiansToDegrees(MathF.Atan2(towards.X, towards.Z)));
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            rig.Yaw = rig.YawFor(place - towards.WithY(0).Normalized * 4);
+            game.Play(1.5);
+            for (var moment = 0; moment < Moments; moment++)
+            {
+                game.Play(Between * 3);
+                var eye = camera.Node.Position;
+                foreach (var (seat, aside) in seats.SelectMany(seat => new[] { -0.25f, 0f, 0.25f }.Select(aside => (seat, aside))))
+                {
+                    var way = Vector3.Cross(Vector3.UnitY, seat.Position - eye).Normalized;
+                    var point = seat.Position + Vector3.UnitY * 0.8f + way * aside;
+                    var ray = new Ray(eye, point - eye);
+                    var reach = Vector3.Distance(eye, point);
+                    var shown = camera.WorldToViewport(point);
+                    if (shown.Z <= 0 || shown.X is < 0 or > 1 || shown.Y is < 0 or > 1 || NearestDrawn(rides, ray, camera.Far) is not null || IsHidden(ray, reach, rides))
+                        continue;
+
+                    aimed++;
+                    var tapped = MainUITouch.TappedThing(ray, camera.Far - camera.Near);
+                    if (tapped?.IsWithin(wheel) != true)
+                        wrong.Add($"{seat.Name} from the {name} at {moment}: {tapped?.Path ?? "nothing"}");
+                }
+            }
+
+            game.Screenshot($"cabin-tap-from-the-{name}");
+        }
+
+        Assert.True(aimed > 40, $"Only {aimed} taps were aimed through the cabins");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed} taps through a cabin picked another: " + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(':')]).Select(group => $"{group.Count()} × {group.First()}")));
+    });
+
+    [Fact]
     public Task On_the_ship_a_rider_sits_on_a_thwart_over_the_rim_with_room_for_his_legs_above_the_deck() => Journey.Run(Start.InTown, game =>
     {
         var boat = RideJourneys.Ride("pirate_ship").FindDescendant("boat")!.Get<MeshRenderer>()!;

@@ -50,6 +50,24 @@ public class MeshRenderer : Renderer
         return distance <= reach;
     }
 
+    /// <summary>
+    /// Whether a ray meets, within a reach, the box that the mesh fills in its own space, as the node stands now, and how far
+    /// along it; 0 from inside. It stands for a thing that is open between its drawn parts, as a cabin between its tub and roof.
+    /// </summary>
+    public bool CastRayOnBounds(Ray ray, float reach, out float distance)
+    {
+        distance = float.PositiveInfinity;
+        if (Mesh is not { } mesh || mesh.Bounds.Size == Vector3.Zero || !Matrix4x4.Invert(Node.LocalToWorld, out var toLocal))
+            return false;
+
+        var local = new Ray(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        if (!local.Hits(mesh.Bounds, out var along))
+            return false;
+
+        distance = Vector3.Distance(Vector3.Transform(local.At(along), Node.LocalToWorld), ray.Origin);
+        return distance <= reach;
+    }
+
     /// <remarks>One that merged scenery draws is asked only while it is faded, and then draws alone in the camera's view, while
     /// the merged mesh still casts its shadow.</remarks>
     internal override void Submit(DrawList list)

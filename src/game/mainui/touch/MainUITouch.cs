@@ -125,7 +125,8 @@ public class MainUITouch : BaseTouchArea
 
     /// <summary>
     /// The spot or ride that a tap reaches first: the one whose drawn look it meets, as the pirate ship's hull, whether it swings
-    /// or rests, rather than an unseen block of another behind it, such as where the big wheel's cabins sweep low. The first solid
+    /// or rests, rather than an unseen block of another behind it, such as where the big wheel's cabins sweep low; a tap through a
+    /// cabin's open middle that meets nothing drawn meets the cabin. The first solid
     /// that is no such thing's, as a wall or the ground, hides what stands behind it. A thing drawn among the merged scenery, as
     /// a bench, or a garden bed, is met by its solids.
     /// </summary>
@@ -143,6 +144,8 @@ public class MainUITouch : BaseTouchArea
 
         var interactives = WorldBuildingInterManager.Instance;
         var drawn = interactives.GetDrawnThingOn(ray, reach, out var nearest);
+        if (drawn == null && interactives.GetCabinOn(ray, nearest, out var within) is { } cabin)
+            (drawn, nearest) = (cabin, within);
         foreach (var hit in Hits)
         {
             if (hit.Distance >= nearest)
