@@ -5,6 +5,9 @@ public class WindowsRoadJourneys
 {
     private const string QuitQuestion = "Leave Purrlieu for now?";
 
+    // The paper of a tip may reach past its window's by its outline's width and no more.
+    private const float Outline = 2;
+
     [Fact]
     public Task Escape_over_an_items_tip_closes_the_tip_then_the_bag_and_only_then_asks_to_leave() =>
         Journey.Run(Start.NewPlayer, game =>
@@ -76,5 +79,23 @@ public class WindowsRoadJourneys
         game.Escape();
         game.WaitFor(() => !game.SeesPicture(NewPlayerSteps.CloseButton), "the mailbox to close");
         Assert.False(game.SeesText(QuitQuestion));
+    });
+
+    [Fact]
+    public Task The_tip_of_the_last_item_in_a_row_and_its_sale_stay_within_the_bag() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickPicture("item_strawberry");
+        game.WaitForText("Take out");
+        game.Play(0.5);
+        game.Screenshot("bag-tip-within");
+        Assert.InRange(game.PaperOutside("Take out", "My Bag"), 0, Outline);
+
+        game.ClickText("Sell");
+        game.WaitForText("You get");
+        game.Play(0.5);
+        game.Screenshot("bag-sell-within");
+        Assert.InRange(game.PaperOutside("You get", "My Bag"), 0, Outline);
     });
 }

@@ -74,6 +74,12 @@ public abstract class CountTipWnd : BaseWnd
 
     protected void onClickBg() => CloseWnd(true);
 
+    /// <summary>
+    /// In the middle of the screen whichever cell was tapped, so that the tip lies on the window it was opened from and its
+    /// button is always where the player last found it.
+    /// </summary>
+    protected void StandInTheMiddle() => m_node.LocalPosition = new Vector3(-m_bgSp.Width / 2, m_bgSp.Height / 2, 0);
+
     public override void onClickBackFunc() => onClickBg();
 
     /// <summary>Names the item, tints by its quality and shows the unit price in its currency.</summary>

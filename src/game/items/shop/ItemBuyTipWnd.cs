@@ -49,8 +49,7 @@ public class ItemBuyTipWnd : CountTipWnd
 
     public override void initWithOutLoad()
     {
-        // In the middle of the screen whichever goods was tapped, so that Buy is always where the player last found it.
-        m_node.LocalPosition = new Vector3(-m_bgSp.Width / 2, m_bgSp.Height / 2, 0);
+        StandInTheMiddle();
         ShowItemAndPrice(m_itemdata, Currency, UnitPrice);
         m_costRes.setProtoId(Currency, 0, true);
         InitBuyNum();

@@ -52,6 +52,7 @@ public class ItemSellTipWnd : CountTipWnd
         if (m_itemdata == null)
             return;
 
+        StandInTheMiddle();
         ShowItemAndPrice(m_itemdata, m_currency, m_unitPrice);
         m_getRes.setProtoId(m_currency, 0, true);
         InitSellNum();

@@ -20,6 +20,9 @@ public partial class TipsManager
     // Between a button and a tip that was lowered to leave it clear.
     private const int ButtonGap = 8;
 
+    // Between the edge of a window's paper and a tip moved in onto it.
+    private const int PaperMargin = 16;
+
     private static (int Width, int Height) HalfScreen => (UIScreen.Instance.getScreenW() / 2, UIScreen.Instance.getScreenH() / 2);
 
     public TipFlip doArrowLimitInScreen(
@@ -40,6 +43,18 @@ public partial class TipsManager
 
         tips.LocalPosition = place;
         return flip;
+    }
+
+    /// <summary>Moves a tip that reaches out of a window's paper in, so that it lies on the paper a margin from its edges.</summary>
+    public static void KeepOn(SceneObject tips, int tipsWidth, int tipsHeight, SceneObject paper)
+    {
+        if (BoxOf(tips, paper) is not { } box)
+            return;
+
+        var place = tips.LocalPosition;
+        place.X = Math.Max(Math.Min(place.X, box.Max.X - PaperMargin - tipsWidth), box.X + PaperMargin);
+        place.Y = Math.Min(Math.Max(place.Y, box.Y + PaperMargin + tipsHeight), box.Max.Y - PaperMargin);
+        tips.LocalPosition = place;
     }
 
     /// <summary>Lowers a tip that overlaps a button until its top is just below the button.</summary>
@@ -73,16 +88,23 @@ public partial class TipsManager
     // Where a node is drawn in the tip's parent, if the tip lies over some of it.
     private static Rect? Overlap(SceneObject tips, int tipsWidth, float tipsHeight, SceneObject node)
     {
+        if (BoxOf(tips, node) is not { } box)
+            return null;
+
+        var place = tips.LocalPosition;
+        return place.X < box.Max.X && place.X + tipsWidth > box.X && place.Y > box.Y && place.Y - tipsHeight < box.Max.Y ? box : null;
+    }
+
+    // Where a node is drawn in the tip's parent.
+    private static Rect? BoxOf(SceneObject tips, SceneObject node)
+    {
         if (node.Get<Element>() is not { } look)
             return null;
 
         var corners = look.WorldCorners.Select(corner => tips.Parent!.ToLocalPoint(corner)).ToList();
-        var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
-        var (bottom, top) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
-        var place = tips.LocalPosition;
-        return place.X < right && place.X + tipsWidth > left && place.Y > bottom && place.Y - tipsHeight < top
-            ? Rect.FromCorners(new Vector2(left, bottom), new Vector2(right, top))
-            : null;
+        return Rect.FromCorners(
+            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
     }
 
     public void doLimitInScreen(SceneObject tips, SceneObject target, int distance, int distancex, int height)

@@ -8,14 +8,18 @@ public partial class TipsManager : BaseManager<TipsManager>
     private readonly TipHolder<ChatMenuTipWnd> m_chatMenuTips = new(PathManager.CHAT_MENU_TIP_PATH);
     private readonly WndSlot<EnterGameQueueWnd> m_enterqueuewnd = new() { Layer = () => UIManager.Instance.tipsLayer };
 
-    /// <summary>The place is the cell's, in the world; the offsets from it are in UI units. A tip that would cover the button it is
-    /// given to keep clear, such as the close button of the window under the cell, drops to just below that; one that would
-    /// cover the line it is given to stay over, such as the window's word on what a tap does, rises to just above it.</summary>
-    public void DirectOpenItemTip(ItemVo itemVo, Vector3 tagpos, int CellX, int CellY, SceneObject? keepClear = null, SceneObject? keepOver = null) =>
+    /// <summary>The place is the cell's, in the world; the offsets from it are in UI units. A tip that would reach out of the paper
+    /// it is given to stay on, that of the window under the cell, moves in onto it; one that would cover the button it is given
+    /// to keep clear, such as that window's close button, drops to just below that; one that would cover the line it is given
+    /// to stay over, such as the window's word on what a tap does, rises to just above it.</summary>
+    public void DirectOpenItemTip(
+        ItemVo itemVo, Vector3 tagpos, int CellX, int CellY, SceneObject? keepClear = null, SceneObject? keepOver = null, SceneObject? keepOn = null) =>
         m_itemTips.Open(tip =>
         {
             tip.setData(itemVo);
             tip.setBgFlip(doArrowLimitInScreen(tip.GetInfoNode(), tagpos, tip.getWidth(), tip.getHeight(), CellX, CellY, 0, 0));
+            if (keepOn != null)
+                KeepOn(tip.GetInfoNode(), tip.getWidth(), tip.getHeight(), keepOn);
             if (keepClear != null)
                 KeepBelow(tip.GetInfoNode(), tip.getWidth(), tip.getHeight(), keepClear);
             if (keepOver != null)

@@ -10,6 +10,9 @@ public partial class BaseWnd
     /// <summary>The shared frame, in the windows that have one.</summary>
     protected SceneObject Frame { get; private set; }
 
+    /// <summary>The paper of the shared frame, in the windows that have one, on which their tips stay.</summary>
+    public SceneObject? Paper => Frame != null ? Frame.Find("bgnode/bgsp") : null;
+
     protected Label TitleLabel => m_baseWndTitle != null ? m_baseWndTitle.p_titleLb : Frame.Child<Label>("shownode/titlenode/titleLb");
 
     /// <summary>Puts a copy of a shared frame behind the content.</summary>

@@ -164,6 +164,32 @@ public sealed partial class Game
         ];
     }
 
+    /// <summary>
+    /// How many pixels the paper of the window, tip or dialog that holds a text reaches out of the paper of the window that
+    /// holds another, such as an item's tip out of the bag's; 0 where it lies within.
+    /// </summary>
+    public float PaperOutside(string text, string under)
+    {
+        var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
+        Rect PaperOf(string held)
+        {
+            var label = FindLabel(labels, held) ?? throw new JourneyFailure($"The text \"{held}\" is not on the screen.");
+            var window = WindowOf(label.Node) ?? throw new JourneyFailure($"The text \"{held}\" is in no window.");
+            var papers = window.GetAllBelow<Sprite>()
+                .Where(picture => picture is { IsLive: true, FinalAlpha: > 0, Image: Paper })
+                .Select(picture => ScreenBox(picture.Node))
+                .ToList();
+            return papers.Count == 0
+                ? throw new JourneyFailure($"The window of \"{held}\" has no paper.")
+                : papers.Aggregate((one, other) => Rect.FromCorners(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+        }
+
+        var (inner, outer) = (PaperOf(text), PaperOf(under));
+        return MathF.Max(0, new[] { outer.X - inner.X, inner.Max.X - outer.Max.X, outer.Y - inner.Y, inner.Max.Y - outer.Max.Y }.Max());
+    }
+
+    private const string Paper = "panel";
+
     // The window that a node is part of: the child of a window layer that holds it.
     private static SceneObject? WindowOf(SceneObject node)
     {

@@ -39,8 +39,8 @@ public class BaseItemCell : QeCell<ItemVo>
     {
         PlayUISound();
         var window = WindowOf(beside);
-        var (close, line) = window != null ? (window.ShownCloseButton, window.LineUnderCells) : (null, null);
-        TipsManager.Instance.DirectOpenItemTip(item, beside.Position, TipExtentX, TipExtentY, close, line);
+        var (close, line, paper) = window != null ? (window.ShownCloseButton, window.LineUnderCells, window.Paper) : (null, null, null);
+        TipsManager.Instance.DirectOpenItemTip(item, beside.Position, TipExtentX, TipExtentY, close, line, paper);
     }
 
     /// <summary>The window that holds a node.</summary>
