@@ -62,6 +62,24 @@ public class SharedSceneDataTests : GameTest
     }
 
     [Fact]
+    public void What_a_fire_gives_is_told_as_the_reward_for_putting_it_out()
+    {
+        const int Fire = 5;
+        TestTables.Add(new item_protoItem { id = "41", name = "SHELL_NAME" });
+        TestTables.Add(new fixed_flash_protoItem { id = $"{Shell}", type = 1 }, new fixed_flash_protoItem { id = $"{Fire}", type = 2 });
+        TestTables.AddText("SHELL_NAME", "Shell");
+        TestTables.AddText("FIX_FLASH_GET_ITEM_TIP", "You found {0}");
+        TestTables.AddText("FIX_FLASH_FIRE_OUT_ITEM_TIP", "Out! You found {0}");
+
+        Pickups.send_fixed_flash_do_c2s(Fire);
+        Wire.Receive(new fixed_flash_do_suc_s2c([new rw(41, 1, 0)]));
+        Pickups.send_fixed_flash_do_c2s(Shell);
+        Wire.Receive(new fixed_flash_do_suc_s2c([new rw(41, 1, 0)]));
+
+        Assert.Equal(["Out! You found Shell", "You found Shell"], Tips);
+    }
+
+    [Fact]
     public void Switches_and_boards_read_the_server_first_and_their_default_otherwise()
     {
         Assert.True(States.GetIsStateOpen(5, 2));

@@ -348,7 +348,7 @@ public static class TownRoadSteps
     public const double ShipComesToRest = 12, ShipsRound = 32;
     public const int ButtonStays = 30;
     public const double WalkedOff = 0.2;
-    public const string CampfireFind = "You found Heart Sparkler!";
+    public const string CampfireFind = "Your reward for putting out the fire: Heart Sparkler!";
     public const string GalleryAim = "click a target to shoot it", GalleryHow = "Click the targets before the time runs out";
     private const string Extinguisher = "item_extinguisher";
 

@@ -119,7 +119,7 @@ public class SpotJourneys
         var reach = foam.ToWorldPoint(new Vector3(0, -0.25f, 0.7f)) - fire.Position;
         Assert.True(reach.WithY(0f).Length() < 0.2f, $"The foam ends {reach} from the fire");
         game.Screenshot("extinguisher-spray");
-        game.WaitForText("You found Heart Sparkler!");
+        game.WaitForText("Your reward for putting out the fire: Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
         game.Play(0.6);
         game.Screenshot("campfire-out");
@@ -163,7 +163,7 @@ public class SpotJourneys
         game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
         game.Play(0.6);
         game.Screenshot($"campfire-{way}-spray");
-        game.WaitForText("You found Heart Sparkler!");
+        game.WaitForText("Your reward for putting out the fire: Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
     });
 

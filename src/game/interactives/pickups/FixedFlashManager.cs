@@ -6,19 +6,32 @@ public class FixedFlashManager : BaseManager<FixedFlashManager>
     private readonly FixedFlashData m_data = new();
     private readonly FixedFlashPacket m_packet;
 
+    // The kind of pickup that is a fire, which is put out rather than picked up.
+    private const int Fire = 2;
+
+    // The pickup last acted on, whose reward the next success brings.
+    private int m_lastDone;
+
     public FixedFlashManager() => m_packet = new(this);
 
     public List<int> GetAllFixFlash() => m_data.GetAllFixFlash();
 
     public bool GetIsShow(int itemid) => m_data.GetIsShow(itemid);
 
-    public void send_fixed_flash_do_c2s(int id) => m_packet.send_fixed_flash_do_c2s(id);
+    public void send_fixed_flash_do_c2s(int id)
+    {
+        m_lastDone = id;
+        m_packet.send_fixed_flash_do_c2s(id);
+    }
 
     public void recv_fixed_flash_error_s2c(fixed_flash_error_s2c msg) => FlyWordManager.Instance.showSystemError(msg.errno, true);
 
     public void recv_fixed_flash_init_s2c(fixed_flash_init_s2c msg) => m_data.InitData(msg);
 
-    /// <summary>The spot itself goes only with the delete that follows.</summary>
+    /// <summary>
+    /// The spot itself goes only with the delete that follows. What a fire gave is told as the reward for putting it out, so
+    /// that a present that comes as the flames die is not a riddle.
+    /// </summary>
     public void recv_fixed_flash_do_suc_s2c(fixed_flash_do_suc_s2c msg)
     {
         if (msg.rewards.Length == 0)
@@ -33,7 +46,8 @@ public class FixedFlashManager : BaseManager<FixedFlashManager>
             names = names.Length == 0 ? name : $"{names},{name}";
         }
 
-        FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("FIX_FLASH_GET_ITEM_TIP", names));
+        var isFire = fixed_flash_proto.Instance.Find(m_lastDone)?.type == Fire;
+        FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr(isFire ? "FIX_FLASH_FIRE_OUT_ITEM_TIP" : "FIX_FLASH_GET_ITEM_TIP", names));
     }
 
     public void recv_fixed_flash_add_s2c(fixed_flash_add_s2c msg)
