@@ -41,6 +41,27 @@ public class HouseRoadJourneys
         .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
 
     [Fact]
+    public Task The_owner_finds_his_house_button_over_his_sign_from_the_lane_and_locks_the_door_with_it() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Home");
+            game.CloseWhatPoppedUp();
+            game.GoTo("My house");
+            game.CloseWhatPoppedUp();
+            game.Play(1);
+            game.Screenshot("house-button-from-lane");
+            Assert.True(game.SeesPicture(DoorButton), "No house button showed from the lane before the own house.");
+            game.ClickPicture(DoorButton);
+            game.ClickText("Door");
+            game.WaitForText("Your door is locked.");
+            game.Screenshot("house-button-door-locked");
+            game.ClickText("Houses");
+            game.WaitForPicture(NewPlayerSteps.CloseButton);
+            game.Play(1);
+            game.Screenshot("house-button-houses");
+        });
+
+    [Fact]
     public Task The_games_window_opened_in_the_own_room_leaves_its_buttons_clear() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.WalkIntoTheOwnRoom();
@@ -93,9 +114,10 @@ public class HouseRoadJourneys
 
             // On the street, "Go to" leads back to the lane before the own house, whose path leads up to the door and in.
             game.GoTo("My house");
-            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(DoorButton), 3), "No door button on the way up the path.");
+            game.WaitForPicture(DoorButton);
             game.Screenshot("newplayer-house-door");
-            game.PushStick(0, 0.8);
+            // The stick is let go as the way in begins, when the street and the house's button over its sign go.
+            Assert.True(game.PushStickUntil(0, () => !game.SeesPicture(DoorButton), 6), "The front door led nowhere.");
             game.WaitForText("Decorate");
             game.Screenshot("newplayer-house-room");
 

@@ -87,8 +87,8 @@ public static class NewPlayerSteps
             game.GoTo("Home");
             game.CloseWhatPoppedUp();
             game.GoTo("My house");
-            Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_home"), 3), "No door button on the way up the path.");
-            game.PushStick(0, 0.8);
+            // The stick is let go as the way in begins, when the street and the house's button over its sign go.
+            Assert.True(game.PushStickUntil(0, () => !game.SeesPicture("icon_home"), 6), "The front door led nowhere.");
             game.WaitForText("Decorate");
         }
 

@@ -20,7 +20,10 @@ public sealed class StreetHouses : Recipe
     /// <summary>The beds of the garden, by plot number: the front row first, from the house outwards.</summary>
     public static readonly Vector2[] Beds = [V(1.3f, -1.3f), V(3.1f, -1.3f), V(4.9f, -1.3f), V(1.3f, -3.3f), V(3.1f, -3.3f), V(4.9f, -3.3f)];
 
-    private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100, HeadHeight = 3.5f;
+    private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100;
+
+    /// <summary>Where the owner's button floats: over the board of the sign by the path, which bears his name.</summary>
+    private static readonly Vector3 HeadOverSign = V(-0.6f, 2.35f, 1.6f);
     private const float PathTop = 0.005f;
 
     /// <summary>Higher than a stride, so that a player walks round a bed rather than over its crop.</summary>
@@ -64,12 +67,13 @@ public sealed class StreetHouses : Recipe
         var house = model.ToTemplate(context);
         var marker = house.Add(new HouseBuildingInteractive
         {
-            triggerGo = Trigger(house, "around", V(0, 1.5f, -0.6f), V(13.6f, 3, 10)),
+            // The plot and the near half of the lane before it, so that the owner coming along the lane sees his button.
+            triggerGo = Trigger(house, "around", V(0, 1.5f, 0.7f), V(13.6f, 3, 12.6f)),
             triggerInGo = Trigger(house, "entry", V(HouseX, 1, 0.45f), V(1.3f, 2, 0.5f)),
             triggerDoorGo = Trigger(house, "doorway", V(HouseX, 1, 1.6f), V(3, 2, 3)),
             triggerPlanting = Trigger(house, "garden", V(3.1f, 1, -2.3f), V(6.4f, 2, 4.8f)),
             conflictGo = new SceneObject("conflict", house) { LocalPosition = V(HouseX, 0, 3.2f) },
-            HeadPos = new SceneObject("headpos", house) { LocalPosition = V(HouseX, HeadHeight, 0.4f) },
+            HeadPos = new SceneObject("headpos", house) { LocalPosition = HeadOverSign },
             enterAction = "door_open",
             exitAction = "door_close",
             partyShowGo = house.FindDescendant("party"),
