@@ -29,6 +29,9 @@ public class BaseHead
     /// </summary>
     internal virtual bool KeptClearOfControls(out Rect box) => ButtonsInTheWay(out box, withCaptions: true);
 
+    /// <summary>Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the buttons of open menus too, as all but a menu's own must.</summary>
+    internal virtual bool KeptClearOfMenus => true;
+
     /// <summary>Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the other heads' buttons too, as a bubble over them would hide them.</summary>
     internal virtual bool KeptClearOfButtons => false;
 

@@ -84,10 +84,10 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     private static void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
-        var buttonsToo = head.KeptClearOfButtons;
-        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, buttonsToo, out var obstacle); step++)
+        var (buttonsToo, menusToo) = (head.KeptClearOfButtons, head.KeptClearOfMenus);
+        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, buttonsToo, menusToo, out var obstacle); step++)
         {
-            if (ShortestWayOut(box, obstacle, buttonsToo) is not { } shift)
+            if (ShortestWayOut(box, obstacle, buttonsToo, menusToo) is not { } shift)
                 return;
 
             head.StepAside(shift);
@@ -97,7 +97,7 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
     // that lands clear of every other control and menu too, if there is one.
-    private static Vector2? ShortestWayOut(Rect box, Rect control, bool buttonsToo)
+    private static Vector2? ShortestWayOut(Rect box, Rect control, bool buttonsToo, bool menusToo)
     {
         Vector2? best = null, clear = null;
         foreach (var shift in (ReadOnlySpan<Vector2>)[
@@ -110,7 +110,7 @@ public partial class HeadManager : BaseManager<HeadManager>
 
             if (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared())
                 best = shift;
-            if ((clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()) && !ObstacleOver(moved, buttonsToo, out _))
+            if ((clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()) && !ObstacleOver(moved, buttonsToo, menusToo, out _))
                 clear = shift;
         }
 
@@ -118,8 +118,9 @@ public partial class HeadManager : BaseManager<HeadManager>
     }
 
     // A control of the main screen is in the way of buttons that come within a gap of it, as wide as a finger, so that they
-    // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over.
-    private static bool ObstacleOver(Rect box, bool buttonsToo, out Rect obstacle)
+    // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over. A menu
+    // itself keeps clear of the controls alone, as its own buttons are the menu's that the others give way to.
+    private static bool ObstacleOver(Rect box, bool buttonsToo, bool menusToo, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
         {
@@ -127,7 +128,8 @@ public partial class HeadManager : BaseManager<HeadManager>
             return true;
         }
 
-        return HeadsOnScreen.MenuOver(box, out obstacle) || (buttonsToo && HeadsOnScreen.ButtonOver(box, out obstacle));
+        obstacle = default;
+        return (menusToo && HeadsOnScreen.MenuOver(box, out obstacle)) || (buttonsToo && HeadsOnScreen.ButtonOver(box, out obstacle));
     }
 
     private const float ControlsGap = 20;

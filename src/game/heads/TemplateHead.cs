@@ -115,6 +115,22 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         return true;
     }
 
+    // A menu keeps clear of the main screen's controls as other heads' buttons do, though no other head's buttons give way to it.
+    internal override bool KeptClearOfControls(out Rect box)
+    {
+        if (!IsMenu)
+            return ButtonsInTheWay(out box, withCaptions: true);
+
+        box = default;
+        if (m_head is not { ActiveInTree: true } || !ButtonsBox(out box))
+            return false;
+
+        box = WithCaptions(box);
+        return true;
+    }
+
+    internal override bool KeptClearOfMenus => !IsMenu;
+
     // The buttons' box grown to take in the head's texts that show beside it, such as the Shop under the baker's hand.
     private Rect WithCaptions(Rect box)
     {

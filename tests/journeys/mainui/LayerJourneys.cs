@@ -1,5 +1,7 @@
+using System.Numerics;
 using kq_net;
 using Module;
+using Purrlieu.Engine.UI;
 using static WndNameDefine;
 
 namespace Purrlieu.Journeys;
@@ -23,5 +25,47 @@ public class LayerJourneys
             game.Play(1);
             game.Screenshot("layer-harvest-closed");
             Assert.False(Global.popWndMgr.isOpen(SOCIAL_WND), "The tap that closed the harvest opened the chat under it.");
+        });
+
+    [Fact]
+    public Task The_menu_of_a_player_at_the_bottom_right_of_the_screen_opens_clear_of_the_jump_button() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            game.WaitFor(() => other.GetAction().StartsWith("act_", StringComparison.Ordinal), Game.GesturePatience);
+
+            game.Me.SetInitPosition(other.GetLocation() - Vector3.One.WithY(0), 0, true);
+            game.Play(0.5);
+
+            game.ClickOn(other);
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Play(0.5);
+
+            // The top of the other's head, which the menu stands on, shows low at the right edge of the screen, by the jump button.
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (seen, still) = (camera.Node.Position, 0);
+            game.WaitFor(() =>
+            {
+                still = camera.Node.Position.IsNear(seen, 0.001f) ? still + 1 : 0;
+                seen = camera.Node.Position;
+                return still >= 10;
+            }, "the camera to rest");
+            // Held apart from the model, so that neither its walk nor its animation takes it back.
+            var top = other.p_Model.p_HeadTop!;
+            top.SetParent(null);
+            var depth = Vector3.Distance(camera.Node.Position, top.Position);
+            var ray = camera.ViewportRay(new Vector2(0.97f, 0.1f));
+            top.Position = ray.Origin + (Vector3.Normalize(ray.Direction) * depth);
+            game.Play(0.5);
+
+            Assert.NotNull(menu);
+            game.Play(0.5);
+            Assert.True(camera.WorldToViewport(top.Position).X > 0.9f, "The other's head stands at the right edge of the screen.");
+            game.Screenshot("layer-player-menu-by-jump");
+
+            var buttons = menu.GetAllBelow<HitBox>().Where(box => box.IsLive).ToList();
+            Assert.NotEmpty(buttons);
+            Assert.All(buttons, box => Assert.False(HeadsOnScreen.ControlOver(box.ScreenExtent(), out var control),
+                $"The menu's {box.Node.Name} at {box.ScreenExtent()} lies under a control of the main screen at {control}."));
         });
 }
