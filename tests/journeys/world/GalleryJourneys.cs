@@ -28,6 +28,21 @@ public class GalleryJourneys
         SpotJourneys.LookAt(game, board, "gallery-board");
     });
 
+    /// <summary>Before anyone has played, the gold sign over the stall names it and the board says that its places are free.</summary>
+    [Fact]
+    public Task Before_anyone_plays_the_galleries_sign_names_it_and_its_board_asks_for_the_first_score() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // From the sand before both, the stall on the left and the board on the right.
+        var between = (SpotJourneys.Spot("gallery").Position + SpotJourneys.Spot("rank_board").Position) / 2;
+        game.WalkTo(between + Vector3.UnitZ * 6.5f);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        (rig.Elevation, rig.Yaw) = (0.1f, rig.YawFor(game.Me.GetLocation() + Vector3.UnitZ * 6));
+        game.Play(1);
+        game.Screenshot("gallery-sign-and-board");
+        Assert.True(game.SeesText("Shooting Gallery"), "The gold sign over the stall is blank");
+        Assert.True(game.SeesText("No scores yet"), "The board of the best is blank before anyone has played");
+    });
+
     [Fact]
     public Task The_tip_of_a_new_place_on_the_board_keeps_off_the_buttons_of_the_round_s_result() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

@@ -1,6 +1,9 @@
 namespace World;
 
-/// <summary>A board in the world that lists the gallery's best scores, rebuilt with each new ranking; its rows are kept for reuse.</summary>
+/// <summary>
+/// A board in the world that lists the gallery's best scores, rebuilt with each new ranking; its rows are kept for reuse.
+/// Until anyone has a score it says so, where a board of empty rows would look unfinished.
+/// </summary>
 public class WorldRankInteractive : OskBehaviour
 {
     private const float RowHeight = 44;
@@ -9,6 +12,7 @@ public class WorldRankInteractive : OskBehaviour
     private Label m_ranktitleLb, m_nametitleLb, m_scoretitleLb;
     private SceneObject m_rankCellPos;
     private SceneObject m_rankCellTemplate;
+    private Label? m_emptyLb;
     private readonly List<WorldRankInteractiveCell> m_allrankcells = [];
     private readonly List<WorldRankInteractiveCell> m_recyclerankcells = [];
     private bool m_isinit;
@@ -30,6 +34,10 @@ public class WorldRankInteractive : OskBehaviour
             m_ranktitleLb.Text = TextOf("RANK_INDEX_TITLE_STR");
             m_nametitleLb.Text = TextOf("COMMON_NAME_STR");
             m_scoretitleLb.Text = TextOf("RANK_SCORE_TITLE_STR");
+            var empty = Node.Find("Canvas/EmptyLb");
+            m_emptyLb = empty != null ? empty.Get<Label>() : null;
+            if (m_emptyLb != null)
+                m_emptyLb.Text = TextOf("RANK_EMPTY_STR");
             m_shooting_rank_list_handler = EventCenterManager.Instance.register(EventCenterType.SHOOTING_RANK_LIST, _ => InitRank());
         }
 
@@ -52,6 +60,8 @@ public class WorldRankInteractive : OskBehaviour
         m_allrankcells.Clear();
 
         var ranks = ShootingManager.Instance.GetAllRank();
+        if (m_emptyLb != null)
+            m_emptyLb.Node.Active = ranks.Count == 0;
         for (var i = 0; i < ranks.Count; i++)
         {
             var cell = TakeCell();
