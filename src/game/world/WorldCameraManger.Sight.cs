@@ -18,7 +18,15 @@ public partial class WorldCameraManger
 
         var view = camera.GetOrAdd<ClearView>();
         (view.Target, view.Spares) = (focus, m_spares ??= IsInSight);
+
+        // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
+        // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade.
+        var above = focus.Position.Y - creature.GetLocation().Y;
+        view.Heights = [MathF.Max(LowestSight, -above), 0f, HighestSight];
     }
+
+    // Below and above the focus, the heights to which the lines of sight go, in metres.
+    private const float LowestSight = -0.4f, HighestSight = 0.5f;
 
     private void LoseSight()
     {

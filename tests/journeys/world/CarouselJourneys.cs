@@ -144,6 +144,22 @@ public class CarouselJourneys
         }
     });
 
+    [Fact]
+    public Task The_deck_that_the_cat_stands_on_is_drawn_whole() => Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+    {
+        game.OpenMiniGames();
+        game.ChooseMiniGame(MiniGameSteps.Carousel);
+        WaitForStart(game);
+        var deck = Scenes.Roots.Select(root => root.FindDescendant(MiniGameCoreCarousel.BOTTOM_CAROUSEL)).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+
+        // The camera looks down at the cat on the turning deck, which lies under it and not in the way.
+        game.Play(1.5);
+        game.Screenshot("carousel-deck");
+        var faded = deck.GetAllBelow<Renderer>().Where(renderer => view.ShareShown(renderer) < 1).Select(renderer => renderer.Node.Name).ToList();
+        Assert.True(faded.Count == 0, $"Parts of the deck were drawn see-through: {string.Join(", ", faded)}");
+    });
+
     // Seconds that the stick is held, and the metres that the cat walks in them at the least, well short of the deck's edge.
     private const double StickSeconds = 0.6;
     private const float LeastWalk = 0.5f;
