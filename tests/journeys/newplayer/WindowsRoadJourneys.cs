@@ -8,6 +8,8 @@ public class WindowsRoadJourneys
     // The paper of a tip may reach past its window's by its outline's width and no more.
     private const float Outline = 2;
 
+    private const string FirstWeekHint = "Come back each day for a gift. Missed days wait for you.";
+
     [Fact]
     public Task Escape_over_an_items_tip_closes_the_tip_then_the_bag_and_only_then_asks_to_leave() =>
         Journey.Run(Start.NewPlayer, game =>
@@ -97,5 +99,16 @@ public class WindowsRoadJourneys
         game.Play(0.5);
         game.Screenshot("bag-sell-within");
         Assert.InRange(game.PaperOutside("You get", "My Bag"), 0, Outline);
+    });
+
+    [Fact]
+    public Task The_first_weeks_days_stand_whole_in_their_row() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.OpenMenu();
+        game.ClickText("First week");
+        game.WaitForText(FirstWeekHint);
+        game.Play(1);
+        game.Screenshot("first-week-days");
+        Assert.Empty(game.PicturesCutByTheirLists(FirstWeekHint));
     });
 }

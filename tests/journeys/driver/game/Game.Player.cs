@@ -190,6 +190,45 @@ public sealed partial class Game
 
     private const string Paper = "panel";
 
+    /// <summary>
+    /// The pictures of the window that holds a text that its lists cut off at their edges, or fade there, as a day of a row
+    /// whose frame reaches the edge of the row's view; what a list hides whole is not among them.
+    /// </summary>
+    public IReadOnlyList<string> PicturesCutByTheirLists(string text)
+    {
+        var label = FindLabel(VisibleLabels().Where(label => label.Text.Length > 0).ToList(), text)
+            ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        var window = WindowOf(label.Node) ?? throw new JourneyFailure($"The text \"{text}\" is in no window.");
+        return
+        [
+            .. window.GetAllBelow<Sprite>()
+                .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && IsCutByItsList(picture))
+                .Select(picture => picture.Image)
+                .Distinct(),
+        ];
+    }
+
+    // Whether a picture lies across the edge of the nearest panel above it that clips, or in its fade.
+    private static bool IsCutByItsList(Sprite picture)
+    {
+        var node = picture.Node.Parent;
+        while (node != null && node.Get<Panel>() is not { Clips: true })
+            node = node.Parent;
+        if (node?.Get<Panel>() is not { } panel)
+            return false;
+
+        var corners = picture.WorldCorners.Select(corner => node.ToLocalPoint(corner)).ToList();
+        var box = Rect.FromCorners(
+            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+        var fade = panel.Clip == Clipping.Soft ? Vector2.Max(panel.Softness, new Vector2(HardEdge)) : new Vector2(HardEdge);
+        var (clip, clear) = (panel.Rect, Rect.FromCenter(panel.Rect.Center, panel.Rect.Size - 2 * fade));
+        return box.Overlaps(clip) && !(clear.Contains(box.Min) && clear.Contains(box.Max));
+    }
+
+    // A clip's edge that is not soft still fades over this many units.
+    private const float HardEdge = 0.5f;
+
     // The window that a node is part of: the child of a window layer that holds it.
     private static SceneObject? WindowOf(SceneObject node)
     {
