@@ -1,6 +1,8 @@
 using System.Numerics;
 using Module;
 using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.UI;
+using World;
 
 namespace Purrlieu.Journeys;
 
@@ -64,5 +66,30 @@ public class RoomPartyJourneys
             }
 
             Assert.True(problems.Count == 0, string.Join("; ", problems));
+        });
+
+    [Fact]
+    public Task After_a_hug_at_a_party_the_host_steps_back_from_the_guest_rather_than_stand_half_inside_him() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.Click("MainUI", Room + "onlyself/partyBtn");
+            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+            game.WaitForText("A guest likes your party!");
+            game.WalkTo(guest.GetLocation() + new Vector3(-1.2f, 0, 0));
+            game.ClickOn(guest);
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Click(menu.Child("node/typechoose/interactiveBtn"));
+            var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Sprite>("iconsp").Image == "together_hug"));
+            game.Click(hug.Node);
+            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "both to hug");
+            game.WaitFor(() => game.Me.GetAction() != "act_hug", "the hug to end");
+            game.Play(1.5);
+            game.Screenshot("room-party-after-hug");
+            var apart = Vector2.Distance(new(game.Me.GetLocation().X, game.Me.GetLocation().Z), new(guest.GetLocation().X, guest.GetLocation().Z));
+            Assert.True(apart >= 0.95f, $"After the hug the host stands {apart:F2} m from the guest.");
         });
 }

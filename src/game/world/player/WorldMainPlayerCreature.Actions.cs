@@ -88,11 +88,38 @@ public partial class WorldMainPlayerCreature
     public void OnInterActionEnd()
     {
         SetIsInteractionOther(false);
-        if (m_interotherplayer is { isDesTroyed: false } partner)
-            partner.SetIsInteractionOther(false);
+        var partner = m_interotherplayer is { isDesTroyed: false } other ? other : null;
+        partner?.SetIsInteractionOther(false);
         m_interotherplayer = null;
         WorldManager.Instance.p_wordCameraController.SetPartnerInView(null);
         SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
+        if (partner != null)
+            StepBackFrom(partner);
+    }
+
+    // How far apart two stand once they have done something close together, such as a hug: a body's width between their
+    // middles, so that neither stands half inside the other, or is faded as one who stands before the lens.
+    private const float ApartAfterwards = 1f;
+
+    /// <summary>
+    /// After a hug each game's player takes the half step back that the hug took him in, where nothing solid stands behind him;
+    /// he keeps facing the other, and the view, which is turning back, is left to do so.
+    /// </summary>
+    private void StepBackFrom(WorldPlayerCreature partner)
+    {
+        var away = GetLocation() - partner.GetLocation();
+        away.Y = 0;
+        var step = ApartAfterwards - away.Length();
+        if (step <= 0)
+            return;
+
+        away = away.LengthSquared() > Maths.Tiny ? Vector3.Normalize(away) : -(GetForward() with { Y = 0 });
+        var waist = GetLocation() + (Vector3.UnitY * 0.5f);
+        if (Collisions.CastRay(new Ray(waist, away), out _, step + BodyRadius, ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR), triggers: false))
+            return;
+
+        SetPositionAndRotation(GetLocation() + (away * step), CaclLookDirAngleY(GetForward()));
+        OnSynStatuChange(true, true);
     }
 
     public bool GetIsCanInterWithOther() => !GetIsHoldingEntity() && GetIsInSelfControl();
