@@ -12,6 +12,9 @@ public class HomeGroundJourneys
     private const float PathTop = 0.01f, Margin = 0.05f;
     private const int CatBed = 303;
 
+    // The path from the lane to a house's door, in the plot's frame.
+    private const float PathX = -3.3f, PathHalfWidth = 0.66f, PathFrom = 0.6f, PathTo = 3.8f;
+
     [Fact]
     public Task The_path_to_the_door_bears_the_feet_and_a_bed_stops_a_player_who_walks_into_it() => Journey.Run(Start.InTown, game =>
     {
@@ -38,6 +41,34 @@ public class HomeGroundJourneys
         Assert.True(Vector3.Distance(stood, bed) < 1.4f, $"The player at {stood} never came up to the bed at {bed}.");
         game.Screenshot("home-bed");
         Assert.True(game.PlotButton().ActiveInTree);
+    });
+
+    /// <summary>Flowers on a path stood round the feet of whoever walked up it, so that the cat at its owner's heels seemed sunk to its back.</summary>
+    [Fact]
+    public Task No_flowers_of_the_street_stand_on_a_path_to_a_door() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
+        var mine = game.ToOwnHouse();
+        game.WalkTo(game.OnPlot(mine, new(PathX, 0, 2.4f)));
+        game.Play(2);
+        game.Screenshot("street-path-flowers");
+        var flowers = Scenes.Roots.SelectMany(root => root.GetAllBelow<Renderer>())
+            .Where(renderer => renderer.Node.Name is "flowers" or "tulips").Select(renderer => renderer.Bounds).ToList();
+        Assert.NotEmpty(flowers);
+        var onPaths = new List<string>();
+        for (var number = 1; number <= 10; number++)
+        {
+            var slot = Global.housecityMgr.GetBuildingPos((byte)number)!;
+            foreach (var bounds in flowers)
+            {
+                // The plot turns by a half turn or none, so the flowers' box keeps its extents in the plot's frame.
+                var middle = slot.ToLocalPoint(bounds.Center);
+                if (MathF.Abs(middle.X - PathX) < PathHalfWidth + bounds.Extents.X && middle.Z + bounds.Extents.Z > PathFrom && middle.Z - bounds.Extents.Z < PathTo)
+                    onPaths.Add($"house {number}: flowers at {middle}");
+            }
+        }
+
+        Assert.True(onPaths.Count == 0, "Flowers stand on the path: " + string.Join(", ", onPaths));
     });
 
     [Fact]

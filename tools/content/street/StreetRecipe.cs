@@ -19,6 +19,9 @@ public sealed class StreetRecipe : Recipe
 
     private const float Bound = 14, Horizon = 160;
 
+    /// <summary>How far along the lane a plot's path to its door lies from the plot's middle, and half its width.</summary>
+    private const float DoorPathX = 3.3f, DoorPathHalfWidth = 0.7f;
+
     public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Street/StreetScenery.prefab", context =>
     {
         var street = new Grounds(context, HeightAt);
@@ -28,10 +31,14 @@ public sealed class StreetRecipe : Recipe
         street.Put(Furniture.Gateway("TO TOWN", Teal), V(West + 1, 0), 90);
         street.Put(Plants.Bed(Pink, Gold), V(East - 4, 0));
 
+        // Each plot, and the path from the lane up to its door, where no flowers grow underfoot.
         foreach (var x in Plots)
         {
             foreach (var side in (float[])[-1, 1])
+            {
                 street.Reserve(V(x - 7, side * (PlotFront + 3)), V(x + 7, side * (PlotFront + 3)), 4.5f);
+                street.Reserve(V(x + side * DoorPathX, side * LaneWidth / 2), V(x + side * DoorPathX, side * PlotFront), DoorPathHalfWidth);
+            }
         }
 
         foreach (var x in (float[])[-37.5f, -22.5f, -7.5f, 7.5f, 22.5f, 37.5f])
