@@ -69,8 +69,32 @@ public class ButtonJourneys
     [InlineData("see_saw")]
     public Task One_who_walks_up_to_a_ride_from_any_side_sees_its_button(string name) => Journey.Run(Start.InTown, game =>
     {
-        var thing = Thing(name);
-        var (missing, reached) = (new List<string>(), 0);
+        var missing = WalkUpFromEachSide(game, Thing(name), out var reached);
+        Assert.True(reached > 4, $"The player walked up to {name} from {reached} sides only");
+        Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
+    });
+
+    [Fact]
+    public Task One_who_walks_up_to_any_bench_in_town_from_any_side_sees_its_button() => Journey.Run(Start.InTown, game =>
+    {
+        var missing = new List<string>();
+        foreach (var bench in Thing("benches").Children)
+        {
+            missing.AddRange(WalkUpFromEachSide(game, bench, out var reached, bench.Parent!).Select(side => $"{bench.Name} {side}"));
+            Assert.True(reached > 2, $"The player walked up to {bench.Name} from {reached} sides only");
+        }
+
+        Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
+    });
+
+    /// <summary>
+    /// Walks up to each side of a thing where one can stand, and tells those where no button of it showed, or of those among
+    /// which it stands, as a bench whose end is nearer the seat of the next bench round a court, which offers that one.
+    /// </summary>
+    private static List<string> WalkUpFromEachSide(Game game, SceneObject thing, out int reached, SceneObject? among = null)
+    {
+        var missing = new List<string>();
+        reached = 0;
         foreach (var (bearing, place, away) in Sides(thing))
         {
             if (!CanStand(game, place, out var ground))
@@ -86,13 +110,12 @@ public class ButtonJourneys
                 continue;
 
             reached++;
-            if (!PlayUntil(game, () => ButtonsOver(thing).Count > 0, name == "pirate_ship" ? 32 : 0.5))
+            if (!PlayUntil(game, () => ButtonsOver(among ?? thing).Count > 0, thing.Name == "pirate_ship" ? 32 : 0.5))
                 missing.Add($"from {bearing}° at {thing.ToLocalPoint(game.Me.GetLocation())}");
         }
 
-        Assert.True(reached > 4, $"The player walked up to {name} from {reached} sides only");
-        Assert.True(missing.Count == 0, "No button: " + string.Join(", ", missing));
-    });
+        return missing;
+    }
 
     [Fact]
     public Task The_ovens_button_stands_on_the_oven_rather_than_float_over_it() => Journey.Run(Start.InTown, game =>
