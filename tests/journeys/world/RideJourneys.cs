@@ -283,17 +283,18 @@ public class RideJourneys
         game.WalkTo(ship.Position + new Vector3(-6, 0, -2.5f));
         LookFrom(game, game.Me.GetLocation() - Vector3.UnitX * 4, "ride-ship-from-the-playground");
         game.WaitFor(() => SwingsOnFor(animator) > WalkUpAndLook && MathF.Abs(boat.LocalEuler.X) > 15, "the ship to swing high with time to spare");
+        // He is told why he waits, and waits beside the ship, where one gets up from a seat, clear of the hull's sweep.
         TapHull(game, hull, "ship-tap-swinging");
+        game.WaitFor(() => game.SeesText("stops swinging"), "the player to be told why he waits");
         game.WaitFor(() => places.Any(place => Vector3.Distance(place, game.Me.GetLocation()) < 0.6f) && !game.Me.GetIsInMovingState(),
             "the player to walk up beside the ship");
         Assert.False(game.Me.GetIsInBuildingInteractive(), "The player took a seat while the ship swung");
         game.Screenshot("ship-tap-walked-up");
 
-        // At rest it offers the nearest seat, one button only, and a tap on the hull takes it.
-        game.WaitFor(() => SeatButtonOf("pirate_ship"), "the ship to rest and offer a seat");
-        Assert.Single(SeatButtonsOf("pirate_ship"));
-        TapHull(game, hull, "ship-tap-at-rest");
-        game.WaitFor(ride.GetIsSelfInInteractive, "the player to be seated on the ship");
+        // As it comes to rest he gets on, with no other tap.
+        game.WaitFor(() => ride.GetIsSelfInInteractive() || animator.GetState().IsName("idle"), "the ship to rest");
+        game.WaitFor(ride.GetIsSelfInInteractive, "the player to be seated on the ship as it rests");
+        game.Screenshot("ship-tap-seated-at-rest");
 
         // Getting off puts the player back on free ground beside the ship.
         game.Play(1);

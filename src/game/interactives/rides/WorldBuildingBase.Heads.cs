@@ -38,6 +38,10 @@ public partial class WorldBuildingBase
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
         m_standingAt.Remove(index);
         FollowWhileAmongSeats();
+
+        // One who waited by the ride for its seats to open and walks off no longer takes one.
+        if (m_standingAt.Count == 0 && !m_walkingUp)
+            m_pressOnArrival = false;
         var wasOffered = m_interactiveHeads.ContainsKey(index);
         TriggerDistroyHead(index);
 
@@ -229,8 +233,8 @@ public partial class WorldBuildingBase
 
         if (!GetIsNeedShowInterHead())
         {
-            if (GetIsWalkedUpToWhileClosed() && m_standingAt.Count == 0 && NearestFreeSeat(player.GetLocation(), beside: true) is { } beside)
-                player.procMove(beside.Position);
+            if (GetIsWalkedUpToWhileClosed())
+                WaitBesideWhileClosed(player);
             return;
         }
 
@@ -252,6 +256,31 @@ public partial class WorldBuildingBase
 
     /// <summary>Whether a tap on the ride while its seats are closed walks the player up to it.</summary>
     protected virtual bool GetIsWalkedUpToWhileClosed() => false;
+
+    // How near where one gets up beside a seat the player counts as waiting there.
+    private const float WaitingWithin = 0.5f;
+
+    /// <summary>
+    /// Walks the player to where one gets up beside the nearest free seat, free ground clear of where the ride moves, tells him
+    /// why he waits there, and takes the seat as soon as it opens; unless he walks off first.
+    /// </summary>
+    private void WaitBesideWhileClosed(WorldMainPlayerCreature player)
+    {
+        if (NearestFreeSeat(player.GetLocation(), beside: true) is not { } beside)
+            return;
+
+        m_pressOnArrival = true;
+        if (WaitTip != null)
+            FlyWordManager.Instance.showSystemTipsWithLanguageKey(WaitTip);
+        if (Vector3.Distance(beside.Position, player.GetLocation()) <= WaitingWithin)
+            return;
+
+        m_walkingUp = true;
+        player.procMove(beside.Position, arrived => (m_walkingUp, m_pressOnArrival) = (false, m_pressOnArrival && arrived));
+    }
+
+    /// <summary>What a player who waits beside the ride for its seats to open is told.</summary>
+    protected virtual string? WaitTip => null;
 
     // The trigger of the nearest free seat, or where one gets up beside it, which is free ground.
     private SceneObject? NearestFreeSeat(Vector3 from, bool beside = false)

@@ -83,6 +83,8 @@ public class WorldBuildingPirateShip : WorldBuildingBase
 
     public override bool GetIsNeedShowInterHeadCondition() => !GetIsWorking(GetWorkDoingTime());
 
-    // A tap on the swinging ship walks the player up beside it, to be offered a seat as it comes to rest.
+    // A tap on the swinging ship walks the player up beside it, clear of its sweep, and seats him as it comes to rest.
     protected override bool GetIsWalkedUpToWhileClosed() => true;
+
+    protected override string WaitTip => "PIRATE_SHIP_WAIT_TIP";
 }
