@@ -116,6 +116,7 @@ public class CatRoadJourneys
         game.TurnView(TrainerAfar.Turn);
         game.Play(1);
         game.Screenshot("newplayer-trainer-afar");
+        Assert.True(game.SeesText("Cat trainer"), "The trainer wears no name plate");
 
         // His cat at work, the player taps the trainer a few steps off: he walks up, the trainer greets him and offers his
         // lessons, and a tap on the lessons asks for the cat.

@@ -18,24 +18,45 @@ public class TapJourneys
     public Task A_tap_on_the_trainer_or_just_beside_him_from_afar_walks_up_to_him(float away, float aside) => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var trainer = Npc(Trainer);
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        var at = trainer.GetLocation();
-        var start = at + trainer.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * away;
-        game.WalkTo(start);
-        var toHim = (at - game.Me.GetLocation()).WithY(0);
-        game.Me.SetInitPosition(game.Me.GetLocation(), toHim.Yaw, true);
-        // The view from over the shoulder, the trainer to the right of the player.
-        (rig.Elevation, rig.Yaw) = (0.1f, toHim.Yaw - 18);
-        game.Play(1);
+        var toHim = LookAt(game, trainer, away);
 
         // His chest, or a point off his side by some of a body's width.
-        var camera = Global.cameraMgr.GetWorldCamera();
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toHim));
-        var point = at + Vector3.UnitY * 1.1f + side * aside;
+        var point = trainer.GetLocation() + Vector3.UnitY * 1.1f + side * aside;
         game.Screenshot($"tap-trainer-{away}-{aside}");
         game.Click(game.PointOf(point));
         game.WaitFor(() => game.SeesText(TrainerSays), "the walk up to the trainer");
     });
+
+    /// <summary>Those who offer something wear name plates as players do, which give way to their words close by.</summary>
+    [Fact]
+    public Task A_townsperson_who_offers_something_wears_a_name_plate() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        const int site = 2;
+        const string name = "Baker";
+        var npc = Npc(site);
+        LookAt(game, npc, 6, fromTheRight: true);
+        game.Screenshot($"npc-plate-{site}");
+        Assert.True(game.SeesText(name), $"{name} has no name plate");
+
+        npc.OnBeClick();
+        game.WaitFor(() => game.Me.GetIsInNpcArea(site) && !game.Me.GetIsInMovingState(), "the walk up to the townsperson");
+        game.Play(0.5);
+        Assert.False(game.SeesText(name), $"{name}'s plate shows under his words");
+    });
+
+    /// <summary>Stands a few steps before someone, with the view from over the shoulder that shows him beside the player.</summary>
+    private static Vector3 LookAt(Game game, WorldNpcCreature npc, float away, bool fromTheRight = false)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var at = npc.GetLocation();
+        game.WalkTo(at + npc.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * away);
+        var toHim = (at - game.Me.GetLocation()).WithY(0);
+        game.Me.SetInitPosition(game.Me.GetLocation(), toHim.Yaw, true);
+        (rig.Elevation, rig.Yaw) = (0.1f, toHim.Yaw + (fromTheRight ? 18 : -18));
+        game.Play(1);
+        return toHim;
+    }
 
     /// <summary>A tap that lands just behind a resident who walks across the view, where he was a moment ago, reaches him.</summary>
     [Fact]

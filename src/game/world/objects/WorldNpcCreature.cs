@@ -7,6 +7,7 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
     private const int ChangesClothes = 1003;
 
     private NpcTipHead? m_tipHead;
+    private NpcNameHead? m_nameHead;
     private NpcActionHead? m_actionHead;
 
     /// <summary>Turns the head toward the player, where something has attached one.</summary>
@@ -30,12 +31,23 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
 
         base.onCreateFinish();
         m_origionRotY = GetRoationY();
+        ShowNameHead();
+    }
+
+    /// <summary>One who offers something wears a name plate, as players do, but for while his word shows where it would lie.</summary>
+    private void ShowNameHead()
+    {
+        if (m_tipHead == null && NpcNameHead.NameOf(SiteId) != null)
+            m_nameHead ??= HeadManager.Instance.createNPCNameHead(this);
     }
 
     public override void onDestroy()
     {
         DestroyActionHead();
-        DestroyTipHead();
+        WorldHeads.Dispose(ref m_nameHead);
+        WorldHeads.Dispose(ref m_tipHead);
+        if (m_headface != null)
+            m_headface.StopLookPos();
         base.onDestroy();
     }
 
@@ -71,11 +83,16 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
             ShowTipHead();
     }
 
-    public void ShowTipHead() => m_tipHead ??= HeadManager.Instance.createNPCTipHead(this);
+    public void ShowTipHead()
+    {
+        WorldHeads.Dispose(ref m_nameHead);
+        m_tipHead ??= HeadManager.Instance.createNPCTipHead(this);
+    }
 
     public void DestroyTipHead()
     {
         WorldHeads.Dispose(ref m_tipHead);
+        ShowNameHead();
         if (m_headface != null)
             m_headface.StopLookPos();
     }
