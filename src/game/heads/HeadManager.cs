@@ -119,7 +119,8 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     // A control of the main screen is in the way of buttons that come within a gap of it, as wide as a finger, so that they
     // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over. A menu
-    // itself keeps clear of the controls alone, as its own buttons are the menu's that the others give way to.
+    // itself keeps clear of the controls alone, as its own buttons are the menu's that the others give way to; the others keep
+    // off the own player too, as the oven's button off one who stands at its mouth.
     private static bool ObstacleOver(Rect box, bool buttonsToo, bool menusToo, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
@@ -129,7 +130,8 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
 
         obstacle = default;
-        return (menusToo && HeadsOnScreen.MenuOver(box, out obstacle)) || (buttonsToo && HeadsOnScreen.ButtonOver(box, out obstacle));
+        return (menusToo && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
+            || (buttonsToo && HeadsOnScreen.ButtonOver(box, out obstacle));
     }
 
     private const float ControlsGap = 20;

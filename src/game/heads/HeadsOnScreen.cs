@@ -97,6 +97,42 @@ public static class HeadsOnScreen
         return MainControls() is { } under && controls.FirstOver(under, pixels, out control);
     }
 
+    // Metres to each side of the middle of the own player's body, and the frame in which it was last looked at on screen.
+    private const float BodyHalfWidth = 0.3f;
+    private static int bodyLookedIn = -1;
+    private static Rect? body;
+
+    /// <summary>
+    /// Whether the own player's body, from the feet to the top of the head, shows over some of those screen pixels, and the
+    /// pixels that it spans; the buttons of the things that he stands by keep off him, so that he is never hidden behind one.
+    /// </summary>
+    public static bool PlayerOver(Rect pixels, out Rect player)
+    {
+        if (bodyLookedIn != Clock.Frame)
+            (bodyLookedIn, body) = (Clock.Frame, PlayerOnScreen());
+
+        player = body ?? default;
+        return body is { } shown && shown.Overlaps(pixels);
+    }
+
+    private static Rect? PlayerOnScreen()
+    {
+        if (Global.worldObjectMgr.MainPlayer is not { p_Model.p_HeadTop: { } top } me || Global.cameraMgr.GetWorldCamera() is not { } camera)
+            return null;
+
+        var (head, feet) = (camera.WorldToViewport(top.Position), camera.WorldToViewport(me.GetLocation()));
+        var side = camera.WorldToViewport(top.Position + (camera.Node.Right * BodyHalfWidth));
+        if (head.Z <= 0 || feet.Z <= 0 || side.Z <= 0)
+            return null;
+
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var (headAt, feetAt) = (new Vector2(head.X, head.Y) * screen, new Vector2(feet.X, feet.Y) * screen);
+        var halfWidth = MathF.Abs((side.X - head.X) * Screen.Width);
+        return Rect.FromCorners(
+            new Vector2(MathF.Min(headAt.X, feetAt.X) - halfWidth, MathF.Min(headAt.Y, feetAt.Y)),
+            new Vector2(MathF.Max(headAt.X, feetAt.X) + halfWidth, MathF.Max(headAt.Y, feetAt.Y)));
+    }
+
     private static readonly List<Label> mainScreenTexts = [];
 
     /// <summary>

@@ -68,4 +68,24 @@ public class LayerJourneys
             Assert.All(buttons, box => Assert.False(HeadsOnScreen.ControlOver(box.ScreenExtent(), out var control),
                 $"The menu's {box.Node.Name} at {box.ScreenExtent()} lies under a control of the main screen at {control}."));
         });
+
+    [Fact]
+    public Task The_ovens_button_keeps_off_the_head_of_one_who_stands_at_its_mouth() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var oven = ButtonJourneys.Thing("oven");
+        game.Me.SetPositionAndRotation(oven.ToWorldPoint(new Vector3(0.9f, 0, 1.3f)), oven.Euler.Y + 180);
+        game.WaitFor(() => ButtonJourneys.ButtonsOver(oven).Count > 0, "the oven's button");
+        game.Play(1);
+        game.Screenshot("layer-oven-button-by-player");
+
+        // The player's head and chest, as the screen shows them: a hand over either hides him.
+        var me = game.Me;
+        var (top, feet) = (me.p_Model.p_HeadTop!.Position, me.GetLocation());
+        Vector2 OnScreen(Vector3 point) => game.PointOf(point);
+        var body = new[] { 0.1f, 0.25f, 0.45f }.Select(down => OnScreen(Vector3.Lerp(top, feet, down))).ToList();
+        var hands = Global.uiMgr.mainUILayer.GetAllBelow<Sprite>()
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0, Image: "icon_hand" }).Select(picture => Game.ScreenBox(picture.Node)).ToList();
+        Assert.NotEmpty(hands);
+        Assert.All(body, point => Assert.DoesNotContain(hands, hand => hand.Contains(point)));
+    });
 }
