@@ -8,6 +8,10 @@ public class WindowsRoadJourneys
     // The paper of a tip may reach past its window's by its outline's width and no more.
     private const float Outline = 2;
 
+    private const string TradeIn = "Farm Trade-in";
+    private const int RestingFrames = 10;
+    private const string Gold = "icon_gold";
+
     private const string FirstWeekHint = "Come back each day for a gift. Missed days wait for you.";
 
     [Fact]
@@ -110,5 +114,38 @@ public class WindowsRoadJourneys
         game.Play(1);
         game.Screenshot("first-week-days");
         Assert.Empty(game.PicturesCutByTheirLists(FirstWeekHint));
+    });
+
+    [Fact]
+    public Task The_gold_of_a_trade_at_the_farm_stall_gathers_clear_of_the_windows_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+        game.TurnView(90);
+        game.PushStick(0, 4.1);
+        game.TurnView(-90);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_shou"), 4), "The farm's stall showed no button");
+        game.ClickPicture("icon_shou");
+        game.WaitForText(TradeIn);
+        game.Play(0.5);
+        game.Screenshot("farm-trade-in");
+
+        // The coins gather in a coin that counts them, which rests a moment before it flies to the purse; neither it nor its
+        // count lies over the window's title.
+        game.ClickText("Trade in");
+        var (covered, counted, resting) = (new HashSet<string>(), "", 0);
+        game.WaitFor(() =>
+        {
+            var count = game.ScreenTexts().FirstOrDefault(text => text.Length > 1 && text[0] == 'X' && char.IsDigit(text[1]));
+            if (count == null)
+                return counted.Length > 0;
+            covered.UnionWith(game.TextsCoveredBy(count).Concat(game.TextsOnPicture(Gold)));
+            resting = count == counted ? resting + 1 : 0;
+            counted = count;
+            if (resting == RestingFrames)
+                game.Screenshot("farm-trade-in-gold");
+            return false;
+        }, "the gold to gather and fly to the purse");
+        Assert.DoesNotContain(TradeIn, covered);
     });
 }

@@ -14,8 +14,15 @@ public class MaterialRecyclingWnd : BaseWnd
 
     private static MaterialRecyclingManager Recycling => MaterialRecyclingManager.Instance;
 
+    /// <summary>
+    /// The gold of a trade gathers 180 above the middle of the screen, on the coin that counts it, before it flies to the
+    /// purse; the small frame's title would lie there, so the frame stands taller, its title above that coin.
+    /// </summary>
+    private static readonly Vector2 FrameSize = new(720, 568);
+
     public override void init()
     {
+        ResizeFrame(FrameSize);
         m_titleLb = TitleLabel;
         m_form = Child("form");
         m_boardContent = m_form.Child("Panel/Container");
