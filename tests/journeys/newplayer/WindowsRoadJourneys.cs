@@ -148,4 +148,18 @@ public class WindowsRoadJourneys
         }, "the gold to gather and fly to the purse");
         Assert.DoesNotContain(TradeIn, covered);
     });
+
+    [Fact]
+    public Task The_prize_machines_window_shows_the_golden_machine_rather_than_a_capsule_machine() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.Play(1);
+        game.Click(game.PointOf(game.WaitForText("Prize Machine").Position));
+        game.WaitForText("Turn the crank");
+        game.Play(0.8);
+        game.Screenshot("prize-machine-window");
+        Assert.Equal(0, game.PicturesShown("gacha_machine"));
+        Assert.Equal(1, game.PicturesShown("prize_machine"));
+    });
 }
