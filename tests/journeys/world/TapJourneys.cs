@@ -96,6 +96,31 @@ public class TapJourneys
         Assert.Fail("The resident never walked across the view.");
     });
 
+    /// <summary>
+    /// From a few steps before the farm's cart, which the player's body hides in part, a tap on a wheel that shows beside him,
+    /// or on the awning over his head, opens the stall.
+    /// </summary>
+    [Theory]
+    [InlineData(3.5f, 0.55f, 0.55f)]
+    [InlineData(3.5f, -0.55f, 0.55f)]
+    [InlineData(2.5f, 0, 2.6f)]
+    public Task A_tap_on_the_farms_cart_from_a_few_steps_opens_its_stall(float away, float aside, float height) =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var farm = ButtonJourneys.Thing("farm");
+        game.WalkTo(farm.ToWorldPoint(new Vector3(0, 0, away)));
+        var middle = farm.ToWorldPoint(new Vector3(0, 0, -0.8f)) with { Y = game.Me.GetLocation().Y };
+        game.Me.SetPositionAndRotation(game.Me.GetLocation(), game.Me.CaclLookDirAngleY(middle - game.Me.GetLocation()));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.Play(0.2);
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - middle);
+        game.Play(1.5);
+        var cart = farm.ToWorldPoint(new Vector3(aside, 0, -0.8f)) with { Y = game.Me.GetLocation().Y + height };
+        game.Screenshot($"farm-cart-{away}-{aside}-{height}");
+        game.Click(game.PointOf(cart));
+        game.WaitForWindow(WndNameDefine.MATERIAL_RECYCLING_WND);
+    });
+
     internal static WorldNpcCreature Npc(int site) =>
         Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>().First(npc => npc.SiteId == site);
 }

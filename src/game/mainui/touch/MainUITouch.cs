@@ -77,6 +77,8 @@ public class MainUITouch : BaseTouchArea
         var ray = camera.ScreenRay(m_touchScreenPos);
         var hits = Collisions.CastRayAll(ray, camera.Far - camera.Near, characters);
         hits.Sort(CompareDistance);
+        if (hits.Count > 0 && IsBesideMe(hits[0], ray))
+            hits.RemoveAt(0);
         m_uiClick = hits.Count == 0;
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
@@ -88,6 +90,24 @@ public class MainUITouch : BaseTouchArea
             (m_uiClick, m_clickGo) = (false, thing);
         else if (!m_uiClick && IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed)
             m_clickGo = bed;
+    }
+
+    // Half the width of the player's drawn body, in metres, inside the volume that he is tapped by and bumps with.
+    private const float BodyCore = 0.2f;
+
+    /// <summary>
+    /// Whether a tap that meets the player's own volume passes beside his drawn body, as on a cart's wheel that shows by his
+    /// side as he stands before it, and so goes on to what lies behind him.
+    /// </summary>
+    private static bool IsBesideMe(CastHit hit, Ray ray)
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } me || !me.GetIsSelfGo(hit.Collider.Node))
+            return false;
+
+        // How far the ray passes from the upright line through his feet, measured across it.
+        var feet = me.GetLocation();
+        var across = Vector3.Cross(ray.Direction, Vector3.UnitY);
+        return across.LengthSquared() > 1e-6f && MathF.Abs(Vector3.Dot(feet - ray.Origin, Vector3.Normalize(across))) > BodyCore;
     }
 
     // How far beside someone a tap still reaches him, in metres: past a wide head, or where one who walks on just stood.
