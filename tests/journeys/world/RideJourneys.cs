@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrlieu.Engine.Animation;
+using Purrlieu.Engine.Navigation;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
@@ -305,6 +306,67 @@ public class RideJourneys
         Assert.DoesNotContain(Collisions.Overlapping(at + new Vector3(0, 0.5f, 0), at + new Vector3(0, 1.5f, 0), 0.3f, triggers: false),
             collider => !collider.Node.IsWithin(game.Me.p_Model.p_ModelObject));
     });
+
+    [Fact]
+    public Task Neither_a_tap_on_the_ground_under_the_swinging_ship_nor_the_stick_takes_the_player_into_its_sweep() => Journey.Run(InThePlayground, game =>
+    {
+        var ship = Ride("pirate_ship");
+        var (animator, boat) = (ship.Get<Animator>()!, ship.FindDescendant("boat")!);
+        var beside = ship.FindDescendant("standon_0")!.Position;
+        var deepest = 0f;
+        void Watch(double seconds)
+        {
+            for (var left = seconds; left > 0; left -= 0.1)
+            {
+                game.Play(0.1);
+                deepest = MathF.Max(deepest, IntoSweep(ship, game.Me.GetLocation()));
+            }
+        }
+
+        // From across the playground the player taps the ground seen under the hull as it swings high, away from the axle.
+        game.WalkTo(ship.Position + new Vector3(-6, 0, -2.5f));
+        game.WaitFor(() => SwingsOnFor(animator) > 12 && MathF.Abs(boat.LocalEuler.X) > 25, "the ship to swing high with time to spare");
+        LookFrom(game, game.Me.GetLocation() * 2 - ship.Position, "ship-from-across-the-playground");
+        var under = ship.ToWorldPoint(new Vector3(0.3f, 0, 0));
+        game.WaitFor(() => GroundSeenAt(game, under), "the ground under the hull to be in view");
+        game.Screenshot("ship-ground-under-the-hull");
+        game.Click(game.PointOf(under));
+        Watch(6);
+        game.Screenshot("ship-ground-tapped");
+        Assert.True(deepest == 0, $"A tap on the ground under the hull took the player {deepest:F2} m into its sweep");
+        Assert.False(WalkSurface.Sample(under, 0.3f, out _), "The ground under the hull is on the walk map");
+
+        // From where one gets up beside a seat the stick held towards the ship's middle walks him no further than its sweep's edge.
+        game.WalkTo(beside);
+        var towards = game.PointOf(ship.ToWorldPoint(Vector3.Zero)) - game.PointOf(game.Me.GetLocation());
+        game.PushStickUntil(float.RadiansToDegrees(MathF.Atan2(towards.X, towards.Y)), () =>
+            (deepest = MathF.Max(deepest, IntoSweep(ship, game.Me.GetLocation()))) > 0.5f, 3);
+        Watch(0.5);
+        game.Screenshot("ship-stick-towards-the-sweep");
+        Assert.True(deepest == 0, $"The stick took the player {deepest:F2} m into the swinging hull's sweep");
+    });
+
+    // The ground under the ship's hull at rest, from its middle out along its length and across it, which it swings through.
+    private const float HullHalfLength = 2.5f, HullHalfWidth = 0.78f;
+
+    /// <summary>How far into the ground under the ship's hull the player's body reaches, in metres; none outside it.</summary>
+    private static float IntoSweep(SceneObject ship, Vector3 at)
+    {
+        const float Body = 0.25f;
+        var local = ship.ToLocalPoint(at);
+        return MathF.Max(0, MathF.Min(HullHalfWidth + Body - MathF.Abs(local.X), HullHalfLength + Body - MathF.Abs(local.Z)));
+    }
+
+    /// <summary>Whether a tap on the screen at a point of the ground meets the ground there, and nothing drawn of a ride before it.</summary>
+    private static bool GroundSeenAt(Game game, Vector3 ground)
+    {
+        var point = game.PointOf(ground);
+        if (Pointer.Raycast(point)?.Get<MainUITouch>() is null)
+            return false;
+
+        var ray = Camera.Main!.ScreenRay(point);
+        return WorldBuildingInterManager.Instance.GetDrawnThingOn(ray, Vector3.Distance(ray.Origin, ground) + 0.1f, out _) is null;
+    }
 
     /// <summary>
     /// Taps the drawn hull low and off its middle, clear of the seat button over its side, wherever it has swung, once no

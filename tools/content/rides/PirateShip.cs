@@ -18,6 +18,9 @@ public sealed class PirateShip : Recipe
     // The frame, and the hull as it swings out along its length.
     private static readonly Footprint Ground = new(1.3f, 2.6f);
 
+    // How far out the hull and its rim reach across and along the ship, as it swings, below the height of a head.
+    private const float SweepHalfWidth = 0.85f, SweepHalfLength = 2.95f, SweepHeight = 2;
+
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "pirate_ship.prefab", context =>
     {
         var frame = Shape.Merge(new[] { -1f, 1f }.Select(side =>
@@ -57,6 +60,10 @@ public sealed class PirateShip : Recipe
         // The legs are solid to people too.
         foreach (var (x, z) in new[] { (-1.1f, -1.6f), (-1.1f, 1.6f), (1.1f, -1.6f), (1.1f, 1.6f) })
             Rod(ship, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z), V(x, Axle, 0), 0.1f);
+
+        // Nobody walks under the hull where it swings through, from end to end of its sweep below a head's height; one gets up
+        // beside its seats, out past the legs.
+        Block(ship, "hull_way", V(0, SweepHeight / 2, 0), V(SweepHalfWidth * 2, SweepHeight, SweepHalfLength * 2));
 
         ship.Add(Animate(
             ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * float.SinPi(t) * float.SinPi(10 * t), 0, 0))),
