@@ -214,7 +214,7 @@ public class CameraSightJourneys
     });
 
     [Fact]
-    public Task Round_the_swing_and_the_big_wheels_legs_what_the_lens_stands_in_or_against_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    public Task By_the_swing_the_lens_never_stands_in_what_is_drawn_and_by_the_big_wheels_legs_what_it_stands_against_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera().Node;
@@ -237,10 +237,12 @@ public class CameraSightJourneys
                     {
                         (rig.Elevation, rig.Yaw) = (elevation, yaw);
                         game.Play(0.4);
-                        if (name == "swing" && bearing == 0 && yaw == 0)
+                        if (name == "swing" && bearing == 180 && yaw == 180)
                             game.Screenshot("camera-swing-board");
                         var lens = camera.Position;
-                        foreach (var part in parts.Where(part => part.Bounds.Grown(0.2f).Contains(lens) && view.ShareShown(part) >= 1 && Reach(part, lens) < 0.12f))
+                        // By the wheel, a leg or a cabin that stands right against the lens may fade instead.
+                        foreach (var part in parts.Where(part => part.Bounds.Grown(0.2f).Contains(lens) && Reach(part, lens) < 0.12f
+                            && (name == "swing" || view.ShareShown(part) >= 1)))
                         {
                             problems.Add($"by the {name} at {spot}, looking at {yaw} degrees from {elevation} up, the lens at {lens} stands in its {part.Node.Name}");
                             game.Screenshot($"camera-in-{name}");

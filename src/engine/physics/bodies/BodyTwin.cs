@@ -31,7 +31,7 @@ internal sealed class BodyTwin
         (this.body, builtFor) = (body, (body.SafeMass, body.FrozenRotation, body.UsesGravity));
         var node = body.Node;
         var pieces = node.GetAllBelow<SolidCollider>()
-            .Where(collider => collider.IsLive && !collider.IsTrigger && collider.Body == body)
+            .Where(collider => collider.IsLive && !collider.IsTrigger && collider.Body == body && !Layers.IsCameraOnly(collider.Node.Layer))
             .Select(collider => collider.Piece.Moved(-node.Position).Turned(node.Rotation.Inverted)).ToList();
         centerOfMass = pieces.Aggregate(Vector3.Zero, (sum, piece) => sum + piece.Center / pieces.Count);
 

@@ -172,7 +172,13 @@ public sealed class OrbitRig : Component
     /// </summary>
     public float LensClearance = 0.9f;
 
-    public OrbitRig() => isPassable = collider => collider.Body is not null || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow;
+    /// <summary>
+    /// It passes through what a body moves, as someone who walks up or a swinging ship, and fades it, except the small things
+    /// among it, as a swing's ropes, which it keeps out of as it does others, unless they carry the target.
+    /// </summary>
+    public OrbitRig() => isPassable = collider =>
+        collider.Body is { } body && (!Layers.Holds(SlightMask, collider.Node.Layer) || Follow!.IsWithin(body.Node))
+        || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow;
 
     /// <summary>
     /// How far the corners of the near plane of the camera that it drives stand from the lens, which the driver tells it. It
@@ -252,7 +258,8 @@ public sealed class OrbitRig : Component
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        Node.Position = OverShoulder(from, PullIn(from, from + Swing(climb) * SteepArm(arm), easing), easing);
+        var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing);
+        Node.Position = OutOfThings(pulled, OverShoulder(from, pulled, easing));
         KeepAboveWater(target);
     }
 
@@ -566,22 +573,82 @@ public sealed class OrbitRig : Component
         if (!Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestToTarget, SlightMask, triggers: false, isPassable)
             || met.Distance <= 0.01f)
         {
-            return free;
+            return OutOfSlight(target, arm, free);
         }
 
         var nearer = (met.Distance + NearestToTarget) / length;
-        return IsInSlight(target + arm * nearer) || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f) ? free : nearer;
+        return IsInSlight(target + arm * nearer, 0.01f) || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f)
+            ? OutOfSlight(target, arm, free)
+            : nearer;
     }
 
-    /// <summary>Whether a point lies inside a small thing.</summary>
-    private bool IsInSlight(Vector3 point)
+    /// <summary>
+    /// The share of the arm that stays out where the lens would stand there in no small thing; else the nearest share in
+    /// along it at which it stands in none, as beside a leg of a ride that the arm runs along, so that the picture never shows
+    /// the inside of one.
+    /// </summary>
+    private float OutOfSlight(Vector3 target, Vector3 arm, float free)
+    {
+        const float InThing = 0.15f, Step = 0.05f, NearestToTarget = 0.6f;
+        var length = arm.Length();
+        if (!IsInSlight(target + arm * free, InThing))
+            return free;
+
+        for (var along = free * length - Step; along >= NearestToTarget; along -= Step)
+        {
+            if (!IsInSlight(target + arm * (along / length), InThing))
+                return along / length;
+        }
+
+        return free;
+    }
+
+    /// <summary>
+    /// A lens that, moved aside over a shoulder, would stand in or right against anything that it keeps out of, as a leg of a
+    /// ride beside it, comes back towards the middle as far as it must.
+    /// </summary>
+    private Vector3 OutOfThings(Vector3 unshifted, Vector3 eye)
+    {
+        const float InThing = 0.15f;
+        if (shoulder == 0f || !IsInThing(eye, InThing))
+            return eye;
+
+        foreach (var share in (ReadOnlySpan<float>)[0.5f, 0f])
+        {
+            if (share > 0f && IsInThing(Vector3.Lerp(unshifted, eye, share), InThing))
+                continue;
+
+            shoulder *= share;
+            return Vector3.Lerp(unshifted, eye, share);
+        }
+
+        return eye;
+    }
+
+    /// <summary>Whether anything that the lens keeps out of comes within some reach of a point.</summary>
+    private bool IsInThing(Vector3 point, float reach)
     {
         var lens = Convex.Capsule(point, point, 0f);
         using var obstacles = new Scratch<Obstacle>();
-        Collisions.Gather(new Bounds(point, new Vector3(0.1f)), SlightMask, triggers: false, isPassable, obstacles.Items);
+        Collisions.Gather(new Bounds(point, new Vector3(2f * reach + 0.1f)), ObstacleMask | SlightMask, triggers: false, isPassable, obstacles.Items);
         foreach (var (_, piece) in obstacles.Items)
         {
-            if (lens.GapTo(piece, out _, out _) <= 0.01f)
+            if (lens.GapTo(piece, out _, out _) < reach)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a small thing comes within some reach of a point.</summary>
+    private bool IsInSlight(Vector3 point, float reach)
+    {
+        var lens = Convex.Capsule(point, point, 0f);
+        using var obstacles = new Scratch<Obstacle>();
+        Collisions.Gather(new Bounds(point, new Vector3(2f * reach + 0.1f)), SlightMask, triggers: false, isPassable, obstacles.Items);
+        foreach (var (_, piece) in obstacles.Items)
+        {
+            if (lens.GapTo(piece, out _, out _) <= reach)
                 return true;
         }
 
