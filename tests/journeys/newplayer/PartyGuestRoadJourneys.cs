@@ -44,12 +44,12 @@ public class PartyGuestRoadJourneys
             game.Play(1);
             game.Screenshot("newplayer-room-two");
 
-            PlayTogetherJourneys.TapPerson(game, Bobby, until: () => game.SeesText("Play"));
+            PlayTogetherJourneys.TapPerson(game, Bobby, until: () => game.SeesLabel("Play"));
             game.ClickText("Play");
             game.ClickPicture("together_high_five");
             game.WaitForText("Invitation sent: high five");
             game.WaitForSignal("joined");
-            game.WaitFor(() => !game.SeesPicture("together_high_five") && !game.SeesText("Play"), "the menu to close");
+            game.WaitFor(() => !game.SeesPicture("together_high_five") && !game.SeesLabel("Play"), "the menu to close");
             game.Play(0.5);
             game.Screenshot("newplayer-room-high-five-annie");
             game.Signal("played");

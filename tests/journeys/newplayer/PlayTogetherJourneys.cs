@@ -29,8 +29,8 @@ public class PlayTogetherJourneys
             game.Play(0.6);
             game.Screenshot("newplayer-together-far-off");
             var toldToWalkUp = false;
-            TapPerson(game, Bobby, until: () => game.SeesText("Play"));
-            game.WaitFor(() => (toldToWalkUp |= game.SeesText(TooFar)) || game.SeesText("Play"), TimeSpan.FromSeconds(15),
+            TapPerson(game, Bobby, until: () => game.SeesLabel("Play"));
+            game.WaitFor(() => (toldToWalkUp |= game.SeesText(TooFar)) || game.SeesLabel("Play"), TimeSpan.FromSeconds(15),
                 $"{Bobby}'s menu after Annie walked up to him");
             Assert.False(toldToWalkUp, "A tap on one out of reach said to walk up rather than walk up to him");
             game.Play(0.5);
@@ -48,7 +48,7 @@ public class PlayTogetherJourneys
         stage.Play(Annie, game =>
         {
             Meet(game, Bobby);
-            TapPerson(game, Bobby, until: () => game.SeesText("Play"));
+            TapPerson(game, Bobby, until: () => game.SeesLabel("Play"));
             Assert.Contains("Friend", game.ScreenTexts());
             game.Screenshot("newplayer-together-menu");
             game.ClickText("Play");
@@ -58,7 +58,7 @@ public class PlayTogetherJourneys
 
             // Once Bobby joins in, the two play it and the menu of things to do together is gone from Annie's screen.
             game.WaitForSignal("joined");
-            game.WaitFor(() => !game.SeesPicture("together_high_five") && !game.SeesText("Play"), "the menu to close");
+            game.WaitFor(() => !game.SeesPicture("together_high_five") && !game.SeesLabel("Play"), "the menu to close");
             game.Play(0.5);
             game.Screenshot("newplayer-together-high-five");
             game.Signal("played");
@@ -89,7 +89,7 @@ public class PlayTogetherJourneys
             game.CloseWhatPoppedUp();
             game.Signal("friends");
 
-            TapPerson(game, Bobby, until: () => game.SeesText("Play"));
+            TapPerson(game, Bobby, until: () => game.SeesLabel("Play"));
             game.ClickText("Play");
             game.ClickPicture("together_hug");
             game.WaitForText("Invitation sent: hug");

@@ -89,7 +89,7 @@ public class TapJourneys
             var behind = resident.GetLocation() + Vector3.UnitY * 1.1f - heading * 0.55f;
             game.Screenshot("tap-behind-a-resident");
             game.Click(game.PointOf(behind));
-            game.WaitFor(() => game.SeesText("Play"), "the menu of things to do with the resident");
+            game.WaitFor(() => game.SeesLabel("Play"), "the menu of things to do with the resident");
             return;
         }
 

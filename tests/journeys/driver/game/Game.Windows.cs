@@ -49,6 +49,9 @@ public sealed partial class Game
 
     public bool SeesText(string text) => FindLabel(VisibleLabels(), text) is not null;
 
+    /// <summary>Whether some label reads the text whole, as a button's caption does, not only within a longer sentence.</summary>
+    public bool SeesLabel(string text) => VisibleLabels().Any(label => label.Text.Trim() == text);
+
     private SceneObject? Find(string window, string path) =>
         (path.Length == 0 ? FindWindow(window) : FindWindow(window)?.Find(path)) is { ActiveInTree: true } node ? node : null;
 
