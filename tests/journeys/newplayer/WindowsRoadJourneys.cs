@@ -11,6 +11,7 @@ public class WindowsRoadJourneys
     private const string TradeIn = "Farm Trade-in";
     private const int RestingFrames = 10;
     private const string Gold = "icon_gold";
+    private const string LuckyCoins = "Lucky Coins", PullTheLever = "Pull the lever and win cat coins!";
 
     private const string FirstWeekHint = "Come back each day for a gift. Missed days wait for you.";
 
@@ -133,19 +134,7 @@ public class WindowsRoadJourneys
         // The coins gather in a coin that counts them, which rests a moment before it flies to the purse; neither it nor its
         // count lies over the window's title.
         game.ClickText("Trade in");
-        var (covered, counted, resting) = (new HashSet<string>(), "", 0);
-        game.WaitFor(() =>
-        {
-            var count = game.ScreenTexts().FirstOrDefault(text => text.Length > 1 && text[0] == 'X' && char.IsDigit(text[1]));
-            if (count == null)
-                return counted.Length > 0;
-            covered.UnionWith(game.TextsCoveredBy(count).Concat(game.TextsOnPicture(Gold)));
-            resting = count == counted ? resting + 1 : 0;
-            counted = count;
-            if (resting == RestingFrames)
-                game.Screenshot("farm-trade-in-gold");
-            return false;
-        }, "the gold to gather and fly to the purse");
+        var covered = TextsCoveredWhileGoldGathers(game, "farm-trade-in-gold");
         Assert.DoesNotContain(TradeIn, covered);
     });
 
@@ -162,4 +151,37 @@ public class WindowsRoadJourneys
         Assert.Equal(0, game.PicturesShown("gacha_machine"));
         Assert.Equal(1, game.PicturesShown("prize_machine"));
     });
+
+    [Fact]
+    public Task The_coins_won_at_the_lucky_coins_gather_clear_of_the_windows_texts() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("5000");
+        game.WaitForText(LuckyCoins);
+        game.Play(0.5);
+        game.Screenshot("luck-coins");
+        game.ClickText("Spin the reels");
+        var covered = TextsCoveredWhileGoldGathers(game, "luck-coins-gather");
+        Assert.DoesNotContain(PullTheLever, covered);
+        Assert.DoesNotContain(covered, text => text.StartsWith("Every pull pays", StringComparison.Ordinal) || text == LuckyCoins);
+    });
+
+    // Waits for the gold of a reward to gather in the coin that counts it, which rests a moment before it flies to the purse,
+    // and tells which texts that coin or its count lay over.
+    private static HashSet<string> TextsCoveredWhileGoldGathers(Game game, string shot)
+    {
+        var (covered, counted, resting) = (new HashSet<string>(), "", 0);
+        game.WaitFor(() =>
+        {
+            var count = game.ScreenTexts().FirstOrDefault(text => text.Length > 1 && text[0] == 'X' && char.IsDigit(text[1]));
+            if (count == null)
+                return counted.Length > 0;
+            covered.UnionWith(game.TextsCoveredBy(count).Concat(game.TextsOnPicture(Gold)));
+            resting = count == counted ? resting + 1 : 0;
+            counted = count;
+            if (resting == RestingFrames)
+                game.Screenshot(shot);
+            return false;
+        }, "the gold to gather and fly to the purse");
+        return covered;
+    }
 }
