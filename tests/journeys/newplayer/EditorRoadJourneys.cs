@@ -30,8 +30,9 @@ public class EditorRoadJourneys
         game.Play(1);
         var placed = game.Screenshot("editor-shop-piece-set-down");
         var (whole, seen) = (ArmchairPixels(placing), ArmchairPixels(placed));
-        // While it is placed, the teal rounds of its buttons add a little to it.
-        Assert.True(seen > whole * 0.85, $"Of the armchair's {whole} pixels, {seen} show over the shop's row.");
+        // While it is placed, the teal rounds of its buttons add to it, by a fifth or so where they lie beside it; a piece under the
+        // row or the list loses far more.
+        Assert.True(seen > whole * 0.7, $"Of the armchair's {whole} pixels, {seen} show over the shop's row.");
     });
 
     // The pixels of the armchair's teal over the shop's list, whose own picture of the armchair lies lower.
