@@ -24,32 +24,35 @@ public sealed class HoldingFeature : Feature
     /// <summary>Games play an item's use whenever they are sent its entry again, changed or not.</summary>
     public static void Use(Role role) => role.Set(Attr.HeldItems, role.Get(Attr.HeldItems));
 
-    /// <summary>Switches a held extinguisher on or off, as its game asks once to spray and again when the spray ends; 0 when the hand holds none.</summary>
-    private static int Switch(Role role)
+    /// <summary>
+    /// Switches a held extinguisher on or off, as its game asks once to spray and again when the spray ends; 0 when the hand
+    /// holds none.
+    /// </summary>
+    private static (int ProtoId, bool Ended) Switch(Role role)
     {
         if (role.Get(Attr.HeldItems) is not [EntryLength, FirstHand, var protoId, var source, var state]
             || item_proto.Instance.Find(protoId) is not { type: OnlyHeld, detailtype: Sprays })
         {
-            return 0;
+            return (0, false);
         }
 
         role.Set(Attr.HeldItems, [EntryLength, FirstHand, protoId, source, state == Closed ? Open : Closed]);
-        return protoId;
+        return (protoId, state == Open);
     }
 
     /// <summary>
     /// Uses what the hand holds without its being in the bag: an extinguisher is switched, any other such item plays its use.
-    /// 0 when the hand holds none of them.
+    /// 0 when the hand holds none of them; <c>Ended</c> when it only switched off a spray that had run its course.
     /// </summary>
-    public static int UseOnlyHeld(Role role)
+    public static (int ProtoId, bool Ended) UseOnlyHeld(Role role)
     {
-        if (Switch(role) is not 0 and var sprayer)
+        if (Switch(role) is { ProtoId: not 0 } sprayer)
             return sprayer;
         if (role.Get(Attr.HeldItems) is not [EntryLength, FirstHand, var protoId, ..] || item_proto.Instance.Find(protoId) is not { type: OnlyHeld })
-            return 0;
+            return (0, false);
 
         Use(role);
-        return protoId;
+        return (protoId, false);
     }
 
     /// <summary>False when either of the two holds someone or is held.</summary>

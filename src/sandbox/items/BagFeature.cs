@@ -77,9 +77,11 @@ public sealed class BagFeature(Store store, CarrierFeature carriers) : Feature
     {
         var bag = session.Role.State<Bag>();
         var item = request.slot == 0 ? bag.Held : bag.InSlot(request.slot);
-        if (item == null && request.slot == 0 && HoldingFeature.UseOnlyHeld(session.Role) is not 0 and var tool)
+        if (item == null && request.slot == 0 && HoldingFeature.UseOnlyHeld(session.Role) is { ProtoId: not 0 } tool)
         {
-            session.Send(new use_item_result_s2c(0, 0, tool));
+            // The end of a spray is no use of its own: the game follows it by the hand alone, so one spray is told once.
+            if (!tool.Ended)
+                session.Send(new use_item_result_s2c(0, 0, tool.ProtoId));
             return;
         }
 

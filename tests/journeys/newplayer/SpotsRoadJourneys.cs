@@ -12,6 +12,36 @@ public class SpotsRoadJourneys
     [Fact]
     public Task A_tap_on_the_extinguishers_post_walks_up_to_it_and_takes_the_extinguisher() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
+        TakeTheExtinguisher(game);
+        game.Screenshot("extinguisher-taken-at-a-tap");
+    });
+
+    [Fact]
+    public Task One_spray_of_the_extinguisher_says_once_that_it_was_used() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        TakeTheExtinguisher(game);
+        game.ClickPicture("item_extinguisher");
+
+        // The spray runs for a while and stops by itself; each new tip that comes up counts, even after an earlier one faded.
+        var (told, before) = (0, 0);
+        for (var moment = 0; moment < SprayWatch; moment++)
+        {
+            var now = game.ScreenTexts().Count(text => text == Used);
+            told += Math.Max(0, now - before);
+            before = now;
+            game.Play(0.1);
+        }
+
+        Assert.Equal(1, told);
+    });
+
+    private const string Used = "Used!";
+
+    // Tenths of a second, well past the spray's end.
+    private const int SprayWatch = 100;
+
+    private static void TakeTheExtinguisher(Game game)
+    {
         game.GoTo("Beach");
         game.CloseWhatPoppedUp();
         game.TurnView(80);
@@ -20,6 +50,5 @@ public class SpotsRoadJourneys
         game.Screenshot("extinguisher-post-from-the-board");
         game.ClickScreen(Post.X, Post.Y);
         game.WaitFor(() => game.SeesText(Extinguisher), "the tap on the post to bring the extinguisher");
-        game.Screenshot("extinguisher-taken-at-a-tap");
-    });
+    }
 }
