@@ -143,7 +143,7 @@ public static class HeadsOnScreen
     {
         if (ControlOver(pixels, out _))
             return true;
-        if (MainControls() is not { ActiveInTree: true } screen)
+        if (ScreenInUse() is not { } screen)
             return false;
 
         mainScreenTexts.Clear();
@@ -164,6 +164,18 @@ public static class HeadsOnScreen
         var a = PointerCamera.ToScreen(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0)));
         var b = PointerCamera.ToScreen(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0)));
         return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // The main screen, or the screen of a mini game that stands in for it, with a clock and counters of its own.
+    private static SceneObject? ScreenInUse()
+    {
+        if (MainControls() is { ActiveInTree: true } main)
+            return main;
+
+        var centre = UICenterManager.Instance;
+        if (centre.p_hideBallUI != null && centre.p_hideBallUI.Node.ActiveInTree)
+            return centre.p_hideBallUI.Node;
+        return centre.p_minigameUI != null && centre.p_minigameUI.Node.ActiveInTree ? centre.p_minigameUI.Node : null;
     }
 
     private static readonly BoxesOnScreen controls = new(IsSmall);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>A new player finds both mini games from the main screen, learns what each is, plays a round and sees the result.</summary>
@@ -7,6 +9,7 @@ public class MiniGameRoadJourneys
     private const string WayOut = "icon_back";
     private const string Ranking = "Ranking";
     private const string StickKnob = "stick_knob";
+    private const string Ribbon = "ribbon", RibbonCat = "ribbon_cat";
     private const string HideBallAim = "Grab as many gold coins";
     private static readonly string[] Countdown = ["daojishi_3", "daojishi_2", "daojishi_1", "daojishi_go"];
 
@@ -64,6 +67,9 @@ public class MiniGameRoadJourneys
             Assert.Contains(game.Account, game.ScreenTexts());
             Assert.DoesNotContain("Round over", game.ScreenTexts());
             Assert.True(game.SeesText(Ranking), "the ranking has its title");
+            // The ribbon and its cat keep clear of the round's clock, which goes on at the top of the screen.
+            var clock = game.TextsOnPicture(RibbonCat).Concat(game.TextsOnPicture(Ribbon)).Where(IsClock).ToList();
+            Assert.True(clock.Count == 0, $"The ranking's ribbon stands over the clock's {string.Join(", ", clock)}");
             BackToTown(game);
         });
 
@@ -121,6 +127,8 @@ public class MiniGameRoadJourneys
             }, "the round to start");
             Assert.True(covered.Count == 0, $"The countdown stands over {string.Join(", ", covered)}");
         });
+
+    private static bool IsClock(string text) => Regex.IsMatch(text, @"^\d+(:\d\d)+$");
 
     private static void OpenGames(Game game)
     {
