@@ -62,6 +62,26 @@ public class HouseRoadJourneys
         });
 
     [Fact]
+    public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Home");
+        game.CloseWhatPoppedUp();
+        game.GoTo("My house");
+        game.CloseWhatPoppedUp();
+        game.ClickPicture(DoorButton);
+        game.ClickText("Houses");
+        game.WaitForText("Colours");
+        game.Play(1);
+        game.Screenshot("house-colours-parts");
+        game.ClickText("Part 2");
+        game.Play(1);
+        game.Screenshot("house-colours");
+
+        // The colours open below the parts, with the title and the part being painted in sight.
+        Assert.DoesNotContain("Colours", game.TextsUnderPapers());
+    });
+
+    [Fact]
     public Task The_games_window_opened_in_the_own_room_leaves_its_buttons_clear() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.WalkIntoTheOwnRoom();

@@ -191,6 +191,29 @@ public sealed partial class Game
     private const string Paper = "panel";
 
     /// <summary>
+    /// The texts that a paper drawn in front of them lies over, such as that of a picker over the title that it opens under; a
+    /// mask as large as the screen is none.
+    /// </summary>
+    public IReadOnlyList<string> TextsUnderPapers()
+    {
+        var papers = Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0, Image: Paper })
+            .Select(picture => (Picture: picture, Box: ScreenBox(picture.Node)))
+            .Where(paper => paper.Box.Width < Screen.Width && paper.Box.Height < Screen.Height)
+            .ToList();
+        return
+        [
+            .. VisibleLabels().Where(label => label.Text.Length > 0 && papers.Any(paper => IsInFront(paper.Picture, label) && paper.Box.Overlaps(ScreenBox(label.Node))))
+                .Select(label => label.Text)
+                .Distinct(),
+        ];
+    }
+
+    // Whether one widget is drawn after another: by depth within one panel, else by the depths of their panels.
+    private static bool IsInFront(Widget front, Widget back) =>
+        front.Panel == back.Panel ? front.Depth > back.Depth : (front.Panel?.Depth ?? 0) > (back.Panel?.Depth ?? 0);
+
+    /// <summary>
     /// The pictures of the window that holds a text that its lists cut off at their edges, or fade there, as a day of a row
     /// whose frame reaches the edge of the row's view; what a list hides whole is not among them.
     /// </summary>
