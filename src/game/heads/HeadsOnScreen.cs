@@ -97,40 +97,68 @@ public static class HeadsOnScreen
         return MainControls() is { } under && controls.FirstOver(under, pixels, out control);
     }
 
-    // Metres to each side of the middle of the own player's body, and the frame in which it was last looked at on screen.
+    // Metres to each side of the middle of a player's body, and the frame in which the bodies were last looked at on screen.
     private const float BodyHalfWidth = 0.3f;
-    private static int bodyLookedIn = -1;
-    private static Rect? body;
+
+    // Pixels over the head of another player that his name plate takes, which a button that stepped up off him would hide.
+    private const float NamePlatePixels = 56;
+    private static int bodiesLookedIn = -1;
+    private static readonly List<Rect> bodies = [];
 
     /// <summary>
-    /// Whether the own player's body, from the feet to the top of the head, shows over some of those screen pixels, and the
-    /// pixels that it spans; the buttons of the things that he stands by keep off him, so that he is never hidden behind one.
+    /// Whether the body of the own player, or of another within his reach, from the feet to the top of the head, shows over
+    /// some of those screen pixels, and the pixels that it spans; the buttons of the things that he stands by keep off them,
+    /// so that neither he nor one he would tap to play with is hidden behind one, as a guest before the sofa behind its seat.
     /// </summary>
     public static bool PlayerOver(Rect pixels, out Rect player)
     {
-        if (bodyLookedIn != Clock.Frame)
-            (bodyLookedIn, body) = (Clock.Frame, PlayerOnScreen());
+        if (bodiesLookedIn != Clock.Frame)
+            LookAtBodies();
 
-        player = body ?? default;
-        return body is { } shown && shown.Overlaps(pixels);
+        foreach (var body in bodies)
+        {
+            if (body.Overlaps(pixels))
+            {
+                player = body;
+                return true;
+            }
+        }
+
+        player = default;
+        return false;
     }
 
-    private static Rect? PlayerOnScreen()
+    private static void LookAtBodies()
     {
-        if (Global.worldObjectMgr.MainPlayer is not { p_Model.p_HeadTop: { } top } me || Global.cameraMgr.GetWorldCamera() is not { } camera)
-            return null;
+        bodiesLookedIn = Clock.Frame;
+        bodies.Clear();
+        if (Global.worldObjectMgr.MainPlayer is not { } me || Global.cameraMgr.GetWorldCamera() is not { } camera)
+            return;
 
-        var (head, feet) = (camera.WorldToViewport(top.Position), camera.WorldToViewport(me.GetLocation()));
+        AddBody(me, camera, 0);
+        foreach (var other in Global.worldObjectMgr.GetAllOtherPlayers())
+        {
+            if (other.GetIsInEffectDis())
+                AddBody(other, camera, NamePlatePixels);
+        }
+    }
+
+    private static void AddBody(WorldPlayerCreature player, Camera camera, float plate)
+    {
+        if (player.p_Model?.p_HeadTop is not { } top || !top.ActiveInTree)
+            return;
+
+        var (head, feet) = (camera.WorldToViewport(top.Position), camera.WorldToViewport(player.GetLocation()));
         var side = camera.WorldToViewport(top.Position + (camera.Node.Right * BodyHalfWidth));
         if (head.Z <= 0 || feet.Z <= 0 || side.Z <= 0)
-            return null;
+            return;
 
         var screen = new Vector2(Screen.Width, Screen.Height);
         var (headAt, feetAt) = (new Vector2(head.X, head.Y) * screen, new Vector2(feet.X, feet.Y) * screen);
         var halfWidth = MathF.Abs((side.X - head.X) * Screen.Width);
-        return Rect.FromCorners(
+        bodies.Add(Rect.FromCorners(
             new Vector2(MathF.Min(headAt.X, feetAt.X) - halfWidth, MathF.Min(headAt.Y, feetAt.Y)),
-            new Vector2(MathF.Max(headAt.X, feetAt.X) + halfWidth, MathF.Max(headAt.Y, feetAt.Y)));
+            new Vector2(MathF.Max(headAt.X, feetAt.X) + halfWidth, MathF.Max(headAt.Y, feetAt.Y) + plate)));
     }
 
     private static readonly List<Label> mainScreenTexts = [];

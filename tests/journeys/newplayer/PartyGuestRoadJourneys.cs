@@ -34,7 +34,8 @@ public class PartyGuestRoadJourneys
 
     // Where neither walks up to the other, each game places the other before its own player, who first turns to him: the guest
     // who stands before the bookcase, his back to the host, once saw her placed in it.
-    [Fact(Skip = "At times the guest never sees the host's ask for a high five, though she was told it was sent; to be found")]
+    // Where he stands before the sofa and she beside it, its seat's button keeps off him, or her tap on his head sat her down.
+    [Fact]
     public Task A_host_and_her_guest_high_five_face_to_face_where_they_stand_though_he_faced_a_bookcase() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
         stage.Play(Annie, game =>
         {
