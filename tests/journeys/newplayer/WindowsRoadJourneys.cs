@@ -107,6 +107,22 @@ public class WindowsRoadJourneys
     });
 
     [Fact]
+    public Task Photo_mode_offers_no_video_where_nothing_can_record_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickPicture("icon_camera");
+        game.WaitForPicture(Shutter);
+        game.Play(0.5);
+        game.Screenshot("photo-mode-switch");
+
+        // A switch to video would show a record button that does nothing on this channel.
+        Assert.False(game.SeesPicture(ToVideo), "Photo mode offers a video that nothing records");
+        game.ClickPicture(Shutter);
+        game.WaitForPicture(Shutter);
+    });
+
+    private const string Shutter = "icon-paizhaomoshi", ToVideo = "icon-paizhao";
+
+    [Fact]
     public Task The_first_weeks_days_stand_whole_in_their_row() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.OpenMenu();

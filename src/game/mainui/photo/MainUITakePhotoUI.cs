@@ -51,7 +51,9 @@ public partial class MainUITakePhotoUI : MainUIPanel
         m_actionNode = m_pulloutNode.Hide("infonode/actionNode");
         m_takephotoBtn = m_cameraNode.Child("takephotoBtn");
         m_switchBtn = m_cameraNode.Child("switchBtn");
-        m_switchBtn.Active = PlatformManager.Instance.CurPlatform.ChannelType != PlatformChannelType.Plat_917;
+
+        // Only the standalone channel records the screen: elsewhere video mode would offer a record button that does nothing.
+        m_switchBtn.Active = Recorder != null;
         initTab();
     }
 
