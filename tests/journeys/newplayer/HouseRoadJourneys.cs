@@ -15,6 +15,10 @@ public class HouseRoadJourneys
 
     // Pixels between the colours and the purse, so that the two read apart.
     private const float ClearPixels = 4;
+
+    // Pixels between a bubble over a house and the house's button, so that the one is not taken for part of the other.
+    private const float ApartPixels = 12;
+    private const string Bubble = "bubble", BubbleTail = "bubble_tail";
     private const int Sofa = 302, Rug = 502, DuskBlue = 16;
 
     // A shadow on the floor rises no higher than this, in metres.
@@ -60,6 +64,23 @@ public class HouseRoadJourneys
             game.Play(1);
             game.Screenshot("house-button-houses");
         });
+
+    [Fact]
+    public Task The_owner_s_house_button_and_the_news_of_the_party_inside_stand_apart_before_the_house() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkIntoTheOwnRoom();
+        game.ClickText("Party");
+        game.ClickText("Start");
+        game.WaitForText("Your party has begun!");
+        game.ClickText("Leave");
+        game.WaitForText("A party is on inside. Come in!");
+        game.Play(1);
+        game.Screenshot("house-buttons");
+
+        // The news stands over the house in a bubble whose tail points down at the button, clear of it.
+        var (bubble, tail) = (game.GapBetweenPictures(Bubble, DoorButton), game.GapBetweenPictures(BubbleTail, DoorButton));
+        Assert.True(bubble >= ApartPixels && tail >= ApartPixels, $"The party's bubble stood {bubble} pixels from the house button, and its tail {tail}.");
+    });
 
     [Fact]
     public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
