@@ -93,6 +93,35 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task A_cat_left_on_a_plaza_bench_gets_down_in_front_of_it_and_follows_out_of_the_lap_of_one_who_sits_there() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(14 * 3600);
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+        var cat = game.WaitFor(() => game.Me.GetPetCreature(), "the cat to come");
+        var bench = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name.StartsWith("bench_") && node.Get<BuildingInteractive>() != null)
+            .MinBy(node => node.Position.XZ.Length())!;
+        game.WalkTo(bench.FindDescendant("standon_0")!.Position);
+        game.Click(game.WaitFor(() => SeatButtonsOf(bench.Name).FirstOrDefault(), "the seat's button").Node.Find("node/bgsp")!);
+        game.Click(game.WaitFor(() => Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>(), "the choice").Node.Find("node/petBtn")!);
+        game.WaitFor(cat.GetIsInBuildingInteractive, "the cat to sit");
+
+        // The owner walks off, so the cat gets up; then he comes back and sits on the other seat.
+        game.WalkTo(bench.ToWorldPoint(new Vector3(3, 0, 3)));
+        game.WaitFor(() => !cat.GetIsInBuildingInteractive(), "the cat to get up");
+        game.Play(1);
+        var gotDown = bench.ToLocalPoint(cat.GetLocation());
+        game.WalkTo(bench.FindDescendant("standon_1")!.Position);
+        game.Click(game.WaitFor(() => SeatButtonsOf(bench.Name).FirstOrDefault(), "the other seat's button").Node.Find("node/bgsp")!);
+        game.Click(game.WaitFor(() => Global.uiMgr.mainUIUpHeadLayer.GetBelow<WorldBuildingInterChooseHeadUI>(), "the choice").Node.Find("node/roleBtn")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to sit");
+        game.Play(1);
+        var lap = Vector3.Distance(cat.GetLocation(), bench.FindDescendant("seat_1")!.Position);
+        LookFrom(game, bench.ToWorldPoint(new Vector3(0, 0, 4)), "bench-cat-lap");
+        Assert.True(gotDown.Y < 0.05f && gotDown.Z > 0.5f, $"The cat got up onto {gotDown:0.00} in the bench's space, not in front of it.");
+        Assert.True(lap > 0.6f, $"The cat stood {lap:0.00} m from the seat of the player who sat down.");
+    });
+
+    [Fact]
     public Task Another_player_who_gets_off_the_rocking_horse_stands_beside_it_and_not_in_its_saddle() => Journey.Direct(InThePlayground.AtLowQuality(), stage => Task.WhenAll(
         stage.Play("ann", game =>
         {
@@ -426,7 +455,7 @@ public class RideJourneys
     /// <summary>The button over a seat of that ride, and not that of a ride beside it, such as the ship by the wheel.</summary>
     private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => SeatButtonsOf(ride).FirstOrDefault();
 
-    private static IEnumerable<WorldBuildingInterActiveHeadUI> SeatButtonsOf(string ride) =>
+    internal static IEnumerable<WorldBuildingInterActiveHeadUI> SeatButtonsOf(string ride) =>
         Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()
             .Where(seat => seat.Node.ActiveInTree && seat.Data.p_headPos?.IsWithin(Ride(ride)) == true);
 

@@ -61,14 +61,16 @@ public partial class WorldBaseCreature
     }
 
     /// <summary>
-    /// A player gets up where the seat puts its rider down, beside the ride, on everyone's screen alike: another player is not
-    /// left standing in the saddle until his next move arrives.
+    /// A player or a cat gets up where the seat puts its rider down, beside the ride, on everyone's screen alike: another player
+    /// is not left standing in the saddle until his next move arrives, nor a cat on the bench, in the lap of whoever sits down
+    /// there next.
     /// </summary>
     private void LeaveSeat(SceneObject? standingPlace)
     {
         if (Root != null)
             Root.SetParent(null, keepWorldPose: true);
-        if (P_type is WorldCreatureType.MAIN_PLAYER or WorldCreatureType.OHTER_PLAYER && standingPlace != null)
+        var standsUp = P_type is WorldCreatureType.MAIN_PLAYER or WorldCreatureType.OHTER_PLAYER or WorldCreatureType.MAIN_PET or WorldCreatureType.OTHER_PET;
+        if (standsUp && standingPlace != null)
             SetPositionAndRotation(standingPlace.Position, standingPlace.Euler.Y);
         else if (P_type == WorldCreatureType.MAIN_PLAYER)
             SetRotationY(0f);
