@@ -76,6 +76,50 @@ public class RideBodyJourneys
     });
 
     [Fact]
+    public Task A_player_who_walks_into_a_leg_of_the_big_wheel_from_outside_stops_with_the_body_clear_of_it() => Journey.Run(InThePlayground, game =>
+    {
+        // The legs lean in from the foot plate's corners to the hub, as wide as this; the body is as wide as the walk into the
+        // swing's post has it.
+        const float Leg = 0.12f, Body = 0.3f, Hub = 6.4f;
+        var ride = RideJourneys.Ride("big_wheel");
+        var (faults, nearestOfAll, pictured) = (new List<string>(), float.PositiveInfinity, Vector3.Zero);
+        foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+        {
+            var (foot, top) = (new Vector3(x * 2.1f, 0, z * 1.25f), new Vector3(0, Hub, z));
+            // Into the leg from beyond the end of the wheel, from beyond its side and from the corner between, along the ground.
+            foreach (var way in new[] { new Vector3(-x, 0, 0), new Vector3(0, 0, -z), Vector3.Normalize(new Vector3(-x, 0, -z)) })
+            {
+                var start = Vector3.Lerp(foot, top, 1 / Hub) with { Y = 0 } - way * 2.5f;
+                game.Me.SetPositionAndRotation(ride.ToWorldPoint(start), 0);
+                game.Play(0.3);
+                var (nearest, closest, until) = (float.PositiveInfinity, Vector3.Zero, Clock.Time + 2.5);
+                game.WalkUntil(Vector2.Normalize((ride.ToWorldPoint(way) - ride.Position).XZ), () =>
+                {
+                    // How near the upright middle of the body comes to the leg's middle, from the knees to the shoulders.
+                    var stood = ride.ToLocalPoint(game.Me.GetLocation());
+                    for (var height = 0.5f; height <= 1.5f; height += 0.1f)
+                    {
+                        var leg = Vector3.Lerp(foot, top, (stood.Y + height) / Hub);
+                        if (new Vector2(stood.X - leg.X, stood.Z - leg.Z).Length() is var apart && apart < nearest)
+                            (nearest, closest) = (apart, stood);
+                    }
+
+                    return Clock.Time > until;
+                });
+
+                if (nearest < Leg + Body - Slack / 2)
+                    faults.Add($"from {closest:0.00} the body came {nearest:0.00} m from the middle of the leg at {foot}");
+                if (nearest < nearestOfAll)
+                    (nearestOfAll, pictured) = (nearest, closest);
+            }
+        }
+
+        game.Me.SetPositionAndRotation(ride.ToWorldPoint(pictured), 0);
+        LookFromTheSide(game, ride.ToWorldPoint(pictured + new Vector3(0, 0, 4 * MathF.Sign(pictured.Z))), "wheel-leg");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    [Fact]
     public Task A_player_who_walks_into_a_bench_from_behind_stops_at_its_back_and_walks_on_along_it() => Journey.Run(InThePlayground, game =>
     {
         // By the boardwalk, with a bush behind it that leaves less than a body's width to the bench's back.

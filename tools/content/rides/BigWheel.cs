@@ -60,7 +60,7 @@ public sealed class BigWheel : Recipe
             clip = clip.Turn($"cabin_{i}", t => V(0, 0, 360 * t));
         var big = model.ToTemplate(context);
         foreach (var (foot, top) in Legs)
-            Rod(big, $"leg_{LegName(foot)}", foot, top, 0.12f);
+            LeaningLeg(big, $"leg_{LegName(foot)}", foot, top, 0.12f);
 
         StopCamera(big);
 

@@ -11,6 +11,9 @@ internal static class RideParts
 
     private const float ButtonHeight = 1.1f, Reach = 1.2f;
 
+    // The height of a body with a hat on, up to which what leans is made upright to those who walk into it.
+    private const float BodyHeight = 2f;
+
     private const string SlightLayer = "SlightScenery";
 
     public static readonly Tint Cream = "#FFF8EC", Ink = "#5B4034", Coral = "#FF9F5A", Teal = "#6CC9B8", Gold = "#FFCB45",
@@ -83,6 +86,24 @@ internal static class RideParts
             LocalRotation = Quaternion.Between(Vector3.UnitY, Vector3.Normalize(to - from)),
             Layer = Layers.Named(SlightLayer),
         }.Add(new CapsuleCollider { Radius = radius, Height = Vector3.Distance(from, to) + radius * 2 });
+
+    /// <summary>
+    /// Makes a leg that leans, such as one of the big wheel's, solid to people as a rod is, and over the height of a body also
+    /// upright wherever it passes: one who walks into its foot from the side that it leans away from is stopped there, by his
+    /// legs, rather than by the round of the body's lowest part, which lets the chest and head come on into the leg above.
+    /// </summary>
+    public static void LeaningLeg(SceneObject ride, string name, Vector3 foot, Vector3 top, float radius)
+    {
+        Rod(ride, name, foot, top, radius);
+        var (height, lean) = (MathF.Min(BodyHeight, top.Y - foot.Y), Vector2.Distance(foot.XZ, top.XZ) / (top.Y - foot.Y));
+        var pieces = Math.Max(1, Maths.Ceiling(height * lean / (radius * 0.5f)));
+        for (var i = 0; i <= pieces; i++)
+        {
+            var at = Vector3.Lerp(foot, top, height * i / pieces / (top.Y - foot.Y));
+            new SceneObject($"{name}_upright_{i}", ride) { LocalPosition = at with { Y = foot.Y + height / 2 }, Layer = Layers.Named(SlightLayer) }
+                .Add(new CapsuleCollider { Radius = radius, Height = height });
+        }
+    }
 
     /// <summary>Makes a box of a ride's own space solid to people, and, being slight, not to the camera.</summary>
     public static void Block(SceneObject ride, string name, Vector3 centre, Vector3 size) =>
