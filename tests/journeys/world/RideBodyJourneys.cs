@@ -119,6 +119,48 @@ public class RideBodyJourneys
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
+    [Theory]
+    [InlineData(0, 0.3)]
+    [InlineData(1, 0.6)]
+    public Task One_who_gets_off_the_see_saw_mid_swing_and_walks_on_across_its_end_stays_out_of_the_plank(int seat, double tipping) =>
+        Journey.Run(InThePlayground, game =>
+    {
+        // How far out from the body's upright middle nothing drawn may be, from the ankles to the top of the head.
+        const float Body = 0.25f, Ankles = 0.1f, Head = 1.7f;
+        var ride = RideJourneys.Ride("see_saw");
+        var plank = ride.FindDescendant("plank")!;
+        var standOn = ride.FindDescendant($"standon_{seat}")!;
+        game.Me.SetPositionAndRotation(standOn.Position, 0);
+        var button = game.WaitFor(() => RideJourneys.SeatButtonsOf("see_saw").FirstOrDefault(), "the seat's button");
+        game.Click(button.Node.Find("node/bgsp")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+
+        // Up with the stick for a moment, off while the plank still swings, and on with the stick at once across the seat's end.
+        var until = Clock.Time + tipping;
+        game.SteerUntil(() => Vector2.UnitY, () => Clock.Time > until);
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        var drawn = plank.GetAllBelow<MeshRenderer>().SelectMany(renderer => Edges(renderer.Mesh!).Select(point => (renderer.Node, point))).ToArray();
+        var (deepest, at) = (0f, Vector3.Zero);
+        var (end, across) = (Clock.Time + 2, ride.ToWorldPoint(-Vector3.UnitX) - ride.Position);
+        game.WalkUntil(Vector2.Normalize(across.XZ), () =>
+        {
+            var feet = game.Me.GetLocation();
+            foreach (var (node, point) in drawn)
+            {
+                var world = node.ToWorldPoint(point);
+                if (world.Y > feet.Y + Ankles && world.Y < feet.Y + Head && Body - Vector2.Distance(world.XZ, feet.XZ) is var into && into > deepest)
+                    (deepest, at) = (into, plank.ToLocalPoint(world));
+            }
+
+            // Over the plank, or as far as one gets.
+            return Clock.Time > end || MathF.Abs(ride.ToLocalPoint(feet).X) < 0.1f;
+        });
+
+        LookFromTheSide(game, ride.ToWorldPoint(new Vector3(0, 0, 5 * (seat * 2 - 1))), "seesaw-getup");
+        Assert.True(deepest == 0, $"The plank's point {at:0.00} was {deepest:0.00} m within the body of one who walked on from seat {seat}.");
+    });
+
     [Fact]
     public Task A_player_who_walks_into_a_bench_from_behind_stops_at_its_back_and_walks_on_along_it() => Journey.Run(InThePlayground, game =>
     {
@@ -279,6 +321,11 @@ public class RideBodyJourneys
 
         return nearest;
     }
+
+    /// <summary>Points along every edge of a mesh's triangles, in its own space.</summary>
+    private static IEnumerable<Vector3> Edges(Mesh mesh) => Enumerable.Range(0, mesh.Triangles.Length)
+        .SelectMany(i => Along(mesh.Positions[mesh.Triangles[i]], mesh.Positions[mesh.Triangles[i - i % 3 + (i + 1) % 3]]))
+        .Select(point => Vector3.Round(point * 50) / 50).Distinct();
 
     private static IEnumerable<Vector3> Along(Vector3 from, Vector3 to)
     {

@@ -10,6 +10,9 @@ public sealed class SeeSaw : Recipe
 {
     private const float Pivot = 0.55f, Reach = 1.45f, Tilt = 14;
 
+    // Over the plank's middle, the top of the handles' bar; and how far from the handles to the plank's end.
+    private const float EndTop = 0.49f, EndLength = 0.54f;
+
     private static readonly Footprint Ground = new(0.4f, Reach + 0.2f);
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "see_saw.prefab", context =>
@@ -27,6 +30,9 @@ public sealed class SeeSaw : Recipe
         var seesaw = model.ToTemplate(context);
         var board = seesaw.FindDescendant("plank")!;
         board.Add(new BoxCollider { Size = V(0.36f, 0.08f, Reach * 2 + 0.3f) });
+        // Each end's seat and handles, which stand too high over the board to be stepped onto with them inside one's legs.
+        foreach (var side in new[] { -1f, 1f })
+            board.Add(new BoxCollider { Center = V(0, (EndTop + 0.04f) / 2, side * (Reach - 0.39f + EndLength / 2)), Size = V(0.4f, EndTop - 0.04f, EndLength) });
         board.Add(new Body { Mass = 20, UsesGravity = false, SpinDrag = 1.5f });
         board.Add(new Hinge { Axis = Vector3.UnitX, Limits = V(-Tilt, Tilt) });
         // The stand, kept below the plank however far it tips; the plank's own box covers the axle.
