@@ -226,6 +226,20 @@ public class CatRoadJourneys
     });
 
     [Fact]
+    public Task The_favourite_cats_luck_stands_clear_of_its_picture() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Jobs");
+        game.ClickText("Bakery");
+        game.WaitForText("Send a team");
+        game.Play(0.5);
+        game.Screenshot("work-favourite-luck");
+        var gap = game.GapBetween(Lucky, "wupin_diban1");
+        Assert.True(gap >= 8, $"The favourite cat's luck comes within {gap:F0} pixels of its picture");
+    });
+
+    private const string Lucky = "Lucky +";
+
+    [Fact]
     public Task The_free_place_in_a_team_takes_the_first_cat_that_can_go() => Journey.Run(Start.NewPlayer, game =>
     {
         game.ClickText("Jobs");
