@@ -80,7 +80,11 @@ public class HouseRoadJourneys
         // The news stands over the house in a bubble whose tail points down at the button, clear of it.
         var (bubble, tail) = (game.GapBetweenPictures(Bubble, DoorButton), game.GapBetweenPictures(BubbleTail, DoorButton));
         Assert.True(bubble >= ApartPixels && tail >= ApartPixels, $"The party's bubble stood {bubble} pixels from the house button, and its tail {tail}.");
+        var margin = game.MarginWithin("A party is on inside.", Bubble);
+        Assert.True(margin >= BubbleMargin, $"The party's news comes within {margin:F0} pixels of its bubble's edge");
     });
+
+    private const float BubbleMargin = 12;
 
     [Fact]
     public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

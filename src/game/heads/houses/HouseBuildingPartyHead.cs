@@ -10,6 +10,9 @@ public class HouseBuildingPartyHead() : HouseHead<HouseBuildingPartyHeadUI>("Hou
 
 public class HouseBuildingPartyHeadUI : OskBehaviour
 {
+    // The room kept between the letters and the bubble's edge above them; below them the label stands that high already.
+    private const float Margin = 16;
+
     private bool is_init;
 
     public void setData()
@@ -18,6 +21,14 @@ public class HouseBuildingPartyHeadUI : OskBehaviour
             return;
 
         is_init = true;
-        Child<Label>("node/tipLb").Text = TextOf("PARTY_GOING_OUTER_TIP_STR");
+        var label = Child<Label>("node/tipLb");
+        label.Text = TextOf("PARTY_GOING_OUTER_TIP_STR");
+
+        // The bubble grows with its text, whose lines depend on the language and the fonts at hand; its picture stays level with them.
+        var bubble = Child<Sprite>("node/bgsp");
+        var height = MathF.Max(bubble.Size.Y, label.Node.LocalPosition.Y + label.PrintedSize.Y + Margin);
+        bubble.Size = bubble.Size with { Y = height };
+        var icon = Child("node/icon");
+        icon.LocalPosition = icon.LocalPosition with { Y = label.Node.LocalPosition.Y + label.PrintedSize.Y / 2 };
     }
 }

@@ -335,6 +335,24 @@ public sealed partial class Game
     }
 
     /// <summary>
+    /// The fewest pixels between the drawn letters of a text and the edges of the picture of that sprite that they lie on, such
+    /// as a bubble; negative where the letters reach out of it.
+    /// </summary>
+    public float MarginWithin(string text, string sprite)
+    {
+        var label = FindLabel(VisibleLabels().Where(label => label.Text.Length > 0).ToList(), text)
+            ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        var letters = PrintedBox(label, point => new Vector3(PointerCamera.ToScreen(point), 1))
+            ?? throw new JourneyFailure($"The text \"{text}\" is not drawn on the screen.");
+        var under = ShownPictures(sprite).Select(picture => ScreenBox(picture.Node)).Where(letters.Overlaps).ToList();
+        if (under.Count == 0)
+            throw new JourneyFailure($"The text \"{text}\" lies on no picture \"{sprite}\".");
+
+        var paper = under.MaxBy(box => OverlapShare(box, letters));
+        return new[] { letters.X - paper.X, paper.Max.X - letters.Max.X, letters.Y - paper.Y, paper.Max.Y - letters.Max.Y }.Min();
+    }
+
+    /// <summary>
     /// The pixels between the nearest two pictures of those sprites on the screen, such as a bubble and the stick's ring, across
     /// or up and down, whichever is wider; 0 where they touch or overlap.
     /// </summary>
