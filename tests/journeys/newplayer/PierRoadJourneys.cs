@@ -96,6 +96,39 @@ public class PierRoadJourneys
         Assert.False(game.SeesText(Reel), "A cast went out without bait.");
     });
 
+    /// <summary>
+    /// A player who taps Cast again and again, as one does while nothing seems to happen, casts once: the bar's Reel in! does not
+    /// come up under his finger to end the cast at once and bring Cast back for the next tap, each of which would spend a worm.
+    /// </summary>
+    [Fact]
+    public Task A_new_player_who_taps_cast_again_and_again_spends_one_worm() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        var cast = game.WaitForText(Cast);
+        game.Play(0.5);
+        Assert.Contains($"{StarterBait}", game.ScreenTexts());
+        var (spot, seen) = (Game.ScreenBox(cast).Center, false);
+        for (var tap = 0; tap < ImpatientTaps; tap++)
+        {
+            game.Click(spot);
+            game.Play(BetweenTaps);
+            if (!seen && (seen = game.SeesText(Reel)))
+                game.Screenshot("newplayer-pier-tapping-cast");
+        }
+
+        game.WaitForText(Cast);
+        game.Play(0.5);
+        game.Screenshot("newplayer-pier-after-tapping-cast");
+        var texts = game.ScreenTexts();
+        Assert.True(texts.Contains($"{StarterBait - 1}") && !texts.Any(text => int.TryParse(text, out var left) && left < StarterBait - 1),
+            $"{ImpatientTaps} taps on Cast left {string.Join(", ", texts)}");
+    });
+
+    // Taps on the same spot a little apart, over about as long as the fish takes to bite and then some.
+    private const int ImpatientTaps = 8;
+    private const double BetweenTaps = 0.4;
+
     /// <summary>The paw is pale and the gold warm: where the paw covers the gold, much more blue shows.</summary>
     private static bool IsPawOver(Color now, Color gold) => now.B - gold.B > 0.25f;
 }
