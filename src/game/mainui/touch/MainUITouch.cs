@@ -147,8 +147,9 @@ public class MainUITouch : BaseTouchArea
     /// The spot or ride that a tap reaches first: the one whose drawn look it meets, as the pirate ship's hull, whether it swings
     /// or rests, rather than an unseen block of another behind it, such as where the big wheel's cabins sweep low; a tap through a
     /// cabin's open middle that meets nothing drawn meets the cabin. The first solid
-    /// that is no such thing's, as a wall or the ground, hides what stands behind it. A thing drawn among the merged scenery, as
-    /// a bench, or a garden bed, is met by its solids.
+    /// that is no such thing's, as a wall or the ground, hides what stands behind it, where anything is drawn of it: one that the
+    /// tap passes where nothing shows, as the town's unseen bounds behind the hedges or a railing between its bars, hides only
+    /// from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met by its solids.
     /// </summary>
     internal static SceneObject? TappedThing(Ray ray, float reach)
     {
@@ -157,7 +158,7 @@ public class MainUITouch : BaseTouchArea
         {
             if (!IsThing(hit.Node))
             {
-                reach = hit.Distance;
+                reach = SeenPast(ray, hit.Distance, reach);
                 break;
             }
         }
@@ -175,6 +176,26 @@ public class MainUITouch : BaseTouchArea
         }
 
         return drawn;
+    }
+
+    // How much further along a tap than a solid that stands for what is drawn, as the ground under the lawn or a wall under its
+    // paint, that look may lie where the tap grazes it; and how far past a drawn triangle a thing drawn there still counts.
+    private const float DrawnBeyondSolid = 0.5f, DrawnTogether = 0.05f;
+
+    /// <summary>
+    /// How far a tap sees past a solid that it meets at a distance: no further, where something is drawn there, else up to the
+    /// first thing drawn beyond, whatever it is.
+    /// </summary>
+    private static float SeenPast(Ray ray, float solid, float reach)
+    {
+        var seen = reach;
+        foreach (var root in Scenes.Roots)
+        {
+            if (Picking.CastRay(root, ray, out var drawn, seen))
+                seen = drawn;
+        }
+
+        return seen - solid > DrawnBeyondSolid ? Math.Min(reach, seen + DrawnTogether) : solid;
     }
 
     private static bool IsThing(SceneObject node) =>
