@@ -132,33 +132,73 @@ public static class HeadsOnScreen
     {
         bodiesLookedIn = Clock.Frame;
         bodies.Clear();
-        if (Global.worldObjectMgr.MainPlayer is not { } me || Global.cameraMgr.GetWorldCamera() is not { } camera)
+        if (Global.worldObjectMgr.MainPlayer is not { } me)
             return;
 
-        AddBody(me, camera, 0);
+        AddBody(me, 0);
         foreach (var other in Global.worldObjectMgr.GetAllOtherPlayers())
         {
             if (other.GetIsInEffectDis())
-                AddBody(other, camera, NamePlatePixels);
+                AddBody(other, NamePlatePixels);
         }
     }
 
-    private static void AddBody(WorldPlayerCreature player, Camera camera, float plate)
+    private static void AddBody(WorldPlayerCreature player, float plate)
     {
-        if (player.p_Model?.p_HeadTop is not { } top || !top.ActiveInTree)
+        if (BodyOnScreen(player) is { } body)
+            bodies.Add(new Rect(body.X, body.Y, body.Width, body.Height + plate));
+    }
+
+    // The bodies that the name plates keep off, looked at once a frame: the own player's, and his partner's in an action for two.
+    private static int inViewLookedIn = -1;
+    private static (object? Of, Rect? Box) ownBody, partnersBody;
+
+    /// <summary>
+    /// Whether those screen pixels lie over the body of the own player, or of the one he does something with or talks to,
+    /// other than <paramref name="owner"/>; a name plate over either gives way, as it would hide the two whom the player looks at.
+    /// </summary>
+    public static bool AnyBodyInViewOver(Rect pixels, object? owner)
+    {
+        LookAtBodiesInView();
+        return (ownBody is { Box: { } mine } && !ReferenceEquals(ownBody.Of, owner) && mine.Overlaps(pixels))
+            || (partnersBody is { Box: { } theirs } && !ReferenceEquals(partnersBody.Of, owner) && theirs.Overlaps(pixels));
+    }
+
+    /// <summary>The own player's body on screen, as the name plates keep off it, if it shows.</summary>
+    public static bool OwnBodyInView(out Rect body)
+    {
+        LookAtBodiesInView();
+        body = ownBody.Box ?? default;
+        return ownBody.Box.HasValue;
+    }
+
+    private static void LookAtBodiesInView()
+    {
+        if (inViewLookedIn == Clock.Frame)
             return;
 
-        var (head, feet) = (camera.WorldToViewport(top.Position), camera.WorldToViewport(player.GetLocation()));
+        inViewLookedIn = Clock.Frame;
+        var (me, partner) = (Global.worldObjectMgr.MainPlayer, WorldManager.Instance.p_wordCameraController.PartnerInView);
+        (ownBody, partnersBody) = ((me, me == null ? null : BodyOnScreen(me)), (partner, partner == null ? null : BodyOnScreen(partner)));
+    }
+
+    // A creature's body on screen, from its feet to the top of its head and as wide as a body with its hair.
+    private static Rect? BodyOnScreen(WorldBaseObject creature)
+    {
+        if (creature.p_Model?.p_HeadTop is not { ActiveInTree: true } top || Global.cameraMgr.GetWorldCamera() is not { } camera)
+            return null;
+
+        var (head, feet) = (camera.WorldToViewport(top.Position), camera.WorldToViewport(creature.GetLocation()));
         var side = camera.WorldToViewport(top.Position + (camera.Node.Right * BodyHalfWidth));
         if (head.Z <= 0 || feet.Z <= 0 || side.Z <= 0)
-            return;
+            return null;
 
         var screen = new Vector2(Screen.Width, Screen.Height);
         var (headAt, feetAt) = (new Vector2(head.X, head.Y) * screen, new Vector2(feet.X, feet.Y) * screen);
-        var halfWidth = MathF.Abs((side.X - head.X) * Screen.Width);
-        bodies.Add(Rect.FromCorners(
-            new Vector2(MathF.Min(headAt.X, feetAt.X) - halfWidth, MathF.Min(headAt.Y, feetAt.Y)),
-            new Vector2(MathF.Max(headAt.X, feetAt.X) + halfWidth, MathF.Max(headAt.Y, feetAt.Y) + plate)));
+        var halfPixels = MathF.Abs((side.X - head.X) * Screen.Width);
+        return Rect.FromCorners(
+            new Vector2(MathF.Min(headAt.X, feetAt.X) - halfPixels, MathF.Min(headAt.Y, feetAt.Y)),
+            new Vector2(MathF.Max(headAt.X, feetAt.X) + halfPixels, MathF.Max(headAt.Y, feetAt.Y)));
     }
 
     private static readonly List<Label> mainScreenTexts = [];

@@ -14,9 +14,6 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
 
     protected override bool DrawnOverPlates => false;
 
-    /// <summary>The top of a head that the plate must never lie over, or none.</summary>
-    protected virtual Vector3? HeadToKeepClear => null;
-
     public override void updatePos()
     {
         if (m_head == null || Anchor is not { } anchor)
@@ -24,8 +21,13 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
 
         // Someone far off costs little: a plate that distance keeps faded out is not placed until it may show again.
         if (!m_sight.StaysOut(anchor))
+        {
             base.updatePos();
-        m_sight.Follow(m_head, anchor, NameOf(m_head), HeadToKeepClear);
+            if (m_sight.AsideFrom(NameOf(m_head)) is var aside && aside != Vector2.Zero)
+                StepAside(aside);
+        }
+
+        m_sight.Follow(m_head, anchor, NameOf(m_head), m_controller);
     }
 
     public override void dispose()

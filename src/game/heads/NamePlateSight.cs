@@ -3,7 +3,7 @@ namespace Module;
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
 /// nearer one, over the button of a head, over a text of the world, such as a sign, or under a mini game's countdown
-/// gives way to it, and a plate fades out while its owner is far away or behind scenery, or while it would lie over the
+/// gives way to it, as it does where it would hide the own player or the one he does something with, and a plate fades out while its owner is far away or behind scenery, or while it would lie over the
 /// main screen's controls or be cut by the screen's edge.
 /// </summary>
 /// <remarks>
@@ -44,7 +44,7 @@ public sealed class NamePlateSight
     private static int plates;
 
     // The plates on screen, which give way to each other once a frame from the nearest on, by where they stood the frame
-    // before; a cat's plate gives way to every person's, and never lies over its owner's head.
+    // before; a cat's plate gives way to every person's.
     private static readonly List<NamePlateSight> crowd = [];
     private static readonly List<Rect> kept = [];
     private static int crowdLookedFrame = -1;
@@ -52,9 +52,6 @@ public sealed class NamePlateSight
     // Pixels by which a plate that gives way must stand clear of the others before it shows again, so that two plates that
     // barely touch do not take turns.
     private const float ClearingPixels = 6;
-
-    // A person's head, from its top down, and as wide as it is tall, in metres.
-    private const float HeadMetres = 0.5f;
 
     private readonly bool m_isCats;
     private bool m_inCrowd;
@@ -73,20 +70,27 @@ public sealed class NamePlateSight
     private int m_lookedFrame;
     private int m_fadedFrame = -1;
 
-    /// <param name="isCats">A cat's plate, which gives way to the plates of people, and to its owner's head.</param>
+    /// <param name="isCats">A cat's plate, which gives way to the plates of people.</param>
     public NamePlateSight(bool isCats = false) => m_isCats = isCats;
 
     /// <summary>Whether the plate gives way to another at present, so that it fades out.</summary>
     public bool GivesWay => m_givesWay;
+
+    /// <summary>
+    /// Screen pixels by which the plate, just placed over its point, is to stand aside: a cat's plate steps off its owner's
+    /// body, to the side that the cat stands on, rather than give way, so that the cat's name can still be read and tapped.
+    /// </summary>
+    public Vector2 AsideFrom(Label? name) => m_isCats && name != null && BoxOf(name, out var box) ? OffOwnersBody(box) : Vector2.Zero;
 
     /// <summary>The widget on the plate's node whose depth orders the plate among the others and whose alpha fades it.</summary>
     public static Widget FaderOf(SceneObject plate) => plate.GetOrAdd<Widget>();
 
     /// <summary>
     /// Orders the plate by its owner's distance whenever it is placed, and once a frame asks what may hide it and moves
-    /// its fade on; heads are placed several times a frame, as the owners, the animation and the camera move.
+    /// its fade on; heads are placed several times a frame, as the owners, the animation and the camera move. The plate
+    /// never lies over another's body that the player looks at, but may over its owner's own.
     /// </summary>
-    public void Follow(SceneObject plate, Vector3 anchor, Label? name, Vector3? ownersHead = null)
+    public void Follow(SceneObject plate, Vector3 anchor, Label? name, object? owner = null)
     {
         var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
         var distance = Vector3.Distance(eye, anchor);
@@ -100,7 +104,7 @@ public sealed class NamePlateSight
         m_fadedFrame = Clock.Frame;
         var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
         var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
-        JoinCrowd(name, anchor, distance, wanted > 0, ownersHead);
+        JoinCrowd(name, anchor, distance, wanted > 0, owner);
         if (m_givesWay)
             wanted = 0;
         m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
@@ -131,7 +135,7 @@ public sealed class NamePlateSight
         (m_inCrowd, m_givesWay, m_shows) = (false, false, false);
     }
 
-    private void JoinCrowd(Label? name, Vector3 anchor, float distance, bool wouldShow, Vector3? ownersHead)
+    private void JoinCrowd(Label? name, Vector3 anchor, float distance, bool wouldShow, object? owner)
     {
         if (crowdLookedFrame != Clock.Frame)
             GiveWayInCrowd();
@@ -148,8 +152,26 @@ public sealed class NamePlateSight
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
         if (placed && !WhollyOnScreen(m_box))
             (m_shows, m_givesWay) = (false, true);
-        else if (m_shows && ((ownersHead is { } head && LiesOverHead(head)) || LiesOverButtonsOrSigns(m_box)))
+        else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(m_box)))
             (m_shows, m_givesWay) = (false, true);
+    }
+
+    // The shortest step to the left or right that takes the box clear of the own player's body and leaves it on the screen,
+    // the side that the box leans to first.
+    private static Vector2 OffOwnersBody(Rect box)
+    {
+        if (!HeadsOnScreen.OwnBodyInView(out var body) || !body.Overlaps(box))
+            return Vector2.Zero;
+
+        var (right, left) = (body.Max.X + ClearingPixels - box.X, body.X - ClearingPixels - box.Max.X);
+        var (first, second) = box.Center.X >= body.Center.X ? (right, left) : (left, right);
+        foreach (var shift in (ReadOnlySpan<float>)[first, second])
+        {
+            if (box.X + shift >= 0 && box.Max.X + shift <= Screen.Width)
+                return new Vector2(shift, 0);
+        }
+
+        return Vector2.Zero;
     }
 
     private static bool LiesOverButtonsOrSigns(Rect box) =>
@@ -235,19 +257,6 @@ public sealed class NamePlateSight
         }
 
         return found;
-    }
-
-    // The owner's head seen from the eye, as a square as tall as the head, against the plate's box.
-    private bool LiesOverHead(Vector3 headTop)
-    {
-        var camera = Global.cameraMgr.GetWorldCamera();
-        var (top, chin) = (camera.WorldToScreen(headTop), camera.WorldToScreen(headTop - Vector3.UnitY * HeadMetres));
-        if (top.Z <= 0)
-            return false;
-
-        var side = MathF.Abs(top.Y - chin.Y);
-        var head = new Rect(top.X - side / 2, MathF.Min(top.Y, chin.Y), side, side);
-        return head.Overlaps(m_box);
     }
 
     /// <summary>Whether the plate is faded out by its owner's distance and stays so, and so need not be placed.</summary>

@@ -109,6 +109,9 @@ public partial class WorldCameraManger
         SoundManager.Instance.SetAudioListenerFollow(focus);
     }
 
+    /// <summary>The one kept in view beside the player: the partner of an action for two, or a townsperson he talks to.</summary>
+    public WorldBaseCreature? PartnerInView => m_partnerInView is { isDesTroyed: false } partner ? partner : null;
+
     /// <summary>Keeps the partner of an action for two in view beside the player, or with none turns back to the view before.</summary>
     public void SetPartnerInView(WorldBaseCreature? partner)
     {

@@ -60,6 +60,53 @@ public class HeadTests : WorldTest
     }
 
     [Fact]
+    public void A_bystanders_plate_gives_way_where_it_would_lie_over_the_one_that_the_player_does_something_with()
+    {
+        Enter();
+        var camera = Global.cameraMgr.GetWorldCamera();
+        (camera.Node.Position, camera.Node.Euler) = (new Vector3(0, 1.5f, -8), Vector3.Zero);
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(0));
+        var bob = Spawn<WorldOtherPlayerCreature>(Ann + 1, RoleAt(0));
+        Change(Ann + 1, ATTR_NAME, "Bob");
+        ann.setPosition(new Vector3(1, 0, 0));
+        WorldManager.Instance.p_wordCameraController.SetPartnerInView(ann);
+        var plate = Layer.GetAllBelow<PlayerHeadUI>().Single(ui => ui.Node.Child<Label>("node/infonode/nameLb").Text == "Bob").Node;
+
+        // Bob steps along between the eye and Ann, his plate sinking down her body as he comes nearer the eye.
+        var (over, clear) = (0, 0);
+        for (var step = 1; step <= 12; step++)
+        {
+            bob.setPosition(Vector3.Lerp(new Vector3(1, 0, 0), camera.Node.Position with { Y = 0 }, step / 16f));
+            Seconds(0.5f);
+            var liesOver = TextBox(plate.Child<Label>("node/infonode/nameLb")).Overlaps(BodyBox(ann));
+            (over, clear) = liesOver ? (over + 1, clear) : (over, clear + 1);
+            Assert.True(!liesOver || plate.Get<Widget>()!.Alpha == 0, $"Bob's plate lies over Ann {step} steps on");
+        }
+
+        Assert.True(over > 0 && clear > 0, $"Bob's plate lay over Ann {over} times and beside her {clear} times");
+        WorldManager.Instance.p_wordCameraController.SetPartnerInView(null);
+        Seconds(0.5f);
+        Assert.Equal(1, plate.Get<Widget>()!.Alpha);
+    }
+
+    private static Rect TextBox(Label label)
+    {
+        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var a = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - (printed / 2), 0)));
+        var b = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + (printed / 2), 0)));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // From the top of the head to the feet, narrower than the shoulders.
+    private static Rect BodyBox(WorldBaseCreature creature)
+    {
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (top, feet, half) = (creature.p_Model!.p_HeadTop!.Position, creature.GetLocation(), camera.Node.Right * 0.2f);
+        var (a, b) = (camera.WorldToScreen(top - half), camera.WorldToScreen(feet + half));
+        return Rect.FromCorners(Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+    }
+
+    [Fact]
     public void A_plate_that_would_cover_a_nearer_one_gives_way_until_its_owner_stands_clear()
     {
         Enter();

@@ -192,13 +192,16 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
-    public void The_name_plate_of_a_cat_behind_its_owner_gives_way_rather_than_float_over_the_owners_head()
+    public void The_name_plate_of_a_cat_behind_its_owner_stands_aside_rather_than_float_over_the_owners_head()
     {
         var cat = Adopt(ischange: false);
         var camera = Global.cameraMgr.GetWorldCamera();
         (camera.Node.Position, camera.Node.Euler) = (new Vector3(0, 1.5f, -6), Vector3.Zero);
-        var plate = Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()!.Node.Get<Widget>()!;
-        float AlphaAt(Vector3 place)
+        var plate = Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()!.Node;
+        var name = plate.Child<Label>("node/infonode/nameLb");
+        var head = Global.worldObjectMgr.MainPlayer!.p_Model!.p_HeadTop!;
+        var (top, chin) = (Flat(camera.WorldToScreen(head.Position)), Flat(camera.WorldToScreen(head.Position - (Vector3.UnitY * 0.5f))));
+        foreach (var place in (Vector3[])[new(2.5f, 0, 0), .. Enumerable.Range(-8, 17).Where(step => step != 0).Select(step => new Vector3(0, 0, step * 0.5f)), new(2.5f, 0, 0)])
         {
             for (var frame = 0; frame < 12; frame++)
             {
@@ -206,12 +209,15 @@ public class WorldPetTests : WorldTest
                 Frames();
             }
 
-            return plate.Alpha;
+            var (printed, middle) = (name.PrintedSize, name.Rect.Center);
+            var (a, b) = (PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(middle - (printed / 2), 0))), PointerCamera.ToScreen(name.Node.ToWorldPoint(new Vector3(middle + (printed / 2), 0))));
+            var box = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+            Assert.True(plate.Get<Widget>()!.Alpha == 0 || box.Max.X < top.X || box.X > top.X || box.Y > MathF.Max(top.Y, chin.Y) || box.Max.Y < MathF.Min(top.Y, chin.Y),
+                $"The cat's plate lies over its owner's head with the cat at {place}");
         }
 
-        Assert.Equal(1, AlphaAt(new Vector3(2.5f, 0, 0)));
-        Assert.Contains(Enumerable.Range(1, 12), step => AlphaAt(new Vector3(0, 0, step * 0.5f)) == 0);
-        Assert.Equal(1, AlphaAt(new Vector3(2.5f, 0, 0)));
+        Assert.Equal(1, plate.Get<Widget>()!.Alpha);
+        static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Module;
 using Purrlieu.Engine.Physics;
+using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
@@ -104,4 +105,91 @@ public class NamePlateJourneys
             wall.Destroy();
             game.WaitFor(() => plate.Alpha > 0.9f);
         });
+
+    [Fact]
+    public Task The_cats_plate_never_lies_over_its_owners_body_wherever_the_cat_stands_by_him() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+            var cat = (World.WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+            game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+            var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()).Node;
+            var name = plate.Find("node/infonode/nameLb")!.Get<Label>()!;
+
+            // Around the player, before him as the eye sees him and behind him, near and a few steps off.
+            var me = game.Me.GetLocation();
+            var towardsEye = Vector3.Normalize((Global.cameraMgr.GetWorldCamera().Node.Position - me) with { Y = 0 });
+            var side = Vector3.Cross(Vector3.UnitY, towardsEye);
+            var over = new List<string>();
+            foreach (var away in (float[])[-3f, -2f, -1.2f, -0.7f, 0.7f, 1.2f, 2f])
+            {
+                foreach (var aside in (float[])[-0.3f, 0f, 0.3f])
+                {
+                    var at = me + (towardsEye * away) + (side * aside);
+                    for (var frame = 0; frame < 30; frame++)
+                    {
+                        cat.SetPositionAndRotation(at, 0f);
+                        game.Frames(1);
+                    }
+
+                    if ((away, aside) == (-1.2f, -0.3f))
+                        game.Screenshot("cat-plate-owner");
+                    if (plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(BodyBox(game.Me)))
+                        over.Add($"{away} before and {aside} aside");
+                }
+            }
+
+            Assert.True(over.Count == 0, $"The cat's plate lay over its owner's body with the cat {string.Join(", ", over)}");
+        });
+
+    [Fact]
+    public Task The_trainers_plate_gives_way_where_it_would_lie_over_the_player_before_him() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var trainer = TapJourneys.Npc(4);
+            var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>().FirstOrDefault(ui =>
+                ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!.Text == "Cat trainer")).Node;
+            var name = plate.Find("node/infonode/nameLb")!.Get<Label>()!;
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+
+            // The player a few steps before him, the eye behind the player from a few sides and heights.
+            var at = trainer.GetLocation();
+            var over = new List<string>();
+            foreach (var away in (float[])[5f, 8f])
+            {
+                game.WalkTo(at + (trainer.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * away));
+                var toHim = (at - game.Me.GetLocation()).WithY(0);
+                foreach (var (elevation, turn) in ((float, float)[])[(0.1f, 0), (0.1f, 8), (0.1f, -8), (0.3f, 0), (0.5f, 0)])
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, toHim.Yaw + turn);
+                    game.Play(1);
+                    if ((away, elevation, turn) == (5f, 0.1f, 0f))
+                        game.Screenshot("trainer-plate-player");
+                    if (plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(BodyBox(game.Me)))
+                        over.Add($"{away} steps off, from {elevation} up and {turn} to the side");
+                }
+            }
+
+            Assert.True(over.Count == 0, $"The trainer's plate lay over the player {string.Join(", ", over)}");
+        });
+
+    // The printed text of a label on screen.
+    private static Rect TextBox(Label label)
+    {
+        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var a = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - (printed / 2), 0)));
+        var b = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + (printed / 2), 0)));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // A body on screen from the top of its head to its feet, somewhat narrower than its shoulders.
+    private static Rect BodyBox(World.WorldBaseCreature creature)
+    {
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (top, feet) = (creature.p_Model!.p_HeadTop!.Position, creature.GetLocation());
+        var half = camera.Node.Right * 0.2f;
+        var points = new[] { top - half, top + half, feet - half, feet + half }.Select(point => camera.WorldToScreen(point)).ToList();
+        var (min, max) = (points.Aggregate((a, b) => Vector3.Min(a, b)), points.Aggregate((a, b) => Vector3.Max(a, b)));
+        return Rect.FromCorners(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+    }
 }

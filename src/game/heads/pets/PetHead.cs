@@ -3,9 +3,6 @@ namespace Module;
 /// <summary>The name plate over the player's own cat.</summary>
 public class PetHead() : NamePlateHead<WorldMainPetCreature, PetHeadUI>("PetHead", isCats: true)
 {
-    protected override Vector3? HeadToKeepClear =>
-        Global.worldObjectMgr.MainPlayer?.p_Model?.p_HeadTop is var top && top != null ? top.Position : null;
-
     public void OnDoingQuestChange()
     {
         if (m_headUI != null)
