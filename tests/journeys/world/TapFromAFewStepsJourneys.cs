@@ -17,13 +17,15 @@ public class TapFromAFewStepsJourneys
     /// <summary>
     /// Where the player stands, in the thing's own space, what point of it he taps and how far the view looks past him: the
     /// gallery's counter with the gun in hand; the pier's rods from along the pier; the pond's jetty from the bridge, between
-    /// the bars of its railing; the big wheel's leg from by the hedge, behind which the view stands.
+    /// the bars of its railing; the big wheel's leg from by the hedge, behind which the view stands; the top of the slide's ladder
+    /// from behind it, where it shows between the player's hair and his name over it.
     /// </summary>
     [Theory]
     [InlineData("gallery", 0f, 0f, 4.5f, 0.6f, 0.75f, 1.13f, true, OverTheShoulder)]
     [InlineData("jetty_pier", -3.5f, 0.1f, -1.2f, -0.45f, 0.5f, 3.05f, false, OverTheShoulder)]
     [InlineData("jetty", -1f, 1.2f, 9.8f, 0.45f, 0.5f, 3.05f, false, OverTheShoulder)]
     [InlineData("big_wheel", 0f, 0f, -5f, 1.05f, 3.2f, -1.12f, false, OverTheShoulder)]
+    [InlineData("slide", -4.2f, 0f, 0f, -2.1f, 1.65f, 0.25f, false, 0f)]
     public Task A_tap_on_a_thing_from_a_few_steps_walks_up_to_it_and_does_what_its_button_does(string name, float x, float y, float z,
         float atX, float atY, float atZ, bool gun, float aside) => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

@@ -92,22 +92,30 @@ public class MainUITouch : BaseTouchArea
             m_clickGo = bed;
     }
 
-    // Half the width of the player's drawn body, in metres, inside the volume that he is tapped by and bumps with.
-    private const float BodyCore = 0.2f;
+    // Half the width of the player's drawn body, in metres, inside the volume that he is tapped by and bumps with; and the
+    // top of his hair over his feet, under the top of that volume.
+    private const float BodyCore = 0.2f, HairTop = 1.7f;
 
     /// <summary>
     /// Whether a tap that meets the player's own volume passes beside his drawn body, as on a cart's wheel that shows by his
-    /// side as he stands before it, and so goes on to what lies behind him.
+    /// side as he stands before it, or over his hair, as on the top of a slide's ladder that shows under his name, and so goes
+    /// on to what lies behind him.
     /// </summary>
     private static bool IsBesideMe(CastHit hit, Ray ray)
     {
         if (WorldObjectManager.Instance.MainPlayer is not { } me || !me.GetIsSelfGo(hit.Collider.Node))
             return false;
 
-        // How far the ray passes from the upright line through his feet, measured across it.
+        // How far the ray passes from the upright line through his feet, measured across it, and how high over his feet it
+        // crosses that line, seen from above.
         var feet = me.GetLocation();
         var across = Vector3.Cross(ray.Direction, Vector3.UnitY);
-        return across.LengthSquared() > 1e-6f && MathF.Abs(Vector3.Dot(feet - ray.Origin, Vector3.Normalize(across))) > BodyCore;
+        if (across.LengthSquared() <= 1e-6f)
+            return false;
+
+        var level = ray.Direction.WithY(0);
+        var along = Vector3.Dot((feet - ray.Origin).WithY(0), level) / level.LengthSquared();
+        return MathF.Abs(Vector3.Dot(feet - ray.Origin, Vector3.Normalize(across))) > BodyCore || ray.Origin.Y + along * ray.Direction.Y - feet.Y > HairTop;
     }
 
     // How far beside someone a tap still reaches him, in metres: past a wide head, or where one who walks on just stood.
