@@ -72,11 +72,7 @@ public class RoomPartyJourneys
     public Task After_a_hug_at_a_party_the_host_steps_back_from_the_guest_rather_than_stand_half_inside_him() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
         {
-            game.EnterOwnRoom();
-            game.Click("MainUI", Room + "onlyself/partyBtn");
-            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
-            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
-            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            HoldAParty(game);
             var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
             game.WaitForText("A guest likes your party!");
             game.WalkTo(guest.GetLocation() + new Vector3(-1.2f, 0, 0));
@@ -92,4 +88,70 @@ public class RoomPartyJourneys
             var apart = Vector2.Distance(new(game.Me.GetLocation().X, game.Me.GetLocation().Z), new(guest.GetLocation().X, guest.GetLocation().Z));
             Assert.True(apart >= 0.95f, $"After the hug the host stands {apart:F2} m from the guest.");
         });
+    // A guest stands where her walk in ended, facing on the way she came; the host walks up to her from behind her back, or as
+    // near behind as the room leaves free. A hug, which the one who asks steps up for, once put him on her far side, in front
+    // of her face, through her: with a bookcase there, as before the second guest's spot, with no room to step back, so that
+    // from the lens he stood inside her.
+    [Theory]
+    [InlineData("together_hug", "act_hug")]
+    [InlineData("together_high_five", "act_high_five")]
+    public Task After_a_hug_or_a_high_five_with_a_guest_whose_back_was_turned_the_host_stands_clear_of_every_guest_on_his_side(string icon, string action) =>
+        Journey.Run(Start.InTown.WithResidents(2).AtLowQuality(), game =>
+        {
+            HoldAParty(game);
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 2, "both residents to come to the party");
+            var guests = Global.worldObjectMgr.GetAllOtherPlayers();
+            var stood = guests.Select(guest => guest.GetLocation()).ToList();
+            for (var moved = true; moved;)
+            {
+                game.Play(1);
+                var now = guests.Select(guest => guest.GetLocation()).ToList();
+                (moved, stood) = (!now.SequenceEqual(stood), now);
+            }
+
+            var hazel = guests.Single(guest => guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == "Hazel");
+            var behind = -(hazel.GetForward() with { Y = 0 });
+            var cameFrom = new[] { 0f, 45, -45, 90, -90 }
+                .Select(degrees => hazel.GetLocation() + (Vector3.Transform(Vector3.Normalize(behind), Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees))) * 1.2f))
+                .FirstOrDefault(place => WalkedTo(game, place));
+            Assert.True(cameFrom != default, "The host found no way up to Hazel from behind her or her side");
+
+            // Her menu as a tap on her opens it, which from behind her may meet the host himself, between her and the lens.
+            hazel.OnBeClick();
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Click(menu.Child("node/typechoose/interactiveBtn"));
+            var cell = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Sprite>("iconsp").Image == icon));
+            game.Click(cell.Node);
+            game.WaitFor(() => game.Me.GetAction() == action, TimeSpan.FromSeconds(10), "the two to begin");
+            game.WaitFor(() => game.Me.GetAction() != action, "them to end");
+            game.Play(1.5);
+            game.Screenshot($"room-{icon}-with-hazel");
+
+            var me = game.Me.GetLocation() with { Y = 0 };
+            var problems = guests
+                .Select(guest => (Name: guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME), Apart: Vector3.Distance(me, guest.GetLocation() with { Y = 0 })))
+                .Where(guest => guest.Apart < 0.95f).Select(guest => $"afterwards the host stands {guest.Apart:F2} m from {guest.Name}").ToList();
+            var hers = hazel.GetLocation() with { Y = 0 };
+            if (Vector3.Dot(me - hers, (cameFrom with { Y = 0 }) - hers) <= 0)
+                problems.Add($"the host, who came up from {cameFrom}, stands at {me} on Hazel's far side");
+            Assert.True(problems.Count == 0, string.Join("; ", problems));
+        });
+
+    private static bool WalkedTo(Game game, Vector3 place)
+    {
+        bool? hasArrived = null;
+        game.Me.procMove(place, arrived => hasArrived = arrived);
+        game.WaitFor(() => hasArrived != null, $"the walk to {place} to end");
+        return hasArrived == true;
+    }
+
+    /// <summary>Goes into the own room and starts a party there, which residents come to.</summary>
+    private static void HoldAParty(Game game)
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Room + "onlyself/partyBtn");
+        game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+        game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+        game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+    }
 }

@@ -63,19 +63,14 @@ public partial class WorldMainPlayerCreature
             return;
 
         SetIsInteractionOther(true);
-        if (row.close_type == intertype)
-        {
-            StepUp(this, partner, WorldUnits.ToVector(row.close_pos));
-        }
-        else
-        {
-            // Where neither walks up to the other, each game places the other in front of its own player, who turns to him
-            // first: the two meet where they stood towards each other on both screens, rather than each wherever its own
-            // player happened to face, as behind a bookcase he stood before.
-            if (row.close_type == (int)RoleInteractiveDefine.RoleInteractiveCloseType.CLOSE_NULL)
-                TurnTowards(partner);
-            StepUp(partner, this, WorldUnits.ToVector(row.close_pos));
-        }
+
+        // The one stepped up to turns to the other first, and where neither steps up each game places the other in front of
+        // its own player: the two meet between where they stood on both screens, rather than wherever the one stepped up to
+        // happened to face, as on the far side of a guest who faced the bookcase, or behind a bookcase one stood before.
+        var iStepUp = row.close_type == intertype;
+        WorldPlayerCreature mover = iStepUp ? this : partner, anchor = iStepUp ? partner : this;
+        TurnTowards(anchor, mover);
+        StepUp(mover, anchor, WorldUnits.ToVector(row.close_pos));
         WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
 
         DoInterAction(intertype == StartedByMe ? row.initiate_action_name : row.target_action_name);
@@ -139,12 +134,12 @@ public partial class WorldMainPlayerCreature
 
     public void DestroyActionHead() => WorldHeads.Dispose(ref m_actionHead);
 
-    private void TurnTowards(WorldPlayerCreature other)
+    private static void TurnTowards(WorldPlayerCreature turner, WorldPlayerCreature other)
     {
-        var towards = other.GetLocation() - GetLocation();
+        var towards = other.GetLocation() - turner.GetLocation();
         towards.Y = 0;
         if (towards.LengthSquared() > Maths.Tiny)
-            SetPositionAndRotation(GetLocation(), CaclLookDirAngleY(towards));
+            turner.SetPositionAndRotation(turner.GetLocation(), turner.CaclLookDirAngleY(towards));
     }
 
     private static void StepUp(WorldPlayerCreature mover, WorldPlayerCreature anchor, Vector3 offset)
