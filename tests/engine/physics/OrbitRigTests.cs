@@ -221,6 +221,18 @@ public class OrbitRigTests : PhysicsTest
         }
     }
 
+    // A board taller than the camera stands half a step behind the target, as a sign that the player has his back to: the camera
+    // looks through it from where it stands rather than climb to look down on the head, where a wall as near stops it.
+    [Fact]
+    public void Right_before_a_tall_board_in_the_open_the_camera_looks_through_it_rather_than_down_on_the_head()
+    {
+        (rig.Yaw, rig.LeastDistance, rig.Orbits) = (90, 3, [new(6, 2), new(1.8f, 5.5f), new(-1, 3)]);
+        Box(new(-0.5f, 1, 0), new(0.1f, 2.4f, 1.8f));
+        Frames();
+        var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+        Assert.True(down < 25 && camera.Position.Length() > 5, $"The camera at {camera.Position} looks {down:F0} degrees down.");
+    }
+
     // A block up to the chest right behind the target, as a stove in the open: from the middle orbit the camera stands well
     // above it, so it looks over it, which fades, rather than climb to look down on the head; where the block reaches above the
     // camera, it climbs over it as over a wall.

@@ -292,6 +292,41 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task With_his_back_to_the_board_on_the_sands_the_camera_looks_through_it_at_the_player_rather_than_down_on_his_hair() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var stop = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>()).Single(box => box.Node.Parent?.Name == "board_beach");
+        var board = stop.Node.Parent!.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
+        var problems = new List<string>();
+        // Half a step before its face on the sea's side, the camera behind the board and to either side of straight behind.
+        game.WalkTo(new Vector3(stop.Bounds.Center.X, 0, stop.Bounds.Min.Z - 0.55f));
+        foreach (var yaw in new[] { 180f, 135, 225 })
+        {
+            // Just turned there by a drag, so that it has had no time to come round of itself.
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            rig.CancelRecentring();
+            for (var frame = 0; frame < 8; frame++)
+            {
+                game.Frames(3);
+                var (lens, head) = (camera.Position, rig.Follow!.Position);
+                var down = MathF.Asin(-camera.Forward.Y) * 180 / MathF.PI;
+                if (down > 50 || Vector3.Distance(lens, head) < 1.4f)
+                    problems.Add($"looking at {yaw} degrees the camera at {lens} looks {down:F0} degrees down from {Vector3.Distance(lens, head):F1} m off the head");
+            }
+
+            if (yaw == 180)
+                game.Screenshot("camera-beach-board");
+            foreach (var part in board.Where(part => Crosses(view, camera.Position, part.Bounds) && view.ShareShown(part) >= 1))
+                problems.Add($"looking at {yaw} degrees the board's {part.Node.Name} stands whole between the camera and the player");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
+    });
+
     /// <summary>Whether a drawn thing's triangles cross a line of sight from the lens to the target's body.</summary>
     private static bool Hides(ClearView view, Vector3 lens, MeshRenderer part)
     {

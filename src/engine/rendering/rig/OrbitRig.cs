@@ -74,6 +74,9 @@ public sealed class OrbitRig : Component
     /// </summary>
     private float lowBelow = float.NegativeInfinity;
 
+    /// <summary>A board right behind the target, that the player has his back to, which the camera looks through as it fades.</summary>
+    private Collider? passedBoard;
+
     private Vector3? pivot;
     private float yawIdle;
     private float elevationIdle;
@@ -178,7 +181,7 @@ public sealed class OrbitRig : Component
     /// </summary>
     public OrbitRig() => isPassable = collider =>
         collider.Body is { } body && (!Layers.Holds(SlightMask, collider.Node.Layer) || Follow!.IsWithin(body.Node))
-        || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow;
+        || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || ReferenceEquals(collider, passedBoard);
 
     /// <summary>
     /// How far the corners of the near plane of the camera that it drives stand from the lens, which the driver tells it. It
@@ -241,6 +244,7 @@ public sealed class OrbitRig : Component
         Node.Rotation = Quaternion.Look(aim - eye);
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
 
+        passedBoard = null;
         var from = ClearStart(target);
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         var mask = ObstacleMask | SlightAtEnd(from, arm);
@@ -248,6 +252,8 @@ public sealed class OrbitRig : Component
         lowBelow = float.NegativeInfinity;
         if (!IsWell(from, arm, mask, needed))
             needed = OverLowThings(from, arm, mask, needed);
+        if (!IsWell(from, arm, mask, needed))
+            needed = ThroughBoard(from, arm, mask, needed);
 
         // Only round a target at rest, or a turn would bend the way that the stick steers.
         var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
@@ -483,6 +489,35 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>
+    /// Where the camera would still come close or look steeply down, as at a board right behind the target that is too tall to
+    /// look over, and the first thing along the arm is such a board, a thin box no wider nor taller than a door, with room for
+    /// the camera beyond it, the climb that looks through it instead, so that it fades; the climb that it needs all the same
+    /// where that does not help, or where it is held within a spread, as in a room, whose walls it never looks through.
+    /// </summary>
+    private float ThroughBoard(Vector3 from, Vector3 arm, int mask, float needed)
+    {
+        const float Thickest = 0.5f, Widest = 2.5f;
+        var (length, radius) = (arm.Length(), CastRadius);
+        var eye = from + arm;
+        if (YawSpread < 180f || !Collisions.CastCapsule(from, from, radius, arm, out var near, length, ObstacleMask, triggers: false, isPassable)
+            || near.Collider is not BoxCollider board || board.Size * board.Node.WorldScale is var size
+            && (MathF.Min(size.X, MathF.Min(size.Y, size.Z)) > Thickest || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > Widest)
+            || !Collisions.CastCapsule(eye, eye, radius, -arm, out var far, length, ObstacleMask, triggers: false, isPassable)
+            || !ReferenceEquals(near.Collider, far.Collider) || length - near.Distance - far.Distance - 2f * radius > Thickest)
+        {
+            return needed;
+        }
+
+        passedBoard = near.Collider;
+        var through = ClimbNeeded(from, arm, mask);
+        if (IsWell(from, arm, mask, through) && !IsInThing(from + Swing(through) * arm, radius, mask))
+            return through;
+
+        passedBoard = null;
+        return needed;
+    }
+
+    /// <summary>
     /// The fewest degrees either way, within its spread, that the camera turns round the target by to where it has the least
     /// room given without looking down more steeply than <see cref="SteepestClimb"/>, as along a wall that the target has its
     /// back to, out of a corner or round a tower right before it; none where no turn does.
@@ -610,12 +645,12 @@ public sealed class OrbitRig : Component
     private Vector3 OutOfThings(Vector3 unshifted, Vector3 eye)
     {
         const float InThing = 0.15f;
-        if (shoulder == 0f || !IsInThing(eye, InThing))
+        if (shoulder == 0f || !IsInThing(eye, InThing, ObstacleMask | SlightMask))
             return eye;
 
         foreach (var share in (ReadOnlySpan<float>)[0.5f, 0f])
         {
-            if (share > 0f && IsInThing(Vector3.Lerp(unshifted, eye, share), InThing))
+            if (share > 0f && IsInThing(Vector3.Lerp(unshifted, eye, share), InThing, ObstacleMask | SlightMask))
                 continue;
 
             shoulder *= share;
@@ -625,12 +660,12 @@ public sealed class OrbitRig : Component
         return eye;
     }
 
-    /// <summary>Whether anything that the lens keeps out of comes within some reach of a point.</summary>
-    private bool IsInThing(Vector3 point, float reach)
+    /// <summary>Whether anything on some layers that the lens keeps out of comes within some reach of a point.</summary>
+    private bool IsInThing(Vector3 point, float reach, int mask)
     {
         var lens = Convex.Capsule(point, point, 0f);
         using var obstacles = new Scratch<Obstacle>();
-        Collisions.Gather(new Bounds(point, new Vector3(2f * reach + 0.1f)), ObstacleMask | SlightMask, triggers: false, isPassable, obstacles.Items);
+        Collisions.Gather(new Bounds(point, new Vector3(2f * reach + 0.1f)), mask, triggers: false, isPassable, obstacles.Items);
         foreach (var (_, piece) in obstacles.Items)
         {
             if (lens.GapTo(piece, out _, out _) < reach)
