@@ -7,6 +7,14 @@ public class WorldBuildingShooting(BuildingInteractive marker) : WorldBuildingBa
         WorldObjectManager.Instance.MainPlayer?.GetHoldProtoId() is { } held
         && item_proto.Instance.Find(held.p_protoId) is { type: (int)ItemDefine.ItemType.UNINBAG, detailtype: (int)ItemDefine.Item_UnInBag_DetailType.GUN };
 
+    /// <summary>
+    /// A tap on the gallery without a gun in hand, empty-handed or holding something else, walks the player up to its counter,
+    /// where the rack offers the gun, and tells him to take one; the seat is his as soon as he does.
+    /// </summary>
+    protected override bool GetIsWalkedUpToWhileClosed() => true;
+
+    protected override string WaitTip => "SHOOTING_NEED_GUN_TIP";
+
     public override void OnInteractiveRoleIdChange(long playerId, int index, bool isadd)
     {
         base.OnInteractiveRoleIdChange(playerId, index, isadd);
