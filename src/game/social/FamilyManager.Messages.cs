@@ -65,6 +65,7 @@ public partial class FamilyManager
     public void recv_family_create_suc_s2c(family_create_suc_s2c msg)
     {
         Tip(msg.type == (int)FamilyDefine.FamilyCreateType.INVITE ? "FAMILY_CREATE_INVITE_SUC_TIP" : "FAMILY_CREATE_SUC_TI");
+        CloseMenuOverPartner();
         Windows.hideAllWithOutUIWnd();
         Windows.open(FAMILY_CREATESUC_WND);
         var root = SceneManager.Instance.p_root;
@@ -81,7 +82,15 @@ public partial class FamilyManager
     {
         Tip(GetIsOutOfReach(m_foundingPartner) ? PartedFrom : "FAMILY_RIVAL_REFUSE_CREATEINVITE_TIP");
         Windows.hide(FAMILY_CREATESEND_WND);
+        CloseMenuOverPartner();
     }
+
+    /// <summary>
+    /// The answer settles what the menu over the other player offered, which a Found that asked at once, with the flowers in the
+    /// bag, left open: it goes, as it does once two play together.
+    /// </summary>
+    private void CloseMenuOverPartner() =>
+        (WorldObjectManager.Instance.getObjectInWorld(m_foundingPartner) as WorldOtherPlayerCreature)?.DestroyActionHead();
 
     public void recv_family_join_invite_send_s2c(family_join_invite_send_s2c msg) => Tip("FAMILY_INVITE_SUC_STR");
 

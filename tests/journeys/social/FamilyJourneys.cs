@@ -182,6 +182,32 @@ public class FamilyJourneys
                 EndsThePose(game, ann, "family-pose-ended-bob");
             }, Start.InTown)));
 
+    // With the flowers already in the bag, Found asks at once, and no other window's click closes the menu over the partner:
+    // it once stayed up, with its Play, Friend and Found, over the two through the founding.
+    [Fact]
+    public Task One_who_has_the_flowers_asks_a_resident_to_found_a_family_and_the_answer_closes_the_menu_over_him() =>
+        Journey.Run(Start.InTown.WithResidents(12).AtLowQuality(), game =>
+        {
+            var flowers = Proto.family_com_proto.Instance.Get("8").value;
+            game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
+            Global.popWndMgr.open(BUY_GOODS_WND, flowers);
+            game.Click(BUY_GOODS_WND, "action/buyBtn");
+            game.WaitFor(() => ItemUtil.getItemNum(flowers) > 0, "the flowers in the bag");
+            game.WaitUntilGone(BUY_GOODS_WND);
+
+            var partner = WaitForStanding(game, player => Vector2.Distance(Flat(player.GetLocation()), Flat(Court)) < 7);
+            var away = Flat(partner.GetLocation()) - Flat(Court);
+            var spot = Flat(Court) + (away.Length() > 1.5f ? away * (Math.Min(4.5f, away.Length() - 1.5f) / away.Length()) : Vector2.UnitX);
+            game.Me.SetInitPosition(new Vector3(spot.X, partner.GetLocation().Y, spot.Y), 0, true);
+            game.WaitFor(() => game.Me.GetIsInFamilyArea());
+            game.Click(OpenMenuOf(game, partner).Child("node/typechoose/createfamilyBtn"));
+            game.WaitForWindow(FAMILY_CREATESUC_WND);
+            game.WaitUntilGone(FAMILY_CREATESUC_WND);
+            game.Play(1);
+            game.Screenshot("family-founded-with-own-flowers");
+            Assert.Null(Layer.GetBelow<PlayerOtherActionHeadUI>());
+        });
+
     /// <summary>Goes to the court, waits for the other player beside him, and asks him to found a family, buying the flowers.</summary>
     private static WorldOtherPlayerCreature AskToFoundAFamilyAtTheCourt(Game game)
     {
