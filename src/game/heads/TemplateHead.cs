@@ -131,20 +131,25 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
 
     internal override bool KeptClearOfMenus => !IsMenu;
 
-    // The buttons' box grown to take in the head's texts that show beside it, such as the Shop under the baker's hand.
+    // The buttons' box grown to take in the head's texts that show beside it, such as the Shop under the baker's hand, and
+    // those beside these in turn, such as a crop's name under the time until it is ripe by the plot's bin.
     private Rect WithCaptions(Rect box)
     {
-        foreach (var label in m_labels)
+        for (var grown = true; grown;)
         {
-            if (!label.IsLive || label.FinalAlpha <= 0 || label.Text.Length == 0)
-                continue;
+            grown = false;
+            foreach (var label in m_labels)
+            {
+                if (!label.IsLive || label.FinalAlpha <= 0 || label.Text.Length == 0)
+                    continue;
 
-            var (printed, middle) = (label.PrintedSize, label.Rect.Center);
-            var corner = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - printed / 2, 0)));
-            var opposite = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + printed / 2, 0)));
-            var text = Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
-            if (text.Overlaps(Grown(box, CaptionReach)))
-                box = box.Including(text);
+                var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+                var corner = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - printed / 2, 0)));
+                var opposite = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + printed / 2, 0)));
+                var text = Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+                if (text.Overlaps(Grown(box, CaptionReach)) && box.Including(text) is var including && including != box)
+                    (box, grown) = (including, true);
+            }
         }
 
         return box;

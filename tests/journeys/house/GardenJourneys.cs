@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using kq_net;
+using Purrlieu.Engine;
+using Purrlieu.Engine.UI;
 using Module;
 using static EventCenterDefine;
 using static WndNameDefine;
@@ -154,5 +156,41 @@ public class GardenJourneys
                 game.WalkTo(game.OnPlot(house, new(3.1f, 0, 6.3f)));
                 game.Signal("stolen");
             }));
+    });
+
+    [Fact]
+    public Task The_cats_menu_opened_among_the_beds_lies_over_no_crops_name() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var mine = game.ToOwnHouse();
+        game.WaitFor(() => mine.IsFinishedLoad, "the own house to stand");
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
+        game.Click(game.PointOf(game.OnPlot(mine, StreetSteps.Bed(Sown)) + new Vector3(0, 0.15f, 0)));
+        var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+        game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+        game.WaitFor(() => mine.GetHouseData().GetPlantingGrid(Sown) != null, "the bed to be sown");
+
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+        var cat = game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(2)));
+        game.WaitFor(() => !cat.GetIsInMovingState() && !game.Me.GetIsInMovingState(), "the cat to settle");
+        game.Play(1);
+
+        var menu = game.WaitFor(() =>
+        {
+            if (Global.uiMgr.mainUILayer.GetBelow<PetActionHeadUI>() is { Node.ActiveInTree: true } open)
+                return open.Node;
+            cat.OnBeClick();
+            game.Play(0.5);
+            return null;
+        }, "the cat's menu");
+        game.Play(1);
+        game.Screenshot("crop-labels-cat-buttons");
+
+        var names = Global.uiMgr.mainUIHeadLayer.Children.Where(head => head.Name == "HouseSelfPlantingHead")
+            .SelectMany(head => head.GetAllBelow<Label>()).Where(label => label is { IsLive: true, FinalAlpha: > 0.5f } && label.Text.Length > 0).ToList();
+        var shown = menu.GetAllBelow<Widget>().Where(widget => widget is Label or Sprite && widget is { IsLive: true, FinalAlpha: > 0.5f }).Select(widget => Game.ScreenBox(widget.Node)).ToList();
+        Assert.NotEmpty(names);
+        var covered = names.Where(name => shown.Any(box => box.Overlaps(NamePlateJourneys.TextBox(name)))).Select(name => name.Text).ToList();
+        Assert.True(covered.Count == 0, $"The cat's menu lies over {string.Join(", ", covered)}");
     });
 }

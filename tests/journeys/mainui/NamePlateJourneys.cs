@@ -173,8 +173,8 @@ public class NamePlateJourneys
             Assert.True(over.Count == 0, $"The trainer's plate lay over the player {string.Join(", ", over)}");
         });
 
-    // The printed text of a label on screen.
-    private static Rect TextBox(Label label)
+    /// <summary>The printed text of a label on screen.</summary>
+    internal static Rect TextBox(Label label)
     {
         var (printed, middle) = (label.PrintedSize, label.Rect.Center);
         var a = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - (printed / 2), 0)));
