@@ -21,8 +21,8 @@ public sealed class GuestWalks
     private const ushort Idle = 1, Move = 2;
     private const byte Blend = 1;
 
-    // Nobody takes a spot on the doormat, which leads out, nor in the record player's corner.
-    private static readonly (int X0, int Y0, int X1, int Y1)[] KeptClear = [(10, 0, 17, 6), (23, 0, 28, 6)];
+    // Nobody takes a spot on the doormat, which leads out, nor at the record player halfway along the right wall.
+    private static readonly (int X0, int Y0, int X1, int Y1)[] KeptClear = [(10, 0, 17, 6), (23, 8, 28, 16)];
 
     private readonly Dictionary<long, Walk> walks = [];
 
@@ -145,10 +145,10 @@ public sealed class GuestWalks
             }
         }
 
-        // The record player stands in its corner.
+        // The record player stands halfway along the right wall.
         for (var x = 25 - reach; x < Across; x++)
         {
-            for (var y = 0; y < 4 + reach; y++)
+            for (var y = 10 - reach; y < 14 + reach; y++)
                 blocked[x, y] = true;
         }
 

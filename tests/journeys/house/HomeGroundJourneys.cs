@@ -78,10 +78,10 @@ public class HomeGroundJourneys
         game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
         game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading() && Global.buildingRoomCityMgr.GetAllBuildings().All(piece => piece.IsFinishedLoad));
 
-        game.WalkTo(new Vector3(1.8f, 0, -2.55f));
-        game.PushStickTowards(new Vector3(3.1f, 0, -2.55f), 2);
+        game.WalkTo(new Vector3(1.8f, 0, 0));
+        game.PushStickTowards(new Vector3(3.1f, 0, 0), 2);
         var stood = game.Me.GetLocation();
-        Assert.True(stood.X is > 2.3f and < 3.1f - 0.25f - 0.3f + Margin && MathF.Abs(stood.Z + 2.55f) < 0.3f, $"The player stood at {stood}, not before the record player.");
+        Assert.True(stood.X is > 2.3f and < 3.1f - 0.25f - 0.3f + Margin && MathF.Abs(stood.Z) < 0.3f, $"The player stood at {stood}, not before the record player.");
         game.Screenshot("home-record-player");
 
         // A low piece too: the cat bed on the floor is walked round, not stepped into.

@@ -16,7 +16,7 @@ public class RoomCameraJourneys
     private const string Title = "shownode/TopLeft/topleftpos/titleLb", Close = "shownode/TopLeft/topleftpos/closeBtn";
     private const int Armchair = 102;
 
-    private static readonly Vector3 RecordPlayer = new(3.1f, 0, -2.55f);
+    private static readonly Vector3 RecordPlayer = new(3.1f, 0, 0);
 
     [Fact]
     public Task Decorating_shows_the_whole_room_a_new_armchair_lands_in_the_open_and_a_tap_on_oneself_opens_no_menu() =>
@@ -125,8 +125,8 @@ public class RoomCameraJourneys
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             var problems = new List<string>();
             // Down the screen, towards the camera, up to the open side along lanes clear of the doormat, which leads out; the
-            // first by the record player in the front corner.
-            foreach (var lane in new[] { 3.1f, -2.9f, -1.3f, 1.3f })
+            // first along the right wall, before the record player that stands by it.
+            foreach (var lane in new[] { 2.2f, -2.9f, -1.3f, 1.3f })
             {
                 game.WalkTo(game.Me.GetLocation() with { Z = 0.6f });
                 game.WalkTo(new Vector3(lane, 0, 0.6f));

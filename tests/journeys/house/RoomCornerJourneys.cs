@@ -3,7 +3,7 @@ using Module;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>The record player's corner of the home, and the view turned from there.</summary>
+/// <summary>The record player's place by the right wall of the home, and the view turned from there.</summary>
 public class RoomCornerJourneys
 {
     private const string RecordPlayer = "FuncHead12_0", Button = "node/bgsp";
@@ -13,7 +13,7 @@ public class RoomCornerJourneys
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             game.EnterOwnRoom();
-            game.WalkTo(new Vector3(2.3f, 0, -2.2f));
+            game.WalkTo(new Vector3(2.3f, 0, 0));
             game.Play(1);
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             var from = game.PointOf(RecordPlayer, Button);

@@ -198,7 +198,7 @@ public class RoomEditorJourneys
             game.Click(game.PointOf(lamp.GetCurGoWroldPosition() + Vector3.UnitY * 1.2f));
             game.Click(ChooseHead, "node/moveBtn");
             // A little short of the tile's middle, so that the lamp lands on that tile and not on a neighbour.
-            game.DragPiece(lamp, game.FloorPoint(25, 12) - new Vector3(0.06f, 0, 0.06f), 1.2f);
+            game.DragPiece(lamp, game.FloorPoint(25, 7) - new Vector3(0.06f, 0, 0.06f), 1.2f);
             game.Click(MoveHead, "node/sureBtn");
             game.WaitFor(() => lamp.GetBuildingData().p_posanddir.GetIsEqual(MovedLamp));
         });
@@ -212,7 +212,7 @@ public class RoomEditorJourneys
         });
     });
 
-    private static BuildingPosAndDir MovedLamp => new(1, 25, 12, 1);
+    private static BuildingPosAndDir MovedLamp => new(1, 25, 7, 1);
 
     [Fact]
     public Task A_new_piece_comes_down_on_free_floor_in_view_and_one_chosen_at_the_front_keeps_its_buttons_within_reach() =>

@@ -29,7 +29,7 @@ public class RoomMusicJourneys
         game.Travel(() => Global.houseMgr.send_house_into_house_c2s(me));
         game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
         var room = Global.buildingRoomMgr;
-        game.WalkTo(new Vector3(2.3f, 0, -2.5f));
+        game.WalkTo(new Vector3(2.3f, 0, 0));
         game.Click(RecordPlayer, "node/bgsp");
         window = game.WaitForWindow(Music);
         game.Click(game.Cell<SoundPlayerCell>(window, $"{ByTheFire}").Node.Child("choosesp"));

@@ -97,8 +97,9 @@ public class RoomViewJourneys
             var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             var problems = new List<string>();
-            // Walked up to the side wall, and into the corner by the floor lamp; the walls' inner faces stand at x 3.5 and z 3.
-            foreach (var (spot, way) in new[] { (new Vector3(2.5f, 0, 0), Vector3.UnitX), (new Vector3(2.5f, 0, 2), Vector3.Normalize(new Vector3(1, 0, 1))) })
+            // Walked up to the side wall between the cat bed and the record player, and into the corner by the floor lamp; the
+            // walls' inner faces stand at x 3.5 and z 3.
+            foreach (var (spot, way) in new[] { (new Vector3(2.5f, 0, -1.1f), Vector3.UnitX), (new Vector3(2.5f, 0, 2), Vector3.Normalize(new Vector3(1, 0, 1))) })
             {
                 game.WalkTo(spot);
                 var (last, still) = (game.Me.GetLocation(), 0);
@@ -113,7 +114,7 @@ public class RoomViewJourneys
                     // Turned to the wall, it takes about a second to come round.
                     (rig.Elevation, rig.Yaw) = (0.5f, yaw);
                     game.Play(1.5);
-                    if (spot.Z == 0 && yaw == 300)
+                    if (spot.Z < 0 && yaw == 300)
                         game.Screenshot("camera-room-wall");
                     var lens = camera.Position;
                     var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;

@@ -40,6 +40,26 @@ public class HouseRoadJourneys
     /// <summary>A point of the screen by fractions of its width and height from the top left, as a pointer takes it.</summary>
     private static Vector2 OnScreen(float x, float y) => new(x * Screen.Width, (1 - y) * Screen.Height);
 
+    // The steps across and up the record player's drawn box at which a press is tried.
+    private const int Samples = 6;
+
+    // Where the record player's cabinet shows from the way into the room, by fractions of the screen from its top left.
+    private static readonly Vector2 RecordPlayerAt = new(0.69f, 0.7f);
+
+    /// <summary>The room's record player.</summary>
+    private static SceneObject RecordPlayer() => Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
+        .First(spot => spot.p_functype == FuncInteractive.FuncType.RoomBgSound).Node;
+
+    /// <summary>Where the room's record player is drawn on the screen, in the pointer's pixels.</summary>
+    private static Rect RecordPlayerOnScreen(Game game)
+    {
+        var drawn = DrawnBounds(RecordPlayer());
+        var corners = new[] { drawn.Min, drawn.Max }
+            .SelectMany(x => new[] { drawn.Min, drawn.Max }.SelectMany(y => new[] { drawn.Min, drawn.Max }.Select(z => game.PointOf(new Vector3(x.X, y.Y, z.Z)))))
+            .ToList();
+        return Rect.FromCorners(new(corners.Min(point => point.X), corners.Min(point => point.Y)), new(corners.Max(point => point.X), corners.Max(point => point.Y)));
+    }
+
     /// <summary>What a thing shows above the floor, its flat shadow left out.</summary>
     private static Bounds DrawnBounds(SceneObject thing) => thing.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds)
         .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
@@ -64,6 +84,28 @@ public class HouseRoadJourneys
             game.Play(1);
             game.Screenshot("house-button-houses");
         });
+
+    [Fact]
+    public Task A_tap_on_the_record_player_seen_from_the_way_into_the_room_opens_the_room_s_music() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkIntoTheOwnRoom();
+        game.Play(1);
+        game.Screenshot("room-record-player");
+
+        // The record player shows whole, and a press anywhere on it reaches it rather than a button of the screen.
+        var box = RecordPlayerOnScreen(game);
+        var covered = Enumerable.Range(0, Samples + 1)
+            .SelectMany(i => Enumerable.Range(0, Samples + 1).Select(j => box.Min + box.Size * new Vector2(i, j) / Samples))
+            .Where(point => !Game.ReachesTheWorld(point))
+            .ToList();
+        Assert.True(covered.Count == 0, $"Of the record player drawn at {box}, {string.Join(", ", covered)} lie under the screen's buttons or off it.");
+
+        // Its cabinet, as it shows halfway along the right wall.
+        game.ClickScreen(RecordPlayerAt.X, RecordPlayerAt.Y);
+        game.ClickText("By the Fire");
+        game.WaitForText("The room's music is set.");
+        game.Screenshot("room-record-player-music");
+    });
 
     [Fact]
     public Task The_owner_s_house_button_and_the_news_of_the_party_inside_stand_apart_before_the_house() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
@@ -166,17 +208,15 @@ public class HouseRoadJourneys
             game.WaitForText("Decorate");
             game.Screenshot("newplayer-house-room");
 
-            // The record player stands in the front corner, at the bottom right of the view: a tap on the record on its
-            // turntable, clear of the buttons below and of the cabinet's edge.
-            game.ClickScreen(0.8f, 0.755f);
+            // The record player stands halfway along the right wall: a tap on its cabinet.
+            game.ClickScreen(RecordPlayerAt.X, RecordPlayerAt.Y);
             game.ClickText("By the Fire");
             game.WaitForText("The room's music is set.");
             game.Screenshot("newplayer-house-music");
             game.ClickPicture(NewPlayerSteps.CloseButton);
 
             // Walked on into the record player, the player stops with the head clear of the horn over its cabinet.
-            var gramophone = DrawnBounds(Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
-                .First(spot => spot.p_functype == FuncInteractive.FuncType.RoomBgSound).Node);
+            var gramophone = DrawnBounds(RecordPlayer());
             game.PushStickTowards(gramophone.Center with { Y = 0 }, 1.5);
             game.Play(0.5);
             var head = game.Me.p_Model!.p_ModelObject.FindDescendant(CreatureDefine.BONE_HEAD_NAME)!.Position;

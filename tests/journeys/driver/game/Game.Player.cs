@@ -417,6 +417,9 @@ public sealed partial class Game
         Scenes.Roots.SelectMany(root => root.GetAllBelow<JoyStick>()).Select(stick => stick.Node)
             .FirstOrDefault(node => node.ActiveInTree && ReachablePoint(node) is not null);
 
+    /// <summary>Whether a press on that point of the screen reaches the world, under every button of the screen.</summary>
+    public static bool ReachesTheWorld(Vector2 point) => IsOnScreen(point) && Pointer.Raycast(point)?.Get<MainUITouch>() is not null;
+
     // A point that the area under all buttons takes, away from the edges so that a drag has room.
     private static Vector2? OpenGround()
     {
