@@ -22,7 +22,7 @@ public class FamilyCreateRecvWnd : FamilyCreateWaitWnd
     {
         SetLabel("infonode/refuseBtn/btnLb", "FAMILY_CREATE_RECV_REFUSE_STR");
         SetLabel("infonode/agreeBtn/btnLb", "FAMILY_CREATE_RECV_AGREE_STR");
-        SetLabel("infonode/fromrolestrLb", "FAMILY_CREATE_SEND_ASK_STR");
+        SetLabel("infonode/ribbon/fromrolestrLb", "FAMILY_CREATE_SEND_ASK_STR");
         base.initFixLb();
     }
 

@@ -21,7 +21,7 @@ public class FamilyCreateSendWnd : FamilyCreateWaitWnd
     public override void initFixLb()
     {
         SetLabel("infonode/quitBtn/btnLb", "FAMILY_CREATE_QUIT_STR");
-        SetLabel("infonode/torolestrLb", "FAMILY_CREATE_SEND_ASK_STR");
+        SetLabel("infonode/ribbon/torolestrLb", "FAMILY_CREATE_SEND_ASK_STR");
         SetLabel("infonode/tipLb", "FAMILY_CREATE_WAIT_STR");
         base.initFixLb();
     }

@@ -52,7 +52,7 @@ public class FamilyWindowTests : WindowTest
     }
 
     private static void WaitingTemplate() => Template(FAMILY_CREATESEND_WND,
-        "infonode/closeBtn", "infonode/toroleLb", "infonode/torolestrLb", "infonode/tipLb", "infonode/quitBtn/btnLb",
+        "infonode/closeBtn", "infonode/toroleLb", "infonode/ribbon/torolestrLb", "infonode/tipLb", "infonode/quitBtn/btnLb",
         "infonode/lefttime/progressBar", "infonode/lefttime/progressLb");
 
     [Theory]
