@@ -54,6 +54,22 @@ public partial class WorldBuildingInterManager
     }
 
     /// <summary>
+    /// The node of a ride that moves through a space of its own, as the swinging pirate ship, whose space a ray meets first
+    /// within a reach, where the player stands by its seats, and how far along it; null if none.
+    /// </summary>
+    public SceneObject? GetSweepOn(Ray ray, float reach, out float distance)
+    {
+        (SceneObject? nearest, distance) = (null, reach);
+        foreach (var building in m_interactiveBuildings)
+        {
+            if (building.SweepMetBy(ray, distance) is { } met)
+                (nearest, distance) = (building.GetNode(), met);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
     /// The node of a ride's cabin that a ray passes through first within a reach, and how far along it; null if it passes
     /// through none. A part that hangs from another drawn part of its ride, as a big wheel's cabin from the wheel, is open
     /// between its tub and its roof, where the rider shows, and is met anywhere within its bounds.

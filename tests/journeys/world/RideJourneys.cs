@@ -16,7 +16,7 @@ public class RideJourneys
     // Game seconds that the step from beside the ship up to its seat and the look round there take, with room to spare.
     private const float WalkUpAndLook = 6;
 
-    private static Start InThePlayground => Start.InTown.Then(game =>
+    internal static Start InThePlayground => Start.InTown.Then(game =>
     {
         DayTimeManager.Instance!.SetCurTime(14 * 3600);
         game.WalkTo(new(20, 0, 0));
@@ -449,11 +449,11 @@ public class RideJourneys
     });
 
     /// <summary>The seconds that a swinging ship has left of its run; none while it rests.</summary>
-    private static float SwingsOnFor(Animator ship) =>
+    internal static float SwingsOnFor(Animator ship) =>
         ship.GetState() is var state && state.IsName("playing") ? (1 - state.NormalizedTime) * state.Length : 0;
 
     /// <summary>The button over a seat of that ride, and not that of a ride beside it, such as the ship by the wheel.</summary>
-    private static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => SeatButtonsOf(ride).FirstOrDefault();
+    internal static WorldBuildingInterActiveHeadUI? SeatButtonOf(string ride) => SeatButtonsOf(ride).FirstOrDefault();
 
     internal static IEnumerable<WorldBuildingInterActiveHeadUI> SeatButtonsOf(string ride) =>
         Global.uiMgr.mainUIHeadLayer.GetAllBelow<WorldBuildingInterActiveHeadUI>()

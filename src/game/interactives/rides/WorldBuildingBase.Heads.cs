@@ -254,6 +254,15 @@ public partial class WorldBuildingBase
         player.procMove((place != null ? place : seat).Position, _ => m_pressOnArrival = m_walkingUp = false);
     }
 
+    /// <summary>
+    /// How far along a ray it meets the space that the ride moves through, within a reach, where a tap counts as one on the
+    /// ride even though it meets nothing drawn of it now; null where it does not, as for a ride that keeps its place.
+    /// </summary>
+    internal virtual float? SweepMetBy(Ray ray, float reach) => null;
+
+    /// <summary>Whether the player stands by any of the ride's seats on foot.</summary>
+    protected bool GetIsStandingBy() => m_standingAt.Count > 0;
+
     /// <summary>Whether a tap on the ride while its seats are closed walks the player up to it.</summary>
     protected virtual bool GetIsWalkedUpToWhileClosed() => false;
 

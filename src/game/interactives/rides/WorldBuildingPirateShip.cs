@@ -5,6 +5,7 @@ public class WorldBuildingPirateShip : WorldBuildingBase
 {
     private const string PlayingState = "playing";
     private const string IdleState = "idle";
+    private const string BoatName = "boat";
     private const float LengthWithoutClip = 50f;
 
     private readonly Animator? m_animator;
@@ -16,6 +17,10 @@ public class WorldBuildingPirateShip : WorldBuildingBase
     private readonly float m_recordtime;
     private float m_gotingtime;
     private bool? m_wasWorking;
+
+    // The space that the hull swings through, in the ship's own space: as wide as the hull, and below the axle as far down and
+    // as far out along the ship as any of it reaches from the axle.
+    private readonly Bounds m_sweep;
 
     public WorldBuildingPirateShip(BuildingInteractive marker)
         : base(marker)
@@ -33,6 +38,48 @@ public class WorldBuildingPirateShip : WorldBuildingBase
             m_animator.Enabled = false;
         m_updatemono = marker.Node.Add<BaseUpdateComp>();
         m_updatemono.OnUpdateCall = OnUpdate;
+        m_sweep = SweepOf(marker.Node);
+    }
+
+    private static Bounds SweepOf(SceneObject ship)
+    {
+        if (ship.FindDescendant(BoatName) is not { } boat || boat.Get<MeshRenderer>() is not { Mesh: { } hull }
+            || !Matrix4x4.Invert(ship.LocalToWorld, out var toShip))
+        {
+            return default;
+        }
+
+        var toLocal = boat.LocalToWorld * toShip;
+        var axle = Vector3.Transform(Vector3.Zero, toLocal);
+        var (min, max, reach) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0f);
+        var (low, high) = (hull.Bounds.Min, hull.Bounds.Max);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = Vector3.Transform(new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z), toLocal);
+            (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
+            reach = MathF.Max(reach, new Vector2(at.Y - axle.Y, at.Z - axle.Z).Length());
+        }
+
+        var (from, to) = (new Vector3(min.X, axle.Y - reach, axle.Z - reach), new Vector3(max.X, axle.Y, axle.Z + reach));
+        return new Bounds((from + to) / 2, to - from);
+    }
+
+    internal override float? SweepMetBy(Ray ray, float reach)
+    {
+        var ship = m_interactive.Node;
+        if (m_sweep.Size == Vector3.Zero || !GetIsStandingBy() || !GetIsWorking(GetWorkDoingTime())
+            || !Matrix4x4.Invert(ship.LocalToWorld, out var toShip))
+        {
+            return null;
+        }
+
+        var local = new Ray(Vector3.Transform(ray.Origin, toShip), Vector3.TransformNormal(ray.Direction, toShip));
+        if (!local.Hits(m_sweep, out var along))
+            return null;
+
+        var met = Vector3.Distance(Vector3.Transform(local.At(along), ship.LocalToWorld), ray.Origin);
+        return met <= reach ? met : null;
     }
 
     public float GetWorkDoingTime()

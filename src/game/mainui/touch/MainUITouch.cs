@@ -154,16 +154,22 @@ public class MainUITouch : BaseTouchArea
     /// <summary>
     /// The spot or ride that a tap reaches first: the one whose drawn look it meets, as the pirate ship's hull, whether it swings
     /// or rests, rather than an unseen block of another behind it, such as where the big wheel's cabins sweep low; a tap through a
-    /// cabin's open middle that meets nothing drawn meets the cabin. The first solid
-    /// that is no such thing's, as a wall or the ground, hides what stands behind it, where anything is drawn of it: one that the
-    /// tap passes where nothing shows, as the town's unseen bounds behind the hedges or a railing between its bars, hides only
-    /// from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met by its solids.
+    /// cabin's open middle that meets nothing drawn meets the cabin. From beside the swinging ship a tap anywhere in the space
+    /// that its hull swings through meets the ship, which has moved on from where the player saw it by the time he taps. The
+    /// first solid that is no such thing's, as a wall or the ground, hides what stands behind it, where anything is drawn of it:
+    /// one that the tap passes where nothing shows, as the town's unseen bounds behind the hedges or a railing between its bars,
+    /// hides only from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met
+    /// by its solids.
     /// </summary>
     internal static SceneObject? TappedThing(Ray ray, float reach)
     {
+        // A tap that comes here passes beside the player's drawn body, where his own volume, wider than it, hides nothing.
         Collisions.CastRayAll(ray, Hits, reach, triggers: false);
+        var me = WorldObjectManager.Instance.MainPlayer;
         foreach (var hit in Hits)
         {
+            if (me != null && me.GetIsSelfGo(hit.Node))
+                continue;
             if (!IsThing(hit.Node))
             {
                 reach = SeenPast(ray, hit.Distance, reach);
@@ -173,6 +179,8 @@ public class MainUITouch : BaseTouchArea
 
         var interactives = WorldBuildingInterManager.Instance;
         var drawn = interactives.GetDrawnThingOn(ray, reach, out var nearest);
+        if (interactives.GetSweepOn(ray, nearest, out var swept) is { } sweep)
+            (drawn, nearest) = (sweep, swept);
         if (drawn == null && interactives.GetCabinOn(ray, nearest, out var within) is { } cabin)
             (drawn, nearest) = (cabin, within);
         foreach (var hit in Hits)
