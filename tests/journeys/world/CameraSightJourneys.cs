@@ -327,6 +327,36 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
     });
 
+    [Fact]
+    public Task Walking_past_the_lamp_on_the_pier_the_camera_keeps_back_from_the_head_as_the_post_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var lamp = Nearest("lamp", new Vector3(13.1f, 0, -42));
+        var problems = new List<string>();
+        // Off the rods' stools, by the pier's middle near its end, the camera behind the player on the shore's side.
+        game.WalkTo(new Vector3(12.1f, 0, -44.4f));
+        (rig.Elevation, rig.Yaw) = (0.5f, 180);
+        game.Play(1);
+        var (between, faded, frame) = (0, false, 0);
+        // Across the pier towards the stools, which brings the lamp between the camera and the player.
+        game.PushStickUntil(270, () =>
+        {
+            var (lens, head) = (camera.Position, rig.Follow!.Position);
+            if (Vector3.Distance(lens, head) < 2)
+                problems.Add($"the camera at {lens} comes within {Vector3.Distance(lens, head):F1} m of the head at {head}");
+            if (++frame == 6)
+                game.Screenshot("camera-pier-lamp");
+            between += Crosses(view, lens, lamp.Bounds) ? 1 : 0;
+            faded |= view.ShareShown(lamp) < 1;
+            return false;
+        }, 1.2);
+        if (between > 10 && !faded)
+            problems.Add("the lamp stood between the camera and the player and never faded");
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
+    });
+
     /// <summary>Whether a drawn thing's triangles cross a line of sight from the lens to the target's body.</summary>
     private static bool Hides(ClearView view, Vector3 lens, MeshRenderer part)
     {

@@ -78,6 +78,7 @@ public sealed class OrbitRig : Component
     private Collider? passedBoard;
 
     private Vector3? pivot;
+    private Vector3? walkedFrom;
     private float yawIdle;
     private float elevationIdle;
     private float clearance = 1f;
@@ -264,14 +265,14 @@ public sealed class OrbitRig : Component
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing);
+        var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, IsWalking(target, seconds));
         Node.Position = OutOfThings(pulled, OverShoulder(from, pulled, easing));
         KeepAboveWater(target);
     }
 
     protected override void OnEnabled()
     {
-        pivot = null;
+        (pivot, walkedFrom) = (null, null);
         Live.Add(this);
     }
 
@@ -279,6 +280,15 @@ public sealed class OrbitRig : Component
 
     private float HeldWithinSpread(float yaw) =>
         Maths.Wrap(YawSpread >= 180f ? yaw : YawMiddle + Math.Clamp(Maths.AngleBetween(YawMiddle, yaw), -YawSpread, YawSpread), 360f);
+
+    /// <summary>Whether the target moves over the ground at least as fast as a stroll, as one who walks by.</summary>
+    private bool IsWalking(Vector3 target, float seconds)
+    {
+        const float Stroll = 0.5f;
+        var last = walkedFrom;
+        walkedFrom = target;
+        return last is { } from && seconds > 0f && (target - from).WithY(0f).Length() is var moved && moved > Stroll * seconds && moved < LongestChase;
+    }
 
     /// <summary>The share of a gap that closes in some seconds when it lags by a given time.</summary>
     private static float Closing(float lag, float seconds) => lag <= 0f ? 1f : 1f - MathF.Exp(-seconds / lag);
@@ -399,10 +409,10 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>Jumps in front of an obstacle at once, and eases back out when it is gone.</summary>
-    private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds)
+    private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds, bool isMoving)
     {
         const float ReturnLag = 0.25f;
-        var free = PastSlight(target, eye - target, MathF.Min(FreeShare(target, eye - target, ObstacleMask), ClearOfLens(target, eye)));
+        var free = PastSlight(target, eye - target, MathF.Min(FreeShare(target, eye - target, ObstacleMask), ClearOfLens(target, eye)), isMoving);
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
@@ -588,9 +598,10 @@ public sealed class OrbitRig : Component
 
     /// <summary>
     /// The share of the arm that leaves the camera in front of the small things along it, where it would stand in one or with
-    /// one just before it; those close to the target are passed through all the same, or the camera would end in its head.
+    /// one just before it; those close to the target are passed through all the same, or the camera would end in its head, and
+    /// so are those near a moving target.
     /// </summary>
-    private float PastSlight(Vector3 target, Vector3 arm, float free)
+    private float PastSlight(Vector3 target, Vector3 arm, float free, bool isMoving)
     {
         const float NearestToTarget = 1.2f;
         var (length, radius) = (arm.Length(), CastRadius);
@@ -611,8 +622,11 @@ public sealed class OrbitRig : Component
             return OutOfSlight(target, arm, free);
         }
 
+        // A post that a moving target passes close by, as a lamp on the pier, stands between only for a moment: rather than jump in
+        // so near that the head fills the picture, and back out, the camera stays out as the post fades.
         var nearer = (met.Distance + NearestToTarget) / length;
-        return IsInSlight(target + arm * nearer, 0.01f) || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f)
+        return isMoving && nearer * length < ShoulderFrom || IsInSlight(target + arm * nearer, 0.01f)
+            || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f)
             ? OutOfSlight(target, arm, free)
             : nearer;
     }
