@@ -294,6 +294,19 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_body_that_creeps_until_it_is_put_to_rest_tells_of_no_speed_that_it_no_longer_moves_by()
+    {
+        var drifting = new SceneObject { Position = new(0, 5, 0) };
+        drifting.Add(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f) });
+        var body = drifting.Add(new Body { UsesGravity = false });
+        body.Velocity = new(0, 0, 0.05f);
+        Seconds(3f);
+        var at = drifting.Position;
+        Seconds(1f);
+        Assert.Equal(body.Velocity.Length(), Vector3.Distance(at, drifting.Position), 0.005f);
+    }
+
+    [Fact]
     public void A_sled_slides_the_farther_the_less_it_grips_and_then_comes_to_rest()
     {
         Ground(60f);

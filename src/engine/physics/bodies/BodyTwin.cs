@@ -86,6 +86,10 @@ internal sealed class BodyTwin
     {
         Quaternion rotation = Solid.Orientation;
         (body.Node.Rotation, body.Node.Position) = (rotation, (Vector3)Solid.Position - rotation * centerOfMass);
+
+        // The solver puts a body that has crept slowly for a while to rest, where it no longer moves, but keeps the speed it had.
+        if (!Solid.IsActive)
+            (Solid.Velocity, Solid.AngularVelocity) = (default, default);
         (body.Velocity, body.Spin, poseVersion) = (Solid.Velocity, Solid.AngularVelocity, body.Node.PoseVersion);
     }
 
