@@ -16,6 +16,9 @@ public class RideJourneys
     // Game seconds that the step from beside the ship up to its seat and the look round there take, with room to spare.
     private const float WalkUpAndLook = 6;
 
+    // Game seconds that a ride down the slide lasts at the least, so that one sees it.
+    private const float WatchableRide = 3.5f;
+
     internal static Start InThePlayground => Start.InTown.Then(game =>
     {
         DayTimeManager.Instance!.SetCurTime(14 * 3600);
@@ -201,10 +204,26 @@ public class RideJourneys
     {
         TakeSeat(game, "slide", "ride-slide-button");
         var top = game.Me.GetLocation();
-        game.WaitFor(() => Vector3.Distance(top, game.Me.GetLocation()) > 1.5f, "the sled to slide");
+
+        // The sled's run is counted in the frames in which the rider moves, from the top to where he comes to rest; the time
+        // it takes the server to let him get up after is not.
+        var (frames, last, sliding) = (0, top, 0);
+        bool Slides()
+        {
+            frames++;
+            if (game.Me.GetIsInBuildingInteractive() && Vector3.Distance(last, game.Me.GetLocation()) > 0.001f)
+                (last, sliding) = (game.Me.GetLocation(), frames);
+            return true;
+        }
+
+        game.WaitFor(() => Slides() && Vector3.Distance(top, game.Me.GetLocation()) > 1.5f, "the sled to slide");
         game.Screenshot("ride-slide");
-        game.WaitFor(game.Me.GetIsInSelfControl, "the player to get up by himself");
-        Assert.True(Vector3.Distance(top, game.Me.GetLocation()) > 3, "The player got up before the foot of the slide");
+        game.WaitFor(() => Slides() && game.Me.GetIsInSelfControl(), "the player to get up by himself");
+
+        // A ride down that one can watch, from the top to the flat at the foot.
+        var (ground, at) = (Ride("slide").Position.Y, game.Me.GetLocation());
+        Assert.True(sliding * game.FrameSeconds > WatchableRide, $"The ride down the slide was over in {sliding * game.FrameSeconds:F2} s");
+        Assert.True(Vector3.Distance(top, at) > 2.8f && at.Y - ground < 0.25f, $"The player got up at {at}, before the foot of the slide");
         game.Play(1);
         Look(game, "ride-slide-foot");
     });
