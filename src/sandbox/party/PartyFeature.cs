@@ -13,6 +13,8 @@ public sealed class PartyFeature(
     private const uint RoleIdKey = 4101, RoleNameKey = 5101, NumberKey = 3101;
     private const int RankedPlaces = 50;
 
+    private const int MostStepsBehind = 10;
+
     private readonly GuestWalks walks = new();
     private long walkedUntil;
 
@@ -161,7 +163,9 @@ public sealed class PartyFeature(
     private void WalkGuests()
     {
         var now = clock.UnixMilliseconds;
-        walkedUntil = Math.Max(walkedUntil, now - GuestWalks.StepMilliseconds);
+        // Ticks come late and unevenly on a busy machine: the steps they missed are walked now, so that guests keep their pace,
+        // though a stall of more than a second is not made up.
+        walkedUntil = Math.Max(walkedUntil, now - MostStepsBehind * GuestWalks.StepMilliseconds);
         while (walkedUntil + GuestWalks.StepMilliseconds <= now)
         {
             walkedUntil += GuestWalks.StepMilliseconds;

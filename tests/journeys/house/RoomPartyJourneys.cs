@@ -46,7 +46,10 @@ public class RoomPartyJourneys
                     firstSeen.TryAdd(guest.Id, guest.GetLocation());
                 return firstSeen.Count >= 2;
             }, "guests to come to the party");
-            game.Play(8);
+            // Where they stand, off the doormat, not where they pass one another on the way.
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().All(guest => guest.GetAction() == ActionNameDefine.ACTION_WORLD_IDLE
+                && Vector3.Distance(guest.GetLocation(), firstSeen[guest.Id]) > 0.4f), "the guests to stand at their spots");
+            game.Play(1);
             game.Screenshot("room-party-guests-spread");
 
             var problems = firstSeen.Where(seen => Vector3.Distance(seen.Value with { Y = 0 }, Door) > AtTheDoor)
