@@ -13,6 +13,8 @@ public static class GallerySteps
     private const int Cell = 8, Every = 2, LeastInCell = 3, LeastSide = 40;
     private const float Below = 0.82f, Above = 0.05f, Right = 0.8f, RoundestSide = 0.6f;
     private const int LeastRings = 3, LeastRun = 2;
+    // A spot clicked this often without a point is no target, as the gun's stock in some lights: a player looks elsewhere.
+    private const int MostMisses = 2;
     // A round lasts half a minute of the game's time; a busy machine may take several times as long to play it.
     private static readonly TimeSpan LongestRound = TimeSpan.FromSeconds(60), LongestRoundOnABusyMachine = TimeSpan.FromMinutes(4);
 
@@ -26,9 +28,10 @@ public static class GallerySteps
         {
             var before = game.GalleryScore();
             var givingUp = Clock.ExactTime + LongestRound.TotalSeconds;
+            var misses = new List<Vector2>();
             while (game.GalleryScore() >= 0 && Clock.ExactTime < givingUp)
             {
-                var target = StandingTarget(game.Look());
+                var target = StandingTarget(game.Look(), misses);
                 // The round may have ended in the frame that was looked at: its result box is no target.
                 if (game.GalleryScore() < 0)
                     break;
@@ -42,6 +45,7 @@ public static class GallerySteps
                 game.Play(0.3);
                 if (game.GalleryScore() > before)
                     return true;
+                misses.Add(middle);
             }
             return false;
         }
@@ -65,8 +69,8 @@ public static class GallerySteps
     }
 
     // The middle of the largest ring in view that is about as high as it is wide, in the pointer's pixels from the bottom left;
-    // null when every target lies down.
-    private static Vector2? StandingTarget(Snapshot picture)
+    // null when every target lies down. A ring whose box holds spots already clicked too often for nothing is passed over.
+    private static Vector2? StandingTarget(Snapshot picture, List<Vector2> misses)
     {
         var (columns, rows) = (Screen.Width / Cell, Screen.Height / Cell);
         var counts = new int[columns, rows];
@@ -93,7 +97,7 @@ public static class GallerySteps
                 var (wide, high) = (right - left + 1, bottom - top + 1);
                 var (middle, half) = (new Vector2(left + right + 1, top + bottom + 1) * Cell / 2f, new Vector2(wide, high) * Cell / 2f);
                 if (Math.Min(wide, high) < RoundestSide * Math.Max(wide, high) || Math.Min(wide, high) * Cell < LeastSide || wide * high <= largest
-                    || !HasRings(picture, middle, half))
+                    || !HasRings(picture, middle, half) || misses.Count(miss => Vector2.Abs(miss - middle) is { X: var dx, Y: var dy } && dx <= half.X && dy <= half.Y) >= MostMisses)
                 {
                     continue;
                 }
