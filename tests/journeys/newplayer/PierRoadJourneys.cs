@@ -117,7 +117,8 @@ public class PierRoadJourneys
                 game.Screenshot("newplayer-pier-tapping-cast");
         }
 
-        game.WaitForText(Cast);
+        // The fish may get away while he taps; the bar shows its worms again once that word has gone.
+        game.WaitFor(() => game.SeesText(Cast) && !game.SeesText(GotAway), "the bar to be ready to cast again");
         game.Play(0.5);
         game.Screenshot("newplayer-pier-after-tapping-cast");
         var texts = game.ScreenTexts();
