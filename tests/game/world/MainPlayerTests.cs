@@ -137,9 +137,10 @@ public class MainPlayerTests : WorldTest
             target_action_name = "move",
         });
 
+        // Ann turns to him first, so he steps up on his own side of her, a metre before her face, and faces her.
         Player.OnReceiveInterStart(5, Ann, 1);
-        AssertNear(new(3, 0, 1), Player.GetLocation());
-        Assert.Equal(180, Player.GetSynRoationY(), 0.1f);
+        AssertNear(new(2, 0, 0), Player.GetLocation());
+        Assert.Equal(90, Player.GetSynRoationY(), 0.1f);
         Assert.Equal(205, TakeSent().OfType<role_move_heartbeat_c2s>().Last().syn_statu.actiontype);
         Assert.False(Player.GetIsInSelfControl() || ann.GetIsInSelfControl());
 
