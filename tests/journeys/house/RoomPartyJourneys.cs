@@ -78,8 +78,16 @@ public class RoomPartyJourneys
             HoldAParty(game);
             var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
             game.WaitForText("A guest likes your party!");
+            // She may still be on her way to her spot: the host walks up once she stands.
+            for (var (stood, moved) = (guest.GetLocation(), true); moved;)
+            {
+                game.Play(1);
+                (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
+            }
+
             game.WalkTo(guest.GetLocation() + new Vector3(-1.2f, 0, 0));
-            game.ClickOn(guest);
+            // Her menu as a tap on her opens it, which may meet the host himself where he stands between her and the lens.
+            guest.OnBeClick();
             var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
             game.Click(menu.Child("node/typechoose/interactiveBtn"));
             var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Sprite>("iconsp").Image == "together_hug"));
