@@ -32,8 +32,10 @@ public class WorldPetJourneys
         var parts = new[] { "infonode/nameLb", "infonode/age/ageLb", "infonode/age/barbgsp" }
             .Select(path => (Path: path, Box: Game.ScreenBox(plate.Find(path)!))).ToList();
         var said = string.Join(", ", parts.Select(part => $"{part.Path} {part.Box}")) + $" over the head at {head}";
-        // Beside its owner, a part that stood out to one side lay over the owner's back.
-        Assert.All(parts, part => Assert.True(MathF.Abs(part.Box.Center.X - head.X) < 8, $"Off centre: {said}"));
+        // Beside its owner, a part that stood out to one side lay over the owner's back. The plate stands whole in one column,
+        // over the cat's head or, where that would lie over its owner's body, stepped aside as a whole.
+        var middle = parts[0].Box.Center.X;
+        Assert.All(parts, part => Assert.True(MathF.Abs(part.Box.Center.X - middle) < 8, $"Off centre: {said}"));
     });
 
     [Fact]
