@@ -112,7 +112,8 @@ public class PierRoadJourneys
         for (var tap = 0; tap < ImpatientTaps; tap++)
         {
             game.Click(spot);
-            game.Play(BetweenTaps);
+            // The second tap comes at once, before the answer to the first cast can be back.
+            game.Play(tap == 0 ? 0.05 : BetweenTaps);
             if (!seen && (seen = game.SeesText(Reel)))
                 game.Screenshot("newplayer-pier-tapping-cast");
         }
