@@ -322,6 +322,33 @@ public class CatRoadJourneys
         });
 
     /// <summary>Opens the cat's stage from the cats' window and picks the first toy, as the toys' panel offers.</summary>
+    [Fact]
+    public Task The_cats_window_shows_only_the_chosen_cat_on_its_stage() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Cats");
+        game.WaitForText("Follow me");
+        game.Play(1.5);
+        game.Screenshot("cats-stage-one-cat");
+
+        // Left of the cat on the turntable, over the rug and the floor, where nothing of a cat's fur should show.
+        var picture = game.Look();
+        var fur = 0;
+        for (var x = (int)(Screen.Width * 0.335f); x < Screen.Width * 0.44f; x += 2)
+        {
+            for (var y = (int)(Screen.Height * 0.23f); y < Screen.Height * 0.37f; y += 2)
+                fur += IsFur(picture[x, y]) ? 1 : 0;
+        }
+
+        Assert.True(fur < 100, $"{fur} pixels of a cat's orange fur show on the stage beside the chosen cat");
+
+        static bool IsFur(Color colour)
+        {
+            var (most, least) = (MathF.Max(colour.R, MathF.Max(colour.G, colour.B)), MathF.Min(colour.R, MathF.Min(colour.G, colour.B)));
+            var hue = most == colour.R && most > least ? 60 * (colour.G - colour.B) / (most - least) : -1;
+            return most > 0.6f && (most - least) / most > 0.45f && hue is > 20 and < 37;
+        }
+    });
+
     private static void PickTheFirstToyOnTheStage(Game game)
     {
         game.ClickText("Cats");

@@ -88,7 +88,6 @@ public sealed class FittingRoom : Recipe
         Furniture.Bunting(V(-2.6f, 0, 0), V(2.6f, 0, 0)).Scale(0.42f).Row(5, V(2.18f, 0, 0)).Move(WindowX, 2.62f, WallZ + 0.4f)
         + Knickknacks.Rail().Turn(y: -8).Move(1.55f, 0, -1.6f)
         + Knickknacks.HatBoxes().Move(-1.95f, 0, -1.55f)
-        + Knickknacks.SleepingCat().Turn(y: 18).Move(-1.02f, 0, 0.3f)
         + Knickknacks.Picture(Motifs.Paw.Paint(Coral), Yellow).Move(1.3f, 1.85f, WallZ + 0.03f)
         + Knickknacks.Picture(Motifs.Fish.Paint(Teal), Violet).Move(3.4f, 1.7f, WallZ + 0.03f)
         + Knickknacks.FlowerPot(Pink).Scale(0.62f).Move(WindowX - 0.62f, SillHeight + 0.04f, WallZ + 0.15f)

@@ -39,22 +39,6 @@ public static class Knickknacks
         Extrude(Polyline.Oval(0.26f, 0.3f, 28), 0.05f, 0.02f).Paint(frame) + Motifs.Oval(0.21f, 0.25f, 28).Paint(White).Move(z: 0.028f)
         + motif.Scale(0.3f).Move(z: 0.034f);
 
-    public static Shape SleepingCat()
-    {
-        Tint fur = "#FFB870";
-        var ear = Cone(0.055f, 0.11f).Paint(fur) + Cone(0.032f, 0.075f).Paint(Pink).Move(0, 0.005f, 0.026f);
-        var skull = Ellipsoid(0.15f, 0.12f, 0.125f, 20).Paint(fur).Airbrush(V(0, -0.06f, 0.12f), 0.11f, White);
-        var eye = Tube([(V(0.035f, 0.005f, 0.121f), 0.006f), (V(0.06f, -0.012f, 0.115f), 0.007f), (V(0.088f, 0.005f, 0.102f), 0.006f)], 5);
-        var head = skull + ear.Turn(z: -22).Move(0.08f, 0.075f).Pair() + eye.Paint(Ink).Pair()
-            + Ellipsoid(0.015f, 0.01f, 0.01f, 8).Paint(Coral).Move(0, -0.028f, 0.124f);
-        var tail = Tube([(V(-0.2f, 0.05f, -0.02f), 0.04f), (V(-0.24f, 0.04f, 0.12f), 0.042f), (V(-0.08f, 0.04f, 0.21f), 0.045f)], 10)
-            .Paint(fur).Airbrush(V(-0.05f, 0.04f, 0.21f), 0.1f, White);
-        var cat = Ellipsoid(0.23f, 0.14f, 0.17f, 20).Paint(fur).Move(-0.03f, 0.1f) + tail + head.Turn(z: -10).Move(0.13f, 0.13f, 0.11f)
-            + Ellipsoid(0.045f, 0.03f, 0.05f).Paint(White).Move(0.13f, 0.02f, 0.21f).Row(2, V(0.12f, 0, 0));
-        var cushion = Ellipsoid(0.38f, 0.075f, 0.34f, 28).Paint(Blue.Lighter(0.25f)) + Torus(0.38f, 0.014f, 28).Scale(z: 0.9f).Paint(White);
-        return (cushion.Move(y: 0.07f) + cat.Move(y: 0.12f)).Scale(0.85f);
-    }
-
     private static Shape HatBox(float radius, float height, Tint colour) =>
         Cylinder(radius, height, 0.01f, 28).Paint(colour.Lighter(0.3f))
         + Cylinder(radius + 0.015f, 0.07f, 0.015f, 28).Paint(colour).Move(y: height - 0.07f)
