@@ -174,6 +174,44 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
+    [Theory]
+    [InlineData("pirate_ship")]
+    [InlineData("see_saw")]
+    public Task Seated_on_a_ride_of_the_playground_the_rider_sees_no_bunting_strung_across_himself(string ride) =>
+        Journey.Run(Start.InTown.AtHour(14).AtLowQuality(), game =>
+    {
+        game.WalkTo(new(20, 0, 0));
+        RideJourneys.TakeSeat(game, ride, $"camera-{ride}-bunting-button");
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var bunting = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(part => IsPartOf(part, "bunting") && part.Mesh != null).ToList();
+        var problems = new List<string>();
+        var heading = rig.Yaw;
+        // From behind the rider, and a little to either side.
+        foreach (var turn in Enumerable.Range(0, 12).Select(step => step * 30f))
+        {
+            rig.Yaw = heading + turn;
+            game.Play(1);
+            game.Screenshot($"camera-{ride}-bunting-{turn}");
+            var feet = game.Me.GetLocation();
+            var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(feet + new Vector3(i % 2 - 0.5f, i / 2 % 2 * 2.2f, i / 4 - 0.5f))).ToList();
+            var (left, right) = (MathF.Max(0, corners.Min(corner => corner.X) - 0.03f), MathF.Min(1, corners.Max(corner => corner.X) + 0.03f));
+            var (bottom, top) = (MathF.Max(0, corners.Min(corner => corner.Y) - 0.03f), MathF.Min(1, corners.Max(corner => corner.Y) + 0.03f));
+            var farSide = corners.Max(corner => corner.Z);
+            foreach (var part in bunting)
+            {
+                var toWorld = part.Node.LocalToWorld;
+                if (part.Mesh!.Positions.Select(point => camera.WorldToViewport(Vector3.Transform(point, toWorld)))
+                    .Any(seen => seen.Z > 0 && seen.Z < farSide + 1 && seen.X > left && seen.X < right && seen.Y > bottom && seen.Y < top))
+                {
+                    problems.Add($"turned {turn} degrees, the bunting at {part.Bounds.Center} is strung across the rider");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    });
+
     [Fact]
     public Task Seated_on_the_swinging_ship_what_of_it_fades_stays_faded_rather_than_flicker() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

@@ -44,7 +44,7 @@ internal static class Playground
         town.PutAround(Furniture.Balloons, V(22.5f, 0), 3.7f, 15, 165);
         town.Put(Furniture.Bench, V(29.6f, -13), 90);
         town.Put(Furniture.Lamp, V(34, -17), 90);
-        foreach (var (from, to) in ((float, float)[])[(-35, 45), (45, 140), (140, -135)])
+        foreach (var (from, to) in ((float, float)[])[(-35, 45), (140, -135)])
             town.Hang(Grounds.Around(Centre, LampRing, from), Grounds.Around(Centre, LampRing, to), Furniture.LampHeight - 0.4f);
     }
 
