@@ -1,11 +1,14 @@
 namespace World;
 
 // What stands between the camera and the one it follows fades, but for him, his cat and his partner; what of his ride has
-// faded stays so while he rides; in a room, so do the guests near the lens.
+// faded stays so while he rides; so do the figures near the lens, as a resident or a guest who walks up to it.
 public partial class WorldCameraManger
 {
-    /// <summary>The share of the way from the lens to the player within which a guest in the picture of a room fades, as one so near would fill much of it.</summary>
-    private const float NearGuests = 0.5f;
+    /// <summary>
+    /// The share of the way from the lens to the player within which a figure in the picture fades, as a resident in the town
+    /// or a guest in a room who, so near, would fill much of it or stand over the main screen's buttons.
+    /// </summary>
+    private const float NearFigures = 0.5f;
 
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
@@ -17,7 +20,7 @@ public partial class WorldCameraManger
             return;
 
         var view = camera.GetOrAdd<ClearView>();
-        (view.Target, view.Spares) = (focus, m_spares ??= IsInSight);
+        (view.Target, view.Spares, view.NearFigures) = (focus, m_spares ??= IsInSight, NearFigures);
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade.
@@ -42,12 +45,6 @@ public partial class WorldCameraManger
             return;
 
         view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
-    }
-
-    private static void FadeNearGuests()
-    {
-        if (WorldCamera is { } camera && camera.Get<ClearView>() is { } view)
-            view.NearFigures = Global.buildingRoomCityMgr is { P_IsInBuildingScene: true } ? NearGuests : 0f;
     }
 
     private static SceneObject? RideOf(WorldBaseCreature creature)

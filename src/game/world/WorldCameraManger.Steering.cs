@@ -37,7 +37,6 @@ public partial class WorldCameraManger
     {
         HeadManager.Instance.update();
         KeepRideSteady();
-        FadeNearGuests();
         if (!m_needsetYawDamping || (m_hadsetYawtime += Clock.Delta) <= YawDampingDelay)
             return;
 

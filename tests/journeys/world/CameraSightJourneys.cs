@@ -145,16 +145,9 @@ public class CameraSightJourneys
     [Fact]
     public Task Someone_who_stands_between_the_camera_and_the_player_fades_and_comes_back_once_aside() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        game.WalkTo(new Vector3(0, 0, -12));
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        var camera = Global.cameraMgr.GetWorldCamera().Node;
-        var view = camera.Get<ClearView>()!;
-        var mayor = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>()
-            .First(npc => npc.SiteId == Mayor);
+        var (camera, view, mayor) = InThePlazaWithTheMayor(game);
         var figure = mayor.p_Model.p_mainModel!.Renderers;
         var problems = new List<string>();
-        (rig.Elevation, rig.Yaw) = (0.5f, 0);
-        game.Play(1);
         // A little way before the lens, midway, and near the player.
         foreach (var share in new[] { 0.35f, 0.5f, 0.7f })
         {
@@ -210,6 +203,38 @@ public class CameraSightJourneys
         }
 
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    });
+
+    [Fact]
+    public Task Someone_in_the_picture_close_before_the_lens_beside_the_way_to_the_player_fades_and_one_farther_off_stays_whole() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var (camera, view, mayor) = InThePlazaWithTheMayor(game);
+        var figure = mayor.p_Model.p_mainModel!.Renderers;
+        var problems = new List<string>();
+        // Down at the picture's lower corners, where the main screen's buttons stand, some metres before the lens and well off
+        // the way to the player; and as far off to the side by the player, where he stands beside him.
+        foreach (var (ahead, side, fades) in new[] { (1.6f, 0.9f, true), (2.2f, 1.1f, true), (2.2f, -1.1f, true), (0.85f, 1.4f, false) })
+        {
+            var (lens, feet) = (camera.Position, game.Me.GetLocation());
+            var along = (feet - lens).WithY(0);
+            var spot = lens.WithY(feet.Y) + along.Normalized * (ahead < 1 ? ahead * along.Length() : ahead) + camera.Right.WithY(0).Normalized * side;
+            mayor.SetPositionAndRotation(spot, 180);
+            game.Play(0.6);
+            if (ahead == 1.6f)
+                game.Screenshot("camera-someone-at-lens");
+            var body = Body(mayor);
+            var seen = camera.Get<Camera>()!.WorldToViewport(body.Center with { Y = body.Max.Y - 0.2f });
+            var at = $"the mayor's head, {ahead} {(ahead < 1 ? "of the way" : "m")} before the lens and {side} m aside, seen at {seen.X:F2}, {seen.Y:F2}";
+            if (seen.Z <= 0 || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
+                problems.Add($"{at} is out of the picture");
+            else if (fades && figure.Where(renderer => renderer.Enabled).All(renderer => view.ShareShown(renderer) >= 1))
+                problems.Add($"{at} stays whole");
+            else if (!fades && figure.Any(renderer => view.ShareShown(renderer) < 1))
+                problems.Add($"{at} fades");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
     [Fact]
@@ -394,6 +419,19 @@ public class CameraSightJourneys
             problems.Add("the lamp stood between the camera and the player and never faded");
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
     });
+
+    /// <summary>The player in the plaza, the camera behind him looking north, and the mayor, whom a journey moves about.</summary>
+    private static (SceneObject Camera, ClearView View, WorldNpcCreature Mayor) InThePlazaWithTheMayor(Game game)
+    {
+        game.WalkTo(new Vector3(0, 0, -12));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var mayor = Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>()
+            .First(npc => npc.SiteId == Mayor);
+        (rig.Elevation, rig.Yaw) = (0.5f, 0);
+        game.Play(1);
+        return (camera, camera.Get<ClearView>()!, mayor);
+    }
 
     /// <summary>Whether a drawn thing's triangles cross a line of sight from the lens to the target's body.</summary>
     private static bool Hides(ClearView view, Vector3 lens, MeshRenderer part)
