@@ -154,14 +154,14 @@ public static class PierRoadSteps
         }
 
         /// <summary>
-        /// From the beach's board, which points left to fishing off the pier, out along the pier and onto its jetty until the
+        /// From the beach's board, which points left to fishing out along the pier, out along it and onto its jetty until the
         /// button of the rods' seats shows.
         /// </summary>
         public void WalkOutToThePierRods()
         {
             game.GoTo("Beach");
             game.CloseWhatPoppedUp();
-            Assert.True(game.SeesText("< Fishing off the pier"), "The beach tells nothing of fishing off the pier");
+            Assert.True(game.SeesText("< Fishing: out along the pier"), "The beach tells nothing of fishing off the pier");
             game.TurnView(-100);
             game.PushStick(0, 2.5);
             game.HeadForButton(turn: 100, atMostSeconds: 10);

@@ -13,11 +13,15 @@ public class TownRoadJourneys
     public Task A_new_player_plays_at_the_gallery_fishes_off_the_pier_and_sits_on_a_beach_bench_with_the_cat() =>
         Journey.Run(Start.NewPlayer, game =>
         {
-            // The board by the sea says where things are: the gallery along the sands, its gun first, then its seat.
+            // The board by the sea says where things are: the gallery along the sands, its gun first, then its seat. Both it
+            // and the pier lie to the left, and the board tells them apart: the gallery lies past the pier, which one walks out along.
             game.GoTo("Beach");
             game.CloseWhatPoppedUp();
-            Assert.True(game.SeesText("< Shooting gallery") && game.SeesText("Campfire, extinguisher >"), "The beach tells nothing of what is there");
             game.Screenshot("town-road-beach");
+            Assert.True(game.SeesText("Campfire, extinguisher >"), "The beach tells nothing of what is there");
+            Assert.True(game.TextWith("Shooting gallery") is ['<', ..] gallery && gallery.Contains("past the pier", StringComparison.Ordinal)
+                && game.TextWith("Fishing:") is ['<', ..] pier && pier.Contains("along the pier", StringComparison.Ordinal),
+                $"The beach's board does not tell the gallery from the pier: \"{game.TextWith("Shooting gallery")}\", \"{game.TextWith("Fishing:")}\"");
             // A shell on the way holds a firework.
             game.HeadForButton(turn: -86, atMostSeconds: 12);
             game.ClickPicture(Button);

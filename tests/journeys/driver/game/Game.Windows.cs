@@ -49,6 +49,9 @@ public sealed partial class Game
 
     public bool SeesText(string text) => FindLabel(VisibleLabels(), text) is not null;
 
+    /// <summary>The whole of the shortest text in view that contains a part, as a line of a sign that names a place; empty when none does.</summary>
+    public string TextWith(string part) => FindLabel(VisibleLabels(), part)?.Text ?? "";
+
     /// <summary>Whether some label reads the text whole, as a button's caption does, not only within a longer sentence.</summary>
     public bool SeesLabel(string text) => VisibleLabels().Any(label => label.Text.Trim() == text);
 
