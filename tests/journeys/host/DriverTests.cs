@@ -116,7 +116,8 @@ public class DriverTests
             }, Start.Empty),
             stage.Play("bob", game => Assert.NotEqual(Device.Id, game.WaitForSignal("skipped")), Start.Empty));
 
-        await stage.Play("bob", _ => Assert.Equal(2, Math.Round((Device.UtcNow - DateTime.UtcNow).TotalDays)), Start.Empty);
+        // Two days on from the noon that the first game set the clock ahead to, less than a day away.
+        await stage.Play("bob", _ => Assert.InRange((Device.UtcNow - DateTime.UtcNow).TotalDays, 2, 3), Start.Empty);
     });
 
     [Fact]

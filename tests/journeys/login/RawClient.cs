@@ -31,18 +31,19 @@ public sealed class RawClient : IDisposable
 
     /// <summary>
     /// Unix seconds of now, waiting for the next second if this one was already handed out for the user id. Running
-    /// ahead instead would, after enough tries, leave the sandbox's freshness window and spoil every later sign.
+    /// ahead instead would, after enough tries, leave the sandbox's freshness window and spoil every later sign. Inside a
+    /// game, now is the game's date, which keeps up with the sandbox's clock.
     /// </summary>
     public static string FreshTime(string uid)
     {
         while (true)
         {
-            var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            var now = new DateTimeOffset(Device.UtcNow).ToUnixTimeSeconds();
             var last = LastTimes.GetOrAdd(uid, 0);
             if (now > last && LastTimes.TryUpdate(uid, now, last))
                 return $"{now}";
             if (now <= last)
-                Thread.Sleep(1000 - DateTimeOffset.UtcNow.Millisecond);
+                Thread.Sleep(1000 - Device.UtcNow.Millisecond);
         }
     }
 

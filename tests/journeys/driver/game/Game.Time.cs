@@ -19,6 +19,13 @@ public sealed partial class Game
 
     private static readonly TimeSpan LargestClockGap = TimeSpan.FromSeconds(0.25);
 
+    /// <summary>
+    /// The hour of the sandbox's day at which a journey plays unless it asks for another: noon, or another hour for finding
+    /// what looks wrong at that time of day.
+    /// </summary>
+    public static readonly int DefaultHour =
+        int.TryParse(Environment.GetEnvironmentVariable("JOURNEY_HOUR"), out var hour) && hour is >= 0 and < 24 ? hour : 12;
+
     private readonly Stopwatch realTime = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private TimeSpan sharedLead;
@@ -67,15 +74,33 @@ public sealed partial class Game
     /// </summary>
     public void SetHour(int hour)
     {
-        var next = (TimeSpan.FromHours(hour) - ServerTimeOfDay).Ticks;
-        var ahead = TimeSpan.FromTicks(((next % TimeSpan.TicksPerDay) + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
         log.Note($"set the hour to {hour}");
-        Device.ClockLead += ahead;
+        Device.ClockLead += UntilHour(hour);
         ShareClock();
     }
 
     /// <summary>The time of day on the sandbox's clock, which keeps the machine's time zone in whole hours.</summary>
     public static TimeSpan ServerTimeOfDay => Device.UtcNow.AddHours(TimeZoneInfo.Local.GetUtcOffset(Device.UtcNow).Hours).TimeOfDay;
+
+    /// <summary>How long from now until the sandbox's clock next shows this hour; none if it shows it now.</summary>
+    private static TimeSpan UntilHour(int hour)
+    {
+        var next = (TimeSpan.FromHours(hour) - ServerTimeOfDay).Ticks;
+        return TimeSpan.FromTicks(((next % TimeSpan.TicksPerDay) + TimeSpan.TicksPerDay) % TimeSpan.TicksPerDay);
+    }
+
+    /// <summary>
+    /// The sandbox's lead, which the first game on it sets ahead to <see cref="DefaultHour"/> first, so that a journey sees
+    /// the same light whenever it runs. Later runs and other players find the clock where the first one left it.
+    /// </summary>
+    private TimeSpan JoinClock()
+    {
+        var lead = Sandbox.LeadBy(TimeSpan.Zero);
+        if (lead != TimeSpan.Zero)
+            return lead;
+        log.Note($"set the hour to {DefaultHour}");
+        return Sandbox.LeadBy(UntilHour(DefaultHour));
+    }
 
     private void WaitFor(Func<bool> condition, string what, TimeSpan patience, bool inRealTime)
     {

@@ -67,7 +67,7 @@ public sealed partial class Game
         Display.Open(DisplayMode.Offscreen);
         Display.SkipsDrawing = true;
         if (plan.Port != 0)
-            Device.ClockLead = Sandbox.LeadBy(TimeSpan.Zero);
+            Device.ClockLead = JoinClock();
         GameSetup.Load(plan.Scene);
         log.ThrowIfAnyError();
     }
