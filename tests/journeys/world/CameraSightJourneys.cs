@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using World;
 
 namespace Purrlieu.Journeys;
@@ -356,7 +357,7 @@ public class CameraSightJourneys
     });
 
     [Fact]
-    public Task With_his_back_to_the_board_on_the_sands_the_camera_looks_through_it_at_the_player_rather_than_down_on_his_hair() =>
+    public Task With_his_back_to_the_board_on_the_sands_the_camera_looks_through_it_and_its_words_at_the_player_rather_than_down_on_his_hair() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
@@ -364,6 +365,7 @@ public class CameraSightJourneys
         var view = camera.Get<ClearView>()!;
         var stop = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>()).Single(box => box.Node.Parent?.Name == "board_beach");
         var board = stop.Node.Parent!.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
+        var words = stop.Node.Parent!.GetBelow<Panel>()!;
         var problems = new List<string>();
         // Half a step before its face on the sea's side, the camera behind the board and to either side of straight behind.
         game.WalkTo(new Vector3(stop.Bounds.Center.X, 0, stop.Bounds.Min.Z - 0.55f));
@@ -385,6 +387,8 @@ public class CameraSightJourneys
                 game.Screenshot("camera-beach-board");
             foreach (var part in board.Where(part => Crosses(view, camera.Position, part.Bounds) && view.ShareShown(part) >= 1))
                 problems.Add($"looking at {yaw} degrees the board's {part.Node.Name} stands whole between the camera and the player");
+            if (board.Any(part => view.ShareShown(part) < 1) && view.ShareShown(words) >= 1)
+                problems.Add($"looking at {yaw} degrees the board's words stay whole as the board fades");
         }
 
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));

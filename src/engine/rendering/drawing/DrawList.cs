@@ -53,9 +53,10 @@ public sealed class DrawList
     /// Adds a draw that is never culled. Draws added to one queue keep their order, and follow the renderers of that queue.
     /// </summary>
     /// <param name="values">Not copied: it must stay as it is until the camera has drawn.</param>
-    public void Add(Geometry geometry, Material material, in Matrix4x4 localToWorld, int queue, ShaderValues? values = null)
+    /// <param name="faded">The share of its pixels left out, as those of a thing that stands in the camera's way.</param>
+    public void Add(Geometry geometry, Material material, in Matrix4x4 localToWorld, int queue, ShaderValues? values = null, float faded = 0f)
     {
-        var item = new DrawItem { Geometry = geometry, Material = material, Values = values, Reach = Reach.Camera };
+        var item = new DrawItem { Geometry = geometry, Material = material, Values = values, Reach = Reach.Camera, Faded = faded };
         (item.Placement, item.Box) = (new Placement(localToWorld), Box.Empty);
         Append(item, queue, TransparentRank(0, Nearest));
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Engine.Rendering;
 
@@ -90,6 +91,9 @@ public sealed class ClearView : Component
 
     /// <summary>The share of its pixels that a thing keeps in the camera's view: 1 unless it stands in the way.</summary>
     public float ShareShown(Renderer renderer) => 1f - renderer.FadedIn(Camera);
+
+    /// <summary>The share of its pixels that a panel in the world keeps in the camera's view, as what it is written on does.</summary>
+    public float ShareShown(Panel panel) => 1f - panel.FadedIn(Camera);
 
     /// <summary>One of the things that it fades now, or is bringing back.</summary>
     public Renderer FadingAt(int place) => fading[place].Renderer;

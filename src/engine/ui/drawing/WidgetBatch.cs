@@ -99,7 +99,7 @@ internal sealed class WidgetBatch
         vertices.AddQuadTriangles(first, widget.Quads.QuadCount);
     }
 
-    public void Submit(DrawList list, in ClipShapes clips, bool isOnScreen)
+    public void Submit(DrawList list, in ClipShapes clips, bool isOnScreen, float faded)
     {
         if (IsEmpty)
             return;
@@ -120,7 +120,7 @@ internal sealed class WidgetBatch
                 (false, false) => Shared(ref worldMaterial, WorldShaderName, clips: true),
                 (false, true) => Shared(ref unclippedWorldMaterial, WorldShaderName, clips: false),
             };
-        list.Add(vertices, drawn, Matrix4x4.Identity, Queue, values);
+        list.Add(vertices, drawn, Matrix4x4.Identity, Queue, values, faded);
     }
 
     private static Material Shared(ref Material? shared, string shader, bool clips)

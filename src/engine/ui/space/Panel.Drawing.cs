@@ -16,6 +16,7 @@ public partial class Panel
     private readonly List<WidgetBatch> batches = [];
     private int batchCount, seenSiblings;
     private bool orderChanged = true, depthsChanged, isOnScreen;
+    private MeshRenderer[]? backing;
 
     /// <summary>How many draws all live panels took in their last refresh.</summary>
     public static int DrawCount { get; private set; }
@@ -60,9 +61,24 @@ public partial class Panel
                 continue;
 
             var clips = new ClipShapes(panel);
+            var faded = panel.isOnScreen ? 0f : panel.FadedIn(camera);
             for (var i = 0; i < panel.batchCount; i++)
-                panel.batches[i].Submit(list, clips, panel.isOnScreen);
+                panel.batches[i].Submit(list, clips, panel.isOnScreen, faded);
         }
+    }
+
+    /// <summary>The share of its pixels that a panel in the world leaves out in a camera's view, as the thing it is written on does.</summary>
+    internal float FadedIn(Camera? camera)
+    {
+        if (!FadesWithParent || Node.Parent is not { } parent)
+            return 0f;
+
+        backing ??= [.. parent.GetAllBelow<MeshRenderer>().Where(renderer => !renderer.Node.IsWithin(Node))];
+        var most = 0f;
+        foreach (var renderer in backing)
+            most = MathF.Max(most, renderer.IsLive ? renderer.FadedIn(camera) : 0f);
+
+        return most;
     }
 
     internal void MarkOrderChanged() => orderChanged = true;

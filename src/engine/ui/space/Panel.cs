@@ -23,6 +23,12 @@ public partial class Panel : Element
     /// <summary>How many units a soft edge takes to fade.</summary>
     public Vector2 Softness = new(4, 4);
 
+    /// <summary>
+    /// Whether a panel in the world fades as the drawn things beside it, below its parent, fade from a camera's view, as the
+    /// words on a board that stands in the camera's way fade with the board.
+    /// </summary>
+    public bool FadesWithParent;
+
     public bool Clips => Clip != Clipping.None;
 
     /// <summary>The clip region, or the screen's rectangle for a panel that does not clip.</summary>
