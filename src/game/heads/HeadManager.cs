@@ -139,6 +139,17 @@ public partial class HeadManager : BaseManager<HeadManager>
 
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
+    /// <summary>The speech bubbles that show over townspeople now, which are read whole.</summary>
+    internal void GatherBubbles(List<Widget> into)
+    {
+        into.Clear();
+        foreach (var head in m_showheadList)
+        {
+            if (head is NpcTipHead { Bubble: { FinalAlpha: > 0 } bubble })
+                into.Add(bubble);
+        }
+    }
+
     public void dispose(BaseHead head)
     {
         m_showheadList.Remove(head);

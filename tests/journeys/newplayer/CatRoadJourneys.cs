@@ -137,6 +137,31 @@ public class CatRoadJourneys
     });
 
     [Fact]
+    public Task The_word_to_bring_the_cat_along_flies_clear_of_the_trainers_bubble() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const string Toast = "pick it and tap Follow me";
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.TurnView(TrainerAfar.Turn);
+        game.Play(1);
+        game.ClickScreen(TrainerAfar.X, TrainerAfar.Y);
+        game.WaitForText(TrainerSays);
+        game.ClickText(Lessons);
+        game.WaitForText(Toast);
+        // Over the whole of its flight, as long as both show.
+        var nearest = game.GapBetween(Toast, "bubble");
+        for (var step = 0; step < 30 && game.SeesText(Toast) && game.SeesText(TrainerSays); step++)
+        {
+            nearest = MathF.Min(nearest, game.GapBetween(Toast, "bubble"));
+            if (step == 3)
+                game.Screenshot("cat-trainer-bubble-toast");
+            game.Play(0.1);
+        }
+
+        Assert.True(nearest >= 4, $"The word to bring the cat along comes within {nearest:F0} pixels of the trainer's bubble");
+    });
+
+    [Fact]
     public Task A_cat_that_follows_the_player_past_the_rides_and_back_raises_no_complaint() => Journey.Run(Start.NewPlayer, game =>
     {
         game.GoTo("Playground");

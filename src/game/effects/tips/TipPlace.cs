@@ -1,8 +1,8 @@
 namespace Module;
 
 /// <summary>
-/// Finds the height in the message layer at which a band of tips covers no text or button of an open window and no button of
-/// the main screen: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
+/// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button of
+/// the main screen and no townsperson's speech bubble: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
 /// itself if none is free.
 /// </summary>
 public sealed class TipPlace
@@ -13,6 +13,7 @@ public sealed class TipPlace
     private readonly List<Label> m_labels = [];
     private readonly List<Button> m_buttons = [];
     private readonly List<Rect> m_texts = [];
+    private readonly List<Widget> m_bubbles = [];
 
     /// <summary>
     /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
@@ -38,6 +39,11 @@ public sealed class TipPlace
         // The buttons down the sides of the main screen, with their captions, stay in sight and in reach.
         if (screen is { ActiveInTree: true })
             AddButtons(layer, screen);
+
+        // So does what a townsperson says.
+        HeadManager.Instance.GatherBubbles(m_bubbles);
+        foreach (var bubble in m_bubbles)
+            m_texts.Add(RectIn(layer, bubble));
 
         var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
         for (var distance = 0f; distance <= Screen.Height; distance += Step)

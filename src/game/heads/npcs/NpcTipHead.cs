@@ -14,20 +14,29 @@ public class NpcTipHead() : HeadOverCreature<WorldBaseCreature, NpcTipHeadUI>("N
     internal override bool KeptClearOfControls(out Rect box)
     {
         box = default;
-        if (m_head is not { ActiveInTree: true } head)
+        if (Bubble is not { } bubble)
             return false;
 
-        if (m_bubble == null || !m_bubble.Node.IsWithin(head))
-        {
-            var found = head.Find("node/bgsp");
-            m_bubble = found == null ? null : found.Get<Sprite>();
-        }
-
-        if (m_bubble == null || !m_bubble.IsLive)
-            return false;
-
-        box = HeadsOnScreen.PixelsOf(m_bubble);
+        box = HeadsOnScreen.PixelsOf(bubble);
         return true;
+    }
+
+    /// <summary>The bubble's picture while it shows.</summary>
+    internal Sprite? Bubble
+    {
+        get
+        {
+            if (m_head is not { ActiveInTree: true } head)
+                return null;
+
+            if (m_bubble == null || !m_bubble.Node.IsWithin(head))
+            {
+                var found = head.Find("node/bgsp");
+                m_bubble = found == null ? null : found.Get<Sprite>();
+            }
+
+            return m_bubble is { IsLive: true } ? m_bubble : null;
+        }
     }
 
     protected override void Fill(NpcTipHeadUI ui, WorldBaseCreature creature)
