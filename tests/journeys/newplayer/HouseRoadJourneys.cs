@@ -89,23 +89,45 @@ public class HouseRoadJourneys
     public Task A_tap_on_the_record_player_seen_from_the_way_into_the_room_opens_the_room_s_music() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.WalkIntoTheOwnRoom();
+        var problems = new List<string>();
+        CheckTheRecordPlayerClear(game, "in-straight", problems);
+
+        // Turned from where he came in as far as the room lets the view go to the left, then to the right, and after
+        // decorating, which leaves the view where it was.
+        var left = game.TurnViewAsFarAsItGoes(-1);
+        CheckTheRecordPlayerClear(game, "turned-left", problems);
+        var right = left + game.TurnViewAsFarAsItGoes(1);
+        CheckTheRecordPlayerClear(game, "turned-right", problems);
+        game.TurnView(left - right);
+        game.ClickText("Decorate");
         game.Play(1);
-        game.Screenshot("room-record-player");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitForText("Party");
+        CheckTheRecordPlayerClear(game, "after-decorating", problems);
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
 
-        // The record player shows whole, and a press anywhere on it reaches it rather than a button of the screen.
-        var box = RecordPlayerOnScreen(game);
-        var covered = Enumerable.Range(0, Samples + 1)
-            .SelectMany(i => Enumerable.Range(0, Samples + 1).Select(j => box.Min + box.Size * new Vector2(i, j) / Samples))
-            .Where(point => !Game.ReachesTheWorld(point))
-            .ToList();
-        Assert.True(covered.Count == 0, $"Of the record player drawn at {box}, {string.Join(", ", covered)} lie under the screen's buttons or off it.");
-
-        // Its cabinet, as it shows halfway along the right wall.
+        // Its cabinet, as it shows halfway along the right wall from the way in.
+        game.TurnView(-left);
+        game.Play(1);
         game.ClickScreen(RecordPlayerAt.X, RecordPlayerAt.Y);
         game.ClickText("By the Fire");
         game.WaitForText("The room's music is set.");
         game.Screenshot("room-record-player-music");
     });
+
+    // The record player shows whole, and a press anywhere on it reaches it rather than a button of the screen.
+    private static void CheckTheRecordPlayerClear(Game game, string view, List<string> problems)
+    {
+        game.Play(1.5);
+        game.Screenshot("room-record-player-" + view);
+        var box = RecordPlayerOnScreen(game);
+        var covered = Enumerable.Range(0, Samples + 1)
+            .SelectMany(i => Enumerable.Range(0, Samples + 1).Select(j => box.Min + box.Size * new Vector2(i, j) / Samples))
+            .Where(point => !Game.ReachesTheWorld(point))
+            .ToList();
+        if (covered.Count > 0)
+            problems.Add($"{view}: {covered.Count} points of the record player drawn at {box} lie under the screen's buttons or off it");
+    }
 
     [Fact]
     public Task The_owner_s_house_button_and_the_news_of_the_party_inside_stand_apart_before_the_house() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

@@ -63,6 +63,39 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>
+    /// Drags the world across the screen again and again one way, positive to the right, until a drag turns the view no
+    /// further, as where a room holds it within its open side; tells the degrees by which it turned.
+    /// </summary>
+    public float TurnViewAsFarAsItGoes(float towards)
+    {
+        const int MostDrags = 8;
+        log.Note($"turn the view to the {(towards < 0 ? "left" : "right")} as far as it goes");
+        var turned = 0f;
+        for (var drag = 0; drag < MostDrags; drag++)
+        {
+            Vector2? ground = null;
+            WaitFor(() => (ground = OpenGround()) is not null, "a stretch of the world clear of buttons");
+            var (point, heading, before) = (ground!.Value, CameraHeading(), turned);
+            var step = new Vector2(MathF.Sign(towards) * TurnStep, 0);
+            Press(point);
+            while (IsOnScreen(point + step))
+            {
+                MoveTo(point += step);
+                var now = CameraHeading();
+                turned += Maths.AngleBetween(heading, now);
+                heading = now;
+            }
+
+            Release();
+            Play(0.5);
+            if (MathF.Abs(turned - before) < TurnWithin)
+                break;
+        }
+
+        return turned;
+    }
+
     /// <summary>Clicks a point of the screen, given as fractions of its width and height from the top left corner.</summary>
     public void ClickScreen(float x, float y) => Click(new Vector2(x * Screen.Width, (1 - y) * Screen.Height));
 
