@@ -127,6 +127,32 @@ public class PierRoadJourneys
             $"{ImpatientTaps} taps on Cast left {string.Join(", ", texts)}");
     });
 
+    [Fact]
+    public Task With_the_cat_along_its_name_stays_off_what_the_fishing_bar_says() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const string Cat = "Mochi";
+        game.TakeTheCatAlong();
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        game.Play(1);
+        game.ClickText(Cast);
+        game.WaitForText(BarSays);
+        game.Play(0.5);
+        game.Screenshot("newplayer-pier-bar-cat");
+
+        // As long as the bar runs, after the moment in which a name that comes over it gives way.
+        var nearest = float.PositiveInfinity;
+        for (var step = 0; step < 20 && game.SeesText(BarSays); step++)
+        {
+            if (game.SeesText(Cat))
+                nearest = MathF.Min(nearest, game.GapBetweenTexts(BarSays, Cat));
+            game.Play(0.1);
+        }
+
+        Assert.True(nearest > 0, $"The cat's name comes within {nearest:F0} pixels of what the fishing bar says");
+    });
+
     // Taps on the same spot a little apart, over about as long as the fish takes to bite and then some.
     private const int ImpatientTaps = 8;
     private const double BetweenTaps = 0.4;

@@ -30,7 +30,7 @@ public partial class FishingUI : BaseWnd
     private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
     private Sprite m_costIcon;
     private Label m_costLb;
-    private Widget m_middleSp, m_topSp;
+    private Widget m_middleSp, m_topSp, m_hint, m_bar;
     private ProgressBar m_timeBar;
 
     public enum FishingUIState { READY = 1, PREPARE = 2, FISHING = 3, END = 4 }
@@ -46,12 +46,18 @@ public partial class FishingUI : BaseWnd
         m_costIcon = m_costSp.Get<Sprite>()!;
         m_costLb = Child<Label>("MiddleBottom/ReadyNode/costBtn/costsp/numbgsp/costLb");
         m_fishingNode = Child("MiddleBottom/fishingnode");
-        m_barLength = (int)Child<Widget>("MiddleBottom/fishingnode/bgsp").Size.X;
+        m_bar = Child<Widget>("MiddleBottom/fishingnode/bgsp");
+        m_barLength = (int)m_bar.Size.X;
+        m_hint = Child<Widget>("MiddleBottom/fishingnode/hintLb");
         m_middleSp = Child<Widget>("MiddleBottom/fishingnode/bgsp/middleSp");
         m_topSp = Child<Widget>("MiddleBottom/fishingnode/bgsp/topSp");
         m_row = Child("MiddleBottom/fishingnode/bgsp/row");
         m_timeBar = Child<ProgressBar>("MiddleBottom/fishingnode/FishBtn/countdonwtime/barsp");
         UICenterManager.Instance.AddMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL);
+
+        // While the bar runs, the names over the fisher and his cat give way to it and to what it says, to be read whole.
+        HeadsOnScreen.AddCover(m_hint);
+        HeadsOnScreen.AddCover(m_bar);
         base.init();
     }
 
@@ -90,6 +96,8 @@ public partial class FishingUI : BaseWnd
     protected override void _OnDestroy()
     {
         UICenterManager.Instance.RemoveMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL);
+        HeadsOnScreen.RemoveCover(m_hint);
+        HeadsOnScreen.RemoveCover(m_bar);
         base._OnDestroy();
     }
 
