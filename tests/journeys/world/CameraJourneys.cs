@@ -523,14 +523,24 @@ public class CameraJourneys
         Assert.True(problems.Count == 0, "Past the shops " + string.Join("; ", problems));
     });
 
-    [Fact]
-    public Task Off_the_big_wheel_the_camera_never_stands_in_its_frame_nor_in_a_cabin() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    /// <summary>
+    /// Looks all round, high and low, for as long as the wheel takes to turn once, so that cabins come by every view; in frames
+    /// of one fixed step and of several, as on a slow machine, where a cabin moves farther between the camera's looks.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public Task Off_the_big_wheel_the_camera_never_stands_in_its_frame_nor_in_a_cabin(int stepsAFrame) =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
+        const float Turn = 60, Look = 0.5f;
+        const int Yaws = 12;
         game.WalkTo(new(20, 0, 0));
         RideJourneys.TakeSeat(game, "big_wheel", "camera-wheel-button");
         game.Play(2);
         game.Jump();
         game.WaitFor(game.Me.GetIsInSelfControl);
+        game.FrameSeconds = stepsAFrame * Clock.FixedStep;
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera();
         var reach = NearCorner(camera);
@@ -544,11 +554,12 @@ public class CameraJourneys
             var lens = hub.ToLocalPoint(camera.Node.Position);
             if (MathF.Abs(lens.Z) < 0.88f + reach && lens.WithZ(0).Length() < 3.68f + reach)
                 problems.Add($"in the wheel's frame {at}, the camera at {camera.Node.Position}, the player at {game.Me.GetLocation()}");
-            // A cabin hangs under its hanger, from its roof down to its tub.
+            // A cabin hangs under its hanger, from its roof down to its tub. The camera may pass under or beside one as close as
+            // it likes, so long as the picture's nearest slice keeps out of it, so that it never shows a cabin cut open.
             foreach (var cabin in cabins)
             {
-                var inCabin = cabin.ToLocalPoint(camera.Node.Position);
-                if (cabin.Get<MeshRenderer>()!.Mesh!.Bounds.Grown(reach).Contains(inCabin))
+                var bounds = cabin.Get<MeshRenderer>()!.Mesh!.Bounds;
+                if (NearSlice(camera).Any(point => bounds.Contains(cabin.ToLocalPoint(point))))
                     problems.Add($"in {cabin.Name} {at}, the camera at {camera.Node.Position}");
             }
         }
@@ -559,15 +570,21 @@ public class CameraJourneys
             Check($"{i * 0.2 + 0.2:F1} s after getting off");
         }
 
-        foreach (var elevation in new[] { 0.5f, 0.7f })
+        var elevations = new[] { 0.5f, 0.7f };
+        var rounds = (int)MathF.Ceiling(Turn / (elevations.Length * Yaws * Look));
+        for (var round = 0; round < rounds; round++)
         {
-            for (var yaw = 0f; yaw < 360; yaw += 30)
+            foreach (var elevation in elevations)
             {
-                (rig.Elevation, rig.Yaw) = (elevation, yaw);
-                game.Play(0.5);
-                if (elevation == 0.5f && yaw == 300)
-                    game.Screenshot("camera-wheel");
-                Check($"looking at {yaw} degrees from {elevation} up");
+                for (var yaw = 0f; yaw < 360; yaw += 360f / Yaws)
+                {
+                    (rig.Elevation, rig.Yaw) = (elevation, yaw);
+                    game.Play(Look);
+                    WaitUntilAtRest(game, camera);
+                    if (round == 0 && elevation == 0.5f && yaw == 300)
+                        game.Screenshot("camera-wheel");
+                    Check($"looking at {yaw} degrees from {elevation} up in round {round + 1}");
+                }
             }
         }
 
@@ -711,6 +728,45 @@ public class CameraJourneys
         var share = Math.Clamp(Vector3.Dot(point - start, end - start) / (end - start).LengthSquared(), 0, 1);
         return Vector3.Distance(point, Vector3.Lerp(start, end, share));
     });
+
+    /// <summary>
+    /// Plays until the camera, which jumps in at once before what comes in its way and eases back out past what it may pass
+    /// through, has come to rest where it stands.
+    /// </summary>
+    private static void WaitUntilAtRest(Game game, Camera camera)
+    {
+        const float Resting = 0.2f;
+        var last = new Vector3(float.PositiveInfinity);
+        game.WaitFor(() =>
+        {
+            var moved = Vector3.Distance(last, camera.Node.Position);
+            last = camera.Node.Position;
+            return moved < Resting * game.FrameSeconds;
+        }, "the camera to come to rest");
+    }
+
+    /// <summary>
+    /// Points of the slice of space that the picture shows nearest, between the lens and its near plane, and the near plane
+    /// itself, corners and all: what one of them lies in shows cut open, or from inside.
+    /// </summary>
+    private static IEnumerable<Vector3> NearSlice(Camera camera)
+    {
+        const int Steps = 2;
+        var halfHeight = MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians) * camera.Near;
+        var (lens, halfWidth) = (camera.Node, halfHeight * camera.Aspect);
+        yield return lens.Position;
+        for (var depth = 1; depth <= Steps; depth++)
+        {
+            for (var x = -Steps; x <= Steps; x++)
+            {
+                for (var y = -Steps; y <= Steps; y++)
+                {
+                    var onPlane = new Vector3(halfWidth * x / Steps, halfHeight * y / Steps, camera.Near);
+                    yield return lens.Position + lens.Rotation * (onPlane * depth / Steps);
+                }
+            }
+        }
+    }
 
     /// <summary>How far the corners of the picture's near plane stand from the lens.</summary>
     private static float NearCorner(Camera camera)
