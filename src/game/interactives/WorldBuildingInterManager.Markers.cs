@@ -25,8 +25,8 @@ public partial class WorldBuildingInterManager
     /// <summary>The spot, such as a record player, that a node of the world belongs to; null for any other.</summary>
     public WorldFuncInteractive? GetFuncInteractiveOf(SceneObject go) => m_funcs.Find(func => func.GetIsSelfGo(go));
 
-    /// <summary>The pickup, such as the extinguisher on its post, that a node of the world belongs to; null for any other.</summary>
-    public WorldItemInteractive? GetItemInteractiveOf(SceneObject go) => m_itemInters.Find(item => item.GetIsNeedTrigger() && go.IsWithin(item.GetNode()));
+    /// <summary>The pickup, such as the extinguisher on its post or the campfire, that a node of the world belongs to; null for any other.</summary>
+    public WorldItemInteractive? GetItemInteractiveOf(SceneObject go) => m_itemInters.Find(item => go.IsWithin(item.GetTapNode()));
 
     /// <summary>The machine, such as the oven or the firework pad, that a node of the world belongs to; null for any other.</summary>
     public WorldProduceBase? GetProduceOf(SceneObject go) => m_interactiveProduces.Find(produce => produce.GetIsSelfGo(go));
@@ -45,8 +45,8 @@ public partial class WorldBuildingInterManager
             NearestDrawn(building.GetNode(), ray, ref nearest, ref distance);
         foreach (var func in m_funcs)
             NearestDrawn(func.GetNode(), ray, ref nearest, ref distance);
-        foreach (var item in m_itemInters.Where(item => item.GetIsNeedTrigger()))
-            NearestDrawn(item.GetNode(), ray, ref nearest, ref distance);
+        foreach (var item in m_itemInters)
+            NearestDrawn(item.GetTapNode(), ray, ref nearest, ref distance);
         foreach (var produce in m_interactiveProduces)
             NearestDrawn(produce.GetNode(), ray, ref nearest, ref distance);
 

@@ -167,6 +167,44 @@ public class SpotJourneys
         game.WaitFor(() => !fire.Active, "the fire to be out");
     });
 
+    /// <summary>
+    /// A tap on the campfire's flames from a few steps, with the view over the player's shoulder: with empty hands it says where
+    /// the extinguisher is; with the extinguisher in hand it walks the player up to the fire and sprays it out.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_tap_on_the_campfire_from_a_few_steps_says_where_the_extinguisher_is_or_puts_the_fire_out_with_it(bool holding) =>
+        Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        var fire = Spot("campfire").Find("fire")!;
+        game.WaitFor(() => fire.Active, "the campfire to be listed");
+        if (holding)
+            TakeTheExtinguisher(game, Spot("extinguisher_post"), () => { });
+
+        game.WalkTo(fire.Position + new Vector3(-2.5f, 0, -2.5f));
+        var at = fire.Position + Vector3.UnitY * 0.35f;
+        game.Me.SetPositionAndRotation(game.Me.GetLocation(), game.Me.CaclLookDirAngleY((at - game.Me.GetLocation()).WithY(0)));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.Play(0.2);
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - at.WithY(game.Me.GetLocation().Y)) + 22;
+        game.Play(1.5);
+        game.Screenshot($"campfire-tap-{(holding ? "holding" : "empty-handed")}");
+        game.Click(game.PointOf(at));
+        if (!holding)
+        {
+            game.WaitForText("Take the extinguisher from its post beside the campfire, then tap the fire to put it out.");
+            game.Screenshot("campfire-tap-told");
+            return;
+        }
+
+        game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
+        game.Play(0.4);
+        game.Screenshot("campfire-tap-spray");
+        game.WaitForText("Your reward for putting out the fire: Heart Sparkler!");
+        game.WaitFor(() => !fire.Active, "the fire to be out");
+    });
+
     /// <summary>Walks up to the extinguisher's post and takes it with the post's button, once what is to be seen there is seen.</summary>
     private static void TakeTheExtinguisher(Game game, SceneObject post, Action atThePost)
     {

@@ -53,12 +53,26 @@ public class WorldItemInteractive
     public SceneObject GetNode() => m_itemInteractive.Node;
 
     /// <summary>
+    /// What a tap on the spot meets is drawn under this node: the spot's own, or for a fire the pit that holds it, whose ring of
+    /// stones stays while it is out.
+    /// </summary>
+    public SceneObject GetTapNode() => GetIsFire() && m_itemInteractive.Node.Parent is { } pit && pit != null ? pit : m_itemInteractive.Node;
+
+    /// <summary>
     /// A tap on a pickup takes it from where its button shows, and otherwise walks up to it and takes it on coming there;
-    /// a walk that the player steers away from takes nothing.
+    /// a walk that the player steers away from takes nothing. A tap on a fire is one on <see cref="OnFireTapped"/>.
     /// </summary>
     public void OnBeClick()
     {
-        if (!GetIsNeedTrigger() || !m_itemInteractive.Node.Active || WorldObjectManager.Instance.MainPlayer is not { } player)
+        if (WorldObjectManager.Instance.MainPlayer is not { } player)
+            return;
+        if (GetIsFire())
+        {
+            OnFireTapped(player);
+            return;
+        }
+
+        if (!m_itemInteractive.Node.Active)
             return;
         if (m_trigger.IsHeadShown)
         {
@@ -68,6 +82,36 @@ public class WorldItemInteractive
 
         m_takeOnArrival = true;
         player.procMove(GetItemMoveTargetPos(), _ => m_takeOnArrival = false);
+    }
+
+    // How far from a fire one who is walked up to it to spray stops, well within the foam's reach.
+    private const float SprayFrom = 1.2f;
+
+    /// <summary>
+    /// A tap on a fire walks one who holds the extinguisher up to it and sprays, as its button does once there; one with empty
+    /// hands is told where the extinguisher is, and one who taps the ashes that it flares up again soon.
+    /// </summary>
+    private void OnFireTapped(WorldMainPlayerCreature player)
+    {
+        if (!GetIsShowFire())
+        {
+            FlyWordManager.Instance.showSystemTipsWithLanguageKey("CAMPFIRE_OUT_TIP");
+            return;
+        }
+
+        if (player.GetHoldProtoId()?.GetIsFireExtinguisher() != true)
+        {
+            FlyWordManager.Instance.showSystemTipsWithLanguageKey("CAMPFIRE_NEED_EXTINGUISHER_TIP");
+            return;
+        }
+
+        var away = (player.GetLocation() - GetInterPos()).WithY(0);
+        var stop = away.Length() > SprayFrom ? GetInterPos().WithY(player.GetLocation().Y) + Vector3.Normalize(away) * SprayFrom : player.GetLocation();
+        player.procMove(stop, arrived =>
+        {
+            if (arrived && GetIsShowFire() && !player.GetIsHoldFireExtinguisherStateOpen() && player.GetIsCanUseHoldItem() == 0)
+                Global.itemMgr.send_use_item_c2s(0);
+        });
     }
 
     private void TakeOnArrival()
