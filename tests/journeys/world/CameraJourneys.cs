@@ -430,6 +430,39 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task Walking_round_the_shooting_gallery_the_camera_never_stands_inside_its_stall() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var gallery = SpotJourneys.Spot("gallery");
+        // The stall in its own space, open to +z: from its back wall to its counter, between its sides, up to its gold sign.
+        var stall = Bounds.FromCorners(new Vector3(-1.87f, 0, -2.45f), new Vector3(1.87f, 3.5f, 1.15f));
+        var problems = new List<string>();
+        // Beside it, behind it and by the front corners; from before the counter it may look out from within, over the counter.
+        Vector3[] spots = [new(-2.5f, 0, 0), new(2.5f, 0, 0), new(-2.5f, 0, -1.5f), new(2.5f, 0, -1.5f),
+            new(0.8f, 0, -3.2f), new(-2.4f, 0, 1.2f), new(2.4f, 0, 1.2f)];
+        foreach (var spot in spots)
+        {
+            game.WalkTo(gallery.ToWorldPoint(spot).WithY(0));
+            for (var yaw = 0f; yaw < 360; yaw += 30)
+            {
+                (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+                game.Play(0.6);
+                // By its side, with his back to it, once the view has settled.
+                if (spot == spots[0] && yaw == 270)
+                {
+                    game.Play(1.5);
+                    game.Screenshot("camera-gallery-side");
+                }
+                if (gallery.ToLocalPoint(camera.Position) is var lens && stall.Contains(lens))
+                    problems.Add($"by {spot} looking at {yaw} degrees, the camera at {lens}");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "The camera stands inside the gallery's stall: " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task By_the_house_number_sign_the_camera_never_stands_in_its_board_nor_climbs_over_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var house = game.ToOwnHouse();

@@ -44,9 +44,16 @@ public sealed class ShootingGallery : Recipe
         stall.Add(new BoxCollider { Center = V(0, 0.5f, Counter), Size = V(HalfWidth * 2, 1, 0.45f) });
         new SceneObject("back", stall) { LocalPosition = V(0, Roof / 2, Back) }.Add(new BoxCollider { Size = V(HalfWidth * 2, Roof, 0.1f) });
 
-        // Its sides, with their posts, keep people out of the stall; the camera passes them to look in over the counter.
+        // Its sides, with their posts, keep people out of the stall, and the camera too, as walls do: from beside or behind it the
+        // camera comes in before them rather than stand in the stall with its walls round the lens, and it never comes in over
+        // them, under the awning or into its sign. From before the counter it may look out from within, over the counter.
         foreach (var side in (float[])[-1, 1])
-            Block(stall, side < 0 ? "left" : "right", V(side * HalfWidth, Roof / 2, (Counter + Back) / 2), V(0.16f, Roof, Counter - Back + 0.16f));
+        {
+            _ = new SceneObject(side < 0 ? "left" : "right", stall) { LocalPosition = V(side * HalfWidth, Roof / 2, (Counter + Back) / 2) }
+                .Add(new BoxCollider { Size = V(0.16f, Roof, Counter - Back + 0.16f) });
+        }
+        new SceneObject("awning_stop", stall) { Layer = Layers.Camera, LocalPosition = V(0, Roof + 0.42f, (Counter + Back) / 2 + 0.3f) }
+            .Add(new BoxCollider { Size = V(HalfWidth * 2 + 0.3f, 0.95f, Counter - Back + 0.9f) });
 
         // The view from the counter into the stall, and where the gun is held in it.
         var view = new SceneObject("view", stall) { LocalPosition = V(0, 1.55f, Counter + 0.35f), LocalEuler = V(10, 180, 0) };
