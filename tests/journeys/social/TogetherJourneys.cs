@@ -85,6 +85,29 @@ public class TogetherJourneys
             game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
         });
 
+    // The row of things to do together closes once the piggyback begins.
+    [Fact]
+    public Task A_resident_carried_on_the_back_gets_down_at_the_button_to_get_down() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            var otto = Other(game);
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
+            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
+            game.Play(0.3);
+            game.ClickOn(otto);
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Click(menu.Child("node/typechoose/interactiveBtn"));
+            var carry = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Purrlieu.Engine.UI.Sprite>("iconsp").Image == "together_carry"));
+            game.Click(carry.Node);
+            game.WaitFor(() => otto.GetIsBeHold() && game.Me.GetIsHoldingEntity(), "the resident to be carried");
+            game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>() == null, "the row of things to do together to close");
+            game.Play(1);
+            game.Screenshot("together-piggyback-carried");
+
+            game.ClickPicture("icon_put_player");
+            game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
+        });
+
     private static WorldOtherPlayerCreature Other(Game game) =>
         game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
 

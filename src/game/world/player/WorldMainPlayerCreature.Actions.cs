@@ -49,6 +49,8 @@ public partial class WorldMainPlayerCreature
 
     public void OnReceiveInterStart(int interid, long interplayerId, int intertype)
     {
+        // The menu over the partner goes once anything together begins, also a piggyback, where one of the two is held by then.
+        (WorldObjectManager.Instance.getObjectInWorld(interplayerId) as WorldOtherPlayerCreature)?.DestroyActionHead();
         if (p_actionController == null || !GetIsInSelfControl())
             return;
 
@@ -56,7 +58,6 @@ public partial class WorldMainPlayerCreature
         if (m_interotherplayer is not { } partner || partner.GetIsBeHold())
             return;
 
-        partner.DestroyActionHead();
         WorldObjectManager.Instance.DoneNewSynState(partner.Id);
         var row = role_interactive_other_proto.Instance.Find(interid);
         if (row == null || row.hold_type == (int)RoleInteractiveDefine.RoleInteractiveHoldType.HOLD || !partner.GetIsInSelfControl())
