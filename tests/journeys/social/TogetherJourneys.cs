@@ -85,11 +85,12 @@ public class TogetherJourneys
             game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
         });
 
-    // The row of things to do together closes once the piggyback begins.
+    // The row of things to do together closes once the piggyback begins, and a tap on one's own cat meets the cat.
     [Fact]
     public Task A_resident_carried_on_the_back_gets_down_at_the_button_to_get_down() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
         {
+            Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
             var otto = Other(game);
             game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
             game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
@@ -103,6 +104,27 @@ public class TogetherJourneys
             game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>() == null, "the row of things to do together to close");
             game.Play(1);
             game.Screenshot("together-piggyback-carried");
+
+            // A tap on one's own cat, at the carrier's feet, opens the cat's menu rather than the menu of the one it stands
+            // behind, seen past the carrier from a little to the side.
+            var cat = game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null, "the own cat");
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var fromCat = Vector3.Normalize((game.Me.GetLocation() - cat.GetLocation()).WithY(0));
+            var onCat = Vector2.Zero;
+            foreach (var aside in (float[])[0.5f, -0.5f, 0.8f, -0.8f])
+            {
+                rig.Yaw = rig.YawFor(game.Me.GetLocation() + Vector3.Transform(fromCat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, aside)) * 4);
+                game.Play(0.5);
+                onCat = game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.25f);
+                if (onCat.X > Screen.Width * 0.25f && onCat.X < Screen.Width * 0.75f && onCat.Y > Screen.Height * 0.3f && onCat.Y < Screen.Height * 0.8f)
+                    break;
+            }
+
+            game.Screenshot("together-piggyback-cat-seen");
+            game.Click(onCat);
+            game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PetActionHeadUI>() != null, "the cat's menu");
+            Assert.Null(Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>());
+            game.Screenshot("together-piggyback-cat-tapped");
 
             game.ClickPicture("icon_put_player");
             game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");

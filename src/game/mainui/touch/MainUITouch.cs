@@ -77,6 +77,7 @@ public class MainUITouch : BaseTouchArea
         var ray = camera.ScreenRay(m_touchScreenPos);
         var hits = Collisions.CastRayAll(ray, camera.Far - camera.Near, characters);
         hits.Sort(CompareDistance);
+        MeetOwnCatFirst(hits);
         if (hits.Count > 0 && IsBesideMe(hits[0], ray))
             hits.RemoveAt(0);
         m_uiClick = hits.Count == 0;
@@ -103,6 +104,20 @@ public class MainUITouch : BaseTouchArea
         var thing = TappedThing(ray, reach, out var thingAt);
         var near = NearlyTapped(ray, reach, out var nearAt);
         return thing != null && (near == null || thingAt < nearAt + ThingBehind) ? thing : near;
+    }
+
+    /// <summary>
+    /// A tap that meets one's own cat meets it, small as it is beside the legs, before the wider volume of someone it stands
+    /// by, as its owner or another on his back, which the tap reaches first.
+    /// </summary>
+    private static void MeetOwnCatFirst(List<CastHit> hits)
+    {
+        if (WorldObjectManager.Instance.MainPlayer?.GetPetCreature() is not { } cat)
+            return;
+
+        var at = hits.FindIndex(hit => cat.GetIsSelfGo(hit.Collider.Node));
+        if (at > 0)
+            hits.RemoveRange(0, at);
     }
 
     // Half the width of the player's drawn body, in metres, inside the volume that he is tapped by and bumps with; and the
