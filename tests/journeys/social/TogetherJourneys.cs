@@ -85,7 +85,7 @@ public class TogetherJourneys
             game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
         });
 
-    // The row of things to do together closes once the piggyback begins, and a tap on one's own cat meets the cat.
+    // The row of things to do together closes once the piggyback begins, and the button to get down ends it for both.
     [Fact]
     public Task A_resident_carried_on_the_back_gets_down_at_the_button_to_get_down() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
@@ -127,7 +127,12 @@ public class TogetherJourneys
             game.Screenshot("together-piggyback-cat-tapped");
 
             game.ClickPicture("icon_put_player");
+            // He stands on the ground as soon as he is let go, not only once he walks on.
             game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
+            Assert.True(MathF.Abs(otto.GetLocation().Y - game.Me.GetLocation().Y) < 0.1f, $"Otto stands at {otto.GetLocation()}, his carrier at {game.Me.GetLocation()}");
+            Assert.NotEqual("piggyback_ride", otto.GetAction());
+            game.Play(0.5);
+            game.Screenshot("together-piggyback-put-down");
         });
 
     private static WorldOtherPlayerCreature Other(Game game) =>

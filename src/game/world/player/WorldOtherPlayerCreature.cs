@@ -56,6 +56,25 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
         }
     }
 
+    // How far behind his carrier one put down from a back stands, in metres: a body's width between their middles.
+    private const float PutDownBehind = 1f;
+
+    /// <summary>
+    /// One put down from another's back stands on the ground behind the carrier, upright, until his own game says where he
+    /// goes next: one who stands still, as a resident does, would otherwise stay in the air where the back held him.
+    /// </summary>
+    public override void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)
+    {
+        base.SetBeHoldEnd(fromobject, fromindex);
+        if (fromobject is not WorldPlayerCreature carrier)
+            return;
+
+        var behind = (GetLocation() - carrier.GetLocation()) with { Y = 0 };
+        behind = behind.LengthSquared() > Maths.Tiny ? Vector3.Normalize(behind) : -(carrier.GetForward() with { Y = 0 });
+        SetPositionAndRotation(carrier.GetLocation() + behind * PutDownBehind, carrier.GetRoationY());
+        SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
+    }
+
     public override bool GetIsInSelfControl() => !IsInteractionOther && base.GetIsInSelfControl();
 
     public override bool GetIsInMovingState() => GetAction() == ActionNameDefine.ACTION_WORLD_MOVE;
