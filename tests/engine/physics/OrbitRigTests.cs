@@ -251,6 +251,18 @@ public class OrbitRigTests : PhysicsTest
             Assert.True(down < 25 && camera.Position.Length() > 5, $"The camera at {camera.Position} looks {down:F0} degrees down.");
     }
 
+    // A cart half a step behind the target, under the hem of its awning, which hangs a little over the head: there is no
+    // climbing over it, and pulled in before it the camera would stand in the head, so once left alone it comes round.
+    [Fact]
+    public void Right_before_a_cart_under_its_awning_the_camera_comes_round_rather_than_stay_in_the_head()
+    {
+        (rig.Yaw, rig.LeastDistance, rig.Orbits) = (90, 3, [new(6, 2), new(1.8f, 5.5f), new(-1, 3)]);
+        Box(new(-1.2f, -0.3f, 0), new(1.4f, 2, 2.4f));
+        Box(new(-1f, 1, 0), new(1.8f, 1, 2.7f));
+        Seconds(3f);
+        Assert.True(camera.Position.Length() > 1.5f, $"The camera at {camera.Position} stands {camera.Position.Length():F1} m off the target.");
+    }
+
     // One who wades stands with his middle a little over the water; looked at from low down, the lens would dip under it.
     [Fact]
     public void Over_water_the_lens_stays_above_its_surface_and_looks_at_the_target_all_the_same()

@@ -395,6 +395,44 @@ public class CameraSightJourneys
     });
 
     [Fact]
+    public Task With_his_back_to_the_farm_cart_the_camera_comes_round_rather_than_stay_in_his_head() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var cart = SceneObject.FindInScene("farm")!.FindDescendant("cart")!.Get<BoxCollider>()!;
+        var problems = new List<string>();
+        // Half a step before the cart's front on the path, under the hem of its awning, the camera turned by a drag to stand
+        // behind the cart, and to either side of straight behind.
+        var front = cart.Node.ToWorldPoint(new Vector3(0, 0, cart.Size.Z / 2 + 0.5f)).WithY(0);
+        game.WalkTo(front);
+        var behind = (front - cart.Node.Position.WithY(0)).Yaw;
+        foreach (var yaw in new[] { behind, behind - 45, behind + 45 })
+        {
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            rig.CancelRecentring();
+            game.Frames(3);
+            if (yaw == behind)
+                game.Screenshot("camera-farm-cart-turned");
+            // Left alone, it comes round to where it stands back from him within a couple of seconds, and stays there.
+            var at = $"turned to {yaw:F0} degrees";
+            game.WaitFor(() => Vector3.Distance(camera.Position, rig.Follow!.Position) >= 1.4f, TimeSpan.FromSeconds(2.5), $"the camera to stand back, {at}");
+            for (var frame = 0; frame < 10; frame++)
+            {
+                game.Frames(3);
+                var (lens, chest) = (camera.Position, rig.Follow!.Position);
+                var down = MathF.Asin(-camera.Forward.Y) * 180 / MathF.PI;
+                if (down > 50 || Vector3.Distance(lens, chest) < 1.4f)
+                    problems.Add($"{at} the camera at {lens} looks {down:F0} degrees down from {Vector3.Distance(lens, chest):F1} m off the chest");
+            }
+
+            if (yaw == behind)
+                game.Screenshot("camera-farm-cart");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
+    });
+
+    [Fact]
     public Task Walking_past_the_lamp_on_the_pier_the_camera_keeps_back_from_the_head_as_the_post_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

@@ -60,6 +60,9 @@ public sealed class OrbitRig : Component
     /// <summary>Rather than come nearer than this, it swings up beyond <see cref="SteepestClimb"/>.</summary>
     private const float NearestClimb = 1.5f;
 
+    /// <summary>Nearer than this to the target's middle, the lens stands in or right at its head.</summary>
+    private const float InHead = 0.8f;
+
     /// <summary>
     /// Nearer to the target than the first, it moves aside over a shoulder, by as much as the second at the third, so that the
     /// head, which fills much of the picture so close, stands to one side of the way ahead rather than over it.
@@ -83,6 +86,7 @@ public sealed class OrbitRig : Component
     private float elevationIdle;
     private float clearance = 1f;
     private float climb;
+    private bool isComingOut;
     private float shoulder;
     private SceneObject? partnered;
     private Vector3 toPartner;
@@ -258,9 +262,13 @@ public sealed class OrbitRig : Component
 
         // Only round a target at rest, or a turn would bend the way that the stick steers.
         var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
-        // Held within a spread, as in a room, where the ceiling leaves it no climb, it comes round rather than stay close.
+        // Held within a spread, as in a room, where the ceiling leaves it no climb, it comes round rather than stay close; so
+        // it does anywhere rather than stay in the target's head, as where an awning over a cart at its back leaves no climb.
         var isCramped = YawSpread < 180f && FreeShare(from, Swing(needed) * arm, mask) * arm.Length() < ShoulderFrom;
-        if ((needed > SteepestClimb || isCramped) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
+        // Once it has begun to come out of the head, it comes on round until it stands as far off as it would climb to.
+        var near = Vector3.Distance(Node.Position, target);
+        isComingOut = !cut && near < MathF.Min(isComingOut ? NearestClimb : InHead, arm.Length());
+        if ((needed > SteepestClimb || isCramped || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
             Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, mask, isCramped ? ShoulderFrom : NearestClimb) * Closing(TurnAsideLag, easing));
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
