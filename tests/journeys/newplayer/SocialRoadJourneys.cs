@@ -280,6 +280,37 @@ public class SocialRoadJourneys
         game.Screenshot("newplayer-social-alone-founded");
     });
 
+    // After the founders' scene the family window shows the family, not how to found one, and the partner, who stays in
+    // view, still opens her menu at a tap.
+    [Fact]
+    public Task A_newcomer_who_founds_a_family_with_a_resident_finds_it_in_the_family_window_and_still_taps_her() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            HeadForTheCourt(game);
+            var resident = WaitForSomeoneStanding(game, Strollers);
+            TapPerson(game, resident);
+            game.WaitFor(() => game.SeesText("Found"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on him");
+            game.ClickText("Found");
+            game.WaitForText("Bunch of Flowers");
+            game.ClickText("Buy");
+            game.WaitForText("Your family is founded. Welcome home!");
+            game.WaitFor(() => !game.SeesText("Your family is founded. Welcome home!"), TimeSpan.FromSeconds(30), "the founders' scene to end");
+            game.Play(0.5);
+            game.Screenshot("newplayer-social-after-founding");
+            Assert.Contains(resident, game.ScreenTexts());
+
+            game.OpenMenu();
+            game.ClickPicture("icon_family");
+            game.WaitFor(() => game.ScreenTexts().Any(text => text.StartsWith("Day ", StringComparison.Ordinal)), "the family window");
+            Assert.DoesNotContain("Take me there", game.ScreenTexts());
+            game.Screenshot("newplayer-social-family-window-after-founding");
+            game.ClickPicture(CloseButton);
+            game.CloseWhatPoppedUp();
+
+            TapPerson(game, resident);
+            game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
+        });
+
     [Fact]
     public Task A_newcomer_taps_a_resident_who_strolls_over_the_court_walks_up_to_it_and_founds_a_family() =>
         Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
