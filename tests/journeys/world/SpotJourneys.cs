@@ -205,6 +205,25 @@ public class SpotJourneys
         game.WaitFor(() => !fire.Active, "the fire to be out");
     });
 
+    // A spray from farther off than the foam reaches says so, rather than that the extinguisher was used, and puts nothing out.
+    [Fact]
+    public Task A_spray_from_too_far_off_says_that_it_reaches_no_fire_and_puts_none_out() => Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        var fire = Spot("campfire").Find("fire")!;
+        game.WaitFor(() => fire.Active, "the campfire to be listed");
+        TakeTheExtinguisher(game, Spot("extinguisher_post"), () => { });
+        game.WalkTo(fire.Position + new Vector3(0, 0, 4));
+        game.WalkTo(fire.Position + new Vector3(0, 0, 2.8f));
+        game.WaitFor(() => !game.SeesText("You found"), "the find of the extinguisher to be told");
+        game.ClickMain("normalnode/BottomRight/pos/PropBtn");
+        game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
+        game.WaitForText("The spray reaches no fire");
+        LookFromTheSide(game, fire, "campfire-spray-out-of-reach");
+        Assert.False(game.SeesText("Used!"), "A spray that reached no fire was told as used");
+        game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
+        Assert.True(fire.Active, "A spray from beyond the foam's reach put out the fire");
+    });
+
     /// <summary>Walks up to the extinguisher's post and takes it with the post's button, once what is to be seen there is seen.</summary>
     private static void TakeTheExtinguisher(Game game, SceneObject post, Action atThePost)
     {

@@ -69,13 +69,25 @@ public partial class WorldMainPlayerCreature
         if (GetIsInMovingState() || GetCanCloseFire() is not 0)
             return;
 
+        if (FireBeside() is { } beside)
+            SetRotationY(MathF.Atan2(beside.X, beside.Z) * Maths.ToDegrees);
+    }
+
+    /// <summary>
+    /// Whether a spray now reaches a fire: one in front, or, for one who stands still, one beside or behind him, whom he turns
+    /// to as he sprays.
+    /// </summary>
+    public bool GetIsFireInSprayReach() => GetCanCloseFire() is not 0 || (!GetIsInMovingState() && FireBeside() is not null);
+
+    // From the player to the nearest fire within the foam's reach on any side.
+    private Vector3? FireBeside()
+    {
         var beside = WorldBuildingInterManager.Instance.GetAllCanShowFire()
             .Select(fire => fire.GetInterPos() - GetLocation())
             .Where(offset => MathF.Abs(offset.Y) < TRIGGER_HEIGHT_DIS && offset.WithY(0f).Length() is > 0f and <= SprayAim.Reach)
             .OrderBy(offset => offset.WithY(0f).Length())
             .FirstOrDefault();
-        if (beside != Vector3.Zero)
-            SetRotationY(MathF.Atan2(beside.X, beside.Z) * Maths.ToDegrees);
+        return beside == Vector3.Zero ? null : beside;
     }
 
     /// <summary>The item id of the first fire in front of the player that the foam reaches, or 0.</summary>
