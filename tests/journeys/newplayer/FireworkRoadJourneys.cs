@@ -5,6 +5,12 @@ public class FireworkRoadJourneys
 {
     private const string Button = TownRoadSteps.Button, Rocket = "item_star_rocket";
 
+    // A burst's stars cover a good part of the sky over the player for a second or so after the count ends, and are gone a few
+    // seconds later; the sky is the middle of the screen's upper part, clear of the buttons and of the sea, which ripples.
+    private const int BurstLooks = 8;
+    private const double BurstFades = 4, BurstChanges = 0.03;
+    private const float SkyLeft = 0.2f, SkyRight = 0.8f, SkyBottom = 0.62f, SkyTop = 0.92f, Noticeable = 0.1f;
+
     // Where the pad's rocket stands on the screen from the board by the sea, turned towards the campfire, in fractions of the screen.
     private static readonly (float X, float Y) Pad = (0.43f, 0.514f);
 
@@ -34,11 +40,22 @@ public class FireworkRoadJourneys
         Assert.Contains("4", game.ScreenTexts());
         game.ClickPicture(Rocket);
 
-        // The pad counts the player's turn down while the rocket goes up, and then is free again.
+        // The pad counts the player's turn down while the fuse fizzes; as the count ends the rocket goes up and bursts in view
+        // over the player, and the pad is free again.
         game.WaitFor(() => game.ScreenTexts().Any(IsCountDown), "the pad's count-down");
         game.Play(0.5);
         game.Screenshot("newplayer-firework-lit");
         game.WaitFor(() => !game.ScreenTexts().Any(IsCountDown), "the turn at the pad to end");
+        var looks = new List<Snapshot>();
+        for (var look = 0; look < BurstLooks; look++)
+        {
+            looks.Add(look == 1 ? game.Screenshot("newplayer-firework-burst") : game.Look());
+            game.Play(0.2);
+        }
+        game.Play(BurstFades);
+        var after = game.Look();
+        var most = looks.Max(look => SkyChange(look, after));
+        Assert.True(most > BurstChanges, $"No burst showed in the sky over the player as the count ended: {most:P1} of it changed at most");
         Assert.True(game.SeesPicture(Button), "The pad is not offered again once the turn is over");
     });
 
@@ -56,6 +73,22 @@ public class FireworkRoadJourneys
         game.Play(0.5);
         game.Screenshot("firework-pad-tapped");
     });
+
+    // The share of the sky's pixels, from the bottom left, that differ between two looks.
+    private static double SkyChange(Snapshot one, Snapshot other)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = (int)(Screen.Height * SkyBottom); y < Screen.Height * SkyTop; y += 2)
+        {
+            for (var x = (int)(Screen.Width * SkyLeft); x < Screen.Width * SkyRight; x += 2)
+            {
+                var (a, b) = (one[x, y], other[x, y]);
+                changed += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > Noticeable ? 1 : 0;
+                all++;
+            }
+        }
+        return (double)changed / all;
+    }
 
     private static bool IsCountDown(string text) => text is [>= '0' and <= '9', >= '0' and <= '9', ':', >= '0' and <= '9', >= '0' and <= '9'];
 }
