@@ -53,11 +53,16 @@ public partial class WorldManager
         m_sceneFunc = null;
     }
 
+    /// <summary>
+    /// One sign-in window greets a visit at the most: the check-in while a day of it waits, or else the month's calendar.
+    /// Closing the check-in does not bring up the calendar; on such a visit the menu's dot tells of an unsigned day.
+    /// </summary>
     private static void ShowWelcomeWindows()
     {
-        if (SevenCheckinManager.Instance.TakeSceneGreeting())
-            PopWindowManager.Instance.OpenWithCloseCallBack("SevenCheckInWnd", _ => MonthSignManager.Instance.TestOpenServenTips());
-        else
+        var checkIn = SevenCheckinManager.Instance;
+        if (checkIn.TakeSceneGreeting())
+            PopWindowManager.Instance.open(WndNameDefine.SEVEN_CHECKIN_WND);
+        else if (!checkIn.HasGreeted)
             MonthSignManager.Instance.TestOpenServenTips();
         PartyManager.Instance.TryShowTipWnd();
     }

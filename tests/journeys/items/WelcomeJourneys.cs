@@ -37,8 +37,13 @@ public class WelcomeJourneys
             Assert.False(Global.sevenCheckInMgr.GetHadCanGetReward());
             game.Screenshot("checkin-taken");
 
+            // The check-in greets alone: the calendar is a tap away in the menu.
             game.Click(SEVEN_CHECKIN_WND, "frame/closeBtn");
             game.WaitUntilGone(SEVEN_CHECKIN_WND);
+            game.Play(1);
+            Assert.False(game.Sees(MONTH_SIGN_WND), "The calendar came up as soon as the check-in closed.");
+            game.ClickMain(Corner + "btnform/listBtn");
+            game.ClickMain(Menu + "monthsignbtn");
             game.WaitForWindow(MONTH_SIGN_WND);
             game.Play(0.5);
             game.Screenshot("month-sign-calendar");

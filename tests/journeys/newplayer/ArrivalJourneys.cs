@@ -59,16 +59,14 @@ public class ArrivalJourneys
     }
 
     [Fact]
-    public Task A_tap_on_go_to_beside_the_calendar_that_greets_after_the_check_in_closes_the_calendar_alone() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_tap_on_go_to_beside_the_calendar_closes_the_calendar_alone() => Journey.Run(Start.NewPlayer, game =>
     {
         var goTo = game.PointOf(game.WaitForText("Go to"));
-        game.GoTo("Beach");
-        game.WaitForText("Seven-day check-in");
-        game.Play(0.5);
-        game.ClickPicture(NewPlayerSteps.CloseButton);
 
-        // The calendar comes up at once, with "Go to" still in sight beside it, and the player taps it: the calendar takes
-        // the tap and closes, and the places wait for a tap of their own.
+        // The calendar shows with "Go to" still in sight beside it, and the player taps it: the calendar takes the tap and
+        // closes, and the places wait for a tap of their own.
+        game.OpenMenu();
+        game.ClickPicture("icon_calendar");
         game.WaitForText("This month's sign-ins");
         game.Play(0.5);
         game.Screenshot("newplayer-go-to-beside-calendar");

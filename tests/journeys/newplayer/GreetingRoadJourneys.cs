@@ -1,6 +1,6 @@
 namespace Purrlieu.Journeys;
 
-/// <summary>The windows that greet a visit, the day's check-in and the month's calendar, come once and not again after a mini game.</summary>
+/// <summary>The window that greets a visit, the day's check-in or else the month's calendar, comes once and not again after a mini game.</summary>
 public class GreetingRoadJourneys
 {
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins", WayOut = "icon_back";
@@ -9,15 +9,12 @@ public class GreetingRoadJourneys
     public Task Back_in_town_from_a_carousel_round_neither_the_check_in_nor_the_calendar_greets_again() =>
         Journey.Run(Start.NewPlayer.WithResidents(3), game =>
         {
-            // Both greet the first travel of the visit, and the player closes them without signing.
+            // The check-in greets the first travel of the visit, and the player closes it without taking the day.
             game.GoTo("Beach");
             game.WaitForText(CheckIn);
             game.Play(0.5);
             game.ClickPicture(NewPlayerSteps.CloseButton);
-            game.WaitForText(Calendar);
-            game.Play(0.5);
-            game.ClickPicture(NewPlayerSteps.CloseButton);
-            game.WaitFor(() => !game.SeesText(Calendar), "the calendar to close");
+            game.WaitFor(() => !game.SeesText(CheckIn), "the check-in to close");
 
             game.OpenMenu();
             game.ClickPicture("icon_games");

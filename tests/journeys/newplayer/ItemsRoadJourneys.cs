@@ -124,7 +124,8 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
-    public Task The_check_in_and_the_calendar_greet_once_a_visit_and_miss_no_day_before_the_player_came() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    public Task The_check_in_greets_once_a_visit_alone_and_the_calendar_misses_no_day_before_the_player_came() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.GoTo("Beach");
         game.WaitForText(CheckIn);
@@ -137,7 +138,14 @@ public class ItemsRoadJourneys
         Assert.False(game.SeesText("in your bag"));
         game.ClickPicture(NewPlayerSteps.CloseButton);
 
-        game.WaitForText(Calendar);
+        // Closing the check-in leaves the player in the world: no second sign-in window follows it.
+        game.WaitFor(() => !game.SeesText(CheckIn), "the check-in to close");
+        game.Play(2);
+        game.Screenshot("road-items-after-check-in");
+        Assert.False(game.SeesText(Calendar), "The calendar came up as soon as the check-in closed");
+
+        // The calendar is in the menu, where a dot tells of the unsigned day.
+        OpenTheCalendar(game);
         game.Play(0.5);
         game.Screenshot("road-items-calendar");
         TipCoversNoText(game, "Taken!");
@@ -163,7 +171,8 @@ public class ItemsRoadJourneys
         game.ClickText("Take");
         game.WaitForText("Taken!");
         game.ClickPicture(NewPlayerSteps.CloseButton);
-        game.WaitForText(Calendar);
+        game.WaitFor(() => !game.SeesText(CheckIn), "the check-in to close");
+        OpenTheCalendar(game);
         game.Screenshot("calendar-count-before-signing");
 
         // What the check-in took is no day of the calendar, which counts none yet.
@@ -368,6 +377,13 @@ public class ItemsRoadJourneys
         }
 
         return pale;
+    }
+
+    private static void OpenTheCalendar(Game game)
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_calendar");
+        game.WaitForText(Calendar);
     }
 
     private static void OpenTheGiftBox(Game game)

@@ -42,6 +42,9 @@ public class SevenCheckinManager : BaseManager<SevenCheckinManager>
         return true;
     }
 
+    /// <summary>Whether the check-in has greeted a scene of this visit.</summary>
+    public bool HasGreeted => m_hasGreeted;
+
     public void TestOpenServenTips()
     {
         if (GetHadCanGetReward())
