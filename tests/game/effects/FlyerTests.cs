@@ -23,6 +23,35 @@ public class FlyerTests : WindowTest
         Assert.Equal(expected, string.Join(" ", shown.Append(label.Text)));
     }
 
+    /// <summary>
+    /// Each piece counts once it has gathered, and one that fades out in the same long frame counts as well: the count ends on
+    /// the whole reward and the icon flies on to its counter, also where two stalls come while the pieces are on their way.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(9)]
+    [InlineData(21)]
+    public void A_gathering_count_ends_on_the_whole_reward_though_the_game_stalls_as_the_pieces_gather(int stallAt)
+    {
+        var template = new SceneObject("piece");
+        template.AddChild("itemnumLb").Add<Label>();
+        template.AddChild("itemSp").Add<Sprite>();
+        GameStart.Instance.Node.Active = true;
+        var display = new SceneObject("display").Add<FlyItemMiddleTipUI>();
+        display.SetItemFlyTemplate(template);
+        var (landed, shown) = (0, "");
+        display.FlyItem(Vector3.Zero, Gold, 50, 0, () => landed++);
+
+        for (var frame = 0; frame < 300 && landed == 0; frame++)
+        {
+            Loop.RunFrame(frame == stallAt || frame == stallAt + 1 ? Clock.LongestFrame : Clock.FixedStep);
+            if (display.Node.GetAllBelow<Label>().FirstOrDefault(label => label.Node.ActiveInTree) is { Text: var text })
+                shown = text;
+        }
+
+        Assert.Equal((1, "X50"), (landed, shown));
+    }
+
     [Fact]
     public void A_banner_slides_in_rests_in_the_centre_and_fades_out_to_the_right()
     {

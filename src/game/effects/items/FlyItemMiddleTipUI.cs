@@ -64,9 +64,25 @@ public class FlyItemMiddleTipUI : OskBehaviour
         var scatter = randomPos ? new Vector3(Rng.Between(-80f, 80f), Rng.Between(-20f, 30f), 0) : Vector3.Zero;
         piece.LocalPosition = fromworlduipos + scatter;
 
-        Flyer.DropAndFly(piece, drop: 30, dropSeconds: 0.3f, m_flymiddleGo.LocalPosition, OnOneFlyMiddleEnd);
+        // A long frame can end the fade and the flight together, and the fade may go first: the piece then counts as it goes,
+        // or the count would stop short of the reward and the icon never fly on.
+        var hasArrived = false;
+        void Arrive()
+        {
+            if (!hasArrived)
+            {
+                hasArrived = true;
+                OnOneFlyMiddleEnd();
+            }
+        }
+
+        Flyer.DropAndFly(piece, drop: 30, dropSeconds: 0.3f, m_flymiddleGo.LocalPosition, Arrive);
         UIUtils.addScaleTween(piece, 0, time: 0.6f, delay: 0, fromsacle: 0.4f, toscale: 0.8f);
-        UIUtils.addAlphaTween(piece, 0, delaytime: 1, durationtime: 0.2f, 1, 0).Finished = () => destoryObj(piece);
+        UIUtils.addAlphaTween(piece, 0, delaytime: 1, durationtime: 0.2f, 1, 0).Finished = () =>
+        {
+            Arrive();
+            destoryObj(piece);
+        };
     }
 
     public void OnOneFlyMiddleEnd()
