@@ -12,7 +12,7 @@ public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature res
     public const int MapId = 100001;
     private const string GameTimeRow = "1", SeatsRow = "3", WidthRow = "13", CellsRow = "14", DizzinessRow = "17";
     private const byte CountdownSeconds = 3;
-    private const int CoinsOnBoard = 10, DroppedCoins = 2;
+    private const int CoinsOnBoard = 10, DroppedCoins = 2, GoldCoins = 2;
     private static readonly TimeSpan StoneEvery = TimeSpan.FromSeconds(1.2);
 
     private static int Row(string key, int fallback) => hide_ball_common_proto.Instance.Find(key)?.value ?? fallback;
@@ -167,12 +167,15 @@ public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature res
             Rank(match, seat);
     }
 
-    /// <summary>Tells a player the ranking by gold as it stands, and pays him the gold of his place.</summary>
+    /// <summary>
+    /// Tells a player the ranking by gold as it stands, and pays him the gold he collected: the figure that the ranking shows
+    /// beside his name.
+    /// </summary>
     private void Rank(HideBallMatch match, HideBallMatch.Seat seat)
     {
         var ranking = match.Members.OrderByDescending(member => member.Gold).ToList();
         var rank = ranking.Select(member => new hb_rank_data(member.RoleId, member.Name, member.Gold)).ToArray();
-        Pay(seat, ranking.IndexOf(seat) + 1, row => row.hideball_rewards is [{ list: [var kind, var amount, ..] }, ..] ? (kind, amount) : null);
+        Pay(seat, () => seat.Gold > 0 ? (GoldCoins, seat.Gold) : null);
         seat.Session!.Send(new hide_ball_game_over_s2c(rank, seat.Paid ?? []));
     }
 

@@ -41,11 +41,15 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
 
     public override void OnNewDay(Role role) => role.State<MiniGameRewards>().Today.Remove(GameType);
 
+    /// <summary>Pays a player the gold of his place, as <see cref="Pay(TSeat, Func{ValueTuple{int, int}?})"/> does.</summary>
+    protected byte Pay(TSeat seat, int place, Func<mini_game_rank_protoItem, (int Kind, int Amount)?> reward) =>
+        Pay(seat, () => mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture)) is { } row ? reward(row) : null);
+
     /// <summary>
-    /// Pays a player the gold of his place, once a round and while the day's rewarded rounds of the game last, and tells how
-    /// many rounds have paid him today.
+    /// Pays a player what the round earned him, once a round and while the day's rewarded rounds of the game last, and tells
+    /// how many rounds have paid him today; a round that earned nothing is none of them.
     /// </summary>
-    protected byte Pay(TSeat seat, int place, Func<mini_game_rank_protoItem, (int Kind, int Amount)?> reward)
+    protected byte Pay(TSeat seat, Func<(int Kind, int Amount)?> reward)
     {
         var role = seat.Session!.Role;
         var paid = role.State<MiniGameRewards>().Today;
@@ -54,7 +58,7 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
         {
             seat.Paid = [];
             var most = mini_game_common_proto.Instance.Find(GameType.ToString(CultureInfo.InvariantCulture))?.max_reward_times ?? int.MaxValue;
-            if (today < most && mini_game_rank_proto.Instance.Find(place.ToString(CultureInfo.InvariantCulture)) is { } row && reward(row) is (var kind, var amount))
+            if (today < most && reward() is (var kind, var amount))
             {
                 role.Earn(Attr.Gold, amount);
                 seat.Paid = [new rw(kind, amount, 0)];

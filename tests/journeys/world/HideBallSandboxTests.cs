@@ -62,5 +62,26 @@ public class HideBallSandboxTests
             return Task.CompletedTask;
         });
 
+    [Fact]
+    public Task One_who_leaves_a_round_is_paid_the_gold_that_the_ranking_shows_beside_his_name() =>
+        Journey.Direct(Start.Fresh.WithResidents(3), stage =>
+        {
+            using var ann = Enter(stage.Sandbox, "annie");
+            var annId = ann.Ask<hide_ball_matching_list_s2c>(new hide_ball_match_c2s()).members.Single().roleid;
+            Wait(stage.Sandbox, seconds: 25);
+            ann.Next<hide_ball_game_loading_start_s2c>();
+            ann.Send(new hide_ball_loading_progress_c2s(100));
+            ann.Next<hide_ball_game_start_s2c>();
+            foreach (var coin in ann.Next<hide_ball_gold_appear_s2c>().list.Take(3))
+                ann.Send(new hide_ball_pick_gold_c2s(coin.id));
+            Assert.True(ann.Next<hide_ball_update_gold_s2c>().value > 0);
+
+            ann.Send(new hide_ball_quit_c2s());
+            var over = ann.Next<hide_ball_game_over_s2c>();
+            var shown = over.rank.Single(entry => entry.roleid == annId).gold;
+            Assert.Equal([(2, shown)], over.rewards.Select(reward => (reward.protoid, reward.count)));
+            return Task.CompletedTask;
+        });
+
     private static Vector2 CellAt(int grid) => Corner + new Vector2((grid - 1) % 16, (grid - 1) / 16) / 2;
 }
