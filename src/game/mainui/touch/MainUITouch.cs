@@ -83,27 +83,14 @@ public class MainUITouch : BaseTouchArea
         m_uiClick = hits.Count == 0;
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
-        // Without anyone there, the thing that the tap meets, which may be a spot that opens a feature, or a ride, or else someone
-        // just beside the tap. One who stands before a thing, as a bench or the rocking horse, takes only the taps on him.
-        if (m_uiClick && NearestTapped(ray, camera.Far - camera.Near) is { } tapped)
-            (m_uiClick, m_clickGo) = (false, tapped);
+        // Without anyone there, someone just beside the tap, or else the nearest solid thing, which may be a spot that
+        // opens a feature, or a ride.
+        if (m_uiClick && NearlyTapped(ray, camera.Far - camera.Near) is { } near)
+            (m_uiClick, m_clickGo) = (false, near);
+        else if (m_uiClick && TappedThing(ray, camera.Far - camera.Near) is { } thing)
+            (m_uiClick, m_clickGo) = (false, thing);
         else if (!m_uiClick && IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed)
             m_clickGo = bed;
-    }
-
-    // How far behind someone whom a tap just misses a thing that it meets may stand and still be what the tap was meant for, in
-    // metres: a bench or a ride right behind him, rather than one far off beyond him.
-    private const float ThingBehind = 3;
-
-    /// <summary>
-    /// The thing that a tap which meets nobody reaches, unless it just misses someone who stands well before it, whom it reaches
-    /// then; someone whom it just misses where it meets no thing.
-    /// </summary>
-    private static SceneObject? NearestTapped(Ray ray, float reach)
-    {
-        var thing = TappedThing(ray, reach, out var thingAt);
-        var near = NearlyTapped(ray, reach, out var nearAt);
-        return thing != null && (near == null || thingAt < nearAt + ThingBehind) ? thing : near;
     }
 
     /// <summary>
@@ -153,14 +140,12 @@ public class MainUITouch : BaseTouchArea
     /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
     /// nothing solid stands before him. Cats are left out, which keep close to their owners' feet and what they tap there.
     /// </summary>
-    private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
+    private static SceneObject? NearlyTapped(Ray ray, float reach)
     {
         var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
-        distance = reach;
         if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
             return null;
 
-        distance = near.Distance;
         var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
             LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
         return hidden ? null : near.Collider.Node;
@@ -191,10 +176,7 @@ public class MainUITouch : BaseTouchArea
     /// hides only from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met
     /// by its solids.
     /// </summary>
-    internal static SceneObject? TappedThing(Ray ray, float reach) => TappedThing(ray, reach, out _);
-
-    /// <summary>The spot or ride that a tap reaches first, as <see cref="TappedThing(Ray, float)"/>, and how far along the tap.</summary>
-    private static SceneObject? TappedThing(Ray ray, float reach, out float distance)
+    internal static SceneObject? TappedThing(Ray ray, float reach)
     {
         // A tap that comes here passes beside the player's drawn body, where his own volume, wider than it, hides nothing.
         Collisions.CastRayAll(ray, Hits, reach, triggers: false);
@@ -221,13 +203,9 @@ public class MainUITouch : BaseTouchArea
             if (hit.Distance >= nearest)
                 break;
             if (IsThing(hit.Node) && (HouseCityManager.Instance.GetPlantingOf(hit.Node) != null || interactives.GetIsDrawnAmongScenery(hit.Node)))
-            {
-                distance = hit.Distance;
                 return hit.Node;
-            }
         }
 
-        distance = nearest;
         return drawn;
     }
 
