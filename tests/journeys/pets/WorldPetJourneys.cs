@@ -147,6 +147,16 @@ public class WorldPetJourneys
         game.WaitFor(() => owner.GetIsInMovingState());
         game.Play(3);
         Assert.InRange(Vector3.Distance(cat.GetLocation(), owner.GetLocation()), 0.2f, 3f);
+
+        // The game stalls while the resident walks on, and then shows him far on at once: his cat comes along with him.
+        game.WaitFor(() => owner.GetIsInMovingState());
+        var before = owner.GetLocation();
+        var stall = System.Diagnostics.Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(8));
+        game.Skip(stall.Elapsed);
+        game.WaitFor(() => Vector3.Distance(owner.GetLocation(), before) > WorldPetCreature.MaxMoveSpeed, "the resident to be shown far on");
+        game.Play(0.3);
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), owner.GetLocation()), 0.2f, 3f);
         game.WalkTo(owner.GetLocation());
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - cat.GetLocation());

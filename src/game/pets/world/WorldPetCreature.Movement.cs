@@ -65,6 +65,24 @@ public partial class WorldPetCreature
         m_navagent.Enabled = false;
     }
 
+    /// <summary>
+    /// Puts a cat that catches up at once beside its owner when it has fallen further behind than it runs in a second, as when
+    /// its owner's moves come in after a stall and show him far on in one go; it says whether it did.
+    /// </summary>
+    public bool CatchUpIfFarBehind()
+    {
+        if (!CatchesUpAtOnce || !GetIshadCanRealFollowModel() || Vector3.Distance(GetLocation(), GetPetFollowPos()) <= MaxMoveSpeed)
+            return false;
+
+        if (m_ismovingtotarget)
+            procStopMove(false);
+        InitPosByFollow();
+        return true;
+    }
+
+    /// <summary>Whether the cat is put beside its owner when far behind, rather than run all the way after him.</summary>
+    protected virtual bool CatchesUpAtOnce => false;
+
     public override float GetMaxMoveSpeed() => MaxMoveSpeed;
 
     public override void setPosition(Vector3 postion, bool isfourcesyn = false) => base.setPosition(ChangePosByWater(postion), isfourcesyn);

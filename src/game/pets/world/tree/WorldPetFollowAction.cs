@@ -8,6 +8,9 @@ public class WorldPetFollowAction : OskBehaviorNodeBase
     public override ResultType Excute(IOskAgent agent, BlackboardMemory workingMemory)
     {
         var pet = (WorldPetCreature)agent;
+        if (pet.CatchUpIfFarBehind())
+            return ResultType.Fail;
+
         if (!pet.GetFollowPos(out var target))
             return ResultType.Fail;
 
