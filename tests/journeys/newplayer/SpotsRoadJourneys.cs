@@ -17,16 +17,17 @@ public class SpotsRoadJourneys
     });
 
     [Fact]
-    public Task One_spray_of_the_extinguisher_says_once_that_it_was_used() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    public Task One_spray_of_the_extinguisher_says_once_what_came_of_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         TakeTheExtinguisher(game);
         game.ClickPicture("item_extinguisher");
 
-        // The spray runs for a while and stops by itself; each new tip that comes up counts, even after an earlier one faded.
+        // The spray runs for a while and stops by itself; each new tip that comes up counts, even after an earlier one faded. From
+        // the post the fire may lie beyond its reach, which it says in place of the use.
         var (told, before) = (0, 0);
         for (var moment = 0; moment < SprayWatch; moment++)
         {
-            var now = game.ScreenTexts().Count(text => text == Used);
+            var now = game.ScreenTexts().Count(text => text == Used || text.StartsWith(OutOfReach, StringComparison.Ordinal));
             told += Math.Max(0, now - before);
             before = now;
             game.Play(0.1);
@@ -35,7 +36,7 @@ public class SpotsRoadJourneys
         Assert.Equal(1, told);
     });
 
-    private const string Used = "Used!";
+    private const string Used = "Used!", OutOfReach = "The spray reaches no fire";
 
     // Tenths of a second, well past the spray's end.
     private const int SprayWatch = 100;
