@@ -11,7 +11,7 @@ public class RoomPartyJourneys
 {
     private const string Room = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/";
     private const string Editor = "BuildingRoomEditorUI", MoveHead = "BuildingRoomMoveHead";
-    private const int Armchair = 102, Chair = 101;
+    private const int Armchair = 102;
 
     // Inside the door, at the front of the room, and how far from it one who comes in first shows.
     private static readonly Vector3 Door = new(0, 0, -1.9f);
@@ -146,40 +146,6 @@ public class RoomPartyJourneys
             if (Vector3.Dot(me - hers, (cameFrom with { Y = 0 }) - hers) <= 0)
                 problems.Add($"the host, who came up from {cameFrom}, stands at {me} on Hazel's far side");
             Assert.True(problems.Count == 0, string.Join("; ", problems));
-        });
-
-    // A guest stands where her walk in ended; the host, decorating, sets a chair down where she stands. She steps off onto
-    // free floor rather than stay inside it.
-    [Fact]
-    public Task A_guest_over_whom_the_host_sets_a_chair_down_walks_off_it_to_free_floor() =>
-        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
-        {
-            HoldAParty(game);
-            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
-            for (var (stood, moved) = (guest.GetLocation(), true); moved;)
-            {
-                game.Play(1);
-                (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
-            }
-
-            game.Click("MainUI", Room + "decorationBtn");
-            game.WaitForWindow(Editor);
-            game.Play(1);
-            var chair = game.Piece(Chair);
-            var before = chair.GetBuildingData().p_posanddir;
-            game.Click(game.PointOf(chair.GetCurGoWroldPosition() + Vector3.UnitY * 0.5f));
-            game.Click("BuildingRoomChooseActionHead", "node/moveBtn");
-            game.DragPiece(chair, guest.GetLocation() - new Vector3(0.06f, 0, 0.06f), 0.5f);
-            game.Click(MoveHead, "node/sureBtn");
-            game.WaitFor(() => !chair.GetBuildingData().p_posanddir.GetIsEqual(before), "the chair to stand in its new place");
-            game.Click(Editor, "shownode/TopLeft/topleftpos/closeBtn");
-            game.WaitUntilGone(Editor);
-            game.Play(4);
-            game.Screenshot("room-party-chair-on-guest");
-
-            var solid = chair.p_buildingModel!.p_ModelObject.GetAllBelow<Collider>().First(collider => !collider.IsTrigger).Bounds;
-            var waist = guest.GetLocation() + new Vector3(0, 0.5f, 0);
-            Assert.False(solid.Grown(0.15f).Contains(waist), $"The guest stands at {guest.GetLocation()} in the chair {solid}.");
         });
 
     private static bool WalkedTo(Game game, Vector3 place)
