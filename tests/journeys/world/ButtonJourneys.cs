@@ -38,7 +38,7 @@ public class ButtonJourneys
 
             // The swinging ship's ends reach out further on the ground than where its seats are offered, so it is measured level.
             if (thing.FindDescendant("boat") is { } boat)
-                Assert.True(PlayUntil(game, () => boat.LocalRotation.IsNear(Quaternion.Identity, 2.5f), 32), "The ship never came level.");
+                Assert.True(PlayUntilShipRests(game, () => boat.LocalRotation.IsNear(Quaternion.Identity, 2.5f)), "The ship never came level.");
             var sides = 0;
             foreach (var (bearing, place, away) in Sides(thing))
             {
@@ -52,8 +52,10 @@ public class ButtonJourneys
                 game.Me.SetPositionAndRotation(ground, bearing + 180);
 
                 // The ship offers its seats only while it rests, which comes within half a minute.
-                var patience = name == "pirate_ship" ? 32 : 0.5;
-                if (!PlayUntil(game, () => ButtonsOver(thing).Count > 0, patience))
+                var shown = name == "pirate_ship"
+                    ? PlayUntilShipRests(game, () => ButtonsOver(thing).Count > 0)
+                    : PlayUntil(game, () => ButtonsOver(thing).Count > 0, 0.5);
+                if (!shown)
                     missing.Add($"{name} from {bearing}° at {thing.ToLocalPoint(ground)}");
             }
 
@@ -110,7 +112,10 @@ public class ButtonJourneys
                 continue;
 
             reached++;
-            if (!PlayUntil(game, () => ButtonsOver(among ?? thing).Count > 0, thing.Name == "pirate_ship" ? 32 : 0.5))
+            var shown = thing.Name == "pirate_ship"
+                ? PlayUntilShipRests(game, () => ButtonsOver(among ?? thing).Count > 0)
+                : PlayUntil(game, () => ButtonsOver(among ?? thing).Count > 0, 0.5);
+            if (!shown)
                 missing.Add($"from {bearing}° at {thing.ToLocalPoint(game.Me.GetLocation())}");
         }
 
@@ -218,6 +223,25 @@ public class ButtonJourneys
         Enumerable.Range(0, 8).Select(i => new Vector3(i % 2 == 0 ? box.Min.X : box.Max.X, i / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, i < 4 ? box.Min.Z : box.Max.Z));
 
     /// <summary>Plays until something holds, or for at most some seconds of game time; tells whether it came to hold.</summary>
+    /// <summary>
+    /// Plays until the condition holds while the pirate ship comes to rest, which it does within half a minute: by the game's
+    /// time and by the server's clock alike, which runs in real time however much faster or slower the frames come.
+    /// </summary>
+    private static bool PlayUntilShipRests(Game game, Func<bool> holds)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var frames = (int)Math.Ceiling(ShipRestsWithin.TotalSeconds / Clock.FixedStep); !holds(); frames--)
+        {
+            if (frames <= 0 && waited.Elapsed > ShipRestsWithin)
+                return false;
+            game.Frames();
+        }
+
+        return true;
+    }
+
+    private static readonly TimeSpan ShipRestsWithin = TimeSpan.FromSeconds(32);
+
     private static bool PlayUntil(Game game, Func<bool> holds, double seconds)
     {
         for (var frames = (int)Math.Ceiling(seconds / Clock.FixedStep); !holds(); frames--)
