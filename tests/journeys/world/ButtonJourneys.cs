@@ -97,6 +97,9 @@ public class ButtonJourneys
     {
         var missing = new List<string>();
         reached = 0;
+        // The sides are measured round the ship at rest, not round its hull swung out to one end.
+        if (thing.FindDescendant("boat") is { } boat)
+            Assert.True(PlayUntilShipRests(game, () => boat.LocalRotation.IsNear(Quaternion.Identity, 2.5f)), "The ship never came level.");
         foreach (var (bearing, place, away) in Sides(thing))
         {
             if (!CanStand(game, place, out var ground))
