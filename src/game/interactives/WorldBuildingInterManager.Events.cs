@@ -32,6 +32,7 @@ public partial class WorldBuildingInterManager
             events.register(EventCenterType.SCENE_MESSAGE_UPDATE, OnSceneMessageChange),
             events.register(EventCenterType.FIX_ITEM_UPDATE, OnSceneFixItemChange),
             events.register(EventCenterType.MAPINIT_FIN, OnMapInitOver),
+            events.register(EventCenterType.DAY_AND_NIGHT_CHANGE, OnDayAndNightChange),
             events.register(EventCenterType.SELF_BEHOLD_OR_INTER_CHANGE, UpdateSelfBeholdChange),
             events.register(EventCenterType.QUEST_FIN, OnFinishQuest),
         ]);
@@ -115,6 +116,9 @@ public partial class WorldBuildingInterManager
         foreach (var id in ids)
             m_itemInters.Find(item => item.GetItemId() == id)?.UpdateIsShow();
     }
+
+    // Lamps that nobody has switched come on at dusk and go out at dawn.
+    private void OnDayAndNightChange(object[] args) => m_sceneStateBuildings.ForEach(state => state.OnDayAndNightChange());
 
     private void OnMapInitOver(object[] args)
     {

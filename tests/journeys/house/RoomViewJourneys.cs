@@ -133,10 +133,16 @@ public class RoomViewJourneys
             Assert.True(problems.Count == 0, "Against the wall the camera stands " + string.Join("; ", problems));
         });
 
-    [Fact]
-    public Task The_ceiling_of_a_room_is_as_warm_as_its_walls_where_the_view_looks_up_at_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    // By day and by night, when the home is lit by its lamps, the standing lamp among them.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(22)]
+    public Task The_ceiling_of_a_room_is_as_warm_as_its_walls_where_the_view_looks_up_at_it(int hour) => Journey.Run(Start.InTown.AtHour(hour).AtLowQuality(), game =>
     {
         game.EnterOwnRoom();
+        var lamp = game.WaitFor(() => Scenes.Roots.SelectMany(root => root.GetAllBelow<SceneStateInteractive>())
+            .FirstOrDefault(found => found.openAtNight && found.P_FurbitypeInit), "the standing lamp");
+        Assert.True(lamp.stateGo!.ActiveInTree == hour >= 18, $"At {hour}:00 the standing lamp is {(lamp.stateGo.ActiveInTree ? "lit" : "out")}.");
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var ceiling = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).First(renderer => renderer.Node.Name == "ceiling").Bounds;
         var camera = Global.cameraMgr.GetWorldCamera();
@@ -146,7 +152,7 @@ public class RoomViewJourneys
         {
             rig.Yaw = start + turn;
             game.Play(0.6);
-            var picture = game.Screenshot($"room-ceiling-{turn}");
+            var picture = game.Screenshot($"room-ceiling-{hour}-{turn}");
             // Points of the ceiling's underside, inside the walls, that the picture shows with nothing over them.
             var shown = from x in Enumerable.Range(1, 9)
                         from z in Enumerable.Range(1, 9)
@@ -159,7 +165,7 @@ public class RoomViewJourneys
             foreach (var (point, colour) in shown)
             {
                 seen++;
-                Assert.True(colour.R >= colour.B, $"The ceiling is a cold {colour} at {point}, turned by {turn} degrees.");
+                Assert.True(colour.R >= colour.B, $"At {hour}:00 the ceiling is a cold {colour} at {point}, turned by {turn} degrees.");
             }
         }
         Assert.True(seen > 0, "The ceiling was never in the picture.");

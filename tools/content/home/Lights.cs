@@ -20,7 +20,9 @@ public sealed class Lights : Recipe
         plan.Add(PathOf("paper_lantern"), Lantern);
     }
 
-    /// <summary>A stand with a shade; switched on, the shade glows and a warm light fills the room around it.</summary>
+    /// <summary>
+    /// A stand with a shade; switched on, or left alone by night, the shade glows and a warm light fills the room around it.
+    /// </summary>
     private static SceneObject Lamp(BuildContext context, float height, float shadeRadius, Shape stand, Vector3 size)
     {
         var shadeHeight = shadeRadius * 1.1f;
@@ -42,6 +44,7 @@ public sealed class Lights : Recipe
             closestateGo = lamp.FindDescendant("bulb_off"),
             triggerGo = trigger.Get<SphereCollider>(),
             headPosGo = button,
+            openAtNight = true,
         });
         return lamp;
     }

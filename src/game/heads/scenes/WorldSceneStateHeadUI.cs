@@ -10,7 +10,7 @@ public class WorldSceneStateHeadUI : ActionHeadUI<SceneStateInteractive>
         if (m_data.heriactionname.Length > 0 && WorldObjectManager.Instance.MainPlayer is { } player)
             player.DoAction(m_data.heriactionname);
 
-        var open = SceneStateManager.Instance.GetIsStateOpen(m_data.p_scenestateId, m_data.p_defaultstate);
+        var open = SceneStateManager.Instance.GetIsStateOpen(m_data.p_scenestateId, m_data.GetDefaultState());
         SceneStateManager.Instance.send_scene_state_change_c2s(m_data.p_scenestateId, open ? Closed : Open);
     }
 }

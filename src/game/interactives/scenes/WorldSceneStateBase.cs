@@ -21,6 +21,12 @@ public class WorldSceneStateBase
 
     public void UpdateState() => InitState();
 
+    public void OnDayAndNightChange()
+    {
+        if (m_scenestateInteractive.openAtNight)
+            InitState();
+    }
+
     public void OnSelfOutInt() => m_trigger.OnSelfOutInt();
 
     public void ToDestroy() => m_trigger.TriggerDistroyHead();
@@ -29,7 +35,7 @@ public class WorldSceneStateBase
     private void InitState()
     {
         var marker = m_scenestateInteractive;
-        var open = SceneStateManager.Instance.GetIsStateOpen(GetSceneStateId(), marker.p_defaultstate);
+        var open = SceneStateManager.Instance.GetIsStateOpen(GetSceneStateId(), marker.GetDefaultState());
         if (marker.stateGo != null)
             marker.stateGo.Active = open;
         if (marker.closestateGo != null)
