@@ -148,17 +148,25 @@ public class CatRoadJourneys
         game.WaitForText(TrainerSays);
         game.ClickText(Lessons);
         game.WaitForText(Toast);
-        // Over the whole of its flight, as long as both show.
-        var nearest = game.GapBetween(Toast, "bubble");
+        // Over the whole of its flight, as long as both show. The trainer and the player stand under the bubble, so a word
+        // that sinks below the bubble's top lies over their heads.
+        var (nearest, sunk) = (game.GapBetween(Toast, "bubble"), float.NegativeInfinity);
         for (var step = 0; step < 30 && game.SeesText(Toast) && game.SeesText(TrainerSays); step++)
         {
             nearest = MathF.Min(nearest, game.GapBetween(Toast, "bubble"));
+            foreach (var word in (string[])[Toast, NewPlayerSteps.Arrived])
+            {
+                if (game.SeesText(word))
+                    sunk = MathF.Max(sunk, game.DepthUnderTopOf(word, "bubble"));
+            }
+
             if (step == 3)
                 game.Screenshot("cat-trainer-bubble-toast");
             game.Play(0.1);
         }
 
         Assert.True(nearest >= 4, $"The word to bring the cat along comes within {nearest:F0} pixels of the trainer's bubble");
+        Assert.True(sunk <= 0, $"A word that flies up sinks {sunk:F0} pixels below the top of the trainer's bubble, over the heads under it");
     });
 
     [Fact]

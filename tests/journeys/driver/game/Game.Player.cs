@@ -398,6 +398,19 @@ public sealed partial class Game
             .Min();
     }
 
+    /// <summary>
+    /// How many pixels the bottom of a text as drawn now lies below the top of the highest picture of that sprite on the
+    /// screen, such as a bubble over the heads of those who stand under it; negative where it lies above.
+    /// </summary>
+    public float DepthUnderTopOf(string text, string sprite)
+    {
+        var label = FindLabel(VisibleLabels().Where(label => label.Text.Length > 0).ToList(), text)
+            ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        return ShownPictures(sprite).Select(picture => ScreenBox(GroupOf(picture.Node)).Max.Y - ScreenBox(label.Node).Y)
+            .DefaultIfEmpty(float.NegativeInfinity)
+            .Max();
+    }
+
     private static IEnumerable<Sprite> ShownPictures(string sprite) =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
             .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))));
