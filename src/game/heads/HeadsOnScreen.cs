@@ -172,6 +172,21 @@ public static class HeadsOnScreen
         return ownBody.Box.HasValue;
     }
 
+    /// <summary>
+    /// The bodies on screen of the own player and of the one he does something with or talks to, from the feet to the top of
+    /// the head, as far as they show.
+    /// </summary>
+    public static void GatherBodiesInView(List<Rect> into)
+    {
+        LookAtBodiesInView();
+        into.Clear();
+        foreach (var (_, box) in (ReadOnlySpan<(object?, Rect?)>)[ownBody, partnersBody])
+        {
+            if (box is { } body)
+                into.Add(body);
+        }
+    }
+
     private static void LookAtBodiesInView()
     {
         if (inViewLookedIn == Clock.Frame)

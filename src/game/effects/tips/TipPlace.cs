@@ -2,7 +2,7 @@ namespace Module;
 
 /// <summary>
 /// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button of
-/// the main screen and no townsperson's speech bubble: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
+/// the main screen, no townsperson's speech bubble and neither the player nor the one he talks to: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
 /// itself if none is free.
 /// </summary>
 public sealed class TipPlace
@@ -14,6 +14,7 @@ public sealed class TipPlace
     private readonly List<Button> m_buttons = [];
     private readonly List<Rect> m_texts = [];
     private readonly List<Widget> m_bubbles = [];
+    private readonly List<Rect> m_bodies = [];
 
     /// <summary>
     /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
@@ -40,10 +41,13 @@ public sealed class TipPlace
         if (screen is { ActiveInTree: true })
             AddButtons(layer, screen);
 
-        // So does what a townsperson says.
+        // So does what a townsperson says, and the faces of the player and of the one he talks to, who stand under it.
         HeadManager.Instance.GatherBubbles(m_bubbles);
         foreach (var bubble in m_bubbles)
             m_texts.Add(RectIn(layer, bubble));
+        HeadsOnScreen.GatherBodiesInView(m_bodies);
+        foreach (var body in m_bodies)
+            m_texts.Add(PixelsIn(layer, body));
 
         var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
         for (var distance = 0f; distance <= Screen.Height; distance += Step)
@@ -87,8 +91,12 @@ public sealed class TipPlace
     private static Rect RectIn(SceneObject layer, Widget widget)
     {
         var rect = widget.Rect;
-        var a = layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0)));
-        var b = layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0)));
-        return Rect.FromCorners(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        return Between(layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0))), layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0))));
     }
+
+    private static Rect PixelsIn(SceneObject layer, Rect pixels) =>
+        Between(layer.ToLocalPoint(PointerCamera.ToWorld(pixels.Min)), layer.ToLocalPoint(PointerCamera.ToWorld(pixels.Max)));
+
+    private static Rect Between(Vector3 a, Vector3 b) =>
+        Rect.FromCorners(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
 }
