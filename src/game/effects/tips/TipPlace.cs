@@ -45,10 +45,19 @@ public sealed class TipPlace
         HeadManager.Instance.GatherBubbles(m_bubbles);
         foreach (var bubble in m_bubbles)
             m_texts.Add(RectIn(layer, bubble));
+        // The faces give way first where the band finds no room clear of them too.
+        var kept = m_texts.Count;
         HeadsOnScreen.GatherBodiesInView(m_bodies);
         foreach (var body in m_bodies)
             m_texts.Add(PixelsIn(layer, body));
 
+        var found = Search(preferred, halfWidth, below, above);
+        m_texts.RemoveRange(kept, m_texts.Count - kept);
+        return found ?? Search(preferred, halfWidth, below, above) ?? preferred;
+    }
+
+    private float? Search(float preferred, float halfWidth, float below, float above)
+    {
         var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
         for (var distance = 0f; distance <= Screen.Height; distance += Step)
         {
@@ -59,7 +68,7 @@ public sealed class TipPlace
             }
         }
 
-        return preferred;
+        return null;
     }
 
     private void AddButtons(SceneObject layer, SceneObject root)
