@@ -87,6 +87,21 @@ public class FlyTipsWord : Flyer
 
         var (stacked, halfWidth) = (m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
         var target = Lift(stacked, halfWidth);
+
+        // Where a stack finds no room clear of the faces of the player and of the one who talks to him, the older tips make
+        // way for the newest if it alone finds room there, as under the top row while a townsperson's bubble stands over them.
+        if (!m_place.IsClearOfFaces && m_tipsObjects.Count > 1)
+        {
+            var newest = m_tipsObjects[^1];
+            var alone = Lift(0, HalfWidthOf(newest));
+            if (m_place.IsClearOfFaces)
+            {
+                while (m_tipsObjects.Count > 1)
+                    destoryObj(m_tipsObjects[0]);
+                (stacked, halfWidth, target) = (0, HalfWidthOf(newest), alone);
+            }
+        }
+
         var isCovering = !m_place.IsFree(m_lift, halfWidth, FlightBelow, FlightAbove + stacked);
         m_lift = isCovering ? target : m_lift + Glide(target - m_lift);
 

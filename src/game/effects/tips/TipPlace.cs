@@ -2,8 +2,9 @@ namespace Module;
 
 /// <summary>
 /// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button of
-/// the main screen, no townsperson's speech bubble and neither the player nor the one he talks to: the first free one, searched from a preferred height outward, the lower side first, or the preferred height
-/// itself if none is free.
+/// the main screen, no townsperson's speech bubble and neither the player nor the one he talks to: the first free one,
+/// searched from a preferred height outward, the lower side first. Where no height is clear of the faces as well, they give
+/// way; where none is free even so, the preferred height itself.
 /// </summary>
 public sealed class TipPlace
 {
@@ -51,10 +52,22 @@ public sealed class TipPlace
         foreach (var body in m_bodies)
             m_texts.Add(PixelsIn(layer, body));
 
-        var found = Search(preferred, halfWidth, below, above);
+        if (Search(preferred, halfWidth, below, above) is { } clear)
+        {
+            IsClearOfFaces = true;
+            return clear;
+        }
+
+        IsClearOfFaces = false;
         m_texts.RemoveRange(kept, m_texts.Count - kept);
-        return found ?? Search(preferred, halfWidth, below, above) ?? preferred;
+        return Search(preferred, halfWidth, below, above) ?? preferred;
     }
+
+    /// <summary>
+    /// Whether the height that the last <see cref="Find"/> gave keeps clear of the faces too; if so, <see cref="IsFree"/>
+    /// looks at them as well.
+    /// </summary>
+    public bool IsClearOfFaces { get; private set; }
 
     private float? Search(float preferred, float halfWidth, float below, float above)
     {
