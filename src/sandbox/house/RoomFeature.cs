@@ -5,6 +5,9 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
 {
     private const int CanBuy = 1, FullPriceSeconds = 86_401;
 
+    /// <summary>A piece has been built in an owner's room or has moved there, which the owner is raised with.</summary>
+    public event Action<Role>? Refurnished;
+
     /// <summary>
     /// What a new home holds, laid out on its floor (plane 1, tiles of a quarter metre from the front left corner) and its back
     /// wall (plane 2): a sofa under a painting, a rug, a table with a chair, a bookshelf, a lamp, a plant and a cat bed.
@@ -50,6 +53,7 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
         TellRoom(session, new building_room_add_s2c(piece.Wire));
         session.Send(new building_room_construct_success_s2c(piece.Id));
         session.Role.TrySpend(Attr.Gold, kind.price);
+        RaiseRefurnished(request.own_roleid);
     }
 
     public void Move(Session session, building_room_move_c2s request)
@@ -61,6 +65,13 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
 
         (piece.Area, piece.X, piece.Y, piece.Dir) = (moved.Area, moved.X, moved.Y, moved.Dir);
         TellRoom(session, new building_room_move_s2c(request.own_roleid, piece.Id, piece.Area, piece.X, piece.Y, piece.Dir));
+        RaiseRefurnished(request.own_roleid);
+    }
+
+    private void RaiseRefurnished(long owner)
+    {
+        if (roles.Find(owner) is { } role)
+            Refurnished?.Invoke(role);
     }
 
     public void Paint(Session session, building_room_change_building_color_c2s request)

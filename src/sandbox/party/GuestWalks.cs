@@ -73,6 +73,12 @@ public sealed class GuestWalks
 
     public void Stop(long guest) => walks.Remove(guest);
 
+    public bool IsWalking(long guest) => walks.ContainsKey(guest);
+
+    /// <summary>Whether one may stand there, a body's margin clear of the furniture and the walls.</summary>
+    public static bool IsClear(Vector3 at, IEnumerable<Furniture> furniture) =>
+        TileOf(at) is var tile && !Blocked(furniture, BodyTiles)[tile.X, tile.Y];
+
     /// <summary>The next state of a guest on its way, or null once it stands and has said so twice.</summary>
     public role_syn_statu? Step(long guest)
     {
@@ -157,17 +163,18 @@ public sealed class GuestWalks
 
     /// <summary>
     /// Every tile clear of the margins that can be walked to from the start, and the tile each was reached from. One who starts
-    /// in a margin, as beside a piece at the door, squeezes out of it past the piece.
+    /// in a margin, as beside a piece at the door, squeezes out of it past the piece; one who stands in a piece, as where it was
+    /// set down on him, steps out of it first.
     /// </summary>
     private static (Dictionary<(int X, int Y), (int X, int Y)> Came, List<(int X, int Y)> Reached) Reach(bool[,] margin, bool[,] solid, (int X, int Y) start)
     {
         var came = new Dictionary<(int X, int Y), (int X, int Y)> { [start] = start };
-        var (queue, reached) = (new Queue<(int X, int Y)>([start]), new List<(int X, int Y)>());
+        var (queue, reached, open) = (new Queue<(int X, int Y)>([start]), new List<(int X, int Y)>(), new bool[Across, Deep]);
         while (queue.TryDequeue(out var tile))
         {
             if (!margin[tile.X, tile.Y])
                 reached.Add(tile);
-            var blocked = margin[tile.X, tile.Y] ? solid : margin;
+            var blocked = solid[tile.X, tile.Y] ? open : margin[tile.X, tile.Y] ? solid : margin;
             for (var dx = -1; dx <= 1; dx++)
             {
                 for (var dy = -1; dy <= 1; dy++)

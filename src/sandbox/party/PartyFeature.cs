@@ -5,7 +5,8 @@ namespace Purrlieu.Sandbox;
 /// the host hears how many likes it earned.
 /// </summary>
 public sealed class PartyFeature(
-    Roles roles, Sessions sessions, Store store, SandboxClock clock, MapFeature maps, HouseFeature houses, MovementFeature movement)
+    Roles roles, Sessions sessions, Store store, SandboxClock clock, MapFeature maps, HouseFeature houses, MovementFeature movement,
+    RoomFeature rooms)
     : Feature
 {
     private const string FixedKind = "1", LikesPerStar = "1", MostADay = "2";
@@ -18,7 +19,11 @@ public sealed class PartyFeature(
     private readonly GuestWalks walks = new();
     private long walkedUntil;
 
-    public override void OnStart() => maps.Arrived += ComeIn;
+    public override void OnStart()
+    {
+        maps.Arrived += ComeIn;
+        rooms.Refurnished += MakeWay;
+    }
 
     public override void OnInit(Session session)
     {
@@ -154,10 +159,35 @@ public sealed class PartyFeature(
             return;
         }
 
+        var others = maps.In(area).Where(other => other != session).Select(At).ToList();
+        walks.Start(session.Role.Id, At(session), host.State<Furnishing>().Pieces, others);
+    }
+
+    // A piece set down where a resident guest stands, or too close to stand by, sends the guest on to free floor; one on its
+    // way plans its walk again round the pieces as they now stand.
+    private void MakeWay(Role host)
+    {
+        if (!host.State<Parties>().IsRunning)
+            return;
+
+        var pieces = host.State<Furnishing>().Pieces;
+        var inRoom = sessions.Playing.Where(session => session.Note<Presence>() is { IsInMap: true } presence
+            && presence.Place.Area.Owner == host.Id && HouseFeature.MapTypeOf(session) == HouseFeature.RoomMapType).ToList();
+        foreach (var guest in inRoom.Where(ResidentFeature.IsResident))
+        {
+            var place = At(guest);
+            if (!walks.IsWalking(guest.Role.Id) && GuestWalks.IsClear(place, pieces))
+                continue;
+
+            var others = inRoom.Where(other => other != guest).Select(At).ToList();
+            walks.Start(guest.Role.Id, place, pieces, others);
+        }
+    }
+
+    private static System.Numerics.Vector3 At(Session session)
+    {
         var place = session.Note<Presence>().Place;
-        var others = maps.In(area).Where(other => other != session).Select(other => other.Note<Presence>().Place)
-            .Select(other => new System.Numerics.Vector3(other.X, other.Y, other.Z) / 1000).ToList();
-        walks.Start(session.Role.Id, new System.Numerics.Vector3(place.X, place.Y, place.Z) / 1000, host.State<Furnishing>().Pieces, others);
+        return new System.Numerics.Vector3(place.X, place.Y, place.Z) / 1000;
     }
 
     private void WalkGuests()

@@ -11,7 +11,7 @@ public class RoomPartyJourneys
 {
     private const string Room = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/";
     private const string Editor = "BuildingRoomEditorUI", MoveHead = "BuildingRoomMoveHead";
-    private const int Armchair = 102;
+    private const int Armchair = 102, Chair = 101;
 
     // Inside the door, at the front of the room, and how far from it one who comes in first shows.
     private static readonly Vector3 Door = new(0, 0, -1.9f);
@@ -146,6 +146,44 @@ public class RoomPartyJourneys
             if (Vector3.Dot(me - hers, (cameFrom with { Y = 0 }) - hers) <= 0)
                 problems.Add($"the host, who came up from {cameFrom}, stands at {me} on Hazel's far side");
             Assert.True(problems.Count == 0, string.Join("; ", problems));
+        });
+
+    // A guest stands where her walk in ended; the host, decorating, sets a chair down where she stands. She steps off onto
+    // free floor rather than stay inside it.
+    [Fact]
+    public Task A_guest_over_whom_the_host_sets_a_chair_down_walks_off_it_to_free_floor() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            HoldAParty(game);
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+            // The sandbox walks her by its own clock, which a game that plays fast or slow outruns or lags: she is waited for
+            // until she stands at her spot, off the doormat, and again until she has stepped out of the chair.
+            var cameIn = guest.GetLocation();
+            game.WaitFor(() => guest.GetAction() == ActionNameDefine.ACTION_WORLD_IDLE && Vector3.Distance(guest.GetLocation(), cameIn) > 0.4f,
+                "the guest to stand at her spot");
+
+            game.Click("MainUI", Room + "decorationBtn");
+            game.WaitForWindow(Editor);
+            game.Play(1);
+            var chair = game.Piece(Chair);
+            var before = chair.GetBuildingData().p_posanddir;
+            game.Click(game.PointOf(chair.GetCurGoWroldPosition() + Vector3.UnitY * 0.5f));
+            game.Click("BuildingRoomChooseActionHead", "node/moveBtn");
+            var spot = guest.GetLocation();
+            game.DragPiece(chair, spot - new Vector3(0.06f, 0, 0.06f), 0.5f);
+            game.Click(MoveHead, "node/sureBtn");
+            game.WaitFor(() => !chair.GetBuildingData().p_posanddir.GetIsEqual(before), "the chair to stand in its new place");
+            game.Click(Editor, "shownode/TopLeft/topleftpos/closeBtn");
+            game.WaitUntilGone(Editor);
+
+            var solid = chair.p_buildingModel!.p_ModelObject.GetAllBelow<Collider>().First(collider => !collider.IsTrigger).Bounds;
+            Assert.True(solid.Grown(0.15f).Contains(spot + new Vector3(0, 0.5f, 0)), $"The chair {solid} came down off the guest's spot {spot}.");
+            bool IsInTheChair() => solid.Grown(0.15f).Contains(guest.GetLocation() + new Vector3(0, 0.5f, 0));
+            game.WaitFor(() => !IsInTheChair() && guest.GetAction() == ActionNameDefine.ACTION_WORLD_IDLE, TimeSpan.FromSeconds(30),
+                "the guest to step out of the chair and stand");
+            game.Play(0.5);
+            game.Screenshot("room-party-chair-on-guest");
+            Assert.False(IsInTheChair(), $"The guest stands at {guest.GetLocation()} in the chair {solid}.");
         });
 
     private static bool WalkedTo(Game game, Vector3 place)
