@@ -18,6 +18,7 @@ public class HideBallWindowTests : WindowTest
         role.AddChild("rolenameLb").Add<Label>();
         cell.AddChild("empty").AddChild("emptyLb").Add<Label>();
         match.AddChild("quitBtn").AddChild("btnLb").Add<Label>();
+        _ = match.AddChild("frame").AddChild("closeBtn");
         _ = HideBallManager.Instance;
     }
 

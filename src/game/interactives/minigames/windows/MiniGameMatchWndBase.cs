@@ -37,6 +37,7 @@ public abstract class MiniGameMatchWndBase<TCell> : BaseWnd
         m_matchCellGo = HideChild(CellTemplateName);
         m_quitBtn = Child("quitBtn");
         m_quitBtnLb = m_quitBtn.Child<Label>("btnLb");
+        m_closeBtn = Child("frame/closeBtn");
         m_hadbackfunc = true;
         initMatchGrid();
         base.init();
@@ -44,6 +45,12 @@ public abstract class MiniGameMatchWndBase<TCell> : BaseWnd
 
     /// <summary>The back key leaves the queue, as its button does.</summary>
     public override void onClickBackFunc() => onClickQuit();
+
+    /// <summary>
+    /// The close button and the back key leave the queue too, and the window closes once the server confirms: it stands
+    /// over the games window, whose own close button it covers.
+    /// </summary>
+    public override void CloseWnd(bool formclickcloseBtn = true) => onClickQuit();
 
     public void initMatchGrid()
     {
