@@ -18,6 +18,7 @@ public class MiniGameRoadJourneys
         Journey.Run(Start.NewPlayer.WithResidents(3), game =>
         {
             OpenGames(game);
+            var cards = game.ScreenTexts();
             Assert.True(game.SeesText("Hide-ball: grab the gold coins and dodge the rolling stones."), "the games window tells which game is hide-ball");
             Assert.True(game.SeesText("Stay on the spinning carousel"), "and what the carousel is");
             game.Screenshot("newplayer-games");
@@ -30,10 +31,44 @@ public class MiniGameRoadJourneys
             game.Play(0.5);
             game.Screenshot("newplayer-carousel-aim");
 
+            // A cat walked off the deck soon after the start ends the round of one who plays with residents: the card
+            // promised no more than that.
+            var (promised, atMost) = RoundOnCard(cards, "Carousel");
+            game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
+            var began = Clock.ExactTime;
+            game.Play(2);
+            game.PushStickUntil(0, () => game.SeesText(Ranking), 20);
             game.WaitForText(Ranking);
+            var played = Clock.ExactTime - began;
+            Assert.True(atMost ? played <= promised + 2 : played >= promised - 2,
+                $"The card promised {(atMost ? "up to " : "")}{promised} s of play, and the round ended after {played:0} s");
             game.Play(0.5);
             game.Screenshot("newplayer-carousel-result");
             BackToTown(game);
+        });
+
+    [Fact]
+    public Task The_games_windows_close_button_is_in_reach_while_players_are_found_and_leaves_the_queue() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            OpenGames(game);
+            game.ClickText("Carousel");
+            game.WaitForText("Finding players");
+            game.Play(0.5);
+            game.Screenshot("games-queue-close");
+
+            game.ClickPicture("icon_close");
+            game.WaitFor(() => !game.SeesText("Finding players"), "the queue's window to close");
+            game.ClickPicture("icon_close");
+            game.WaitFor(() => !game.SeesText("Dodge & Gold"), "the games window to close");
+            Assert.True(game.SeesText("Go to"), "the main screen is back");
+
+            // Out of the queue: it takes the player again, as one who waits in none.
+            OpenGames(game);
+            game.ClickText("Carousel");
+            game.WaitForText("Finding players");
+            game.Play(0.5);
+            Assert.DoesNotContain("You are already in a game.", game.ScreenTexts());
         });
 
     [Theory]
@@ -127,6 +162,18 @@ public class MiniGameRoadJourneys
             }, "the round to start");
             Assert.True(covered.Count == 0, $"The countdown stands over {string.Join(", ", covered)}");
         });
+
+    /// <summary>The seconds that a game's card gives a round, in the line under its name, and whether it says "up to".</summary>
+    private static (int Seconds, bool AtMost) RoundOnCard(IReadOnlyList<string> cards, string name)
+    {
+        // The cards stand side by side in the order of their names, and each has one line of players and seconds.
+        var names = cards.Where(text => text is "Dodge & Gold" or "Carousel").ToList();
+        var lines = cards.Where(text => text.Contains(" players · ", StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count == names.Count, $"Each card tells how long a round lasts: {string.Join(" | ", cards)}");
+        var line = Regex.Match(lines[names.IndexOf(name)], @"(up to )?(\d+) seconds");
+        Assert.True(line.Success, $"The card of {name} gives a round's seconds: {lines[names.IndexOf(name)]}");
+        return (int.Parse(line.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), line.Groups[1].Success);
+    }
 
     private static bool IsClock(string text) => Regex.IsMatch(text, @"^\d+(:\d\d)+$");
 

@@ -1,10 +1,13 @@
 namespace Module;
 
-/// <summary>A mini game's button: its icon and name, what the game is and how long a round lasts; a tap queues the player for it.</summary>
+/// <summary>
+/// A mini game's button: its icon and name, what the game is and how long a round lasts, which is the game's own line, as a
+/// carousel round lasts only while the cat stays on; a tap queues the player for it.
+/// </summary>
 public class MiniGameChooseCell : QeBaseCell
 {
-    // Each game's name key with this after it names the line that says what the game is.
-    private const string DescriptionSuffix = "_DESC";
+    // Each game's name key with these after it names the lines that say what the game is and how long a round lasts.
+    private const string DescriptionSuffix = "_DESC", RoundSuffix = "_ROUND";
 
     private SelfLoadTexTure m_iconTexLoad;
     private Label m_minigameLb, m_descriptionLb, m_roundLb;
@@ -28,7 +31,7 @@ public class MiniGameChooseCell : QeBaseCell
         m_protpdata = row;
         m_minigameLb.SetText(row.name);
         m_descriptionLb.SetText(row.name + DescriptionSuffix);
-        m_roundLb.SetText("MINIGAME_ROUND_STR", row.join_num, row.game_time);
+        m_roundLb.SetText(row.name + RoundSuffix, row.join_num, row.game_time);
         m_iconTexLoad.LoadTeatureMat(PathManager.Instance.getCodeLoadMat("xiaoyouxi/" + row.icon));
     }
 
