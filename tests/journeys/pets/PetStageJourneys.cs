@@ -137,21 +137,30 @@ public class PetStageJourneys
             Assert.Same(townSun, Lighting.Sun);
         });
 
-    [Fact]
-    public Task By_night_the_stage_is_lit_as_dimly_as_the_town_at_night() => Journey.Run(Start.InTown.AtHour(22).AtLowQuality(), game =>
+    // The cats' window shows the chosen cat in the same room as the stage, under the light of the windows' models; the stage
+    // lights it alike by night as by day, so that the room does not turn to night between one window and the next.
+    [Theory]
+    [InlineData(22)]
+    [InlineData(12)]
+    public Task The_stage_lights_the_cat_as_the_cats_window_does_by_night_as_by_day(int hour) => Journey.Run(Start.InTown.AtHour(hour).AtLowQuality(), game =>
     {
-        game.Play(0.5);
-        var night = Brightness(Lighting.Ambient);
         game.ClickMain("normalnode/BottomRight/pos/petBtn");
         game.WaitForWindow("PetListWnd");
+        game.Play(1);
+        var preview = ModelViewManager.Instance.GetModleUILight()!;
+        Assert.Same(preview, Lighting.Sun);
+        game.Screenshot($"pet-list-{hour}");
         game.Click("PetListWnd", "toppanle/rightinfo/action/playBtn");
         var stage = game.WaitForWindow(Stage).GetBelow<PetInteractiveSceneController>()!;
         game.WaitFor(() => stage.Figure);
         game.Play(1);
-        game.Screenshot("pet-stage-night");
-        var shade = Brightness(Lighting.Sun!.Ambient);
-        Assert.True(shade <= night + 0.05f, $"The stage's shade is {shade:0.00} bright by night, where the town's is {night:0.00}.");
+        game.Screenshot($"pet-stage-{hour}");
+        var shown = Lighting.Sun!;
+        Assert.True(Near(shown.Color, preview.Color) && Near(shown.Ambient, preview.Ambient) && MathF.Abs(shown.Intensity - preview.Intensity) < 0.05f,
+            $"At {hour}:00 the stage is lit {shown.Color} with a shade of {shown.Ambient}, where the cats' window lights the cat {preview.Color} with {preview.Ambient}.");
     });
+
+    private static bool Near(Color one, Color two) => MathF.Abs(Brightness(one) - Brightness(two)) < 0.05f && MathF.Abs(one.B - two.B) < 0.08f;
 
     private static float Brightness(Color colour) => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
 

@@ -20,9 +20,6 @@ public partial class PetInteractiveSceneController : OskBehaviour
     private Camera? m_sceneCamera;
     private Light? m_lastsunlight;
 
-    // The stage's lights by day and by night, and which of the two shows.
-    private SceneObject? m_daylights, m_nightlights;
-    private bool? m_isnightshown;
     private BaseScene? m_interactiveScene;
     private BaseModel? m_petModel;
     private ActionController? m_petActionController;
@@ -137,8 +134,6 @@ public partial class PetInteractiveSceneController : OskBehaviour
         if (m_isBacking)
             StepHome();
         SwayToy();
-        if (m_scenecreateend && !m_destroy)
-            ShowTimeOfDay();
     }
 
     protected override void _OnDestroy()
@@ -178,11 +173,11 @@ public partial class PetInteractiveSceneController : OskBehaviour
         m_sceneCamera = m_cameraRotNode.GetAllBelow<Camera>()[0];
         CameraManager.updateCameraPerformence(m_sceneCamera);
         m_scenecreateend = true;
-        if (scene.GetObjectGo("lights") is { } lights)
-            (m_daylights, m_nightlights) = (lights.Find("sun"), lights.Find("night"));
+        // Its one light, as the windows that show a cat on the same room light it, whatever the time of day in the world.
+        var light = scene.GetObjectGo("lights") is { } lights ? lights.GetAllBelow<Light>().FirstOrDefault() : null;
         scene.pushRender();
         m_lastsunlight = Lighting.Sun;
-        ShowTimeOfDay();
+        Lighting.Sun = light;
         if (m_petModel == null)
             LoadModel();
         CheckReady();
@@ -220,25 +215,6 @@ public partial class PetInteractiveSceneController : OskBehaviour
         m_petActionController.SetAnimatorFloat(creatureSpeed, 1);
         PlayNormalAction();
         CheckReady();
-    }
-
-    /// <summary>
-    /// Lights the stage as the world is lit: by its sun by day, and by its moon and lamp while the world's lamps are lit at
-    /// night. A stage without night lights keeps its sun.
-    /// </summary>
-    private void ShowTimeOfDay()
-    {
-        var night = m_nightlights != null && WorldManager.Instance.GetLightStateIsOpen();
-        if (night == m_isnightshown)
-            return;
-
-        m_isnightshown = night;
-        if (m_nightlights != null)
-            m_nightlights.Active = night;
-        if (m_daylights != null)
-            m_daylights.Active = !night;
-        var shown = night ? m_nightlights : m_daylights;
-        Lighting.Sun = shown != null ? shown.GetBelow<Light>() : null;
     }
 
     /// <summary>Touches reach the cat only once the room and the cat are both there.</summary>
