@@ -38,6 +38,54 @@ public class QuestRoadJourneys
         game.WaitForText("5010");
     });
 
+    private const string SellQuest = "Sell something from your bag", TradeQuest = "Trade in materials at the farm";
+
+    [Fact]
+    public Task The_daily_go_beside_selling_opens_the_bag_where_a_sale_counts_for_the_quest() => Journey.Run(Start.NewPlayer, game =>
+    {
+        GoBesideOneOfTheLastQuests(game, SellQuest);
+        game.WaitForText("My Bag");
+        Assert.False(game.SeesText(SellQuest), "The quests stay open over the bag");
+        game.ClickPicture("item_strawberry");
+        game.ClickText("Sell");
+        game.WaitForText("You get");
+        game.ClickText("Sell", inRowOf: "You get");
+        game.WaitFor(() => !game.SeesText("You get"), "the sale to go through");
+        game.CloseWhatPoppedUp();
+
+        game.ClickText("Daily");
+        game.WaitFor(() => game.TextsInRowOf(SellQuest).Contains("1/1"), "the sale to count for the day");
+        game.Play(0.5);
+        game.Screenshot("newplayer-daily-sold");
+        Assert.Contains("Claim", game.TextsInRowOf(SellQuest));
+    });
+
+    [Fact]
+    public Task The_daily_go_beside_trading_in_walks_the_player_to_the_farm_stall() => Journey.Run(Start.NewPlayer, game =>
+    {
+        GoBesideOneOfTheLastQuests(game, TradeQuest);
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.Play(0.5);
+        game.Screenshot("newplayer-daily-at-the-farm-stall");
+        game.ClickPicture("icon_shou");
+        game.WaitForText("Farm Trade-in");
+    });
+
+    // The list shows three quests at a time: once its rows have slid in, a drag up its middle brings the last ones into view.
+    private static void GoBesideOneOfTheLastQuests(Game game, string quest)
+    {
+        game.ClickText("Daily");
+        game.WaitForText(quest);
+        Assert.Contains("Go", game.TextsInRowOf(quest));
+        game.Play(1);
+        game.Press(new Vector2(0.6f * Screen.Width, 0.3f * Screen.Height));
+        game.MoveTo(new Vector2(0.6f * Screen.Width, 0.7f * Screen.Height), frames: 40);
+        game.Release();
+        game.Play(1);
+        game.Screenshot("newplayer-daily-last-quests");
+        game.ClickText("Go", inRowOf: quest);
+    }
+
     // The cat's need by the bakery, and how long a biscuit takes there to show it met, with time to spare.
     private const string Snack = "Snack time";
     private const double MealShowsMet = 4;
