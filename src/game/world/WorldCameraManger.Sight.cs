@@ -1,7 +1,8 @@
 namespace World;
 
 // What stands between the camera and the one it follows fades, but for him, his cat and his partner; what of his ride has
-// faded stays so while he rides; so do the figures near the lens, as a resident or a guest who walks up to it.
+// faded stays so while he rides; so do the figures near the lens, as a resident or a guest who walks up to it, and the posts
+// close before it, as a lamp post beside the way.
 public partial class WorldCameraManger
 {
     /// <summary>
@@ -9,6 +10,9 @@ public partial class WorldCameraManger
     /// or a guest in a room who, so near, would fill much of it or stand over the main screen's buttons.
     /// </summary>
     private const float NearFigures = 0.5f;
+
+    /// <summary>The metres from the lens within which a post in the picture before the player fades, as a lamp post beside the way.</summary>
+    private const float NearPosts = 2.5f;
 
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
@@ -20,7 +24,7 @@ public partial class WorldCameraManger
             return;
 
         var view = camera.GetOrAdd<ClearView>();
-        (view.Target, view.Spares, view.NearFigures) = (focus, m_spares ??= IsInSight, NearFigures);
+        (view.Target, view.Spares, view.NearFigures, view.NearPosts) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts);
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade.

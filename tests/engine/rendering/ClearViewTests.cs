@@ -78,6 +78,30 @@ public class ClearViewTests : PictureTest
         Assert.Equal(1f, view.ShareShown(board));
     }
 
+    [Fact]
+    public void A_post_in_the_picture_near_the_lens_before_the_target_fades_though_it_stands_beside_every_line_of_sight()
+    {
+        // Five metres before the lens, beside the line to the target: a post, a board as wide as it is tall, and a post beyond
+        // the target.
+        var target = new SceneObject("target") { Position = new Vector3(-1.6f, 0, 3) };
+        var post = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(1, 0, 0), new Vector3(0.3f, 2, 1));
+        var board = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(-0.3f, 1, 0), new Vector3(1, 1, 1));
+        var beyond = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(1, 0, 4), new Vector3(0.3f, 2, 1));
+        var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f, NearPosts = 4.5f });
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(post));
+
+        view.NearPosts = 5.5f;
+        Seconds(0.5f);
+        Assert.Equal(0.25f, view.ShareShown(post), 3);
+        Assert.Equal(1f, view.ShareShown(board));
+
+        view.NearPosts = 10f;
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(beyond));
+        Assert.Equal(1f, view.ShareShown(board));
+    }
+
     /// <summary>Draws, and counts the red pixels and the others that are not black in a column of the picture.</summary>
     private (int Red, int Other) RedIn(float x)
     {

@@ -462,6 +462,59 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
     });
 
+    [Fact]
+    public Task A_lamp_post_close_before_the_lens_fades_rather_than_stand_as_a_band_down_the_picture() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var problems = new List<string>();
+        // With his back to the farm cart the camera comes round him, past the orchard's lamp, and comes to rest with it before the lens.
+        var cart = SceneObject.FindInScene("farm")!.FindDescendant("cart")!.Get<BoxCollider>()!;
+        var front = cart.Node.ToWorldPoint(new Vector3(0, 0, cart.Size.Z / 2 + 0.5f)).WithY(0);
+        game.WalkTo(front);
+        (rig.Elevation, rig.Yaw) = (0.5f, (front - cart.Node.Position.WithY(0)).Yaw);
+        rig.CancelRecentring();
+        var (whole, near) = (0, 0);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Frames(1);
+            var posts = PostsBeforeTheLens(camera, rig.Follow!.Position).ToList();
+            near += posts.Count > 0 ? 1 : 0;
+            // A frame or two may pass before what has come close begins to fade.
+            var post = posts.FirstOrDefault(post => view.ShareShown(post) >= 1);
+            whole = post == null ? 0 : whole + 1;
+            if (whole > 2)
+                problems.Add($"the {post!.Node.Name} at {post.Bounds.Center} stands whole {Vector3.Distance(camera.Position, Vector3.Clamp(camera.Position, post.Bounds.Min, post.Bounds.Max)):F1} m before the lens at {camera.Position}");
+        }
+
+        game.Screenshot("camera-near-post-cart");
+        Assert.True(near > 0, "By the farm cart no post came before the lens");
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
+    });
+
+    /// <summary>
+    /// The lamp posts and the pillars of arches that stand in the picture within two metres of the lens, nearer it than the
+    /// player's middle.
+    /// </summary>
+    private static IEnumerable<MeshRenderer> PostsBeforeTheLens(SceneObject camera, Vector3 middle)
+    {
+        const float Near = 2f, HalfWidth = 38f;
+        var (lens, sight) = (camera.Position, middle - camera.Position);
+        return Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(part =>
+        {
+            var box = part.Bounds;
+            if (!IsPartOf(part, "lamp") && !IsPartOf(part, "gateway") || MathF.Max(box.Size.X, box.Size.Z) > 1 || box.Size.Y < 2.5f)
+                return false;
+            var axis = box.Center with { Y = Math.Clamp(lens.Y, box.Min.Y, box.Max.Y) };
+            var toward = axis - lens;
+            var across = MathF.Atan2(Vector3.Dot(toward, camera.Right), Vector3.Dot(toward, camera.Forward)) * 180 / MathF.PI;
+            return Vector3.Distance(lens, Vector3.Clamp(lens, box.Min, box.Max)) < Near && Vector3.Dot(toward, sight) < sight.LengthSquared()
+                && Vector3.Dot(toward, camera.Forward) > 0 && MathF.Abs(across) < HalfWidth;
+        });
+    }
+
     /// <summary>The player in the plaza, the camera behind him looking north, and the mayor, whom a journey moves about.</summary>
     private static (SceneObject Camera, ClearView View, WorldNpcCreature Mayor) InThePlazaWithTheMayor(Game game)
     {

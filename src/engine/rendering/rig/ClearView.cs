@@ -5,9 +5,10 @@ namespace Purrlieu.Engine.Rendering;
 
 /// <summary>
 /// Keeps a target in sight of the camera on its node: the rigid things whose triangles stand between the lens and the target's
-/// body, as a post right before the lens, or come right up to the lens, and the figures whose middle stands on a line of sight,
-/// as someone who walks between, leave out an even pattern of their pixels in that camera's view while they are in the way, and
-/// come back once they are not. Each drawn thing fades by itself, whoever shares its mesh; its shadow stays whole.
+/// body, as a post right before the lens, or come right up to the lens, the posts close before the lens, as a lamp post beside
+/// the way, and the figures whose middle stands on a line of sight, as someone who walks between, leave out an even pattern of
+/// their pixels in that camera's view while they are in the way, and come back once they are not. Each drawn thing fades by
+/// itself, whoever shares its mesh; its shadow stays whole.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -44,6 +45,13 @@ public sealed class ClearView : Component
     /// as a guest in a room who, so near the lens, would fill much of the picture beside the target; 0 turns that off.
     /// </summary>
     public float NearFigures;
+
+    /// <summary>
+    /// How near the lens, in metres, a post in the picture before the target fades wherever in it it stands, as a lamp post or
+    /// an arch's pillar beside the way that would stand as a wide band down the picture; 0 turns that off. A post is a thing
+    /// much taller than it is wide.
+    /// </summary>
+    public float NearPosts;
 
     /// <summary>The share of its pixels that a thing in the way keeps.</summary>
     public float Kept = 0.3f;
@@ -206,7 +214,8 @@ public sealed class ClearView : Component
             }
 
             var box = rigid.WorldBox;
-            if (box.IsEmpty || !Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye)
+            if (box.IsEmpty || !IsNearPost(camera, box, eye, target.Position)
+                && (!Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye))
                 || rigid.Node.IsWithin(target) || Spares?.Invoke(rigid) == true)
             {
                 continue;
@@ -252,6 +261,16 @@ public sealed class ClearView : Component
                 return;
             }
         }
+    }
+
+    /// <summary>Whether a thing is a post that stands in the picture within <see cref="NearPosts"/> of the lens, nearer it than the target.</summary>
+    private bool IsNearPost(Camera camera, in Box box, Vector3 eye, Vector3 target)
+    {
+        const float Widest = 1f, Slenderest = 2.5f;
+        var (size, sight) = (box.Max - box.Min, target - eye);
+        var width = MathF.Max(size.X, size.Z);
+        return NearPosts > 0f && width <= Widest && size.Y >= Slenderest * width && box.DistanceSquaredTo(eye) < NearPosts * NearPosts
+            && Vector3.Dot(box.Center - eye, sight) < sight.LengthSquared() && camera.Frustum.Touches(box);
     }
 
     private static bool Overlap(in Box one, in Box other) =>
