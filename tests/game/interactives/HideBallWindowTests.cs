@@ -22,6 +22,41 @@ public class HideBallWindowTests : WindowTest
         _ = HideBallManager.Instance;
     }
 
+    private const long Me = 1;
+
+    /// <summary>The ranking's template: a title row, the list with its line, the line under it and the way back.</summary>
+    private static void AddRanking()
+    {
+        MainCharManager.Instance.initBaseData(new o(Me, [new(AttrKeyDefine.ATTR_ID, Me)]));
+        TestTables.AddText("HIDEBALL_NO_REWARD_STR", "No gold today.");
+        var ranking = AddTemplate(WndNameDefine.HIDEBALL_RESULT_WND);
+        var titles = ranking.AddChild("titlenode");
+        foreach (var title in new[] { "rankstrLb", "namestrLb", "rewardstrLb" })
+            titles.AddChild(title).Add<Label>();
+        _ = ranking.AddChild("contentview").AddChild("content");
+        var line = ranking.AddChild("HitBallRankCell");
+        var place = line.AddChild("index");
+        place.AddChild("indexsp").Add<Sprite>();
+        place.AddChild("indexLb").Add<Label>();
+        line.AddChild("nameLb").Add<Label>();
+        line.AddChild("reward").AddChild("rewardLb").Add<Label>();
+        ranking.AddChild("tipnode").AddChild("tipLb").Add<Label>();
+        ranking.AddChild("quitBtn").AddChild("btnLb").Add<Label>();
+    }
+
+    [Theory]
+    [InlineData(30, 0, "No gold today.")]
+    [InlineData(30, 30, null)]
+    [InlineData(0, 0, null)]
+    public void The_ranking_says_when_the_round_paid_none_of_the_gold_in_the_own_line(int gold, int paid, string? line)
+    {
+        AddRanking();
+        Wire.Receive(new hide_ball_game_over_s2c([new(2, "2", 50), new(Me, "1", gold)], paid > 0 ? [new(2, paid, 0)] : []));
+        Settle();
+        var tip = Windows.Find<HideBallResutlWnd>()!.Node.Find("tipnode/tipLb")!;
+        Assert.Equal(line, tip.ActiveInTree ? tip.Get<Label>()!.Text : null);
+    }
+
     [Fact]
     public void The_queue_shows_the_members_then_empty_seats_and_follows_those_who_come_and_go()
     {
