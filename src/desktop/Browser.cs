@@ -12,6 +12,7 @@ internal static class Browser
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
             Log.Warning($"Not a web address, so not opened: {address}");
+            App.TellNotOpened();
             return;
         }
 
@@ -22,6 +23,7 @@ internal static class Browser
         catch (Win32Exception e)
         {
             Log.Warning($"No browser opened {address}: {e.Message}");
+            App.TellNotOpened();
         }
     }
 }

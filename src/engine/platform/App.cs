@@ -15,8 +15,13 @@ public static class App
 
     static App() => Loop.Resetting += Reset;
 
-    /// <summary>Raised for every address that the game wants opened; the executable hands it to the browser.</summary>
+    /// <summary>
+    /// Raised for every address that the game wants opened; the executable hands it to the browser, and tells
+    /// <see cref="TellNotOpened"/> when none could open it.
+    /// </summary>
     public static event Action<string>? AddressOpened;
+
+    private static bool s_isOpened;
 
     /// <summary>Settable so that tests can walk the roads of other platforms.</summary>
     public static AppPlatform Platform { get; set; } = ActualPlatform;
@@ -31,7 +36,16 @@ public static class App
     /// <summary>A wish for phones: how much of the processor background loading may take.</summary>
     public static ThreadPriority LoadingPriority { get; set; } = ThreadPriority.Normal;
 
-    public static void OpenAddress(string address) => AddressOpened?.Invoke(address);
+    /// <summary>Whether the address went to something that opened it, such as a browser.</summary>
+    public static bool OpenAddress(string address)
+    {
+        s_isOpened = AddressOpened != null;
+        AddressOpened?.Invoke(address);
+        return s_isOpened;
+    }
+
+    /// <summary>Said by a handler of <see cref="AddressOpened"/> that could not open the address it was given.</summary>
+    public static void TellNotOpened() => s_isOpened = false;
 
     private static void Reset()
     {
@@ -40,5 +54,6 @@ public static class App
         KeepsScreenAwake = false;
         LoadingPriority = ThreadPriority.Normal;
         AddressOpened = null;
+        s_isOpened = false;
     }
 }

@@ -105,4 +105,21 @@ public class MailJourneys
     private static string Name() => Convert.ToString(MainCharManager.Instance.getAttrValue(ATTR_NAME), System.Globalization.CultureInfo.InvariantCulture)!;
 
     private static int Gold() => MainCharManager.Instance.getMainCharData().getValueInt32(ATTR_SELF_GOLD);
+
+    [Fact]
+    public Task A_link_that_no_browser_can_open_says_so_and_where_it_leads() => Journey.Run(Start.InTown, game =>
+    {
+        App.AddressOpened += _ => App.TellNotOpened();
+        Global.popWndMgr.open(Mailbox);
+        game.Click(CellOf(game, "News from the town hall").Node);
+        game.WaitForWindow(Letter);
+        game.WaitForText("Delete");
+        game.Play(0.5);
+        game.Click(WebPage.LinkPoint(game.Node(Letter, "contentNode/contentview/content/contentLb").Get<Label>()!));
+        var address = game.Sandbox.Address + "/news";
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.StartsWith("No browser", StringComparison.Ordinal) && text.Contains(address)),
+            "the tip that no browser opened the link, with its address");
+        game.Play(0.5);
+        game.Screenshot("mail-link-without-a-browser");
+    });
 }

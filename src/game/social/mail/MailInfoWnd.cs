@@ -170,9 +170,10 @@ public class MailInfoWnd : BaseWnd
             return;
 
         m_ispressing = false;
-        // Asked in the label's own space, so that a scaled, moved or scrolled label still finds its link.
-        if (m_contentLb.LinkUnderPointer() is { Length: > 0 } link)
-            App.OpenAddress(link);
+        // Asked in the label's own space, so that a scaled, moved or scrolled label still finds its link. Where no browser
+        // opens it, the player is told so and given the address.
+        if (m_contentLb.LinkUnderPointer() is { Length: > 0 } link && !App.OpenAddress(link))
+            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("MAIL_LINK_NOT_OPENED_TIP", link));
     }
 
     private void onDrag(SceneObject go, Vector2 delta)
