@@ -12,7 +12,7 @@ public class CatRoadJourneys
     private const string NamingPrompt = "Welcome your new cat with a name!", Snack = "Snack time";
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
-    private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.453f);
+    private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.355f);
     // Where the yarn ball lies before the paws of the cat at home on its stage, in pixels from the bottom left.
     private static readonly Vector2 YarnBall = new(650, 205);
 
@@ -380,6 +380,27 @@ public class CatRoadJourneys
             var hue = most == colour.R && most > least ? 60 * (colour.G - colour.B) / (most - least) : -1;
             return most > 0.6f && (most - least) / most > 0.45f && hue is > 20 and < 37;
         }
+    });
+
+    [Fact]
+    public Task The_toys_of_the_cats_stage_open_clear_of_their_own_button() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Cats");
+        game.ClickText("Play");
+        game.WaitForText("Pat, stroke or tug your cat");
+        game.Play(1);
+        game.ClickText("Toys");
+        game.Play(0.5);
+        game.Screenshot("cat-stage-toys");
+
+        // The toys' card and its shadow stand above the round button and its caption, which stay in sight to close it.
+        foreach (var paper in (string[])["panel", "panel_shadow"])
+        {
+            var gap = game.GapBetweenPictures(paper, "round_main");
+            Assert.True(gap > 0, $"The toys' {paper} comes within {gap:F0} px of the Toys button");
+        }
+
+        Assert.True(game.GapBetween("Toys", "panel") > 0, "The toys' card lies over the caption Toys");
     });
 
     private static void PickTheFirstToyOnTheStage(Game game)
