@@ -385,12 +385,7 @@ public class CatRoadJourneys
     [Fact]
     public Task The_toys_of_the_cats_stage_open_clear_of_their_own_button() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.ClickText("Cats");
-        game.ClickText("Play");
-        game.WaitForText("Pat, stroke or tug your cat");
-        game.Play(1);
-        game.ClickText("Toys");
-        game.Play(0.5);
+        OpenTheToysOnTheStage(game);
         game.Screenshot("cat-stage-toys");
 
         // The toys' card and its shadow stand above the round button and its caption, which stay in sight to close it.
@@ -405,12 +400,17 @@ public class CatRoadJourneys
 
     private static void PickTheFirstToyOnTheStage(Game game)
     {
+        OpenTheToysOnTheStage(game);
+        game.ClickScreen(FirstToy.X, FirstToy.Y);
+    }
+
+    private static void OpenTheToysOnTheStage(Game game)
+    {
         game.ClickText("Cats");
         game.ClickText("Play");
         game.WaitForText("Pat, stroke or tug your cat");
         game.Play(1);
         game.ClickText("Toys");
         game.Play(0.5);
-        game.ClickScreen(FirstToy.X, FirstToy.Y);
     }
 }
