@@ -62,6 +62,32 @@ public class WalkingJourneys
         game.WaitFor(() => Offset().Length() > before.Length() + 1);
     });
 
+    /// <summary>
+    /// A quick press and release where the stick lies, as a click that misses a button, leaves the stick unseen; a finger that
+    /// stays down or drags brings it up under the finger.
+    /// </summary>
+    [Fact]
+    public Task A_tap_where_the_stick_lies_leaves_it_unseen_and_a_held_press_brings_it_up() => Journey.Run(Start.InTown, game =>
+    {
+        const string Stick = "shownode/actionnode/BottomLeft/bottomleftpos/touchpanel/JoyStick", Ring = Stick + "/StickBG";
+        var point = game.PointOf("MainUI", Stick);
+        game.Press(point);
+        game.Play(0.15);
+        Assert.False(game.Sees("MainUI", Ring), "The stick came up under a tap.");
+        game.Release();
+        game.Play(0.2);
+        Assert.False(game.Sees("MainUI", Ring), "The stick stayed up after a tap.");
+
+        game.Press(point);
+        game.WaitFor(() => game.Sees("MainUI", Ring), TimeSpan.FromSeconds(5), "the stick to come up under a held finger");
+        game.Release();
+        game.Press(point);
+        game.MoveTo(point + new Vector2(60, 0), 3);
+        Assert.True(game.Sees("MainUI", Ring), "The stick did not come up under a drag.");
+        game.Release();
+        Assert.False(game.Sees("MainUI", Ring), "The stick stayed up after the finger went.");
+    });
+
     [Fact]
     public Task A_short_cut_leads_to_a_swim_in_the_park_and_a_gate_leads_on() => Journey.Run(Start.InTown, game =>
     {

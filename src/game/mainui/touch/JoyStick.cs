@@ -110,8 +110,8 @@ public class JoyStick : BaseTouchArea
         if (!m_isFire)
             return;
 
+        // The stick shows only once the finger stays or drags, so that a tap meant for what is drawn under it brings up none.
         m_pressedAt = Clock.RealTime;
-        UpdateStickShow(true);
         if (p_infoucesPos)
             OnFireCallBack(m_startPos);
         else
@@ -122,8 +122,17 @@ public class JoyStick : BaseTouchArea
     protected override void onTouchMove()
     {
         base.onTouchMove();
-        if (m_isFire)
-            OnFireCallBack(m_callPos);
+        if (!m_isFire)
+            return;
+
+        OnFireCallBack(m_callPos);
+        ShowOnceNoTap();
+    }
+
+    protected override void onFireUpdate()
+    {
+        base.onFireUpdate();
+        ShowOnceNoTap();
     }
 
     protected override void onTouchEnd()
@@ -135,8 +144,17 @@ public class JoyStick : BaseTouchArea
         UpdateStickShow(false);
         PutBoth(m_oriPos);
         m_callBack?.Invoke(false, Vector2.Zero, Vector2.Zero, 0);
-        if (!IsWheeling && Vector2.Distance(m_startPos, m_callPos) < TapSlack && Clock.RealTime - m_pressedAt < TapSeconds)
+        if (!IsWheeling && IsTap())
             m_tapCall?.Invoke(m_startPos);
+    }
+
+    /// <summary>Whether the finger, so far, has come down and stayed put too briefly to be holding the stick.</summary>
+    private bool IsTap() => Vector2.Distance(m_startPos, m_callPos) < TapSlack && Clock.RealTime - m_pressedAt < TapSeconds;
+
+    private void ShowOnceNoTap()
+    {
+        if (m_isFire && !m_istouchshow && !IsWheeling && !IsTap())
+            UpdateStickShow(true);
     }
 
     private static Vector2 PlaceOf(SceneObject node) => node.LocalPosition.AsVector2();
