@@ -14,7 +14,21 @@ public sealed class HoldingFeature : Feature
     public HoldingFeature(MapFeature maps, Roles roles)
     {
         this.roles = roles;
-        maps.Leaving += session => LetGo(session.Role);
+        maps.Leaving += session =>
+        {
+            LetGo(session.Role);
+            PutBackLent(session.Role);
+        };
+    }
+
+    /// <summary>
+    /// A tool that only a place lends, as the gallery's cork gun or the campfire's extinguisher, stays there when its holder
+    /// goes elsewhere; what comes from his own bag goes with him.
+    /// </summary>
+    private static void PutBackLent(Role role)
+    {
+        if (role.Get(Attr.HeldItems) is [EntryLength, FirstHand, var protoId, ..] && item_proto.Instance.Find(protoId) is { type: OnlyHeld })
+            Equip(role, 0);
     }
 
     /// <summary>Puts the item of a row into the hand, or with 0 empties it.</summary>

@@ -9,7 +9,7 @@ namespace Purrlieu.Journeys;
 
 public class GalleryJourneys
 {
-    private const int Gun = 500201;
+    private const int Gun = 500201, Extinguisher = 500301;
 
     [Fact]
     public Task The_player_plays_a_round_at_the_gallery_and_climbs_its_board() => Journey.Run(Start.InTown, game =>
@@ -107,6 +107,19 @@ public class GalleryJourneys
         game.Screenshot("gallery-gun-tapped");
         Assert.False(game.SeesText("That item is not in your bag any more."));
         Assert.Equal(Gun, game.Me.GetHoldProtoId()?.p_protoId);
+    });
+
+    /// <summary>The gallery's gun and the campfire's extinguisher stay at their places when the player travels; his own things go with him.</summary>
+    [Theory]
+    [InlineData(Gun)]
+    [InlineData(Extinguisher)]
+    public Task A_tool_that_a_place_lends_goes_back_when_the_player_travels(int tool) => Journey.Run(Start.InTown, game =>
+    {
+        game.Sandbox.Equip(game.Account, tool);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == tool, "the tool in hand");
+        game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
+        game.Play(1);
+        Assert.Null(game.Me.GetHoldProtoId());
     });
 
     // Takes a gun from the rack, takes the gallery's seat, turns the view and hits a target.
