@@ -52,7 +52,22 @@ public sealed class ResidentFeature(
     /// </summary>
     private const long SeenBehind = 1500;
 
+    /// <summary>
+    /// A player who stands within reach of a resident, turned to it, has its attention, as one does who taps it and reads its
+    /// menu: it stands, turned to him, while he stays so, for at most this long, and then strolls on.
+    /// </summary>
+    private const long HeedsAtMostMilliseconds = 30000;
+
+    /// <summary>How long each look at a resident holds it, in milliseconds; the look is seen anew at every tick.</summary>
+    private const long HeedHolds = 500;
+
+    /// <summary>In degrees: so far to either side of where a player faces a resident may stand and be the one he faces.</summary>
+    private const double FacesWithin = 75;
+
     private readonly List<(Resident Resident, Stroll Stroll)> residents = [];
+
+    /// <summary>Since when each player has faced each resident, in the sandbox's milliseconds, by resident number and role.</summary>
+    private readonly Dictionary<(int Resident, long Player), long> heededSince = [];
 
     /// <summary>The players within reach of each resident that it has stood for, and where they stood then, by resident number.</summary>
     private readonly Dictionary<int, Dictionary<long, Place>> visitors = [];
@@ -138,6 +153,10 @@ public sealed class ResidentFeature(
         foreach (var player in players)
             lastSeen[player.Role.Id] = player.Note<Presence>().Place;
 
+        var faced = players.Where(player => !walking.Contains(player))
+            .Select(player => (player.Role.Id, Resident: FacedBy(player.Note<Presence>().Place, reach)))
+            .Where(look => look.Resident != null)
+            .ToDictionary(look => look.Id, look => look.Resident);
         foreach (var (resident, stroll) in residents)
         {
             var session = resident.Session;
@@ -147,6 +166,18 @@ public sealed class ResidentFeature(
             {
                 var there = player.Note<Presence>().Place;
                 var apart = Distance(here, there);
+                var heed = (resident.Number, player.Role.Id);
+                if (faced.GetValueOrDefault(player.Role.Id) == resident)
+                {
+                    var since = heededSince.TryGetValue(heed, out var heededFrom) ? heededFrom : heededSince[heed] = now;
+                    if (now - since < HeedsAtMostMilliseconds)
+                        Heed(session.Note<Pause>(), stroll, there, now);
+                }
+                else
+                {
+                    heededSince.Remove(heed);
+                }
+
                 if (apart > reach)
                 {
                     stoodFor.Remove(player.Role.Id);
@@ -163,6 +194,32 @@ public sealed class ResidentFeature(
             }
         }
     }
+
+    /// <summary>Holds a resident a moment more for one who faces it; one who was on its way turns to him.</summary>
+    private static void Heed(Pause pause, Stroll stroll, Place visitor, long now)
+    {
+        if (pause.Until <= now)
+        {
+            pause.StandingSaid = 0;
+            stroll.Face(new Vector3(visitor.X, visitor.Y, visitor.Z) / 1000);
+        }
+
+        pause.Until = Math.Max(pause.Until, now + HeedHolds);
+    }
+
+    /// <summary>
+    /// The resident within reach that one who stands at a place faces, the nearest to his line of sight; the games show a
+    /// walker a moment behind where it is, so one who turns to it here sees it well to one side of where he looks.
+    /// </summary>
+    private Resident? FacedBy(Place from, double reach) => residents
+        .Select(entry => (entry.Resident, At: entry.Resident.Session.Note<Presence>().Place))
+        .Where(entry => entry.At.Area == from.Area && Distance(entry.At, from) <= reach)
+        .Select(entry => (entry.Resident, Off: Math.Abs(Math.IEEERemainder(
+            double.RadiansToDegrees(Math.Atan2(entry.At.X - from.X, entry.At.Z - from.Z)) - from.Yaw / 1000.0, 360))))
+        .Where(entry => entry.Off <= FacesWithin)
+        .OrderBy(entry => entry.Off)
+        .Select(entry => entry.Resident)
+        .FirstOrDefault();
 
     private static bool IsInTheWayOf(Session resident, List<Session> players) =>
         players.Any(player => Distance(resident.Note<Presence>().Place, player.Note<Presence>().Place) < KeepsOff);

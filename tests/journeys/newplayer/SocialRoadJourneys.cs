@@ -23,6 +23,9 @@ public class SocialRoadJourneys
     // A plate that moves more than this many pixels from one frame to the next belongs to one who walks.
     private const float WalkingOver = 1;
 
+    // So long a newcomer looks over each page of a menu before he chooses.
+    private const int ReadingSeconds = 6;
+
     [Fact]
     public Task A_new_player_befriends_a_resident_talks_to_it_and_learns_where_it_is() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
     {
@@ -336,6 +339,40 @@ public class SocialRoadJourneys
             game.Screenshot("newplayer-social-stroller-founded");
         });
 
+    // One who stops for a visitor who tapped him stays while his menu is open and the visitor reads it, and what the visitor
+    // then chooses in it is answered.
+    [Fact]
+    public Task A_resident_tapped_on_his_way_waits_while_the_newcomer_reads_his_menu_and_hugs_him() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            var resident = TapAStrollerAndReadHisMenu(game, "Play");
+            game.ClickText("Play");
+            game.WaitForPicture("together_hug");
+            ReadsAWhile(game, resident, "together_hug");
+            game.Screenshot("newplayer-social-stroller-play");
+            game.ClickPicture("together_hug");
+            game.WaitForText("Invitation sent: hug");
+            game.WaitFor(() => !game.SeesPicture("together_hug"), TimeSpan.FromSeconds(10), "the hug to begin");
+            game.Play(0.5);
+            game.Screenshot("newplayer-social-stroller-hug");
+            Assert.Contains(resident, game.ScreenTexts());
+            Assert.DoesNotContain(WalkedApart, game.ScreenTexts());
+        });
+
+    [Fact]
+    public Task A_resident_tapped_on_his_way_waits_while_the_newcomer_reads_his_menu_and_the_flowers_offer_and_founds_a_family() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            TapAStrollerAndReadHisMenu(game, "Found");
+            game.ClickText("Found");
+            game.WaitForText("Bunch of Flowers");
+            game.Play(ReadingSeconds);
+            game.ClickText("Buy");
+            game.WaitForText("Your family is founded. Welcome home!");
+            game.Play(0.5);
+            game.Screenshot("newplayer-social-stroller-founded-after-reading");
+        });
+
     [Fact]
     public Task A_newcomer_holds_a_party_at_home_and_a_resident_comes_to_like_it() => Journey.Run(Start.NewPlayer.WithResidents(1), game =>
     {
@@ -437,6 +474,30 @@ public class SocialRoadJourneys
             return walking != null;
         }, TimeSpan.FromMinutes(3), "someone to stroll by");
         return walking!;
+    }
+
+    /// <summary>
+    /// On the court, taps one who strolls by, waits for his menu and, as a newcomer takes his time over a menu of things he has
+    /// not seen before, reads it a while; the name of the one tapped.
+    /// </summary>
+    private static string TapAStrollerAndReadHisMenu(Game game, string offer)
+    {
+        HeadForTheCourt(game);
+        var resident = WaitForSomeoneWalking(game, Strollers);
+        TapPerson(game, resident);
+        game.WaitFor(() => game.SeesLabel(offer), TimeSpan.FromSeconds(15), $"{resident}'s menu after a tap on him");
+        ReadsAWhile(game, resident, offer);
+        return resident;
+    }
+
+    /// <summary>Looks over what the menu over someone offers for a while, as one who reads it, with the menu staying up.</summary>
+    private static void ReadsAWhile(Game game, string name, string offer)
+    {
+        for (var second = 0; second < ReadingSeconds; second++)
+        {
+            game.Play(1);
+            Assert.True(game.SeesLabel(offer) || game.SeesPicture(offer), $"{name}'s menu closed while the newcomer read it");
+        }
     }
 
     /// <summary>Taps the person under a name plate that the screen shows.</summary>

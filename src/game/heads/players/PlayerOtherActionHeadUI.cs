@@ -47,10 +47,15 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
             DoIsOver();
     }
 
+    /// <summary>A request that was still open when the two parted is taken back, and the tip says why nothing came of it.</summary>
     private void DoIsOver()
     {
         if (m_hadsendinterId != 0)
+        {
             Global.roleInteractiveMgr.send_role_interactive_quit_ask_c2s(m_playerCreature.Id, m_hadsendinterId);
+            ShowTip(FamilyManager.PartedFrom);
+        }
+
         DestroyHead();
     }
 

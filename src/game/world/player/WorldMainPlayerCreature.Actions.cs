@@ -135,6 +135,9 @@ public partial class WorldMainPlayerCreature
 
     public void DestroyActionHead() => WorldHeads.Dispose(ref m_actionHead);
 
+    /// <summary>Turns to face another player, as one does to whom one speaks.</summary>
+    public void TurnTo(WorldPlayerCreature other) => TurnTowards(this, other);
+
     private static void TurnTowards(WorldPlayerCreature turner, WorldPlayerCreature other)
     {
         var towards = other.GetLocation() - turner.GetLocation();

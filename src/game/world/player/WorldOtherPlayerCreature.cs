@@ -90,12 +90,18 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
     /// <summary>
     /// A tap walks up to the player, after them if they walk on, as one does to ask something; the menu of things to do
     /// together opens over them as soon as they are near enough. One who is still out of reach on arrival is named in a tip.
+    /// One who stands close by already turns to them, as one does on arrival, so that they see whom he speaks to.
     /// </summary>
     public override void OnBeClick()
     {
         TriggerCreateActionHead();
-        if (WorldObjectManager.Instance.MainPlayer is { } me && DistanceFrom(me) > WalkUpShortOf + CloseEnough)
+        if (WorldObjectManager.Instance.MainPlayer is not { } me)
+            return;
+
+        if (DistanceFrom(me) > WalkUpShortOf + CloseEnough)
             WalkUpFrom(me, MostWalksUp);
+        else if (!me.GetIsInMovingState())
+            me.TurnTo(this);
     }
 
     private float DistanceFrom(WorldMainPlayerCreature me) => ((GetLocation() - me.GetLocation()) with { Y = 0 }).Length();
@@ -109,11 +115,18 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
             if (!arrived || isDesTroyed)
                 return;
             if (GetIsInEffectDis())
+            {
+                me.TurnTo(this);
                 TriggerCreateActionHead();
+            }
             else if (walks > 1)
+            {
                 WalkUpFrom(me, walks - 1);
+            }
             else
+            {
                 FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("PLAYER_OTHER_TOO_FAR_TIP", p_Data.getValueString(ATTR_NAME) ?? ""));
+            }
         });
     }
 
