@@ -8,8 +8,13 @@ public class FishingManager : BaseManager<FishingManager>
 
     private const float RewardDelay = 2;
 
+    // The answer to a cast comes as soon as the server has it, however long that takes; one that never comes, as over a link
+    // that broke, holds the next cast back no longer than this.
+    private const float CastAnswerWait = 10;
+
     private readonly FishingPacket m_packet;
     private readonly FishingData m_data = new();
+    private float m_castAskedAt = float.NegativeInfinity;
 
     public FishingManager()
     {
@@ -18,14 +23,31 @@ public class FishingManager : BaseManager<FishingManager>
         PopWindowManager.Instance.Register<FishingRewardWnd>(WndNameDefine.FISHING_REWARD_WND);
     }
 
-    public void send_fishing_start_c2s(int item_slot) => m_packet.send_fishing_start_c2s(item_slot);
+    /// <summary>
+    /// Whether a cast is on its way, whose bite or refusal has not come yet. A game that runs ahead of a busy server, or a slow
+    /// link, may wait for it longer than any fixed moment.
+    /// </summary>
+    public bool IsCastAwaited => Clock.Time - m_castAskedAt < CastAnswerWait;
+
+    public void send_fishing_start_c2s(int item_slot)
+    {
+        m_castAskedAt = Clock.Time;
+        m_packet.send_fishing_start_c2s(item_slot);
+    }
 
     public void send_fishing_end_c2s(int type) => m_packet.send_fishing_end_c2s(type);
 
-    public void recv_fishing_error_s2c(fishing_error_s2c msg) => FlyWordManager.Instance.showSystemError(msg.errno, true);
+    public void recv_fishing_error_s2c(fishing_error_s2c msg)
+    {
+        m_castAskedAt = float.NegativeInfinity;
+        FlyWordManager.Instance.showSystemError(msg.errno, true);
+    }
 
-    public void recv_fishing_start_s2c(fishing_start_s2c msg) =>
+    public void recv_fishing_start_s2c(fishing_start_s2c msg)
+    {
+        m_castAskedAt = float.NegativeInfinity;
         EventCenterManager.Instance.disPatch(EventCenterType.FISHING_START, msg.fish_id, msg.length);
+    }
 
     /// <summary>The player lands the fish first; the reward shows once that is seen.</summary>
     public void recv_fishing_end_s2c(fishing_end_s2c msg)

@@ -21,9 +21,6 @@ public partial class FishingUI : BaseWnd
     private float m_fishpreparetime, m_fishpreparetotaltime = 1;
     private float m_fishingingtime, m_fishingingtotaltime;
 
-    // How long a cast that was asked for holds back another, while its answer is on its way.
-    private const float CastAnswerWait = 2;
-    private float m_castAskedAt = float.NegativeInfinity;
     private int m_fishingmaxspeed;
     private ItemVo? m_fishuseItem;
 
@@ -179,12 +176,10 @@ public partial class FishingUI : BaseWnd
             return;
         }
 
-        // A second tap while the first cast is still on its way would cast again and spend another worm; an answer that never
-        // comes holds the button back no longer than a moment.
-        if (Clock.Time - m_castAskedAt < CastAnswerWait)
+        // A second tap while the first cast is still on its way would cast again and spend another worm.
+        if (FishingManager.Instance.IsCastAwaited)
             return;
 
-        m_castAskedAt = Clock.Time;
         FishingManager.Instance.send_fishing_start_c2s(m_fishuseItem.getValueInt32(ITEM_ATTR_SLOT));
     }
 
@@ -198,7 +193,6 @@ public partial class FishingUI : BaseWnd
     /// <summary>A second bite restarts the preparation, whatever the screen was doing.</summary>
     private void OnFishingStart(object[] args)
     {
-        m_castAskedAt = float.NegativeInfinity;
         m_fishpreparetime = 0;
         m_state = FishingUIState.PREPARE;
         m_fish_id = Convert.ToInt32(args[0], CultureInfo.InvariantCulture);

@@ -1,0 +1,77 @@
+using kq_net;
+using Proto;
+using Purrlieu.Engine.UI;
+
+namespace Purrlieu.Game.Tests;
+
+/// <summary>Each cast spends a worm at the server, so the screen casts again only once the last cast has had its answer.</summary>
+public class FishingCastTests : WindowTest
+{
+    private const int Worm = 51, Perch = 1;
+
+    public FishingCastTests()
+    {
+        Global.netWorkMgr = NetWorkManager.Instance;
+        TestTables.Add(new item_protoItem { id = $"{Worm}", type = 4, detailtype = 2, icon = "worm" });
+        TestTables.Add(new fish_common_protoItem { id = "4", value = 6 }, new fish_common_protoItem { id = "5", value = 1600 });
+        TestTables.Add(new fish_protoItem { id = $"{Perch}", area_range = [1, 2, 7], speed_rate = 1000 });
+
+        var window = AddTemplate(WndNameDefine.FISHING_UI);
+        var ready = window.AddChild("MiddleBottom").AddChild("ReadyNode");
+        ready.AddChild("ReadyBtn").Add<Widget>().Size = new(160, 80);
+        var bait = ready.AddChild("costBtn");
+        bait.AddChild("addsp");
+        var icon = bait.AddChild("costsp");
+        icon.Add<Sprite>();
+        icon.AddChild("numbgsp").AddChild("costLb").Add<Label>();
+        var fishing = window.Child("MiddleBottom").AddChild("fishingnode");
+        fishing.AddChild("hintLb").Add<Widget>();
+        var bar = fishing.AddChild("bgsp");
+        bar.Add<Widget>().Size = new(500, 40);
+        bar.AddChild("middleSp").Add<Widget>();
+        bar.AddChild("topSp").Add<Widget>();
+        bar.AddChild("row");
+        fishing.AddChild("FishBtn").AddChild("countdonwtime").AddChild("barsp").Add<ProgressBar>();
+
+        _ = ItemManager.Instance;
+        _ = FishingManager.Instance;
+        Wire.Receive(new init_onhands_item_s2c([new i(1, Worm, 5, 4001, [], [], 0)]));
+        Windows.open(WndNameDefine.FISHING_UI);
+        Settle();
+        Wire.TakeSent();
+    }
+
+    private static SceneObject ReadyButton => Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/ReadyNode/ReadyBtn")!;
+
+    private static bool ShowsTheBar => Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/fishingnode")!.ActiveInTree;
+
+    private static int Casts() => Wire.TakeSent().OfType<fishing_start_c2s>().Count();
+
+    [Fact]
+    public void A_bite_slow_to_come_is_waited_for_and_the_taps_meanwhile_cast_no_second_worm()
+    {
+        Pointer.Click(ReadyButton);
+        Seconds(3);
+        Pointer.Click(ReadyButton);
+        Assert.Equal(1, Casts());
+
+        Wire.Receive(new fishing_start_s2c(Perch, 50));
+        Seconds(1.1f);
+        Assert.True(ShowsTheBar);
+
+        // Once the fish has got away, Cast casts again at the first tap.
+        Seconds(6);
+        Assert.False(ShowsTheBar);
+        Pointer.Click(ReadyButton);
+        Assert.Equal(1, Casts());
+    }
+
+    [Fact]
+    public void A_refused_cast_lets_the_next_tap_cast_at_once()
+    {
+        Pointer.Click(ReadyButton);
+        Wire.Receive(new fishing_error_s2c(1));
+        Pointer.Click(ReadyButton);
+        Assert.Equal(2, Casts());
+    }
+}
