@@ -4,14 +4,26 @@ namespace Purrlieu.Sandbox;
 /// A seated player casts with a bait from his bag and a fish bites; how well he stops the pointer decides whether he lands it.
 /// A cast that runs out on the game's side is never ended, so a new one simply takes its place.
 /// </summary>
-public sealed class FishingFeature(SeatFeature seats) : Feature
+public sealed class FishingFeature(SeatFeature seats, SandboxClock clock) : Feature
 {
     private const int Bait = 4, BaitKind = 2, LongestFish = 100;
+
+    // The row of the seconds that the game's bar runs after the bite.
+    private const string BarSeconds = "4";
 
     public void Cast(Session session, fishing_start_c2s request)
     {
         if (!seats.IsSeated(session))
             throw Refuse(ErrorCode.NotAtPond);
+
+        // Asked again while the fish is still on the line, as by a second tap before the bite was told, the cast tells the same
+        // bite again and spends no second bait.
+        var bite = session.Note<Bite>();
+        if (bite.FishId != 0 && clock.Now < bite.Until)
+        {
+            session.Send(new fishing_start_s2c(bite.FishId, bite.Length));
+            return;
+        }
 
         var bait = session.Role.State<Bag>().Items.Find(item => item.Slot == request.item_slot);
         if (bait == null || item_proto.Instance.Find(bait.ProtoId) is not { type: Bait, detailtype: BaitKind } row)
@@ -25,8 +37,8 @@ public sealed class FishingFeature(SeatFeature seats) : Feature
         var random = Random.Shared;
         var caught = fish[Math.Min(fish.Count - 1, random.Next(fish.Count / 2) + random.Next((fish.Count + 1) / 2) * Math.Min(row.quality, 2) / 2)];
         BagFeature.Take(session, bait, 1);
-        var bite = session.Note<Bite>();
         (bite.FishId, bite.Length) = ((ushort)int.Parse(caught.id, System.Globalization.CultureInfo.InvariantCulture), random.Next(5, LongestFish + 1));
+        bite.Until = clock.Now + TimeSpan.FromSeconds(fish_common_proto.Instance.Find(BarSeconds)?.value ?? 0);
         session.Send(new fishing_start_s2c(bite.FishId, bite.Length));
     }
 
@@ -57,5 +69,8 @@ public sealed class FishingFeature(SeatFeature seats) : Feature
     {
         public ushort FishId { get; set; }
         public int Length { get; set; }
+
+        /// <summary>Until when the game may still be running the bar for it; the bar runs a second longer, after a moment's wait.</summary>
+        public DateTimeOffset Until { get; set; }
     }
 }
