@@ -31,7 +31,8 @@ public class PlayersMatchedRoadJourneys
         game.OpenMenu();
         game.ClickPicture("icon_games");
         game.ClickText("Carousel");
-        game.WaitForText("Finding players");
+        // One who queues while the other's match is all but full may go straight into its round, past the queue's window.
+        game.WaitFor(() => game.SeesText("Finding players") || game.SeesText(Aim), "the queue or the round's aim");
         game.Play(0.5);
         game.Screenshot($"newplayer-matched-{game.Player}-queue");
     }
