@@ -28,10 +28,13 @@ public class FlyerTests : WindowTest
     /// the whole reward and the icon flies on to its counter, also where two stalls come while the pieces are on their way.
     /// </summary>
     [Theory]
-    [InlineData(-1)]
-    [InlineData(9)]
-    [InlineData(21)]
-    public void A_gathering_count_ends_on_the_whole_reward_though_the_game_stalls_as_the_pieces_gather(int stallAt)
+    [InlineData(-1, 50)]
+    [InlineData(9, 50)]
+    [InlineData(21, 50)]
+    [InlineData(9, 15)]
+    [InlineData(15, 15)]
+    [InlineData(21, 15)]
+    public void A_gathering_count_ends_on_the_whole_reward_though_the_game_stalls_as_the_pieces_gather(int stallAt, int reward)
     {
         var template = new SceneObject("piece");
         template.AddChild("itemnumLb").Add<Label>();
@@ -40,7 +43,7 @@ public class FlyerTests : WindowTest
         var display = new SceneObject("display").Add<FlyItemMiddleTipUI>();
         display.SetItemFlyTemplate(template);
         var (landed, shown) = (0, "");
-        display.FlyItem(Vector3.Zero, Gold, 50, 0, () => landed++);
+        display.FlyItem(Vector3.Zero, Gold, reward, 0, () => landed++);
 
         for (var frame = 0; frame < 300 && landed == 0; frame++)
         {
@@ -49,7 +52,7 @@ public class FlyerTests : WindowTest
                 shown = text;
         }
 
-        Assert.Equal((1, "X50"), (landed, shown));
+        Assert.Equal((1, $"X{reward}"), (landed, shown));
     }
 
     [Fact]

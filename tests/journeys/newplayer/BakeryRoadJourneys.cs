@@ -7,7 +7,7 @@ public class BakeryRoadJourneys
     private const string BakeTip = "out of your bag and bring it here to bake it", ToppingTip = "out of your bag and bring it here for a topping";
     private const string Cream = "topping_cream", Rewards = "Tap a reward to see what it is, anywhere else to close";
     private const float StripClearance = 24;
-    private const string BakerSays = "Fresh buns!";
+    private const string BakerSays = "Fresh buns!", EachCosts = "Each:";
 
     // A point inside the reward window, left of what it shows, where a tap closes it.
     private static readonly Vector2 NoReward = new(0.3f, 0.45f);
@@ -108,6 +108,31 @@ public class BakeryRoadJourneys
         game.WaitForText("Cream on top!");
         game.Play(0.5);
         game.Screenshot("newplayer-topping-cream");
+    });
+
+    [Fact]
+    public Task The_count_tip_over_the_bakers_shelf_closes_at_escape_and_at_a_tap_beside_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.HeadForTheBaker();
+        game.ClickText("Shop");
+        game.WaitForText("Star Rocket");
+        game.ClickPicture("item_star_rocket");
+        game.WaitForText(EachCosts);
+        game.Play(0.5);
+        game.Screenshot("bakery-count-tip");
+
+        game.Escape();
+        game.WaitFor(() => !game.SeesText(EachCosts), "the count tip to close at Escape");
+        Assert.True(game.SeesText("Star Rocket"), "Escape closed the shelf as well as the tip");
+        Assert.False(game.SeesText("Leave Purrlieu for now?"), "Escape over the tip asks to leave");
+
+        game.ClickPicture("item_star_rocket");
+        game.WaitForText(EachCosts);
+        game.ClickScreen(0.08f, 0.5f);
+        game.WaitFor(() => !game.SeesText(EachCosts), "the count tip to close at a tap beside it");
+        game.Play(0.5);
+        game.Screenshot("bakery-count-tip-tapped-away");
+        Assert.True(game.SeesText("Star Rocket"), "A tap beside the tip closed the shelf as well");
     });
 
     /// <summary>

@@ -9,6 +9,8 @@ public class ItemsRoadJourneys
     private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
     private const string MachineButton = "icon_shou", CatCapsules = "Cat Capsules", PrizeMachine = "Prize Machine";
     private const string TapAReward = "Tap a reward to see what it is, anywhere else to close";
+    private const string Dot = "red_dot";
+    private const float DotBeside = 12;
     private const string Coin = "icon_gold", DoubleTheWin = "Watch an advert to double them?";
 
     [Fact]
@@ -172,7 +174,16 @@ public class ItemsRoadJourneys
         game.WaitForText("Taken!");
         game.ClickPicture(NewPlayerSteps.CloseButton);
         game.WaitFor(() => !game.SeesText(CheckIn), "the check-in to close");
-        OpenTheCalendar(game);
+
+        // The check-in took, its dot is gone, while the calendar's unsigned day keeps its own.
+        game.OpenMenu();
+        game.WaitForPicture("icon_calendar");
+        game.Play(0.5);
+        game.Screenshot("menu-dots-after-check-in");
+        Assert.True(game.GapBetweenPictures(Dot, "icon_week") > DotBeside, "The check-in's dot stays after it was taken");
+        Assert.True(game.GapBetweenPictures(Dot, "icon_calendar") < DotBeside, "The calendar shows no dot for its unsigned day");
+        game.ClickPicture("icon_calendar");
+        game.WaitForText(Calendar);
         game.Screenshot("calendar-count-before-signing");
 
         // What the check-in took is no day of the calendar, which counts none yet.
@@ -195,6 +206,13 @@ public class ItemsRoadJourneys
         game.Play(1);
         game.Screenshot("calendar-after-one-tap-on-close");
         Assert.False(game.SeesText(Calendar), "One tap on the calendar's close button leaves it open");
+
+        // Nothing is left to sign or claim: the calendar's dot is gone, and so is the menu's own.
+        game.OpenMenu();
+        game.WaitForPicture("icon_calendar");
+        game.Play(0.5);
+        game.Screenshot("menu-dots-after-signing");
+        Assert.True(game.GapBetweenPictures(Dot, "icon_calendar") > DotBeside, "The calendar's dot stays after today was signed");
     });
 
     [Fact]

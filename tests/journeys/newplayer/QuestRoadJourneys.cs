@@ -35,7 +35,15 @@ public class QuestRoadJourneys
         game.Play(0.5);
         game.Screenshot("newplayer-daily-bought");
         game.ClickText("Claim", inRowOf: Quest);
-        game.WaitForText("5010");
+
+        // The coins gather in one that counts them up to the whole reward before it flies to the purse.
+        var counts = new List<string>();
+        game.WaitFor(() =>
+        {
+            counts.AddRange(game.ScreenTexts().Where(text => text.StartsWith('X')));
+            return game.SeesText("5010");
+        }, "the reward to reach the purse");
+        Assert.Equal("X15", counts.LastOrDefault());
     });
 
     private const string SellQuest = "Sell something from your bag", TradeQuest = "Trade in materials at the farm";

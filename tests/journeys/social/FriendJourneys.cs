@@ -74,6 +74,14 @@ public class FriendJourneys
             {
                 var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
                 game.WaitFor(() => Global.friendMgr.HaveBeApplyData());
+
+                // The menu's button shows a dot for the request, and so does Friends within it.
+                game.WaitFor(() => game.Sees("MainUI", Menu + "/btnform/listBtn/tipsp"), "the dot of the friend request on the menu's button");
+                game.Click("MainUI", Menu + "/btnform/listBtn");
+                game.WaitFor(() => game.Sees("MainUI", Menu + "/Listpanel/node/friendsbtn/tipsp"), "the dot of the friend request beside Friends");
+                game.Play(0.5);
+                game.Screenshot("friends-two-bob-asked-dot");
+                game.Click("MainUI", Menu + "/btnform/listBtn");
                 Global.popWndMgr.open(Friends);
                 game.ClickText("Requests");
                 var request = game.WaitFor(() => game.Node(Friends, "FriendBeApply").GetAllBelow<Module.FriendBeApplyPanelCell>()
@@ -85,6 +93,8 @@ public class FriendJourneys
                 game.WaitFor(() => Global.friendMgr.IsMyFriend(ann.Id));
                 game.WaitForText(Global.languageMgr.getLanStr("FRIEND_BEAPPLY_NONE_LABEL"));
             }, Start.InTown)));
+
+    private const string Menu = "shownode/normalnode/TopRight/rightpos";
 
     /// <summary>Each tab's title is printed beside its icon, not under it.</summary>
     private static void TitlesClearTheirIcons(Game game)
