@@ -13,11 +13,12 @@ public class CarouselJourneys
             game.ChooseMiniGame(MiniGameSteps.Carousel);
 
             game.WaitForWindow(WndNameDefine.MINIGAME_MATCH_WND);
-            game.WaitFor(() => PopWindowManager.Instance.Find<MiniGameMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
+            game.LeapUntil(() => PopWindowManager.Instance.Find<MiniGameMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
             game.Play(0.3);
             game.Screenshot("carousel-match");
 
-            game.WaitFor(() => MiniGameManager.Instance.P_statu == MiniGameManager.MiniGameMgrStatu.GAMING, "the countdown");
+            game.LeapUntil(() => MiniGameManager.Instance.P_statu > MiniGameManager.MiniGameMgrStatu.NULL, "the queue to fill");
+            game.WaitFor(() => MiniGameManager.Instance.P_statu > MiniGameManager.MiniGameMgrStatu.LOAD_CREATURE, "the countdown");
             game.Play(0.4);
             game.Screenshot("carousel-countdown");
 
@@ -167,9 +168,17 @@ public class CarouselJourneys
     private static void Queue(Game game) => game.QueueFor(
         MiniGameSteps.Carousel, WndNameDefine.MINIGAME_MATCH_WND, () => MiniGameManager.Instance.P_statu != MiniGameManager.MiniGameMgrStatu.NULL);
 
+    /// <summary>
+    /// Waits through each stage on its own, since together they may take longer than one wait's patience on a loaded
+    /// machine: the queue fills with residents, the clocks leaping ahead to them, every game loads, and the countdown runs out.
+    /// </summary>
     private static MiniGameCore WaitForStart(Game game)
     {
-        game.WaitFor(() => MiniGameManager.Instance.p_minigameCore is { P_MainPlayer: not null } core && core.GetIsGaming(), "the carousel to start with the own cat");
+        var manager = MiniGameManager.Instance;
+        game.LeapUntil(() => manager.P_statu != MiniGameManager.MiniGameMgrStatu.NULL, "the queue to fill");
+        game.WaitFor(() => manager.P_statu != MiniGameManager.MiniGameMgrStatu.LOAD_SCENE, "the carousel's scene to load");
+        game.WaitFor(() => manager.P_statu != MiniGameManager.MiniGameMgrStatu.LOAD_CREATURE, "every game to load the carousel");
+        game.WaitFor(() => manager.p_minigameCore is { P_MainPlayer: not null } core && core.GetIsGaming(), "the carousel to start with the own cat");
         return MiniGameManager.Instance.p_minigameCore!;
     }
 }

@@ -16,11 +16,12 @@ public class HideBallJourneys
             game.ChooseMiniGame(MiniGameSteps.HideBall);
 
             game.WaitForWindow(WndNameDefine.HIDEBALL_MATCH_WND);
-            game.WaitFor(() => PopWindowManager.Instance.Find<HideBallMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
+            game.LeapUntil(() => PopWindowManager.Instance.Find<HideBallMatchWnd>()?.P_memberlist.Count >= 2, "a resident to take a seat");
             game.Play(0.3);
             game.Screenshot("hideball-match");
 
-            game.WaitFor(() => HideBallManager.Instance.P_statu == HideBallManager.HideBallMgrStatu.GAMING, "the countdown");
+            game.LeapUntil(() => HideBallManager.Instance.P_statu > HideBallManager.HideBallMgrStatu.NULL, "the queue to fill");
+            game.WaitFor(() => HideBallManager.Instance.P_statu > HideBallManager.HideBallMgrStatu.LOAD_CREATURE, "the countdown");
             game.Play(0.4);
             game.Screenshot("hideball-countdown");
 
@@ -289,9 +290,17 @@ public class HideBallJourneys
     private static void Queue(Game game) => game.QueueFor(
         MiniGameSteps.HideBall, WndNameDefine.HIDEBALL_MATCH_WND, () => HideBallManager.Instance.P_statu != HideBallManager.HideBallMgrStatu.NULL);
 
+    /// <summary>
+    /// Waits through each stage on its own, since together they may take longer than one wait's patience on a loaded
+    /// machine: the queue fills with residents, the clocks leaping ahead to them, every game loads, and the countdown runs out.
+    /// </summary>
     private static HideBallCore WaitForStart(Game game)
     {
-        game.WaitFor(() => HideBallManager.Instance.p_hideBallCore is { P_MainPlayer: not null } core && core.GetIsGaming(), "the round to start with the own cat");
+        var manager = HideBallManager.Instance;
+        game.LeapUntil(() => manager.P_statu != HideBallManager.HideBallMgrStatu.NULL, "the queue to fill");
+        game.WaitFor(() => manager.P_statu != HideBallManager.HideBallMgrStatu.LOAD_SCENE, "the round's scene to load");
+        game.WaitFor(() => manager.P_statu != HideBallManager.HideBallMgrStatu.LOAD_CREATURE, "every game to load the round");
+        game.WaitFor(() => manager.p_hideBallCore is { P_MainPlayer: not null } core && core.GetIsGaming(), "the round to start with the own cat");
         return HideBallManager.Instance.p_hideBallCore!;
     }
 }

@@ -11,6 +11,9 @@ public static class MiniGameSteps
     private const string Menu = MainScreenSteps.Corner + "Listpanel/node/";
     private const string RoundWayOut = "LeftTop/closeBtn";
 
+    // The longest that residents take to fill a queue: the first comes after ten seconds, each next one five later.
+    private const int QueueSeconds = 40;
+
     extension(Game game)
     {
         public void OpenMiniGames()
@@ -22,6 +25,21 @@ public static class MiniGameSteps
 
         public void ChooseMiniGame(int cell) =>
             game.Click(PopWindowManager.Instance.Find<MiniGameChooseWnd>()!.Node.GetAllBelow<MiniGameChooseCell>()[cell].Node);
+
+        /// <summary>
+        /// Residents take the free seats of a queue seconds apart by the sandbox's clock: the clocks leap ahead a second at a
+        /// time until the condition holds, so that a loaded machine, whose frames are slow, does not wait them out.
+        /// </summary>
+        public void LeapUntil(Func<bool> until, string what)
+        {
+            for (var leap = 0; leap < QueueSeconds && !until(); leap++)
+            {
+                game.Skip(TimeSpan.FromSeconds(1));
+                game.Frames(3);
+            }
+
+            game.WaitFor(until, what);
+        }
 
         /// <summary>Waits for a ranking and takes its picture once it has popped in.</summary>
         public void SeeRanking(string window, string picture)
