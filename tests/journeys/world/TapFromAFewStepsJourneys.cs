@@ -38,13 +38,7 @@ public class TapFromAFewStepsJourneys
 
         var thing = RideJourneys.Ride(name);
         var at = thing.ToWorldPoint(new Vector3(atX, atY, atZ));
-        game.WalkTo(thing.ToWorldPoint(new Vector3(x, y, z)));
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        game.Me.SetPositionAndRotation(game.Me.GetLocation(), game.Me.CaclLookDirAngleY((at - game.Me.GetLocation()).WithY(0)));
-        game.Play(0.2);
-        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - at.WithY(game.Me.GetLocation().Y)) + aside;
-        game.Play(1.5);
-        game.Screenshot($"tap-a-few-steps-{name}");
+        LookFrom(game, thing.ToWorldPoint(new Vector3(x, y, z)), at, aside, $"tap-a-few-steps-{name}");
 
         // What the tap's ray meets, for the message of one that reaches nothing.
         var camera = Global.cameraMgr.GetWorldCamera();
@@ -54,4 +48,51 @@ public class TapFromAFewStepsJourneys
         game.Click(game.PointOf(at));
         game.WaitFor(() => game.Me.GetIsInBuildingInteractive() || game.SeesText("A round costs"), $"the seat, or the round's price ({seen})");
     });
+
+    /// <summary>
+    /// Where the player stands, in the thing's own space, where another stands before it, and what point of the thing the player
+    /// taps beside the other's body: the playground's bench, from before it, and the rocking horse, from its side. The tap reaches
+    /// the thing, as the other takes only the taps on him.
+    /// </summary>
+    [Theory]
+    [InlineData("bench_playground", -1.2f, 4f, -0.5f, 1.6f, 0.2f, 0.45f, 0.1f)]
+    [InlineData("rocking_horse", 3.6f, 0.2f, 1.7f, -0.7f, 0f, 1.2f, 0.9f)]
+    public Task A_tap_on_a_thing_beside_someone_who_stands_before_it_reaches_the_thing(string name, float x, float z, float otherX, float otherZ,
+        float atX, float atY, float atZ) => Journey.Direct(Start.InTown.AtLowQuality(), stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                DayTimeManager.Instance!.SetCurTime(14 * 3600);
+                var thing = RideJourneys.Ride(name);
+                var (other, at) = (thing.ToWorldPoint(new Vector3(otherX, 0, otherZ)), thing.ToWorldPoint(new Vector3(atX, atY, atZ)));
+                var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
+                game.WaitForSignal("bob-there");
+                game.WaitFor(() => Vector3.Distance(bob.GetLocation().WithY(0), other.WithY(0)) < 0.3f && !bob.GetIsInMovingState(), "the other to stand before the thing");
+                LookFrom(game, thing.ToWorldPoint(new Vector3(x, 0, z)), at, OverTheShoulder, $"tap-beside-another-{name}");
+                game.Click(game.PointOf(at));
+                game.WaitFor(() => game.Me.GetIsInBuildingInteractive() || game.SeesLabel("Play"), "the seat, or the menu of things to do with the other");
+                Assert.True(game.Me.GetIsInBuildingInteractive(), $"A tap on the {name} beside the other opened the menu of things to do with him");
+                game.Signal("ann-done");
+            }),
+            stage.Play("bob", game =>
+            {
+                var thing = RideJourneys.Ride(name);
+                var other = thing.ToWorldPoint(new Vector3(otherX, 0, otherZ));
+                game.WalkTo(other);
+                game.Me.SetPositionAndRotation(game.Me.GetLocation(), game.Me.CaclLookDirAngleY((thing.Position - other).WithY(0)) + 180);
+                game.Play(0.5);
+                game.Signal("bob-there");
+                game.WaitForSignal("ann-done");
+            })));
+
+    /// <summary>Walks up to a place and looks from there at a point, with the view that far past his shoulder, and takes a picture.</summary>
+    private static void LookFrom(Game game, Vector3 place, Vector3 at, float aside, string shot)
+    {
+        game.WalkTo(place);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.Me.SetPositionAndRotation(game.Me.GetLocation(), game.Me.CaclLookDirAngleY((at - game.Me.GetLocation()).WithY(0)));
+        game.Play(0.2);
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - at.WithY(game.Me.GetLocation().Y)) + aside;
+        game.Play(1.5);
+        game.Screenshot(shot);
+    }
 }

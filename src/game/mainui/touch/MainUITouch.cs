@@ -84,11 +84,9 @@ public class MainUITouch : BaseTouchArea
         m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
         // Without anyone there, someone just beside the tap, or else the nearest solid thing, which may be a spot that
-        // opens a feature, or a ride.
-        if (m_uiClick && NearlyTapped(ray, camera.Far - camera.Near) is { } near)
-            (m_uiClick, m_clickGo) = (false, near);
-        else if (m_uiClick && TappedThing(ray, camera.Far - camera.Near) is { } thing)
-            (m_uiClick, m_clickGo) = (false, thing);
+        // opens a feature, or a ride. One who stands before a thing, as a bench or the rocking horse, takes only the taps on him.
+        if (m_uiClick && NearestTapped(ray, camera.Far - camera.Near) is { } tapped)
+            (m_uiClick, m_clickGo) = (false, tapped);
         else if (!m_uiClick && IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed)
             m_clickGo = bed;
     }
@@ -136,16 +134,41 @@ public class MainUITouch : BaseTouchArea
     // How far beside someone a tap still reaches him, in metres: past a wide head, or where one who walks on just stood.
     private const float NearMiss = 0.5f;
 
+    // How far behind one whom a tap just misses a thing that it meets may stand and still be what the tap was meant for, in
+    // metres: a bench or a ride right behind him, rather than one far off beyond him.
+    private const float ThingBehind = 3;
+
+    /// <summary>
+    /// Someone whom the tap just misses, unless he stands still before a thing that it meets, a few steps behind him: the tap
+    /// was aimed at the thing, where it would have met him had it been aimed at him. One who walks is hard to tap squarely, and
+    /// takes the taps that just miss him, whatever stands behind him. Else the thing that the tap meets.
+    /// </summary>
+    private static SceneObject? NearestTapped(Ray ray, float reach)
+    {
+        var near = NearlyTapped(ray, reach, out var nearAt);
+        var thing = TappedThing(ray, reach, out var thingAt);
+        if (near == null)
+            return thing;
+        if (thing == null)
+            return near;
+
+        var walks = WorldObjectManager.Instance.getObjectByClickGo(near) is WorldBaseCreature { } person && person.GetIsInMovingState();
+        return walks || thingAt > nearAt + ThingBehind ? near : thing;
+    }
+
     /// <summary>
     /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
-    /// nothing solid stands before him. Cats are left out, which keep close to their owners' feet and what they tap there.
+    /// nothing solid stands before him, and how far along the tap. Cats are left out, which keep close to their owners' feet
+    /// and what they tap there.
     /// </summary>
-    private static SceneObject? NearlyTapped(Ray ray, float reach)
+    private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
     {
         var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
+        distance = reach;
         if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
             return null;
 
+        distance = near.Distance;
         var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
             LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
         return hidden ? null : near.Collider.Node;
@@ -176,7 +199,10 @@ public class MainUITouch : BaseTouchArea
     /// hides only from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met
     /// by its solids.
     /// </summary>
-    internal static SceneObject? TappedThing(Ray ray, float reach)
+    internal static SceneObject? TappedThing(Ray ray, float reach) => TappedThing(ray, reach, out _);
+
+    /// <summary>The spot or ride that a tap reaches first, as <see cref="TappedThing(Ray, float)"/>, and how far along the tap.</summary>
+    private static SceneObject? TappedThing(Ray ray, float reach, out float distance)
     {
         // A tap that comes here passes beside the player's drawn body, where his own volume, wider than it, hides nothing.
         Collisions.CastRayAll(ray, Hits, reach, triggers: false);
@@ -203,9 +229,13 @@ public class MainUITouch : BaseTouchArea
             if (hit.Distance >= nearest)
                 break;
             if (IsThing(hit.Node) && (HouseCityManager.Instance.GetPlantingOf(hit.Node) != null || interactives.GetIsDrawnAmongScenery(hit.Node)))
+            {
+                distance = hit.Distance;
                 return hit.Node;
+            }
         }
 
+        distance = nearest;
         return drawn;
     }
 
