@@ -32,6 +32,27 @@ public partial class WorldCameraManger
         view.Heights = [MathF.Max(LowestSight, -above), 0f, HighestSight];
     }
 
+    /// <summary>
+    /// While a room is decorated, from the editor's view of the whole room, every figure before the room's back fades, the
+    /// owner's too, so that none hides the pieces; given none, the camera keeps the one it follows in sight again.
+    /// </summary>
+    public void KeepRoomInSight(SceneObject? back)
+    {
+        if (WorldCamera is not { } camera || camera.Get<ClearView>() is not { } view)
+            return;
+
+        if (back != null)
+        {
+            (view.Target, view.Spares, view.NearFigures) = (back, null, 1f);
+            view.LayerMask = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR, LayerDefine.MAIN_PET, LayerDefine.OTHER_PET);
+            return;
+        }
+
+        view.LayerMask = Layers.All;
+        if (m_inSight is { } creature && Focus(creature) is { } focus)
+            KeepInSight(creature, focus);
+    }
+
     // Below and above the focus, the heights to which the lines of sight go, in metres.
     private const float LowestSight = -0.4f, HighestSight = 0.5f;
 

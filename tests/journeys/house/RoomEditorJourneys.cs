@@ -73,6 +73,54 @@ public class RoomEditorJourneys
         game.Screenshot("room-as-left");
     });
 
+    // Taken by its top, which from the editor's view above stands well before the floor under it, the table goes with the
+    // finger: half a metre towards the open side, on the floor, rather than back onto the sofa or up onto the wall.
+    [Fact]
+    public Task A_short_drag_of_the_table_by_its_top_carries_it_as_far_as_the_finger_went_along_the_floor() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Decorate);
+        game.WaitForWindow(Editor);
+        game.Play(1);
+        var table = game.Piece(Table);
+        var before = table.GetCurGoWroldPosition();
+        game.Click(game.PointOf(before + Vector3.UnitY * 0.7f));
+        game.Click(ChooseHead, "node/moveBtn");
+        game.WaitForWindow(MoveHead);
+        game.Play(0.5);
+        var top = table.GetCurGoWroldPosition() + Vector3.UnitY * 0.7f;
+        game.Press(game.PointOf(top));
+        game.MoveTo(game.PointOf(top - new Vector3(0, 0, 0.5f)), 6);
+        game.Release();
+        game.Play(0.5);
+        game.Screenshot("editor-table-short-drag");
+        var after = table.GetCurGoWroldPosition();
+        Assert.True(table.GetEditorOwnArea() == 1 && MathF.Abs(after.Y - before.Y) < 0.01f,
+            $"A short drag put the table on area {table.GetEditorOwnArea()}, at {after}.");
+        Assert.True(MathF.Abs(after.X - before.X) < 0.2f && MathF.Abs(after.Z - (before.Z - 0.5f)) < 0.2f,
+            $"The table, dragged by its top half a metre from {before} towards the open side, went to {after}.");
+    });
+
+    // The owner stands before the floor lamp, as one whom the game has put out of a piece set down on him; from the editor's
+    // view he fades, so that the lamp behind him shows, and comes back once the editor closes.
+    [Fact]
+    public Task In_Decorate_the_owner_fades_so_that_he_hides_no_piece_and_shows_again_afterwards() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        var lamp = game.Piece(FloorLamp);
+        game.WalkTo(lamp.GetCurGoWroldPosition() + new Vector3(0, 0, -0.7f));
+        game.Click("MainUI", Decorate);
+        game.WaitForWindow(Editor);
+        var view = CameraManager.Instance.GetWorldCamera().Node.Get<Purrlieu.Engine.Rendering.ClearView>()!;
+        var owner = game.Me.p_Model!.p_ModelObject!.GetAllBelow<Renderer>();
+        game.WaitFor(() => owner.All(part => view.ShareShown(part) < 0.5f), TimeSpan.FromSeconds(10), "the owner to fade");
+        game.Screenshot("editor-owner-before-lamp");
+
+        game.Click(Editor, "shownode/TopLeft/topleftpos/closeBtn");
+        game.WaitUntilGone(Editor);
+        game.WaitFor(() => owner.All(part => view.ShareShown(part) == 1), TimeSpan.FromSeconds(10), "the owner to show again");
+    });
+
     [Fact]
     public Task A_bought_stool_is_dyed_stored_dragged_out_and_sold_and_the_gold_follows() => Journey.Run(Start.InTown, game =>
     {
@@ -306,11 +354,19 @@ public static class RoomSteps
         game.Click(cell.Node.Child("chooseBtn"));
     }
 
-    /// <summary>Takes the piece by its middle and lets go over a point of the room.</summary>
+    /// <summary>
+    /// Takes the piece over its middle and lets go where the point taken stands once the piece stands at a point of the room,
+    /// since the piece goes with the point of it under the finger.
+    /// </summary>
     public static void DragPiece(this Game game, Building piece, Vector3 to, float height = 0.3f)
     {
-        game.Press(game.PointOf(piece.GetCurGoWroldPosition() + Vector3.UnitY * height));
-        game.MoveTo(game.PointOf(to), 12);
+        var middle = piece.GetCurGoWroldPosition();
+        var from = game.PointOf(middle + Vector3.UnitY * height);
+        var ray = CameraManager.Instance.GetWorldCamera().ScreenRay(from);
+        // Where nothing of it is drawn under the finger, the point of the floor under it.
+        var taken = piece.DrawnAlong(ray) is { } distance ? ray.At(distance) : ray.At(-ray.Origin.Y / ray.Direction.Y);
+        game.Press(from);
+        game.MoveTo(game.PointOf(to + taken - middle), 12);
         game.Release();
     }
 }

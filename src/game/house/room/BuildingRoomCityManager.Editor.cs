@@ -72,10 +72,13 @@ public partial class BuildingRoomCityManager
         {
             camera.SetFreeLookEnable(false);
             CameraManager.Instance.setConstentCameraPos(view.Position, view.Euler, EditorFieldOfView);
+            var wall = m_buildingPlacePoses.Values.FirstOrDefault(plane => plane.placeType == (int)BuildingDefine.BuildingRoomPlaceType.Wall);
+            camera.KeepRoomInSight(wall is { planeCollider: [var back, ..] } ? back.Node : null);
         }
         else if (!isInBuildingEditor)
         {
             camera.SetFreeLookEnable(true);
+            camera.KeepRoomInSight(null);
         }
     }
 

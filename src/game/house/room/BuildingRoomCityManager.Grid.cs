@@ -15,6 +15,9 @@ public partial class BuildingRoomCityManager
 
     private static int RoomPlaneMask => Layers.Mask(LayerDefine.ROOM_PLANE);
 
+    // Asked on every step of a drag, so the hits go into a list kept from one step to the next.
+    private readonly List<CastHit> m_planeHits = [];
+
     /// <summary>The node whose frame the grid of an area is laid in; the furniture parent for an area that no plane has.</summary>
     public SceneObject? GetBuildingPlacePos(int placearea) =>
         m_buildingPlacePoses.TryGetValue(placearea, out var plane) && plane.placestartPos != null ? plane.placestartPos : m_buildingposfrom;
@@ -102,13 +105,21 @@ public partial class BuildingRoomCityManager
     public bool GetIsCanPlaceAt(long buildingid, BuildingPos titlePos) =>
         m_buildings.Find(one => one.GetBuildingData().p_buildingid == buildingid) is { } building && building.GetIsCanPlaceAt(titlePos);
 
-    /// <summary>The placement plane that a ray meets first; the place types are not consulted.</summary>
+    /// <summary>
+    /// The nearest surface under a ray of those a piece may stand on: a floor piece dragged up past the back of the floor stays
+    /// on the floor rather than go onto the wall behind it, where it could never be set down.
+    /// </summary>
     public HousePlacePlane? GetPlane(Ray ray, IReadOnlyList<int> canplaceareas)
     {
-        if (!Collisions.CastRay(ray, out var hit, RayReach, RoomPlaneMask))
-            return null;
+        Collisions.CastRayAll(ray, m_planeHits, RayReach, RoomPlaneMask);
+        m_planeHits.Sort(CompareDistance);
+        foreach (var hit in m_planeHits)
+        {
+            if (PlaneOf(hit.Collider) is { } plane && canplaceareas.Contains(plane.placeType))
+                return plane;
+        }
 
-        return PlaneOf(hit.Collider);
+        return null;
     }
 
     /// <summary>The tile under a ray for a kind facing a way; off every plane, the main player's spot on the first one.</summary>

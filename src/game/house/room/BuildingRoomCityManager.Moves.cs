@@ -8,6 +8,13 @@ public partial class BuildingRoomCityManager
     // The piece whose move the server has not answered yet: a refusal puts it back where the server has it.
     private long m_pendingMoveId;
 
+    // Where the finger took the chosen piece: on which surface, how high above it and how far from the piece's middle along
+    // it. A drag carries the piece by that point, rather than setting its middle down on the floor under the finger, which
+    // from the editor's view above lies well behind a piece taken by its top.
+    private int m_grabArea;
+    private float m_grabHeight;
+    private Vector3 m_grabOffset;
+
     public void onTouchMove(Vector2 touchScreenPos, SceneObject? touchGo)
     {
         if (touchGo == null)
@@ -24,6 +31,27 @@ public partial class BuildingRoomCityManager
         }
     }
 
+    /// <summary>A touch begins: one on the chosen piece, being moved, notes the point of it that the finger took.</summary>
+    public void onTouchBegin(Vector2 touchScreenPos, SceneObject? touchGo)
+    {
+        (m_grabArea, m_grabHeight, m_grabOffset) = (0, 0, Vector3.Zero);
+        if (touchGo == null || !m_isInBuildingEditor || m_chooseBaseObject is not { } chosen || !GetIsTouhMoveChooseBuilding(touchGo)
+            || !m_buildingPlanes.TryGetValue(chosen.GetEditorOwnArea(), out var surface))
+        {
+            return;
+        }
+
+        // Taken where nothing of it is drawn, as between its legs, it goes with the point of its surface under the finger.
+        var ray = CameraManager.Instance.GetWorldCamera().ScreenRay(touchScreenPos);
+        if (chosen.DrawnAlong(ray) is not { } distance && !ray.Hits(surface, out distance))
+            return;
+
+        var taken = ray.At(distance);
+        m_grabArea = chosen.GetEditorOwnArea();
+        m_grabHeight = surface.DistanceTo(taken);
+        m_grabOffset = chosen.GetCurGoWroldPosition() - (taken - surface.Normal * m_grabHeight);
+    }
+
     public void onTouchBuildingMove(Vector2 touchScreenPos)
     {
         if (!m_isInBuildingEditor || m_chooseBaseObject is not { } chosen)
@@ -32,11 +60,26 @@ public partial class BuildingRoomCityManager
         var ray = CameraManager.Instance.GetWorldCamera().ScreenRay(touchScreenPos);
         ray = new Ray(ray.Origin + ray.Direction * m_raydis, ray.Direction);
         var data = chosen.GetBuildingData();
-        if (GetPlane(ray, data.P_CanPlaceArea) is not { } plane || !m_buildingPlanes.TryGetValue(plane.placeId, out var geometric))
+        // The surface it was taken on, unless the finger has gone over another that it may stand on; from the editor's view
+        // the floor under a finger on a tall piece may lie behind the back wall.
+        var found = GetPlane(ray, data.P_CanPlaceArea);
+        var taken = m_grabArea != 0 && m_buildingPlacePoses.TryGetValue(m_grabArea, out var grabbed) ? grabbed : null;
+        var plane = found != null && found.placeId != m_grabArea ? found : taken != null ? taken : found;
+        if (plane == null || !m_buildingPlanes.TryGetValue(plane.placeId, out var geometric))
             return;
 
-        ray.Hits(geometric, out var distance);
-        var tile = GetBuildingWorldToTitlePos(ray.At(distance), plane, data.P_size);
+        // Over the surface it was taken on, the point taken stays under the finger, and the piece goes to the tiles nearest to
+        // where that puts its middle: tiles are found by rounding up, so the middle is first taken back by half a tile.
+        ray.Hits(new Plane(geometric.Normal, geometric.D - (plane.placeId == m_grabArea ? m_grabHeight : 0)), out var distance);
+        var point = ray.At(distance);
+        if (plane.placeId == m_grabArea)
+        {
+            const float HalfTile = GRID_SIZE / 2;
+            point += m_grabOffset - geometric.Normal * m_grabHeight + ToWorld(plane.placeId, new Vector3(-HalfTile, 0, -HalfTile))
+                - ToWorld(plane.placeId, Vector3.Zero);
+        }
+
+        var tile = GetBuildingWorldToTitlePos(point, plane, data.P_size);
         chosen.MoveTo(tile);
         if (m_newcreateBuilding != null)
             return;

@@ -36,6 +36,7 @@ public class BuildingEditorUITouch : BaseTouchArea
     {
         m_lastCall = m_startPos;
         checkClickGo();
+        Room.onTouchBegin(m_touchScreenPos, m_clickGo);
     }
 
     protected override void onTouchMove()
