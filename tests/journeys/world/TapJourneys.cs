@@ -28,6 +28,32 @@ public class TapJourneys
         game.WaitFor(() => game.SeesText(TrainerSays), "the walk up to the trainer");
     });
 
+    /// <summary>
+    /// A click that a button takes leaves no paw on the world under it, and one on the world leaves it there, drawn under the
+    /// main screen's buttons and every window rather than over them.
+    /// </summary>
+    [Fact]
+    public Task A_click_on_a_button_leaves_no_paw_and_one_on_the_world_leaves_it_under_the_windows() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        const string Paw = "icon_paw";
+        game.ClickText("Go to");
+        game.Frames(2);
+        game.Screenshot("tap-paw-button");
+        Assert.True(game.PicturesShown(Paw) == 0, "A click on the Go to button left a paw under it");
+        game.ClickText("Go to");
+        game.Frames(2);
+        Assert.True(game.PicturesShown(Paw) == 0, "A click on the Go to button left a paw under it");
+
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        var ground = new[] { 0.3f, -0.3f, 0.5f, -0.5f }.Select(up => middle + new Vector2(0.25f * middle.X, up * middle.Y))
+            .First(Game.ReachesTheWorld);
+        game.Click(ground);
+        game.Frames(2);
+        Assert.True(game.PicturesShown(Paw) > 0, "A click on the world left no paw there");
+        var paw = Scenes.Roots.SelectMany(root => root.GetAllBelow<Purrlieu.Engine.UI.Sprite>()).First(sprite => sprite.Image == Paw && sprite.IsLive).Node;
+        Assert.True(paw.Path.Contains("LowMainTouchLayer", StringComparison.Ordinal), $"The paw is drawn over the windows, at {paw.Path}");
+    });
+
     /// <summary>Those who offer something wear name plates as players do, which give way to their words close by.</summary>
     [Fact]
     public Task A_townsperson_who_offers_something_wears_a_name_plate() => Journey.Run(Start.InTown.AtLowQuality(), game =>

@@ -29,6 +29,9 @@ public partial class BaseTouchArea : OskBehaviour, IPointerHandler
 
     private static bool UsesFingers => App.Platform is AppPlatform.Android or AppPlatform.IOS;
 
+    /// <summary>A tap on this area reaches what is drawn in the world under it, rather than a widget of its own.</summary>
+    public virtual bool ReachesTheWorld => false;
+
     public virtual bool getIsLocked() => false;
 
     public virtual void DoWhenLocked() { }

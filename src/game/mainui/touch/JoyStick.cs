@@ -26,6 +26,8 @@ public class JoyStick : BaseTouchArea
     private Vector2 m_oriPos;
     private bool m_istouchshow, m_isinit;
 
+    public override bool ReachesTheWorld => m_tapCall != null;
+
     public void setCallBack(Listener? listener) => m_callBack = listener;
 
     /// <summary>Who is told of a tap that never moved the stick, with its point on the screen: the world under the stick's area.</summary>

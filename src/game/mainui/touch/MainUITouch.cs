@@ -13,6 +13,8 @@ public class MainUITouch : BaseTouchArea
 
     private static WorldCameraManger WorldCamera => WorldManager.Instance.p_wordCameraController;
 
+    public override bool ReachesTheWorld => true;
+
     public virtual bool isCanSendMessage() => Vector2.Distance(m_startPos, m_callPos) < m_ignorMoveDis;
 
     public int CompareDistance(CastHit one, CastHit two) => one.Distance.CompareTo(two.Distance);

@@ -1,6 +1,9 @@
 namespace Module;
 
-/// <summary>Shows a small marker wherever the screen is tapped.</summary>
+/// <summary>
+/// Shows a small marker where a tap reaches the world, drawn under the main screen's buttons and every window; a tap that a
+/// widget takes, as a button, a window or a panel, shows none.
+/// </summary>
 public class TouchEffectWnd : OskBehaviour
 {
     private const int m_maxclicleffectnum = 3;
@@ -12,7 +15,7 @@ public class TouchEffectWnd : OskBehaviour
     private int m_curshowclickefffectnum;
     private int m_moveEffect;
     private Vector3 m_beginPos, m_lastPos;
-    private bool m_stopTouch;
+    private bool m_stopTouch, m_isWorldPress;
 
     private static bool UsesFingers => App.Platform is AppPlatform.Android or AppPlatform.IOS;
 
@@ -21,8 +24,6 @@ public class TouchEffectWnd : OskBehaviour
     public void StopTouch() => m_stopTouch = true;
 
     public void StartTouch() => m_stopTouch = false;
-
-    public void OnClick(SceneObject go) => ShowClickEffect();
 
     public void ShowClickEffect()
     {
@@ -33,6 +34,26 @@ public class TouchEffectWnd : OskBehaviour
         marker.Active = false;
         marker.Active = true;
         marker.Position = GameUtils.ChangePosFormScreenToUIWorld(m_lastPos);
+    }
+
+    /// <summary>
+    /// The press is told by the pointer, which knows what it came down on: only one on an area that passes it to the world
+    /// marks the spot, as it lifts where it came down.
+    /// </summary>
+    private void OnPress(SceneObject? node, bool isPressed)
+    {
+        var position = new Vector3(Pointer.Position, 0);
+        if (isPressed)
+        {
+            m_isWorldPress = !m_stopTouch && node != null && node.Get<BaseTouchArea>() is { ReachesTheWorld: true };
+            m_beginPos = m_lastPos = position;
+            return;
+        }
+
+        HideMoveEffect();
+        if (m_isWorldPress && Vector3.Distance(position, m_beginPos) < m_touchDis)
+            ShowClickEffect();
+        m_isWorldPress = false;
     }
 
     public void ShowMoveEffect()
@@ -66,11 +87,12 @@ public class TouchEffectWnd : OskBehaviour
         m_clickEffectPos.Add(m_clickEffectSp);
         while (m_clickEffectPos.Count < m_maxclicleffectnum)
             m_clickEffectPos.Add(m_clickEffectSp.Copy(m_clickEffectSp.Parent));
+        Pointer.AnyPress += OnPress;
     }
 
     protected override void _OnDestroy()
     {
-        Pointer.AnyClick -= OnClick;
+        Pointer.AnyPress -= OnPress;
         clearEffect();
     }
 
@@ -79,22 +101,8 @@ public class TouchEffectWnd : OskBehaviour
         if (Clock.Scale < 1)
             clearEffect();
 
-        if (!m_stopTouch && Is(TouchStage.Began, Input.WasPressed()))
-            m_beginPos = m_lastPos = PointerPosition;
-
-        if (Is(TouchStage.Moved, Input.IsHeld()) && Vector3.Distance(PointerPosition, m_lastPos) >= m_touchDis)
-        {
-            m_lastPos = PointerPosition;
-            if (m_moveEffectSp != null)
-                m_moveEffectSp.Position = GameUtils.ChangePosFormScreenToUIWorld(m_lastPos);
-        }
-
-        if (Is(TouchStage.Ended, Input.WasReleased()))
-        {
-            HideMoveEffect();
-            if (m_beginPos == m_lastPos)
-                ShowClickEffect();
-        }
+        if (m_moveEffectSp != null && Is(TouchStage.Moved, Input.IsHeld()) && Vector3.Distance(PointerPosition, m_lastPos) >= m_touchDis)
+            m_moveEffectSp.Position = GameUtils.ChangePosFormScreenToUIWorld(PointerPosition);
     }
 
     private static bool Is(TouchStage firstFinger, bool mouse) =>

@@ -27,10 +27,11 @@ public partial class PopWindowManager
             loadTearWndTemplateCompleted(template);
     }
 
+    // The tap's marker stands on the world, under the main screen and every window.
     public void CreateTouchEffect(EngineObject template)
     {
         if (p_touchEffect == null)
-            p_touchEffect = UIManager.Instance.uiEffectLayer.AddChild((SceneObject)template).Add<TouchEffectWnd>();
+            p_touchEffect = UIManager.Instance.lowmaintouchUILayer.AddChild((SceneObject)template).Add<TouchEffectWnd>();
     }
 
     public void StartTouchEffect()
