@@ -50,8 +50,9 @@ public partial class HeadManager : BaseManager<HeadManager>
     private const int ControlsStepsAtMost = 4;
 
     /// <summary>
-    /// Where the buttons of two heads, such as those of a bench and of the oven behind it, would lie over each other, the
-    /// later one steps aside, to the side that it already leans to, so that each shows whole and a press takes the one seen.
+    /// Where the buttons of two heads, such as those of a bench and of the oven behind it, or the texts beside them, would lie
+    /// over each other, the later one steps aside, to the side that it already leans to, so that each shows whole and a press
+    /// takes the one seen.
     /// First, buttons that would lie under a control of the main screen, which would take their presses, or under a button of
     /// an open menu, step out from under it by the shortest way that stays on the screen, as the baker's Shop does up out of
     /// the chat strip and the topping table's out of the cat's ring of skills; only those that find no way out give way. A
@@ -67,13 +68,23 @@ public partial class HeadManager : BaseManager<HeadManager>
             if (!head.ButtonsInTheWay(out var box))
                 continue;
 
+            // The texts beside a head's buttons are laid apart with them, so that no button lies over another head's text,
+            // as a bed's bin over the time of the crop in the bed beside it.
+            if (head.ButtonsInTheWay(out var captioned, withCaptions: true))
+                box = captioned;
+
             foreach (var placed in m_buttonsPlaced)
             {
                 if (!placed.Overlaps(box))
                     continue;
 
-                var right = box.Center.X >= placed.Center.X;
-                var shift = right ? placed.Max.X + ButtonsGap - box.X : placed.X - ButtonsGap - box.Max.X;
+                // To the side it leans to, unless only the other side is clear of the main screen's controls, open menus and
+                // the player.
+                var (toRight, toLeft) = (placed.Max.X + ButtonsGap - box.X, placed.X - ButtonsGap - box.Max.X);
+                var (leaning, other) = box.Center.X >= placed.Center.X ? (toRight, toLeft) : (toLeft, toRight);
+                var (buttonsToo, menusToo) = (head.KeptClearOfButtons, head.KeptClearOfMenus);
+                var shift = ObstacleOver(Moved(box, new Vector2(leaning, 0)), buttonsToo, menusToo, out _)
+                    && !ObstacleOver(Moved(box, new Vector2(other, 0)), buttonsToo, menusToo, out _) ? other : leaning;
                 head.StepAside(new Vector2(shift, 0));
                 box = new Rect(box.X + shift, box.Y, box.Width, box.Height);
             }
@@ -82,7 +93,7 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
     }
 
-    private static void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
+    private void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
         var (buttonsToo, menusToo) = (head.KeptClearOfButtons, head.KeptClearOfMenus);
         for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, buttonsToo, menusToo, out var obstacle); step++)
@@ -96,8 +107,9 @@ public partial class HeadManager : BaseManager<HeadManager>
     }
 
     // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
-    // that lands clear of every other control and menu too, if there is one.
-    private static Vector2? ShortestWayOut(Rect box, Rect control, bool buttonsToo, bool menusToo)
+    // that lands clear of every other control and menu too, and of the heads already placed, if there is one, so that a
+    // bed's buttons that step off the player do not land on the time of the bed beside it.
+    private Vector2? ShortestWayOut(Rect box, Rect control, bool buttonsToo, bool menusToo)
     {
         Vector2? best = null, clear = null;
         foreach (var shift in (ReadOnlySpan<Vector2>)[
@@ -110,7 +122,8 @@ public partial class HeadManager : BaseManager<HeadManager>
 
             if (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared())
                 best = shift;
-            if ((clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()) && !ObstacleOver(moved, buttonsToo, menusToo, out _))
+            var isClear = !ObstacleOver(moved, buttonsToo, menusToo, out _) && !OverPlaced(moved);
+            if (isClear && (clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()))
                 clear = shift;
         }
 
@@ -136,6 +149,19 @@ public partial class HeadManager : BaseManager<HeadManager>
     }
 
     private const float ControlsGap = 20;
+
+    private static Rect Moved(Rect box, Vector2 by) => new(box.X + by.X, box.Y + by.Y, box.Width, box.Height);
+
+    private bool OverPlaced(Rect box)
+    {
+        foreach (var placed in m_buttonsPlaced)
+        {
+            if (placed.Overlaps(box))
+                return true;
+        }
+
+        return false;
+    }
 
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 

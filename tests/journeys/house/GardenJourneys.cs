@@ -159,6 +159,28 @@ public class GardenJourneys
     });
 
     [Fact]
+    public Task The_buttons_of_a_bed_lie_over_no_text_of_the_bed_beside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var mine = game.ToOwnHouse();
+        game.WaitFor(() => mine.IsFinishedLoad, "the own house to stand");
+        foreach (var bed in (int[])[1, 2])
+        {
+            game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(bed)));
+            game.Click(game.PointOf(game.OnPlot(mine, StreetSteps.Bed(bed)) + new Vector3(0, 0.15f, 0)));
+            var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+            game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+            game.WaitFor(() => mine.GetHouseData().GetPlantingGrid((byte)bed) != null, "the bed to be sown");
+        }
+
+        // From before the second bed the two show side by side, each with its time and buttons.
+        game.WaitFor(() => !game.SeesText("Sown! Now give it time to grow."));
+        game.Play(1);
+        game.Screenshot("garden-beds-side-by-side");
+        foreach (var button in (string[])["icon_trash", "icon_water"])
+            Assert.Empty(game.TextsOnPicture(button));
+    });
+
+    [Fact]
     public Task The_cats_menu_opened_among_the_beds_lies_over_no_crops_name() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var mine = game.ToOwnHouse();
