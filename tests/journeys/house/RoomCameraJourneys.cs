@@ -240,6 +240,43 @@ public class RoomCameraJourneys
             Assert.True(problems.Count == 0, "At the party " + string.Join("; ", problems));
         });
 
+    [Fact]
+    public Task At_a_party_the_wheel_zooms_the_room_between_limits_that_keep_the_camera_inside_it_at_an_even_pitch() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.Click("MainUI", Party);
+            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+            game.Type(WndNameDefine.PARTY_HOLD_WND, "partyinfo/partyName/nameLb", "Tea and cake");
+            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Any(), "a guest to come to the party");
+            // Down to the front of the room, clear of the doormat, which leads out.
+            game.PushStick(90, 0.6);
+            game.PushStick(180, 1.5);
+            game.Play(1);
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            var problems = new List<string>();
+            // Over the floor in front of the player, as far out as the wheel goes and then as far in.
+            foreach (var (way, name) in new[] { (-1f, "out"), (1f, "in") })
+            {
+                for (var notch = 0; notch < 40; notch++)
+                {
+                    game.Wheel(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.75f), way);
+                    game.Play(0.05);
+                }
+
+                game.Play(1.5);
+                var pitch = camera.Euler.X;
+                if (pitch is > 45 or < 0)
+                    problems.Add($"zoomed {name} the camera looks down {pitch:F0} degrees");
+                LooksAtTheRoom(game, $"zoomed {name}", problems);
+                game.Screenshot($"room-zoomed-{name}");
+            }
+
+            Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+        });
+
     /// <summary>The pixels that one standing at a point is tall on the screen.</summary>
     private static float SeenHeight(Game game, Vector3 feet) => MathF.Abs(game.PointOf(feet + (Vector3.UnitY * 1.5f)).Y - game.PointOf(feet).Y);
 
