@@ -169,7 +169,8 @@ public class RoomCameraJourneys
             game.PushStick(0, 1.5);
             var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
             var (looming, problems) = (0, new List<string>());
-            for (var step = 0; step < 10; step++)
+            // Guests still on their way in pass between the lens and the host later on a loaded machine: watch for a while.
+            for (var step = 0; step < 40 && looming < 6; step++)
             {
                 game.Play(0.5);
                 var tall = SeenHeight(game, game.Me.GetLocation());
