@@ -73,6 +73,23 @@ public class WorldPetTests : WorldTest
         Assert.False(other.GetIsHadFoodFeeding() || other.GetIsInQuestArea());
     }
 
+    [Theory]
+    [InlineData(5.8f)]
+    [InlineData(12f)]
+    public void Another_players_cat_comes_along_at_once_when_its_owner_is_shown_far_on_in_one_go(float leap)
+    {
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(-3));
+        var other = (WorldPetCreature)Objects.createObjectWithType(PetData(CatId + 1), WorldCreatureType.OTHER_PET)!;
+        other.SetFollowTarget(ann, false);
+        Settle();
+        Assert.InRange(Vector3.Distance(other.GetLocation(), ann.GetLocation()), 0.3f, 1.1f);
+
+        // Late moves that close a gap show the owner that far on from one frame to the next.
+        ann.setPosition(ann.GetLocation() + new Vector3(leap, 0, 0));
+        Frames(2);
+        Assert.InRange(Vector3.Distance(other.GetLocation(), ann.GetLocation()), 0.3f, 1.1f);
+    }
+
     [Fact]
     public void The_cat_leaps_a_link_of_twelve_metres_to_its_owner_in_two_seconds()
     {

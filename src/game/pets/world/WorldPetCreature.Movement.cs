@@ -74,10 +74,16 @@ public partial class WorldPetCreature
         if (!CatchesUpAtOnce || !GetIshadCanRealFollowModel() || Vector3.Distance(GetLocation(), GetPetFollowPos()) <= MaxMoveSpeed)
             return false;
 
+        CatchUp();
+        return true;
+    }
+
+    /// <summary>Drops the walk under way and puts the cat beside its owner.</summary>
+    protected void CatchUp()
+    {
         if (m_ismovingtotarget)
             procStopMove(false);
         InitPosByFollow();
-        return true;
     }
 
     /// <summary>Whether the cat is put beside its owner when far behind, rather than run all the way after him.</summary>
