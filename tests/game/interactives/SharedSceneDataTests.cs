@@ -73,10 +73,12 @@ public class SharedSceneDataTests : GameTest
 
         Pickups.send_fixed_flash_do_c2s(Fire);
         Wire.Receive(new fixed_flash_do_suc_s2c([new rw(41, 1, 0)]));
+        Assert.Equal(["Out! You found Shell"], Tips);
+
+        // The next find takes the place of the word on the one before.
         Pickups.send_fixed_flash_do_c2s(Shell);
         Wire.Receive(new fixed_flash_do_suc_s2c([new rw(41, 1, 0)]));
-
-        Assert.Equal(["Out! You found Shell", "You found Shell"], Tips);
+        Assert.Equal(["You found Shell"], Tips);
     }
 
     [Fact]

@@ -23,11 +23,11 @@ public class SpotsRoadJourneys
         game.ClickPicture("item_extinguisher");
 
         // The spray runs for a while and stops by itself; each new tip that comes up counts, even after an earlier one faded. From
-        // the post the fire may lie beyond its reach, which it says in place of the use.
+        // the post the fire may lie beyond its reach, which it says; one that reaches it says what putting it out found.
         var (told, before) = (0, 0);
         for (var moment = 0; moment < SprayWatch; moment++)
         {
-            var now = game.ScreenTexts().Count(text => text == Used || text.StartsWith(OutOfReach, StringComparison.Ordinal));
+            var now = game.ScreenTexts().Count(text => text is Used or TownRoadSteps.CampfireFind || text.StartsWith(OutOfReach, StringComparison.Ordinal));
             told += Math.Max(0, now - before);
             before = now;
             game.Play(0.1);
@@ -35,6 +35,27 @@ public class SpotsRoadJourneys
 
         Assert.Equal(1, told);
     });
+
+    // The campfire burns a few steps from the post: the spray that puts it out says what was found in the ashes, and that alone,
+    // rather than lay it among the word on the use and the one on the extinguisher just taken.
+    [Fact]
+    public Task A_spray_that_puts_out_the_campfire_tells_only_the_find() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        TakeTheExtinguisher(game);
+        Assert.True(game.PutOutTheCampfire(), "The spray never put out the campfire");
+        var told = new HashSet<string>();
+        for (var moment = 0; moment < 10; moment++)
+        {
+            told.UnionWith(game.ScreenTexts().Where(text => text is Used || text.StartsWith(Found, StringComparison.Ordinal)));
+            if (moment == 2)
+                game.Screenshot("campfire-put-out-tips");
+            game.Play(0.1);
+        }
+
+        Assert.Empty(told);
+    });
+
+    private const string Found = "You found";
 
     private const string Used = "Used!", OutOfReach = "The spray reaches no fire";
 

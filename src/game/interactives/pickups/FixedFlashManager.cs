@@ -12,6 +12,9 @@ public class FixedFlashManager : BaseManager<FixedFlashManager>
     // The pickup last acted on, whose reward the next success brings.
     private int m_lastDone;
 
+    // The word on the last find, while it may still be on the screen.
+    private string? m_lastTold;
+
     public FixedFlashManager() => m_packet = new(this);
 
     public List<int> GetAllFixFlash() => m_data.GetAllFixFlash();
@@ -46,8 +49,13 @@ public class FixedFlashManager : BaseManager<FixedFlashManager>
             names = names.Length == 0 ? name : $"{names},{name}";
         }
 
+        // Each find takes the place of the word on the one before, as the extinguisher just taken from its post once the
+        // fire beside it is out.
         var isFire = fixed_flash_proto.Instance.Find(m_lastDone)?.type == Fire;
-        FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr(isFire ? "FIX_FLASH_FIRE_OUT_ITEM_TIP" : "FIX_FLASH_GET_ITEM_TIP", names));
+        if (m_lastTold != null)
+            FlyWordManager.Instance.WithdrawSystemTips(m_lastTold);
+        m_lastTold = LanguageManager.Instance.getLanStr(isFire ? "FIX_FLASH_FIRE_OUT_ITEM_TIP" : "FIX_FLASH_GET_ITEM_TIP", names);
+        FlyWordManager.Instance.showSystemTips(m_lastTold);
     }
 
     public void recv_fixed_flash_add_s2c(fixed_flash_add_s2c msg)
