@@ -8,6 +8,9 @@ public class MiniGameUI : MiniGameUIBase
 
     private SceneObject m_bottomrightform, m_jumpBtn;
 
+    // The round has been played, so that its clock stands at its end.
+    private bool m_hasPlayed;
+
     protected override IMiniGameOwnPet? Player =>
         MiniGameManager.Instance.GetIsInGame() ? MiniGameManager.Instance.p_minigameCore?.P_MainPlayer : null;
 
@@ -41,10 +44,18 @@ public class MiniGameUI : MiniGameUIBase
 
     protected override void ShowClock() => InitGoingTime();
 
+    /// <summary>The round's clock; once the round is over it keeps the time it reached, rather than falling back to nought under the ranking.</summary>
     public void InitGoingTime()
     {
-        if (MiniGameManager.Instance.GetIsInGame())
-            m_lefttimeLb.Text = ClockTexts.HoursMinutesAndSeconds[(int)((MiniGameManager.Instance.p_minigameCore?.GetGameGoingTimeWithDelay() ?? 0) / 1000)];
+        if (!MiniGameManager.Instance.GetIsInGame() || MiniGameManager.Instance.p_minigameCore is not { } core)
+            return;
+
+        if (core.GetIsGaming())
+            m_hasPlayed = true;
+        else if (m_hasPlayed)
+            return;
+
+        m_lefttimeLb.Text = ClockTexts.HoursMinutesAndSeconds[(int)(core.GetGameGoingTimeWithDelay() / 1000)];
     }
 
     public override void onClickClose(SceneObject go) => AskToLeave(MiniGameManager.Instance.send_mini_game_quit_c2s);

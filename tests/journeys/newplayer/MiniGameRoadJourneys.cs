@@ -42,8 +42,13 @@ public class MiniGameRoadJourneys
             var played = Clock.ExactTime - began;
             Assert.True(atMost ? played <= promised + 2 : played >= promised - 2,
                 $"The card promised {(atMost ? "up to " : "")}{promised} s of play, and the round ended after {played:0} s");
-            game.Play(0.5);
+            RanksStandInTheList(game, "carousel");
+
+            // The clock stands at the time the round reached, and not at nought, once it has had time to change.
+            game.Play(1.5);
             game.Screenshot("newplayer-carousel-result");
+            var clock = game.ScreenTexts().Where(IsClock).ToList();
+            Assert.True(clock.Count == 1 && clock[0] != "00:00:00", $"The clock over the ranking reads {string.Join(", ", clock)}");
             BackToTown(game);
         });
 
@@ -133,6 +138,7 @@ public class MiniGameRoadJourneys
             game.Screenshot("newplayer-hideball-stick");
 
             game.WaitForText(Ranking);
+            RanksStandInTheList(game, "hideball");
             game.Play(0.5);
             game.Screenshot("newplayer-hideball-result");
             BackToTown(game);
@@ -173,6 +179,16 @@ public class MiniGameRoadJourneys
         var line = Regex.Match(lines[names.IndexOf(name)], @"(up to )?(\d+) seconds");
         Assert.True(line.Success, $"The card of {name} gives a round's seconds: {lines[names.IndexOf(name)]}");
         return (int.Parse(line.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), line.Groups[1].Success);
+    }
+
+    // From the moment a ranking shows, its lines stand whole in the list, the player's own among them, rather than slide up
+    // into it under its titles.
+    private static void RanksStandInTheList(Game game, string picture)
+    {
+        game.Screenshot($"{picture}-ranking-first-frame");
+        var cut = game.PicturesCutByTheirLists("Gold");
+        Assert.True(cut.Count == 0, $"The ranking's list cuts {string.Join(", ", cut)} as it shows");
+        Assert.Contains(game.Account, game.ScreenTexts());
     }
 
     private static bool IsClock(string text) => Regex.IsMatch(text, @"^\d+(:\d\d)+$");

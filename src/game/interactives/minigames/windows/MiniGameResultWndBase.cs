@@ -64,6 +64,10 @@ public abstract class MiniGameResultWndBase<TCell> : BaseWnd
         (m_rankGrid.totaladd, m_rankGrid.canDrag) = (true, false);
         m_rankGrid.direction = ScrollDirection.VERTICAL;
         m_rankGrid.cellTemplateObj = m_rankCellGo;
+
+        // The lines stand in their places from the first frame: sliding up into the list, they passed under its titles and
+        // were cut at its foot.
+        m_rankGrid.IsNeedFirstInMove = false;
         m_rankGrid.OnCreateCell += go => go.GetOrAdd<TCell>();
         m_rankGrid.init();
     }
