@@ -24,6 +24,9 @@ public sealed class HomeShell : Recipe
     private const float Wall = 0.2f, HalfWidth = Width / 2, HalfDepth = Depth / 2;
     private const string Materials = "Prefabs/Scenes/Room/Materials/";
 
+    // How far the lit sheets stand before the slabs' faces, and the side of their squares.
+    private const float Lining = 0.002f, LitSquare = 0.5f;
+
     // Far enough round the room for the widest view, yet nearer than the camera's far plane.
     private const float BackdropWidth = 40, BackdropHeight = 20, BackdropFront = 24;
 
@@ -33,11 +36,17 @@ public sealed class HomeShell : Recipe
     public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Room/HomeShell.prefab", context =>
     {
         var root = SceneObject.CreateTemplate("HomeShell");
-        var floor = Box(Width, 0.1f, Depth + Porch).Move(0, -0.05f, -Porch / 2).MapUv(point => new Vector2(point.X, point.Z));
-        var walls = Box(Width + 2 * Wall, Height, Wall).Move(0, Height / 2, HalfDepth + Wall / 2).MapUv(point => new Vector2(point.X, point.Y))
-            + Box(Wall, Height, Depth + Wall + Porch).Move(-HalfWidth - Wall / 2, Height / 2, (Wall - Porch) / 2).MapUv(point => new Vector2(point.Z, point.Y))
-            + Box(Wall, Height, Depth + Wall + Porch).Move(HalfWidth + Wall / 2, Height / 2, (Wall - Porch) / 2).MapUv(point => new Vector2(-point.Z, point.Y));
-        var ceiling = Box(Width, 0.05f, Depth + Porch).Move(0, Height + 0.025f, -Porch / 2).MapUv(point => new Vector2(point.X, point.Z));
+        var (front, back) = (-HalfDepth - Porch, HalfDepth);
+        var floor = (Box(Width, 0.1f, Depth + Porch).Move(0, -0.05f, -Porch / 2)
+            + Sheet(V(-HalfWidth, Lining, front), V(Width, 0, 0), V(0, 0, Depth + Porch), Vector3.UnitY)).MapUv(point => new Vector2(point.X, point.Z));
+        var walls = (Box(Width + 2 * Wall, Height, Wall).Move(0, Height / 2, HalfDepth + Wall / 2)
+                + Sheet(V(-HalfWidth, 0, back - Lining), V(Width, 0, 0), V(0, Height, 0), -Vector3.UnitZ)).MapUv(point => new Vector2(point.X, point.Y))
+            + (Box(Wall, Height, Depth + Wall + Porch).Move(-HalfWidth - Wall / 2, Height / 2, (Wall - Porch) / 2)
+                + Sheet(V(-HalfWidth + Lining, 0, front), V(0, 0, Depth + Porch), V(0, Height, 0), Vector3.UnitX)).MapUv(point => new Vector2(point.Z, point.Y))
+            + (Box(Wall, Height, Depth + Wall + Porch).Move(HalfWidth + Wall / 2, Height / 2, (Wall - Porch) / 2)
+                + Sheet(V(HalfWidth - Lining, 0, front), V(0, 0, Depth + Porch), V(0, Height, 0), -Vector3.UnitX)).MapUv(point => new Vector2(-point.Z, point.Y));
+        var ceiling = (Box(Width, 0.05f, Depth + Porch).Move(0, Height + 0.025f, -Porch / 2)
+            + Sheet(V(-HalfWidth, Height - Lining, front), V(Width, 0, 0), V(0, 0, Depth + Porch), -Vector3.UnitY)).MapUv(point => new Vector2(point.X, point.Z));
         Draw(root, "floor", floor.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_floor.mat"), false);
         Draw(root, "walls", walls.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_wall.mat"), true);
         Draw(root, "ceiling", ceiling.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_ceiling.mat"), false);
@@ -86,6 +95,19 @@ public sealed class HomeShell : Recipe
         mesh.SetTriangles([.. shape.Faces.SelectMany(face => face.Corners)], 0);
         new SceneObject(name, root).Add(new MeshRenderer { Mesh = mesh, Materials = [material], CastsShadows = castsShadows });
     }
+
+    /// <summary>
+    /// A sheet a hair inside a slab's face towards the room, cut into squares of about half a metre. At the lowest quality light
+    /// is reckoned at the corners of a face alone, so that a standing lamp away from the room's corners lit none of a wall or a
+    /// floor of four corners; the sheet's many corners take the light of a lamp wherever it stands.
+    /// </summary>
+    private static Shape Sheet(Vector3 corner, Vector3 across, Vector3 up, Vector3 facing)
+    {
+        var sheet = Surface(Squares(across), Squares(up), (u, v) => corner + across * u + up * v);
+        return Vector3.Dot(sheet.Vertices[0].Normal, facing) > 0 ? sheet : sheet.InsideOut();
+    }
+
+    private static int Squares(Vector3 side) => Math.Max(1, (int)MathF.Ceiling(side.Length() / LitSquare));
 
     private static BoxCollider Solid(SceneObject parent, string name, Vector3 centre, Vector3 size) =>
         new SceneObject(name, parent) { LocalPosition = centre }.Add(new BoxCollider { Size = size });

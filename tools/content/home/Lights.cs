@@ -33,7 +33,10 @@ public sealed class Lights : Recipe
             model.Add("bulb_off", Sphere(shadeRadius * 0.4f, 10).Move(y: height - shadeHeight * 0.8f).Paint(Cream));
         });
         var on = lamp.FindDescendant("bulb_on")!;
-        on.Add(new Light { Kind = LightKind.Point, Color = Warm, Intensity = 0.8f, Range = 4 });
+        // The light shines from the bulb under the shade; at the foot of the stand it would only graze the floor and light
+        // nothing but walls close beside it.
+        new SceneObject("light", on) { LocalPosition = V(0, height - shadeHeight * 0.8f, 0) }
+            .Add(new Light { Kind = LightKind.Point, Color = Warm, Intensity = 0.8f, Range = 4 });
         var trigger = new SceneObject("trigger", lamp) { LocalPosition = V(0, 0.8f, 0.45f) };
         trigger.Add(new SphereCollider { Radius = 0.9f, IsTrigger = true });
         var button = new SceneObject("button", lamp) { LocalPosition = V(0, height + 0.35f, 0) };
