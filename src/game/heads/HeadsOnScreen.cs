@@ -23,10 +23,12 @@ public static class HeadsOnScreen
         (isPlate ? plates : heads).Add(head);
         if (isMenu)
             menus.Add(head);
+        headsChanged++;
     }
 
     public static void Remove(SceneObject head)
     {
+        headsChanged++;
         heads.Remove(head);
         plates.Remove(head);
         menus.Remove(head);
@@ -94,8 +96,18 @@ public static class HeadsOnScreen
     public static bool ControlOver(Rect pixels, out Rect control)
     {
         control = default;
-        return MainControls() is { } under && controls.FirstOver(under, pixels, out control);
+        return MainControls() is { } under && (controls.FirstOver(under, pixels, out control) || mainTexts.FirstOver(under, pixels, out control));
     }
+
+    // The texts of the main screen, such as the captions under its buttons, which take no presses but are read all the same.
+    private static readonly TextsOnScreen mainTexts = new(), headTexts = new();
+    private static int headsChanged;
+
+    /// <summary>
+    /// Whether a text of a head other than a name plate, such as a townsperson's bubble or the caption under a machine's
+    /// button, shows over some of those screen pixels; a name plate gives way to it.
+    /// </summary>
+    public static bool AnyHeadTextOver(Rect pixels) => headTexts.FirstOver(heads, headsChanged, pixels, out _);
 
     // Metres to each side of the middle of a player's body, and the frame in which the bodies were last looked at on screen.
     private const float BodyHalfWidth = 0.3f;
@@ -238,6 +250,15 @@ public static class HeadsOnScreen
         }
 
         return false;
+    }
+
+    /// <summary>The screen pixels that a label's printed text spans, as the UI's camera shows it.</summary>
+    public static Rect TextPixels(Label label)
+    {
+        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var corner = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - (printed / 2), 0)));
+        var opposite = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + (printed / 2), 0)));
+        return Rect.FromCorners(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 
     /// <summary>The screen pixels that a widget's rectangle spans.</summary>

@@ -56,6 +56,7 @@ public sealed class NamePlateSight
     private readonly bool m_isCats;
     private bool m_inCrowd;
     private bool m_givesWay;
+    private bool m_gaveWayToScreen;
     private bool m_shows;
     private Rect m_box;
     private float m_crowdDistance;
@@ -152,8 +153,11 @@ public sealed class NamePlateSight
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
         if (placed && !WhollyOnScreen(m_box))
             (m_shows, m_givesWay) = (false, true);
-        else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(m_box)))
+        else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))))
             (m_shows, m_givesWay) = (false, true);
+
+        // One that gave way to the screen stands clear of it by a few pixels more before it shows again, as among plates.
+        m_gaveWayToScreen = placed && m_givesWay && !m_shows;
     }
 
     // The shortest step to the left or right that takes the box clear of the own player's body and leaves it on the screen,
@@ -174,9 +178,15 @@ public sealed class NamePlateSight
         return Vector2.Zero;
     }
 
+    // A text or a button and a name that come this near read as one, so the name gives way as if it lay over it.
+    private const float TouchingPixels = 4;
+
+    private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
+
+    // The main screen's buttons and texts and those of the other heads win over a plate, as do the world's signs.
     private static bool LiesOverButtonsOrSigns(Rect box) =>
-        HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || WorldTextsOnScreen.AnyOver(box)
-        || HeadsOnScreen.AnyCoverOver(box);
+        HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || HeadsOnScreen.AnyHeadTextOver(box)
+        || WorldTextsOnScreen.AnyOver(box) || HeadsOnScreen.AnyCoverOver(box);
 
     // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'.
     private static void GiveWayInCrowd()
@@ -200,7 +210,7 @@ public sealed class NamePlateSight
                 continue;
             }
 
-            var margin = plate.m_givesWay ? ClearingPixels : 0;
+            var margin = TouchingPixels + (plate.m_givesWay ? ClearingPixels : 0);
             var box = new Rect(plate.m_box.X - margin, plate.m_box.Y - margin, plate.m_box.Width + 2 * margin, plate.m_box.Height + 2 * margin);
             plate.m_givesWay = false;
             foreach (var other in kept)

@@ -173,6 +173,50 @@ public class NamePlateJourneys
             Assert.True(over.Count == 0, $"The trainer's plate lay over the player {string.Join(", ", over)}");
         });
 
+    [Fact]
+    public Task A_plate_gives_way_to_a_caption_of_the_main_screen_and_to_a_text_of_another_head() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            // The own player's plate, as it stands still over him; a caption, which takes no taps, is put where it shows.
+            var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().SingleOrDefault())!.Node;
+            var (fader, name) = (plate.Get<Widget>()!, plate.Find("node/infonode/nameLb")!.Get<Label>()!);
+            game.WaitFor(() => fader.Alpha > 0.99f);
+            var controls = Global.uiCenterMgr.p_mainWnd!.Node.Child("shownode");
+            var over = new List<string>();
+            foreach (var (under, beside) in ((SceneObject, float)[])[(controls, 0), (controls, 1), (OtherHead(), 0)])
+            {
+                var caption = new SceneObject("caption", under).Add<Label>();
+                caption.Text = "Wishes";
+                caption.Node.Position = name.Node.Position;
+                game.Frames(2);
+
+                // Beside the name, as near as a caption would come that reads into it.
+                var (box, text) = (TextBox(name), TextBox(caption));
+                caption.Node.Position += new Vector3(beside * (box.Max.X + 2 - text.X) / PixelsPerUnit(caption.Node), 0, 0);
+                game.Play(0.5);
+                if (under == controls)
+                    game.Screenshot(beside == 0 ? "plate-over-caption" : "plate-beside-caption");
+                if (fader.Alpha > 0.01f)
+                    over.Add($"{(under == controls ? "the main screen's" : "another head's")} caption {(beside == 0 ? "under it" : "beside it")}");
+                caption.Node.Destroy();
+                game.WaitFor(() => fader.Alpha > 0.99f);
+            }
+
+            Assert.True(over.Count == 0, $"The plate showed over {string.Join(", ", over)}");
+
+            // A head of the world other than a plate, as a townsperson's bubble is.
+            static SceneObject OtherHead()
+            {
+                var head = new SceneObject("head", Global.uiMgr.mainUILayer);
+                HeadsOnScreen.Add(head, isPlate: false, isMenu: false);
+                return head;
+            }
+        });
+
+    // Screen pixels that a unit of the UI's world spans across, where the node stands.
+    private static float PixelsPerUnit(SceneObject node) =>
+        (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;
+
     /// <summary>The printed text of a label on screen.</summary>
     internal static Rect TextBox(Label label)
     {
