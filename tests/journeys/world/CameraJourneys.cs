@@ -733,6 +733,60 @@ public class CameraJourneys
         Assert.True(problems.Count == 0, "On the big wheel the camera looks " + string.Join("; ", problems));
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public Task On_either_seat_of_the_swing_the_camera_follows_the_rider_steadily_from_behind_or_before_him(int seat) =>
+        Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+        {
+            var swing = RideJourneys.Ride("swing");
+            var board = swing.FindDescendant("board")!;
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            float Down() => MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+            float Tipped() => MathF.Atan2(Vector3.Dot(board.Up, swing.Forward), Vector3.Dot(board.Up, swing.Up)) * Maths.ToDegrees;
+            game.WalkTo(swing.FindDescendant($"standon_{seat}")!.Position);
+            var button = game.WaitFor(() => RideJourneys.SeatButtonOf("swing"), "the seat's button");
+            game.Play(0.3);
+            game.Click(button.Node.Find("node/bgsp")!);
+            game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+            var problems = new List<string>();
+            // From behind the rider, through the frame, and from before him, straight on and at a slant.
+            foreach (var (side, turn) in new[] { -1f, 1f }.SelectMany(side => new[] { 0f, 20f, -20f, 40f, -40f }.Select(turn => (side, turn))))
+            {
+                var from = (Quaternion.FromEuler(new Vector3(0, turn, 0)) * swing.Forward.WithY(0).Normalized) * (side * 6);
+                rig.Yaw = rig.YawFor(rig.Follow!.Position + from);
+                game.Play(1.5);
+                var at = $"on seat {seat}, the camera {(side < 0 ? "behind" : "before")} the swing turned {turn} degrees";
+                var (lowest, highest, last, jump) = (Down(), Down(), Down(), 0f);
+                // Pushed on with each swing, as a player works the stick, until the seat swings well up.
+                var (angle, widest, start) = (Tipped(), 0f, Clock.Time);
+                game.SteerUntil(() =>
+                {
+                    var (was, now) = (angle, angle = Tipped());
+                    return widest > 45 ? Vector2.Zero : Vector2.UnitY * (now >= was ? -1 : 1);
+                }, () =>
+                {
+                    widest = MathF.Max(widest, MathF.Abs(angle));
+                    (lowest, highest) = (MathF.Min(lowest, Down()), MathF.Max(highest, Down()));
+                    (jump, last) = (MathF.Max(jump, MathF.Abs(Down() - last)), Down());
+                    return Clock.Time > start + 6;
+                });
+                if (turn == -40)
+                    game.Screenshot($"camera-swing-seat-{seat}-{(side < 0 ? "behind" : "before")}");
+                at += $", the seat swinging up to {widest:F0} degrees,";
+                if (highest > 50)
+                    problems.Add($"{at} it looked {highest:F0} degrees down onto the head");
+                if (highest - lowest > 20)
+                    problems.Add($"{at} it tipped from {lowest:F0} to {highest:F0} degrees down with the seat");
+                if (jump > 8)
+                    problems.Add($"{at} its look tipped by {jump:F0} degrees in a frame");
+                game.Play(4);
+            }
+
+            Assert.True(problems.Count == 0, "On the swing " + string.Join("; ", problems));
+        });
+
     /// <summary>
     /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the
     /// middle of the picture a little below its centre, where the ground ahead of the player shows.

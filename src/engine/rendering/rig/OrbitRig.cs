@@ -733,10 +733,13 @@ public sealed class OrbitRig : Component
     /// <summary>
     /// The small things' layers where, without a swing, the camera would stand in one or with one just before it, so that it
     /// swings up over them as over a wall; none otherwise. It is asked of the arm before any swing, so that the answer holds
-    /// while the camera climbs.
+    /// while the camera climbs. None for a target that hangs from a hinge, as one on a swing's seat: it swings to and fro
+    /// past what the camera would climb over, which would tip the view down onto the head and back with every swing; the
+    /// small things there fade instead, and the lens still keeps out of them.
     /// </summary>
     private int SlightAtEnd(Vector3 target, Vector3 arm) =>
-        SlightMask != 0 && !arm.IsTiny && IsSlightAt(target + arm * FreeShare(target, arm, ObstacleMask), -arm.Normalized, CastRadius)
+        SlightMask != 0 && !arm.IsTiny && Follow!.GetAbove<Hinge>() == null
+        && IsSlightAt(target + arm * FreeShare(target, arm, ObstacleMask), -arm.Normalized, CastRadius)
             ? SlightMask
             : 0;
 
