@@ -60,8 +60,8 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
 
     /// <summary>
     /// A player who leaves a round still on the carousel is out as though he had fallen, and first sees where that puts
-    /// him; the next quit, from the ranking or once the round is over, takes him back to town. The carousel's scene holds
-    /// no world objects, so nobody there is told of the leaver as of one.
+    /// him; the next quit, from the ranking or once the round is over, takes him back to where he stood in town. The
+    /// carousel's scene holds no world objects, so nobody there is told of the leaver as of one.
     /// </summary>
     public void Quit(Session session, mini_game_quit_c2s _)
     {
@@ -71,12 +71,13 @@ public sealed class CarouselFeature(MapFeature maps, ResidentFeature residents, 
             return;
         }
 
-        var inGame = Find(session.Role.Id) is { Stage: not MiniGameStage.Queueing };
+        var match = Find(session.Role.Id);
+        var (inGame, wayBack) = (match is { Stage: not MiniGameStage.Queueing }, WayBack(match is null ? null : Own(match, session)));
         Remove(session);
         session.Send(new mini_game_quit_s2c());
         if (inGame)
             session.Note<Presence>().IsInMap = false;
-        Maps.SendTo(session, Place.ArrivalIn(Place.Town));
+        Maps.SendTo(session, wayBack);
     }
 
     private int Seconds(CarouselMatch match) => (int)(clock.Now - match.StartedAt).TotalSeconds;

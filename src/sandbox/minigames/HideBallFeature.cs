@@ -51,7 +51,7 @@ public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature res
 
     /// <summary>
     /// A player who leaves while the round goes on is out of it with the gold he has, and first sees where that puts him; the
-    /// next quit, from the ranking or once the round is over, takes him back to town.
+    /// next quit, from the ranking or once the round is over, takes him back to where he stood in town.
     /// </summary>
     public void Quit(Session session, hide_ball_quit_c2s _)
     {
@@ -63,9 +63,11 @@ public sealed partial class HideBallFeature(MapFeature maps, ResidentFeature res
             return;
         }
 
+        var left = Find(session.Role.Id);
+        var wayBack = WayBack(left is null ? null : Own(left, session));
         Remove(session);
         session.Send(new hide_ball_quit_s2c());
-        Maps.SendTo(session, Place.ArrivalIn(Place.Town));
+        Maps.SendTo(session, wayBack);
     }
 
     protected override byte GameType => 1;

@@ -121,10 +121,20 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
 
         match.Stage = MiniGameStage.Loading;
         foreach (var seat in match.Players)
+        {
+            seat.CameFrom = seat.Session!.Note<Presence>().Place;
             maps.Withdraw(seat.Session!, match.Area);
+        }
         match.Tell(LoadingStarts(match));
         return true;
     }
+
+    /// <summary>
+    /// Where a player who leaves goes: back where he stood in town, or on another map of the world, as the round took him;
+    /// the town's arrival for one who was in a room, which only its owner's house opens, or who never played.
+    /// </summary>
+    protected static Place WayBack(TSeat? seat) =>
+        seat?.CameFrom is { Area.Owner: 0 } place && place.Area.MapId != 0 ? place : Place.ArrivalIn(Place.Town);
 
     protected void DropWhenEmpty(TMatch match)
     {

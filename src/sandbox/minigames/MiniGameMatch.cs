@@ -42,6 +42,9 @@ public abstract class MiniGameSeat(Session session, ushort grid, int petProtoId)
 
     public int Progress { get; set; }
 
+    /// <summary>Where the player stood as the round took him off his map, to go back to when he leaves it.</summary>
+    public Place? CameFrom { get; set; }
+
     /// <summary>What the round has paid the player, once his place was known.</summary>
     public rw[]? Paid { get; set; }
 
