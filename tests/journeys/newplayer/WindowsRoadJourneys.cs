@@ -136,15 +136,7 @@ public class WindowsRoadJourneys
     [Fact]
     public Task The_gold_of_a_trade_at_the_farm_stall_gathers_clear_of_the_windows_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.GoTo("Park");
-        game.CloseWhatPoppedUp();
-        game.TurnView(90);
-        game.PushStick(0, 4.1);
-        game.TurnView(-90);
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_shou"), 4), "The farm's stall showed no button");
-        game.ClickPicture("icon_shou");
-        game.WaitForText(TradeIn);
-        game.Play(0.5);
+        OpenTheFarmsTradeIn(game);
         game.Screenshot("farm-trade-in");
 
         // The coins gather in a coin that counts them, which rests a moment before it flies to the purse; neither it nor its
@@ -180,6 +172,44 @@ public class WindowsRoadJourneys
         Assert.DoesNotContain(PullTheLever, covered);
         Assert.DoesNotContain(covered, text => text.StartsWith("Every pull pays", StringComparison.Ordinal) || text == LuckyCoins);
     });
+
+    // The board stands just under the title, with no empty band between them; the word that the trade went through keeps off
+    // the count of the gathered gold.
+    [Fact]
+    public Task The_farms_trade_in_has_its_board_under_its_title_and_its_word_on_a_trade_keeps_off_the_gathered_gold() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            OpenTheFarmsTradeIn(game);
+            game.Screenshot("farm-trade-in-band");
+            var band = game.GapBetween(TradeIn, "item_carrot");
+            Assert.True(band <= 160, $"An empty band of {band:F0} pixels lies between the title and the board");
+
+            game.ClickText("Trade in");
+            var nearest = float.PositiveInfinity;
+            game.WaitFor(() =>
+            {
+                var count = game.ScreenTexts().FirstOrDefault(text => text.Length > 1 && text[0] == 'X' && char.IsDigit(text[1]));
+                if (count != null && game.SeesText(Traded))
+                    nearest = MathF.Min(nearest, game.GapBetweenTexts(Traded, count));
+                return count == null && nearest < float.PositiveInfinity;
+            }, "the gold to gather beside the word on the trade and fly to the purse");
+            Assert.True(nearest >= 4, $"\"{Traded}\" comes within {nearest:F0} pixels of the count of the gathered gold");
+        });
+
+    private const string Traded = "Traded!";
+
+    private static void OpenTheFarmsTradeIn(Game game)
+    {
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+        game.TurnView(90);
+        game.PushStick(0, 4.1);
+        game.TurnView(-90);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture("icon_shou"), 4), "The farm's stall showed no button");
+        game.ClickPicture("icon_shou");
+        game.WaitForText(TradeIn);
+        game.Play(0.5);
+    }
 
     // Waits for the gold of a reward to gather in the coin that counts it, which rests a moment before it flies to the purse,
     // and tells which texts that coin or its count lay over.

@@ -1,7 +1,7 @@
 namespace Module;
 
 /// <summary>A request for a reward flight that waits for its template.</summary>
-public record FlyItemMiddleTipVo(Vector3 p_worldfrompos, rw[] p_rewards, Action? p_action);
+public record FlyItemMiddleTipVo(Vector3 p_worldfrompos, rw[] p_rewards, Action? p_action, Vector3? p_gatherAt);
 
 /// <summary>Gives each gained reward a display that gathers it in mid-screen and flies it to its counter.</summary>
 public class FlyItemMiddleTip : Flyer
@@ -13,15 +13,16 @@ public class FlyItemMiddleTip : Flyer
     private SceneObject? m_itemflyTemplate;
     private bool m_isloadingitemTemplate;
 
-    public void FlyItem(Vector3 worldfrompos, rw[] rewards, Action? action)
+    /// <summary>The rewards gather side by side in mid-screen, or round <paramref name="gatherAt"/> in the world where it is given.</summary>
+    public void FlyItem(Vector3 worldfrompos, rw[] rewards, Action? action, Vector3? gatherAt = null)
     {
         if (getIsResReady())
         {
-            DoFlyItem(worldfrompos, rewards, action);
+            DoFlyItem(worldfrompos, rewards, action, gatherAt);
             return;
         }
 
-        m_flydataList.Enqueue(new FlyItemMiddleTipVo(worldfrompos, rewards, action));
+        m_flydataList.Enqueue(new FlyItemMiddleTipVo(worldfrompos, rewards, action, gatherAt));
         loadItemFlyTemplate();
     }
 
@@ -48,10 +49,10 @@ public class FlyItemMiddleTip : Flyer
         var waiting = m_flydataList.ToArray();
         m_flydataList.Clear();
         foreach (var request in waiting)
-            DoFlyItem(request.p_worldfrompos, request.p_rewards, request.p_action);
+            DoFlyItem(request.p_worldfrompos, request.p_rewards, request.p_action, request.p_gatherAt);
     }
 
-    public void DoFlyItem(Vector3 worldfrompos, rw[] rewards, Action? action)
+    public void DoFlyItem(Vector3 worldfrompos, rw[] rewards, Action? action, Vector3? gatherAt = null)
     {
         if (rewards.Length == 0 || !getIsResReady())
         {
@@ -64,8 +65,16 @@ public class FlyItemMiddleTip : Flyer
             var display = CreateFlyItemUI();
             m_middleflys.Add(display);
             var slot = UIUtils.GetCellPosByMiddle(SlotWidth, index + 1, rewards.Length);
-            display.FlyItem(worldfrompos, reward.protoid, reward.count, slot, index == 0 ? action : null);
+            display.FlyItem(worldfrompos, reward.protoid, reward.count, slot, index == 0 ? action : null, gatherAt);
         }
+    }
+
+    /// <summary>Adds the large icon and the count of each reward that is gathering or flying now.</summary>
+    public void GatherCounted(List<Widget> into)
+    {
+        into.Clear();
+        foreach (var display in m_middleflys)
+            display.AddCounted(into);
     }
 
     public FlyItemMiddleTipUI CreateFlyItemUI()

@@ -25,7 +25,8 @@ public class FlyItemMiddleTipUI : OskBehaviour
 
     public void SetItemFlyTemplate(SceneObject template) => m_itemflyTemplateGo = template;
 
-    public void FlyItem(Vector3 fromworldpos, int protoId, int protonum, float enddis, Action? action)
+    /// <summary>The icons gather in mid-screen, or at <paramref name="gatherAt"/> in the world where it is given.</summary>
+    public void FlyItem(Vector3 fromworldpos, int protoId, int protonum, float enddis, Action? action, Vector3? gatherAt = null)
     {
         (m_flyprotoId, m_flyprotonum, m_enddis, m_flyendcall) = (protoId, protonum, enddis, action);
         (m_flytimes, m_hadflymiddlenum) = (GetFlyNumsByProtoNum(protonum), 0);
@@ -33,7 +34,9 @@ public class FlyItemMiddleTipUI : OskBehaviour
             _init();
 
         // The rewards of one request stand side by side.
-        m_flymiddleGo.LocalPosition = new Vector3(m_enddis, GatherHeight, 0);
+        m_flymiddleGo.LocalPosition = gatherAt is { } at
+            ? Node.ToLocalPoint(at).WithZ(0) + new Vector3(m_enddis, 0, 0)
+            : new Vector3(m_enddis, GatherHeight, 0);
         m_flymiddleSp.Image = ItemUtil.getIconPath(protoId);
         InitFlyMiddleNum(true);
         m_launching = GameStart.Instance.StartRoutine(FlyItemToMiddleHandler(Node.ToLocalPoint(fromworldpos), protoId, m_flytimes));
@@ -145,6 +148,19 @@ public class FlyItemMiddleTipUI : OskBehaviour
     {
         base._OnDisable();
         m_launching?.Stop();
+    }
+
+    /// <summary>Adds the large icon and its count while they show.</summary>
+    public void AddCounted(List<Widget> into)
+    {
+        if (!is_init || !m_flymiddleGo.ActiveInTree)
+            return;
+
+        foreach (Widget part in (ReadOnlySpan<Widget>)[m_flymiddleSp, m_flymiddlenumLb])
+        {
+            if (part is { IsLive: true, FinalAlpha: > 0 })
+                into.Add(part);
+        }
     }
 
     private void _init()

@@ -43,10 +43,15 @@ public partial class FlyWordManager
         });
     }
 
-    public void FlyItem(Vector3 worldpos, int protoId, int protonums, Action? action = null) =>
-        FlyItemReward(worldpos, [new rw(protoId, protonums, 0)], action);
+    /// <summary>
+    /// Flies a reward from a place to its counter, gathering on the way in mid-screen or, for a window whose middle would be
+    /// covered, at <paramref name="gatherAt"/>, a place in the world such as the window's cell of the reward.
+    /// </summary>
+    public void FlyItem(Vector3 worldpos, int protoId, int protonums, Action? action = null, Vector3? gatherAt = null) =>
+        FlyItemReward(worldpos, [new rw(protoId, protonums, 0)], action, gatherAt);
 
-    public void FlyItemReward(Vector3 worldpos, rw[] rewards, Action? action = null) => p_itemFly.FlyItem(worldpos, rewards, action);
+    public void FlyItemReward(Vector3 worldpos, rw[] rewards, Action? action = null, Vector3? gatherAt = null) =>
+        p_itemFly.FlyItem(worldpos, rewards, action, gatherAt);
 
     public void FlyitemSp(ItemFlyVo flyvo) => p_flyItemTips.FlyitemSp(flyvo);
 

@@ -2,9 +2,9 @@ namespace Module;
 
 /// <summary>
 /// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button of
-/// the main screen, no townsperson's speech bubble and neither the player nor the one he talks to: the first free one,
-/// searched from a preferred height outward, the lower side first. Where no height is clear of the faces as well, they give
-/// way; where none is free even so, the preferred height itself.
+/// the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and neither the player nor the
+/// one he talks to: the first free one, searched from a preferred height outward, the lower side first. Where no height is
+/// clear of the faces as well, they give way; where none is free even so, the preferred height itself.
 /// </summary>
 public sealed class TipPlace
 {
@@ -15,6 +15,7 @@ public sealed class TipPlace
     private readonly List<Button> m_buttons = [];
     private readonly List<Rect> m_texts = [];
     private readonly List<Widget> m_bubbles = [];
+    private readonly List<Widget> m_counted = [];
     private readonly List<Rect> m_bodies = [];
 
     /// <summary>
@@ -41,6 +42,11 @@ public sealed class TipPlace
         // The buttons down the sides of the main screen, with their captions, stay in sight and in reach.
         if (screen is { ActiveInTree: true })
             AddButtons(layer, screen);
+
+        // So does a reward that gathers and counts itself before it flies to its counter.
+        FlyWordManager.Instance.p_itemFly.GatherCounted(m_counted);
+        foreach (var counted in m_counted)
+            m_texts.Add(RectIn(layer, counted));
 
         // So does what a townsperson says, and the faces of the player and of the one he talks to, who stand under it.
         HeadManager.Instance.GatherBubbles(m_bubbles);

@@ -14,15 +14,8 @@ public class MaterialRecyclingWnd : BaseWnd
 
     private static MaterialRecyclingManager Recycling => MaterialRecyclingManager.Instance;
 
-    /// <summary>
-    /// The gold of a trade gathers 180 above the middle of the screen, on the coin that counts it, before it flies to the
-    /// purse; the small frame's title would lie there, so the frame stands taller, its title above that coin.
-    /// </summary>
-    private static readonly Vector2 FrameSize = new(720, 568);
-
     public override void init()
     {
-        ResizeFrame(FrameSize);
         m_titleLb = TitleLabel;
         m_form = Child("form");
         m_boardContent = m_form.Child("Panel/Container");
@@ -105,13 +98,22 @@ public class MaterialRecyclingWnd : BaseWnd
         updateRcyclingForm();
     }
 
-    /// <summary>The first reward flies as what it is; an empty success has nothing to fly.</summary>
+    /// <summary>
+    /// The first reward flies as what it is; an empty success has nothing to fly. It gathers on the board's cell of the reward,
+    /// since in mid-screen it would lie over the title of the small frame.
+    /// </summary>
     public void OnRecyclingRecv(object[] list)
     {
         FlyWordManager.Instance.showSystemTips(TextOf("MATERIAL_RECYCLING_SUC_STR"));
         updateRcyclingForm();
         if (list is [rw first, ..])
-            FlyWordManager.Instance.FlyItem(m_start_pos.Position, first.protoid, first.count);
+            FlyWordManager.Instance.FlyItem(m_start_pos.Position, first.protoid, first.count, gatherAt: RewardCellPlace());
+    }
+
+    private Vector3? RewardCellPlace()
+    {
+        var cell = m_cellArr.Find(cell => cell != null && cell.Node.ActiveInTree && cell.GetData() is BaseItemEnoughCellData { p_last: true });
+        return cell != null ? cell.Node.Position : null;
     }
 
     protected override void _OnDestroy()

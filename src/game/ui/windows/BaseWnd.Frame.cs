@@ -91,24 +91,6 @@ public partial class BaseWnd
             m_baseWndTitle.SetBackBtnVisible(true);
     }
 
-    /// <summary>
-    /// Gives the shared frame another size, from its middle, with its title ribbon and close button on its new top edge, as
-    /// the frame's template puts them: its shadow follows the paper.
-    /// </summary>
-    protected void ResizeFrame(Vector2 size)
-    {
-        if (Paper is not { } sheet || sheet.Get<Widget>() is not { } paper)
-            return;
-
-        var grown = (size - paper.Size) / 2;
-        paper.Size = size;
-        foreach (var edge in new[] { "shownode/titlenode", "shownode/closeBtn" })
-        {
-            if (Frame.Find(edge) is { } part)
-                part.LocalPosition += new Vector3(edge.EndsWith("closeBtn", StringComparison.Ordinal) ? grown.X : 0, grown.Y, 0);
-        }
-    }
-
     /// <summary>Takes a frame that is part of the window's own template.</summary>
     protected void UseFrame(SceneObject frame)
     {
