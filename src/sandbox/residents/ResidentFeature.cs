@@ -136,8 +136,10 @@ public sealed class ResidentFeature(
                     continue;
                 }
 
-                // One who would stand in a player walks on past him first.
+                // One who would stand in a player walks on past him first, and round him rather than through him.
                 pause.StandingSaid = 0;
+                if (inTown)
+                    stroll.PassRound(players.Select(player => PointOf(player.Note<Presence>().Place)));
                 if (stroll.Step(inTheWay: inTown && IsInTheWayOf(session, players)) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
@@ -223,6 +225,8 @@ public sealed class ResidentFeature(
 
     private static bool IsInTheWayOf(Session resident, List<Session> players) =>
         players.Any(player => Distance(resident.Note<Presence>().Place, player.Note<Presence>().Place) < KeepsOff);
+
+    private static Vector3 PointOf(Place place) => new Vector3(place.X, place.Y, place.Z) / 1000;
 
     private static double Distance(Place one, Place other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));
 

@@ -15,12 +15,24 @@ public sealed class Stroll
     private const ushort Idle = 1, Move = 2, FirstEmote = 100;
     private const byte Blend = 1;
 
+    /// <summary>How far apart the middles of a resident and one who stands on or beside its line stay as it passes him.</summary>
+    private const float PassesAside = 0.9f;
+
+    /// <summary>How far before and after someone along its line a resident is fully aside, and where it starts and ends stepping over.</summary>
+    private const float FullyAside = 0.6f, EasesOver = 1.8f;
+
+    /// <summary>How far sideways a resident moves in one step as it steps aside or back onto its line.</summary>
+    private const float ShiftPerStep = 0.12f;
+
     private readonly Route route;
     private readonly int[] emotes;
     private readonly Random random;
     private readonly IEnumerator<role_syn_statu?> steps;
     private readonly float pace;
     private float distance, heading;
+
+    /// <summary>How far to the right of its line the resident walks, passing someone.</summary>
+    private float aside;
     private int standingOwed;
 
     /// <param name="start">In rounds of the route.</param>
@@ -31,6 +43,16 @@ public sealed class Stroll
         distance = start % 1 * route.Length;
         heading = WayAhead;
         steps = Live().GetEnumerator();
+    }
+
+    /// <summary>The level direction of the line where the resident is.</summary>
+    private Vector3 Way
+    {
+        get
+        {
+            var ahead = (route.At(distance + LookAhead) - route.At(distance)) with { Y = 0 };
+            return ahead == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(ahead);
+        }
     }
 
     private float WayAhead
@@ -80,6 +102,31 @@ public sealed class Stroll
         return State(Move, pace);
     }
 
+    /// <summary>
+    /// Steps aside, over the next steps, from those who stand or walk on or beside the line ahead, in metres, so as to pass
+    /// round them rather than through them, and back onto the line once they are behind.
+    /// </summary>
+    public void PassRound(IEnumerable<Vector3> others)
+    {
+        var (here, way) = (route.At(distance), Way);
+        var right = new Vector3(way.Z, 0, -way.X);
+        var wanted = 0f;
+        foreach (var other in others)
+        {
+            var apart = other - here;
+            var (along, across) = (Vector3.Dot(apart, way), Vector3.Dot(apart, right));
+            if (MathF.Abs(along) >= EasesOver || MathF.Abs(across) >= PassesAside)
+                continue;
+
+            var share = Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
+            var clear = (across >= 0 ? across - PassesAside : across + PassesAside) * share;
+            if (MathF.Abs(clear) > MathF.Abs(wanted))
+                wanted = clear;
+        }
+
+        aside += Math.Clamp(wanted - aside, -ShiftPerStep, ShiftPerStep);
+    }
+
     /// <summary>Turns to look at a point, in metres, as one who stops for someone.</summary>
     public void Face(Vector3 point)
     {
@@ -120,7 +167,8 @@ public sealed class Stroll
 
     private role_syn_statu State(ushort action, float speed = 0)
     {
-        var point = Vector3.Round(route.At(distance) * 1000);
+        var way = Way;
+        var point = Vector3.Round((route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside) * 1000);
         heading = (heading + 360) % 360;
         return new((int)point.X, (int)point.Y, (int)point.Z, (int)(heading * 1000), (int)(speed * 1000), action, Blend);
     }

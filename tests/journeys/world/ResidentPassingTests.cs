@@ -8,8 +8,9 @@ public class ResidentPassingTests
     // In millimetres: a point on the path up the hill, which the residents of its route walk by.
     private const int OnThePathX = 1000, OnThePathZ = 15000;
 
-    // In millimetres: the reach of actions for two, and so near that two bodies sink into each other.
-    private const double Reach = 4000, Inside = 1500;
+    // In millimetres: the reach of actions for two, so near that two bodies sink into each other, and so near that one who walks
+    // by brushes through the other.
+    private const double Reach = 4000, Inside = 1500, Through = 700;
 
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(2), Beat = TimeSpan.FromSeconds(10);
 
@@ -17,47 +18,84 @@ public class ResidentPassingTests
     public Task A_resident_who_walks_by_a_player_standing_on_its_path_stops_within_his_reach_but_not_in_him() =>
         Journey.Direct(Start.Fresh.WithResidents(4), stage =>
         {
-            var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
-            using var ann = new RawClient(stage.Sandbox);
-            var role = ann.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
-            ann.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
-            ann.Ask<role_join_map_s2c>(new init_module_c2s());
-            ann.Ask<map_init_over_s2c>(new map_complete_c2s());
-            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(OnThePathX, 0, OnThePathZ, 0, 0, 1, 1)));
+            var (ann, role) = StandOnThePath(stage);
+            using var _ = ann;
 
             // The residents within reach, and whether each has stopped there since it came.
             var near = new Dictionary<long, bool>();
             var stopped = false;
-            var (until, beaten) = (DateTime.UtcNow + LongestWait, DateTime.UtcNow);
-            while (!stopped)
+            WatchUntil(ann, role, () => stopped, (resident, apart, stands) =>
             {
-                Assert.True(DateTime.UtcNow < until, "No resident came by.");
-
-                // A game that stands still still says it is there.
-                if (DateTime.UtcNow - beaten > Beat)
+                Assert.False(stands && apart < Inside, $"A resident stood {apart / 1000:0.0} m from the player.");
+                if (apart > Reach)
                 {
-                    ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
-                    beaten = DateTime.UtcNow;
+                    Assert.False(near.Remove(resident, out var stood) && !stood, "A resident walked by the player without stopping.");
+                    return;
                 }
 
-                foreach (var step in ann.Next<role_move_heartbeat_s2c>().time_statu.Where(step => step.roleid != role.roleid))
-                {
-                    var apart = Math.Sqrt(Math.Pow(step.syn_statu.posx - OnThePathX, 2) + Math.Pow(step.syn_statu.posz - OnThePathZ, 2));
-                    var stands = step.syn_statu.speed == 0;
-                    Assert.False(stands && apart < Inside, $"A resident stood {apart / 1000:0.0} m from the player.");
-                    if (apart > Reach)
-                    {
-                        Assert.False(near.Remove(step.roleid, out var stood) && !stood, "A resident walked by the player without stopping.");
-                        continue;
-                    }
-
-                    if (near.TryGetValue(step.roleid, out var before))
-                        stopped |= near[step.roleid] = before || stands;
-                    else if (!stands)
-                        near[step.roleid] = false;
-                }
-            }
+                if (near.TryGetValue(resident, out var before))
+                    stopped |= near[resident] = before || stands;
+                else if (!stands)
+                    near[resident] = false;
+            });
 
             return Task.CompletedTask;
         });
+
+    [Fact]
+    public Task A_resident_who_walks_on_past_a_player_standing_on_its_path_goes_round_him() =>
+        Journey.Direct(Start.Fresh.WithResidents(4), stage =>
+        {
+            var (ann, role) = StandOnThePath(stage);
+            using var _ = ann;
+
+            // The nearest that each resident within reach has come, until one that walked on the path by the player has gone again.
+            var nearest = new Dictionary<long, double>();
+            double? passed = null;
+            WatchUntil(ann, role, () => passed != null, (resident, apart, _) =>
+            {
+                if (apart <= Reach)
+                    nearest[resident] = Math.Min(apart, nearest.GetValueOrDefault(resident, double.MaxValue));
+                else if (nearest.Remove(resident, out var closest) && closest < Inside)
+                    passed = closest;
+            });
+
+            Assert.True(passed >= Through, $"A resident walked by {passed / 1000:0.00} m from the middle of the player standing in its way.");
+            return Task.CompletedTask;
+        });
+
+    private static (RawClient Ann, long Role) StandOnThePath(Stage stage)
+    {
+        var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
+        var ann = new RawClient(stage.Sandbox);
+        var role = ann.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
+        ann.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
+        ann.Ask<role_join_map_s2c>(new init_module_c2s());
+        ann.Ask<map_init_over_s2c>(new map_complete_c2s());
+        ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(OnThePathX, 0, OnThePathZ, 0, 0, 1, 1)));
+        return (ann, role.roleid);
+    }
+
+    /// <summary>Hands each step of a resident, how far from the player it is and whether it stands, to a check until the watch is over.</summary>
+    private static void WatchUntil(RawClient ann, long role, Func<bool> isOver, Action<long, double, bool> check)
+    {
+        var (until, beaten) = (DateTime.UtcNow + LongestWait, DateTime.UtcNow);
+        while (!isOver())
+        {
+            Assert.True(DateTime.UtcNow < until, "No resident came by.");
+
+            // A game that stands still still says it is there.
+            if (DateTime.UtcNow - beaten > Beat)
+            {
+                ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
+                beaten = DateTime.UtcNow;
+            }
+
+            foreach (var step in ann.Next<role_move_heartbeat_s2c>().time_statu.Where(step => step.roleid != role))
+            {
+                var apart = Math.Sqrt(Math.Pow(step.syn_statu.posx - OnThePathX, 2) + Math.Pow(step.syn_statu.posz - OnThePathZ, 2));
+                check(step.roleid, apart, step.syn_statu.speed == 0);
+            }
+        }
+    }
 }
