@@ -12,6 +12,11 @@ public partial class WorldCameraManger
     private const float ZoomStep = 0.002f;
 
     private bool m_islockcamera;
+
+    /// <summary>-1 at the close orbits, 0 at those the camera opened with and 1 at the wide ones.</summary>
+    private float m_zoom;
+
+    private Orbit[]? m_openingOrbits;
     private bool m_needsetYawDamping;
     private float m_hadsetYawtime;
 
@@ -81,19 +86,21 @@ public partial class WorldCameraManger
             SetNeedYawDamping();
     }
 
-    /// <summary>Positive moves the camera away.</summary>
+    /// <summary>
+    /// Positive moves the camera away. The zoom runs from the close orbits through those that the camera opened with to the
+    /// wide ones, so that a zoom in and back out by as much comes back to the opening view rather than to one higher up.
+    /// </summary>
     public void onMultiZoom(float dis)
     {
         if (!IsSteering || m_freeLook is not { } rig)
             return;
 
-        float Step(float value, float close, float wide) =>
-            Math.Clamp(value + dis * ZoomStep * (wide - close), MathF.Min(close, wide), MathF.Max(close, wide));
-
+        var opening = m_openingOrbits ??= [.. rig.Orbits];
+        m_zoom = Math.Clamp(m_zoom + dis * ZoomStep * 2f, -1f, 1f);
         for (var i = 0; i < rig.Orbits.Length; i++)
         {
-            var (now, close, wide) = (rig.Orbits[i], rig.CloseOrbits[i], rig.WideOrbits[i]);
-            rig.Orbits[i] = new(Step(now.Height, close.Height, wide.Height), Step(now.Radius, close.Radius, wide.Radius));
+            var (to, share) = m_zoom < 0f ? (rig.CloseOrbits[i], -m_zoom) : (rig.WideOrbits[i], m_zoom);
+            rig.Orbits[i] = new(Maths.Lerp(opening[i].Height, to.Height, share), Maths.Lerp(opening[i].Radius, to.Radius, share));
         }
     }
 

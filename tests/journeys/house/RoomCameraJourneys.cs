@@ -278,6 +278,38 @@ public class RoomCameraJourneys
             Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
         });
 
+    [Fact]
+    public Task In_a_room_the_wheel_zooms_in_and_back_out_to_the_opening_view() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        game.Play(2);
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        float Near() => Vector3.Distance(camera.Position, game.Me.GetLocation() + Vector3.UnitY);
+        var (opening, pitch) = (Near(), camera.Euler.X);
+        game.Screenshot("room-zoom-opening");
+        var ground = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.75f);
+        var problems = new List<string>();
+        // In by some notches and out by as many, then as far out as the wheel goes.
+        foreach (var (notches, name) in new[] { (8, "in"), (-8, "back"), (-30, "out") })
+        {
+            for (var notch = 0; notch < Math.Abs(notches); notch++)
+            {
+                game.Wheel(ground, Math.Sign(notches));
+                game.Play(0.05);
+            }
+
+            game.Play(1.5);
+            game.Screenshot($"room-zoom-{name}");
+            var at = $"zoomed {name}, the camera {Near():F1} m off looking {camera.Euler.X:F0} degrees down, where it opened {opening:F1} m off at {pitch:F0}";
+            if (name == "in" && Near() > opening - 0.5f)
+                problems.Add($"{at}: it came no closer");
+            if (name != "in" && Near() < opening - 0.3f)
+                problems.Add($"{at}: it did not come back out");
+        }
+
+        Assert.True(problems.Count == 0, "In the room " + string.Join("; ", problems));
+    });
+
     /// <summary>The pixels that one standing at a point is tall on the screen.</summary>
     private static float SeenHeight(Game game, Vector3 feet) => MathF.Abs(game.PointOf(feet + (Vector3.UnitY * 1.5f)).Y - game.PointOf(feet).Y);
 
