@@ -64,6 +64,9 @@ public class MiniGameRoadJourneys
 
             game.ClickPicture("icon_close");
             game.WaitFor(() => !game.SeesText("Finding players"), "the queue's window to close");
+            game.WaitForText("You left the queue.");
+            game.Play(0.3);
+            game.Screenshot("games-queue-left");
             game.ClickPicture("icon_close");
             game.WaitFor(() => !game.SeesText("Dodge & Gold"), "the games window to close");
             Assert.True(game.SeesText("Go to"), "the main screen is back");

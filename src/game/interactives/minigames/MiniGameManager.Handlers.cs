@@ -10,8 +10,12 @@ public partial class MiniGameManager
 
     public void recv_mini_game_match_suc_s2c(mini_game_match_suc_s2c msg) { }
 
-    public void recv_mini_game_cancel_match_suc_s2c(mini_game_cancel_match_suc_s2c msg) =>
+    /// <summary>The queue's window goes, and a word says that the player is out of the queue, not only out of its window.</summary>
+    public void recv_mini_game_cancel_match_suc_s2c(mini_game_cancel_match_suc_s2c msg)
+    {
         PopWindowManager.Instance.hide(WndNameDefine.MINIGAME_MATCH_WND);
+        FlyWordManager.Instance.showSystemTipsWithLanguageKey("MINIGAME_LEFT_QUEUE_STR");
+    }
 
     /// <summary>A game that does not name the player is not theirs: loading it would take them out of where they are.</summary>
     public void recv_mini_game_loading_s2c(mini_game_loading_s2c msg)

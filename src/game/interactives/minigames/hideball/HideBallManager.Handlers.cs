@@ -20,8 +20,12 @@ public partial class HideBallManager
 
     public void recv_hide_ball_match_suc_s2c(hide_ball_match_suc_s2c msg) { }
 
-    public void recv_hide_ball_cancel_match_suc_s2c(hide_ball_cancel_match_suc_s2c msg) =>
+    /// <summary>The queue's window goes, and a word says that the player is out of the queue, not only out of its window.</summary>
+    public void recv_hide_ball_cancel_match_suc_s2c(hide_ball_cancel_match_suc_s2c msg)
+    {
         PopWindowManager.Instance.hide(WndNameDefine.HIDEBALL_MATCH_WND);
+        FlyWordManager.Instance.showSystemTipsWithLanguageKey("MINIGAME_LEFT_QUEUE_STR");
+    }
 
     /// <summary>A round that does not name the player is not theirs: loading it would take them out of where they are.</summary>
     public void recv_hide_ball_game_loading_start_s2c(hide_ball_game_loading_start_s2c msg)
