@@ -160,6 +160,26 @@ public class PetStageJourneys
             $"At {hour}:00 the stage is lit {shown.Color} with a shade of {shown.Ambient}, where the cats' window lights the cat {preview.Color} with {preview.Ambient}.");
     });
 
+    // The light of the windows' models lights them alone: by night the town round the cats' window stays as dark as it was.
+    [Fact]
+    public Task By_night_the_town_round_the_cats_window_keeps_the_night() => Journey.Run(Start.InTown.AtHour(22).AtLowQuality(), game =>
+    {
+        game.Play(1);
+        // Beside the window, left and right of it, over the town.
+        Vector2[] beside = [new(0.09f, 0.62f), new(0.91f, 0.62f), new(0.06f, 0.42f), new(0.95f, 0.55f)];
+        var closed = game.Screenshot("town-night-before-cats");
+        game.ClickMain("normalnode/BottomRight/pos/petBtn");
+        game.WaitForWindow("PetListWnd");
+        game.Play(1);
+        var open = game.Screenshot("town-night-cats-open");
+        foreach (var share in beside)
+        {
+            var point = new Vector2(share.X * Screen.Width, share.Y * Screen.Height);
+            var (before, after) = (Brightness(closed[point]), Brightness(open[point]));
+            Assert.True(after < before + 0.06f, $"At {point} the town is {after:F2} bright with the cats' window open, {before:F2} before.");
+        }
+    });
+
     private static bool Near(Color one, Color two) => MathF.Abs(Brightness(one) - Brightness(two)) < 0.05f && MathF.Abs(one.B - two.B) < 0.08f;
 
     private static float Brightness(Color colour) => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
