@@ -286,15 +286,19 @@ public class ItemsRoadJourneys
         game.Play(0.5);
         game.Screenshot("road-items-by-the-prize-machine");
 
-        // Its button opens it as well; the prize's card has no frame and so no close button, but an OK once the prize has settled.
+        // Its button opens it as well; the prize's card has no frame and so no close button, but an OK once the prize has settled,
+        // and it names the prize under its picture.
         game.ClickPicture(MachineButton);
         game.ClickText("Turn the crank");
         game.WaitForText("You Got");
         game.WaitForText("OK");
         game.Play(0.5);
         game.Screenshot("road-items-prize");
+        var onTheCard = game.ScreenTexts().Where(text => text is not ("You Got" or "OK") && !text.All(char.IsDigit)).ToList();
         game.ClickText("OK");
         game.WaitFor(() => !game.SeesText("You Got"), "the prize to close");
+        var named = onTheCard.Except(game.ScreenTexts()).ToList();
+        Assert.True(named.Count > 0, "The prize's card names no prize");
         game.WaitForText("Earn a turn");
     });
 

@@ -1,6 +1,9 @@
-/// <summary>A reward framed by the quality that it is shown with; the better ones glow.</summary>
+/// <summary>A reward framed by the quality that it is shown with and named under its picture; the better ones glow.</summary>
 public class BoxSuccessSpecialCell : BoxSuccessCell
 {
+    // A name keeps within the cell's width in the grid, so that the names of prizes side by side stay apart.
+    private const int NameWidth = 116, NameHeight = 28;
+
     private UIParticleEffectManager? m_effects;
     private Sprite m_effectSp;
     private int m_effectkey;
@@ -31,6 +34,9 @@ public class BoxSuccessSpecialCell : BoxSuccessCell
     {
         var cell = base.CreateItemCell();
         cell.GetSpecialQuality = _ => Data.GetShowQuality();
+        cell.is_needShowName = true;
+        var name = cell.Node.Child<Label>("nameLb");
+        (name.Overflow, name.Size) = (Overflow.Shrink, new Vector2(NameWidth, NameHeight));
         return cell;
     }
 
