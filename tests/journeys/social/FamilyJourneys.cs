@@ -1,5 +1,7 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
 using World;
 using static Purrlieu.Journeys.MainScreenSteps;
 using static WndNameDefine;
@@ -31,11 +33,7 @@ public class FamilyJourneys
             game.Screenshot("family-area");
 
             // Meet a resident who has stopped by the court, from inside the family area.
-            var partner = WaitForStanding(game, player => Vector2.Distance(Flat(player.GetLocation()), Flat(Court)) < 7);
-            var away = Flat(partner.GetLocation()) - Flat(Court);
-            var spot = Flat(Court) + (away.Length() > 1.5f ? away * (Math.Min(4.5f, away.Length() - 1.5f) / away.Length()) : Vector2.UnitX);
-            game.Me.SetInitPosition(new Vector3(spot.X, partner.GetLocation().Y, spot.Y), 0, true);
-            game.WaitFor(() => game.Me.GetIsInFamilyArea());
+            var partner = MeetAResidentInTheFamilyArea(game);
             var menu = OpenMenuOf(game, partner);
             game.Click(menu.Child("node/typechoose/createfamilyBtn"));
 
@@ -195,11 +193,7 @@ public class FamilyJourneys
             game.WaitFor(() => ItemUtil.getItemNum(flowers) > 0, "the flowers in the bag");
             game.WaitUntilGone(BUY_GOODS_WND);
 
-            var partner = WaitForStanding(game, player => Vector2.Distance(Flat(player.GetLocation()), Flat(Court)) < 7);
-            var away = Flat(partner.GetLocation()) - Flat(Court);
-            var spot = Flat(Court) + (away.Length() > 1.5f ? away * (Math.Min(4.5f, away.Length() - 1.5f) / away.Length()) : Vector2.UnitX);
-            game.Me.SetInitPosition(new Vector3(spot.X, partner.GetLocation().Y, spot.Y), 0, true);
-            game.WaitFor(() => game.Me.GetIsInFamilyArea());
+            var partner = MeetAResidentInTheFamilyArea(game);
             game.Click(OpenMenuOf(game, partner).Child("node/typechoose/createfamilyBtn"));
             game.WaitForWindow(FAMILY_CREATESUC_WND);
             game.WaitUntilGone(FAMILY_CREATESUC_WND);
@@ -207,6 +201,56 @@ public class FamilyJourneys
             game.Screenshot("family-founded-with-own-flowers");
             Assert.Null(Layer.GetBelow<PlayerOtherActionHeadUI>());
         });
+
+    // The rows stand clear from the moment the window opens, and the map button beside the partner takes the player from
+    // across the town to where she is, with her in sight.
+    [Fact]
+    public Task The_family_windows_rows_show_at_once_and_its_trip_to_the_partner_lands_by_her() =>
+        Journey.Run(Start.InTown.WithResidents(12).AtLowQuality(), game =>
+        {
+            game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
+            var partner = MeetAResidentInTheFamilyArea(game);
+            game.Click(OpenMenuOf(game, partner).Child("node/typechoose/createfamilyBtn"));
+            game.Click(BUY_GOODS_WND, "action/buyBtn");
+            game.WaitForWindow(FAMILY_CREATESUC_WND);
+            game.WaitUntilGone(FAMILY_CREATESUC_WND);
+            var (id, name) = (partner.Id, $"the partner {partner.Id}");
+            game.Play(5);
+
+            game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
+            game.Play(8);
+
+            game.ClickMain(Corner + "btnform/listBtn");
+            game.ClickMain(Menu + "familybtn");
+            var family = game.WaitForWindow(FAMILY_MEMBER_WND);
+            game.WaitFor(() => Rows(family).Count == 2);
+            game.Screenshot("family-rows-opening");
+            var faded = Rows(family).SelectMany(row => row.Node.GetAllBelow<Label>())
+                .Where(label => label is { IsLive: true } && label.Text.Length > 0 && label.FinalAlpha < 0.99f)
+                .Select(label => $"{label.Text} ({label.FinalAlpha:0.00})")
+                .ToList();
+            Assert.True(faded.Count == 0, $"The family window opens with its rows faded: {string.Join(", ", faded)}");
+
+            game.Travel(() => game.Click(RowOf(family, id).Node.FindDescendant("translateBtn")!));
+            game.Play(2);
+            game.Screenshot("family-trip-to-partner");
+            var there = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player => player.Id == id), $"{name} in town");
+            var apart = Vector3.Distance(there.GetLocation(), game.Me.GetLocation());
+            var seen = Camera.Main!.WorldToViewport(there.GetLocation() + new Vector3(0, 0.8f, 0));
+            Assert.True(apart < 6 && seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
+                $"The trip to {name} landed {apart:0.0} m from her, seen at {seen}");
+        });
+
+    /// <summary>Waits for a resident who has stopped by the court and steps up to it from inside the family area.</summary>
+    private static WorldOtherPlayerCreature MeetAResidentInTheFamilyArea(Game game)
+    {
+        var partner = WaitForStanding(game, player => Vector2.Distance(Flat(player.GetLocation()), Flat(Court)) < 7);
+        var away = Flat(partner.GetLocation()) - Flat(Court);
+        var spot = Flat(Court) + (away.Length() > 1.5f ? away * (Math.Min(4.5f, away.Length() - 1.5f) / away.Length()) : Vector2.UnitX);
+        game.Me.SetInitPosition(new Vector3(spot.X, partner.GetLocation().Y, spot.Y), 0, true);
+        game.WaitFor(() => game.Me.GetIsInFamilyArea());
+        return partner;
+    }
 
     /// <summary>Goes to the court, waits for the other player beside him, and asks him to found a family, buying the flowers.</summary>
     private static WorldOtherPlayerCreature AskToFoundAFamilyAtTheCourt(Game game)
