@@ -5,6 +5,31 @@ public class FishingRewardWnd : BaseWnd
 {
     private fishing_end_s2c m_reward;
 
+    /// <summary>
+    /// A tap beside the catch puts it away and goes on to the button that it fell on, as Cast or the door, which stand in
+    /// sight beside the window: each does what it says at the first tap. A tap on the world only puts the catch away.
+    /// </summary>
+    public override void onClickOutOfSelf()
+    {
+        var at = Pointer.Position;
+        var closes = canClose && !GuideManager.Instance.getIsGuiding();
+        base.onClickOutOfSelf();
+        if (!closes)
+            return;
+
+        var below = Pointer.RaycastAll(at).FirstOrDefault(hit => hit.Box.IsLive && hit.IsAccepted && !hit.Node.IsWithin(Node)).Node;
+        if (below == null || below.Get<MainUITouch>() != null)
+            return;
+
+        var handlers = below.GetAll<Component>().OfType<IPointerHandler>().ToList();
+        foreach (var handler in handlers)
+            handler.OnPress(true);
+        foreach (var handler in handlers)
+            handler.OnPress(false);
+        foreach (var handler in handlers)
+            handler.OnClick();
+    }
+
     public override void InitData(object[] list) => m_reward = (fishing_end_s2c)list[0];
 
     public override void initFixLb()
