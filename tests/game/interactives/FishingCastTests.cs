@@ -19,6 +19,7 @@ public class FishingCastTests : WindowTest
         var window = AddTemplate(WndNameDefine.FISHING_UI);
         var ready = window.AddChild("MiddleBottom").AddChild("ReadyNode");
         ready.AddChild("ReadyBtn").Add<Widget>().Size = new(160, 80);
+        ready.AddChild("outcomeLb").Add<Label>();
         var bait = ready.AddChild("costBtn");
         bait.AddChild("addsp");
         var icon = bait.AddChild("costsp");

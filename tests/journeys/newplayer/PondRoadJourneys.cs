@@ -3,14 +3,23 @@ using Purrlieu.Engine;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>A newcomer follows the park's board to the fishing jetty on the pond, casts, and reels a fish in.</summary>
+/// <summary>
+/// A newcomer follows the park's board to the fishing jetty on the pond and casts: each cast ends in a line that says how, and
+/// a tap on the paw over the gold reels the fish in.
+/// </summary>
 public class PondRoadJourneys
 {
     private const string Button = "icon_hand", GetUp = "icon_likai", GotAway = "Oh no, it got away!", Catch = "A catch!";
-    private const int MostCasts = 4;
+    private const string Caught = "You caught a fish: ";
+
+    // Long enough for the toast of a fish that got away to have come and gone.
+    private const double ToastGone = 8;
 
     // The middle of the gold zone in the middle of the fishing bar, in pixels from the bottom left.
     private static readonly Vector2 GoldZone = new(667, 192);
+
+    // How far to either side of the middle a paw over the gold is looked for, in pixels.
+    private const float PawReach = 20;
 
     [Fact]
     public Task A_new_player_fishes_off_the_jetty_and_reels_in_as_the_paw_crosses_the_gold() => Journey.Run(Start.NewPlayer, game =>
@@ -27,29 +36,40 @@ public class PondRoadJourneys
         game.WaitForText("Cast");
         game.Play(0.5);
         game.Screenshot("newplayer-jetty-seated");
+        var door = Game.ScreenBox(game.WaitForPicture(GetUp)).Center;
 
-        // The paw runs to and fro along the bar: the player reels in as it covers the gold in the middle.
-        var caught = false;
-        for (var cast = 0; cast < MostCasts && !caught; cast++)
-        {
-            game.ClickText("Cast");
-            game.WaitForText("Reel in!");
-            var gold = game.Look()[GoldZone];
-            game.WaitFor(() => IsPawOver(game.Look()[GoldZone], gold), "the paw to cross the gold");
-            game.ClickText("Reel in!");
-            game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
-            caught = game.SeesText(Catch);
-        }
+        // Let run out, the fish gets away, and a line over Cast still says so after the toast has gone.
+        game.ClickText("Cast");
+        game.WaitForText("Reel in!");
+        game.WaitForText(GotAway);
+        game.Play(ToastGone);
+        game.Screenshot("newplayer-jetty-got-away");
+        Assert.True(game.SeesText(GotAway) && game.SeesText("Cast"), "Nothing over Cast said that the fish got away.");
 
-        Assert.True(caught, $"No fish was landed in {MostCasts} casts.");
+        // The paw runs to and fro along the bar: a tap on it as it covers the gold in the middle lands the fish.
+        game.ClickText("Cast");
+        game.WaitForText("Reel in!");
+        var gold = Across(game.Look());
+        game.WaitFor(() => game.SeesText("Reel in!") && Across(game.Look()).Zip(gold).Any(seen => IsPawOver(seen.First, seen.Second)), "the paw to cross the gold");
+        game.Click(GoldZone);
+        game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
+        Assert.True(game.SeesText(Catch), "The fish got away from a tap on the paw as it covered the gold.");
         game.Play(0.5);
         game.Screenshot("newplayer-jetty-catch");
         Assert.Contains(game.ScreenTexts(), text => text.EndsWith(" cm long", StringComparison.Ordinal));
-        game.Escape();
-        game.WaitFor(() => !game.SeesText(Catch), "the catch to be put away");
-        game.ClickPicture(GetUp);
+        Assert.Contains(game.ScreenTexts(), text => text.StartsWith(Caught, StringComparison.Ordinal) && text.EndsWith(" Coins.", StringComparison.Ordinal));
+
+        // The door beside the catch gets him up at the first tap, and puts the catch away with it.
+        game.Click(door);
         game.WaitForText("Go to");
+        Assert.False(game.SeesText(Catch), "The catch stayed open after the player got up.");
     });
+
+    /// <summary>
+    /// The middle of the bar and a little to either side, so that a paw that runs fast, far from one frame to the next, is
+    /// seen over one of them as it passes, however short its stay in the gold.
+    /// </summary>
+    private static Color[] Across(Snapshot picture) => [.. ((float[])[-PawReach, 0, PawReach]).Select(by => picture[GoldZone + new Vector2(by, 0)])];
 
     /// <summary>The paw is pale and the gold warm: where the paw covers the gold, much more blue shows.</summary>
     private static bool IsPawOver(Color now, Color gold) => now.B - gold.B > 0.25f;

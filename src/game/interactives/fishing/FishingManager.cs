@@ -6,6 +6,9 @@ public class FishingManager : BaseManager<FishingManager>
     /// <summary>The tip for a fish that got away, whether the pointer stopped outside the zones or never stopped.</summary>
     public const string GotAwayTip = "FISH_REWARD_FIELD_TIP_STR";
 
+    /// <summary>The line for a catch: the fish, its length, and the count and name of its first reward.</summary>
+    public const string CaughtLine = "FISH_CAUGHT_LINE";
+
     private const float RewardDelay = 2;
 
     // The answer to a cast comes as soon as the server has it, however long that takes; one that never comes, as over a link
@@ -49,7 +52,7 @@ public class FishingManager : BaseManager<FishingManager>
         EventCenterManager.Instance.disPatch(EventCenterType.FISHING_START, msg.fish_id, msg.length);
     }
 
-    /// <summary>The player lands the fish first; the reward shows once that is seen.</summary>
+    /// <summary>The player lands the fish first; the reward shows once that is seen, and the fishing screen says it in a line.</summary>
     public void recv_fishing_end_s2c(fishing_end_s2c msg)
     {
         EventCenterManager.Instance.disPatch(EventCenterType.FISHING_END);
@@ -60,6 +63,19 @@ public class FishingManager : BaseManager<FishingManager>
                 FlyWordManager.Instance.showSystemTipsWithLanguageKey(GotAwayTip);
             else
                 PopWindowManager.Instance.open(WndNameDefine.FISHING_REWARD_WND, msg);
+            if (PopWindowManager.Instance.getWndByname(WndNameDefine.FISHING_UI) is FishingUI screen && screen != null)
+                screen.ShowOutcome(OutcomeOf(msg));
         });
+    }
+
+    /// <summary>What the cast brought: the fish, its length and what it paid, or that it got away.</summary>
+    public static string OutcomeOf(fishing_end_s2c msg)
+    {
+        var language = LanguageManager.Instance;
+        if (msg.rewards is not [var first, ..])
+            return language.getLanStr(GotAwayTip);
+
+        var fish = fish_proto.Instance.Find(msg.fish_id) is { } row ? language.getLanStr(row.name) : "";
+        return language.getLanStr(CaughtLine, fish, msg.length, first.count, ItemUtil.getItemName(first.protoid));
     }
 }

@@ -26,7 +26,7 @@ public partial class FishingUI : BaseWnd
 
     private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
     private Sprite m_costIcon;
-    private Label m_costLb;
+    private Label m_costLb, m_outcomeLb;
     private Widget m_middleSp, m_topSp, m_hint, m_bar;
     private ProgressBar m_timeBar;
 
@@ -42,6 +42,7 @@ public partial class FishingUI : BaseWnd
         m_costSp = Child("MiddleBottom/ReadyNode/costBtn/costsp");
         m_costIcon = m_costSp.Get<Sprite>()!;
         m_costLb = Child<Label>("MiddleBottom/ReadyNode/costBtn/costsp/numbgsp/costLb");
+        m_outcomeLb = Child<Label>("MiddleBottom/ReadyNode/outcomeLb");
         m_fishingNode = Child("MiddleBottom/fishingnode");
         m_bar = Child<Widget>("MiddleBottom/fishingnode/bgsp");
         m_barLength = (int)m_bar.Size.X;
@@ -64,12 +65,16 @@ public partial class FishingUI : BaseWnd
         BindClick("MiddleBottom/ReadyNode/costBtn", () =>
             PopWindowManager.Instance.open(WndNameDefine.ITEM_CHOOSEUSE_WND, new ItemChooseUseData(ItemChooseUseData.ItemUseType.FROM_FISH, [])));
         // The paw stops where it stood as the finger came down, not a moment later as it lifts, so that the zone sent is the
-        // one the player saw it in.
-        PointerListener.Of(Child("MiddleBottom/fishingnode/FishBtn")).Press = (_, down) =>
+        // one the player saw it in. A tap on the bar itself, as on the paw over the green, reels in as the button does.
+        foreach (var path in (string[])["MiddleBottom/fishingnode/FishBtn", "MiddleBottom/fishingnode/bgsp"])
         {
-            if (down)
-                OnClickFish();
-        };
+            PointerListener.Of(Child(path)).Press = (_, down) =>
+            {
+                if (down)
+                    OnClickFish();
+            };
+        }
+
         Listen(EventCenterType.FISHING_START, OnFishingStart);
         Listen(EventCenterType.FISHING_END, _ => SetState(FishingUIState.READY));
         Listen(EventCenterType.ITEM_CHANGE, OnItemChange);
@@ -121,6 +126,7 @@ public partial class FishingUI : BaseWnd
                     // The bait is gone all the same, so the player is told that the fish was lost rather than left guessing.
                     SetState(FishingUIState.READY);
                     FlyWordManager.Instance.showSystemTipsWithLanguageKey(FishingManager.GotAwayTip);
+                    ShowOutcome(TextOf(FishingManager.GotAwayTip));
                 }
 
                 break;
@@ -190,10 +196,17 @@ public partial class FishingUI : BaseWnd
         FishingManager.Instance.send_fishing_end_c2s((int)GetRateType(m_row.LocalPosition.X));
     }
 
+    /// <summary>
+    /// The line over Cast that says how the last cast ended, what was caught or that it got away, until the next bite; a
+    /// toast or the catch's window may come and go while the player looks elsewhere.
+    /// </summary>
+    public void ShowOutcome(string text) => m_outcomeLb.Text = text;
+
     /// <summary>A second bite restarts the preparation, whatever the screen was doing.</summary>
     private void OnFishingStart(object[] args)
     {
         m_fishpreparetime = 0;
+        ShowOutcome("");
         m_state = FishingUIState.PREPARE;
         m_fish_id = Convert.ToInt32(args[0], CultureInfo.InvariantCulture);
         m_fish_length = Convert.ToInt32(args[1], CultureInfo.InvariantCulture);
