@@ -213,6 +213,29 @@ public class NamePlateJourneys
             }
         });
 
+    [Fact]
+    public Task A_townspersons_word_goes_once_read_and_his_name_shows_again_while_the_player_stays() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            const string BakerSays = "Fresh buns! The cats have had three already.";
+            var baker = TapJourneys.Npc(2);
+            var before = baker.GetLocation() + (baker.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * 1.2f);
+            game.WalkTo(before);
+            game.WaitForText(BakerSays);
+            Assert.False(game.SeesText("Baker"), "The baker's name showed under his word");
+
+            // Read twice over, and still standing by him.
+            game.Play(11);
+            game.Screenshot("baker-word-read");
+            Assert.False(game.SeesText(BakerSays), "The baker's word stayed after 11 s");
+            game.WaitForText("Baker");
+
+            // Said again to one who walks off and comes back.
+            game.WalkTo(before + (baker.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * 4));
+            game.WalkTo(before);
+            game.WaitForText(BakerSays);
+        });
+
     // Screen pixels that a unit of the UI's world spans across, where the node stands.
     private static float PixelsPerUnit(SceneObject node) =>
         (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;

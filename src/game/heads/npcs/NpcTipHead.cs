@@ -3,7 +3,16 @@ namespace Module;
 /// <summary>A townsperson's speech bubble.</summary>
 public class NpcTipHead() : HeadOverCreature<WorldBaseCreature, NpcTipHeadUI>("NpcTip")
 {
+    // A word is said once: the bubble stays long enough to be read twice over, and then goes until the player comes again.
+    private const float ShownSeconds = 10;
+
     private Sprite? m_bubble;
+    private double m_shownAt = double.NaN;
+
+    /// <summary>Whether the bubble has shown long enough to be read, so that it may go while the player still stands by.</summary>
+    public bool HasBeenRead => Clock.ExactTime - m_shownAt >= ShownSeconds;
+
+    protected override void OnShown(SceneObject head) => m_shownAt = Clock.ExactTime;
 
     internal override bool KeptClearOfButtons => true;
 

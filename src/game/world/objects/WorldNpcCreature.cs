@@ -77,6 +77,17 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
         }
     }
 
+    // His word goes once it has been read, and his name shows again, while the player still stands by.
+    public override void OnLogicUpdate(int FrameTime)
+    {
+        base.OnLogicUpdate(FrameTime);
+        if (m_tipHead is { HasBeenRead: true })
+        {
+            WorldHeads.Dispose(ref m_tipHead);
+            ShowNameHead();
+        }
+    }
+
     public void TryShowTip()
     {
         if (!string.IsNullOrEmpty(Site?.dialogstr))
