@@ -207,6 +207,34 @@ public class CameraSightJourneys
     });
 
     [Fact]
+    public Task Someone_who_stands_before_the_player_in_the_picture_a_little_aside_of_the_middle_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var (camera, view, mayor) = InThePlazaWithTheMayor(game);
+        var figure = mayor.p_Model.p_mainModel!.Renderers;
+        var problems = new List<string>();
+        // Beyond halfway to the player, a little to either side of the way, where his body covers the player's chest.
+        foreach (var (share, aside) in new[] { 0.6f, 0.8f }.SelectMany(share => new[] { 0.2f, -0.2f, 0.3f }.Select(aside => (share, aside))))
+        {
+            var (lens, feet) = (camera.Position, game.Me.GetLocation());
+            mayor.SetPositionAndRotation((Vector3.Lerp(lens, feet, share) + camera.Right.WithY(0).Normalized * aside).WithY(feet.Y), 180);
+            game.Play(0.6);
+            // Each body a chest's breadth across on the screen: the mayor's covers a third of the player's or more.
+            float Breadth(Vector3 at) => MathF.Abs(game.PointOf(at + (Vector3.UnitY * 1.5f)).Y - game.PointOf(at).Y) / 1.5f * 0.2f;
+            var (player, his) = (game.PointOf(feet).X, game.PointOf(mayor.GetLocation()).X);
+            var (half, hisHalf) = (Breadth(feet), Breadth(mayor.GetLocation()));
+            var covers = MathF.Min(player + half, his + hisHalf) - MathF.Max(player - half, his - hisHalf) > half * 2 / 3;
+            if (share == 0.8f && aside == 0.2f)
+                game.Screenshot("camera-someone-before-aside");
+            if (covers && figure.Where(renderer => renderer.Enabled).All(renderer => view.ShareShown(renderer) >= 1))
+                problems.Add($"the mayor {share:P0} of the way from the lens to the player and {aside} m aside stands whole before the player's chest");
+            mayor.SetPositionAndRotation(feet + camera.Right * 3, 180);
+            game.Play(0.6);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task Someone_in_the_picture_close_before_the_lens_beside_the_way_to_the_player_fades_and_one_farther_off_stays_whole() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

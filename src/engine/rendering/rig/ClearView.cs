@@ -18,6 +18,9 @@ public sealed class ClearView : Component
     /// <summary>What lies this close to the target's end of a line is the target's own, or touches it, and does not count.</summary>
     private const float BodyDepth = 0.25f;
 
+    /// <summary>About half the breadth of the target's body, as a player's chest.</summary>
+    private const float TargetHalfBreadth = 0.2f;
+
     /// <summary>
     /// A thing whose triangles come this close to the lens fills the picture, or the lens stands inside it, as a leg of a ride
     /// or a swing's board that the camera passes: it fades as what stands in the way does.
@@ -226,8 +229,9 @@ public sealed class ClearView : Component
     }
 
     /// <summary>
-    /// Fades a figure whose middle stands on a line of sight, as someone who walks between the lens and the target: its box
-    /// without the reach of its arms, short of the target's own end of the line; and one in the picture within
+    /// Fades a figure whose middle stands on a line of sight, or so near one that it covers a good part of the target's body,
+    /// as someone who walks between the lens and the target: its box without the reach of its arms, short of the target's own
+    /// end of the line; and one in the picture within
     /// <see cref="NearFigures"/> of the way.
     /// </summary>
     private void LookAtFigure(Camera camera, SceneObject target, SkinnedMeshRenderer figure, Vector3 eye, ReadOnlySpan<Vector3> ends, in Box region)
@@ -251,7 +255,11 @@ public sealed class ClearView : Component
             return;
         }
 
-        var body = new Box(center - half * new Vector3(Middle, 1f, Middle), center + half * new Vector3(Middle, 1f, Middle));
+        // The target has a breadth of its own: one whose middle passes a little aside of the line to the target's still covers
+        // a good part of it, the more so the nearer it stands to it.
+        var share = Maths.Clamp01(Vector3.Dot(center - eye, sight) / MathF.Max(sight.LengthSquared(), 1e-6f));
+        var reach = half * new Vector3(Middle, 1f, Middle) + new Vector3(TargetHalfBreadth * share, 0f, TargetHalfBreadth * share);
+        var body = new Box(center - reach, center + reach);
         foreach (var end in ends)
         {
             var length = Vector3.Distance(eye, end);
