@@ -236,6 +236,52 @@ public class NamePlateJourneys
             game.WaitForText(BakerSays);
         });
 
+    [Fact]
+    public Task Of_two_names_that_would_touch_side_by_side_one_gives_way() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var (baker, trainer) = (TapJourneys.Npc(2), TapJourneys.Npc(4));
+            Label NameOf(string text) => game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>()
+                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!).FirstOrDefault(label => label.Text == text))!;
+            var (bakers, trainers) = (NameOf("Baker"), NameOf("Cat trainer"));
+            static Widget FaderOf(Label name) => name.Node.Parent!.Parent!.Parent!.Get<Widget>()!;
+            float Gap() => TextBox(bakers).X - TextBox(trainers).Max.X;
+
+            // The two some steps before the player and to his right, the trainer a little farther off, brought together until
+            // his name ends a couple of pixels before the baker's begins, where the two read as one.
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+            var bakerAt = game.Me.GetLocation() + (ahead * 3) + (right * 2.4f);
+            var trainerAt = bakerAt + (ahead * 0.3f) - (right * 1.5f);
+            foreach (var (gap, bothShow) in ((float, bool)[])[(2, false), (24, true)])
+            {
+                for (var settle = 0; settle < 4; settle++)
+                {
+                    Hold(10);
+                    var top = trainer.p_Model!.p_HeadTop!.Position;
+                    var pixelsPerMetre = camera.WorldToScreen(top + right).X - camera.WorldToScreen(top).X;
+                    trainerAt += right * ((Gap() - gap) / pixelsPerMetre);
+                }
+
+                Hold(30);
+                if (!bothShow)
+                    game.Screenshot("names-side-by-side");
+                var shows = (FaderOf(bakers).Alpha > 0.5f, FaderOf(trainers).Alpha > 0.5f);
+                Assert.True(bothShow ? shows == (true, true) : shows != (true, true),
+                    $"{Gap():F0} px apart, the baker's name {(shows.Item1 ? "showed" : "gave way")} and the trainer's {(shows.Item2 ? "showed" : "gave way")}");
+            }
+
+            void Hold(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    baker.SetPositionAndRotation(bakerAt, 0f);
+                    trainer.SetPositionAndRotation(trainerAt, 0f);
+                    game.Frames(1);
+                }
+            }
+        });
+
     // Screen pixels that a unit of the UI's world spans across, where the node stands.
     private static float PixelsPerUnit(SceneObject node) =>
         (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;
