@@ -101,6 +101,30 @@ public class RoomEditorJourneys
             $"The table, dragged by its top half a metre from {before} towards the open side, went to {after}.");
     });
 
+    // From the editor's view above the room, nothing of the porch before its open side shows: below the room's front edge
+    // lies what surrounds the room, not a second floor; back in the room the porch is there again.
+    [Fact]
+    public Task In_Decorate_no_second_floor_shows_before_the_room() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Decorate);
+        game.WaitForWindow(Editor);
+        game.Play(1);
+        game.Screenshot("editor-before-the-room");
+        var camera = CameraManager.Instance.GetWorldCamera();
+        var drawn = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(renderer => renderer.Node.ActiveInTree).ToList();
+        // Points of the porch's floor, between the room's front edge and the camera.
+        var porch = (from x in new[] { -2.5f, 0, 2.5f } from z in new[] { -3.6f, -4.5f } select new Vector3(x, 0, z))
+            .Where(point => camera.WorldToViewport(point) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }).ToList();
+        Assert.NotEmpty(porch);
+        var shown = porch.Where(point => drawn.Any(renderer => renderer.Bounds.Contains(point) && renderer.Node.Name.Contains("loor", StringComparison.Ordinal))).ToList();
+        Assert.True(shown.Count == 0, $"A floor shows before the room at {string.Join(", ", shown)}.");
+
+        game.Click(Editor, "shownode/TopLeft/topleftpos/closeBtn");
+        game.WaitUntilGone(Editor);
+        Assert.Contains(Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()), renderer => renderer.Bounds.Contains(new Vector3(0, -0.01f, -4.5f)));
+    });
+
     // The owner stands before the floor lamp, as one whom the game has put out of a piece set down on him; from the editor's
     // view he fades, so that the lamp behind him shows, and comes back once the editor closes.
     [Fact]

@@ -36,20 +36,10 @@ public sealed class HomeShell : Recipe
     public override void Plan(BuildPlan plan) => plan.Add("Prefabs/Scenes/Room/HomeShell.prefab", context =>
     {
         var root = SceneObject.CreateTemplate("HomeShell");
-        var (front, back) = (-HalfDepth - Porch, HalfDepth);
-        var floor = (Box(Width, 0.1f, Depth + Porch).Move(0, -0.05f, -Porch / 2)
-            + Sheet(V(-HalfWidth, Lining, front), V(Width, 0, 0), V(0, 0, Depth + Porch), Vector3.UnitY)).MapUv(point => new Vector2(point.X, point.Z));
-        var walls = (Box(Width + 2 * Wall, Height, Wall).Move(0, Height / 2, HalfDepth + Wall / 2)
-                + Sheet(V(-HalfWidth, 0, back - Lining), V(Width, 0, 0), V(0, Height, 0), -Vector3.UnitZ)).MapUv(point => new Vector2(point.X, point.Y))
-            + (Box(Wall, Height, Depth + Wall + Porch).Move(-HalfWidth - Wall / 2, Height / 2, (Wall - Porch) / 2)
-                + Sheet(V(-HalfWidth + Lining, 0, front), V(0, 0, Depth + Porch), V(0, Height, 0), Vector3.UnitX)).MapUv(point => new Vector2(point.Z, point.Y))
-            + (Box(Wall, Height, Depth + Wall + Porch).Move(HalfWidth + Wall / 2, Height / 2, (Wall - Porch) / 2)
-                + Sheet(V(HalfWidth - Lining, 0, front), V(0, 0, Depth + Porch), V(0, Height, 0), -Vector3.UnitX)).MapUv(point => new Vector2(-point.Z, point.Y));
-        var ceiling = (Box(Width, 0.05f, Depth + Porch).Move(0, Height + 0.025f, -Porch / 2)
-            + Sheet(V(-HalfWidth, Height - Lining, front), V(Width, 0, 0), V(0, 0, Depth + Porch), -Vector3.UnitY)).MapUv(point => new Vector2(point.X, point.Z));
-        Draw(root, "floor", floor.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_floor.mat"), false);
-        Draw(root, "walls", walls.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_wall.mat"), true);
-        Draw(root, "ceiling", ceiling.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_ceiling.mat"), false);
+        Surfaces(root, context, -HalfDepth, HalfDepth, back: true);
+        // The porch has surfaces of its own, which the editor hides: from its view above the room they showed as a second floor
+        // before the room.
+        Surfaces(new SceneObject("porch", root), context, -HalfDepth - Porch, -HalfDepth, back: false, prefix: "porch");
 
         // The sill along the open side shows where the room ends and the porch begins.
         var skirting = Box(Width, 0.12f, 0.03f, 0.01f).Move(0, 0.06f, HalfDepth - 0.015f) + Box(Width, 0.05f, 0.16f, 0.01f).Move(0, 0.025f, -HalfDepth - 0.08f)
@@ -95,6 +85,36 @@ public sealed class HomeShell : Recipe
         mesh.SetTriangles([.. shape.Faces.SelectMany(face => face.Corners)], 0);
         new SceneObject(name, root).Add(new MeshRenderer { Mesh = mesh, Materials = [material], CastsShadows = castsShadows });
     }
+
+    /// <summary>
+    /// The floor, the side walls, the back wall if asked, and the ceiling between two depths, named "floor", "walls" and
+    /// "ceiling" after the prefix.
+    /// </summary>
+    private static void Surfaces(SceneObject parent, BuildContext context, float from, float to, bool back, string prefix = "")
+    {
+        var (depth, middle) = (to - from, (from + to) / 2);
+        // The side walls close the corners with the back wall.
+        var (wallTo, wallMiddle) = back ? (to + Wall, (from + to + Wall) / 2) : (to, middle);
+        var floor = (Box(Width, 0.1f, depth).Move(0, -0.05f, middle)
+            + Sheet(V(-HalfWidth, Lining, from), V(Width, 0, 0), V(0, 0, depth), Vector3.UnitY)).MapUv(point => new Vector2(point.X, point.Z));
+        var walls = (Box(Wall, Height, wallTo - from).Move(-HalfWidth - Wall / 2, Height / 2, wallMiddle)
+                + Sheet(V(-HalfWidth + Lining, 0, from), V(0, 0, depth), V(0, Height, 0), Vector3.UnitX)).MapUv(point => new Vector2(point.Z, point.Y))
+            + (Box(Wall, Height, wallTo - from).Move(HalfWidth + Wall / 2, Height / 2, wallMiddle)
+                + Sheet(V(HalfWidth - Lining, 0, from), V(0, 0, depth), V(0, Height, 0), -Vector3.UnitX)).MapUv(point => new Vector2(-point.Z, point.Y));
+        if (back)
+        {
+            walls += (Box(Width + 2 * Wall, Height, Wall).Move(0, Height / 2, to + Wall / 2)
+                + Sheet(V(-HalfWidth, 0, to - Lining), V(Width, 0, 0), V(0, Height, 0), -Vector3.UnitZ)).MapUv(point => new Vector2(point.X, point.Y));
+        }
+
+        var ceiling = (Box(Width, 0.05f, depth).Move(0, Height + 0.025f, middle)
+            + Sheet(V(-HalfWidth, Height - Lining, from), V(Width, 0, 0), V(0, 0, depth), -Vector3.UnitY)).MapUv(point => new Vector2(point.X, point.Z));
+        Draw(parent, Named(prefix, "floor"), floor.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_floor.mat"), false);
+        Draw(parent, Named(prefix, "walls"), walls.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_wall.mat"), true);
+        Draw(parent, Named(prefix, "ceiling"), ceiling.Paint("#FFFFFF"), context.Reference<Material>(Materials + "home_ceiling.mat"), false);
+    }
+
+    private static string Named(string prefix, string surface) => prefix.Length == 0 ? surface : prefix + char.ToUpperInvariant(surface[0]) + surface[1..];
 
     /// <summary>
     /// A sheet a hair inside a slab's face towards the room, cut into squares of about half a metre. At the lowest quality light

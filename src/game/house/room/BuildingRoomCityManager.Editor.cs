@@ -56,6 +56,7 @@ public partial class BuildingRoomCityManager
         }
 
         CameraManager.Instance.SetWorldCameraCullOthers(isInBuildingEditor, isInBuildingEditor, false);
+        ShowPorch(!isInBuildingEditor);
         SetEditorView(isInBuildingEditor);
         UICenterManager.Instance.SetIsInBuildingEditor(isInBuildingEditor);
         RebakeWalks();
@@ -83,6 +84,19 @@ public partial class BuildingRoomCityManager
     }
 
     public bool GetIsInBuildingEditor() => m_isInBuildingEditor;
+
+    /// <summary>
+    /// The porch before the room's open side, where the camera stands in play, is hidden while decorating: from the editor's
+    /// view above the room it showed as a second floor before it.
+    /// </summary>
+    private void ShowPorch(bool show)
+    {
+        foreach (var root in SceneRoots())
+        {
+            if (root.FindDescendant("porch") is { } porch)
+                porch.Active = show;
+        }
+    }
 
     public void CheckAndDoQuitEditor()
     {

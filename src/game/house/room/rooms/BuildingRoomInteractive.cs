@@ -117,7 +117,7 @@ public class BuildingRoomInteractive
             DropLoading(key);
             var surface = GetRoomPartMesh(key);
             if (surface.PartMeshRender is { } renderer && m_origionMaterials.TryGetValue((renderer, surface.MaterailIndex), out var original))
-                SetSlot(renderer, surface.MaterailIndex, original);
+                Dress(renderer, surface.MaterailIndex, original);
         }
     }
 
@@ -159,7 +159,19 @@ public class BuildingRoomInteractive
             return;
 
         m_origionMaterials.TryAdd((renderer, surface.MaterailIndex), renderer.Materials[surface.MaterailIndex]);
-        SetSlot(renderer, surface.MaterailIndex, material);
+        Dress(renderer, surface.MaterailIndex, material);
+    }
+
+    /// <summary>Gives a surface a style, and the porch's part of that surface with it, so that the porch looks as the room it leads into.</summary>
+    private static void Dress(Renderer renderer, int slot, Material? material)
+    {
+        SetSlot(renderer, slot, material);
+        var (name, shell) = (renderer.Node.Name, renderer.Node.Parent);
+        if (name.Length == 0 || shell == null || shell.Find($"porch/porch{char.ToUpperInvariant(name[0])}{name[1..]}") is not { } part)
+            return;
+
+        if (part.Get<Renderer>() is { } porch)
+            SetSlot(porch, slot, material);
     }
 
     private static void SetSlot(Renderer renderer, int slot, Material? material)
