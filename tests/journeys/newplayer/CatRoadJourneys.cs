@@ -169,6 +169,20 @@ public class CatRoadJourneys
         Assert.True(sunk <= 0, $"A word that flies up sinks {sunk:F0} pixels below the top of the trainer's bubble, over the heads under it");
     });
 
+    // The wish to play has no time set, and its bar says how far the play has come rather than stand empty.
+    [Fact]
+    public Task The_wish_to_play_says_on_its_bar_how_far_it_has_come() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        game.ClickText("Wishes");
+        game.WaitForText(Snack);
+        game.ClickPicture("pet_need_play");
+        game.WaitForText("Take your cat to the playground.");
+        game.Play(1);
+        game.Screenshot("cat-play-wish");
+        Assert.True(game.SeesText("0/60"), $"The wish to play shows no progress on its bar: {string.Join(" | ", game.ScreenTexts())}");
+    });
+
     [Fact]
     public Task A_cat_that_follows_the_player_past_the_rides_and_back_raises_no_complaint() => Journey.Run(Start.NewPlayer, game =>
     {
