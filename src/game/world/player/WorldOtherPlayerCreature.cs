@@ -40,9 +40,8 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
     public override void InitMoveAgent()
     {
         base.InitMoveAgent();
-        Root!.Add(new Body { IsKinematic = true, UsesGravity = false, FrozenRotation = true, Mass = BodyMass, SpinDrag = 0f });
-        AddBodyCapsule();
-        Root.Add<WorldCreatureTrigger>().InitTrigger(this);
+        AddPersonBody();
+        Root!.Add<WorldCreatureTrigger>().InitTrigger(this);
     }
 
     public override void SetMoveAgentEnable(bool moveenable)
