@@ -209,6 +209,52 @@ public static class HeadsOnScreen
         (ownBody, partnersBody) = ((me, me == null ? null : BodyOnScreen(me)), (partner, partner == null ? null : BodyOnScreen(partner)));
     }
 
+    // Metres from the top of a head down to the chin, and the frame in which the faces were last looked at.
+    private const float FaceHeight = 0.4f;
+    private static int facesLookedIn = -1;
+    private static readonly List<(Rect Face, float Distance)> faces = [];
+    private static Action<WorldBaseObject>? addFace;
+
+    /// <summary>
+    /// Whether the face of a person, a player or a townsperson, who stands nearer to the eye than those metres shows under
+    /// some of those screen pixels; a cat's name gives way to it, as it would hide the face of one beside or behind the cat.
+    /// </summary>
+    public static bool AnyFaceNearerOver(Rect pixels, float metres)
+    {
+        if (facesLookedIn != Clock.Frame)
+        {
+            facesLookedIn = Clock.Frame;
+            faces.Clear();
+            Global.worldObjectMgr.foreachObjectsInWorld(addFace ??= AddFace);
+        }
+
+        foreach (var (face, distance) in faces)
+        {
+            if (distance < metres && face.Overlaps(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void AddFace(WorldBaseObject creature)
+    {
+        if (creature is not (WorldPlayerCreature or WorldNpcCreature) || creature.p_Model?.p_HeadTop is not { ActiveInTree: true } top
+            || Global.cameraMgr.GetWorldCamera() is not { } camera)
+        {
+            return;
+        }
+
+        var (head, chin) = (camera.WorldToScreen(top.Position), camera.WorldToScreen(top.Position - (Vector3.UnitY * FaceHeight)));
+        var side = camera.WorldToScreen(top.Position + (camera.Node.Right * BodyHalfWidth));
+        if (head.Z <= 0 || chin.Z <= 0 || side.Z <= 0)
+            return;
+
+        var half = MathF.Abs(side.X - head.X);
+        var face = Rect.FromCorners(new Vector2(head.X - half, MathF.Min(head.Y, chin.Y)), new Vector2(head.X + half, MathF.Max(head.Y, chin.Y)));
+        faces.Add((face, Vector3.Distance(camera.Node.Position, top.Position)));
+    }
+
     // A creature's body on screen, from its feet to the top of its head and as wide as a body with its hair.
     private static Rect? BodyOnScreen(WorldBaseObject creature)
     {

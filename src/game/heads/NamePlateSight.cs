@@ -152,9 +152,14 @@ public sealed class NamePlateSight
 
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
         if (placed && !WhollyOnScreen(m_box))
+        {
             (m_shows, m_givesWay) = (false, true);
-        else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))))
+        }
+        else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
+            || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
+        {
             (m_shows, m_givesWay) = (false, true);
+        }
 
         // One that gave way to the screen stands clear of it by a few pixels more before it shows again, as among plates.
         m_gaveWayToScreen = placed && m_givesWay && !m_shows;
@@ -177,6 +182,9 @@ public sealed class NamePlateSight
 
         return Vector2.Zero;
     }
+
+    // A cat's name gives way to the faces of those who stand up to this far behind the cat, as well as of those before it.
+    private const float FacesBehindCatMetres = 3;
 
     // A text or a button and a name that come this near read as one, so the name gives way as if it lay over it.
     private const float TouchingPixels = 4;

@@ -110,11 +110,7 @@ public class NamePlateJourneys
     public Task The_cats_plate_never_lies_over_its_owners_body_wherever_the_cat_stands_by_him() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
-            Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
-            var cat = (World.WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
-            game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
-            var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()).Node;
-            var name = plate.Find("node/infonode/nameLb")!.Get<Label>()!;
+            var (cat, plate, name) = TakeTheCatAlong(game);
 
             // Around the player, before him as the eye sees him and behind him, near and a few steps off.
             var me = game.Me.GetLocation();
@@ -282,9 +278,62 @@ public class NamePlateJourneys
             }
         });
 
+    [Fact]
+    public Task The_cats_plate_gives_way_where_it_would_lie_over_the_face_of_one_behind_the_cat() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var (cat, plate, name) = TakeTheCatAlong(game);
+
+            // The trainer a few steps before the player and to his right, and the cat brought up to him from beyond until its
+            // name lies over his face.
+            var trainer = TapJourneys.Npc(4);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+            var trainerAt = game.Me.GetLocation() + (ahead * 4) + (right * 1.6f);
+            var (over, at) = (false, trainerAt);
+            for (var beyond = 4f; beyond > 0.3f && !over; beyond -= 0.1f)
+            {
+                at = trainerAt + (ahead * beyond);
+                Hold(3);
+                over = TextBox(name).Overlaps(FaceBox(trainer));
+            }
+
+            Assert.True(over, "The cat's name never came over the trainer's face");
+            Hold(40);
+            game.Screenshot("cat-plate-over-a-face");
+            Assert.True(plate.Get<Widget>()!.Alpha < 0.01f, "The cat's name showed over the trainer's face");
+
+            void Hold(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    trainer.SetPositionAndRotation(trainerAt, 0f);
+                    cat.SetPositionAndRotation(at, 0f);
+                    game.Frames(1);
+                }
+            }
+
+            Rect FaceBox(World.WorldBaseCreature creature)
+            {
+                var top = creature.p_Model!.p_HeadTop!.Position;
+                var (a, b) = (camera.WorldToScreen(top - (camera.Node.Right * 0.15f)), camera.WorldToScreen(top + (camera.Node.Right * 0.15f) - (Vector3.UnitY * 0.35f)));
+                return Rect.FromCorners(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            }
+        });
+
     // Screen pixels that a unit of the UI's world spans across, where the node stands.
     private static float PixelsPerUnit(SceneObject node) =>
         (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;
+
+    // The player's cat brought out to follow him, once it stands by him, with its plate and the name on it.
+    private static (World.WorldMainPetCreature Cat, SceneObject Plate, Label Name) TakeTheCatAlong(Game game)
+    {
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+        var cat = (World.WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+        var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()).Node;
+        return (cat, plate, plate.Find("node/infonode/nameLb")!.Get<Label>()!);
+    }
 
     /// <summary>The printed text of a label on screen.</summary>
     internal static Rect TextBox(Label label)
