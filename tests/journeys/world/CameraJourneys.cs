@@ -740,7 +740,7 @@ public class CameraJourneys
         Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
         {
             var swing = RideJourneys.Ride("swing");
-            var board = swing.FindDescendant("board")!;
+            var board = swing.FindDescendant($"seat_{seat}")!.Parent!;
             var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             float Down() => MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;

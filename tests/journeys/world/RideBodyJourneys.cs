@@ -266,12 +266,16 @@ public class RideBodyJourneys
         return [.. baked.Positions.Select(point => space.ToLocalPoint(space.Position + Vector3.Transform(point, space.Rotation)))];
     }
 
+    /// <summary>Whether a node is of a part that moves, as either board of a swing of two.</summary>
+    private static bool IsWithinMoving(SceneObject node, SceneObject ride) =>
+        node != ride && (Moving.Contains(node.Name) || (node.Parent is { } parent && IsWithinMoving(parent, ride)));
+
     /// <summary>
     /// Points along the edges of what is drawn of a ride, where it stands still, from just over the ground to a head's height: a
     /// post is drawn as a tube with rings only at its ends.
     /// </summary>
     private static IEnumerable<Vector3> DrawnBelowHead(SceneObject ride) => ride.GetAllBelow<MeshRenderer>()
-        .Where(renderer => renderer.Node.ActiveInTree && renderer.Mesh != null && !Moving.Any(part => ride.FindDescendant(part) is { } moving && renderer.Node.IsWithin(moving)))
+        .Where(renderer => renderer.Node.ActiveInTree && renderer.Mesh != null && !IsWithinMoving(renderer.Node, ride))
         .SelectMany(renderer =>
         {
             var (corners, triangles) = (renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint).ToArray(), renderer.Mesh.Triangles);

@@ -180,6 +180,20 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task The_empty_seat_beside_the_swinging_one_hangs_still() => Journey.Run(InThePlayground, game =>
+    {
+        TakeSeat(game, "swing", "ride-swing-pair-button");
+        var swing = Ride("swing");
+        var (ridden, empty) = (swing.FindDescendant("seat_0")!.Parent!, swing.FindDescendant("seat_1")!.Parent!);
+        game.SteerUntil(() => Vector2.UnitY, () => MathF.Abs(Maths.AngleBetween(0, ridden.LocalEuler.X)) > 15);
+        var (high, beside) = (ridden.LocalEuler.X, empty.LocalEuler.X);
+        LookFrom(game, swing.Position + swing.Forward * 4 + Vector3.UnitY, "ride-swing-pair");
+        Assert.True(MathF.Abs(Maths.AngleBetween(0, beside)) < 3, $"The empty seat swung to {beside:F0} degrees with the one ridden, at {high:F0}.");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+    });
+
+    [Fact]
     public Task A_walk_from_the_swing_to_beyond_its_frame_ends_and_leaves_the_player_free_to_walk() => Journey.Run(InThePlayground, game =>
     {
         // Got off, the player stands before the swing; a tap on a thing behind it walks him into its frame, where he stops.
