@@ -74,6 +74,12 @@ public sealed class ResidentFeature(
 
     /// <summary>Where each player in town stood at the last tick, by role.</summary>
     private readonly Dictionary<long, Place> lastSeen = [];
+
+    // In metres: how far behind the carrier a resident is set down, a body's width between their middles, as the games show it.
+    private const float SetDownBehindBy = 1f;
+
+    // Who carries each resident that is carried, by the resident's number.
+    private readonly Dictionary<int, long> carriedBy = [];
     private long walkedUntil;
 
     // Their steps leave with the same tick.
@@ -121,8 +127,18 @@ public sealed class ResidentFeature(
                 var inTown = session.Note<Presence>().Place.Area == Town;
                 var pause = session.Note<Pause>();
                 // A resident away from town, at a party say, or doing something with a player keeps its place on the route but stays where it is.
-                if (session.Role.Get(Attr.HeldBy) != 0)
+                if (session.Role.Get(Attr.HeldBy) is not 0 and var carrier)
+                {
+                    carriedBy[resident.Number] = carrier;
                     continue;
+                }
+
+                // Set down where the carrier stands, it goes on from there, rather than leap back to where it was picked up.
+                if (carriedBy.Remove(resident.Number, out var carried) && players.Find(player => player.Role.Id == carried) is { } by)
+                {
+                    stroll.ResumeFrom(SetDownBehind(by.Note<Presence>().Place));
+                    movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.SetDown()));
+                }
 
                 // One who stops on the way says that it stands, or the games would see it walk on.
                 if (pause.Until > walkedUntil)
@@ -227,6 +243,12 @@ public sealed class ResidentFeature(
         players.Any(player => Distance(resident.Note<Presence>().Place, player.Note<Presence>().Place) < KeepsOff);
 
     private static Vector3 PointOf(Place place) => new Vector3(place.X, place.Y, place.Z) / 1000;
+
+    private static Vector3 SetDownBehind(Place carrier)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(carrier.Yaw / 1000f));
+        return PointOf(carrier) - new Vector3(sin, 0, cos) * SetDownBehindBy;
+    }
 
     private static double Distance(Place one, Place other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));
 

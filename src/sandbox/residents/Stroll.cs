@@ -13,7 +13,7 @@ public sealed class Stroll
     private const float TurnPerStep = 24;
     private const double EmoteShare = 0.6;
     private const ushort Idle = 1, Move = 2, FirstEmote = 100;
-    private const byte Blend = 1;
+    private const byte Blend = 1, AtOnce = 2;
 
     /// <summary>How far apart the middles of a resident and one who stands on or beside its line stay as it passes him.</summary>
     private const float PassesAside = 0.9f;
@@ -34,6 +34,12 @@ public sealed class Stroll
     /// <summary>How far to the right of its line the resident walks, passing someone.</summary>
     private float aside;
     private int standingOwed;
+
+    // How far, in metres, the resident stands off its line, as one set down there from a carrier's back; it walks back first.
+    private Vector3 astray;
+
+    // The route is searched this finely, in metres, for its point nearest to where a resident was set down.
+    private const float NearestWithin = 0.5f;
 
     /// <param name="start">In rounds of the route.</param>
     public Stroll(Route route, float start, int[] emotes, Random random)
@@ -75,6 +81,16 @@ public sealed class Stroll
 
     /// <summary>The resident standing where it is on the route, as one who stops on the way; the stroll goes on from there.</summary>
     public role_syn_statu Standing() => State(Idle);
+
+    /// <summary>
+    /// The resident standing where it was set down, which the games show at once rather than as a walk from where they last
+    /// saw it, before it was picked up.
+    /// </summary>
+    public role_syn_statu SetDown()
+    {
+        var state = State(Idle);
+        return new(state.posx, state.posy, state.posz, state.dir, state.speed, state.actiontype, AtOnce);
+    }
 
     /// <summary>What a game would report after one more step; nothing while the resident just stands.</summary>
     /// <param name="inTheWay">Someone stands where the resident is, so it walks on rather than stop or play an emote there.</param>
@@ -127,6 +143,23 @@ public sealed class Stroll
         aside += Math.Clamp(wanted - aside, -ShiftPerStep, ShiftPerStep);
     }
 
+    /// <summary>
+    /// Goes on from a point off the route, in metres, as one set down there from a carrier's back: it stands there, and once
+    /// it walks, it walks back to the nearest point of its route, and on along it from there.
+    /// </summary>
+    public void ResumeFrom(Vector3 point)
+    {
+        var nearest = 0f;
+        for (var along = 0f; along < route.Length; along += NearestWithin)
+        {
+            if (Vector3.Distance(route.At(along), point) < Vector3.Distance(route.At(nearest), point))
+                nearest = along;
+        }
+
+        (distance, aside) = (nearest, 0);
+        astray = point - route.At(distance);
+    }
+
     /// <summary>Turns to look at a point, in metres, as one who stops for someone.</summary>
     public void Face(Vector3 point)
     {
@@ -137,8 +170,23 @@ public sealed class Stroll
 
     private void Walk()
     {
+        if (astray != Vector3.Zero)
+        {
+            WalkBack();
+            return;
+        }
+
         distance = (distance + pace * StepSeconds) % route.Length;
         heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
+    }
+
+    private void WalkBack()
+    {
+        var (left, step) = (astray.Length(), pace * StepSeconds);
+        var back = -astray / left;
+        if (back.X != 0 || back.Z != 0)
+            heading += Math.Clamp(MathF.IEEERemainder(float.RadiansToDegrees(MathF.Atan2(back.X, back.Z)) - heading, 360), -TurnPerStep, TurnPerStep);
+        astray = left <= step ? Vector3.Zero : astray + back * step;
     }
 
     private IEnumerable<role_syn_statu?> Live()
@@ -168,7 +216,7 @@ public sealed class Stroll
     private role_syn_statu State(ushort action, float speed = 0)
     {
         var way = Way;
-        var point = Vector3.Round((route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside) * 1000);
+        var point = Vector3.Round((route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside + astray) * 1000);
         heading = (heading + 360) % 360;
         return new((int)point.X, (int)point.Y, (int)point.Z, (int)(heading * 1000), (int)(speed * 1000), action, Blend);
     }

@@ -135,6 +135,37 @@ public class TogetherJourneys
             game.Screenshot("together-piggyback-put-down");
         });
 
+    // Carried a good way from his path and put down, a resident stays where he was let go, in sight, and walks on from there,
+    // rather than leap back to where he was picked up.
+    [Fact]
+    public Task A_resident_carried_away_from_his_path_and_put_down_walks_on_from_where_he_was_let_go() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            var otto = Other(game);
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
+            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
+            game.Play(0.3);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, Piggyback);
+            game.WaitFor(() => otto.GetIsBeHold() && game.Me.GetIsHoldingEntity(), "the resident to be carried");
+            Vector3[] aways = [new(20, 0, 0), new(-20, 0, 0)];
+            game.WalkTo(aways.MaxBy(away => Vector3.Distance(away, otto.GetLocation())));
+            game.Play(0.5);
+
+            Global.roleInteractiveMgr.send_role_interactive_put_down_c2s();
+            game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
+            // He is set on the ground behind his carrier, a body's width from him.
+            var letGo = game.Me.GetLocation();
+            for (var frame = 1; frame <= 180; frame++)
+            {
+                game.Frames(1);
+                var apart = Vector3.Distance(otto.GetLocation().WithY(0), letGo.WithY(0));
+                Assert.True(Global.worldObjectMgr.GetAllOtherPlayers().Contains(otto) && apart < 2.5f + 2.5f * frame * Clock.FixedStep,
+                    $"{frame} frames after he was put down, Otto is {apart:0.0} m from where his carrier let him go");
+            }
+
+            game.Screenshot("together-piggyback-put-down-away");
+        });
+
     private static WorldOtherPlayerCreature Other(Game game) =>
         game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
 
