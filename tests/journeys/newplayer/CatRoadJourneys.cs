@@ -177,10 +177,26 @@ public class CatRoadJourneys
         game.ClickText("Wishes");
         game.WaitForText(Snack);
         game.ClickPicture("pet_need_play");
-        game.WaitForText("Take your cat to the playground.");
+        game.WaitForText("At the playground, open Cats and tap Play to play with your cat for a minute.");
         game.Play(1);
         game.Screenshot("cat-play-wish");
         Assert.True(game.SeesText("0/60"), $"The wish to play shows no progress on its bar: {string.Join(" | ", game.ScreenTexts())}");
+    });
+
+    // The wish to play is met on the cat's stage: led to the playground by it, the player is told there how to play with the cat,
+    // and a minute of play there meets it.
+    [Fact]
+    public Task At_the_playground_the_wish_to_play_says_how_to_play_with_the_cat() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const string HowToPlay = "open Cats and tap Play";
+        game.TakeTheCatAlong();
+        game.ClickText("Wishes");
+        game.WaitForText(Snack);
+        game.ClickPicture("pet_need_play");
+        game.ClickText("Go");
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(HowToPlay, StringComparison.Ordinal)), "the word on how to play with the cat");
+        game.Screenshot("cat-play-wish-at-the-playground");
     });
 
     [Fact]

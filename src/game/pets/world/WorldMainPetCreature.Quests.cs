@@ -121,10 +121,21 @@ public partial class WorldMainPetCreature
         return types;
     }
 
+    /// <summary>
+    /// A need that the cat has here is met at once if it is met on the spot; one that the player starts, such as play, is told
+    /// on coming here by its word on how to meet it, as nothing else here shows that.
+    /// </summary>
     private void EnterQuestType(int type)
     {
         if (!m_enterPetQuestTypes.Contains(type))
+        {
             m_enterPetQuestTypes.Add(type);
+            if (GetGoingQuestId(type) is not 0 and var need && TypeRowOf(need) is { action_type: not DoneOnTheSpot, tip.Length: > 0 } row
+                && !GetIsDoingQuestId(need))
+            {
+                FlyWordManager.Instance.showSystemTipsWithLanguageKey(row.tip);
+            }
+        }
 
         if (GetGoingQuestId(type) is not 0 and var going)
             MainCharManager.Instance.StopNavQuestData(going);
