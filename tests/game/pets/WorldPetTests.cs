@@ -91,6 +91,24 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
+    public void Two_cats_whose_owners_stand_together_take_places_apart_beside_them()
+    {
+        var cat = Adopt(ischange: false);
+        var ann = Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(-3));
+        var other = (WorldPetCreature)Objects.createObjectWithType(PetData(CatId + 1), WorldCreatureType.OTHER_PET)!;
+        other.SetFollowTarget(ann, false);
+        Settle();
+
+        // The two walk off and stop side by side, and each cat comes after its owner.
+        Player.setPosition(new(5, 0, 0));
+        ann.setPosition(new(5, 0, 0.2f));
+        Seconds(3);
+        Assert.InRange(Vector3.Distance(cat.GetLocation(), Player.GetLocation()), 0.3f, 1.1f);
+        Assert.InRange(Vector3.Distance(other.GetLocation(), ann.GetLocation()), 0.3f, 1.1f);
+        Assert.True(Vector3.Distance(cat.GetLocation(), other.GetLocation()) >= 0.4f, $"The cats stood at {cat.GetLocation()} and {other.GetLocation()}.");
+    }
+
+    [Fact]
     public void The_cat_leaps_a_link_of_twelve_metres_to_its_owner_in_two_seconds()
     {
         Box(new(40, -0.5f, 0), new(8, 1, 8), Ground);

@@ -11,6 +11,12 @@ public partial class WorldPetCreature
     private const int RandomRunFarthestMm = 2000;
     private const float GroundReach = 0.2f;
 
+    /// <summary>How far apart the middles of two cats stay when each takes a place beside its owner, so that neither stands in the other.</summary>
+    private const float CatsApart = 0.45f;
+
+    /// <summary>The cats in the world, whatever their owners.</summary>
+    private static readonly List<WorldPetCreature> s_cats = [];
+
     public bool GetFollowPos(out Vector3 targetpos)
     {
         var radius = m_followtarget?.GetIsBeHoldVehicle() == true ? m_targetdiscar : m_targetdis;
@@ -132,32 +138,48 @@ public partial class WorldPetCreature
 
         var wasOff = SwitchAgentOn();
         var last = GetLocation();
+        Vector3? taken = null;
         if (m_navagent is { IsOnSurface: true })
         {
             for (var i = 0; i < RingDirections; i++)
             {
                 last = centre + Quaternion.FromEuler(0f, i * RingStep, 0f) * Vector3.Right * radius;
-                if (HasPathTo(last))
+                var reached = HasPathTo(last);
+                var ground = reached ? last : WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
+                if (!reached && !HasPathTo(ground))
+                    continue;
+
+                // A point that another cat stands in or is on its way to is taken only if no other is free.
+                if (IsAnotherCatAt(ground))
                 {
-                    targetpos = last;
-                    RestoreAgent(wasOff);
-                    return true;
+                    taken ??= ground;
+                    continue;
                 }
 
-                var ground = WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
-                if (HasPathTo(ground))
-                {
-                    targetpos = ground;
-                    RestoreAgent(wasOff);
-                    return true;
-                }
+                targetpos = ground;
+                RestoreAgent(wasOff);
+                return true;
             }
         }
 
-        targetpos = WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
+        targetpos = taken ?? WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
         RestoreAgent(wasOff);
         return true;
     }
+
+    private bool IsAnotherCatAt(Vector3 point)
+    {
+        foreach (var cat in s_cats)
+        {
+            if (cat != this && Vector3.Distance(cat.WhereItStands().WithY(0f), point.WithY(0f)) < CatsApart)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the cat stands, or will once its walk under way ends.</summary>
+    private Vector3 WhereItStands() => m_ismovingtotarget ? m_moveTargetPos : GetLocation();
 
     private bool HasPathTo(Vector3 point) => m_navagent!.FindPath(point, m_tempfindPath!) && m_tempfindPath!.Result == PathResult.Complete;
 

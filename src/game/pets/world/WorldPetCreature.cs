@@ -47,6 +47,12 @@ public partial class WorldPetCreature : WorldBaseCreature
         onMoveUpdate();
     }
 
+    public override void onDestroy()
+    {
+        s_cats.Remove(this);
+        base.onDestroy();
+    }
+
     public override void onJoinWorld()
     {
         base.onJoinWorld();
@@ -61,6 +67,7 @@ public partial class WorldPetCreature : WorldBaseCreature
     public override void onCreateFinish()
     {
         base.onCreateFinish();
+        s_cats.Add(this);
         InitPosByFollow();
         InitAI();
         if (Root is { } root && UtilsGame.GetChild(root, NeckBone) is { } neck)
