@@ -12,7 +12,7 @@ public class RoomEditorJourneys
     private const string Decorate = "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/decorationBtn";
     private const string Tabs = "shownode/normal/BottomRight/pos/buildingeditornode/choosetab/";
     private const string SureBar = "shownode/normal/BottomCenter/specialSureNode";
-    private const int Chair = 101, Armchair = 102, Table = 201, Stool = 103, FloorLamp = 401, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
+    private const int Chair = 101, Armchair = 102, Table = 201, Stool = 103, FloorLamp = 401, Rug = 502, Wallpaper = 8, WallpaperGroup = 2, Stripes = 202;
 
     [Fact]
     public Task The_owner_moves_drags_and_turns_a_chair_and_turns_the_table_on_its_spot_and_both_stay() => Journey.Run(Start.InTown, game =>
@@ -100,6 +100,39 @@ public class RoomEditorJourneys
         Assert.True(MathF.Abs(after.X - before.X) < 0.2f && MathF.Abs(after.Z - (before.Z - 0.5f)) < 0.2f,
             $"The table, dragged by its top half a metre from {before} towards the open side, went to {after}.");
     });
+
+    // The table dragged beside the round rug, with nothing drawn between them, does not fit, since its square takes a corner of
+    // the rug's; the rug's square shows red with it, so that the owner sees what is in the way, and no other piece's does.
+    [Fact]
+    public Task A_piece_that_does_not_fit_shows_the_footprint_in_its_way_in_red() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Decorate);
+        game.WaitForWindow(Editor);
+        game.Play(1);
+        var (table, rug) = (game.Piece(Table), game.Piece(Rug));
+        game.Click(game.PointOf(table.GetCurGoWroldPosition() + Vector3.UnitY * 0.7f));
+        game.Click(ChooseHead, "node/moveBtn");
+        game.WaitForWindow(MoveHead);
+        game.DragPiece(table, game.FloorPoint(9.5f, 17.5f) - new Vector3(0.06f, 0, 0.06f), 0.7f);
+        game.Play(0.5);
+        game.Screenshot("editor-table-by-the-rug");
+        var tile = table.GetEditorCurTilePos();
+        Assert.True((tile.p_posx, tile.p_posy) == (8, 16), $"The table went to {tile.p_posx}, {tile.p_posy}.");
+        Assert.False(Global.buildingRoomCityMgr.GetIsCanFinishMove());
+        var shownRed = Global.buildingRoomCityMgr.GetAllBuildings().Where(piece => piece != table && ShowsRed(piece)).Select(piece => piece.GetBuildingData().p_type);
+        Assert.Equal([Rug], shownRed);
+
+        game.DragPiece(table, game.FloorPoint(9.5f, 6.5f) - new Vector3(0.06f, 0, 0.06f), 0.7f);
+        game.Play(0.5);
+        Assert.True(Global.buildingRoomCityMgr.GetIsCanFinishMove());
+        Assert.False(ShowsRed(rug), "The rug's square stayed red once the table stood clear of it.");
+    });
+
+    /// <summary>Whether the piece's footprint grid, beside its model under the piece's turned node, shows in red.</summary>
+    private static bool ShowsRed(Building piece) =>
+        piece.p_buildingModel!.p_ModelObject.Parent!.Parent!.FindDescendant("Grid") is { ActiveInTree: true } grid
+            && grid.Get<Renderer>()!.Materials[0]!.GetColor("_TintColor") is { R: > 0.9f, G: < 0.1f };
 
     // From the editor's view above the room, nothing of the porch before its open side shows: below the room's front edge
     // lies what surrounds the room, not a second floor; back in the room the porch is there again.

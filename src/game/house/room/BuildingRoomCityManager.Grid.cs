@@ -102,6 +102,16 @@ public partial class BuildingRoomCityManager
 
     public bool GetIsCanPlaceAt(Building building, BuildingPos titlePos) => building.GetIsCanPlaceAt(titlePos);
 
+    /// <summary>
+    /// Marks in red the footprints of the pieces that stand in the way of a piece being moved to a tile, and of no others; none
+    /// for no piece. A footprint is the square a piece claims, which may reach past what is drawn of it, as a round rug's does.
+    /// </summary>
+    public void ShowInTheWayOf(Building? moved, BuildingPos tile)
+    {
+        foreach (var building in m_buildings)
+            building.SetIsInTheWay(moved != null && building != moved && building.GetIsInTheWayOf(moved, tile));
+    }
+
     public bool GetIsCanPlaceAt(long buildingid, BuildingPos titlePos) =>
         m_buildings.Find(one => one.GetBuildingData().p_buildingid == buildingid) is { } building && building.GetIsCanPlaceAt(titlePos);
 

@@ -37,6 +37,8 @@ public partial class Building
         m_isinmoveineditor = isInMove;
         if (IsFinishedLoad)
             ApplyMove();
+        if (!isInMove)
+            Room.ShowInTheWayOf(null, default);
         // Moving a seat that the player sits on makes the player get up first.
         if (isInMove && m_interactive != null && BuildingInteractiveManager.Instance.GetIsSelfInBuildingInteractiveId(m_interactive.buildingid))
             BuildingInteractiveManager.Instance.send_building_interactive_leave_c2s(1);
@@ -168,6 +170,34 @@ public partial class Building
         if (m_buildBaseO != null)
             m_buildBaseO.UpdateCanPlace(ok);
         m_movehead?.UpdateCanPlace(ok);
+        if (m_ischoosed && m_isinmoveineditor)
+            Room.ShowInTheWayOf(this, tile);
+    }
+
+    /// <summary>Whether the piece claims, where it stands in the editor, one of the cells that another would take at a tile.</summary>
+    public bool GetIsInTheWayOf(Building other, BuildingPos tile)
+    {
+        var (fx, fy, fz) = other.GetEditorCurDirSize();
+        for (var i = 0; i < fx; i++)
+        {
+            for (var j = 0; j < fy; j++)
+            {
+                for (var k = 0; k < fz; k++)
+                {
+                    if (GetEditorIsOccupyPos(new(tile.p_own_area, tile.p_posx + i, tile.p_posy + j, k)))
+                        return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Its footprint shows red while it stands in the way of the piece being moved, so that the owner sees what is.</summary>
+    public void SetIsInTheWay(bool inTheWay)
+    {
+        if (m_buildBaseO != null)
+            m_buildBaseO.SetIsInTheWay(inTheWay);
     }
 
     public void UpdateCurCanPlace() => UpdateCanPlace(GetEditorCurTilePos());

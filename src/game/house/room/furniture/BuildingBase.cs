@@ -24,6 +24,7 @@ public class BuildingBase : OskBehaviour
     private bool is_init;
     private bool m_ishadmoveineditor;
     private bool m_isinmoveeditor;
+    private bool m_isintheway;
 
     public void SetData(BuildingVo data)
     {
@@ -99,9 +100,21 @@ public class BuildingBase : OskBehaviour
         SetActive(m_areaGo, false);
         SetActive(m_rimAreaGo, false);
         SetActive(m_rowRoot, false);
-        if (m_ishadmoveineditor)
+        if (m_isintheway)
+            TintGrid(DoesNotFit);
+        else if (m_ishadmoveineditor)
             SetGridNormal();
-        SetActive(m_gridGo, m_ishadmoveineditor);
+        SetActive(m_gridGo, m_ishadmoveineditor || m_isintheway);
+    }
+
+    /// <summary>Shows the footprint in red while it is in the way of the piece being moved.</summary>
+    public void SetIsInTheWay(bool inTheWay)
+    {
+        if (inTheWay == m_isintheway)
+            return;
+
+        m_isintheway = inTheWay;
+        UpdateState();
     }
 
     public void UpdateCanPlace(bool ok)
@@ -113,15 +126,17 @@ public class BuildingBase : OskBehaviour
             renderer.Values.Set(Tint, tint);
     }
 
-    public void SetGridNormal()
+    public void SetGridNormal() => TintGrid(Waiting);
+
+    private void TintGrid(Color tint)
     {
         if (m_gridGo == null)
             return;
 
         if (m_gridMat != null)
-            m_gridMat.Set(Tint, Waiting);
+            m_gridMat.Set(Tint, tint);
         foreach (var renderer in m_gridGo.GetAllBelow<Renderer>(includeInactive: true))
-            renderer.Values.Set(Tint, Waiting);
+            renderer.Values.Set(Tint, tint);
     }
 
     public bool GetTouchRow(SceneObject go) => go != null && (go == m_leftrowGo || go == m_rightrowGo || go == m_uprowGo || go == m_downrowGo);
