@@ -57,6 +57,28 @@ public class GuideWayOutJourneys
         Assert.False(game.Sees("MainUI", $"{MenuButton}/fingernode"));
     });
 
+    // The menu's finger keeps off a window opened over it, such as the cats' close button just below the menu, and once it
+    // has pointed for half a minute it has had its say.
+    [Fact]
+    public Task The_menu_hint_keeps_out_of_windows_and_goes_after_a_while() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const string Finger = $"{MenuButton}/fingernode";
+        game.WaitFor(() => game.Sees("MainUI", Finger), "the menu's finger");
+        game.ClickText("Cats");
+        game.WaitForText("My cats");
+        game.Play(1);
+        game.Screenshot("guide-finger-over-a-window");
+        Assert.False(game.Sees("MainUI", Finger), "the finger points over the cats' window");
+
+        game.Escape();
+        game.WaitFor(() => !game.SeesText("My cats"), "the cats' window to close");
+        game.Play(0.5);
+        Assert.True(game.Sees("MainUI", Finger), "the finger does not come back once the window is closed");
+        game.Play(30);
+        Assert.False(game.Sees("MainUI", Finger), "the finger still points after half a minute");
+        Assert.True(Global.guideMgr.GetIsHadGuideId(1005));
+    });
+
     private static Rect OnScreen(Element element)
     {
         var corners = element.WorldCorners.Select(PointerCamera.ToScreen).ToArray();

@@ -17,6 +17,9 @@ public class GuideWeekUI : OskBehaviour
     private GuideWeekUIHideType m_iswaitnext;
     private float m_iswaitshowtriggertime;
     private bool m_isdestroy;
+    private float m_pointedSeconds;
+
+    private const float PointsForSeconds = 30;
 
     public enum GuideWeekUIHideType
     {
@@ -32,7 +35,7 @@ public class GuideWeekUI : OskBehaviour
 
     public void InitUI(int guideId)
     {
-        (m_guideid, m_guideprotodata) = (guideId, guide_show_config.Instance.Get(guideId));
+        (m_guideid, m_guideprotodata, m_pointedSeconds) = (guideId, guide_show_config.Instance.Get(guideId), 0);
         if (m_guideWeekGo == null)
             init();
         initFinger();
@@ -54,12 +57,28 @@ public class GuideWeekUI : OskBehaviour
     protected override void OnUpdate()
     {
         if (m_iswaitnext == GuideWeekUIHideType.NULL)
+        {
+            Point();
             return;
+        }
 
         m_iswaitshowtriggertime += Clock.Delta;
         var isFirst = m_iswaitnext == GuideWeekUIHideType.FirstShow_delay;
         if (m_iswaitshowtriggertime >= (isFirst ? m_guideprotodata.first_trigger_delay_time : m_guideprotodata.unforce_retrigger_time))
             SetWeekUIType(GuideWeekUIHideType.NULL);
+    }
+
+    // A finger that stands over a window would cover what the window draws there, as its close button; and one that the
+    // player has let be for a good while has had its say.
+    private void Point()
+    {
+        if (m_isdestroy || m_guideWeekGo == null)
+            return;
+
+        var windowOpen = PopWindowManager.Instance.isHaveOpenWnd();
+        m_guideWeekGo.Active = !windowOpen;
+        if (!windowOpen && (m_pointedSeconds += Clock.Delta) >= PointsForSeconds)
+            EndAsSeen();
     }
 
     protected override void _OnDestroy()
