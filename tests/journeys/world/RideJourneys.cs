@@ -180,6 +180,22 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task The_ship_rests_a_few_seconds_between_its_runs_and_swings_out_at_once() => Journey.Run(InThePlayground, game =>
+    {
+        // Watched through more than a whole run and rest, the ship hangs still for no longer than it takes to climb aboard.
+        var boat = Ride("pirate_ship").FindDescendant("boat")!;
+        var (still, longest, until) = (0f, 0f, Clock.Time + 30);
+        while (Clock.Time < until)
+        {
+            game.Play(0.1);
+            still = MathF.Abs(Maths.AngleBetween(0, boat.LocalEuler.X)) < 3 ? still + 0.1f : 0;
+            longest = MathF.Max(longest, still);
+        }
+
+        Assert.True(longest < 5, $"The ship hung still for {longest:F1} s on end.");
+    });
+
+    [Fact]
     public Task The_empty_seat_beside_the_swinging_one_hangs_still() => Journey.Run(InThePlayground, game =>
     {
         TakeSeat(game, "swing", "ride-swing-pair-button");

@@ -5,10 +5,15 @@ using static Purrlieu.Content.Rides.RideParts;
 
 namespace Purrlieu.Content.Rides;
 
-/// <summary>A little pirate ship that swings high for a run of twenty seconds and then rests for ten.</summary>
+/// <summary>A little pirate ship that swings high for a run of twenty seconds and then rests for five.</summary>
 public sealed class PirateShip : Recipe
 {
     private const float Axle = 3.2f, Run = 20, Swing = 38, HullMiddle = 1.05f;
+
+    // The seconds it rests between runs, long enough to climb aboard; how much faster than an even rise and fall the swing
+    // grows to its height and dies away at the ends of a run.
+    private const int Rest = 5;
+    private const float RiseShare = 3;
 
     // The top of the thwarts, just over the hull's rim and as far over the deck as a seated rider's feet reach below his hips,
     // how far the hips rest over it, and where along the hull each thwart is.
@@ -66,13 +71,14 @@ public sealed class PirateShip : Recipe
         Block(ship, "hull_way", V(0, SweepHeight / 2, 0), V(SweepHalfWidth * 2, SweepHeight, SweepHalfLength * 2));
 
         ship.Add(Animate(
-            ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * float.SinPi(t) * float.SinPi(10 * t), 0, 0))),
+            // It swings out high within the first couple of swings and keeps that up to near the end of the run.
+            ("playing", new ClipBuilder("playing", Run).Turn("boat", t => V(Swing * MathF.Min(1, RiseShare * float.SinPi(t)) * float.SinPi(10 * t), 0, 0))),
             ("idle", new ClipBuilder("idle", 1).Turn("boat", _ => V(0, 0, 0)))));
         ship.Add(new BuildingInteractive
         {
             buildingid = 10010106,
             buildingtype = BuildingInteractive.BuildingType.PIRATESHIP,
-            buildingstoptime = 10,
+            buildingstoptime = Rest,
             interactivePoses = [Seat(ship, 0, "sit", V(1.8f, 0, -0.9f), Ground, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(1.8f, 0, 0.9f), Ground, V(1.6f, 1.8f, 0.9f))],
         });
         return ship;
