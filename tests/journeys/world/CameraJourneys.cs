@@ -463,6 +463,30 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task Beside_the_shooting_gallery_under_a_parasol_the_camera_comes_round_rather_than_stay_in_the_head() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var gallery = SpotJourneys.Spot("gallery");
+        var problems = new List<string>();
+        // By the stall's side, where a parasol's pole and canopy stand right beside the head, the view turned all round.
+        game.WalkTo(gallery.ToWorldPoint(new(2.5f, 0, 0)).WithY(0));
+        for (var yaw = 0f; yaw < 360; yaw += 30)
+        {
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            game.Play(2.5);
+            var near = Vector3.Distance(camera.Position, rig.Follow!.Position);
+            if (yaw == 90)
+                game.Screenshot("camera-gallery-parasol");
+            if (near < 1.5f)
+                problems.Add($"turned to {yaw} degrees the camera stays {near:F2} m from the middle of the head");
+        }
+
+        Assert.True(problems.Count == 0, "By the gallery " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task By_the_house_number_sign_the_camera_never_stands_in_its_board_nor_climbs_over_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var house = game.ToOwnHouse();

@@ -268,8 +268,11 @@ public sealed class OrbitRig : Component
         // Once it has begun to come out of the head, it comes on round until it stands as far off as it would climb to.
         var near = Vector3.Distance(Node.Position, target);
         isComingOut = !cut && near < MathF.Min(isComingOut ? NearestClimb : InHead, arm.Length());
+        // Coming out of the head, it looks for room only among what it keeps out of: a small thing right beside the head, as a
+        // parasol's pole, is within reach of the lens whichever way it turns, and would leave it no turn at all.
+        var roomMask = isComingOut ? ObstacleMask : mask;
         if ((needed > SteepestClimb || isCramped || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
-            Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, mask, isCramped ? ShoulderFrom : NearestClimb) * Closing(TurnAsideLag, easing));
+            Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, roomMask, isCramped ? ShoulderFrom : NearestClimb) * Closing(TurnAsideLag, easing));
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
