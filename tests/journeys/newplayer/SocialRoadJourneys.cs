@@ -234,6 +234,22 @@ public class SocialRoadJourneys
                 ToldTheyWalkedApart(game, "The invitation was taken back.", "You turned the invitation down.");
             })));
 
+    /// <summary>Meets a resident who stops by on the court, founds a family with him, flowers bought on the spot, and waits out the founders' scene.</summary>
+    private static string FoundAFamilyWithAStroller(Game game)
+    {
+        HeadForTheCourt(game);
+        var resident = WaitForSomeoneStanding(game, Strollers);
+        TapPerson(game, resident);
+        game.WaitFor(() => game.SeesText("Found"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on him");
+        game.ClickText("Found");
+        game.WaitForText("Bunch of Flowers");
+        game.ClickText("Buy");
+        game.WaitForText("Your family is founded. Welcome home!");
+        game.WaitFor(() => !game.SeesText("Your family is founded. Welcome home!"), TimeSpan.FromSeconds(30), "the founders' scene to end");
+        game.Play(0.5);
+        return resident;
+    }
+
     /// <summary>Meets the other on the court, taps them and asks them to found a family, buying the flowers on the spot.</summary>
     private static void AskToFoundOnTheCourt(Game game, string other)
     {
@@ -289,16 +305,7 @@ public class SocialRoadJourneys
     public Task A_newcomer_who_founds_a_family_with_a_resident_finds_it_in_the_family_window_and_still_taps_her() =>
         Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
         {
-            HeadForTheCourt(game);
-            var resident = WaitForSomeoneStanding(game, Strollers);
-            TapPerson(game, resident);
-            game.WaitFor(() => game.SeesText("Found"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on him");
-            game.ClickText("Found");
-            game.WaitForText("Bunch of Flowers");
-            game.ClickText("Buy");
-            game.WaitForText("Your family is founded. Welcome home!");
-            game.WaitFor(() => !game.SeesText("Your family is founded. Welcome home!"), TimeSpan.FromSeconds(30), "the founders' scene to end");
-            game.Play(0.5);
+            var resident = FoundAFamilyWithAStroller(game);
             game.Screenshot("newplayer-social-after-founding");
             Assert.Contains(resident, game.ScreenTexts());
 
@@ -312,6 +319,37 @@ public class SocialRoadJourneys
 
             TapPerson(game, resident);
             game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
+        });
+
+    // A resident of one's own family, carried on one's back and put down by night with the cat along, then asked for a
+    // hug, hugs back as any other does.
+    [Fact]
+    public Task A_resident_of_ones_family_put_down_after_a_piggyback_and_asked_for_a_hug_hugs_back() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality().AtHour(22), game =>
+        {
+            game.TakeTheCatAlong();
+            var resident = FoundAFamilyWithAStroller(game);
+
+            TapPerson(game, resident);
+            game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
+            game.ClickText("Play");
+            game.WaitForPicture("together_carry");
+            game.ClickText("Piggyback");
+            game.WaitForPicture("icon_put_player");
+            game.Play(2);
+            game.ClickPicture("icon_put_player");
+            game.Play(3);
+            game.Screenshot("newplayer-social-family-put-down");
+
+            TapPerson(game, resident);
+            game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after the piggyback");
+            game.ClickText("Play");
+            game.WaitForPicture("together_hug");
+            game.ClickText("Hug");
+            game.WaitForText("Invitation sent: hug");
+            game.Play(4);
+            game.Screenshot("newplayer-social-family-hug");
+            Assert.True(game.Me.GetAction() == "act_hug", $"no hug plays: the player's action is {game.Me.GetAction()}");
         });
 
     [Fact]
