@@ -33,6 +33,7 @@ public class PlayTogetherJourneys
             game.WaitFor(() => (toldToWalkUp |= game.SeesText(TooFar)) || game.SeesLabel("Play"), TimeSpan.FromSeconds(15),
                 $"{Bobby}'s menu after Annie walked up to him");
             Assert.False(toldToWalkUp, "A tap on one out of reach said to walk up rather than walk up to him");
+            Assert.Equal(Bobby, SocialRoadJourneys.WhoseMenu(game));
             game.Play(0.5);
             game.Screenshot("newplayer-together-walked-up");
             game.Signal("told");
@@ -142,6 +143,11 @@ public class PlayTogetherJourneys
     {
         foreach (var below in BodyBelowPlate)
         {
+            // One who walks up to the other on a tap may stand before him, his plate giving way, as his menu comes up.
+            game.WaitFor(() => until() || game.SeesText(name), TimeSpan.FromSeconds(60), $"the text \"{name}\"");
+            if (until())
+                return;
+
             var plate = game.WaitForText(name).Get<Label>()!;
             var middle = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0)));
             game.Click(middle - new Vector2(0, below));

@@ -363,6 +363,7 @@ public class SocialRoadJourneys
             game.Screenshot("newplayer-social-stroller-tapped");
             TapPerson(game, resident);
             game.WaitFor(() => game.SeesText("Found"), TimeSpan.FromSeconds(15), $"{resident}'s menu after a tap on him");
+            resident = WhoseMenu(game);
             game.Play(0.5);
             game.Screenshot("newplayer-social-stroller-menu");
             game.ClickText("Found");
@@ -524,8 +525,19 @@ public class SocialRoadJourneys
         var resident = WaitForSomeoneWalking(game, Strollers);
         TapPerson(game, resident);
         game.WaitFor(() => game.SeesLabel(offer), TimeSpan.FromSeconds(15), $"{resident}'s menu after a tap on him");
+
+        // Of two who walk past each other the tap may find the one in front: the newcomer reads whose menu opened.
+        resident = WhoseMenu(game);
         ReadsAWhile(game, resident, offer);
         return resident;
+    }
+
+    /// <summary>The name that the menu over someone shows, as a player reads whose menu opened.</summary>
+    internal static string WhoseMenu(Game game)
+    {
+        var name = game.Text("PlayerOtherActionHead", "node/nameLb");
+        Assert.False(string.IsNullOrWhiteSpace(name), "The menu over someone does not say whose it is");
+        return name;
     }
 
     /// <summary>Looks over what the menu over someone offers for a while, as one who reads it, with the menu staying up.</summary>

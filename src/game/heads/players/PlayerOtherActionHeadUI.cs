@@ -11,6 +11,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
     private readonly List<SceneObject> m_addshowBtns = [];
     private WorldOtherPlayerCreature m_playerCreature;
     private SceneObject m_interactiveBtn, m_addfriendBtn, m_createfamilyBtn, m_invitefamilyBtn;
+    private Label m_nameLb;
     private bool m_isshowinter;
     private float m_durationtime;
     private int m_hadsendinterId;
@@ -28,6 +29,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
     protected override void _init()
     {
         base._init();
+        m_nameLb = Node.Child<Label>("node/nameLb");
         m_interactiveBtn = BindMenuButton(m_typechooseNode.Child("interactiveBtn"), onClickInteractive);
         m_addfriendBtn = BindMenuButton(m_typechooseNode.Child("addfriendBtn"), onClickAddFriend);
         m_createfamilyBtn = BindMenuButton(m_typechooseNode.Child("createfamilyBtn"), onClickCreateFamily);
@@ -61,6 +63,8 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
 
     private void initUI()
     {
+        // The name over the buttons says whose menu it is, as two may stand close or walk past each other.
+        m_nameLb.Text = m_playerCreature.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) ?? "";
         ShowPage(ofCells: m_isshowinter);
         if (m_isshowinter)
         {
