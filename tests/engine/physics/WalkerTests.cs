@@ -121,18 +121,18 @@ public class WalkerTests : PhysicsTest
     }
 
     [Fact]
-    public void A_head_wider_than_the_body_passes_a_gap_of_0_8_m_and_stops_before_another_head()
+    public void A_head_wider_than_the_body_passes_a_gap_of_0_8_m_and_other_heads()
     {
         Head();
         Box(new(-1.4f, 1, 2), new(2, 2, 1));
         Box(new(1.4f, 1, 2), new(2, 2, 1));
 
-        // Face to face beyond it, people stand as near as their heads let them, each as wide as this one's.
+        // Face to face beyond it, people stand as near as their bodies let them.
         Person<Walker>(new(0, 0, 9));
         WalkAhead(1.2f);
         Assert.True(Feet.Z > 3f, $"{Feet}");
         WalkAhead(1.2f);
-        Assert.Equal(8.24f, Feet.Z, 0.02f);
+        Assert.Equal(8.4f, Feet.Z, 0.02f);
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed class CharacterMotor : Component
 
     /// <summary>
     /// How far a head that is wider than the body reaches out, as a round about <see cref="HeadHeight"/> over the feet, which walls
-    /// and what stands in the way keep off as they do the body. Another character is taken to have as wide a head over its body,
-    /// so that two who meet face to face stop with their heads apart rather than in each other. None if no wider than the body.
+    /// and what stands in the way keep off as they do the body; other characters do not, as heads pass by each other when people
+    /// meet. None if no wider than the body.
     /// </summary>
     public float HeadRadius;
 
@@ -103,11 +103,10 @@ public sealed class CharacterMotor : Component
     /// <summary>Lets a character that has walked into this one pass, rather than shove it aside.</summary>
     private void IgnoreIntruders(Vector3 feet)
     {
-        var (capsule, head) = (CapsuleAt(feet), HeadAt(feet));
+        var capsule = CapsuleAt(feet);
         for (var i = obstacles.Count - 1; i >= 0; i--)
         {
-            var piece = obstacles[i].Piece;
-            if (obstacles[i].Collider.IsCharacter && (capsule.GapTo(piece, out _, out _) < -Skin || HeadInto(head, piece, out _) > Skin))
+            if (obstacles[i].Collider.IsCharacter && capsule.GapTo(obstacles[i].Piece, out _, out _) < -Skin)
                 obstacles.RemoveAt(i);
         }
     }
@@ -195,32 +194,24 @@ public sealed class CharacterMotor : Component
 
     private float Deepest(Vector3 feet, out Vector3 away)
     {
-        var (capsule, head) = (CapsuleAt(feet), HeadAt(feet));
-        var (bounds, deepest) = (capsule.Bounds, 0f);
+        var capsule = CapsuleAt(feet);
+        var hasHead = HeadRadius > Radius;
+        var head = Convex.Capsule(feet + Vector3.UnitY * HeadHeight, feet + Vector3.UnitY * HeadHeight, HeadRadius);
+        var (bounds, headBounds, deepest) = (capsule.Bounds, head.Bounds, 0f);
         away = default;
         foreach (var (collider, piece) in obstacles)
         {
             if (bounds.Overlaps(piece.Bounds) && -capsule.GapTo(piece, out var direction, out _) is var depth && depth > deepest)
                 (deepest, away) = (depth, direction);
 
-            var into = collider.IsCharacter ? HeadInto(head, piece, out direction) : HeadInto(head, piece, out direction, 0f);
-            if (into > deepest)
+            if (hasHead && !collider.IsCharacter && headBounds.Overlaps(piece.Bounds) && -head.GapTo(piece, out direction, out _) is var into
+                && into > deepest)
+            {
                 (deepest, away) = (into, direction);
+            }
         }
 
         return deepest;
-    }
-
-    private Convex? HeadAt(Vector3 feet) =>
-        HeadRadius > Radius ? Convex.Capsule(feet + Vector3.UnitY * HeadHeight, feet + Vector3.UnitY * HeadHeight, HeadRadius) : null;
-
-    /// <summary>How deep the head reaches into a piece, counting a character's body as widened at the head as this one's is.</summary>
-    private float HeadInto(Convex? head, Convex piece, out Vector3 away) => HeadInto(head, piece, out away, HeadRadius - Radius);
-
-    private static float HeadInto(Convex? head, Convex piece, out Vector3 away, float otherHead)
-    {
-        away = default;
-        return head is { } round && round.Bounds.Grown(otherHead).Overlaps(piece.Bounds) ? otherHead - round.GapTo(piece, out away, out _) : 0f;
     }
 
     /// <summary>Finds the highest surface between one step above the feet and some way below them.</summary>

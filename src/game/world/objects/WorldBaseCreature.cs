@@ -157,16 +157,6 @@ public partial class WorldBaseCreature : WorldBaseObject
             SetAction(actionname);
     }
 
-    /// <summary>
-    /// The body and capsule of someone whom this device does not steer but who stands and moves in the world, which a walker
-    /// meets as a person, keeping its head off his as well as its body.
-    /// </summary>
-    protected void AddPersonBody()
-    {
-        Root!.Add(new Body { IsKinematic = true, UsesGravity = false, FrozenRotation = true, Mass = BodyMass, SpinDrag = 0f });
-        AddBodyCapsule();
-    }
-
     /// <summary>The capsule that people are clicked on and bump into.</summary>
     protected CapsuleCollider AddBodyCapsule()
     {

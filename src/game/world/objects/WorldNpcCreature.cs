@@ -22,7 +22,7 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
     public override void onCreateFinish()
     {
         MoveToLayer(LayerDefine.NPC);
-        AddPersonBody();
+        AddBodyCapsule();
         var markerPath = $"GameDesigner/NPC/id_{SiteId}";
         if (SceneManager.Instance.p_templateRoot != null && SceneManager.Instance.p_templateRoot.Find(markerPath) is { } marker)
             SetInitPosition(marker.Position, marker.Euler.Y, false);

@@ -40,8 +40,9 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
     public override void InitMoveAgent()
     {
         base.InitMoveAgent();
-        AddPersonBody();
-        Root!.Add<WorldCreatureTrigger>().InitTrigger(this);
+        Root!.Add(new Body { IsKinematic = true, UsesGravity = false, FrozenRotation = true, Mass = BodyMass, SpinDrag = 0f });
+        AddBodyCapsule();
+        Root.Add<WorldCreatureTrigger>().InitTrigger(this);
     }
 
     public override void SetMoveAgentEnable(bool moveenable)
