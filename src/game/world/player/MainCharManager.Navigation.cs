@@ -80,32 +80,21 @@ public partial class MainCharManager
     /// </summary>
     public void SetNavFuncBuilding(int funcid) => WalkTo(new(FUNC_BUILDING, funcid, MapOfFuncBuilding(funcid)));
 
-    public void StopNavData(bool isarrive) => StopNavData(isarrive, walksOn: false);
-
-    private void StopNavData(bool isarrive, bool walksOn)
+    public void StopNavData(bool isarrive)
     {
         if (m_navData == null)
             return;
 
         (m_navData, m_isnavmove) = (null, false);
         Player?.StopNav();
-        if (!walksOn)
-            Player?.procStopMove(false);
+        Player?.procStopMove(false);
         if (isarrive)
             FlyWordManager.Instance.showSystemTipsWithLanguageKey("PLAYER_NAV_ARRIVE_TIP");
     }
 
     public void StopNavQuestData(int questId) => ArriveIf(IsHeadingFor(QUEST, questId));
 
-    /// <summary>
-    /// Arrives once the townsperson is met; one who meets him on the way round him still walks the last steps to stand before
-    /// him, rather than stop at his shoulder.
-    /// </summary>
-    public void StopNavNpc(int npcid)
-    {
-        if (IsHeadingFor(NPC, npcid))
-            StopNavData(true, walksOn: m_isnavmove && Player?.GetIsInMovingState() == true);
-    }
+    public void StopNavNpc(int npcid) => ArriveIf(IsHeadingFor(NPC, npcid));
 
     /// <summary>Whether the player is on his way up to a townsperson.</summary>
     public bool IsWalkingUpTo(int npcid) => IsHeadingFor(NPC, npcid);

@@ -5,8 +5,6 @@ namespace World;
 // Finding the way to a target, across maps if need be.
 public partial class WorldMainPlayerCreature
 {
-    private const float StandBeforeNpc = 1.2f;
-
     private List<WorldNavPath> m_paths = [];
     private int m_targetMapId;
     private WorldNavHead? m_navHead;
@@ -99,16 +97,13 @@ public partial class WorldMainPlayerCreature
         {
             QUEST => IfFound(places.GetPetQuestTriggerPos(data.p_value, out var found), found),
             FUNC_BUILDING => IfFound(places.GetFuncTriggerPos(data.p_value, out var found), found),
-            NPC => WorldObjectManager.Instance.GetNpcCreatureByNpcId(data.p_value) is { } npc ? BeforeNpc(npc) : null,
+            NPC => WorldObjectManager.Instance.GetNpcCreatureByNpcId(data.p_value)?.GetLocation(),
             HOUSEINDEX when street.P_IsHouseRoom => IfFound(street.GetHouseBuildingNavPos(data.p_value, out var found), found),
             GOHOME => street.GetSelfBuilding()?.GetTriggerInPos(),
             FIX_POS => WorldUnits.ToPoint(data.p_targetpos),
             _ => null,
         };
     }
-
-    /// <summary>Where a walk up to a townsperson ends: on the side he faces, which is where visitors come from, far enough off that the two heads keep apart.</summary>
-    private static Vector3 BeforeNpc(WorldNpcCreature npc) => npc.GetLocation() + npc.GetForward().WithY(0f).Normalized * StandBeforeNpc;
 
     private Vector3? FindExit()
     {
