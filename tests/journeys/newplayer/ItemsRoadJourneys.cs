@@ -61,16 +61,6 @@ public class ItemsRoadJourneys
         game.Play(3);
         game.Screenshot("road-items-bakery-bought-later");
         Assert.True(game.SeesText("Bought! It's in your bag."), "The tip is gone before it could be read");
-
-        // The shelf stays open after a purchase, and a second rocket is bought from it as the first was.
-        Assert.True(game.SeesText("Star Rocket"), "The shelf closed after one purchase");
-        game.ClickPicture("item_star_rocket");
-        game.WaitForText("Each:");
-        game.ClickText("Buy");
-        game.WaitFor(() => !game.SeesText("Each:"), "the count tip to close");
-        game.Play(0.5);
-        game.Screenshot("road-items-bakery-bought-again");
-        Assert.True(game.SeesText("Star Rocket"), "The shelf closed after the second purchase");
     });
 
     [Fact]

@@ -8,13 +8,14 @@ public class GoodsManager : BaseManager<GoodsManager>
     private readonly GoodsPacket m_packet;
     private readonly GoodsData m_data = new();
     private readonly WndSlot<BuyGoodsWnd> m_buyGoods;
+    private readonly WndSlot<BuyMulGoodsWnd> m_buyMulGoods;
 
     public GoodsManager()
     {
         m_packet = new(this);
         var windows = PopWindowManager.Instance;
         m_buyGoods = windows.Register<BuyGoodsWnd>(BUY_GOODS_WND);
-        windows.Register<BuyMulGoodsWnd>(BUY_MUL_GOODS_WND);
+        m_buyMulGoods = windows.Register<BuyMulGoodsWnd>(BUY_MUL_GOODS_WND);
     }
 
     /// <summary>One goods that costs nothing is bought at once; one with a price asks first; any other list goes on a shelf.</summary>
@@ -54,8 +55,10 @@ public class GoodsManager : BaseManager<GoodsManager>
     public void recv_goods_buy_suc_s2c(goods_buy_suc_s2c msg)
     {
         FlyWordManager.Instance.showSystemTipsWithLanguageKey("GOODS_BUY_SUC_TIP");
-        // The question about one goods is answered; a shelf stays open for the next purchase.
+        var windows = PopWindowManager.Instance;
         if (m_buyGoods.Wnd != null)
-            PopWindowManager.Instance.hide(BUY_GOODS_WND, false, []);
+            windows.hide(BUY_GOODS_WND, false, []);
+        if (m_buyMulGoods.Wnd != null)
+            windows.hide(BUY_MUL_GOODS_WND, false, []);
     }
 }
