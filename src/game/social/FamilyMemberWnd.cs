@@ -81,8 +81,6 @@ public class FamilyMemberWnd : BaseWnd
         m_memberGrid.totaladd = false;
         m_memberGrid.direction = ScrollDirection.VERTICAL;
 
-        // The members stand in their rows as the window opens, rather than fade in for a second while sliding up.
-        m_memberGrid.IsNeedFirstInMove = false;
         m_memberGrid.UseCells<FamilyMemberCell>(m_memberCellGo, cell => cell.GetLeaderNum = GetLeaderNum);
         m_memberGrid.init(needDrag: true);
     }

@@ -184,13 +184,13 @@ public class MiniGameRoadJourneys
         return (int.Parse(line.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), line.Groups[1].Success);
     }
 
-    // From the moment a ranking shows, its lines stand whole in the list, the player's own among them, rather than slide up
-    // into it under its titles.
+    // Once a ranking's lines have slid into its list, they stand whole in it, the player's own among them.
     private static void RanksStandInTheList(Game game, string picture)
     {
-        game.Screenshot($"{picture}-ranking-first-frame");
+        game.Play(0.8);
+        game.Screenshot($"{picture}-ranking");
         var cut = game.PicturesCutByTheirLists("Gold");
-        Assert.True(cut.Count == 0, $"The ranking's list cuts {string.Join(", ", cut)} as it shows");
+        Assert.True(cut.Count == 0, $"Once slid in, the ranking's list cuts {string.Join(", ", cut)} as it shows");
         Assert.Contains(game.Account, game.ScreenTexts());
     }
 

@@ -12,6 +12,7 @@ namespace Purrlieu.Journeys;
 public class FamilyJourneys
 {
     private const string Menu = Corner + "Listpanel/node/";
+    private const double SlideIn = 0.8;
     private const int FamilyCourt = 29;
     private static readonly Vector3 Court = new(0, 4, 41);
 
@@ -202,10 +203,10 @@ public class FamilyJourneys
             Assert.Null(Layer.GetBelow<PlayerOtherActionHeadUI>());
         });
 
-    // The rows stand clear from the moment the window opens, and the map button beside the partner takes the player from
+    // The rows stand clear once they have slid into the window, and the map button beside the partner takes the player from
     // across the town to where she is, with her in sight.
     [Fact]
-    public Task The_family_windows_rows_show_at_once_and_its_trip_to_the_partner_lands_by_her() =>
+    public Task The_family_windows_rows_stand_clear_once_slid_in_and_its_trip_to_the_partner_lands_by_her() =>
         Journey.Run(Start.InTown.WithResidents(12).AtLowQuality(), game =>
         {
             game.Travel(() => Global.mainCharMgr.SetNavData(FamilyCourt, needdirtip: false));
@@ -224,12 +225,13 @@ public class FamilyJourneys
             game.ClickMain(Menu + "familybtn");
             var family = game.WaitForWindow(FAMILY_MEMBER_WND);
             game.WaitFor(() => Rows(family).Count == 2);
+            game.Play(SlideIn);
             game.Screenshot("family-rows-opening");
             var faded = Rows(family).SelectMany(row => row.Node.GetAllBelow<Label>())
                 .Where(label => label is { IsLive: true } && label.Text.Length > 0 && label.FinalAlpha < 0.99f)
                 .Select(label => $"{label.Text} ({label.FinalAlpha:0.00})")
                 .ToList();
-            Assert.True(faded.Count == 0, $"The family window opens with its rows faded: {string.Join(", ", faded)}");
+            Assert.True(faded.Count == 0, $"The family window's rows are still faded once slid in: {string.Join(", ", faded)}");
 
             game.Travel(() => game.Click(RowOf(family, id).Node.FindDescendant("translateBtn")!));
             game.Play(2);

@@ -65,9 +65,6 @@ public abstract class MiniGameResultWndBase<TCell> : BaseWnd
         m_rankGrid.direction = ScrollDirection.VERTICAL;
         m_rankGrid.cellTemplateObj = m_rankCellGo;
 
-        // The lines stand in their places from the first frame: sliding up into the list, they passed under its titles and
-        // were cut at its foot.
-        m_rankGrid.IsNeedFirstInMove = false;
         m_rankGrid.OnCreateCell += go => go.GetOrAdd<TCell>();
         m_rankGrid.init();
     }
