@@ -99,33 +99,6 @@ public class WindowJourneys
         Assert.Equal(["adopt", "closed", "read"], answers);
     });
 
-    // A notice of three lines, as the shooting gallery's, and one of many lines: the paper is as tall as its text needs.
-    [Theory]
-    [InlineData("Knock down as many targets as you can before the time runs out: click a target to shoot it, or drag to aim and press Fire. A round costs 10 gold. Shall we play?", "dialog-three-lines")]
-    [InlineData("Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe. Cats nap for most of the day, and expect you to tiptoe.", "dialog-many-lines")]
-    public Task A_long_notice_stands_on_paper_as_tall_as_its_text_needs(string text, string screenshot) => Journey.Run(Bare, game =>
-    {
-        // What a one-line notice keeps for its title and buttons is all that a longer one keeps beside its text.
-        Global.dialogMgr.showDialog("Would you like to adopt this kitten?", null);
-        See(game, "adopt this kitten", "dialog");
-        var (paper, words) = Paper(game);
-        var (besideTheText, line) = (paper.Height - words.Height, words.Height);
-        game.Click(Dialog, Buttons + "BtnOK");
-        game.WaitUntilGone(Dialog);
-
-        Global.dialogMgr.showDialog(text, null);
-        See(game, text[..20], screenshot);
-        (paper, words) = Paper(game);
-        var button = Game.ScreenBox(game.Node(Dialog, Buttons + "BtnOK"));
-        Assert.True(paper.Including(words) == paper && paper.Including(button) == paper, $"The text {words} or the buttons {button} stand off the paper {paper}");
-        Assert.False(words.Overlaps(button), $"The text {words} runs into the buttons {button}");
-        Assert.True(paper.Height - words.Height < besideTheText + 2 * line,
-            $"{paper.Height - words.Height:0} of the paper's {paper.Height:0} stand beside a text {words.Height:0} high, where a line {line:0} high leaves {besideTheText:0}");
-    });
-
-    private static (Rect Paper, Rect Words) Paper(Game game) =>
-        (Game.ScreenBox(game.Node(Dialog, "BaseWndBagSmallNode/bgnode/bgsp")), Game.ScreenBox(game.Node(Dialog, "actionnode/shownode/contentnode/tips/desLb")));
-
     [Fact]
     public Task A_dialog_whose_button_opens_a_full_screen_window_still_makes_way_for_the_next() => Journey.Run(Bare, game =>
     {

@@ -7,7 +7,6 @@ public class MessageBox : BaseWnd
     private const int m_itemWith = 215;
     private const int ItemRowY = -20;
     private const int TwoLinesHigh = 54;
-    private const int SmallPaperHeight = 400, TextRoomOnSmallPaper = 136, MostGrowth = 350;
     private const float RefreshSeconds = 1;
     private const string ConfirmKey = "Common_notice_text_0001";
     private const string CancelKey = "Common_notice_text_0002";
@@ -59,10 +58,8 @@ public class MessageBox : BaseWnd
         var info = m_data.info ?? "";
         var isBig = info.Length > LongTextCharacters;
         if (isBig)
-            (labelInfo.FontSize, labelInfo.Align, labelInfo.Width) = (Label.BodySize, Alignment.Left, 600);
-        m_symbolInfo.text = info;
-        if (isBig)
             MakeRoomForLongText();
+        m_symbolInfo.text = info;
 
         ShowButtons();
         if (m_data.showBtnType == DialogShowBtnType.ITEM)
@@ -208,12 +205,11 @@ public class MessageBox : BaseWnd
         }
     }
 
-    /// <summary>The paper grows by what the text needs beyond the room a small one has, up to the tallest the screen takes.</summary>
     private void MakeRoomForLongText()
     {
-        var grow = Math.Clamp(m_symbolInfo.height - TextRoomOnSmallPaper, 0, MostGrowth);
-        Frame.Child<Sprite>("bgnode/bgsp").Height = SmallPaperHeight + grow;
-        m_bgnode.LocalPosition = new Vector3(0, grow / 2, 0);
-        m_bottomnode.LocalPosition = m_bottomnode.LocalPosition with { Y = m_bottomnode.LocalPosition.Y - grow / 2 };
+        (labelInfo.FontSize, labelInfo.Align, labelInfo.Width) = (Label.BodySize, Alignment.Left, 600);
+        m_bgnode.LocalPosition = new Vector3(0, 200, 0);
+        Frame.Child<Sprite>("bgnode/bgsp").Height = 750;
+        m_bottomnode.LocalPosition = new Vector3(0, -178, 0);
     }
 }
