@@ -182,25 +182,6 @@ public class HouseRoadJourneys
         Assert.DoesNotContain("Decorate", game.TextsCoveredByWindowOf("Dodge & Gold"));
     });
 
-    // A tap on an empty bed of the garden opens the seeds to sow, under a title that says so rather than the bag's.
-    [Fact]
-    public Task The_seeds_for_an_empty_bed_come_under_a_title_that_says_what_they_are_for() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
-    {
-        game.GoTo("Home");
-        game.CloseWhatPoppedUp();
-        game.TurnView(-45);
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(PlotButton), 4), "No bed of the garden offered its button.");
-        game.Play(0.5);
-        game.ClickPicture(PlotButton);
-        game.WaitForPicture(CarrotSeed);
-        game.Play(0.5);
-        game.Screenshot("garden-seed-picker");
-        Assert.True(game.SeesText(SeedsTitle), $"The seeds came under {string.Join(" | ", game.ScreenTexts())}");
-        Assert.False(game.SeesText("My Bag"), "The seeds came under the bag's title");
-    });
-
-    private const string SeedsTitle = "Choose a seed to sow";
-
     [Fact]
     public Task A_new_player_finds_a_house_of_their_own_grows_a_crop_furnishes_the_room_plays_its_music_and_throws_a_party() =>
         Journey.Run(Start.NewPlayer.WithResidents(12), game =>

@@ -39,10 +39,8 @@ public class ItemChooseUseWnd : ItemPickWnd
         base.registEvent();
     }
 
-    /// <summary>The title says what the items are picked for, a seed or a bait, rather than the bag's.</summary>
     public override void InitUI(bool isupdate)
     {
-        m_titleLb.SetText(UseType == ItemChooseUseData.ItemUseType.FROM_FISH ? "ITEM_CHOOSE_BAIT_TITLE_STR" : "ITEM_CHOOSE_SEED_TITLE_STR");
         List<object> cells = [.. GetItems().Select(item => new ItemChooseUseCellData(item)), new ItemChooseUseCellData(null)];
         m_itemgrid.SetData([.. cells]);
     }
