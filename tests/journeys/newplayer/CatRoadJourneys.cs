@@ -169,20 +169,6 @@ public class CatRoadJourneys
         Assert.True(sunk <= 0, $"A word that flies up sinks {sunk:F0} pixels below the top of the trainer's bubble, over the heads under it");
     });
 
-    // The wish to play has no time set, and its bar says how far the play has come rather than stand empty.
-    [Fact]
-    public Task The_wish_to_play_says_on_its_bar_how_far_it_has_come() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
-    {
-        game.TakeTheCatAlong();
-        game.ClickText("Wishes");
-        game.WaitForText(Snack);
-        game.ClickPicture("pet_need_play");
-        game.WaitForText("At the playground, open Cats and tap Play to play with your cat for a minute.");
-        game.Play(1);
-        game.Screenshot("cat-play-wish");
-        Assert.True(game.SeesText("0/60"), $"The wish to play shows no progress on its bar: {string.Join(" | ", game.ScreenTexts())}");
-    });
-
     // The wish to play is met on the cat's stage: led to the playground by it, the player is told there how to play with the cat,
     // and a minute of play there meets it.
     [Fact]

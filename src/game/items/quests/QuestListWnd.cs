@@ -198,26 +198,15 @@ public class QuestListWnd : BaseWnd
         m_progressBar.Value = target <= 0 ? 1f : QuestManager.Instance.GetQuestProgress(m_selectedQuest) / (float)target;
     }
 
-    /// <summary>
-    /// A timed need shows the time it has left on its bar; one without a time, such as play, how far it has come, so that its
-    /// bar does not stand empty and unexplained.
-    /// </summary>
     public void InitLeftTime()
     {
         if (m_selectedQuest == null)
             return;
 
         var left = Math.Max(0, m_selectedQuest.third - ServerDataTimeManager.Instance.getCurrentTimeStamp());
-        m_lefttimeLb.Node.Active = true;
-        if (left <= LongestShownLeft)
-        {
+        m_lefttimeLb.Node.Active = left <= LongestShownLeft;
+        if (m_lefttimeLb.Node.Active)
             m_lefttimeLb.Text = ServerDataTimeManager.Instance.getHaveDayInfoTime(left);
-        }
-        else
-        {
-            var target = quest_proto.Instance.Find(m_selectedQuest.first)?.targetvalue ?? 0;
-            m_lefttimeLb.SetText("COMMON_PROGRESS_STR", QuestManager.Instance.GetQuestProgress(m_selectedQuest), target);
-        }
     }
 
     public void InitVideoShow() => m_videoBtn.Active = m_selectedQuest != null && QuestManager.Instance.GetIsCompleted(m_selectedQuest.first);
