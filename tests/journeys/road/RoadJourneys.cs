@@ -7,6 +7,7 @@ namespace Purrlieu.Journeys;
 public class RoadJourneys
 {
     private const string QuitQuestion = "Leave Purrlieu for now?";
+    private const string GetUp = "icon_likai";
 
     [Fact]
     public Task A_new_player_gets_from_registering_to_a_walk_and_is_not_guided_again() => Journey.Direct(Start.Fresh, async stage =>
@@ -74,7 +75,7 @@ public class RoadJourneys
         Walk(game);
     });
 
-    /// <summary>Closes every window and leaves photo mode.</summary>
+    /// <summary>Closes every window, leaves photo mode and gets up from a seat or a ride, as a player would by its button.</summary>
     private static void BackOut(Game game)
     {
         game.WaitFor(() =>
@@ -91,6 +92,12 @@ public class RoadJourneys
             if (game.Sees("MainUI", $"shownode/takephotonode/TopRight/rightpos/{wayOut}"))
                 game.ClickMain($"takephotonode/TopRight/rightpos/{wayOut}");
             game.Play(1);
+        }
+
+        if (game.SeesPicture(GetUp))
+        {
+            game.ClickPicture(GetUp);
+            game.WaitFor(() => !game.SeesPicture(GetUp), "the player to get up");
         }
     }
 
