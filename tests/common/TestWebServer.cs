@@ -9,7 +9,7 @@ namespace Purrlieu.Engine.Tests;
 public sealed class TestWebServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly ConcurrentBag<TcpClient> clients = [];
+    private readonly CancellationTokenSource closed = new();
 
     public TestWebServer(Func<Request, Answer?> answer)
     {
@@ -19,8 +19,11 @@ public sealed class TestWebServer : IDisposable
         {
             while (true)
             {
-                var client = await listener.AcceptTcpClientAsync();
-                clients.Add(client);
+                var client = await listener.AcceptTcpClientAsync(closed.Token);
+
+                // A connection accepted as the server closes is closed too; else its transfer would wait until the
+                // socket is collected, and hold every later test's wait for the running transfers.
+                closed.Token.Register(client.Dispose);
                 _ = Task.Run(() => Serve(client, answer));
             }
         });
@@ -35,15 +38,18 @@ public sealed class TestWebServer : IDisposable
     {
         for (var frame = 0; !condition(); frame++)
         {
-            Assert.True(frame < 1000 && SpinWait.SpinUntil(() => WebRequest.Running == 0, TimeSpan.FromMinutes(1)), "It never happened");
+            Assert.True(frame < 1000, "It never happened");
+            Assert.True(
+                SpinWait.SpinUntil(() => WebRequest.Running == 0, TimeSpan.FromMinutes(1)),
+                $"{WebRequest.Running} transfers of this test or an earlier one still ran after a minute");
             Loop.RunFrame();
         }
     }
 
     public void Dispose()
     {
+        closed.Cancel();
         listener.Dispose();
-        clients.ToList().ForEach(client => client.Dispose());
     }
 
     private async Task Serve(TcpClient client, Func<Request, Answer?> answer)
