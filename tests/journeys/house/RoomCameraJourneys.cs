@@ -157,35 +157,41 @@ public class RoomCameraJourneys
         Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
         {
             game.EnterOwnRoom();
+            // The host stands at the back of the room before he holds the party: the guests come in at the door, right before
+            // the lens, and walk on to free floor apart from him, between him and the lens. Guests who find the host still by the
+            // door take spots about the middle of the room instead, off to the side of the picture.
+            game.PushStick(0, 1.5);
+            game.Play(0.5);
             game.Click("MainUI", Party);
             game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
             game.Type(WndNameDefine.PARTY_HOLD_WND, "partyinfo/partyName/nameLb", "Tea and cake");
             game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
             game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
-            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count >= 2, "guests to come to the party");
-            game.Play(1);
-            game.Screenshot("room-party-start");
-            // The guests gather by the way in; the host walks on to the back of the room, and they stand between.
-            game.PushStick(0, 1.5);
             var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
-            var (looming, problems) = (0, new List<string>());
-            // Guests still on their way in pass between the lens and the host later on a loaded machine: watch for a while.
-            for (var step = 0; step < 40 && looming < 6; step++)
+            var (looming, problems, cameIn) = (0, new List<string>(), new Dictionary<long, Vector3>());
+            // The sandbox walks the guests by its own clock, which a game that plays fast or slow outruns or lags: the picture is
+            // watched until two have come in and both stand at their spots.
+            game.WaitFor(() =>
             {
-                game.Play(0.5);
                 var tall = SeenHeight(game, game.Me.GetLocation());
                 foreach (var guest in Global.worldObjectMgr.GetAllOtherPlayers())
                 {
+                    cameIn.TryAdd(guest.Id, guest.GetLocation());
                     var (feet, figure) = (guest.GetLocation(), guest.p_Model.p_mainModel!.Renderers.Where(renderer => renderer.Enabled).ToList());
                     if (figure.Count == 0 || SeenHeight(game, feet) < 2 * tall || !new Rect(0, 0, Screen.Width, Screen.Height).Contains(game.PointOf(feet + (Vector3.UnitY * 1.5f))))
                         continue;
 
-                    looming++;
+                    if (looming++ == 0)
+                        game.Screenshot("room-party-guest-before-the-lens");
                     if (figure.Min(view.ShareShown) >= 1)
                         problems.Add($"the guest at {feet} stands whole before the lens, seen {SeenHeight(game, feet) / tall:F1} times as tall as the host");
                 }
-            }
 
+                return cameIn.Count >= 2 && Global.worldObjectMgr.GetAllOtherPlayers().All(guest => guest.GetAction() == ActionNameDefine.ACTION_WORLD_IDLE
+                    && Vector3.Distance(guest.GetLocation(), cameIn[guest.Id]) > 0.4f);
+            }, "two guests to come in and stand at their spots");
+
+            game.Play(1);
             game.Screenshot("room-party-guests-between");
             Assert.True(looming > 0, "No guest stood between the camera and the host.");
             Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
