@@ -187,7 +187,8 @@ public class TownRoadJourneys
             game.ClickPicture(Button);
         }
 
-        // Aboard, the view hangs still while the ship rests, where the big wheel behind it would have carried him on.
+        // Aboard, the view hangs still while the ship rests, now or after its next run, where the big wheel behind it would
+        // have carried him on.
         game.WaitForPicture(Leave);
         Assert.True(game.RestsAboard(), "The tap took the player onto something that does not rest, such as the big wheel behind the ship");
         game.Screenshot("town-road-ship-aboard");
@@ -345,7 +346,7 @@ public static class TownRoadSteps
     // Seconds of the stick from the playground's gate to a few steps before the ship, where the hull is drawn at rest there,
     // left of its middle, below its rail and away from the player's name over his head, in fractions of the screen: over the
     // rail and between its bars the big wheel behind the ship shows, and a cabin passes there every ten seconds as it turns.
-    // The ship swings for twenty seconds and rests for ten; a button that stays for half a second of frames is offered rather
+    // The ship swings for twenty seconds and rests for five; a button that stays for half a second of frames is offered rather
     // than pressed on a walk; and a walk off changes much of the screen.
     public const double StepsToTheShip = 1;
     public static readonly Vector2 ShipsHull = new(0.405f, 0.52f);
@@ -432,12 +433,12 @@ public static class TownRoadSteps
     }
 
     // The hull hangs still while a patch of the screen within it looks the same for two seconds, longer than it lingers at
-    // either end of a swing, out of the patch. Aboard the resting ship little of the screen changes from one moment to the next
-    // but the big wheel turning behind it, while aboard the wheel most of it moves; the stillest of a few looks, once the view
-    // settles behind the rider, tells the two apart.
+    // either end of a swing, out of the patch. Aboard the resting ship little of the screen changes over two seconds but the
+    // big wheel turning behind it, an eighth of it, while aboard the wheel more than a quarter of it moves over any two seconds
+    // of its turn. One who boards the ship late in its rest, as when the answer to his boarding comes slowly, sees it set off
+    // before his view settles behind him, and rests with it only a round later.
     private const int HullPatch = 12;
-    private const double LookEvery = 0.25, StillOver = 2, SwingIn = 3, Seated = 0.5, RestingChange = 0.13;
-    private const int LooksAboard = 12;
+    private const double LookEvery = 0.25, StillOver = 2, SwingIn = 3, AboardLooksApart = 2, RestingChange = 0.2;
 
     extension(Game game)
     {
@@ -463,19 +464,19 @@ public static class TownRoadSteps
             throw new JourneyFailure("The ship's hull was never seen to swing and come to rest.");
         }
 
-        /// <summary>Whether the view of a seated player hangs all but still, as aboard the resting ship.</summary>
+        /// <summary>Whether the view of a seated player hangs all but still for a while within a round of the ship, as aboard it at rest.</summary>
         public bool RestsAboard()
         {
-            game.Play(Seated);
-            var (before, least) = (game.Look(), double.MaxValue);
-            for (var look = 0; look < LooksAboard; look++)
+            var looks = new Queue<Snapshot>();
+            for (var watched = 0.0; watched < ShipsRound; watched += LookEvery * 2)
             {
                 game.Play(LookEvery * 2);
                 var now = game.Look();
-                least = Math.Min(least, now.DifferenceFrom(before));
-                before = now;
+                if (looks.Count * LookEvery * 2 >= AboardLooksApart && now.DifferenceFrom(looks.Dequeue()) < RestingChange)
+                    return true;
+                looks.Enqueue(now);
             }
-            return least < RestingChange;
+            return false;
         }
 
         /// <summary>
