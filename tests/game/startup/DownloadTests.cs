@@ -38,6 +38,31 @@ public class DownloadTests : GameTest
     }
 
     [Fact]
+    public void A_request_given_up_on_or_forgotten_under_way_is_cancelled_while_a_disposed_success_still_reads()
+    {
+        using var silent = new TestWebServer(_ => null);
+        loader.load(silent.Address + "/slow", null, heard.Add, 0.5f);
+        loader.load(silent.Address + "/dropped", null, heard.Add, 10);
+        loader.dispose(silent.Address + "/dropped");
+        Seconds(1);
+        Assert.Equal([null], heard);
+        Assert.True(
+            SpinWait.SpinUntil(() => WebRequest.Running == 0, TimeSpan.FromSeconds(5)),
+            $"{WebRequest.Running} transfers still ran with the server silent");
+
+        using var answering = new TestWebServer(_ => new("hi"));
+        WebRequest? answer = null;
+        loader.load(answering.Address, request =>
+        {
+            loader.dispose(request.Url);
+            heard.Add(request.Text);
+            answer = request;
+        }, null);
+        TestWebServer.RunUntil(() => answer != null);
+        Assert.Equal((null, "hi", "hi"), (heard[0], heard[1], answer!.Text));
+    }
+
+    [Fact]
     public void Overlapping_requests_for_one_address_each_report_their_own_answer()
     {
         using var server = new TestWebServer(request => new(request.Body));

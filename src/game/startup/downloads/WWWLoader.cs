@@ -38,7 +38,7 @@ public class WWWLoader : OskBehaviour
 
     public WebRequest? getWWW(string url) => m_wwwDict.GetValueOrDefault(url)?[^1];
 
-    /// <summary>Forgets the address's request that has been reported, or else cancels the callbacks of its newest.</summary>
+    /// <summary>Forgets the address's request that has been reported, or else cancels its newest, callbacks and transfer.</summary>
     public void dispose(string url, bool isError = false)
     {
         var request = m_reporting?.Url == url
@@ -98,8 +98,11 @@ public class WWWLoader : OskBehaviour
         }
     }
 
+    // A request that is still under way is cancelled, so that a server that never answers holds no transfer once the loader
+    // has given up on it; a finished one keeps its answer for whoever still reads it.
     private void Forget(WebRequest request)
     {
+        request.Dispose();
         m_reported.Remove(request);
         if (m_wwwDict.TryGetValue(request.Url, out var requests) && requests.Remove(request) && requests.Count == 0)
             m_wwwDict.Remove(request.Url);
