@@ -60,6 +60,25 @@ public static class HeadsOnScreen
         return false;
     }
 
+    private static readonly List<object> named = [];
+
+    /// <summary>Counts in one whose name stands on a menu over him, from when it shows, so that his plate does not say it again.</summary>
+    public static void NamedByMenu(object owner) => named.Add(owner);
+
+    public static void NoLongerNamedByMenu(object owner) => named.Remove(owner);
+
+    /// <summary>Whether an open menu over that one says his name.</summary>
+    public static bool IsNamedByMenu(object? owner)
+    {
+        foreach (var one in named)
+        {
+            if (ReferenceEquals(one, owner))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a menu over the world is open, such as the one a tap on the cat opens.</summary>
     public static bool AnyMenuOpen => menus.Count > 0;
 

@@ -3,7 +3,8 @@ namespace Module;
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
 /// nearer one, over the button of a head, over a text of the world, such as a sign, or under a mini game's countdown
-/// gives way to it, as it does where it would hide the own player or the one he does something with, and a plate fades out while its owner is far away or behind scenery, or while it would lie over the
+/// gives way to it, as it does where it would hide the own player or the one he does something with or while a menu over its
+/// owner says his name, and a plate fades out while its owner is far away or behind scenery, or while it would lie over the
 /// main screen's controls or be cut by the screen's edge.
 /// </summary>
 /// <remarks>
@@ -56,6 +57,7 @@ public sealed class NamePlateSight
     private readonly bool m_isCats;
     private bool m_inCrowd;
     private bool m_givesWay;
+    private bool m_goesAtOnce;
     private bool m_gaveWayToScreen;
     private bool m_shows;
     private Rect m_box;
@@ -108,7 +110,7 @@ public sealed class NamePlateSight
         JoinCrowd(name, anchor, distance, wanted > 0, owner);
         if (m_givesWay)
             wanted = 0;
-        m_alpha = Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
+        m_alpha = m_goesAtOnce ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
         m_fader.Alpha = m_alpha;
     }
 
@@ -133,7 +135,7 @@ public sealed class NamePlateSight
     {
         if (m_inCrowd)
             crowd.Remove(this);
-        (m_inCrowd, m_givesWay, m_shows) = (false, false, false);
+        (m_inCrowd, m_givesWay, m_shows, m_goesAtOnce) = (false, false, false, false);
     }
 
     private void JoinCrowd(Label? name, Vector3 anchor, float distance, bool wouldShow, object? owner)
@@ -151,14 +153,20 @@ public sealed class NamePlateSight
         m_shows = placed && OnScreen(m_box);
 
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
+        m_goesAtOnce = false;
         if (placed && !WhollyOnScreen(m_box))
         {
             (m_shows, m_givesWay) = (false, true);
         }
+        else if (m_shows && HeadsOnScreen.IsNamedByMenu(owner))
+        {
+            (m_shows, m_givesWay, m_goesAtOnce) = (false, true, true);
+        }
         else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
-            (m_shows, m_givesWay) = (false, true);
+            // A menu that a tap opened is read and tapped from its first frame, so a plate in its way goes at once.
+            (m_shows, m_givesWay, m_goesAtOnce) = (false, true, HeadsOnScreen.AnyMenuOpen);
         }
 
         // One that gave way to the screen stands clear of it by a few pixels more before it shows again, as among plates.

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Module;
+using Purrlieu.Engine.UI;
+using static Purrlieu.Journeys.NamePlateJourneys;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>What a player must read or tap over the world comes first and whole, over what only names or tells.</summary>
+public class OverlapJourneys
+{
+    private static SceneObject Layer => Global.uiMgr.mainUILayer;
+
+    [Fact]
+    public Task A_menu_over_another_player_shows_whole_from_its_first_frame_and_says_his_name_once() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault())!;
+            var name = other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            game.WaitFor(() => other.GetAction().StartsWith("act_"), Game.GesturePatience);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+            var (mine, theirs) = (PlateOf(game, "player"), PlateOf(game, name));
+            var faults = new List<string>();
+
+            // Before him and a little aside, where his plate shows under his menu; beyond him, where the own plate comes
+            // up to his menu's buttons as it pops up.
+            foreach (var (beyond, aside) in ((float, float)[])[(-1.2f, 1.3f), (2f, 0.2f), (1.3f, 0f)])
+            {
+                game.Me.SetInitPosition(other.GetLocation() + (ahead * beyond) + (right * aside), 0, true);
+                game.Play(0.5);
+                game.ClickOn(other);
+                var menu = game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>())!.Node;
+                LookAtEachFrame(menu, "menu");
+                if (beyond < 0)
+                    game.Screenshot("menu-name-once");
+                game.Click(menu.Child("node/typechoose/interactiveBtn"));
+                LookAtEachFrame(menu, "Play");
+                game.Escape();
+                game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>() == null);
+                if (beyond < 0)
+                    game.WaitFor(() => theirs.Get<Widget>()!.Alpha > 0.99f, $"{name}'s plate back once his menu closed");
+            }
+
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+
+            void LookAtEachFrame(SceneObject menu, string page)
+            {
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    game.Frames(1);
+                    var menus = menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => Game.ScreenBox(button.Node))
+                        .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Trim().Length > 0).Select(TextBox))
+                        .ToList();
+                    if (mine.Get<Widget>()!.Alpha > 0.05f && menus.Any(TextBox(NameOn(mine)).Overlaps))
+                        faults.Add($"the own name showed over the {page} page of {name}'s menu {frame + 1} frames after it opened");
+                    if (frame > 3 && theirs.Get<Widget>()!.Alpha > 0.05f)
+                        faults.Add($"{name}'s plate showed under his {page} page, which says his name");
+                }
+            }
+        });
+
+    private static SceneObject PlateOf(Game game, string name) =>
+        game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().FirstOrDefault(plate => NameOn(plate.Node).Text == name))!.Node;
+
+    private static Label NameOn(SceneObject plate) => plate.Find("node/infonode/nameLb")!.Get<Label>()!;
+}
