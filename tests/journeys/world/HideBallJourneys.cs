@@ -49,9 +49,19 @@ public class HideBallJourneys
             var stone = game.WaitFor(() => core.P_stones.Values.FirstOrDefault(), "a stone");
             game.Play(0.8);
             game.Screenshot("hideball-stone");
+            game.WaitFor(() => !pet.GetIsInvincible(), "the cat to come round from a stone");
+            var had = gold.Text;
             pet.SetBeStoneHit(stone);
             game.Play(0.3);
             Assert.True(pet.GetIsInvincible());
+
+            // The gold that a hit knocks loose is said, or the counter would only drop, and a player would not know why.
+            if (had != "0")
+            {
+                game.WaitForText(KnockedLoose);
+                game.Screenshot("hideball-gold-knocked-loose");
+            }
+
             game.Screenshot("hideball-dizzy");
 
             game.Skip(TimeSpan.FromSeconds(60));
@@ -255,6 +265,8 @@ public class HideBallJourneys
 
         pet.ProcStopDirAndDistanceMove();
     }
+
+    private const string KnockedLoose = "knocked";
 
     // Half the height of a cat, and how far from a coin it starts its run.
     private const float CatMiddle = 0.15f, RunUp = 0.8f;

@@ -5,8 +5,11 @@ namespace Module;
 /// <summary>The hide-ball screen, which adds to the others the gold the own pet has collected.</summary>
 public class HideBallUI : MiniGameUIBase
 {
-    private SceneObject m_goldNode;
-    private Label m_goldLb;
+    private const float SaySeconds = 2.5f;
+
+    private SceneObject m_goldNode, m_sayNode;
+    private Label m_goldLb, m_sayLb;
+    private float m_sayUntil;
     private int m_selfgetGold;
     private int m_CountdownTime;
     private int m_CountdownCurTime;
@@ -36,6 +39,8 @@ public class HideBallUI : MiniGameUIBase
     {
         m_goldNode = RightTop.Child("gold");
         m_goldLb = m_goldNode.Child<Label>("goldLb");
+        m_sayNode = Child("centure/saynode");
+        m_sayLb = m_sayNode.Child<Label>("sayLb");
     }
 
     public override void registEvent()
@@ -67,10 +72,29 @@ public class HideBallUI : MiniGameUIBase
 
     public override void onClickClose(SceneObject go) => AskToLeave(HideBallManager.Instance.send_hide_ball_quit_c2s);
 
+    /// <summary>Gold that falls during play was knocked loose by a stone, which is said: the counter alone would only drop.</summary>
     public void OnSelfGoldChange(object[] list)
     {
-        m_selfgetGold = Convert.ToInt32(list[0], CultureInfo.InvariantCulture);
+        var gold = Convert.ToInt32(list[0], CultureInfo.InvariantCulture);
+        if (gold < m_selfgetGold && !P_isInReadyTime && IsInit)
+            Say(TextOf("HIDEBALL_GOLD_KNOCKED_LOOSE_STR", m_selfgetGold - gold));
+        m_selfgetGold = gold;
         if (IsInit)
             InitGold();
+    }
+
+    /// <summary>Says for a moment, under the board, what just befell the player's cat.</summary>
+    private void Say(string text)
+    {
+        m_sayLb.Text = text;
+        m_sayNode.Active = true;
+        m_sayUntil = Clock.Time + SaySeconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (m_sayUntil > 0 && Clock.Time >= m_sayUntil)
+            (m_sayNode.Active, m_sayUntil) = (false, 0);
     }
 }
