@@ -20,6 +20,9 @@ public partial class RichTextView
     private static readonly Vector3 FaceOffset = new(0, -6, 0);
     private static readonly Dictionary<int, int> SpaceWidths = [];
 
+    // Marks that close what comes before them, and so never begin a line.
+    private const string ClosingMarks = ".,!?;:)]}…。，、！？；：）】」』";
+
     public event Action? onUpdate;
 
     /// <summary>Kept for windows that listen; names in lines are not clickable, so nothing raises it.</summary>
@@ -46,6 +49,9 @@ public partial class RichTextView
     public readonly Dictionary<ChatInfoType, List<Label>> m_currentLabels = [];
     public int m_startPosX, m_startPosY;
     public int m_posX, m_posY;
+
+    // The last text piece placed and where, while it is one word that a closing mark after it may take down to the next line.
+    private (Label Label, int X, int Y)? m_lastWord;
 
     public RichTextView(Widget widget, SceneObject textObj, SceneObject? faceObj)
     {
@@ -90,6 +96,7 @@ public partial class RichTextView
     public void clear()
     {
         (m_posX, m_posY) = (m_startPosX, m_startPosY);
+        m_lastWord = null;
         if (m_widget == null)
             return;
 
@@ -221,6 +228,7 @@ public partial class RichTextView
 
         label.Node.LocalPosition = new Vector3(p_isreverse ? m_cellWidth - m_posX : m_posX, m_posY, 0);
         m_posX += known ? m_iconwidth : label.Width;
+        m_lastWord = null;
     }
 
     private void setTextLabel(LineItem item, bool link)
@@ -238,9 +246,6 @@ public partial class RichTextView
             return;
         }
 
-        if (m_posX >= m_cellWidth)
-            NewLine();
-
         var label = createLabel(item.type, item.fontsize);
         var measurer = label.Measurer();
         // Chinese breaks after any character; languages that part their words with spaces break there, and only a
@@ -248,6 +253,12 @@ public partial class RichTextView
         if (!LanguageManager.isEngVer() && GameLanguageManager.Instance.isChineseLan())
             measurer.BreakAtSpaces = false;
         measurer.CarriesColors = !GameLanguageManager.Instance.isArabic();
+
+        // A mark that ends a sentence, as the "!" after a name, never starts a line: the word before it goes down with it.
+        if (!link && ClosingMarks.Contains(item.text[0]) && measurer.Measure(item.text[..1]).X > m_cellWidth - m_posX)
+            CarryLastWordDown();
+        if (m_posX >= m_cellWidth)
+            NewLine();
         // Only the first line is cut here; the rest is laid out again at the full width.
         var wrapped = measurer.Wrap(item.text, m_cellWidth - m_posX, breaks: 1);
         var firstBreak = wrapped.IndexOf('\n');
@@ -289,6 +300,7 @@ public partial class RichTextView
         if (link)
             MakeClickable(label, item);
 
+        m_lastWord = !link && !kept.Contains(' ') && !kept.StartsWith('【') ? (label, m_posX, m_posY) : null;
         m_posX += label.Width + TrailingSpaces(kept) * SpaceWidth(measurer);
         if (rest.Length == 0)
         {
@@ -301,6 +313,19 @@ public partial class RichTextView
         // Where words are parted by spaces the break took the place of one.
         rest = measurer.BreakAtSpaces ? TrimOneBlank(rest.Replace('\n', ' ')) : rest.Replace("\n", "", StringComparison.Ordinal);
         addLineItem(LineItem.create(item.type, rest, item.color, item.data, 0, false));
+    }
+
+    /// <summary>Starts the next line with the last piece placed, where that is one word that does not begin its line.</summary>
+    private void CarryLastWordDown()
+    {
+        if (m_lastWord is not var (label, x, y) || y != m_posY || x <= m_startPosX)
+            return;
+
+        NewLine();
+        p_trueWidth = m_cellWidth;
+        label.Node.LocalPosition = new Vector3(p_isreverse ? m_cellWidth - m_posX : m_posX, m_posY, 0);
+        m_posX += label.Width;
+        m_lastWord = null;
     }
 
     private static bool CutsFirstWord(string text, string kept) =>
