@@ -1,4 +1,5 @@
 using Module;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
 using static LoadingDefine;
@@ -239,6 +240,37 @@ public class SceneJourneys
         Assert.True(orbit.IsNear(WorldCamera.Node.Position, 0.01f));
         Assert.Equal(Widget.DefaultDepth, area.Node.Get<Widget>()!.Depth);
     });
+
+    [Fact]
+    public Task A_press_on_a_figure_picks_him_rather_than_one_in_front_whose_volume_the_press_only_grazes() => Journey.Run(InYard, game =>
+    {
+        var area = AddArea<TouchedCircle>();
+        Global.cameraMgr.startEffects();
+        var point = new Vector2(667, 300);
+        var ray = WorldCamera.ScreenRay(point);
+        var across = Vector3.Normalize(Vector3.Cross(ray.Direction, Vector3.UnitY));
+
+        // The one aimed at stands square on the line; one nearer the lens stands beside it, his volume's edge on the line.
+        Figure("aimed", ray.At(8));
+        Figure("beside", ray.At(5) + across * 0.3f);
+        game.Frames(2);
+        game.Click(point);
+        Assert.Equal(["aimed"], area.Touched);
+    });
+
+    private static void Figure(string name, Vector3 middle) =>
+        new SceneObject(name) { Layer = Layers.Named(LayerDefine.CHARACTER), Position = middle }.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+
+    private sealed class TouchedCircle : CicleTouchArea
+    {
+        public List<string> Touched { get; } = [];
+
+        public override void onTouchCollider(bool isUIClick, SceneObject go)
+        {
+            if (!isUIClick)
+                Touched.Add(go.Name);
+        }
+    }
 
     [Fact]
     public Task Only_the_inside_of_a_hot_spot_is_clicked() => Journey.Run(InYard, game =>
