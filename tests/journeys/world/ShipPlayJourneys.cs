@@ -78,4 +78,78 @@ public class ShipPlayJourneys
             "The tap where the ship's seat button stood took the player off to the big wheel");
         game.WaitFor(ride.GetIsSelfInInteractive, "the player to be seated on the ship as it rests");
     });
+
+    // How far apart the aimed points of the screen lie, in pixels; how often, in game seconds, over a run and a rest of the
+    // ship; and how much nearer than what is drawn before it a ride's look may lie and still show at a point.
+    private const int Spacing = 16;
+    private const double Every = 1.3, ARunAndARest = 26;
+    private const float Shows = 0.01f;
+
+    [Fact]
+    public Task A_tap_on_the_ship_from_before_it_with_the_big_wheel_behind_picks_the_ship_where_its_hull_shows_and_the_wheel_where_the_wheel_shows() =>
+        Journey.Run(Start.NewPlayer, game =>
+        {
+            // The way that a new player takes from the playground's gate brings him a few steps before the ship, with the big
+            // wheel turning behind it; the ship swings and rests meanwhile.
+            game.GoTo("Playground");
+            game.CloseWhatPoppedUp();
+            game.PushStick(0, TownRoadSteps.StepsToTheShip);
+            var (ship, wheel) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("big_wheel"));
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (wrong, aimed) = (new List<string>(), new Dictionary<string, int> { ["ship"] = 0, ["wheel"] = 0 });
+            for (var waited = 0.0; waited < ARunAndARest; waited += Every)
+            {
+                game.Play(Every);
+                var touch = Scenes.Roots.SelectMany(root => root.GetAllBelow<MainUITouch>()).First(found => found.Node.ActiveInTree);
+                var moment = RideJourneys.SwingsOnFor(ship.Get<Animator>()!) > 0 ? "swinging" : "at rest";
+                for (var y = Spacing / 2; y < Screen.Height; y += Spacing)
+                {
+                    for (var x = Spacing / 2; x < Screen.Width; x += Spacing)
+                    {
+                        var point = new Vector2(x, y);
+                        if (Pointer.Raycast(point)?.Get<MainUITouch>() is null || ShownAt(camera.ScreenRay(point), camera.Far - camera.Near, ship, wheel) is not { } shown)
+                            continue;
+
+                        aimed[shown.Name == ship.Name ? "ship" : "wheel"]++;
+                        var tapped = touch.TappedAt(point);
+                        if (tapped?.IsWithin(shown) != true)
+                            wrong.Add($"{shown.Name} {moment}: {tapped?.Path ?? "nothing"} at {point:F0}");
+                    }
+                }
+            }
+
+            game.Screenshot("ship-and-wheel-tapped-from-before-the-ship");
+            Assert.True(aimed["ship"] > 500 && aimed["wheel"] > 500, $"Only {aimed["ship"]} taps on the ship and {aimed["wheel"]} on the wheel were aimed");
+            Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed["ship"] + aimed["wheel"]} taps on what is drawn of the two picked another: "
+                + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(" at ", StringComparison.Ordinal)]).Select(group => $"{group.Count()} × {group.First()}")));
+        });
+
+    /// <summary>
+    /// The ride whose look is drawn nearest the lens on the ray, before anything else drawn within a reach; null where another
+    /// thing shows, or where the ray passes through someone, whose drawn body moves with his bones and is not told by triangles.
+    /// </summary>
+    private static SceneObject? ShownAt(Ray ray, float reach, params SceneObject[] rides)
+    {
+        var nearest = reach;
+        foreach (var root in Scenes.Roots)
+        {
+            if (Picking.CastRay(root, ray, out var drawn, nearest))
+                nearest = drawn;
+        }
+
+        var people = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET, LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
+        if (nearest >= reach || Collisions.CastRay(ray, out _, nearest + Shows, people))
+            return null;
+
+        foreach (var ride in rides)
+        {
+            foreach (var renderer in ride.GetAllBelow<MeshRenderer>())
+            {
+                if (renderer.IsLive && renderer.CastRay(ray, nearest + Shows, out _))
+                    return ride;
+            }
+        }
+
+        return null;
+    }
 }

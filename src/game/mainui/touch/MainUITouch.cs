@@ -74,23 +74,27 @@ public class MainUITouch : BaseTouchArea
 
     private void checkClickGo()
     {
+        var tapped = TappedAt(m_touchScreenPos);
+        (m_uiClick, m_clickGo) = (tapped == null, tapped != null ? tapped : Node);
+    }
+
+    /// <summary>What a tap at a point of the screen reaches in the world: someone, a spot or a ride; null for nothing.</summary>
+    internal SceneObject? TappedAt(Vector2 screenPos)
+    {
         var camera = Global.cameraMgr.GetWorldCamera();
         var characters = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET, LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
-        var ray = camera.ScreenRay(m_touchScreenPos);
+        var ray = camera.ScreenRay(screenPos);
         var hits = Collisions.CastRayAll(ray, camera.Far - camera.Near, characters);
         hits.Sort(CompareDistance);
         MeetOwnCatFirst(hits);
         if (hits.Count > 0 && IsBesideMe(hits[0], ray))
             hits.RemoveAt(0);
-        m_uiClick = hits.Count == 0;
-        m_clickGo = m_uiClick ? Node : hits[0].Collider.Node;
 
         // Without anyone there, someone just beside the tap, or else the nearest solid thing, which may be a spot that
         // opens a feature, or a ride. One who stands before a thing, as a bench or the rocking horse, takes only the taps on him.
-        if (m_uiClick && NearestTapped(ray, camera.Far - camera.Near) is { } tapped)
-            (m_uiClick, m_clickGo) = (false, tapped);
-        else if (!m_uiClick && IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed)
-            m_clickGo = bed;
+        if (hits.Count == 0)
+            return NearestTapped(ray, camera.Far - camera.Near);
+        return IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed ? bed : hits[0].Collider.Node;
     }
 
     /// <summary>
