@@ -99,6 +99,9 @@ public partial class MainCharManager
     /// <summary>Whether the player is on his way up to a townsperson.</summary>
     public bool IsWalkingUpTo(int npcid) => IsHeadingFor(NPC, npcid);
 
+    /// <summary>The site of the townsperson whom the player is on his way up to, or null.</summary>
+    public int? NpcWalkedUpTo => m_navData?.p_type == NPC ? m_navData.p_value : null;
+
     public void StopNavFuncBuilding(int funcid) => ArriveIf(IsHeadingFor(FUNC_BUILDING, funcid));
 
     public void StopNavQuestDataByType(int questtype) =>

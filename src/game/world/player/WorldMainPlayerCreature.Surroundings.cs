@@ -47,6 +47,14 @@ public partial class WorldMainPlayerCreature
         m_meednpcs.AddRange(m_newmeednpcs);
     }
 
+    /// <summary>
+    /// Whether the player, on his way up to a townsperson, has just come within meeting distance of him: he meets him then,
+    /// rather than at the next look round, by which time one who runs stands in him.
+    /// </summary>
+    private bool GetIsMeetingWhomHeWalksUpTo() =>
+        MainCharManager.Instance.NpcWalkedUpTo is { } site && WorldObjectManager.Instance.GetNpcCreatureByNpcId(site) is { } npc
+        && Vector3.Distance(GetLocation(), npc.GetLocation()) < MEET_NPC_DISTANCE && !m_meednpcs.Contains(npc);
+
     public bool GetIsInNpcArea(int npcId) => m_meednpcs.Exists(npc => npc.SiteId == npcId);
 
     public void OnBeHoldHideNpcHead() => m_meednpcs.ForEach(npc => npc.DestroyActionHead());

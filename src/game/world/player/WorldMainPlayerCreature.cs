@@ -71,7 +71,7 @@ public partial class WorldMainPlayerCreature(BaseData data) : WorldPlayerCreatur
         base.OnLogicUpdate(FrameTime);
         m_sentheartTime += Clock.Delta;
         m_triggerMeetTime += Clock.Delta;
-        if (m_triggerMeetTime <= MEET_TRIGGER_TIME)
+        if (m_triggerMeetTime <= MEET_TRIGGER_TIME && !GetIsMeetingWhomHeWalksUpTo())
             return;
 
         m_triggerMeetTime = 0f;

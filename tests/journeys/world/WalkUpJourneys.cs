@@ -1,0 +1,57 @@
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+using World;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A walk up to a townsperson, by a tap on him or a quest's Go, ends before him with the two clear of each other.</summary>
+public class WalkUpJourneys
+{
+    // The baker's and the trainer's sites, and the day's Go to the bakery, which leads to the baker.
+    private const int Baker = 2, Trainer = 4, ToTheBakery = 13;
+
+    // Between the middles of two who stand face to face the heads, wider than the bodies, need this much.
+    private const float HeadsApart = 0.9f;
+
+    [Theory]
+    [InlineData(Baker, ToTheBakery, "walk-up-to-the-baker")]
+    [InlineData(Trainer, 0, "walk-up-to-the-trainer")]
+    public Task A_walk_up_to_a_townsperson_from_before_him_or_aside_ends_with_the_heads_apart(int site, int go, string picture) =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var npc = game.WaitFor(() => Global.worldObjectMgr.GetNpcCreatureByNpcId(site));
+        var at = npc.GetLocation();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var faults = new List<string>();
+        foreach (var bearing in new[] { 0f, 50f, -50f, 80f, -80f })
+        {
+            var start = at + Quaternion.FromEuler(new Vector3(0, bearing, 0)) * npc.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * 6;
+            game.Me.SetPositionAndRotation(start, (at - start).Yaw);
+            game.Play(0.5);
+            if (go != 0)
+                Global.mainCharMgr.SetNavData(go, needdirtip: false);
+            else
+                npc.OnBeClick();
+            var nearest = float.PositiveInfinity;
+            game.WaitFor(() =>
+            {
+                nearest = MathF.Min(nearest, Vector2.Distance(game.Me.GetLocation().XZ, npc.GetLocation().XZ));
+                return game.Me.GetIsInNpcArea(site) && !game.Me.GetIsInMovingState();
+            }, $"the walk up to townsperson {site} from {bearing} degrees");
+            game.Play(1);
+            nearest = MathF.Min(nearest, Vector2.Distance(game.Me.GetLocation().XZ, npc.GetLocation().XZ));
+            if (nearest < HeadsApart)
+                faults.Add($"from {bearing} degrees off his front the player came {nearest:0.00} m from him");
+            if (bearing == 80)
+            {
+                // From the side, where one sees the space between the two.
+                var apart = (game.Me.GetLocation() - at).WithY(0).Normalized;
+                rig.Yaw = rig.YawFor(game.Me.GetLocation() + new Vector3(apart.Z, 0, -apart.X) * 3);
+                game.Play(0.6);
+                game.Screenshot(picture);
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"Walking up to townsperson {site}: {string.Join("; ", faults)}.");
+    });
+}
