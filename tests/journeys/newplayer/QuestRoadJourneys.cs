@@ -132,4 +132,24 @@ public class QuestRoadJourneys
         game.ClickText("Claim", inRowOf: CatQuest);
         game.WaitFor(() => game.TextsInRowOf(CatQuest).Contains("Taken"), "the quest's reward to be taken");
     });
+
+    // A need is met only where the cat is: the Go of the need of a cat that stays at home takes it along, and there it meets its
+    // need within its half minute.
+    [Fact]
+    public Task The_go_of_the_need_of_a_cat_left_behind_takes_it_along_to_the_bakery_where_its_need_is_met() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.ClickText("Daily");
+        game.WaitForText(CatQuest);
+        game.ClickText("Go", inRowOf: CatQuest);
+        game.WaitForText(Snack);
+        game.ClickText("Go");
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.Play(1);
+        game.Screenshot("newplayer-need-go-with-the-cat-left-behind");
+        Assert.True(game.SeesText("Wishes"), "The cat stayed behind");
+
+        game.Play(35);
+        game.ClickText("Daily");
+        game.WaitFor(() => game.TextsInRowOf(CatQuest).Contains("1/1"), "the cat's need to count for the day");
+    });
 }

@@ -211,10 +211,15 @@ public class QuestListWnd : BaseWnd
 
     public void InitVideoShow() => m_videoBtn.Active = m_selectedQuest != null && QuestManager.Instance.GetIsCompleted(m_selectedQuest.first);
 
+    /// <summary>A need is met only where the cat is, so a cat that stays behind is asked along on the way there.</summary>
     public void onClickGoNav()
     {
-        if (m_selectedQuest != null && MainCharManager.Instance.SetNavQuest(m_selectedQuest.first))
-            CloseWnd(false);
+        if (m_selectedQuest == null || !MainCharManager.Instance.SetNavQuest(m_selectedQuest.first))
+            return;
+
+        if (m_petdata != null && m_petdata != PetManager.Instance.GetFollowPet())
+            PetManager.Instance.send_pet_follow_c2s(m_petdata.getValueInt64(ATTR_ID));
+        CloseWnd(false);
     }
 
     public void onClickVideo()
