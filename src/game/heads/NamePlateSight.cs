@@ -200,7 +200,7 @@ public sealed class NamePlateSight
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
 
     // The main screen's buttons and texts and those of the other heads win over a plate, as do the world's signs.
-    private static bool LiesOverButtonsOrSigns(Rect box) =>
+    internal static bool LiesOverButtonsOrSigns(Rect box) =>
         HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || HeadsOnScreen.AnyHeadTextOver(box)
         || WorldTextsOnScreen.AnyOver(box) || HeadsOnScreen.AnyCoverOver(box);
 

@@ -59,6 +59,44 @@ public class OverlapJourneys
             }
         });
 
+    [Fact]
+    public Task The_sign_of_the_cats_wish_gives_way_to_the_buttons_of_its_menu() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>())!.Node;
+        var sign = plate.Find("node/task/hidegoing/bg")!.Get<Sprite>()!;
+
+        // The sign shows for a few seconds now and then, over the menu kept open meanwhile.
+        SceneObject? menu = null;
+        game.WaitFor(() => !sign.Node.ActiveInTree, TimeSpan.FromSeconds(10), "the sign of the cat's wish to go for a while");
+        for (var look = 0; look < 60 && !(sign.Node.ActiveInTree && menu != null); look++)
+        {
+            if (Layer.GetBelow<PetActionHeadUI>() == null)
+                game.OpenCatMenu("Mochi");
+            menu = Layer.GetBelow<PetActionHeadUI>()?.Node;
+            game.WaitFor(() => sign.Node.ActiveInTree || Layer.GetBelow<PetActionHeadUI>() == null, TimeSpan.FromSeconds(30), "the sign of the cat's wish");
+        }
+
+        Assert.True(menu != null && sign.Node.ActiveInTree, "The sign of the cat's wish never showed with its menu open");
+        var (over, shot) = (0, false);
+        for (var frame = 0; frame < 40 && sign.Node.ActiveInTree && menu != null; frame++)
+        {
+            game.Frames(1);
+            var taps = menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => Game.ScreenBox(button.Node))
+                .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(TextBox));
+            if (sign.FinalAlpha > 0.05f && taps.Any(Game.ScreenBox(sign.Node).Overlaps))
+                over++;
+            if (frame == 10)
+            {
+                game.Screenshot("cat-wish-over-carry");
+                shot = true;
+            }
+        }
+
+        Assert.True(shot, "The sign or the menu went before a look at both");
+        Assert.True(over == 0, $"The sign of the cat's wish showed over its menu's buttons in {over} frames");
+    });
+
     private static SceneObject PlateOf(Game game, string name) =>
         game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().FirstOrDefault(plate => NameOn(plate.Node).Text == name))!.Node;
 
