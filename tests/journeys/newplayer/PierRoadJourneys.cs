@@ -20,9 +20,6 @@ public class PierRoadJourneys
     // Where the rods are on the screen from where the seats' button first shows on the pier: ahead on the left.
     private const float TowardsTheRods = -40;
 
-    // The middle of the gold zone in the middle of the fishing bar, in pixels from the bottom left.
-    private static readonly Vector2 GoldZone = new(667, 192);
-
     [Fact]
     public Task A_new_player_buys_bait_walks_out_to_the_pier_rods_and_lands_a_fish_doing_what_the_bar_says() => Journey.Run(Start.NewPlayer, game =>
     {
@@ -58,8 +55,7 @@ public class PierRoadJourneys
         var reel = game.WaitForText(Reel);
         game.Screenshot("newplayer-pier-bar");
         Assert.True(game.SeesText(BarSays), "The fishing bar does not say what to do.");
-        var gold = game.Look()[GoldZone];
-        game.WaitFor(() => IsPawOver(game.Look()[GoldZone], gold), "the paw to cross the gold");
+        Assert.True(game.WatchForThePawOnTheGold(), "The bar ran out before the paw was seen on the gold.");
         game.Press(Game.ScreenBox(reel).Center);
         game.Play(Tap);
         game.Release();
@@ -157,15 +153,32 @@ public class PierRoadJourneys
     // Taps on the same spot a little apart, over about as long as the fish takes to bite and then some.
     private const int ImpatientTaps = 8;
     private const double BetweenTaps = 0.4;
-
-    /// <summary>The paw is pale and the gold warm: where the paw covers the gold, much more blue shows.</summary>
-    private static bool IsPawOver(Color now, Color gold) => now.B - gold.B > 0.25f;
 }
 
 public static class PierRoadSteps
 {
+    /// <summary>The middle of the gold zone in the middle of the fishing bar, in pixels from the bottom left.</summary>
+    public static readonly Vector2 GoldZone = new(667, 192);
+
+    // How far to either side of the gold's middle the paw is looked for. The paw, 30 pixels wide, covers some of these pixels
+    // over a stretch wider than the 44 pixels that the fastest goes from one frame to the next, so no pass of it goes unseen;
+    // and from any of them it is still within the narrowest green a frame later, as a press lands in the frame after it is
+    // sent.
+    private const int GoldSeenWithin = 12;
+
     extension(Game game)
     {
+        /// <summary>
+        /// Watches the fishing bar that has just come up, every frame of it as a player does, since the paw of a long fish
+        /// crosses the gold within a frame or two, until the paw covers the gold; false if the bar ran out first.
+        /// </summary>
+        public bool WatchForThePawOnTheGold()
+        {
+            var bar = game.Look();
+            game.WatchFor(now => !game.SeesText("Reel in!") || IsPawOver(now, bar), "the paw to cross the gold");
+            return game.SeesText("Reel in!");
+        }
+
         /// <summary>
         /// From where newcomers arrive, across the plaza to the bakery: round the fountain on its left and up to the baker,
         /// until his Shop shows.
@@ -193,5 +206,16 @@ public static class PierRoadSteps
             game.PushStick(0, 2.5);
             game.HeadForButton(turn: 100, atMostSeconds: 10);
         }
+    }
+
+    /// <summary>The paw is pale and the gold warm: where the paw covers the gold, much more blue shows than before it came.</summary>
+    private static bool IsPawOver(Snapshot now, Snapshot before)
+    {
+        for (var x = (int)GoldZone.X - GoldSeenWithin; x <= GoldZone.X + GoldSeenWithin; x++)
+        {
+            if (now[x, (int)GoldZone.Y].B - before[x, (int)GoldZone.Y].B > 0.25f)
+                return true;
+        }
+        return false;
     }
 }

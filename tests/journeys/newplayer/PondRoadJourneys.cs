@@ -15,12 +15,6 @@ public class PondRoadJourneys
     // Long enough for the toast of a fish that got away to have come and gone.
     private const double ToastGone = 8;
 
-    // The middle of the gold zone in the middle of the fishing bar, in pixels from the bottom left.
-    private static readonly Vector2 GoldZone = new(667, 192);
-
-    // How far to either side of the middle a paw over the gold is looked for, in pixels.
-    private const float PawReach = 20;
-
     [Fact]
     public Task A_new_player_fishes_off_the_jetty_and_reels_in_as_the_paw_crosses_the_gold() => Journey.Run(Start.NewPlayer, game =>
     {
@@ -49,9 +43,8 @@ public class PondRoadJourneys
         // The paw runs to and fro along the bar: a tap on it as it covers the gold in the middle lands the fish.
         game.ClickText("Cast");
         game.WaitForText("Reel in!");
-        var gold = Across(game.Look());
-        game.WaitFor(() => game.SeesText("Reel in!") && Across(game.Look()).Zip(gold).Any(seen => IsPawOver(seen.First, seen.Second)), "the paw to cross the gold");
-        game.Click(GoldZone);
+        Assert.True(game.WatchForThePawOnTheGold(), "The bar ran out before the paw was seen on the gold.");
+        game.Click(PierRoadSteps.GoldZone);
         game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
         Assert.True(game.SeesText(Catch), "The fish got away from a tap on the paw as it covered the gold.");
         game.Play(0.5);
@@ -64,13 +57,4 @@ public class PondRoadJourneys
         game.WaitForText("Go to");
         Assert.False(game.SeesText(Catch), "The catch stayed open after the player got up.");
     });
-
-    /// <summary>
-    /// The middle of the bar and a little to either side, so that a paw that runs fast, far from one frame to the next, is
-    /// seen over one of them as it passes, however short its stay in the gold.
-    /// </summary>
-    private static Color[] Across(Snapshot picture) => [.. ((float[])[-PawReach, 0, PawReach]).Select(by => picture[GoldZone + new Vector2(by, 0)])];
-
-    /// <summary>The paw is pale and the gold warm: where the paw covers the gold, much more blue shows.</summary>
-    private static bool IsPawOver(Color now, Color gold) => now.B - gold.B > 0.25f;
 }

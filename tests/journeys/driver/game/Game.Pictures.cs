@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Purrlieu.Journeys;
 
 public sealed partial class Game
@@ -19,6 +21,26 @@ public sealed partial class Game
         RunFrame(Clock.FixedStep);
         Display.SkipsDrawing = true;
         return new Snapshot(Display.ReadPixels());
+    }
+
+    /// <summary>
+    /// Plays until a frame shows what is asked, drawing and looking at every frame rather than now and then, for what moves
+    /// too fast to be caught between looks, as the paw on the fishing bar; tells the frame.
+    /// </summary>
+    public Snapshot WatchFor(Func<Snapshot, bool> sight, [CallerArgumentExpression(nameof(sight))] string what = "")
+    {
+        Display.SkipsDrawing = false;
+        try
+        {
+            PacedFrame(inRealTime: false);
+            Snapshot seen = null!;
+            WaitFor(() => sight(seen = new Snapshot(Display.ReadPixels())), what);
+            return seen;
+        }
+        finally
+        {
+            Display.SkipsDrawing = true;
+        }
     }
 
     /// <summary>Saves what the player saw when the journey failed, and puts it into words.</summary>
