@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>Writes a run's log to a file and remembers the errors that the journey did not expect.</summary>
@@ -8,6 +10,7 @@ internal sealed class JourneyLog
     private readonly List<string> lines = [];
     private readonly List<string> allowed = [];
     private readonly HashSet<string> stillExpected = [];
+    private readonly Stopwatch wallClock = Stopwatch.StartNew();
     private LogEntry? firstError;
 
     public JourneyLog(string path)
@@ -32,11 +35,14 @@ internal sealed class JourneyLog
             return lines.Exists(line => line.Contains(text));
     }
 
-    /// <summary>Notes what the player did, among the game's own lines.</summary>
+    /// <summary>
+    /// Notes what the player did, among the game's own lines, and when on the wall clock too: on a busy machine the game's own
+    /// time, a fixed step a frame, falls behind the servers', which keep the wall clock.
+    /// </summary>
     public void Note(string step)
     {
         lock (gate)
-            file.WriteLine($"{Clock.RealTime,8:F2} > {step}");
+            file.WriteLine($"{Clock.RealTime,8:F2} > {step} ({wallClock.Elapsed.TotalSeconds:F2} s on the wall clock)");
     }
 
     public void ThrowIfAnyError()
