@@ -34,7 +34,24 @@ public class FlyerTests : WindowTest
     [InlineData(9, 15)]
     [InlineData(15, 15)]
     [InlineData(21, 15)]
-    public void A_gathering_count_ends_on_the_whole_reward_though_the_game_stalls_as_the_pieces_gather(int stallAt, int reward)
+    public void A_gathering_count_ends_on_the_whole_reward_though_the_game_stalls_as_the_pieces_gather(int stallAt, int reward) =>
+        Assert.Equal((1, $"X{reward}"), Gather(reward, (frame, _) => frame == stallAt || frame == stallAt + 1 ? Clock.LongestFrame : Clock.FixedStep));
+
+    /// <summary>
+    /// A display hidden for a moment as its pieces set out, as under a loading screen, sends the rest once it shows again: the
+    /// count ends on the whole reward and the icon flies on, where it stood at X18 of 20 for good.
+    /// </summary>
+    [Fact]
+    public void A_gathering_hidden_for_a_moment_as_its_pieces_set_out_still_ends_on_the_whole_reward() =>
+        Assert.Equal((1, "X20"), Gather(20, (frame, display) =>
+        {
+            if (frame is 4 or 6)
+                display.Node.Active = frame == 6;
+            return Clock.FixedStep;
+        }));
+
+    /// <summary>Plays a reward's display frame by frame, each as long as asked, until it lands; how often it landed and the last count shown.</summary>
+    private static (int Landed, string Shown) Gather(int reward, Func<int, FlyItemMiddleTipUI, double> frameSeconds)
     {
         var template = new SceneObject("piece");
         template.AddChild("itemnumLb").Add<Label>();
@@ -47,12 +64,12 @@ public class FlyerTests : WindowTest
 
         for (var frame = 0; frame < 300 && landed == 0; frame++)
         {
-            Loop.RunFrame(frame == stallAt || frame == stallAt + 1 ? Clock.LongestFrame : Clock.FixedStep);
+            Loop.RunFrame(frameSeconds(frame, display));
             if (display.Node.GetAllBelow<Label>().FirstOrDefault(label => label.Node.ActiveInTree) is { Text: var text })
                 shown = text;
         }
 
-        Assert.Equal((1, $"X{reward}"), (landed, shown));
+        return (landed, shown);
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public class FlyItemMiddleTipUI : OskBehaviour
     private Action? m_flyendcall;
     private bool is_init;
     private Routine? m_launching;
+    private Vector3 m_launchFrom;
+    private int m_launched;
 
     public event Action<SceneObject>? OnFlyEndCall;
 
@@ -39,7 +41,8 @@ public class FlyItemMiddleTipUI : OskBehaviour
             : new Vector3(m_enddis, GatherHeight, 0);
         m_flymiddleSp.Image = ItemUtil.getIconPath(protoId);
         InitFlyMiddleNum(true);
-        m_launching = GameStart.Instance.StartRoutine(FlyItemToMiddleHandler(Node.ToLocalPoint(fromworldpos), protoId, m_flytimes));
+        (m_launchFrom, m_launched) = (Node.ToLocalPoint(fromworldpos), 0);
+        m_launching = GameStart.Instance.StartRoutine(FlyItemToMiddleHandler(m_launchFrom, protoId, m_flytimes));
     }
 
     public int GetFlyNumsByProtoNum(int protonum) => protonum switch
@@ -49,11 +52,13 @@ public class FlyItemMiddleTipUI : OskBehaviour
         _ => GameUtils.getRandomInArea(7, 8),
     };
 
+    /// <summary>Sends the pieces not yet sent, so that one hidden for a while sends the rest once it shows again.</summary>
     public IEnumerator FlyItemToMiddleHandler(Vector3 worlduipos, int resType, int flytimes)
     {
-        for (var i = 0; i < flytimes; i++)
+        while (m_launched < flytimes)
         {
             DoFlyItemToMiddlePos(worlduipos, resType, true);
+            m_launched++;
             yield return Wait.Seconds(LaunchGapSeconds);
         }
     }
@@ -148,6 +153,14 @@ public class FlyItemMiddleTipUI : OskBehaviour
     {
         base._OnDisable();
         m_launching?.Stop();
+    }
+
+    // Hidden as its pieces set out, as under a loading screen, the display would count only those sent and stop short.
+    protected override void _OnEnable()
+    {
+        base._OnEnable();
+        if (m_launching != null && m_launched < m_flytimes)
+            m_launching = GameStart.Instance.StartRoutine(FlyItemToMiddleHandler(m_launchFrom, m_flyprotoId, m_flytimes));
     }
 
     /// <summary>Adds the large icon and its count while they show.</summary>
