@@ -89,14 +89,14 @@ public static class HeadsOnScreen
     private const float MenuCaptionPixels = 32;
 
     /// <summary>
-    /// Whether a button of an open menu, or the caption beneath it, shows over some of those screen pixels, and the pixels
-    /// that the two span.
+    /// Whether a button of an open menu, or the caption beneath it, or another text of the menu, such as the name over it of
+    /// the one whose menu it is, shows over some of those screen pixels, and the pixels that it spans.
     /// </summary>
     public static bool MenuOver(Rect pixels, out Rect button)
     {
         var reach = new Rect(pixels.X, pixels.Y, pixels.Width, pixels.Height + MenuCaptionPixels);
         if (!menuButtons.FirstOver(Global.uiMgr.mainUILayer, reach, out button))
-            return false;
+            return menus.Count > 0 && menuTexts.FirstOver(menus, headsChanged, pixels, out button);
 
         button = new Rect(button.X, button.Y - MenuCaptionPixels, button.Width, button.Height + MenuCaptionPixels);
         return true;
@@ -119,7 +119,7 @@ public static class HeadsOnScreen
     }
 
     // The texts of the main screen, such as the captions under its buttons, which take no presses but are read all the same.
-    private static readonly TextsOnScreen mainTexts = new(), headTexts = new();
+    private static readonly TextsOnScreen mainTexts = new(), headTexts = new(), menuTexts = new();
     private static int headsChanged;
 
     /// <summary>

@@ -97,6 +97,59 @@ public class OverlapJourneys
         Assert.True(over == 0, $"The sign of the cat's wish showed over its menu's buttons in {over} frames");
     });
 
+    [Fact]
+    public Task A_townspersons_bubble_gives_way_to_the_actions_for_two_of_a_menu_open_beside_him() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            const int MayorsSite = 1;
+            var mayor = TapJourneys.Npc(MayorsSite);
+            var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault())!;
+            game.WaitFor(() => other.GetAction().StartsWith("act_"), Game.GesturePatience);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var faults = new List<string>();
+            var shots = 0;
+
+            // The Mayor brought behind the one whose menu the player opens, or beside him, near enough to the player to have his
+            // say; the player a step before the two and aside, as the eye behind him looks on.
+            var (ahead, right, mayorAt) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
+            foreach (var (mayorAside, mayorBeyond) in ((float, float)[])[(0f, 0.8f), (-0.7f, 0.4f)])
+            {
+                game.Me.SetInitPosition(other.GetLocation() + (Vector3.UnitX * 3), 0, true);
+                game.Play(1);
+                (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+                game.Me.SetInitPosition(other.GetLocation() + (right * 0.6f) - ahead, 0, true);
+                mayorAt = other.GetLocation() + (right * mayorAside) + (ahead * mayorBeyond);
+                Hold(30);
+                game.ClickOn(other);
+                var menu = game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>())!.Node;
+                game.Click(menu.Child("node/typechoose/interactiveBtn"));
+                var bubble = game.WaitFor(() => Layer.GetAllBelow<NpcTipHeadUI>().FirstOrDefault())!.Node.Find("node/bgsp")!.Get<Sprite>()!;
+                for (var frame = 0; frame < 30; frame++)
+                {
+                    Hold(1);
+                    var taps = menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => Game.ScreenBox(button.Node))
+                        .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Trim().Length > 0).Select(TextBox));
+                    if (bubble.FinalAlpha > 0.05f && taps.Any(Game.ScreenBox(bubble.Node).Overlaps))
+                        faults.Add($"the Mayor's bubble lay over the actions for two with him {mayorAside} m aside and {mayorBeyond} m beyond");
+                }
+
+                game.Screenshot($"mayor-bubble-by-a-menu-{++shots}");
+                game.Escape();
+                game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>() == null);
+            }
+
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+
+            void Hold(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    mayor.SetPositionAndRotation(mayorAt, 0f);
+                    game.Frames(1);
+                }
+            }
+        });
+
     private static SceneObject PlateOf(Game game, string name) =>
         game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().FirstOrDefault(plate => NameOn(plate.Node).Text == name))!.Node;
 
