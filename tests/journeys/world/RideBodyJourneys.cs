@@ -11,8 +11,9 @@ public class RideBodyJourneys
 {
     private const float HeadHeight = 1.8f, Underfoot = 0.05f, Slack = 0.08f;
 
-    // How far a point of a figure may sink into what it rests on, or brush against, as soft things do.
-    private const float Touching = 0.01f;
+    // How far a point of a figure may sink into what it rests on, or brush against, as soft things do; and a leg that rests
+    // its weight on a board, as a rider's on a see-saw's plank.
+    private const float Touching = 0.01f, Resting = 0.02f;
 
     // The height of the big wheel's foot plate.
     private const float FootPlate = 0.2f;
@@ -159,6 +160,49 @@ public class RideBodyJourneys
 
         LookFromTheSide(game, ride.ToWorldPoint(new Vector3(0, 0, 5 * (seat * 2 - 1))), "seesaw-getup");
         Assert.True(deepest == 0, $"The plank's point {at:0.00} was {deepest:0.00} m within the body of one who walked on from seat {seat}.");
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public Task A_rider_of_the_see_saw_faces_the_other_end_with_his_legs_either_side_of_the_plank_as_it_tips(int seat) =>
+        Journey.Run(InThePlayground, game =>
+    {
+        var ride = RideJourneys.Ride("see_saw");
+        var plank = ride.FindDescendant("plank")!;
+        var board = plank.Get<BoxCollider>()!;
+        game.Me.SetPositionAndRotation(ride.FindDescendant($"standon_{seat}")!.Position, 0);
+        var button = game.WaitFor(() => RideJourneys.SeatButtonsOf("see_saw").FirstOrDefault(), "the seat's button");
+        game.Click(button.Node.Find("node/bgsp")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+
+        // Down with the stick and up, so that his end comes low and high.
+        var faults = new List<string>();
+        foreach (var push in new[] { -1f, 1f })
+        {
+            var until = Clock.Time + 1.5;
+            game.SteerUntil(() => Vector2.UnitY * push, () =>
+            {
+                // What of the figure lies within the plank deeper than a leg that rests on it sinks in.
+                var (half, through) = (board.Size / 2 - new Vector3(Resting), 0);
+                foreach (var point in FigureIn(game, plank))
+                {
+                    var off = Vector3.Abs(point - board.Center);
+                    if (off.X < half.X && off.Y < half.Y && off.Z < half.Z)
+                        through++;
+                }
+
+                if (through > 0)
+                    faults.Add($"{through} points of the figure in the plank, tipped {plank.LocalEuler.X:0} degrees");
+                return Clock.Time > until;
+            });
+        }
+
+        var ahead = ride.ToLocalPoint(game.Me.GetLocation() + game.Me.p_Model.p_ModelObject!.Forward) - ride.ToLocalPoint(game.Me.GetLocation());
+        var towardsStand = -MathF.Sign(ride.ToLocalPoint(game.Me.GetLocation()).Z);
+        LookFromTheSide(game, ride.ToWorldPoint(new Vector3(5, 1, 0)), $"seesaw-rider-{seat}");
+        Assert.True(ahead.Z * towardsStand > 0.5f, $"The rider of seat {seat} faced {ahead:0.00} in the see-saw's space, away from its stand.");
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(4)));
     });
 
     [Fact]

@@ -28,6 +28,10 @@ public sealed class SeeSaw : Recipe
         model.Mark(SeatName(0), V(0, Pivot + 0.21f, -Reach), "plank").Mark(SeatName(1), V(0, Pivot + 0.21f, Reach), "plank");
 
         var seesaw = model.ToTemplate(context);
+
+        // Riders face each other over the stand, astride the plank as on the horse, their legs either side of it rather than
+        // hanging through it.
+        seesaw.FindDescendant(SeatName(1))!.LocalEuler = V(0, 180, 0);
         var board = seesaw.FindDescendant("plank")!;
         board.Add(new BoxCollider { Size = V(0.36f, 0.08f, Reach * 2 + 0.3f) });
         // Each end's seat and handles, which stand too high over the board to be stepped onto with them inside one's legs.
@@ -41,7 +45,7 @@ public sealed class SeeSaw : Recipe
         {
             buildingid = 10010105,
             buildingtype = BuildingInteractive.BuildingType.SEESAW,
-            interactivePoses = [Seat(seesaw, 0, "sit", V(0.9f, 0, -Reach), Ground), Seat(seesaw, 1, "sit", V(0.9f, 0, Reach), Ground)],
+            interactivePoses = [Seat(seesaw, 0, "ride", V(0.9f, 0, -Reach), Ground), Seat(seesaw, 1, "ride", V(0.9f, 0, Reach), Ground)],
         });
         return seesaw;
     });
