@@ -405,7 +405,7 @@ public class SocialRoadJourneys
             TapAStrollerAndReadHisMenu(game, "Found");
             game.ClickText("Found");
             game.WaitForText("Bunch of Flowers");
-            game.Play(ReadingSeconds);
+            game.Linger(ReadingSeconds);
             game.ClickText("Buy");
             game.WaitForText("Your family is founded. Welcome home!");
             game.Play(0.5);
@@ -545,7 +545,7 @@ public class SocialRoadJourneys
     {
         for (var second = 0; second < ReadingSeconds; second++)
         {
-            game.Play(1);
+            game.Linger(1);
             Assert.True(game.SeesLabel(offer) || game.SeesPicture(offer), $"{name}'s menu closed while the newcomer read it");
         }
     }

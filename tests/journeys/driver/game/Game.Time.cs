@@ -61,6 +61,17 @@ public sealed partial class Game
     /// <summary>Plays for a stretch of game time: to hold a stick, or to see that nothing happens. Wait for results instead.</summary>
     public void Play(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds));
 
+    /// <summary>
+    /// Plays as long as a player lingers, reading a menu say: so many seconds of the game's time, or fewer once as many have
+    /// passed on the wall clock. The servers keep the wall clock, and on a busy machine the game's time, a fixed step a frame,
+    /// falls behind it, so that a wait of game time alone outlasts what a resident's patience there allows.
+    /// </summary>
+    public void Linger(double seconds)
+    {
+        var (gameUntil, wallUntil) = (Clock.ExactRealTime + seconds, realTime.Elapsed + TimeSpan.FromSeconds(seconds));
+        WaitFor(() => Clock.ExactRealTime >= gameUntil - FrameSeconds / 2 || realTime.Elapsed >= wallUntil, $"{seconds} s to pass");
+    }
+
     /// <summary>Jumps the date and real time of game and sandbox ahead in one frame, as for a crop that grows for hours.</summary>
     public void Skip(TimeSpan time)
     {
