@@ -197,6 +197,63 @@ public class RoomCameraJourneys
             Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
         });
 
+    [Fact]
+    public Task At_a_house_party_a_guest_about_halfway_to_the_lens_fades_as_a_whole_and_stays_faded() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            HoldATeaParty(game);
+            var cameIn = new Dictionary<long, Vector3>();
+            game.WaitFor(() =>
+            {
+                foreach (var guest in Global.worldObjectMgr.GetAllOtherPlayers())
+                    cameIn.TryAdd(guest.Id, guest.GetLocation());
+                return cameIn.Count >= 2 && Global.worldObjectMgr.GetAllOtherPlayers().All(guest => guest.GetAction() == ActionNameDefine.ACTION_WORLD_IDLE
+                    && Vector3.Distance(guest.GetLocation(), cameIn[guest.Id]) > 0.4f);
+            }, "two guests to come in and stand at their spots");
+
+            // The guests stand about the middle of the room, one of them off to the side about halfway between the lens and
+            // the host once he has walked to the back: standing still, each of them is faded all over or not at all, and one
+            // that has faded stays so.
+            game.PushStick(0, 1.5);
+            game.Play(1);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var view = camera.Node.Get<ClearView>()!;
+            var (problems, faded) = (new List<string>(), new Dictionary<long, float>());
+            for (var frame = 0; frame < 180; frame++)
+            {
+                game.Frames(1);
+                foreach (var guest in Global.worldObjectMgr.GetAllOtherPlayers())
+                {
+                    var seen = guest.p_Model.p_mainModel!.Renderers.Where(part => part.Enabled && camera.Frustum.Touches(part.Bounds))
+                        .Select(part => (part.Node.Name, Shown: view.ShareShown(part))).ToList();
+                    if (seen.Count == 0)
+                        continue;
+
+                    var (least, most) = (seen.Min(part => part.Shown), seen.Max(part => part.Shown));
+                    if (most - least > 0.05f)
+                        problems.Add($"the guest at {guest.GetLocation()} shows {string.Join(", ", seen.Select(part => $"{part.Name} {part.Shown:F2}"))}");
+                    var fadedTo = faded.GetValueOrDefault(guest.Id, 1f);
+                    if (least > fadedTo + 0.05f)
+                        problems.Add($"the guest at {guest.GetLocation()} came back from {fadedTo:F2} to {least:F2} as he stood");
+                    faded[guest.Id] = MathF.Min(fadedTo, least);
+                }
+            }
+
+            game.Screenshot("room-party-guest-halfway");
+            Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(6)));
+        });
+
+    /// <summary>Goes into the own room and holds a party there, which the residents come to.</summary>
+    private static void HoldATeaParty(Game game)
+    {
+        game.EnterOwnRoom();
+        game.Click("MainUI", Party);
+        game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+        game.Type(WndNameDefine.PARTY_HOLD_WND, "partyinfo/partyName/nameLb", "Tea and cake");
+        game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+        game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+    }
+
     /// <summary>Walks about the room, clear of the doormat at the front, which leads out, and samples the camera on the way.</summary>
     private static void WalksInViewOfADownlookNoSteeperThan(Game game, float steepestAllowed, string picture)
     {
@@ -251,12 +308,7 @@ public class RoomCameraJourneys
     public Task At_a_party_the_wheel_zooms_the_room_between_limits_that_keep_the_camera_inside_it_at_an_even_pitch() =>
         Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
         {
-            game.EnterOwnRoom();
-            game.Click("MainUI", Party);
-            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
-            game.Type(WndNameDefine.PARTY_HOLD_WND, "partyinfo/partyName/nameLb", "Tea and cake");
-            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
-            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            HoldATeaParty(game);
             game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Any(), "a guest to come to the party");
             // Down to the front of the room, clear of the doormat, which leads out.
             game.PushStick(90, 0.6);

@@ -27,9 +27,27 @@ public sealed class ClearView : Component
     /// </summary>
     private const float LensRoom = 0.2f;
 
+    /// <summary>
+    /// The share of the way beyond <see cref="NearFigures"/> that a figure faded as near must go before it comes back, so that
+    /// one who stands about that far, his body swaying as he breathes, does not fade and come back again and again.
+    /// </summary>
+    private const float NearMargin = 0.05f;
+
+    /// <summary>The metres further aside of a line of sight that a figure faded as in the way may stand and stay faded, for the same.</summary>
+    private const float FadedReach = 0.05f;
+
     internal static readonly List<ClearView> Live = [];
 
     private readonly List<(Renderer Renderer, bool InTheWay)> fading = [];
+
+    /// <summary>
+    /// The box round all the bent parts of each figure, worked out once a frame, so that its parts fade as one: by the animator
+    /// that they hang below, or by the part itself where none is above it.
+    /// </summary>
+    private readonly Dictionary<object, Box> figures = [];
+
+    /// <summary>The figures found in the way this frame, all of whose parts fade.</summary>
+    private readonly HashSet<object> figuresInTheWay = [];
 
     /// <summary>What must stay in sight; without one nothing fades.</summary>
     public SceneObject? Target;
@@ -201,6 +219,16 @@ public sealed class ClearView : Component
 
         region = region.Grown(LensRoom);
 
+        figures.Clear();
+        foreach (var renderer in Renderer.Live)
+        {
+            if (renderer is not SkinnedMeshRenderer part || part.WorldBox is not { IsEmpty: false } box)
+                continue;
+
+            var key = FigureKey(part);
+            figures[key] = figures.TryGetValue(key, out var whole) ? whole.With(box.Min).With(box.Max) : box;
+        }
+
         foreach (var renderer in Renderer.Live)
         {
             if (renderer is SkinnedMeshRenderer figure)
@@ -224,8 +252,67 @@ public sealed class ClearView : Component
                 continue;
             }
 
-            MarkInTheWay(rigid);
+            if (FigureOf(rigid) is { } partOf)
+                figuresInTheWay.Add(partOf);
+            else
+                MarkInTheWay(rigid);
         }
+
+        if (figuresInTheWay.Count > 0)
+            MarkFiguresInTheWay(camera, target);
+    }
+
+    /// <summary>
+    /// The figure that a thing is a part of: the one whose bones bend it, or else, as a hat, the one that it hangs below the
+    /// animator of, within its box.
+    /// </summary>
+    private object? FigureOf(Renderer part)
+    {
+        const float Beyond = 0.15f;
+        if (part is SkinnedMeshRenderer bent && FigureKey(bent) is var key && figures.ContainsKey(key))
+            return key;
+
+        return figures.Count > 0 && part.Node.GetAbove<ISkeletonWatcher>() is { } watcher && figures.TryGetValue(watcher, out var whole)
+            && Within(part.WorldBox, whole.Grown(Beyond)) ? watcher : null;
+    }
+
+    private static object FigureKey(SkinnedMeshRenderer part) => part.Node.GetAbove<ISkeletonWatcher>() ?? (object)part;
+
+    private static bool Within(in Box inner, in Box outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z
+        && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
+
+    private bool IsNearAFigureInTheWay(Renderer renderer)
+    {
+        if (renderer is SkinnedMeshRenderer part)
+            return figuresInTheWay.Contains(FigureKey(part));
+
+        var box = renderer.WorldBox;
+        foreach (var figure in figuresInTheWay)
+        {
+            if (Overlap(box, figures[figure]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Fades every part of the figures found in the way, bent or rigid, as one.</summary>
+    private void MarkFiguresInTheWay(Camera camera, SceneObject target)
+    {
+        foreach (var renderer in Renderer.Live)
+        {
+            if (renderer is not (SkinnedMeshRenderer or MeshRenderer) || !Layers.Holds(LayerMask, renderer.Node.Layer) || !camera.Sees(renderer.Node.Layer)
+                || renderer.FadedBy is { } other && !ReferenceEquals(other, this) || renderer.Node.IsWithin(target) || Spares?.Invoke(renderer) == true)
+            {
+                continue;
+            }
+
+            if (IsNearAFigureInTheWay(renderer) && FigureOf(renderer) is { } figure && figuresInTheWay.Contains(figure))
+                MarkInTheWay(renderer);
+        }
+
+        figuresInTheWay.Clear();
     }
 
     /// <summary>
@@ -240,35 +327,61 @@ public sealed class ClearView : Component
         if (!Layers.Holds(LayerMask, figure.Node.Layer) || !camera.Sees(figure.Node.Layer) || figure.FadedBy is { } other && !ReferenceEquals(other, this))
             return;
 
-        var box = figure.WorldBox;
+        // Judged by the box round all of its parts, whose middle is that of the whole figure, the parts of one fade together
+        // rather than his hat alone, or his hair.
+        var whole = FigureOf(figure);
+        var box = whole != null ? figures[whole] : figure.WorldBox;
         if (box.IsEmpty || figure.Node.IsWithin(target))
             return;
 
+        var isFaded = ReferenceEquals(figure.FadedBy, this);
         var (center, half, sight) = (box.Center, box.HalfSize, target.Position - eye);
-        var isNear = NearFigures > 0f && Vector3.Dot(center - eye, sight) < NearFigures * sight.LengthSquared() && camera.Frustum.Touches(box);
+        var isNear = NearFigures > 0f && ShareOfTheWay(center - eye, sight) < NearFigures + (isFaded ? NearMargin : 0f) && camera.Frustum.Touches(box);
         if (!isNear && !Overlap(box, region) || Spares?.Invoke(figure) == true)
             return;
 
         if (isNear)
         {
-            MarkInTheWay(figure);
+            MarkFigure(figure, whole);
             return;
         }
 
         // The target has a breadth of its own: one whose middle passes a little aside of the line to the target's still covers
         // a good part of it, the more so the nearer it stands to it.
         var share = Maths.Clamp01(Vector3.Dot(center - eye, sight) / MathF.Max(sight.LengthSquared(), 1e-6f));
-        var reach = half * new Vector3(Middle, 1f, Middle) + new Vector3(TargetHalfBreadth * share, 0f, TargetHalfBreadth * share);
+        var aside = TargetHalfBreadth * share + (isFaded ? FadedReach : 0f);
+        var reach = half * new Vector3(Middle, 1f, Middle) + new Vector3(aside, 0f, aside);
         var body = new Box(center - reach, center + reach);
         foreach (var end in ends)
         {
             var length = Vector3.Distance(eye, end);
             if (length > BodyDepth && Crosses(body, eye, (end - eye) * (1f - BodyDepth / length)))
             {
-                MarkInTheWay(figure);
+                MarkFigure(figure, whole);
                 return;
             }
         }
+    }
+
+    private void MarkFigure(SkinnedMeshRenderer part, object? whole)
+    {
+        if (whole != null)
+            figuresInTheWay.Add(whole);
+        else
+            MarkInTheWay(part);
+    }
+
+    /// <summary>
+    /// How far along the way from the lens to the target a point lies, from 0 at the lens to 1 at the target, over the ground:
+    /// the head, the body and the feet of one who stands, as a camera above looks down at them, lie alike far along it, so that
+    /// they fade together. Straight down the way is taken as it is.
+    /// </summary>
+    private static float ShareOfTheWay(Vector3 offset, Vector3 sight)
+    {
+        var flat = sight.WithY(0f);
+        return flat.LengthSquared() < 0.01f
+            ? Vector3.Dot(offset, sight) / MathF.Max(sight.LengthSquared(), 1e-6f)
+            : Vector3.Dot(offset.WithY(0f), flat) / flat.LengthSquared();
     }
 
     /// <summary>Whether a thing is a post that stands in the picture within <see cref="NearPosts"/> of the lens, nearer it than the target.</summary>
