@@ -2,11 +2,12 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// A seated player casts with a bait from his bag and a fish bites; how well he stops the pointer decides whether he lands it.
-/// A cast that runs out on the game's side is never ended, so a new one simply takes its place.
+/// A landed fish pays gold and goes into the bag as the item named as it. A cast that runs out on the game's side is never
+/// ended, so a new one simply takes its place.
 /// </summary>
-public sealed class FishingFeature(SeatFeature seats, SandboxClock clock) : Feature
+public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants grants) : Feature
 {
-    private const int Bait = 4, BaitKind = 2, LongestFish = 100;
+    private const int Bait = 4, BaitKind = 2, LongestFish = 100, Gold = 2;
 
     // The row of the seconds that the game's bar runs after the bite.
     private const string BarSeconds = "4";
@@ -51,16 +52,21 @@ public sealed class FishingFeature(SeatFeature seats, SandboxClock clock) : Feat
 
         var landed = request.type is 1 or 2;
         rw[] rewards = [];
-        if (landed && fish_proto.Instance.Find(bite.FishId) is { quality: var quality })
+        if (landed && fish_proto.Instance.Find(bite.FishId) is { quality: var quality } fish)
         {
-            var gold = 4 * quality + bite.Length / 10;
-            session.Role.Earn(Attr.Gold, gold);
-            rewards = [new rw(2, gold, 0)];
+            // The gold comes first, as the catch's window shows only the first reward; the fish itself shows in the window.
+            rewards = [grants.Give(session.Role, (Gold, 4 * quality + bite.Length / 10))];
+            if (ItemOf(fish) is { } item)
+                rewards = [.. rewards, grants.Give(session.Role, (item, 1))];
         }
 
         session.Send(new fishing_end_s2c(bite.FishId, bite.Length, rewards));
         (bite.FishId, bite.Length) = (0, 0);
     }
+
+    /// <summary>The bag's item for a fish: the one that bears its name.</summary>
+    private static int? ItemOf(fish_protoItem fish) =>
+        item_proto.Instance._table.Find(row => row.name == fish.name) is { } row ? int.Parse(row.id, System.Globalization.CultureInfo.InvariantCulture) : null;
 
     private static Refusal Refuse(int code) => new(new fishing_error_s2c(code));
 

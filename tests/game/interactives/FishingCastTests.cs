@@ -67,6 +67,22 @@ public class FishingCastTests : WindowTest
         Assert.Equal(1, Casts());
     }
 
+    /// <summary>
+    /// Cast comes back with the catch, not before: a cast in the moment between would run its bar under the catch's window,
+    /// which the tap that reels in puts away unread, and the line over Cast would tell of the fish before.
+    /// </summary>
+    [Fact]
+    public void Cast_stays_away_while_the_fish_is_landed()
+    {
+        Pointer.Click(ReadyButton);
+        Wire.Receive(new fishing_start_s2c(Perch, 50));
+        Seconds(1.5f);
+        Pointer.Click(Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/fishingnode/FishBtn")!);
+        Wire.Receive(new fishing_end_s2c(Perch, 50, [new rw(2, 13, 0)]));
+        Seconds(1);
+        Assert.True(ShowsTheBar, "Cast came back before the catch was shown.");
+    }
+
     [Fact]
     public void A_refused_cast_lets_the_next_tap_cast_at_once()
     {

@@ -50,11 +50,25 @@ public class PondRoadJourneys
         game.Play(0.5);
         game.Screenshot("newplayer-jetty-catch");
         Assert.Contains(game.ScreenTexts(), text => text.EndsWith(" cm long", StringComparison.Ordinal));
-        Assert.Contains(game.ScreenTexts(), text => text.StartsWith(Caught, StringComparison.Ordinal) && text.EndsWith(" Coins.", StringComparison.Ordinal));
+        var line = game.ScreenTexts().FirstOrDefault(text => text.StartsWith(Caught, StringComparison.Ordinal)) ?? "";
+        Assert.True(line.EndsWith(" Coins.", StringComparison.Ordinal) && line.Contains(InTheBag, StringComparison.Ordinal), $"The line over Cast read \"{line}\"");
 
         // The door beside the catch gets him up at the first tap, and puts the catch away with it.
         game.Click(door);
         game.WaitForText("Go to");
         Assert.False(game.SeesText(Catch), "The catch stayed open after the player got up.");
+
+        // The fish is in the bag.
+        var fish = line[Caught.Length..line.IndexOf(',', StringComparison.Ordinal)];
+        game.ClickText("Bag");
+        var picture = "fish_" + fish.ToLowerInvariant().Replace(' ', '_');
+        game.WaitForPicture(picture);
+        game.Play(0.5);
+        game.Screenshot("newplayer-jetty-fish-in-bag");
+        game.ClickPicture(picture);
+        game.WaitForText("Sell");
+        Assert.True(game.SeesText(fish), $"The bag's {picture} is no {fish}.");
     });
+
+    private const string InTheBag = "It is in your bag";
 }

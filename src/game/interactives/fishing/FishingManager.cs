@@ -9,6 +9,9 @@ public class FishingManager : BaseManager<FishingManager>
     /// <summary>The line for a catch: the fish, its length, and the count and name of its first reward.</summary>
     public const string CaughtLine = "FISH_CAUGHT_LINE";
 
+    /// <summary>The line for a catch that went into the bag, as the item named as the fish, with the same parameters.</summary>
+    public const string BaggedLine = "FISH_CAUGHT_BAGGED_LINE";
+
     private const float RewardDelay = 2;
 
     // The answer to a cast comes as soon as the server has it, however long that takes; one that never comes, as over a link
@@ -52,13 +55,17 @@ public class FishingManager : BaseManager<FishingManager>
         EventCenterManager.Instance.disPatch(EventCenterType.FISHING_START, msg.fish_id, msg.length);
     }
 
-    /// <summary>The player lands the fish first; the reward shows once that is seen, and the fishing screen says it in a line.</summary>
+    /// <summary>
+    /// The player lands the fish first; the reward shows once that is seen, and with it the fishing screen's Cast comes back under
+    /// a line that says how the cast ended. Cast coming back at once had the next cast's bar under the catch, whose window the tap
+    /// that reels in put away unread, and its toast seemed to tell of the next fish.
+    /// </summary>
     public void recv_fishing_end_s2c(fishing_end_s2c msg)
     {
-        EventCenterManager.Instance.disPatch(EventCenterType.FISHING_END);
         WorldObjectManager.Instance.MainPlayer?.DoAction(FishingUI.ActionFinish);
         GameStart.Instance.DelayCall(RewardDelay, () =>
         {
+            EventCenterManager.Instance.disPatch(EventCenterType.FISHING_END);
             if (msg.rewards.Length == 0)
                 FlyWordManager.Instance.showSystemTipsWithLanguageKey(GotAwayTip);
             else
@@ -75,7 +82,9 @@ public class FishingManager : BaseManager<FishingManager>
         if (msg.rewards is not [var first, ..])
             return language.getLanStr(GotAwayTip);
 
-        var fish = fish_proto.Instance.Find(msg.fish_id) is { } row ? language.getLanStr(row.name) : "";
-        return language.getLanStr(CaughtLine, fish, msg.length, first.count, ItemUtil.getItemName(first.protoid));
+        var row = fish_proto.Instance.Find(msg.fish_id);
+        var bagged = row != null && msg.rewards.Any(reward => item_proto.Instance.Find(reward.protoid)?.name == row.name);
+        var fish = row != null ? language.getLanStr(row.name) : "";
+        return language.getLanStr(bagged ? BaggedLine : CaughtLine, fish, msg.length, first.count, ItemUtil.getItemName(first.protoid));
     }
 }
