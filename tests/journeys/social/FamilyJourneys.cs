@@ -13,7 +13,7 @@ public class FamilyJourneys
 {
     private const string Menu = Corner + "Listpanel/node/";
     private const double SlideIn = 0.8;
-    private const int FamilyCourt = 29;
+    private const int FamilyCourt = 29, Hill = 9;
     private static readonly Vector3 Court = new(0, 4, 41);
 
     private static SceneObject Layer => Global.uiMgr.mainUILayer;
@@ -241,6 +241,20 @@ public class FamilyJourneys
             var seen = Camera.Main!.WorldToViewport(there.GetLocation() + new Vector3(0, 0.8f, 0));
             Assert.True(apart < 6 && seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
                 $"The trip to {name} landed {apart:0.0} m from her, seen at {seen}");
+        });
+
+    // The travel panel's way to the hill sets the player down in the middle of the court's paw, looking out over the town,
+    // rather than at the top of its stairs, from where a walk up to one who strolls down them leaves the court and its founding.
+    [Fact]
+    public Task The_way_to_the_hill_sets_the_player_down_in_the_courts_middle() =>
+        Journey.Run(Start.InTown, game =>
+        {
+            game.Travel(() => Global.mainCharMgr.SetNavData(Hill, needdirtip: false));
+            game.WaitFor(() => game.Me.GetIsInFamilyArea());
+            game.Play(0.5);
+            game.Screenshot("hill-arrival");
+            var off = Vector2.Distance(Flat(game.Me.GetLocation()), Flat(Court));
+            Assert.True(off < 0.5f, $"The way to the hill set the player down {off:0.0} m from the court's middle");
         });
 
     /// <summary>Waits for a resident who has stopped by the court and steps up to it from inside the family area.</summary>
