@@ -13,6 +13,9 @@ public class BaseHead
 
     public virtual void updatePos() { }
 
+    /// <summary>Gives way to what it must not lie over, once every head is placed and their buttons are laid apart.</summary>
+    internal virtual void GiveWay() { }
+
     /// <summary>
     /// The screen pixels that the head's buttons take where other heads' buttons must not lie, with their captions where
     /// <paramref name="withCaptions"/> is set; false where it has none.

@@ -34,6 +34,9 @@ public partial class HeadManager : BaseManager<HeadManager>
             foreach (var head in m_showheadList)
                 head.updatePos();
             LayButtonsApart();
+            HeadsOnScreen.ButtonsLaid();
+            foreach (var head in m_showheadList)
+                head.GiveWay();
         }
         finally
         {

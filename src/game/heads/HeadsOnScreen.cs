@@ -79,6 +79,18 @@ public static class HeadsOnScreen
         return false;
     }
 
+    /// <summary>
+    /// Counts the buttons and texts of the heads where they were laid apart, rather than where the first question of the
+    /// frame found them, before some stepped aside or the view moved on.
+    /// </summary>
+    public static void ButtonsLaid()
+    {
+        buttons.Forget();
+        menuButtons.Forget();
+        headTexts.Forget();
+        menuTexts.Forget();
+    }
+
     /// <summary>Whether a menu over the world is open, such as the one a tap on the cat opens.</summary>
     public static bool AnyMenuOpen => menus.Count > 0;
 

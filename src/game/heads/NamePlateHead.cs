@@ -26,8 +26,13 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
             if (m_sight.AsideFrom(NameOf(m_head)) is var aside && aside != Vector2.Zero)
                 StepAside(aside);
         }
+    }
 
-        m_sight.Follow(m_head, anchor, NameOf(m_head), m_controller);
+    // By where the buttons of the other heads are drawn, after they stepped aside, rather than where they first stood.
+    internal override void GiveWay()
+    {
+        if (m_head != null && Anchor is { } anchor)
+            m_sight.Follow(m_head, anchor, NameOf(m_head), m_controller);
     }
 
     public override void dispose()

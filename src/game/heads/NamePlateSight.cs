@@ -101,7 +101,12 @@ public sealed class NamePlateSight
             m_fader = FaderOf(plate);
         m_fader.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
         if (m_fadedFrame == Clock.Frame)
+        {
+            // Placed again later in the frame, as the view moved on, a plate that comes under a button still goes at once.
+            if (m_alpha > 0 && name != null && BoxOf(name, out var box) && HeadsOnScreen.AnyButtonOver(box))
+                (m_alpha, m_fader.Alpha, m_givesWay) = (0, 0, true);
             return;
+        }
 
         // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
         m_fadedFrame = Clock.Frame;
@@ -165,8 +170,9 @@ public sealed class NamePlateSight
         else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
-            // A menu that a tap opened is read and tapped from its first frame, so a plate in its way goes at once.
-            (m_shows, m_givesWay, m_goesAtOnce) = (false, true, HeadsOnScreen.AnyMenuOpen);
+            // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
+            // and tapped from its first frame, so a plate in its way goes at once.
+            (m_shows, m_givesWay, m_goesAtOnce) = (false, true, HeadsOnScreen.AnyMenuOpen || HeadsOnScreen.AnyButtonOver(m_box));
         }
 
         // One that gave way to the screen stands clear of it by a few pixels more before it shows again, as among plates.

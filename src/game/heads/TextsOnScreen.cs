@@ -47,6 +47,9 @@ internal sealed class TextsOnScreen
         return FirstOverPlaced(pixels, out text);
     }
 
+    /// <summary>Works out again at the next question where the texts show, as they have moved since in this frame.</summary>
+    public void Forget() => placedFrame = -1;
+
     private bool HasTreeChanged()
     {
         if (SceneObject.TreeVersion == lookedTree && Clock.Frame - lookedFrame < FramesBetweenLooksAtMost)

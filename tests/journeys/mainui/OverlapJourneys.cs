@@ -150,6 +150,41 @@ public class OverlapJourneys
             }
         });
 
+    [Fact]
+    public Task The_own_name_gives_way_at_once_to_the_hand_of_a_ride_that_the_player_walks_up_to() =>
+        Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+        {
+            var (plate, faults, shot) = (PlateOf(game, "player"), new List<string>(), false);
+            var name = NameOn(plate);
+
+            // From a few steps off, as the view turns behind him, the hand comes up and steps off his body towards his name.
+            foreach (var (ride, seat) in ((string, string)[])[("swing", "standon_0"), ("see_saw", "standon_0"), ("see_saw", "standon_1"), ("slide", "standon_0")])
+            {
+                var place = RideJourneys.Ride(ride).FindDescendant(seat)!.Position;
+                game.Me.SetPositionAndRotation(place + new Vector3(4, 0, 4), 0);
+                game.Play(1);
+                game.Me.procMove(place, _ => { });
+                for (var frame = 0; frame < 300; frame++)
+                {
+                    game.Frames(1);
+                    var named = TextBox(name);
+                    var hands = Layer.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree && button.Node.Name == "bgsp")
+                        .Select(button => Game.ScreenBox(button.Node)).ToList();
+                    if (!shot && ride == "swing" && hands.Any(hand => hand.Overlaps(named)))
+                    {
+                        game.Screenshot("own-name-by-the-swings-hand");
+                        shot = true;
+                    }
+
+                    if (plate.Get<Widget>()!.Alpha > 0.05f && hands.Any(hand => hand.Overlaps(named)))
+                        faults.Add($"the own name showed over the hand of the {ride}'s {seat} {frame} frames into the walk up");
+                }
+            }
+
+            Assert.True(shot, "The swing's hand never came where the own name would be");
+            Assert.True(faults.Count == 0, string.Join("; ", faults));
+        });
+
     private static SceneObject PlateOf(Game game, string name) =>
         game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().FirstOrDefault(plate => NameOn(plate.Node).Text == name))!.Node;
 

@@ -69,6 +69,9 @@ public sealed class BoxesOnScreen(Predicate<HitBox>? counts = null)
         return false;
     }
 
+    /// <summary>Gathers the boxes again at the next question, for boxes that have moved since they were gathered in this frame.</summary>
+    public void Forget() => gatheredIn = -1;
+
     private void Gather(SceneObject node)
     {
         (gatheredIn, gatheredUnder) = (Clock.Frame, node);

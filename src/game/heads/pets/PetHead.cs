@@ -19,9 +19,9 @@ public class PetHead() : NamePlateHead<WorldMainPetCreature, PetHeadUI>("PetHead
 
     protected override void OnShown(SceneObject head) => (m_bars, m_sign) = (head.Find("node/questnode"), head.Find("node/task"));
 
-    public override void updatePos()
+    internal override void GiveWay()
     {
-        base.updatePos();
+        base.GiveWay();
         if (m_linesLookedFrame == Clock.Frame || m_head is not { ActiveInTree: true })
             return;
 
