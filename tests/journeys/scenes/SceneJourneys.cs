@@ -258,8 +258,23 @@ public class SceneJourneys
         Assert.Equal(["aimed"], area.Touched);
     });
 
-    private static void Figure(string name, Vector3 middle) =>
-        new SceneObject(name) { Layer = Layers.Named(LayerDefine.CHARACTER), Position = middle }.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+    [Fact]
+    public Task A_tap_just_beside_a_townsperson_reaches_him_rather_than_one_a_step_before_him_whom_it_passes_further_off() => Journey.Run(InYard, game =>
+    {
+        var area = AddArea<MainUITouch>();
+        var point = new Vector2(667, 300);
+        var ray = WorldCamera.ScreenRay(point);
+        var across = Vector3.Normalize(Vector3.Cross(ray.Direction, Vector3.UnitY));
+
+        // The tap passes a hand's breadth beside the one aimed at, and nearly half a metre beside one who stands nearer the lens.
+        Figure("aimed", ray.At(8) + across * 0.5f, LayerDefine.NPC);
+        Figure("before", ray.At(5) - across * 0.85f, LayerDefine.NPC);
+        game.Frames(2);
+        Assert.Equal("aimed", area.TappedAt(point)?.Name);
+    });
+
+    private static void Figure(string name, Vector3 middle, string layer = LayerDefine.CHARACTER) =>
+        new SceneObject(name) { Layer = Layers.Named(layer), Position = middle }.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
 
     private sealed class TouchedCircle : CicleTouchArea
     {

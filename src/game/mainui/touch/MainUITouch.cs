@@ -164,8 +164,9 @@ public class MainUITouch : BaseTouchArea
 
     /// <summary>
     /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
-    /// nothing solid stands before him, and how far along the tap. Cats are left out, which keep close to their owners' feet
-    /// and what they tap there.
+    /// nothing solid stands before him, and how far along the tap. Of several, the one whom it passes nearest, rather than the
+    /// first it comes to: one a step before him, whom it passes further off, is not the one aimed at. Cats are left out, which
+    /// keep close to their owners' feet and what they tap there.
     /// </summary>
     private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
     {
@@ -174,10 +175,31 @@ public class MainUITouch : BaseTouchArea
         if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
             return null;
 
+        var nearest = MissedBy(near.Collider, ray);
+        foreach (var other in Collisions.Overlapping(ray.Origin, ray.At(reach), NearMiss, people, triggers: false))
+        {
+            if (MissedBy(other, ray) is var missed && missed < nearest
+                && Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var met, reach, people, triggers: false, skip: collider => collider != other))
+            {
+                (near, nearest) = (met, missed);
+            }
+        }
+
         distance = near.Distance;
         var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
             LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
         return hidden ? null : near.Collider.Node;
+    }
+
+    /// <summary>How far a tap passes beside someone's volume, seen from above, in metres; none where it meets it.</summary>
+    private static float MissedBy(Collider volume, Ray ray)
+    {
+        var (bounds, across) = (volume.Bounds, Vector3.Cross(ray.Direction, Vector3.UnitY));
+        if (across.LengthSquared() <= 1e-6f)
+            return 0;
+
+        var beside = MathF.Abs(Vector3.Dot(bounds.Center - ray.Origin, Vector3.Normalize(across)));
+        return MathF.Max(0, beside - MathF.Min(bounds.Size.X, bounds.Size.Z) / 2);
     }
 
     // Up to where a bed's crop is drawn beside the legs of one who stands at it, in metres above the feet.
