@@ -43,6 +43,22 @@ public class BoxesOnScreenTests : UITest
     }
 
     [Fact]
+    public void A_box_moved_within_the_frame_counts_where_it_stands_once_the_boxes_are_forgotten()
+    {
+        AddCamera();
+        var heads = new SceneObject("heads", Root);
+        var button = Box("button", -200, 0, heads).Node;
+        var boxes = new BoxesOnScreen();
+        var middle = Rect.FromCenter(Pixels(0, 0), new(40, 40));
+        Assert.False(boxes.AnyOver(heads, middle));
+
+        button.LocalPosition = Vector3.Zero;
+        Assert.False(boxes.AnyOver(heads, middle));
+        boxes.Forget();
+        Assert.True(boxes.AnyOver(heads, middle));
+    }
+
+    [Fact]
     public void A_rectangle_meets_the_boxes_that_show_over_it_and_only_those_that_count()
     {
         AddCamera();
