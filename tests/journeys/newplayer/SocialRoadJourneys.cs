@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Purrlieu.Engine;
 using Purrlieu.Engine.UI;
 using static Purrlieu.Journeys.NewPlayerSteps;
@@ -115,6 +116,26 @@ public class SocialRoadJourneys
         var page = game.WaitFor(() => game.OpenedAddresses.LastOrDefault(), "the notice board to open");
         Assert.Contains("The town's notice board", WebPage.Read(page));
     });
+
+    [Fact]
+    public Task A_mail_is_dated_alike_in_the_mailbox_and_in_the_letter() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.OpenMenu();
+        game.ClickPicture("icon_mail");
+        game.WaitForText("A welcome gift");
+        game.Play(0.5);
+        game.Screenshot("mail-dates-in-the-mailbox");
+        var dates = game.ScreenTexts().Where(IsDate).ToList();
+        game.ClickText("News from the town hall");
+        game.WaitForLink("the town's notice board");
+        game.Play(0.5);
+        game.Screenshot("mail-date-in-the-letter");
+        dates.AddRange(game.ScreenTexts().Where(IsDate));
+        var ways = dates.Select(date => Regex.Replace(date, @"\d", "0")).Distinct().ToList();
+        Assert.True(ways.Count == 1, $"The mails are dated in {ways.Count} ways: {string.Join(", ", dates.Distinct())}");
+    });
+
+    private static bool IsDate(string text) => Regex.IsMatch(text, @"^\d{4}\D\d{2}\D\d{2}$");
 
     [Fact]
     public Task The_family_window_sends_a_newcomer_to_the_baker_for_the_flowers_that_found_a_family() => Journey.Run(Start.NewPlayer, game =>

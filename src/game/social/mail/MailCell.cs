@@ -83,7 +83,7 @@ public class MailCell : QeBaseCell
             return;
 
         UpdateLeftTime();
-        m_timeLb.Text = ServerDataTimeManager.Instance.formatTime("yyyy-MM-dd", m_data.p_send_time);
+        m_timeLb.Text = ServerDataTimeManager.Instance.formatTime(MailDefine.DateFormat, m_data.p_send_time);
         m_iconSp.Image = IconOf(m_data);
         m_titleLb.Text = getTitleStr();
         m_contentLb.Text = m_data.getContent();

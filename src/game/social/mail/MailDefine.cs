@@ -8,6 +8,9 @@ public static class MailDefine
     public const int GUILD = 3;
     public const int PEOPLE = 3;
 
+    /// <summary>How a mail's date reads, alike in the mailbox and in the letter.</summary>
+    public const string DateFormat = "yyyy-MM-dd";
+
     public enum MailIsHadRead
     {
         UNREAD = 0,

@@ -90,7 +90,7 @@ public class MailInfoWnd : BaseWnd
 
         TitleLabel.Text = m_data.getTitle();
         m_nameLb.Text = m_data.getFromStr();
-        m_timeLb.Text = ServerDataTimeManager.Instance.getDateTimeStrYMD(m_data.p_send_time);
+        m_timeLb.Text = ServerDataTimeManager.Instance.formatTime(MailDefine.DateFormat, m_data.p_send_time);
 
         var withItems = getIshaveItem();
         m_contentgrid.UpdateComponentSize(ContentWidth, withItems ? CONTENTMINHEIGHT : CONTENTMAXHEIGHT);
