@@ -49,6 +49,18 @@ public class CatRoadJourneys
     });
 
     [Fact]
+    public Task The_cats_wishes_stand_under_a_title_ribbon_as_every_window_does() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        game.ClickText("Wishes");
+        game.WaitForText(Snack);
+        game.Play(0.5);
+        game.Screenshot("wishes-title");
+        // The caption under the main screen's button says Wishes too.
+        Assert.True(game.PicturesShown("ribbon") == 1 && game.ScreenTexts().Count(text => text == "Wishes") == 2, "The cat's wishes have no title ribbon");
+    });
+
+    [Fact]
     public Task The_need_that_the_cat_meets_is_named_clear_of_its_bar() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.TakeTheCatAlong();
