@@ -130,11 +130,14 @@ public abstract class MiniGameFeature<TMatch, TSeat>(MapFeature maps, ResidentFe
     }
 
     /// <summary>
-    /// Where a player who leaves goes: back where he stood in town, or on another map of the world, as the round took him;
-    /// the town's arrival for one who was in a room, which only its owner's house opens, or who never played.
+    /// Where a player who leaves goes: back where he stood in town, on another map of the world or in his own room, as the
+    /// round took him; the town's arrival for one who was in another's room, which he came into by its owner's door, or who
+    /// never played.
     /// </summary>
     protected static Place WayBack(TSeat? seat) =>
-        seat?.CameFrom is { Area.Owner: 0 } place && place.Area.MapId != 0 ? place : Place.ArrivalIn(Place.Town);
+        seat?.CameFrom is { } place && place.Area.MapId != 0 && (place.Area.Owner == 0 || place.Area.Owner == seat.Session?.Role.Id)
+            ? place
+            : Place.ArrivalIn(Place.Town);
 
     protected void DropWhenEmpty(TMatch match)
     {

@@ -3,7 +3,7 @@ namespace Purrlieu.Journeys;
 /// <summary>The window that greets a visit, the day's check-in or else the month's calendar, comes once and not again after a mini game.</summary>
 public class GreetingRoadJourneys
 {
-    private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins", WayOut = "icon_back";
+    private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
 
     [Fact]
     public Task Back_in_town_from_a_carousel_round_neither_the_check_in_nor_the_calendar_greets_again() =>
@@ -16,15 +16,7 @@ public class GreetingRoadJourneys
             game.ClickPicture(NewPlayerSteps.CloseButton);
             game.WaitFor(() => !game.SeesText(CheckIn), "the check-in to close");
 
-            game.OpenMenu();
-            game.ClickPicture("icon_games");
-            game.ClickText("Carousel");
-            game.WaitForText("Stay on the carousel!");
-            game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
-            game.Play(1);
-            game.ClickPicture(WayOut);
-            game.ClickText("Leave");
-            game.ClickText("Back to town");
+            game.LeaveACarouselRound();
             game.WaitForText("Go to");
 
             // The way back is a new scene of the same visit: a few seconds on, nothing has come up.

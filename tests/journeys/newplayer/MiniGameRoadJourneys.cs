@@ -116,6 +116,19 @@ public class MiniGameRoadJourneys
             BackToTown(game);
         });
 
+    // One who goes to play from his own room comes back to it, as he left it, rather than to the plaza where newcomers arrive.
+    [Fact]
+    public Task Back_from_a_round_played_from_the_own_room_is_in_the_room() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
+        {
+            game.GoIntoMyRoom();
+            game.LeaveACarouselRound();
+            game.WaitForText("Decorate");
+            game.CloseGreetings();
+            game.Screenshot("newplayer-games-back-in-the-room");
+            Assert.True(game.SeesText("Party"), "Back from the round the room offers its party again");
+        });
+
     [Fact]
     public Task The_games_window_closes_with_its_close_button() =>
         Journey.Run(Start.NewPlayer, game =>

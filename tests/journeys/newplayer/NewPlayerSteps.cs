@@ -110,6 +110,20 @@ public static class NewPlayerSteps
                 game.ClickPicture(CloseButton);
         }
 
+        /// <summary>Joins a round of the carousel from the menu's Games, leaves it a moment after it starts and goes back to town.</summary>
+        public void LeaveACarouselRound()
+        {
+            game.OpenMenu();
+            game.ClickPicture("icon_games");
+            game.ClickText("Carousel");
+            game.WaitForText("Stay on the carousel!");
+            game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
+            game.Play(1);
+            game.ClickPicture("icon_back");
+            game.ClickText("Leave");
+            game.ClickText("Back to town");
+        }
+
         /// <summary>Has the new role's cat follow, as the cats' window offers; the window closes once the cat comes.</summary>
         public void TakeTheCatAlong()
         {
