@@ -166,6 +166,46 @@ public class TogetherJourneys
             game.Screenshot("together-piggyback-put-down-away");
         });
 
+    // One who has another's menu open keeps looking at him as he steps round to his side, as one does to whom one speaks: a
+    // townsperson tapped as he walks on a step stands for one who faces him.
+    [Fact]
+    public Task One_who_reads_the_menu_over_another_turns_to_him_as_he_steps_round_to_his_side() =>
+        Journey.Direct(Start.InTown, stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                var bob = Other(game);
+                game.Signal("ann-met");
+                game.WaitForSignal("bob-met");
+                game.ClickOn(bob);
+                game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>(), "the menu over bob");
+                game.Signal("menu");
+
+                game.WaitForSignal("stepped");
+                game.WaitFor(() => game.Me.GetIsInMovingState() == false && !bob.GetIsInMovingState());
+                game.Play(1.5);
+                LookFromTheSide(game, bob, "together-menu-reader-turned");
+                Assert.True(Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>() != null, "The menu over bob closed as he stepped round");
+                var towards = Vector3.Normalize((bob.GetLocation() - game.Me.GetLocation()).WithY(0));
+                var off = float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(game.Me.GetForward().WithY(0)), towards), -1, 1)));
+                Assert.True(off < 20, $"Ann looks {off:0} degrees away from bob, whose menu she reads");
+                game.Signal("done");
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = Other(game);
+                game.Signal("bob-met");
+                game.WaitForSignal("ann-met");
+                game.WaitForSignal("menu");
+                game.Play(1);
+
+                // A quarter of the way round her, at arm's length.
+                var from = (game.Me.GetLocation() - ann.GetLocation()).WithY(0);
+                var round = Vector3.Normalize(new Vector3(from.Z, 0, -from.X)) * 1.5f;
+                game.WalkTo(ann.GetLocation() + round);
+                game.Signal("stepped");
+                game.WaitForSignal("done");
+            }, Start.InTown)));
+
     private static WorldOtherPlayerCreature Other(Game game) =>
         game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
 

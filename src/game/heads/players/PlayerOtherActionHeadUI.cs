@@ -46,7 +46,15 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
 
         m_durationtime = 0;
         if (!m_playerCreature.GetIsInEffectDis())
+        {
             DoIsOver();
+            return;
+        }
+
+        // One who reads the menu keeps looking at whom it is over, who may take a step on or round a corner before he stops,
+        // as one does to whom one speaks, and so keeps his attention.
+        if (Me is { } me && me.GetIsCanMove() && !me.GetIsInMovingState())
+            me.TurnTo(m_playerCreature);
     }
 
     /// <summary>A request that was still open when the two parted is taken back, and the tip says why nothing came of it.</summary>
