@@ -63,13 +63,18 @@ public partial class WorldCameraManger
             view.DestroyNow();
     }
 
-    /// <summary>What of the ride that the one the camera follows sits on has come in the way stays faded while he rides.</summary>
+    /// <summary>
+    /// What of the ride that the one the camera follows sits on has come in the way stays faded while he rides; on the swinging
+    /// ship, the camera passes through the frame and the hull that swing past it rather than come in before each.
+    /// </summary>
     private void KeepRideSteady()
     {
         if (WorldCamera is not { } camera || camera.Get<ClearView>() is not { } view)
             return;
 
         view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
+        if (m_freeLook != null)
+            m_freeLook.Ride = view.Steady is { } ride && ride.Get<BuildingInteractive>()!.buildingtype == BuildingInteractive.BuildingType.PIRATESHIP ? ride : null;
     }
 
     private static SceneObject? RideOf(WorldBaseCreature creature)

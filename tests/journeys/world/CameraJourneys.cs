@@ -811,6 +811,49 @@ public class CameraJourneys
             Assert.True(problems.Count == 0, "On the swing " + string.Join("; ", problems));
         });
 
+    [Fact]
+    public Task Seated_on_the_swinging_ship_the_camera_follows_the_rider_steadily_from_either_side_past_its_frame() =>
+        Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+        {
+            game.WalkTo(new Vector3(41.8f, 0, 0.5f));
+            RideJourneys.TakeSeat(game, "pirate_ship", "camera-ship-ride-seat");
+            var ship = RideJourneys.Ride("pirate_ship");
+            var boat = ship.FindDescendant("boat")!;
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            float Down() => MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+            var problems = new List<string>();
+            // From across the ship on either side, where the frame's legs stand between, and at a slant along it.
+            foreach (var turn in new[] { 90f, -90f, 45f, -45f })
+            {
+                var from = Quaternion.FromEuler(new Vector3(0, turn, 0)) * ship.Forward.WithY(0).Normalized * -6;
+                rig.Yaw = rig.YawFor(rig.Follow!.Position + from);
+                game.Play(0.6);
+                // Through three seconds of the ship's swinging well out, whenever that comes.
+                var (highest, nearest, swung, until) = (0f, float.MaxValue, 0f, Clock.Time + 20);
+                while (swung < 3 && Clock.Time < until && game.Me.GetIsInBuildingInteractive())
+                {
+                    game.Play(0.1);
+                    if (MathF.Abs(Maths.AngleBetween(0, boat.LocalEuler.X)) < 10)
+                        continue;
+
+                    swung += 0.1f;
+                    (highest, nearest) = (MathF.Max(highest, Down()), MathF.Min(nearest, Vector3.Distance(camera.Position, rig.Follow.Position)));
+                    if (turn == 90 && swung is > 1.5f and < 1.61f)
+                        game.Screenshot("camera-ship-ride-across");
+                }
+
+                var at = $"turned {turn} degrees off the ship's length, through {swung:F1} s of its swinging";
+                if (highest > 35)
+                    problems.Add($"{at} the camera looked {highest:F0} degrees down onto the head");
+                if (nearest < 2.5f)
+                    problems.Add($"{at} the camera came in to {nearest:F1} m of the rider");
+            }
+
+            Assert.True(game.Me.GetIsInBuildingInteractive(), "The player was put off the ship.");
+            Assert.True(problems.Count == 0, "On the ship " + string.Join("; ", problems));
+        });
+
     /// <summary>
     /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the
     /// middle of the picture a little below its centre, where the ground ahead of the player shows.

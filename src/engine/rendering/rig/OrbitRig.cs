@@ -71,6 +71,9 @@ public sealed class OrbitRig : Component
 
     private readonly Predicate<Collider> isPassable;
 
+    /// <summary>Whether a thing is no part of the <see cref="Ride"/>.</summary>
+    private readonly Predicate<Collider> isNoPartOfRide;
+
     /// <summary>
     /// The height below which a thing is low enough for the camera to look over it at the target, and pass it as it fades,
     /// rather than climb steeply over it, as over an oven that the player has his back to.
@@ -118,6 +121,13 @@ public sealed class OrbitRig : Component
     /// room that is open on one side, so that it never looks out of it; a spread of 180 or more leaves it free.
     /// </summary>
     public float YawMiddle, YawSpread = 180f;
+
+    /// <summary>
+    /// The ride that swings the target to and fro past its frame, as a swinging ship does its riders: the camera passes through
+    /// its parts, which fade, rather than come in before or climb over each one that a swing brings between, which jerked the
+    /// view in and out and tipped it down onto the head with every swing; it never stands inside one.
+    /// </summary>
+    public SceneObject? Ride;
 
     /// <summary>What it aims at; without one, what it follows.</summary>
     public SceneObject? LookAt;
@@ -184,9 +194,14 @@ public sealed class OrbitRig : Component
     /// It passes through what a body moves, as someone who walks up or a swinging ship, and fades it, except the small things
     /// among it, as a swing's ropes, which it keeps out of as it does others, unless they carry the target.
     /// </summary>
-    public OrbitRig() => isPassable = collider =>
-        collider.Body is { } body && (!Layers.Holds(SlightMask, collider.Node.Layer) || Follow!.IsWithin(body.Node))
-        || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || ReferenceEquals(collider, passedBoard);
+    public OrbitRig()
+    {
+        isPassable = collider =>
+            collider.Body is { } body && (!Layers.Holds(SlightMask, collider.Node.Layer) || Follow!.IsWithin(body.Node))
+            || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || ReferenceEquals(collider, passedBoard)
+            || Ride != null && collider.Node.IsWithin(Ride);
+        isNoPartOfRide = collider => Ride == null || !collider.Node.IsWithin(Ride);
+    }
 
     /// <summary>
     /// How far the corners of the near plane of the camera that it drives stand from the lens, which the driver tells it. It
@@ -277,7 +292,7 @@ public sealed class OrbitRig : Component
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
         var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, IsWalking(target, seconds));
-        Node.Position = OutOfThings(pulled, OverShoulder(from, pulled, easing));
+        Node.Position = OutOfRide(from, OutOfThings(pulled, OverShoulder(from, pulled, easing)));
         KeepAboveWater(target);
     }
 
@@ -683,6 +698,37 @@ public sealed class OrbitRig : Component
         }
 
         return eye;
+    }
+
+    /// <summary>A lens that would stand inside a part of the <see cref="Ride"/>, or right against one, comes in towards the target until it does not.</summary>
+    private Vector3 OutOfRide(Vector3 target, Vector3 eye)
+    {
+        const float InThing = 0.15f, Step = 0.05f, NearestToTarget = 0.6f;
+        if (Ride == null || !IsInRide(eye, InThing))
+            return eye;
+
+        var (arm, length) = (eye - target, Vector3.Distance(eye, target));
+        for (var along = length - Step; along >= NearestToTarget; along -= Step)
+        {
+            if (!IsInRide(target + arm * (along / length), InThing))
+                return target + arm * (along / length);
+        }
+
+        return eye;
+    }
+
+    private bool IsInRide(Vector3 point, float reach)
+    {
+        var lens = Convex.Capsule(point, point, 0f);
+        using var obstacles = new Scratch<Obstacle>();
+        Collisions.Gather(new Bounds(point, new Vector3(2f * reach + 0.1f)), ObstacleMask | SlightMask, triggers: false, isNoPartOfRide, obstacles.Items);
+        foreach (var (_, piece) in obstacles.Items)
+        {
+            if (lens.GapTo(piece, out _, out _) < reach)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether anything on some layers that the lens keeps out of comes within some reach of a point.</summary>
