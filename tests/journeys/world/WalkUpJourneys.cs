@@ -54,4 +54,48 @@ public class WalkUpJourneys
 
         Assert.True(faults.Count == 0, $"Walking up to townsperson {site}: {string.Join("; ", faults)}.");
     });
+
+    [Fact]
+    public Task One_who_walks_up_to_the_trainer_where_another_player_stands_ends_beside_him_with_the_heads_apart() =>
+        Journey.Direct(Start.InTown.AtLowQuality(), stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                WalkUpToTheTrainer(game, 5);
+                game.Signal("ann-there");
+                game.WaitForSignal("bob-there");
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "ann");
+                game.WaitForSignal("ann-there");
+
+                // Once Ann is seen standing before the trainer.
+                var trainer = game.WaitFor(() => Global.worldObjectMgr.GetNpcCreatureByNpcId(Trainer)).GetLocation();
+                game.WaitFor(() => Vector2.Distance(ann.GetLocation().XZ, trainer.XZ) < 2.5f && !ann.GetIsInMovingState(), "ann before the trainer");
+                var npc = WalkUpToTheTrainer(game, 6);
+
+                // From behind the two, before the trainer.
+                var apart = Vector2.Distance(game.Me.GetLocation().XZ, ann.GetLocation().XZ);
+                var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+                rig.Yaw = rig.YawFor(npc.GetLocation() + npc.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * 8);
+                game.Play(0.6);
+                game.Screenshot("walk-up-to-the-trainer-by-another");
+                game.Signal("bob-there");
+                Assert.True(apart >= HeadsApart, $"Bob ended his walk up to the trainer {apart:0.00} m from Ann, who stood there.");
+            })));
+
+    /// <summary>Taps the trainer from so far before him and waits until the walk up has ended and the player stands.</summary>
+    private static World.WorldNpcCreature WalkUpToTheTrainer(Game game, float from)
+    {
+        var npc = game.WaitFor(() => Global.worldObjectMgr.GetNpcCreatureByNpcId(Trainer));
+        var start = npc.GetLocation() + npc.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * from;
+        game.Me.SetPositionAndRotation(start, (npc.GetLocation() - start).Yaw);
+        game.Play(1);
+        npc.OnBeClick();
+        game.WaitFor(() => game.Me.GetIsInNpcArea(Trainer) && !game.Me.GetIsInMovingState(), "the walk up to the trainer");
+        game.Play(1);
+        game.WaitFor(() => !game.Me.GetIsInMovingState(), "the player to stand");
+        game.Play(1);
+        return npc;
+    }
 }

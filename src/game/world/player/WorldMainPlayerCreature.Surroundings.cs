@@ -42,9 +42,12 @@ public partial class WorldMainPlayerCreature
             {
                 npc.TryShowTip();
                 npc.ShowActionHead();
-                if (MainCharManager.Instance.IsWalkingUpTo(npc.SiteId))
+                var walkedUp = MainCharManager.Instance.IsWalkingUpTo(npc.SiteId);
+                if (walkedUp)
                     WorldManager.Instance.p_wordCameraController.ShowWhomOneTalksTo(npc);
                 MainCharManager.Instance.StopNavNpc(npc.SiteId);
+                if (walkedUp)
+                    StepAsideFromOthersBy(npc);
             }
 
             npc.LookAtMainChar();
@@ -61,6 +64,49 @@ public partial class WorldMainPlayerCreature
     private bool GetIsMeetingWhomHeWalksUpTo() =>
         MainCharManager.Instance.NpcWalkedUpTo is { } site && WorldObjectManager.Instance.GetNpcCreatureByNpcId(site) is { } npc
         && Vector3.Distance(GetLocation(), npc.GetLocation()) < MEET_NPC_DISTANCE && !m_meednpcs.Contains(npc);
+
+    // Between the middles of two who stand side by side the heads, wider than the bodies, need this much.
+    private const float HeadsApart = 0.95f;
+
+    // How far round a townsperson one who walked up to him may step, each way, to stand clear of another already there.
+    private const float FarthestAside = 100f, AsideStep = 10f;
+
+    /// <summary>
+    /// One who walks up to a townsperson and ends beside another player already there, with the two heads in each other, as
+    /// where both came to the trainer, walks on round the townsperson, at the same distance, to the nearest place clear of
+    /// everybody that nothing solid stands before.
+    /// </summary>
+    private void StepAsideFromOthersBy(WorldNpcCreature npc)
+    {
+        var others = WorldObjectManager.Instance.GetAllOtherPlayers();
+        if (others.TrueForAll(other => IsClearOf(other, GetLocation())))
+            return;
+
+        var (middle, from) = (npc.GetLocation(), GetLocation() - npc.GetLocation());
+        for (var turn = AsideStep; turn <= FarthestAside; turn += AsideStep)
+        {
+            foreach (var way in (ReadOnlySpan<float>)[turn, -turn])
+            {
+                var place = middle + Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, way * Maths.ToRadians));
+                if (!others.TrueForAll(other => IsClearOf(other, place)) || !IsOpenTowards(place))
+                    continue;
+
+                procMove(place, _ => SetRotationY((middle - GetLocation()).Yaw));
+                return;
+            }
+        }
+    }
+
+    private static bool IsClearOf(WorldOtherPlayerCreature other, Vector3 place) =>
+        other.isDesTroyed || Vector2.Distance(other.GetLocation().XZ, place.XZ) >= HeadsApart;
+
+    // Nothing but people stands between the player's waist and that of one standing there.
+    private bool IsOpenTowards(Vector3 place)
+    {
+        var (waist, way) = (GetLocation() + (Vector3.UnitY * 0.5f), (place - GetLocation()).WithY(0f));
+        return !Collisions.CastRay(new Ray(waist, way.Normalized), out _, way.Length() + BodyRadius,
+            ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR), triggers: false);
+    }
 
     public bool GetIsInNpcArea(int npcId) => m_meednpcs.Exists(npc => npc.SiteId == npcId);
 
