@@ -29,7 +29,7 @@ public sealed class NamePlateSight
     // A plate whose owner stands this close behind a wall is still shown, so that a doorway does not flicker it.
     private const float SeenThrough = 0.6f;
 
-    private static readonly int Scenery = Layers.Mask(LayerDefine.DEFAULT);
+    private static readonly int Scenery = Layers.Mask(LayerDefine.DEFAULT), SlightScenery = Layers.Mask(LayerDefine.SLIGHT_SCENERY);
 
     // A plate looks for scenery between it and the eye once in this many frames, each plate in a frame of its own, so that a
     // crowd's rays are spread out; the fade takes longer than the wait, so the late start cannot be seen.
@@ -126,9 +126,15 @@ public sealed class NamePlateSight
             return m_hidden;
 
         (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
-        return m_hidden = distance > SeenThrough &&
-            Collisions.CastRay(new Ray(eye, (anchor - eye) / distance), out _, distance - SeenThrough, Scenery, triggers: false);
+        var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - SeenThrough);
+        return m_hidden = distance > SeenThrough
+            && (Collisions.CastRay(ray, out _, reach, Scenery, triggers: false) || IsSlightSceneryDrawnOn(ray, reach));
     }
+
+    // A slight thing, as the fountain with its statue or a lamp, stands in a box far wider than what is drawn of it, so it
+    // hides a plate only where its drawn stone lies on the line to the eye.
+    private static bool IsSlightSceneryDrawnOn(Ray ray, float reach) =>
+        Collisions.CastRay(ray, out var hit, reach, SlightScenery, triggers: false) && Picking.CastRay(hit.Node.Root, ray, out _, reach);
 
     private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
         Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost

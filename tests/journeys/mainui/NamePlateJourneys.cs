@@ -1,5 +1,6 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
@@ -104,6 +105,38 @@ public class NamePlateJourneys
 
             wall.Destroy();
             game.WaitFor(() => plate.Alpha > 0.9f);
+        });
+
+    [Fact]
+    public Task A_name_beyond_the_fountain_shows_whole_while_the_head_is_in_sight_and_goes_while_the_statue_hides_it() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            // The player a few steps before the fountain, looking at it, and the baker beyond it, first wide of the statue, where
+            // his head is in sight above the basin, then right behind it.
+            game.Me.SetPositionAndRotation(new Vector3(0, 0, -9), 0);
+            game.Frames(30);
+            var baker = TapJourneys.Npc(2);
+            var name = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>()
+                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!).FirstOrDefault(label => label.Text == "Baker"))!;
+            var fader = name.Node.Parent!.Parent!.Parent!.Get<Widget>()!;
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+            foreach (var (aside, inSight, picture) in ((float, bool, string)[])[(2.2f, true, "in-sight"), (0, false, "hidden")])
+            {
+                var at = (ahead * 4.2f) + (right * aside);
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    baker.SetPositionAndRotation(at, 180f);
+                    game.Frames(1);
+                }
+
+                var (eye, top) = (camera.Node.Position, baker.p_Model!.p_HeadTop!.Position);
+                var ray = new Ray(eye, Vector3.Normalize(top - eye));
+                var hidden = Scenes.Roots.Any(root => Picking.CastRay(root, ray, out _, Vector3.Distance(eye, top) - 0.6f));
+                Assert.True(hidden != inSight, $"The baker's head was {(hidden ? "hidden" : "in sight")} {aside} m aside");
+                game.Screenshot($"name-beyond-the-fountain-{picture}");
+                Assert.Equal(inSight ? 1 : 0, fader.Alpha, 0.01f);
+            }
         });
 
     [Fact]

@@ -13,6 +13,7 @@ public static class LayerDefine
     public const string IGNOR_IN_MAINCAMERA = "Ignor_InMainCamera";
     public const string UNGROUND = "UnGround";
     public const string IGNOR_CAMERACOLLIDER = "Ignor_CameraCollider";
+    public const string SLIGHT_SCENERY = "SlightScenery";
     public const string MAIN_PET = "MainPet";
     public const string OTHER_PET = "Other_Pet";
     public const string FOOT_IK = "FootIK";
