@@ -391,12 +391,14 @@ public class CameraSightJourneys
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera().Node;
         var view = camera.Get<ClearView>()!;
-        var stop = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>()).Single(box => box.Node.Parent?.Name == "board_beach");
+        var stop = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>()).Single(box => box.Node.Name == "camera_stop" && box.Node.Parent?.Name == "board_beach");
         var board = stop.Node.Parent!.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
         var words = stop.Node.Parent!.GetBelow<Panel>()!;
         var problems = new List<string>();
-        // Half a step before its face on the sea's side, the camera behind the board and to either side of straight behind.
-        game.WalkTo(new Vector3(stop.Bounds.Center.X, 0, stop.Bounds.Min.Z - 0.55f));
+        // Half a step before its face on the sea's side, his back to it, the camera behind the board and to either side of
+        // straight behind; put there, as a walk up to a spot so near the solid board ends where it may.
+        game.Me.SetPositionAndRotation(new Vector3(stop.Bounds.Center.X, 0, stop.Bounds.Min.Z - 0.55f), 180);
+        game.Play(0.5);
         foreach (var yaw in new[] { 180f, 135, 225 })
         {
             // Just turned there by a drag, so that it has had no time to come round of itself.

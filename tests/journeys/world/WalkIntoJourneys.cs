@@ -87,6 +87,49 @@ public class WalkIntoJourneys
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
+    [Theory]
+    [InlineData("board_playground")]
+    [InlineData("rank_board")]
+    public Task A_walk_into_a_signboard_from_before_or_behind_stops_with_the_body_before_it(string name) => Journey.Run(Start.InTown, game =>
+    {
+        // The board faces +z, as wide as its posts stand apart; the body is as wide as the walk into the swing's post has it.
+        const float Half = 0.95f, Body = 0.3f;
+        var board = SpotJourneys.Spot(name);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var faults = new List<string>();
+        foreach (var (x, side) in new[] { (0f, 1f), (0.6f, 1f), (-0.3f, -1f) })
+        {
+            var start = board.ToWorldPoint(new Vector3(x, 0, side * 2.5f));
+            game.Me.SetPositionAndRotation(start, 0);
+            game.Play(0.3);
+            var (nearest, until, pictured) = (float.PositiveInfinity, Clock.Time + 2, x != 0 || side < 0);
+            if (!pictured)
+                rig.Yaw = rig.YawFor(board.ToWorldPoint(new Vector3(3, 0, 3)));
+            game.WalkUntil(Vector2.Normalize((board.ToWorldPoint(new Vector3(x, 0, 0)) - start).XZ), () =>
+            {
+                // How far the body's middle stays on its own side of the board, while before it; the first walk is pictured
+                // from aside as the body comes up to the board, or into it.
+                var stood = board.ToLocalPoint(game.Me.GetLocation());
+                if (MathF.Abs(stood.X) < Half)
+                    nearest = MathF.Min(nearest, stood.Z * side);
+                if (!pictured && nearest < Body + 0.1f)
+                {
+                    game.Screenshot($"walk-into-{name}");
+                    pictured = true;
+                }
+
+                return Clock.Time > until;
+            });
+
+            if (!pictured)
+                game.Screenshot($"walk-into-{name}");
+            if (nearest < Body)
+                faults.Add($"from {(side > 0 ? "before" : "behind")} at {x} the body's middle came to {nearest:0.00} m of the board");
+        }
+
+        Assert.True(faults.Count == 0, $"Walking into the {name}: {string.Join("; ", faults)}.");
+    });
+
     [Fact]
     public Task A_walk_into_a_bunch_of_balloons_stops_clear_of_its_strings() => Journey.Run(Start.InTown, game =>
     {

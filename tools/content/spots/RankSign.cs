@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 
@@ -16,6 +17,13 @@ public sealed class RankSign : Recipe
             + Box(Width, Height, 0.02f).Move(0, Bottom + Height / 2, 0.03f).Paint(Cream);
         var crest = Extrude(Polyline.Arc(V(0, 0), 0.5f, 0, 180, 12), 0.06f, 0.02f).Move(0, Bottom + Height + 0.03f, 0).Paint(Gold)
             + Sphere(0.12f, 10).Move(0, Bottom + Height + 0.3f, 0.04f).Paint(Coral);
-        return new Model().Add("sign", posts + board + crest).ToTemplate(context);
+        var sign = new Model().Add("sign", posts + board + crest).ToTemplate(context);
+
+        // Solid from the ground to the top of the board, posts and all, as no one walks under a board as low as a knee; on a
+        // layer that the camera does not meet, as it keeps to its own stop before the board.
+        var height = Bottom + Height + 0.05f;
+        new SceneObject("solid", sign) { LocalPosition = V(0, height / 2, 0.01f), Layer = Layers.Named(LayerDefine.IGNOR_CAMERACOLLIDER) }
+            .Add(new BoxCollider { Size = V(Width + 0.3f, height, 0.14f) });
+        return sign;
     });
 }
