@@ -47,6 +47,62 @@ public class RideBodyJourneys
     });
 
     [Fact]
+    public Task A_player_who_walks_into_a_seat_of_the_swing_or_between_the_two_stops_with_his_legs_and_head_out_of_them() =>
+        Journey.Run(InThePlayground, game =>
+    {
+        // The seats hang this far to either side of the swing's middle, each from two ropes, with a board this big, and a
+        // head is as wide as a body's motor has it.
+        const float Seat = 0.7f, Ropes = 0.35f, Head = 0.38f;
+        var (board, swing) = (new Vector3(0.8f, 0.07f, 0.36f), RideJourneys.Ride("swing"));
+        var boards = swing.GetAllBelow<BoxCollider>().Where(box => box.Node.Name == "board" && !box.IsTrigger).Select(box => (box.Node, box.Center)).ToArray();
+        var (faults, pictured) = (new List<string>(), false);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        Snapshot Picture()
+        {
+            rig.Yaw = rig.YawFor(swing.ToWorldPoint(new Vector3(3, 0, 3)));
+            return game.Screenshot("swing-walk-into-seats");
+        }
+
+        // Into the first seat from before it, into the second from behind, and into the gap between them from before.
+        foreach (var (x, side) in new[] { (-Seat, 1f), (Seat, -1f), (0f, 1f) })
+        {
+            var start = swing.ToWorldPoint(new Vector3(x, 0, side * 2.5f));
+            game.Me.SetPositionAndRotation(start, 0);
+            game.Play(0.3);
+            var (deepest, nearest, ahead, until) = (0, float.PositiveInfinity, float.PositiveInfinity, Clock.Time + 2);
+            game.WalkUntil(Vector2.Normalize((swing.ToWorldPoint(new Vector3(x, 0, 0)) - start).XZ), () =>
+            {
+                foreach (var (node, centre) in boards)
+                {
+                    deepest = Math.Max(deepest, FigureIn(game, node).Count(point => Vector3.Abs(point - centre) is var off
+                        && off.X < board.X / 2 - Touching && off.Y < board.Y / 2 - Touching && off.Z < board.Z / 2 - Touching));
+                }
+
+                var stood = swing.ToLocalPoint(game.Me.GetLocation());
+                ahead = MathF.Min(ahead, stood.Z * side);
+
+                // The walk into the gap is pictured from aside as it ends, or as the player comes between the ropes.
+                if (x == 0 && !pictured && ahead < 0.1f)
+                    (pictured, _) = (true, Picture());
+                foreach (var rope in new[] { -Seat - Ropes, -Seat + Ropes, Seat - Ropes, Seat + Ropes })
+                    nearest = MathF.Min(nearest, new Vector2(stood.X - rope, stood.Z).Length());
+                return Clock.Time > until;
+            });
+
+            if (x == 0 && !pictured)
+                Picture();
+            if (deepest > 0)
+                faults.Add($"walking in at {x} {deepest} points of the figure were in a seat's board");
+            if (nearest < Head)
+                faults.Add($"walking in at {x} the body's middle came {nearest:0.00} m from a rope, within the head");
+            if (ahead < 0)
+                faults.Add($"walking in at {x} the player went on through the swing, {-ahead:0.00} m past its ropes");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    [Fact]
     public Task A_player_who_walks_into_a_post_of_the_swing_stops_before_it() => Journey.Run(InThePlayground, game =>
     {
         var swing = RideJourneys.Ride("swing");

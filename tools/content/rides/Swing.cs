@@ -19,6 +19,9 @@ public sealed class Swing : Recipe
 
     private static readonly float[] Seats = [-0.7f, 0.7f];
 
+    // How far over the seat a body is as wide as it is.
+    private const float HipsOverSeat = 0.35f;
+
     private static string BoardName(int seat) => $"{Board}_{seat}";
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "swing.prefab", context =>
@@ -46,6 +49,11 @@ public sealed class Swing : Recipe
             var board = swing.FindDescendant(BoardName(seat))!;
             board.Name = Board;
             board.Add(new BoxCollider { Center = V(0, SeatHeight - Beam - 0.03f, 0), Size = V(0.9f, 0.08f, 0.36f) });
+
+            // A body is rounded off above the height of a step, which the seat hangs at: up to the hips the seat stands as
+            // high to whoever walks into it, so that he stops with his legs before it rather than walk them into it, or
+            // through between the two seats and their ropes.
+            Block(board, "seat_solid", V(0, SeatHeight - Beam + (HipsOverSeat - 0.07f) / 2, 0), V(0.9f, HipsOverSeat + 0.07f, 0.36f));
             board.Add(new Body { Mass = 15, Drag = 0.15f, SpinDrag = 0.2f });
             board.Add(new Hinge { Axis = Vector3.UnitX });
 
