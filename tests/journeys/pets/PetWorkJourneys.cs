@@ -18,7 +18,7 @@ public class PetWorkJourneys
     /// <summary>A patch of grass on the map, clear of every point.</summary>
     private static readonly Vector2 Grass = new(867, 395);
 
-    private static readonly Vector3 Baker = new(-7.6f, 0, 10.6f);
+    private static readonly Vector3 Baker = new(-7.6f, 0, 9.6f);
 
     /// <summary>A point of the screen beside the small windows.</summary>
     private static readonly Vector2 BesideWindows = new(1200, 100);

@@ -272,6 +272,37 @@ public class SpotJourneys
     });
 
     [Fact]
+    public Task The_baker_stands_beside_the_topping_table_and_the_oven_rather_than_half_behind_one() => Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        // Each is used from its front, the table's top and the oven's base as wide and deep as this in their own spaces: no part
+        // of him below the shoulders stands within one of them or behind it, within its width and a hand more, where from before
+        // it the thing would cut through him.
+        const float Clear = 0.1f, Shoulders = 1.1f;
+        var baker = game.WaitFor(() => Global.worldObjectMgr.GetNpcCreatureByNpcId(2), "the baker");
+        var faults = new List<string>();
+        foreach (var (name, half) in new[] { ("topping_table", new Vector2(0.6f, 0.35f)), ("oven", new Vector2(0.8f, 0.7f)) })
+        {
+            var thing = Spot(name);
+            var (baked, figure) = (new Mesh(), baker.p_Model.p_ModelObject!);
+            PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
+            var within = baked.Positions.Select(point => thing.ToLocalPoint(figure.Position + Vector3.Transform(point, figure.Rotation)))
+                .Where(point => point.Y < Shoulders && MathF.Abs(point.X) < half.X + Clear && point.Z < half.Y + Clear).ToList();
+            if (within.Count > 0)
+                faults.Add($"{within.Count} points of him, from {within.Aggregate(Vector3.Min):0.00} to {within.Aggregate(Vector3.Max):0.00}, stand within or behind the {name}");
+        }
+
+        // From before the table, where a player stands to use it, with the player aside.
+        var table = Spot("topping_table");
+        game.Me.SetPositionAndRotation(table.ToWorldPoint(new Vector3(-1.4f, 0, 2.6f)), 0);
+        game.Play(0.3);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(table.ToWorldPoint(new Vector3(-1.2f, 0, 8)));
+        game.Play(0.5);
+        game.Screenshot("baker-beside-the-table");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    [Fact]
     public Task The_player_walks_through_the_gate_to_the_meadow_and_back() => Journey.Run(ByDay, game =>
     {
         var gate = Spot("gate_meadow");
