@@ -85,6 +85,21 @@ public class HideBallJourneys
             Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.5f, $"the cat stayed at {from}: {pet.GetLocation()}");
         });
 
+    /// <summary>A player drags the stick out and lets go at once, as a finger in a hurry does, and the cat takes a step.</summary>
+    [Fact]
+    public Task A_quick_drag_of_the_stick_moves_the_own_cat_as_well() =>
+        Journey.Run(Start.InTown.WithResidents(3), game =>
+        {
+            Queue(game);
+            var pet = WaitForStart(game).P_MainPlayer!;
+            game.Play(0.5);
+            var from = pet.GetLocation();
+            var centre = Game.ScreenBox(game.WaitForPicture("stick_knob")).Center;
+            game.Flick(centre, centre + new System.Numerics.Vector2(StickReach, 0));
+            game.WaitFor(pet.GetIsInIdleState, "the cat to stop after the quick drag");
+            Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.3f, $"the cat stayed at {from}: {pet.GetLocation()}");
+        });
+
     [Fact]
     public Task The_residents_cats_run_about_the_board() =>
         Journey.Run(Start.InTown.WithResidents(3), game =>
@@ -267,6 +282,9 @@ public class HideBallJourneys
     }
 
     private const string KnockedLoose = "knocked";
+
+    // Pixels from the stick's middle: as far as a finger pushes it.
+    private const float StickReach = 100;
 
     // Half the height of a cat, and how far from a coin it starts its run.
     private const float CatMiddle = 0.15f, RunUp = 0.8f;

@@ -15,6 +15,9 @@ public partial class BaseTouchArea : OskBehaviour, IPointerHandler
     /// <summary>In screen pixels: where the touch began, and where it was last reported.</summary>
     protected Vector2 m_startPos, m_callPos, m_touchScreenPos;
 
+    /// <summary>In screen pixels: where the finger lifted, which may lie past the last move reported.</summary>
+    protected Vector2 m_endPos;
+
     protected bool m_touchIgnor;
     protected float m_minTouchMoveCallDis = 2;
 
@@ -124,6 +127,7 @@ public partial class BaseTouchArea : OskBehaviour, IPointerHandler
         if (!m_isFire || !(isForce || isTouchEnd()))
             return;
 
+        m_endPos = UsesFingers ? TouchOf(m_fireId)?.Position ?? m_touchScreenPos : Input.MousePosition;
         (m_isFire, m_fireId) = (false, FINGER_ID_NULL);
         onTouchEnd();
         clearMultiFinger();

@@ -13,6 +13,10 @@ public class JoyStick : BaseTouchArea
     // A touch that lets go within this many pixels of where it came down, this soon, is a tap on what is drawn under the stick.
     private const float TapSlack = 20, TapSeconds = 0.4f;
 
+    // A drag let go sooner than this after the finger came down, as a quick one is, goes on pushing until then, so that it
+    // moves the character a step rather than not at all.
+    private const float QuickDragSeconds = 0.3f;
+
     /// <summary>The ring stays in its place instead of coming to the finger.</summary>
     public bool p_infoucesPos;
     public bool p_isrealtiveCamera = true;
@@ -22,8 +26,8 @@ public class JoyStick : BaseTouchArea
     private SceneObject m_pStick, m_pBackGound;
     private Listener? m_callBack;
     private Action<Vector2>? m_tapCall;
-    private float m_pressedAt;
-    private Vector2 m_oriPos;
+    private float m_pressedAt, m_pushUntil;
+    private Vector2 m_oriPos, m_push;
     private bool m_istouchshow, m_isinit;
 
     public override bool ReachesTheWorld => m_tapCall != null;
@@ -114,6 +118,7 @@ public class JoyStick : BaseTouchArea
 
         // The stick shows only once the finger stays or drags, so that a tap meant for what is drawn under it brings up none.
         m_pressedAt = Clock.RealTime;
+        m_pushUntil = Clock.Time + QuickDragSeconds;
         if (p_infoucesPos)
             OnFireCallBack(m_startPos);
         else
@@ -143,19 +148,65 @@ public class JoyStick : BaseTouchArea
         if (m_isFire)
             return;
 
+        if (!IsWheeling && IsTap(m_endPos))
+        {
+            LetGo();
+            m_tapCall?.Invoke(m_startPos);
+            return;
+        }
+
+        // The finger may have reached its place and lifted within one frame, before the stick was told of the move; the stick
+        // goes as the finger does, and the push on its own.
+        var push = ToLocal(m_endPos) - PlaceOf(m_pBackGound);
+        if (IsWheeling || Clock.Time >= m_pushUntil || push.Length() < MIN_CALLBACK_RANGE)
+        {
+            LetGo();
+            return;
+        }
+
+        m_push = push.Length() > MAX_STICK_MOVE_RANGE ? push.Normalized * MAX_STICK_MOVE_RANGE : push;
+        UpdateStickShow(false);
+        PutBoth(m_oriPos);
+        Push();
+    }
+
+    protected override void onLastUpdate()
+    {
+        base.onLastUpdate();
+        if (m_isFire || m_pushUntil <= 0)
+            return;
+
+        if (Clock.Time < m_pushUntil)
+            Push();
+        else
+            LetGo();
+    }
+
+    private void Push() =>
+        m_callBack?.Invoke(true, GetDirRelativeCamera(m_push.Normalized), m_push.Normalized, m_push.Length() / MAX_STICK_MOVE_RANGE);
+
+    // A stick put away while it still pushes lets go at once, since it sees no more frames.
+    protected override void _OnDisable()
+    {
+        base._OnDisable();
+        if (m_pushUntil > 0)
+            LetGo();
+    }
+
+    private void LetGo()
+    {
+        m_pushUntil = 0;
         UpdateStickShow(false);
         PutBoth(m_oriPos);
         m_callBack?.Invoke(false, Vector2.Zero, Vector2.Zero, 0);
-        if (!IsWheeling && IsTap())
-            m_tapCall?.Invoke(m_startPos);
     }
 
     /// <summary>Whether the finger, so far, has come down and stayed put too briefly to be holding the stick.</summary>
-    private bool IsTap() => Vector2.Distance(m_startPos, m_callPos) < TapSlack && Clock.RealTime - m_pressedAt < TapSeconds;
+    private bool IsTap(Vector2 at) => Vector2.Distance(m_startPos, at) < TapSlack && Clock.RealTime - m_pressedAt < TapSeconds;
 
     private void ShowOnceNoTap()
     {
-        if (m_isFire && !m_istouchshow && !IsWheeling && !IsTap())
+        if (m_isFire && !m_istouchshow && !IsWheeling && !IsTap(m_callPos))
             UpdateStickShow(true);
     }
 

@@ -78,6 +78,14 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>A quick drag: down at one point, and the finger lifts in the same frame as it reaches the other.</summary>
+    public void Flick(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        Input.SendMouseMove(to);
+        Release();
+    }
+
     public void Release()
     {
         Input.SendMouseButton(MouseButton.Left, down: false);
