@@ -16,6 +16,7 @@ public partial class WorldCameraManger
 
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
+    private bool m_hadShip;
 
     private void KeepInSight(WorldBaseCreature creature, SceneObject focus)
     {
@@ -65,7 +66,9 @@ public partial class WorldCameraManger
 
     /// <summary>
     /// What of the ride that the one the camera follows sits on has come in the way stays faded while he rides; on the swinging
-    /// ship, the camera passes through the frame and the hull that swing past it rather than come in before each.
+    /// ship, the camera passes through the frame and the hull that swing past it rather than come in before each, and once he
+    /// gets off, it comes round behind him from wherever the ride left it; off a bench or a rocking horse it stays where the
+    /// player had it.
     /// </summary>
     private void KeepRideSteady()
     {
@@ -73,8 +76,14 @@ public partial class WorldCameraManger
             return;
 
         view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
-        if (m_freeLook != null)
-            m_freeLook.Ride = view.Steady is { } ride && ride.Get<BuildingInteractive>()!.buildingtype == BuildingInteractive.BuildingType.PIRATESHIP ? ride : null;
+        if (m_freeLook == null)
+            return;
+
+        var type = view.Steady is { } ride ? ride.Get<BuildingInteractive>()!.buildingtype : (BuildingInteractive.BuildingType?)null;
+        m_freeLook.Ride = type == BuildingInteractive.BuildingType.PIRATESHIP ? view.Steady : null;
+        if (m_hadShip && view.Steady == null)
+            m_freeLook.TurnBehind();
+        m_hadShip = type == BuildingInteractive.BuildingType.PIRATESHIP;
     }
 
     private static SceneObject? RideOf(WorldBaseCreature creature)

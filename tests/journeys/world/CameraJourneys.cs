@@ -815,12 +815,8 @@ public class CameraJourneys
     public Task Seated_on_the_swinging_ship_the_camera_follows_the_rider_steadily_from_either_side_past_its_frame() =>
         Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
         {
-            game.WalkTo(new Vector3(41.8f, 0, 0.5f));
-            RideJourneys.TakeSeat(game, "pirate_ship", "camera-ship-ride-seat");
-            var ship = RideJourneys.Ride("pirate_ship");
+            var (ship, rig, camera) = SeatedOnTheShip(game, "camera-ship-ride-seat");
             var boat = ship.FindDescendant("boat")!;
-            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-            var camera = Global.cameraMgr.GetWorldCamera().Node;
             float Down() => MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
             var problems = new List<string>();
             // From across the ship on either side, where the frame's legs stand between, and at a slant along it.
@@ -853,6 +849,33 @@ public class CameraJourneys
             Assert.True(game.Me.GetIsInBuildingInteractive(), "The player was put off the ship.");
             Assert.True(problems.Count == 0, "On the ship " + string.Join("; ", problems));
         });
+
+    [Fact]
+    public Task Off_the_swinging_ship_the_camera_comes_round_behind_the_player_at_its_usual_height() =>
+        Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+        {
+            var (ship, rig, camera) = SeatedOnTheShip(game, "camera-ship-off-seat");
+            // Looking at the rider from across the ship, beyond it from where he gets off, so that the ship stands between.
+            rig.Yaw = rig.YawFor(rig.Follow!.Position - ship.Right.WithY(0).Normalized * 6);
+            game.Play(1);
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+            game.Play(2);
+            game.Screenshot("camera-ship-off");
+            var (down, near) = (MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees, Vector3.Distance(camera.Position, rig.Follow.Position));
+            var aside = MathF.Abs(Maths.AngleBetween(game.Me.GetForward().Yaw, camera.Forward.Yaw));
+            Assert.True(down < 20 && near > 4 && aside < 20,
+                $"Off the ship the camera {near:F1} m off looks {down:F0} degrees down, {aside:F0} degrees off the way the player faces.");
+        });
+
+    /// <summary>Takes a seat on the swinging ship, and gives the ship, the rig and the camera.</summary>
+    private static (SceneObject Ship, OrbitRig Rig, SceneObject Camera) SeatedOnTheShip(Game game, string picture)
+    {
+        game.WalkTo(new Vector3(41.8f, 0, 0.5f));
+        RideJourneys.TakeSeat(game, "pirate_ship", picture);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        return (RideJourneys.Ride("pirate_ship"), rig, Global.cameraMgr.GetWorldCamera().Node);
+    }
 
     /// <summary>
     /// Whether the player's head, where the camera has come so close that it fills a third of the picture's height, covers the

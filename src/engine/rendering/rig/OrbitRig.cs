@@ -229,6 +229,16 @@ public sealed class OrbitRig : Component
     public float YawFor(Vector3 cameraPosition) =>
         Follow == null || (Follow.Position - cameraPosition).WithY(0f).IsTiny ? Yaw : (Follow.Position - cameraPosition).Yaw;
 
+    /// <summary>
+    /// Turns smoothly round, as it turns back from a partner, to look from behind the target the way it faces, as once the
+    /// player gets off a ride; a turn by the player ends it.
+    /// </summary>
+    public void TurnBehind()
+    {
+        if (Follow != null && !Follow.Forward.WithY(0f).IsTiny)
+            yawBeforePartner = Follow.Forward.Yaw;
+    }
+
     /// <summary>Ends a turn to a partner or back where it is: the camera keeps its heading from here.</summary>
     public void KeepHeading() => (isTurningForPartner, yawBeforePartner) = (false, null);
 
