@@ -106,8 +106,6 @@ public class NewChatPanel : BaseWnd
 
         m_input.MaxBytes = MaxInput;
         m_input.Submitted = onSubmit;
-        if (m_input.Label != null)
-            m_input.Label.Color = ColorDefine.NORMALWHITE;
 
         var faceNode = m_inputNode.Child("FaceNode");
         m_facePanel = faceNode.Add<FacePanel>();

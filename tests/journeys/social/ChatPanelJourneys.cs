@@ -26,6 +26,10 @@ public class ChatPanelJourneys
             Assert.Equal("Line 1", game.Text(Social, "leftmiddlenode/content/LeftTabNode/0/Label"));
 
             game.Type(Social, Input, "What a sunny afternoon! Shall we meet by the fountain and feed the cats together ");
+            // What is typed reads as the panel's running text; only the empty field's hint is grey.
+            game.Frames(2);
+            game.Screenshot("chat-panel-typed");
+            Assert.Equal(Label.Ink, game.Node(Social, Input).Get<TextInput>()!.Label!.Color);
             game.Click(Social, Panel + "/InputNode/FaceBtn");
             var faces = game.WaitFor(() => Global.chatMgr.SocialWindow?.m_chatPanel?.m_facePanel.m_grid);
             game.WaitFor(() => faces.getAllCells().Count(cell => cell.Active) == Proto.face_proto.Instance.Count);
