@@ -18,7 +18,8 @@ public class TapFromAFewStepsJourneys
     /// Where the player stands, in the thing's own space, what point of it he taps and how far the view looks past him: the
     /// gallery's counter with the gun in hand; the pier's rods from along the pier; the pond's jetty from the bridge, between
     /// the bars of its railing; the big wheel's leg from by the hedge, behind which the view stands; the top of the slide's ladder
-    /// from behind it, where it shows between the player's hair and his name over it.
+    /// from behind it, where it shows between the player's hair and his name over it; the slide's chute from off its side, which
+    /// walks him round the tower to the foot of its ladder.
     /// </summary>
     [Theory]
     [InlineData("gallery", 0f, 0f, 4.5f, 0.6f, 0.75f, 1.13f, true, OverTheShoulder)]
@@ -26,6 +27,7 @@ public class TapFromAFewStepsJourneys
     [InlineData("jetty", -1f, 1.2f, 9.8f, 0.45f, 0.5f, 3.05f, false, OverTheShoulder)]
     [InlineData("big_wheel", 0f, 0f, -5f, 1.05f, 3.2f, -1.12f, false, OverTheShoulder)]
     [InlineData("slide", -4.2f, 0f, 0f, -2.1f, 1.65f, 0.25f, false, 0f)]
+    [InlineData("slide_chute", 2f, 0f, 2.2f, 1.15f, 0.42f, 0f, false, OverTheShoulder)]
     public Task A_tap_on_a_thing_from_a_few_steps_walks_up_to_it_and_does_what_its_button_does(string name, float x, float y, float z,
         float atX, float atY, float atZ, bool gun, float aside) => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
@@ -36,7 +38,7 @@ public class TapFromAFewStepsJourneys
             game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
         }
 
-        var thing = RideJourneys.Ride(name);
+        var thing = RideJourneys.Ride(name == "slide_chute" ? "slide" : name);
         var at = thing.ToWorldPoint(new Vector3(atX, atY, atZ));
         LookFrom(game, thing.ToWorldPoint(new Vector3(x, y, z)), at, aside, $"tap-a-few-steps-{name}");
 

@@ -247,11 +247,35 @@ public partial class WorldBuildingBase
         }
 
         // The walk goes to where one gets up beside the seat, free ground rather than under a ride such as the ship's hull. The
-        // seat is taken as soon as the walk brings its button, since the ride's body may stand in the way of the spot itself;
-        // a walk that the player steers away from ends without it, and takes no seat.
+        // seat is taken as soon as the walk brings its button, since the ride's body may stand in the way of the spot itself,
+        // or else where the walk ends there, as beside a slide's ladder, which one may reach round the ride without its place
+        // noticing him come in; a walk that the player steers away from ends without it, and takes no seat.
         var place = NearestFreeSeat(player.GetLocation(), beside: true);
         m_walkingUp = true;
-        player.procMove((place != null ? place : seat).Position, _ => m_pressOnArrival = m_walkingUp = false);
+        player.procMove((place != null ? place : seat).Position, arrived =>
+        {
+            var pending = m_pressOnArrival && arrived;
+            m_pressOnArrival = m_walkingUp = false;
+            if (pending && place != null && m_interactiveHeads.Count == 0 && SeatBeside(place) is { } index && GetIsNeedShowInterHead()
+                && !BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive()
+                && !BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            {
+                m_pressOnArrival = true;
+                TriggerCreateHead(index);
+            }
+        });
+    }
+
+    // The seat whose rider gets up at a place; null for none.
+    private int? SeatBeside(SceneObject place)
+    {
+        for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
+        {
+            if (SeatAt(index).standonNode == place)
+                return index;
+        }
+
+        return null;
     }
 
     /// <summary>
