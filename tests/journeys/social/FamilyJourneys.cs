@@ -48,6 +48,10 @@ public class FamilyJourneys
             game.WaitFor(() => Global.familyMgr.GetIsHadFamily() && Global.familyMgr.GetLeader());
             game.Play(0.5);
             game.Screenshot("family-founded");
+            // The notice's close button keeps off the buttons of the main screen, such as the lucky bag's by the gold.
+            var close = game.Node(FAMILY_CREATESUC_WND, "infonode/closeBtn").GetBelow<HitBox>()!;
+            Assert.False(HeadsOnScreen.ControlOver(close.ScreenExtent(), out var under),
+                $"The notice's close button at {close.ScreenExtent()} lies over a control of the main screen at {under}.");
             game.Play(2);
             game.Screenshot("family-founding-scene");
 
