@@ -178,10 +178,13 @@ public class TogetherJourneys
                 game.WaitForSignal("bob-met");
                 game.ClickOn(bob);
                 game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>(), "the menu over bob");
+                var met = bob.GetLocation();
                 game.Signal("menu");
 
+                // His step shows here a moment after he takes it, as another player's moves do.
                 game.WaitForSignal("stepped");
-                game.WaitFor(() => game.Me.GetIsInMovingState() == false && !bob.GetIsInMovingState());
+                game.WaitFor(() => Vector3.Distance(bob.GetLocation().WithY(0), met.WithY(0)) > 1 && !bob.GetIsInMovingState()
+                    && !game.Me.GetIsInMovingState(), "bob to stand where he stepped round to");
                 game.Play(1.5);
                 LookFromTheSide(game, bob, "together-menu-reader-turned");
                 Assert.True(Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>() != null, "The menu over bob closed as he stepped round");
