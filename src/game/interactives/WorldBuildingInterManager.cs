@@ -120,21 +120,6 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
 
     public List<WorldItemInteractive> GetAllCanShowFire() => m_itemInters.FindAll(item => item.GetIsShowFire());
 
-    /// <summary>The spot of this map that lends an item which is only ever held, as the gallery's rack its cork gun; null for any other item.</summary>
-    public WorldItemInteractive? GetLenderOf(int protoId)
-    {
-        if (item_proto.Instance.Find(protoId) is not { type: (int)ItemDefine.ItemType.UNINBAG })
-            return null;
-
-        foreach (var spot in m_itemInters)
-        {
-            if (fixed_flash_proto.Instance.Find(spot.GetItemId())?.protoid == protoId)
-                return spot;
-        }
-
-        return null;
-    }
-
     public void SetInShootingGame(bool isingame)
     {
         foreach (var target in m_shootingInters)

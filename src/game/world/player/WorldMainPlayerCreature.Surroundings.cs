@@ -10,16 +10,9 @@ public partial class WorldMainPlayerCreature
     public const float TRIGGER_THETA = 45f;
     private const float CenterHeight = 0.8f;
 
-    // Within this many metres of the spot that lent it a tool is still in use there, as the gallery's gun at its counter and seat.
-    private const float LentToolReach = 10f;
-
-    // The bag's slot that, taken into the hand, puts away what it holds.
-    private const int EmptyHands = 0;
-
     private readonly List<WorldNpcCreature> m_meednpcs = [];
     private readonly List<WorldNpcCreature> m_newmeednpcs = [];
     private Action<WorldBaseObject>? m_noteNearNpc;
-    private bool m_byLender;
 
     public Vector3 GetCenterPos() => GetLocation() + Vector3.UnitY * CenterHeight;
 
@@ -114,33 +107,12 @@ public partial class WorldMainPlayerCreature
 
     public void TriggerHoldItemState()
     {
-        PutBackLentToolLeftBehind();
         if (!GetIsHoldFireExtinguisherStateOpen())
             return;
 
         TurnToFireBeside();
         if (GetCanCloseFire() is not 0 and var fire)
             FixedFlashManager.Instance.send_fixed_flash_do_c2s(fire);
-    }
-
-    /// <summary>
-    /// A tool that a place lends, as the gallery's rack its cork gun, stays at that place: one who has been there and walks
-    /// off with it puts it back, so that its button leaves the main screen, as it does when he travels. One who was handed
-    /// such a tool elsewhere keeps it.
-    /// </summary>
-    private void PutBackLentToolLeftBehind()
-    {
-        if (p_Data.GetList<int>(AttrKeyDefine.ATTR_HANDHOLDS_PROTO) is not [>= 2, _, var held, ..]
-            || WorldBuildingInterManager.Instance.GetLenderOf(held) is not { } lender)
-        {
-            m_byLender = false;
-            return;
-        }
-
-        var near = Vector3.Distance(GetLocation(), lender.GetInterPos()) <= LentToolReach;
-        if (m_byLender && !near)
-            Global.itemMgr.send_item_equip_c2s(EmptyHands);
-        m_byLender = near;
     }
 
     // One who stands still by a fire and sprays means to spray it, whichever way he happened to face: he turns to it, so
