@@ -11,6 +11,7 @@ public class ChatPanelJourneys
     private const string Social = WndNameDefine.SOCIAL_WND;
     private const string Panel = "leftmiddlenode/content/NewChatPanel";
     private const string Input = Panel + "/InputNode/ChatInput";
+    private const string Strip = "shownode/normalnode/TopLeft/MiniChat";
 
     [Fact]
     public Task A_long_line_with_an_expression_wraps_in_the_panel_and_shows_on_the_strip() =>
@@ -59,6 +60,31 @@ public class ChatPanelJourneys
             game.Frames(5);
             game.Screenshot("chat-panel-strip");
         });
+
+    [Fact]
+    public Task The_strip_shows_its_channel_tag_whole_and_a_tip_over_a_window_keeps_off_its_lines() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitForWindow(WndNameDefine.MAIN_UI);
+        var strip = game.Node(WndNameDefine.MAIN_UI, Strip);
+        var tag = game.WaitFor(() => strip.GetAllBelow<Label>().FirstOrDefault(label => label.Node.ActiveInTree && label.Node.Name == "ChatLabel" && label.Text.Length > 0));
+        game.Frames(5);
+        game.Screenshot("chat-strip-tag");
+        var view = strip.Find("ScrollView")!.Get<Panel>()!;
+        var left = tag.WorldCorners.Min(corner => view.Node.ToLocalPoint(corner).X);
+        var edge = view.Rect.Min.X + view.Softness.X;
+        Assert.True(left >= edge, $"The tag \"{tag.Text}\" starts at {left:F0}, in the strip's soft edge, which ends at {edge:F0}.");
+
+        // A window that fills the middle leaves a tip the foot of the screen, where the strip's lines are.
+        Global.popWndMgr.open(WndNameDefine.SEVEN_CHECKIN_WND);
+        game.WaitForWindow(WndNameDefine.SEVEN_CHECKIN_WND);
+        game.Play(0.5f);
+        Global.flyWordMgr.showSystemTips("Taken!");
+        game.Play(0.4f);
+        game.Screenshot("chat-strip-tip");
+        var lines = strip.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(label => label.Text).ToList();
+        Assert.NotEmpty(lines);
+        Assert.Empty(game.TextsCoveredBy("Taken!").Intersect(lines));
+    });
 
     [Fact]
     public Task A_resident_talked_to_privately_answers_and_its_name_opens_the_menu() =>

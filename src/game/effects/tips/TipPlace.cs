@@ -1,10 +1,10 @@
 namespace Module;
 
 /// <summary>
-/// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button of
-/// the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and neither the player nor the
-/// one he talks to: the first free one, searched from a preferred height outward, the lower side first. Where no height is
-/// clear of the faces as well, they give way; where none is free even so, the preferred height itself.
+/// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button or
+/// chat line of the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and neither the
+/// player nor the one he talks to: the first free one, searched from a preferred height outward, the lower side first. Where
+/// no height is clear of the faces as well, they give way; where none is free even so, the preferred height itself.
 /// </summary>
 public sealed class TipPlace
 {
@@ -13,6 +13,7 @@ public sealed class TipPlace
 
     private readonly List<Label> m_labels = [];
     private readonly List<Button> m_buttons = [];
+    private readonly List<ChatMiniPanel> m_strips = [];
     private readonly List<Rect> m_texts = [];
     private readonly List<Widget> m_bubbles = [];
     private readonly List<Widget> m_counted = [];
@@ -39,9 +40,13 @@ public sealed class TipPlace
             AddButtons(layer, root);
         }
 
-        // The buttons down the sides of the main screen, with their captions, stay in sight and in reach.
+        // The buttons down the sides of the main screen, with their captions, stay in sight and in reach, and its latest chat
+        // lines are read.
         if (screen is { ActiveInTree: true })
+        {
             AddButtons(layer, screen);
+            AddChatStrips(layer, screen);
+        }
 
         // So does a reward that gathers and counts itself before it flies to its counter.
         FlyWordManager.Instance.p_itemFly.GatherCounted(m_counted);
@@ -98,6 +103,17 @@ public sealed class TipPlace
         {
             if (button.IsLive && button.Node.Get<Widget>() is { IsLive: true, FinalAlpha: > 0 } look)
                 m_texts.Add(RectIn(layer, look));
+        }
+    }
+
+    private void AddChatStrips(SceneObject layer, SceneObject screen)
+    {
+        m_strips.Clear();
+        screen.GetAllBelow(m_strips);
+        foreach (var strip in m_strips)
+        {
+            if (strip is { IsLive: true, m_chatbgsp: { IsLive: true, FinalAlpha: > 0 } lines })
+                m_texts.Add(RectIn(layer, lines));
         }
     }
 
