@@ -151,6 +151,10 @@ public class NewChatPanel : BaseWnd
 
         updateUI();
         UpdateTargetUI();
+
+        // What the player types next is a line for this channel, without a click on the field first.
+        if (m_inputNode.Active)
+            m_input.IsFocused = true;
     }
 
     /// <summary>The lines of the shown channel, the newest last.</summary>

@@ -62,6 +62,32 @@ public class ChatPanelJourneys
         });
 
     [Fact]
+    public Task The_chat_opened_from_the_strip_takes_what_is_typed_at_once() => Journey.Run(Start.InTown, game =>
+    {
+        game.WaitForWindow(WndNameDefine.MAIN_UI);
+        game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 1);
+        game.ClickMain("normalnode/TopLeft/MiniChat/ScrollView/touchwidget");
+        game.WaitForWindow(Social);
+        game.WaitForText("Line 1");
+        game.Play(0.5f);
+
+        game.Type("Hello everyone");
+        game.Frames(2);
+        game.Screenshot("chat-opened-typed");
+        game.PressKey(Purrlieu.Engine.Key.Enter);
+        game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.ROOM).Count == 2);
+        Assert.Equal("Hello everyone", Global.chatMgr.data.GetChatData(ChatChannelType.ROOM)[^1].content);
+
+        // So does the field of another channel that the player turns to.
+        game.Click(Social, "leftmiddlenode/content/LeftTabNode/1");
+        game.Play(0.5f);
+        game.Type("Hi there");
+        game.PressKey(Purrlieu.Engine.Key.Enter);
+        game.WaitFor(() => Global.chatMgr.data.GetChatData(ChatChannelType.SCENE).Count == 1);
+        Assert.Equal("Hi there", Global.chatMgr.data.GetChatData(ChatChannelType.SCENE)[^1].content);
+    });
+
+    [Fact]
     public Task The_strip_shows_its_channel_tag_whole_and_a_tip_over_a_window_keeps_off_its_lines() => Journey.Run(Start.InTown, game =>
     {
         game.WaitForWindow(WndNameDefine.MAIN_UI);
