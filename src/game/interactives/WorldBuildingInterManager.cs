@@ -120,6 +120,9 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
 
     public List<WorldItemInteractive> GetAllCanShowFire() => m_itemInters.FindAll(item => item.GetIsShowFire());
 
+    /// <summary>The spot of this map that lends an item which is only ever held, as the gallery's rack its cork gun; null for any other.</summary>
+    public WorldItemInteractive? GetLenderOf(int protoId) => m_itemInters.Find(spot => spot.GetLentProtoId() == protoId);
+
     public void SetInShootingGame(bool isingame)
     {
         foreach (var target in m_shootingInters)

@@ -20,7 +20,7 @@ public class SpotsRoadJourneys
     public Task One_spray_of_the_extinguisher_says_once_what_came_of_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         TakeTheExtinguisher(game);
-        game.ClickPicture("item_extinguisher");
+        game.ClickPicture(HeldExtinguisher);
 
         // The spray runs for a while and stops by itself; each new tip that comes up counts, even after an earlier one faded. From
         // the post the fire may lie beyond its reach, which it says; one that reaches it says what putting it out found.
@@ -54,6 +54,29 @@ public class SpotsRoadJourneys
 
         Assert.Empty(told);
     });
+
+    // The extinguisher is for the beach: its holder may look for the fire all along the sands, well away from its post, and puts
+    // it back on walking off them into town, so that its button leaves the main screen.
+    [Fact]
+    public Task One_who_walks_off_the_beach_with_the_extinguisher_leaves_it_there() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        TakeTheExtinguisher(game);
+
+        // Down the screen runs along the sands towards the board by the sea, some fifteen metres from the post.
+        game.PushStick(180, 3);
+        game.Play(0.5);
+        game.Screenshot("extinguisher-along-the-beach");
+        Assert.True(game.SeesPicture(HeldExtinguisher), "The extinguisher went back while its holder walked along the beach");
+
+        // Back by the post, the town lies to the right, past the end of the boardwalk's fence.
+        game.PushStick(0, 3);
+        game.PushStickUntil(90, () => !game.SeesPicture(HeldExtinguisher), 6);
+        game.Play(0.5);
+        game.Screenshot("extinguisher-walked-off-the-beach");
+        Assert.False(game.SeesPicture(HeldExtinguisher), "The extinguisher's button stays on the main screen after a walk off the beach");
+    });
+
+    private const string HeldExtinguisher = "item_extinguisher";
 
     private const string Found = "You found";
 

@@ -7,7 +7,7 @@ namespace Purrlieu.Journeys;
 public class TownRoadJourneys
 {
     private const string Button = TownRoadSteps.Button, Leave = "icon_likai", Cream = "topping_cream", Sprinkles = "topping_sprinkles",
-        StallButton = "icon_shou", CampfireFind = TownRoadSteps.CampfireFind;
+        StallButton = "icon_shou", CampfireFind = TownRoadSteps.CampfireFind, CorkGun = "item_cork_gun";
 
     [Fact]
     public Task A_new_player_plays_at_the_gallery_fishes_off_the_pier_and_sits_on_a_beach_bench_with_the_cat() =>
@@ -22,14 +22,7 @@ public class TownRoadJourneys
             Assert.True(game.TextWith("Shooting gallery") is ['<', ..] gallery && gallery.Contains("past the pier", StringComparison.Ordinal)
                 && game.TextWith("Fishing:") is ['<', ..] pier && pier.Contains("along the pier", StringComparison.Ordinal),
                 $"The beach's board does not tell the gallery from the pier: \"{game.TextWith("Shooting gallery")}\", \"{game.TextWith("Fishing:")}\"");
-            // A shell on the way holds a firework.
-            game.HeadForButton(turn: -86, atMostSeconds: 12);
-            game.ClickPicture(Button);
-            game.WaitForText("You found");
-            game.HeadForButton(turn: 0, atMostSeconds: 12);
-            game.Screenshot("town-road-gallery-gun");
-            game.ClickPicture(Button);
-            game.WaitForText("Cork Gun");
+            game.TakeTheGallerysGun(atTheRack: () => game.Screenshot("town-road-gallery-gun"));
             game.WaitForPicture(Button);
             game.ClickPicture(Button);
             // Before the round starts the gallery says what to do and how to shoot.
@@ -80,6 +73,28 @@ public class TownRoadJourneys
             game.Play(1);
             game.Screenshot("town-road-bench-seated");
             game.ClickPicture(Leave);
+        });
+
+    // The gallery lends its gun for its rounds: one who walks off from it with the gun puts it back, as when he travels.
+    [Fact]
+    public Task A_new_player_who_walks_off_from_the_gallery_leaves_its_cork_gun_there() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            game.TakeTheGallerysGun(atTheRack: () => { });
+            game.ClickPicture(Button);
+            game.WaitForText(TownRoadSteps.GalleryAim);
+            game.ClickText("OK");
+            game.WaitForText(TownRoadSteps.GalleryHow);
+            game.ClickPicture(TownRoadSteps.Close);
+            game.WaitFor(() => !game.SeesText(TownRoadSteps.GalleryHow) && game.SeesPicture(Button), "the round to close and the seat's button to show again");
+            Assert.True(game.SeesPicture(CorkGun), "At the gallery the gun is not in hand");
+
+            game.PushStickUntil(180, () => !game.SeesPicture(CorkGun), 8);
+            game.Play(0.5);
+            game.Screenshot("gallery-walked-off");
+            Assert.False(game.SeesPicture(CorkGun), "The cork gun's button stays on the main screen after a walk off from the gallery");
         });
 
     // The fire is found by sight at noon, in full sun, and at night, by its own light.
@@ -442,6 +457,21 @@ public static class TownRoadSteps
 
     extension(Game game)
     {
+        /// <summary>
+        /// From the beach, takes a firework from the shell on the way and then a cork gun from the gallery's rack, once there
+        /// doing what is asked first.
+        /// </summary>
+        public void TakeTheGallerysGun(Action atTheRack)
+        {
+            game.HeadForButton(turn: -86, atMostSeconds: 12);
+            game.ClickPicture(Button);
+            game.WaitForText("You found");
+            game.HeadForButton(turn: 0, atMostSeconds: 12);
+            atTheRack();
+            game.ClickPicture(Button);
+            game.WaitForText("Cork Gun");
+        }
+
         /// <summary>
         /// Waits until the hull, where the player sees it from a few steps before the ship once the view has settled behind him,
         /// swings and then hangs still.

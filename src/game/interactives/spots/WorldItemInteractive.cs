@@ -3,7 +3,7 @@ namespace World;
 /// <summary>A spot where an item can be picked up or a fire put out, there only while the server lists its pickup.</summary>
 public class WorldItemInteractive
 {
-    private const string Smoke = "smoke";
+    private const string Smoke = "smoke", Reach = "reach";
 
     private readonly ItemInteractive m_itemInteractive;
     private readonly WorldItemInteractiveType m_type;
@@ -44,6 +44,26 @@ public class WorldItemInteractive
     public bool GetIsShowFire() => GetIsFire() && FixedFlashManager.Instance.GetIsShow(GetItemId());
 
     public bool GetIsNeedTrigger() => !GetIsFire();
+
+    /// <summary>The item that this spot lends, one that is only ever held and never kept in the bag; 0 if it lends none.</summary>
+    public int GetLentProtoId() =>
+        fixed_flash_proto.Instance.Find(GetItemId()) is { } row && item_proto.Instance.Find(row.protoid) is { type: (int)ItemDefine.ItemType.UNINBAG }
+            ? row.protoid
+            : 0;
+
+    /// <summary>
+    /// Whether a place lies within the ground where what the spot lends is used, the box of its "reach" child, which its
+    /// scale stretches from a metre to its size, as the gallery's stall for the cork gun or the beach for the extinguisher. A
+    /// spot with no such child lends for anywhere.
+    /// </summary>
+    public bool GetIsWithinReach(Vector3 place)
+    {
+        if (m_itemInteractive.Node.Find(Reach) is not { } reach || reach == null)
+            return true;
+
+        var local = reach.ToLocalPoint(place);
+        return MathF.Abs(local.X) <= 0.5f && MathF.Abs(local.Z) <= 0.5f;
+    }
 
     public Vector3 GetItemMoveTargetPos() => m_itemInteractive.triggerOpetrateGo is { } trigger && trigger != null ? trigger.Node.Position : GetInterPos();
 

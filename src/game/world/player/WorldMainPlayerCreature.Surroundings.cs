@@ -13,6 +13,7 @@ public partial class WorldMainPlayerCreature
     private readonly List<WorldNpcCreature> m_meednpcs = [];
     private readonly List<WorldNpcCreature> m_newmeednpcs = [];
     private Action<WorldBaseObject>? m_noteNearNpc;
+    private bool m_withinLentReach;
 
     public Vector3 GetCenterPos() => GetLocation() + Vector3.UnitY * CenterHeight;
 
@@ -107,12 +108,32 @@ public partial class WorldMainPlayerCreature
 
     public void TriggerHoldItemState()
     {
+        PutBackLentToolOutOfReach();
         if (!GetIsHoldFireExtinguisherStateOpen())
             return;
 
         TurnToFireBeside();
         if (GetCanCloseFire() is not 0 and var fire)
             FixedFlashManager.Instance.send_fixed_flash_do_c2s(fire);
+    }
+
+    /// <summary>
+    /// A tool that a place lends stays about that place: one who walks out of the ground where it is used, the gallery's stall
+    /// for its cork gun or the beach for the extinguisher, puts it back, so that its button leaves the main screen, as it does
+    /// when he travels.
+    /// </summary>
+    private void PutBackLentToolOutOfReach()
+    {
+        if (GetHoldProtoId() is not { } held || WorldBuildingInterManager.Instance.GetLenderOf(held.p_protoId) is not { } lender)
+        {
+            m_withinLentReach = false;
+            return;
+        }
+
+        var within = lender.GetIsWithinReach(GetLocation());
+        if (m_withinLentReach && !within)
+            ItemManager.Instance.send_item_equip_c2s(WorldBaseHandHoldObject.HandSlot);
+        m_withinLentReach = within;
     }
 
     // One who stands still by a fire and sprays means to spray it, whichever way he happened to face: he turns to it, so
