@@ -72,6 +72,9 @@ public sealed class NamePlateSight
     private Vector3 m_lookedEye, m_lookedAnchor;
     private int m_lookedFrame;
     private int m_fadedFrame = -1;
+    private int m_clearFrames;
+
+    private const int CatClearFrames = 8;
 
     /// <param name="isCats">A cat's plate, which gives way to the plates of people.</param>
     public NamePlateSight(bool isCats = false) => m_isCats = isCats;
@@ -115,14 +118,21 @@ public sealed class NamePlateSight
         JoinCrowd(name, anchor, distance, wanted > 0, owner);
         if (m_givesWay)
             wanted = 0;
+
+        // A cat's plate that is out comes back only once nothing has kept it out for a moment: a cat that dashes round a ride
+        // shows through its legs for a frame or two, which would flash its name over the ride.
+        m_clearFrames = wanted > 0 ? m_clearFrames + 1 : 0;
+        if (m_isCats && m_alpha <= 0 && m_clearFrames < CatClearFrames)
+            wanted = 0;
         m_alpha = m_goesAtOnce ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
         m_fader.Alpha = m_alpha;
     }
 
     private bool IsHidden(Vector3 eye, Vector3 anchor, float distance)
     {
-        // The first look is taken at once, so that a plate that appears behind a wall never shows.
-        if (m_looked && (Clock.Frame % FramesPerSceneryLook != m_lookFrame || !HasMovedSinceLook(eye, anchor)))
+        // The first look is taken at once, so that a plate that appears behind a wall never shows. The own cat's, the only one
+        // of its kind, looks in every frame, as a cat is quick enough to run behind a ride and out again between two looks.
+        if (m_looked && !m_isCats && (Clock.Frame % FramesPerSceneryLook != m_lookFrame || !HasMovedSinceLook(eye, anchor)))
             return m_hidden;
 
         (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);

@@ -359,6 +359,42 @@ public class NamePlateJourneys
         (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;
 
     // The player's cat brought out to follow him, once it stands by him, with its plate and the name on it.
+    // The cat that waited by the rocking horse runs round it to its owner as he gets off, showing through the horse's legs
+    // for a frame or two on the way: its name never hangs over the horse's head meanwhile.
+    [Fact]
+    public Task The_cats_name_never_hangs_over_the_rocking_horse_as_the_cat_runs_round_it() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+    {
+        var (_, plate, name) = TakeTheCatAlong(game);
+        RideJourneys.TakeSeat(game, "rocking_horse", "cat-plate-horse-button");
+        game.Play(3);
+        game.Jump();
+
+        var (camera, head) = (Global.cameraMgr.GetWorldCamera(), RideJourneys.Ride("rocking_horse").FindDescendant("head_solid")!.Get<Collider>()!.Bounds);
+        var over = new List<int>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var corners = new List<Vector2>();
+            foreach (var x in (float[])[head.Min.X, head.Max.X])
+            {
+                foreach (var y in (float[])[head.Min.Y, head.Max.Y])
+                {
+                    foreach (var z in (float[])[head.Min.Z, head.Max.Z])
+                        corners.Add(camera.WorldToScreen(new Vector3(x, y, z)).AsVector2());
+                }
+            }
+
+            var onScreen = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            if (plate.Get<Widget>()!.Alpha > 0.05f && TextBox(name).Overlaps(onScreen))
+                over.Add(frame);
+            if (frame == 4)
+                game.Screenshot("cat-plate-horse-run");
+            else
+                game.Frames(1);
+        }
+
+        Assert.True(over.Count == 0, $"The cat's name hung over the rocking horse's head in frames {string.Join(", ", over)} after its owner got off");
+    });
+
     private static (World.WorldMainPetCreature Cat, SceneObject Plate, Label Name) TakeTheCatAlong(Game game)
     {
         Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
