@@ -2,8 +2,10 @@ namespace Module;
 
 /// <summary>
 /// The texts drawn in the world itself, such as the signs over the capsule machines and the boards of the plaza, where they
-/// show on the screen, for the name plates that give way to them as they do to buttons.
+/// show on the screen, for the name plates that give way to them as they do to buttons. A text written on a board, as the
+/// number and the owner's name on a house's sign, counts the whole board: a name over the board's edge reads as one with it.
 /// </summary>
+/// <remarks>The board is a plain widget, the size of the face that is written on, on the node that holds the texts.</remarks>
 public static class WorldTextsOnScreen
 {
     // The world's labels are looked for again once in this many frames, since a scene's signs rarely come and go; their
@@ -68,14 +70,17 @@ public static class WorldTextsOnScreen
         }
     }
 
-    // The printed text's corners as the world's camera sees them; none for a text at or behind the eye.
+    // The corners of the printed text, or of the board that it is written on, as the world's camera sees them; none for a
+    // text at or behind the eye.
     private static Rect? BoxOf(Camera camera, Label label)
     {
-        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var (node, printed, middle) = BoardOf(label) is { } board
+            ? (board.Node, board.Rect.Size, board.Rect.Center)
+            : (label.Node, label.PrintedSize, label.Rect.Center);
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
         {
-            var point = camera.WorldToScreen(label.Node.ToWorldPoint(new Vector3(middle + corner * printed / 2, 0)));
+            var point = camera.WorldToScreen(node.ToWorldPoint(new Vector3(middle + corner * printed / 2, 0)));
             if (point.Z <= 0)
                 return null;
 
@@ -84,4 +89,7 @@ public static class WorldTextsOnScreen
 
         return Rect.FromCorners(min, max);
     }
+
+    private static Widget? BoardOf(Label label) =>
+        label.Node.Parent is { } holder && holder.Get<Widget>() is { } board && board.GetType() == typeof(Widget) ? board : null;
 }

@@ -186,6 +186,71 @@ public class OverlapJourneys
             Assert.True(faults.Count == 0, string.Join("; ", faults));
         });
 
+    [Fact]
+    public Task The_own_name_gives_way_to_the_whole_board_of_a_neighbours_sign_as_he_walks_along_before_it() =>
+        Journey.Run(Start.InTown.WithResidents(2).AtLowQuality(), game =>
+        {
+            game.ToOwnHouse();
+            var street = Global.housecityMgr;
+            var neighbour = game.WaitFor(() => Enumerable.Range(0, 20).Select(street.GetHouseBuilding)
+                .FirstOrDefault(house => house != null && house != street.GetSelfBuilding() && house.IsFinishedLoad))!;
+            var board = neighbour.p_buildingModel!.p_ModelObject.GetBelow<HouseBuildingInteractive>(includeInactive: true)!.roleNameLb!.Node.Parent!;
+            var (plate, faults, shot) = (PlateOf(game, "player"), new List<string>(), false);
+            var name = NameOn(plate);
+
+            // Before the sign and a few steps out into the lane, facing the house, then along the lane both ways, as the name
+            // passes over the board, its texts and the gap between them. Giving way takes a few frames' fade.
+            var slot = street.GetBuildingPos(neighbour.GetHouseIndex())!;
+            var (lane, sign) = ((slot.ToWorldPoint(Vector3.UnitZ) - slot.Position).WithY(0).Normalized, board.Position.WithY(0));
+            foreach (var outwards in (float[])[2.5f, 3.5f, 4.5f])
+            {
+                game.Me.SetInitPosition(sign + (lane * 8), 0, true);
+                game.Play(0.5);
+                game.Me.procMove(sign + (lane * outwards), _ => { });
+                game.WaitFor(() => !game.Me.GetIsInMovingState());
+                game.Play(0.5);
+                var framesOver = 0;
+                foreach (var (way, seconds) in ((float, double)[])[(90, 1.2), (270, 2.4)])
+                {
+                    game.PushStickUntil(way, () =>
+                    {
+                        var named = TextBox(name);
+                        framesOver = BoardBox(board) is { } face && face.Overlaps(named) ? framesOver + 1 : 0;
+                        if (!shot && framesOver == GivingWayFrames + 1)
+                        {
+                            game.Screenshot("own-name-by-a-neighbours-sign");
+                            shot = true;
+                        }
+
+                        if (framesOver > GivingWayFrames && plate.Get<Widget>()!.Alpha > 0.05f)
+                            faults.Add($"the own name showed over the board of the sign {outwards} m out in the lane, walking {way}°");
+                        return false;
+                    }, seconds);
+                }
+            }
+
+            Assert.True(shot, "The own name never came over the neighbour's sign");
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        });
+
+    // Frames of the quick fade of a plate that gives way, at sixty a second.
+    private const int GivingWayFrames = 8;
+
+    // The cream face of a house's sign on screen, which its texts are written on, less a sliver at its edges where a plate
+    // placed before the view moved on in the frame may still show.
+    private static Rect? BoardBox(SceneObject board)
+    {
+        const float HalfWidth = 138, HalfHeight = 68, SliverPixels = 6;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var corners = ((float, float)[])[(-HalfWidth, -HalfHeight), (HalfWidth, -HalfHeight), (-HalfWidth, HalfHeight), (HalfWidth, HalfHeight)];
+        var points = corners.Select(corner => camera.WorldToScreen(board.ToWorldPoint(new Vector3(corner.Item1, corner.Item2, 0)))).ToList();
+        if (points.Any(point => point.Z <= 0))
+            return null;
+
+        var (min, max) = (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
+        return Rect.FromCorners(min + new Vector2(SliverPixels), max - new Vector2(SliverPixels));
+    }
+
     private static SceneObject PlateOf(Game game, string name) =>
         game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().FirstOrDefault(plate => NameOn(plate.Node).Text == name))!.Node;
 

@@ -22,6 +22,10 @@ public sealed class StreetHouses : Recipe
 
     private const float HouseX = -3.3f, DoorWidth = 1.22f, DoorHeight = 2.26f, OpenDoor = -100;
 
+    // The cream face of the sign's board, in metres, and the metres to a unit of the texts written on it.
+    private static readonly Vector2 SignFace = new(1.38f, 0.68f);
+    private const float SignScale = 0.005f;
+
     /// <summary>Where the owner's button floats: over the board of the sign by the path, which bears his name.</summary>
     private static readonly Vector3 HeadOverSign = V(-0.6f, 2.35f, 1.6f);
     private const float PathTop = 0.005f;
@@ -175,7 +179,7 @@ public sealed class StreetHouses : Recipe
     private static Shape Sign() =>
         Cylinder(0.06f, 1.25f, sides: 6).Paint(Wood).Move(-0.6f, 0, 1.6f)
         + Box(1.5f, 0.8f, 0.08f, 0.03f).Paint(Wood).Move(-0.6f, 1.45f, 1.6f)
-        + Box(1.38f, 0.68f, 0.02f).Paint(Cream).Move(-0.6f, 1.45f, 1.645f);
+        + Box(SignFace.X, SignFace.Y, 0.02f).Paint(Cream).Move(-0.6f, 1.45f, 1.645f);
 
     private static (Label, Label, Label) SignLabels(SceneObject house)
     {
@@ -184,9 +188,12 @@ public sealed class StreetHouses : Recipe
         {
             LocalPosition = V(-0.6f, 1.45f, 1.66f),
             LocalEuler = V(0, 180, 0),
-            LocalScale = new(0.005f),
+            LocalScale = new(SignScale),
         };
         sign.Add<Panel>();
+
+        // The board's cream face, which the name plates keep off as they do off the texts written on it.
+        sign.Add(new Widget { Size = SignFace / SignScale });
         return (Text("houseNum", 56, 36), Text("roleName", 30, -20), Text("houseName", 24, -52));
 
         Label Text(string name, int size, float y) => new SceneObject(name, sign) { LocalPosition = V(0, y, 0) }
