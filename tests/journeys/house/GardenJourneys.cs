@@ -18,8 +18,54 @@ public class GardenJourneys
     // Half a bed's side, and how far the middle of a body keeps from a rim it stands against, in metres.
     private const float BedHalf = 0.65f, BodyRadius = 0.3f, Margin = 0.05f;
 
+    private static SceneObject Layer => UIManager.Instance.msgLayer;
+
     private static int Crops() => ItemManager.Instance.getItemListByType(Food)
         .Where(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).Sum(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
+
+    [Fact]
+    public Task The_word_that_a_crop_is_watered_stands_clear_of_the_watering_windows_drop_and_bar() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var mine = game.ToOwnHouse();
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
+        game.Click(game.PlotButton());
+        var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+        game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+        var plot = game.WaitFor(() => Global.plantMgr.GetGridVo(Sown));
+        game.WaitFor(() => mine.GetHouseData().GetPlantingGrid(Sown) != null);
+        game.Click(game.PlotButton());
+        var window = game.WaitForWindow(PLANT_WATER_WND);
+        game.WaitFor(() => !game.SeesText("Sown! Now give it time to grow."));
+
+        // Over its whole flight the word keeps off the drop over the crop's name and the bar of its growth.
+        game.Click(PLANT_WATER_WND, "videoBtn");
+        const string Watered = "Watered. It will ripen sooner.";
+        game.WaitFor(() => game.SeesText(Watered));
+        var pictures = window.GetAllBelow<Sprite>().Where(picture => picture.Node.Name is "drop" or "lefttimebar" && picture.Node.ActiveInTree)
+            .Select(picture => picture.Node).ToList();
+        Assert.Equal(2, pictures.Count);
+        var (over, shot) = (new HashSet<string>(), false);
+        for (var frame = 0; frame < 120 && game.SeesText(Watered); frame++)
+        {
+            game.Frames(1);
+            var word = Layer.GetAllBelow<Label>().FirstOrDefault(label => label.Text == Watered && label.Node.ActiveInTree);
+            if (word == null)
+                continue;
+
+            // The pill behind the word, which the tip stretches round it.
+            var box = Game.ScreenBox(word.Node.Parent!.Parent!.Child("bg"));
+            if (!shot && frame >= 10)
+            {
+                game.Screenshot("garden-watered-word");
+                shot = true;
+            }
+
+            over.UnionWith(pictures.Where(picture => Game.ScreenBox(picture).Overlaps(box)).Select(picture => picture.Name));
+        }
+
+        Assert.True(shot, "The word that the crop is watered went too soon for a look");
+        Assert.True(over.Count == 0, $"The word that the crop is watered lay over the window's {string.Join(", ", over)}");
+    });
 
     [Fact]
     public Task A_tap_on_a_bed_from_the_path_to_the_door_walks_the_player_up_beside_it_and_offers_the_seeds() => Journey.Run(Start.InTown.AtLowQuality(), game =>

@@ -1,10 +1,11 @@
 namespace Module;
 
 /// <summary>
-/// Finds the height in the message layer at which a band of tips covers no text or button of an open window, no button or
-/// chat line of the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and neither the
-/// player nor the one he talks to: the first free one, searched from a preferred height outward, the lower side first. Where
-/// no height is clear of the faces as well, they give way; where none is free even so, the preferred height itself.
+/// Finds the height in the message layer at which a band of tips covers no text, button or picture of an open window, no
+/// button or chat line of the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and
+/// neither the player nor the one he talks to: the first free one, searched from a preferred height outward, the lower side
+/// first. Where no height is clear of everything, the faces give way first, then the windows' pictures; where none is free
+/// even so, the preferred height itself.
 /// </summary>
 public sealed class TipPlace
 {
@@ -18,6 +19,12 @@ public sealed class TipPlace
     private readonly List<Widget> m_bubbles = [];
     private readonly List<Widget> m_counted = [];
     private readonly List<Rect> m_bodies = [];
+    private readonly List<Sprite> m_sprites = [];
+    private readonly List<Rect> m_pictures = [];
+
+    // A sprite of a window smaller than this share of the screen is a picture that tells something, such as a crop's drop or
+    // the bar of its growth; a larger one is the window's paper or an inset that other things are drawn on.
+    private const float PictureAtMostOfTheScreen = 1 / 16f;
 
     /// <summary>
     /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
@@ -27,17 +34,12 @@ public sealed class TipPlace
     {
         var layer = UIManager.Instance.msgLayer;
         m_texts.Clear();
+        m_pictures.Clear();
         foreach (var root in windows)
         {
-            m_labels.Clear();
-            root.GetAllBelow(m_labels);
-            foreach (var label in m_labels)
-            {
-                if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0)
-                    m_texts.Add(RectIn(layer, label));
-            }
-
+            AddTexts(layer, root);
             AddButtons(layer, root);
+            AddPictures(layer, root);
         }
 
         // The buttons down the sides of the main screen, with their captions, stay in sight and in reach, and its latest chat
@@ -57,16 +59,30 @@ public sealed class TipPlace
         HeadManager.Instance.GatherBubbles(m_bubbles);
         foreach (var bubble in m_bubbles)
             m_texts.Add(RectIn(layer, bubble));
-        // The faces give way first where the band finds no room clear of them too.
+        // Where the band finds no room clear of everything, the faces give way first, then the windows' pictures, then both.
         var kept = m_texts.Count;
+        m_texts.AddRange(m_pictures);
+        var withPictures = m_texts.Count;
         HeadsOnScreen.GatherBodiesInView(m_bodies);
         foreach (var body in m_bodies)
             m_texts.Add(PixelsIn(layer, body));
 
+        IsClearOfFaces = true;
         if (Search(preferred, halfWidth, below, above) is { } clear)
+            return clear;
+
+        IsClearOfFaces = false;
+        m_texts.RemoveRange(withPictures, m_texts.Count - withPictures);
+        if (Search(preferred, halfWidth, below, above) is { } clearOfPictures)
+            return clearOfPictures;
+
+        m_texts.RemoveRange(kept, m_texts.Count - kept);
+        foreach (var body in m_bodies)
+            m_texts.Add(PixelsIn(layer, body));
+        if (Search(preferred, halfWidth, below, above) is { } clearOfFaces)
         {
             IsClearOfFaces = true;
-            return clear;
+            return clearOfFaces;
         }
 
         IsClearOfFaces = false;
@@ -103,6 +119,30 @@ public sealed class TipPlace
         {
             if (button.IsLive && button.Node.Get<Widget>() is { IsLive: true, FinalAlpha: > 0 } look)
                 m_texts.Add(RectIn(layer, look));
+        }
+    }
+
+    private void AddTexts(SceneObject layer, SceneObject root)
+    {
+        m_labels.Clear();
+        root.GetAllBelow(m_labels);
+        foreach (var label in m_labels)
+        {
+            if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0)
+                m_texts.Add(RectIn(layer, label));
+        }
+    }
+
+    private void AddPictures(SceneObject layer, SceneObject root)
+    {
+        m_sprites.Clear();
+        root.GetAllBelow(m_sprites);
+        var screen = PixelsIn(layer, new Rect(0, 0, Screen.Width, Screen.Height));
+        var most = PictureAtMostOfTheScreen * screen.Width * screen.Height;
+        foreach (var sprite in m_sprites)
+        {
+            if (sprite is { IsLive: true, FinalAlpha: > 0 } && RectIn(layer, sprite) is var rect && rect.Width * rect.Height < most)
+                m_pictures.Add(rect);
         }
     }
 
