@@ -16,6 +16,9 @@ public class RideJourneys
     // Game seconds that the step from beside the ship up to its seat and the look round there take, with room to spare.
     private const float WalkUpAndLook = 6;
 
+    // Half the width of the slide's chute to the outside of its rails, and about half a body's, in metres.
+    private const float ChuteHalfWidth = 0.53f, BodyRadius = 0.3f;
+
     // Game seconds that a ride down the slide lasts at the least, so that one sees it.
     private const float WatchableRide = 3.5f;
 
@@ -230,7 +233,7 @@ public class RideJourneys
     });
 
     [Fact]
-    public Task The_player_rides_the_slide_and_gets_up_at_its_foot_unaided() => Journey.Run(InThePlayground, game =>
+    public Task The_player_rides_the_slide_and_gets_up_at_its_foot_beside_the_chute_unaided() => Journey.Run(InThePlayground, game =>
     {
         TakeSeat(game, "slide", "ride-slide-button");
         var top = game.Me.GetLocation();
@@ -254,8 +257,14 @@ public class RideJourneys
         var (ground, at) = (Ride("slide").Position.Y, game.Me.GetLocation());
         Assert.True(sliding * game.FrameSeconds > WatchableRide, $"The ride down the slide was over in {sliding * game.FrameSeconds:F2} s");
         Assert.True(Vector3.Distance(top, at) > 2.8f && at.Y - ground < 0.25f, $"The player got up at {at}, before the foot of the slide");
+
         game.Play(1);
         Look(game, "ride-slide-foot");
+
+        // He stands on the ground beside the chute, his body clear of its rail, rather than on it, in the way of the next one down.
+        var beside = Ride("slide").ToLocalPoint(at);
+        Assert.True(MathF.Abs(beside.Z) > ChuteHalfWidth + BodyRadius && MathF.Abs(beside.Y) < 0.05f,
+            $"The player got up on the chute, at {beside} in the slide's space");
     });
 
     [Fact]

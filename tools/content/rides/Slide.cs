@@ -8,7 +8,8 @@ namespace Purrlieu.Content.Rides;
 /// <summary>
 /// A slide with a ladder, a chute that curves down into a short flat run-out, and a sled that slides down it on its own. Each
 /// rider gets a copy of the hidden sled "slidePos", which glides down the chute, held back by the air, in a few seconds that
-/// one can watch, and comes to rest at its foot, where the curve flattens out.
+/// one can watch, and comes to rest at its foot, where the curve flattens out. Its rider then gets off beside the chute, at
+/// "getOffPos"'s side of it and as far along as the sled came.
 /// </summary>
 public sealed class Slide : Recipe
 {
@@ -42,6 +43,7 @@ public sealed class Slide : Recipe
         var start = V(ChuteStart, Top + 0.02f, 0) + first.Along * 0.5f;
         model.Mark(SeatName(0), start);
         model.Add("slidePos", Box(0.62f, 0.08f, 0.6f, 0.03f).Move(start + V(0, 0.04f, 0)).Paint(Coral), null, start);
+        model.Mark(GetOffName, V(ClearOfTower, 0, Half + StepAside));
 
         var slide = model.ToTemplate(context);
         for (var index = 0; index < chute.Count; index++)
@@ -80,6 +82,11 @@ public sealed class Slide : Recipe
         });
         return slide;
     });
+
+    // Where a rider who stops gets off: on the ground beside the chute, a step aside of its rail, and no nearer the tower
+    // than this, whose posts would stand in his way.
+    private const string GetOffName = "getOffPos";
+    private const float StepAside = 0.6f, ClearOfTower = -0.9f;
 
     // The air holds the sled back to a glide that takes a few seconds down the chute, where it would otherwise be down in one.
     private const float SledDrag = 2.5f;

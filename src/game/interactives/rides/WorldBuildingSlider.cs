@@ -7,11 +7,16 @@ namespace World;
 public class WorldBuildingSlider : WorldBuildingBase
 {
     private const string SledNode = "slidePos";
+
+    // Beside the chute, clear of it, where a rider whose sled stopped stands up: as far along the chute as he came, but no
+    // nearer the tower than this place.
+    private const string GetOffNode = "getOffPos";
     private const float StillSeconds = 0.1f;
     private const float DownPush = 2000f;
     private const int LeastForwardPush = 300, MostForwardPush = 600;
 
     private readonly SceneObject? m_sliderGo;
+    private readonly SceneObject? m_getOffGo;
     private readonly Dictionary<int, Body> m_sliders = [];
     private BaseUpdateComp? m_updatemono;
     private bool m_hadsendleave;
@@ -21,6 +26,7 @@ public class WorldBuildingSlider : WorldBuildingBase
         : base(marker)
     {
         m_sliderGo = marker.Node.Find(SledNode);
+        m_getOffGo = marker.Node.Find(GetOffNode);
         if (m_sliderGo != null)
             m_sliderGo.Active = false;
         m_updatemono = marker.Node.Add<BaseUpdateComp>();
@@ -58,7 +64,11 @@ public class WorldBuildingSlider : WorldBuildingBase
     {
         m_sliders.TryGetValue(index, out var sled);
         if (sled != null)
+        {
             sled.Node.Active = false;
+            MoveBesideChute(sled.Node);
+        }
+
         base.SetPlayerIdOutBuildingInteractive(index, playerId);
         DestroySled(index);
         if (WorldObjectManager.Instance.MainPlayer?.Id == playerId)
@@ -96,6 +106,20 @@ public class WorldBuildingSlider : WorldBuildingBase
             m_updatemono.Destroy();
         m_updatemono = null;
         base.ToDestroy();
+    }
+
+    /// <summary>
+    /// Takes a stopped sled, and its rider with it, off the chute to the ground beside where it stopped, so that he gets up
+    /// there rather than on the chute's run-out, where he would stand in the way of the next one down.
+    /// </summary>
+    private void MoveBesideChute(SceneObject sled)
+    {
+        if (m_getOffGo == null)
+            return;
+
+        var ride = m_interactive.Node;
+        var (stopped, beside) = (ride.ToLocalPoint(sled.Position), ride.ToLocalPoint(m_getOffGo.Position));
+        sled.Position = ride.ToWorldPoint(beside with { X = MathF.Max(stopped.X, beside.X) });
     }
 
     private void DestroySled(int index)
