@@ -13,9 +13,10 @@ public static class Picking
 
     /// <summary>
     /// Whether the ray meets, within its reach, a triangle drawn by a live mesh renderer at or below the node, and how far
-    /// along it the nearest one lies.
+    /// along it the nearest one lies. As seen by a camera, what its view fades, as a thing that stands before the lens, is
+    /// looked through.
     /// </summary>
-    public static bool CastRay(SceneObject root, Ray ray, out float distance, float reach = float.PositiveInfinity)
+    public static bool CastRay(SceneObject root, Ray ray, out float distance, float reach = float.PositiveInfinity, Camera? seenBy = null)
     {
         using var renderers = new Scratch<MeshRenderer>();
         root.GetAllBelow(renderers.Items);
@@ -23,8 +24,11 @@ public static class Picking
         var isHit = false;
         foreach (var renderer in renderers.Items)
         {
-            if (renderer.IsLive && renderer.Mesh is { } mesh && CastRay(renderer.Node, mesh, ray, distance, out var nearer))
+            if (renderer.IsLive && !(seenBy != null && renderer.IsFadedFor(seenBy)) && renderer.Mesh is { } mesh
+                && CastRay(renderer.Node, mesh, ray, distance, out var nearer))
+            {
                 (isHit, distance) = (true, nearer);
+            }
         }
 
         return isHit;

@@ -36,19 +36,21 @@ public partial class WorldBuildingInterManager
 
     /// <summary>
     /// The node of the ride or spot whose own drawn look a ray meets first within a reach, and how far along it; null if it meets
-    /// none. Things drawn among the merged scenery, as the benches, draw nothing of their own.
+    /// none. Things drawn among the merged scenery, as the benches, draw nothing of their own. A part that the view fades, as
+    /// one that stands before the lens, is seen through, to what shows beyond it.
     /// </summary>
     public SceneObject? GetDrawnThingOn(Ray ray, float reach, out float distance)
     {
         (SceneObject? nearest, distance) = (null, reach);
+        var seenBy = Global.cameraMgr.GetWorldCamera();
         foreach (var building in m_interactiveBuildings)
-            NearestDrawn(building.GetNode(), ray, ref nearest, ref distance);
+            NearestDrawn(building.GetNode(), ray, seenBy, ref nearest, ref distance);
         foreach (var func in m_funcs)
-            NearestDrawn(func.GetNode(), ray, ref nearest, ref distance);
+            NearestDrawn(func.GetNode(), ray, seenBy, ref nearest, ref distance);
         foreach (var item in m_itemInters)
-            NearestDrawn(item.GetTapNode(), ray, ref nearest, ref distance);
+            NearestDrawn(item.GetTapNode(), ray, seenBy, ref nearest, ref distance);
         foreach (var produce in m_interactiveProduces)
-            NearestDrawn(produce.GetNode(), ray, ref nearest, ref distance);
+            NearestDrawn(produce.GetNode(), ray, seenBy, ref nearest, ref distance);
 
         return nearest;
     }
@@ -72,17 +74,21 @@ public partial class WorldBuildingInterManager
     /// <summary>
     /// The node of a ride's cabin that a ray passes through first within a reach, and how far along it; null if it passes
     /// through none. A part that hangs from another drawn part of its ride, as a big wheel's cabin from the wheel, is open
-    /// between its tub and its roof, where the rider shows, and is met anywhere within its bounds.
+    /// between its tub and its roof, where the rider shows, and is met anywhere within its bounds, unless the view fades it.
     /// </summary>
     public SceneObject? GetCabinOn(Ray ray, float reach, out float distance)
     {
         (SceneObject? nearest, distance) = (null, reach);
+        var seenBy = Global.cameraMgr.GetWorldCamera();
         foreach (var building in m_interactiveBuildings)
         {
             foreach (var renderer in building.GetNode().GetAllBelow<MeshRenderer>())
             {
-                if (renderer.IsLive && IsHung(renderer, building.GetNode()) && renderer.CastRayOnBounds(ray, distance, out var met))
+                if (renderer.IsLive && !renderer.IsFadedFor(seenBy) && IsHung(renderer, building.GetNode())
+                    && renderer.CastRayOnBounds(ray, distance, out var met))
+                {
                     (nearest, distance) = (renderer.Node, met);
+                }
             }
         }
 
@@ -111,11 +117,11 @@ public partial class WorldBuildingInterManager
         return thing == null || thing.GetBelow<MeshRenderer>() == null;
     }
 
-    private static void NearestDrawn(SceneObject thing, Ray ray, ref SceneObject? nearest, ref float distance)
+    private static void NearestDrawn(SceneObject thing, Ray ray, Camera seenBy, ref SceneObject? nearest, ref float distance)
     {
         foreach (var renderer in thing.GetAllBelow<MeshRenderer>())
         {
-            if (renderer.IsLive && renderer.CastRay(ray, distance, out var met))
+            if (renderer.IsLive && !renderer.IsFadedFor(seenBy) && renderer.CastRay(ray, distance, out var met))
                 (nearest, distance) = (renderer.Node, met);
         }
     }

@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Engine.Tests;
@@ -49,6 +50,27 @@ public class ClearViewTests : PictureTest
 
         Assert.Equal(1f, view.ShareShown(carried));
         Assert.Equal(1f, view.ShareShown(pet));
+    }
+
+    [Fact]
+    public void A_ray_as_the_camera_sees_it_passes_through_what_fades_in_its_way_to_what_shows_beyond()
+    {
+        // A post on the line from the lens to the target, and a wall behind the target that shows through the faded post.
+        var town = new SceneObject("town");
+        var post = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(-1, 0, 0), new Vector3(0.5f, 2, 1));
+        var wall = Place(PlainMeshes.Quad(), Paint(Color.Blue), new Vector3(-1, 0, 4), new Vector3(2, 2, 1));
+        post.Node.SetParent(town);
+        wall.Node.SetParent(town);
+        var target = new SceneObject("target") { Position = new Vector3(-1.6f, 0, 3) };
+        Camera.Node.Add(new ClearView { Target = target, Heights = [0] });
+        Seconds(0.5f);
+
+        var ray = new Ray(new Vector3(-1, 0, -5), Vector3.Forward);
+        Assert.True(post.IsFadedFor(Camera) && !wall.IsFadedFor(Camera) && !post.IsFadedFor(NewCamera()));
+        Assert.True(Picking.CastRay(town, ray, out var drawn));
+        Assert.Equal(5, drawn, 0.001f);
+        Assert.True(Picking.CastRay(town, ray, out var seen, seenBy: Camera));
+        Assert.Equal(9, seen, 0.001f);
     }
 
     [Fact]

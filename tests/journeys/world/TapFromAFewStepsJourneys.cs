@@ -86,6 +86,36 @@ public class TapFromAFewStepsJourneys
                 game.WaitForSignal("ann-done");
             })));
 
+    /// <summary>
+    /// Beyond the swing from the view, with its frame right before the lens and faded there, a tap on the rocking horse far off,
+    /// past the frame, walks the player to the horse and onto it, rather than seat him on the swing.
+    /// </summary>
+    [Fact]
+    public Task A_tap_through_a_ride_faded_before_the_lens_reaches_the_ride_that_shows_beyond_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(14 * 3600);
+        var (swing, horse) = (RideJourneys.Ride("swing"), RideJourneys.Ride("rocking_horse"));
+        var at = horse.ToWorldPoint(new Vector3(0f, 0.8f, 0f));
+        var way = Vector3.Normalize((horse.Position - swing.Position).WithY(0));
+        LookFrom(game, swing.Position + way * BeyondTheSwing, at, SwingAside, "tap-through-faded-swing");
+
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var ray = new Ray(camera.Node.Position, at - camera.Node.Position);
+        var faded = swing.GetAllBelow<MeshRenderer>().Where(part => part.IsFadedFor(camera) && part.CastRay(ray, 30, out _))
+            .Select(part => part.Node.Name).ToList();
+        Assert.True(faded.Count > 0, "No faded part of the swing stood in the way of the tap");
+        game.Click(game.PointOf(at));
+        game.WaitFor(() => game.Me.GetIsInBuildingInteractive(), "a seat");
+        game.Play(1);
+        game.Screenshot("tap-through-faded-swing-seated");
+        Assert.True(WorldBuildingInterManager.Instance.GetBuildingOf(horse)!.GetIsSelfInInteractive(),
+            $"A tap on the horse through the swing's faded {string.Join(", ", faded)} took the swing");
+    });
+
+    // How far beyond the swing, on the way to the horse, the player stands, and how far past his shoulder the view looks, so that
+    // the swing's frame stands right before the lens and fades.
+    private const float BeyondTheSwing = 1.5f, SwingAside = 5;
+
     /// <summary>Walks up to a place and looks from there at a point, with the view that far past his shoulder, and takes a picture.</summary>
     private static void LookFrom(Game game, Vector3 place, Vector3 at, float aside, string shot)
     {

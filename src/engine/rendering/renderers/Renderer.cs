@@ -78,6 +78,12 @@ public abstract class Renderer : Component
     /// <summary>The share of its pixels that a camera leaves out.</summary>
     internal float FadedIn(Camera? camera) => FadedBy is { } view && ReferenceEquals(view.Camera, camera) ? Faded : 0f;
 
+    /// <summary>
+    /// Whether the camera's view leaves out some of its pixels, as of what stands before the lens: a tap there is one on
+    /// whatever shows through it.
+    /// </summary>
+    public bool IsFadedFor(Camera? camera) => FadedIn(camera) > 0f;
+
     internal abstract Box WorldBox { get; }
 
     /// <summary>Adds its draws, if the list's camera can see it.</summary>

@@ -273,14 +273,14 @@ public class MainUITouch : BaseTouchArea
 
     /// <summary>
     /// How far a tap sees past a solid that it meets at a distance: no further, where something is drawn there, else up to the
-    /// first thing drawn beyond, whatever it is.
+    /// first thing drawn beyond, whatever it is. What the view fades, as a post or a tree right before the lens, is seen through.
     /// </summary>
     private static float SeenPast(Ray ray, float solid, float reach)
     {
-        var seen = reach;
+        var (seen, seenBy) = (reach, Global.cameraMgr.GetWorldCamera());
         foreach (var root in Scenes.Roots)
         {
-            if (Picking.CastRay(root, ray, out var drawn, seen))
+            if (Picking.CastRay(root, ray, out var drawn, seen, seenBy))
                 seen = drawn;
         }
 
