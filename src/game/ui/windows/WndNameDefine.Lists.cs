@@ -50,11 +50,14 @@ public static partial class WndNameDefine
     /// <summary>Get a hit box of their own size as well.</summary>
     public static string[] WNDS_ADDAUTO_COLLIDER = [COMMON_DIALOG];
 
-    /// <summary>Close on a click outside.</summary>
+    /// <summary>
+    /// Close on a click outside. A party's result comes up over whatever the host has open, so a tap beside it, meant for the
+    /// window below, closes it rather than vanish into its background.
+    /// </summary>
     public static string[] WNDS_CLOSE_COLLIDER =
     [
         NOTICE, HONGBAO_WND, FISHING_REWARD_WND, MINIGAME_CHOOSE_WND, BOX_REWARD_SUCCESS_WND,
-        BOX_REWARD_SUCCESS_SPECIAL_WND, PETWORK_REWARD_WND, CHARGE_SUC_WND, MONTH_SIGN_WND,
+        BOX_REWARD_SUCCESS_SPECIAL_WND, PETWORK_REWARD_WND, CHARGE_SUC_WND, MONTH_SIGN_WND, PARTY_RESULT_WND,
     ];
 
     /// <summary>Stay open on the way back to the main screen.</summary>
