@@ -61,6 +61,17 @@ public class CatRoadJourneys
     });
 
     [Fact]
+    public Task The_chosen_wish_shows_whole_at_the_top_of_the_wishes_list() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        game.ClickText("Wishes");
+        game.WaitForText(Snack);
+        game.Play(0.5);
+        game.Screenshot("wishes-chosen-tile");
+        Assert.Empty(game.PicturesCutByTheirLists(Snack));
+    });
+
+    [Fact]
     public Task The_need_that_the_cat_meets_is_named_clear_of_its_bar() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.TakeTheCatAlong();

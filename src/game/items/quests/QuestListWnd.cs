@@ -63,7 +63,8 @@ public class QuestListWnd : BaseWnd
     public void initPetGrid()
     {
         m_questGrid = m_questGridWd.Add<QeGridList>();
-        (m_questGrid.m_startX, m_questGrid.m_startY) = (60, -50);
+        // A cell's chosen frame reaches 56 above its middle, so the first stands low enough for the frame to clear the soft edge.
+        (m_questGrid.m_startX, m_questGrid.m_startY) = (60, -62);
         (m_questGrid.cellW, m_questGrid.cellH) = (100, 97);
         (m_questGrid.colNum, m_questGrid.rowNum) = (1, 1);
         m_questGrid.m_riskdis = 2;
