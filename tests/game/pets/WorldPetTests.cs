@@ -284,10 +284,13 @@ public class WorldPetTests : WorldTest
     private static void AddSkillMenu()
     {
         var slots = Enumerable.Range(1, 6).Select(slot => $"node/pos_{slot}/skillBtn/iconsp").ToArray();
+        var names = Enumerable.Range(1, 6).Select(slot => $"node/pos_{slot}/nameLb").ToArray();
         var menu = TestAssets.AddTemplate("Prefabs/UI/Head/PetSkillHead.prefab",
-            [.. slots, "node/backBtn", "node/pagenode/leftPage", "node/pagenode/rightPage"]);
+            [.. slots, .. names, "node/backBtn", "node/pagenode/leftPage", "node/pagenode/rightPage"]);
         foreach (var slot in slots)
             menu.Child(slot).Add<Sprite>();
+        foreach (var name in names)
+            menu.Child(name).Add<Label>();
     }
 
     private static float Bearing(Vector3 offset) => MathF.Atan2(offset.X, offset.Z) * Maths.ToDegrees;

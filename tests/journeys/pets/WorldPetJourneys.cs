@@ -80,6 +80,25 @@ public class WorldPetJourneys
     });
 
     [Fact]
+    public Task Each_skill_on_the_cats_wheel_is_named_under_its_icon() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var pet = Global.petMgr.GetAllPets()[0];
+        Global.petMgr.send_pet_follow_c2s(pet.getValueInt64(ATTR_ID));
+        var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } found ? found : null);
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+        game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
+        game.Click(game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node.Child("node/skillBtn"));
+        game.WaitFor(() => Layer.GetBelow<PetSkillHeadUI>());
+        game.Play(0.5);
+        game.Screenshot("pet-skill-wheel");
+
+        var skills = Proto.pet_proto.Instance.Find(pet.getValueString(ATTR_PROTOID))!.all_skills;
+        var names = skills.Select(id => LanguageManager.Instance.getLanStr(Proto.skill_proto.Instance.Find(id)!.name)).ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.True(game.SeesText(name), $"The wheel does not name the skill {name}."));
+    });
+
+    [Fact]
     public Task The_cat_eats_until_the_food_is_gone_and_is_picked_up_and_put_down_from_its_menu() => Journey.Run(Start.InTown, game =>
     {
         var id = Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID);

@@ -2,13 +2,14 @@ using System.Globalization;
 
 namespace Module;
 
-/// <summary>A skill button: a learned skill plays its action, one still to learn says so.</summary>
+/// <summary>A skill button named under it: a learned skill plays its action, one still to learn says so.</summary>
 public class PetSkillHeadCell : OskBehaviour
 {
     private const string UnknownIcon = "icon_weizhi";
 
     private SceneObject m_skillBtn;
     private Sprite m_skillSp;
+    private Label m_nameLb;
     private bool m_isinit;
     private PetSkillHeadCellData? m_data;
 
@@ -19,6 +20,7 @@ public class PetSkillHeadCell : OskBehaviour
         {
             m_skillBtn = Child("skillBtn");
             m_skillSp = m_skillBtn.Child<Sprite>("iconsp");
+            m_nameLb = Child<Label>("nameLb");
             m_skillBtn.OnClick(onClickSkill);
             m_isinit = true;
         }
@@ -50,7 +52,13 @@ public class PetSkillHeadCell : OskBehaviour
             texts.getLanStr("PET_SKILL_GO_TRAINER_STR"), texts.getLanStr("PET_SKILL_LATER_STR"));
     }
 
-    private void InitUI() => m_skillSp.Image = Learned ? skill_proto.Instance.Find(m_data!.p_skillId)?.icon ?? UnknownIcon : UnknownIcon;
+    // A skill still to learn keeps its name, so that the player knows what the trainer would teach.
+    private void InitUI()
+    {
+        var skill = skill_proto.Instance.Find(m_data!.p_skillId);
+        m_skillSp.Image = Learned ? skill?.icon ?? UnknownIcon : UnknownIcon;
+        m_nameLb.Text = skill?.name is { Length: > 0 } name ? TextOf(name) : "";
+    }
 
     private void onClickSkill()
     {
