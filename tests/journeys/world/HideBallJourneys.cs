@@ -100,6 +100,44 @@ public class HideBallJourneys
             Assert.True(System.Numerics.Vector3.Distance(from, pet.GetLocation()) > 0.3f, $"the cat stayed at {from}: {pet.GetLocation()}");
         });
 
+    /// <summary>While the count stands in the middle of the board, every other player's cat shows its name, and none under the count.</summary>
+    [Fact]
+    public Task Every_player_is_named_over_the_board_through_the_countdown() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            Queue(game);
+            var manager = HideBallManager.Instance;
+            game.LeapUntil(() => manager.P_statu != HideBallManager.HideBallMgrStatu.NULL, "the queue to fill");
+            game.WaitFor(() => manager.P_statu > HideBallManager.HideBallMgrStatu.LOAD_CREATURE, "the countdown");
+            var others = new List<string>();
+            manager.p_hideBallCore!.teamMembersForeach(player =>
+            {
+                if (player is not HideBallMainPlayer)
+                    others.Add(player.GetPlayerName());
+            });
+            Assert.NotEmpty(others);
+
+            var (count, since, unnamed, covered) = ("", 0.0, new HashSet<string>(), new HashSet<string>());
+            game.WaitFor(() =>
+            {
+                var now = Countdown.FirstOrDefault(picture => game.PicturesShown(picture) > 0) ?? "";
+                (count, since) = (now, now == count ? since + game.FrameSeconds : 0);
+                if (now.Length > 0 && since > 0.25)
+                {
+                    if (since - game.FrameSeconds <= 0.25)
+                        game.Screenshot($"hideball-countdown-{now}");
+                    unnamed.UnionWith(others.Where(name => !game.SeesText(name)));
+                    covered.UnionWith(game.TextsOnPicture(now));
+                }
+
+                return manager.p_hideBallCore?.GetIsGaming() == true;
+            }, "the round to start");
+            Assert.True(unnamed.Count == 0, $"Through the countdown {string.Join(", ", unnamed)} had no name over the board");
+            Assert.True(covered.Count == 0, $"The countdown stands over {string.Join(", ", covered)}");
+        });
+
+    private static readonly string[] Countdown = ["daojishi_3", "daojishi_2", "daojishi_1", "daojishi_go"];
+
     [Fact]
     public Task The_residents_cats_run_about_the_board() =>
         Journey.Run(Start.InTown.WithResidents(3), game =>
