@@ -1,3 +1,4 @@
+using System.Numerics;
 using Purrlieu.Engine.UI;
 using Module;
 using static AttrKeyDefine;
@@ -60,6 +61,48 @@ public class PetWindowJourneys
         game.WaitFor(() => game.Text(List, Info + "namenode/nameLb") == "Biscuit");
         game.Screenshot("pet-list-renamed");
     });
+
+    /// <summary>
+    /// The cat's picture in the list is lit by the window's own light, in the evening too, as much when the list shows again
+    /// after a while on the cat's stage as at first.
+    /// </summary>
+    [Fact]
+    public Task The_cats_picture_in_the_list_is_lit_alike_before_and_after_the_stage() => Journey.Run(Start.InTown.AtHour(19).AtLowQuality(), game =>
+    {
+        game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
+        game.ClickMain("normalnode/BottomRight/pos/petBtn");
+        var first = PictureOfTheCat(game, "pet-list-first");
+        game.Click(List, Info + "action/playBtn");
+        game.WaitForText("Pat, stroke or tug your cat");
+        game.Play(1);
+        game.Escape();
+        game.WaitUntilGone(WndNameDefine.PET_INTERACTIVE_WND);
+        var again = PictureOfTheCat(game, "pet-list-after-the-stage");
+        Assert.True(Vector4.Distance(first, again) < 0.03f, $"The cat's picture is lit {first} at first and {again} after the stage");
+    });
+
+    // The mean colour of the list's picture of the cat, once it has settled.
+    private static Vector4 PictureOfTheCat(Game game, string screenshot)
+    {
+        var wnd = game.WaitForWindow(List);
+        var preview = wnd.GetBelow<RotateSceneModel>()!;
+        game.WaitFor(() => preview.getIsReady() && preview.p_rolemodel != null);
+        game.Play(1);
+        var frame = game.Screenshot(screenshot);
+        var box = Game.ScreenBox(preview.Node);
+        var sum = Vector4.Zero;
+        var count = 0;
+        for (var y = (int)box.Min.Y + 4; y < box.Max.Y - 4; y += 3)
+        {
+            for (var x = (int)box.Min.X + 4; x < box.Max.X - 4; x += 3)
+            {
+                var pixel = frame[x, y];
+                (sum, count) = (sum + new Vector4(pixel.R, pixel.G, pixel.B, 0), count + 1);
+            }
+        }
+
+        return sum / count;
+    }
 
     [Fact]
     public Task With_no_cat_the_list_sends_the_player_to_the_capsule_machines() => Journey.Run(Start.InTown, game =>

@@ -17,6 +17,7 @@ public class GashaponDrawSceneController : OskBehaviour
     private SceneObject m_cameraRotNode, m_petNode;
     private Camera? m_sceneCamera;
     private Light? m_lastsunlight;
+    private Light? m_stagesunlight;
     private BaseScene? m_drawsucScene;
     private BaseEffect? m_drawsucEffect;
     private BaseModel? m_petModel;
@@ -89,7 +90,7 @@ public class GashaponDrawSceneController : OskBehaviour
         var light = lights != null ? lights.GetBelow<Light>() : null;
         m_drawsucScene.pushRender();
         m_lastsunlight = Lighting.Sun;
-        Lighting.Sun = light;
+        Lighting.Sun = m_stagesunlight = light;
         triggerInitWnd();
     }
 
@@ -163,7 +164,9 @@ public class GashaponDrawSceneController : OskBehaviour
         {
             if (m_scenecreateend)
             {
-                Lighting.Sun = m_lastsunlight;
+                // A window's cat that came back into view meanwhile has brought its own light, which stays.
+                if (Lighting.Sun == m_stagesunlight)
+                    Lighting.Sun = m_lastsunlight;
                 m_drawsucScene.popRender();
             }
 

@@ -19,6 +19,7 @@ public partial class PetInteractiveSceneController : OskBehaviour
     private Vector3 m_petOrigonEuler;
     private Camera? m_sceneCamera;
     private Light? m_lastsunlight;
+    private Light? m_stagesunlight;
 
     private BaseScene? m_interactiveScene;
     private BaseModel? m_petModel;
@@ -145,7 +146,9 @@ public partial class PetInteractiveSceneController : OskBehaviour
             // A stage still loading has taken neither the sun nor the render settings.
             if (m_scenecreateend)
             {
-                Lighting.Sun = m_lastsunlight;
+                // A window's cat that came back into view meanwhile has brought its own light, which stays.
+                if (Lighting.Sun == m_stagesunlight)
+                    Lighting.Sun = m_lastsunlight;
                 m_interactiveScene.popRender();
             }
 
@@ -177,7 +180,7 @@ public partial class PetInteractiveSceneController : OskBehaviour
         var light = scene.GetObjectGo("lights") is { } lights ? lights.GetAllBelow<Light>().FirstOrDefault() : null;
         scene.pushRender();
         m_lastsunlight = Lighting.Sun;
-        Lighting.Sun = light;
+        Lighting.Sun = m_stagesunlight = light;
         if (m_petModel == null)
             LoadModel();
         CheckReady();
