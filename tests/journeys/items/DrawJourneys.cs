@@ -109,6 +109,34 @@ public class DrawJourneys
         game.WaitForText("160 coins");
     });
 
+    [Fact]
+    public Task The_lever_machines_button_stands_clear_of_the_line_on_what_a_pull_pays_and_of_the_pulls_left_under_it() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var window = OpenMachine(game).Node;
+            var overlaps = new List<string>();
+            foreach (var state in (string[])["with a pull in hand", "offering an advert"])
+            {
+                if (state == "offering an advert")
+                {
+                    game.Sandbox.Push(game.Account, new cat_coin_luck_update_s2c(0, 5));
+                    game.WaitForText("Pulls to earn today: 5");
+                }
+
+                game.Play(0.5);
+                game.Screenshot("catcoin-button-" + state.Replace(' ', '-'));
+                var button = Game.ScreenBox(game.Node(CAT_COIN_LUCK_WND, "form/button"));
+                foreach (var line in (string[])["form/get_coin_label", "form/look_count_label"])
+                {
+                    var label = window.Find(line)!.Get<Label>()!;
+                    if (label.Node.ActiveInTree && label.Text.Length > 0 && NamePlateJourneys.TextBox(label).Overlaps(button))
+                        overlaps.Add($"\"{label.Text}\" {state}");
+                }
+            }
+
+            Assert.True(overlaps.Count == 0, "The button lay over " + string.Join("; ", overlaps));
+        });
+
     private static CatCoinLuckWnd OpenMachine(Game game)
     {
         Global.popWndMgr.open(CAT_COIN_LUCK_WND);
