@@ -122,8 +122,49 @@ public class GalleryJourneys
         Assert.Null(game.Me.GetHoldProtoId());
     });
 
+    [Fact]
+    public Task The_notice_of_what_a_round_costs_is_as_tall_as_its_text_and_buttons_need() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        ToTheSeat(game);
+        const string Costs = "A round costs 10 gold. Shall we play?";
+        var words = game.WaitForText(Costs).Get<Label>()!;
+        game.Play(0.6);
+        game.Screenshot("gallery-notice");
+
+        // The paper above the text holds the title's ribbon, and below it the buttons, each with a little room.
+        var dialog = game.Node(WndNameDefine.COMMON_DIALOG, "actionnode/shownode");
+        var paper = Game.ScreenBox(game.Node(WndNameDefine.COMMON_DIALOG, "BaseWndBagSmallNode/bgnode/bgsp"));
+        var text = NamePlateJourneys.TextBox(words);
+        var buttons = Game.ScreenBox(dialog.Child("Bottom/BtnOK"));
+        // The pointer's pixels count up from the foot of the screen.
+        var (above, between, below) = (paper.Max.Y - text.Max.Y, text.Y - buttons.Max.Y, buttons.Y - paper.Y);
+        Assert.True(above < 170 && between < 120 && below < 90,
+            $"The notice's paper stood {above:F0} pixels above its text, {between:F0} between the text and its buttons and {below:F0} below them");
+        game.ClickText("Cancel");
+    });
+
     // Takes a gun from the rack, takes the gallery's seat, turns the view and hits a target.
     private static Label PlayARound(Game game)
+    {
+        ToTheSeat(game);
+        game.WaitForText("A round costs 10 gold. Shall we play?");
+        game.ClickText("OK");
+        game.WaitForWindow(WndNameDefine.SHOOTING_UI);
+
+        var score = game.Node(WndNameDefine.SHOOTING_UI, "RightTop/scoreNode/scoreLb").Get<Label>()!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Euler;
+        game.Drag(WndNameDefine.SHOOTING_UI, "toucharea", new Vector2(10, 0));
+        game.WaitFor(() => Global.cameraMgr.GetWorldCamera().Node.Euler.Y > view.Y + 1, "the view to turn with the drag");
+        game.Press(WndNameDefine.SHOOTING_UI, "BottomRight/FireBtn");
+        game.WaitFor(() => score.Text != "0", "a target to be hit");
+        game.Play(0.2);
+        game.Screenshot("gallery-hit");
+        game.Release();
+        return score;
+    }
+
+    // Takes a gun from the rack and the gallery's seat, whose notice asks whether to play.
+    private static void ToTheSeat(Game game)
     {
         DayTimeManager.Instance!.SetCurTime(15 * 3600);
         var gallery = SpotJourneys.Spot("gallery");
@@ -140,19 +181,5 @@ public class GalleryJourneys
         var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the gallery's button");
         game.Play(0.3);
         game.Click(seat.Node.Find("node/bgsp")!);
-        game.WaitForText("A round costs 10 gold. Shall we play?");
-        game.ClickText("OK");
-        game.WaitForWindow(WndNameDefine.SHOOTING_UI);
-
-        var score = game.Node(WndNameDefine.SHOOTING_UI, "RightTop/scoreNode/scoreLb").Get<Label>()!;
-        var view = Global.cameraMgr.GetWorldCamera().Node.Euler;
-        game.Drag(WndNameDefine.SHOOTING_UI, "toucharea", new Vector2(10, 0));
-        game.WaitFor(() => Global.cameraMgr.GetWorldCamera().Node.Euler.Y > view.Y + 1, "the view to turn with the drag");
-        game.Press(WndNameDefine.SHOOTING_UI, "BottomRight/FireBtn");
-        game.WaitFor(() => score.Text != "0", "a target to be hit");
-        game.Play(0.2);
-        game.Screenshot("gallery-hit");
-        game.Release();
-        return score;
     }
 }
