@@ -9,13 +9,13 @@ public partial class WorldObjectManager
 
     private static long ServerTime => ServerDataTimeManager.Instance.P_ServerTime;
 
-    public void recv_role_move_s2c(role_move_s2c msg) => m_synMgr.OnReceiveFrame(msg.time_statu);
+    public void recv_role_move_s2c(role_move_s2c msg) => m_synMgr.OnReceiveFrame(msg.server_time, msg.time_statu);
 
-    public void recv_role_move_stop_s2c(role_move_stop_s2c msg) => m_synMgr.OnReceiveFrame(msg.time_statu);
+    public void recv_role_move_stop_s2c(role_move_stop_s2c msg) => m_synMgr.OnReceiveFrame(msg.server_time, msg.time_statu);
 
-    public void recv_role_move_heartbeat_s2c(role_move_heartbeat_s2c msg) => m_synMgr.OnReceiveFrame(msg.time_statu);
+    public void recv_role_move_heartbeat_s2c(role_move_heartbeat_s2c msg) => m_synMgr.OnReceiveFrame(msg.server_time, msg.time_statu);
 
-    public void recv_carrier_move_s2c(carrier_move_s2c msg) => m_synMgr.OnReceiveCarrierFrame(msg.time_statu);
+    public void recv_carrier_move_s2c(carrier_move_s2c msg) => m_synMgr.OnReceiveCarrierFrame(msg.server_time, msg.time_statu);
 
     public void send_role_move_c2s(int actiontype, float speed, Vector3 cur_pos, float currotation) =>
         m_packet.send_role_move_c2s(ServerTime, Encode(new(), actiontype, speed, cur_pos, currotation));

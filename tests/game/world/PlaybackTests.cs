@@ -41,30 +41,43 @@ public class PlaybackTests : WorldTest
     public void Over_a_long_visit_another_player_keeps_his_lag_behind_the_server_clock_without_a_jump()
     {
         // The server's clock runs a fortieth faster than this machine's, and the heartbeat sets it right whenever it is a fifth
-        // of a second out, as a real clock's drift does over hours. Ann walks a metre a second along x, stamped by the server.
-        const double Faster = 1.025, Tolerated = 200;
-        const float Beat = 0.1f, Speed = 1;
+        // of a second out, as a real clock's drift does over hours.
+        const double Tolerated = 200;
         var clock = ServerDataTimeManager.Instance;
-        clock.SetServerTimeStamp(1_000_000);
-        var (start, began) = (clock.P_ServerTime, Clock.ExactRealTime);
-        long ServerNow() => start + (long)((Clock.ExactRealTime - began) * 1000 * Faster);
-        float At(long time) => 3 + Speed * (time - start) / 1000f;
+        var walk = new ServerWalk(faster: 1.025);
 
         List<(double Time, float X)> shown = [];
         for (var beat = 0; beat < 1200; beat++)
         {
-            var now = ServerNow();
-            if (Math.Abs(now - clock.P_ServerTime) > Tolerated)
-                clock.SetServerTimeStamp(now);
-            Receive(new role_move_heartbeat_s2c(0, [
-                new(now, Ann, new((int)(At(now) * 1000), 0, 0, 0, (int)(Speed * 1000), (ushort)CreatureSynActionType.MOVE, BLEND))]));
-            Seconds(Beat);
+            if (Math.Abs(walk.Now - clock.P_ServerTime) > Tolerated)
+                clock.SetServerTimeStamp(walk.Now);
+            walk.Relay(sentAt: 0);
+            Seconds(ServerWalk.Beat);
             shown.Add((Clock.ExactRealTime, ann.GetLocation().X));
         }
 
-        Assert.Equal(At(clock.P_ServerTime - Objects.GetDelaytime()), ann.GetLocation().X, 0.25f);
+        Assert.Equal(walk.At(clock.P_ServerTime - Objects.GetDelaytime()), ann.GetLocation().X, 0.25f);
         Assert.All(shown.Zip(shown.Skip(1), (before, after) => (after.X - before.X) / (after.Time - before.Time)),
-            pace => Assert.InRange(pace, 0, Speed * 1.2));
+            pace => Assert.InRange(pace, 0, ServerWalk.Speed * 1.2));
+    }
+
+    [Fact]
+    public void Where_frames_count_half_the_time_they_take_another_player_is_still_shown_his_lag_behind_the_server()
+    {
+        // The server's clock runs twice as fast as the game's, and no heartbeat sets it right: each relay of movement says
+        // when the server sent it.
+        const int Faster = 2;
+        var walk = new ServerWalk(Faster);
+        for (var beat = 0; beat < 100; beat++)
+        {
+            walk.Relay(sentAt: walk.Now);
+            Seconds(ServerWalk.Beat);
+        }
+
+        // Within its lag again behind where the server has her, not seconds further back.
+        var (lag, beatOnTheServer) = (Objects.GetDelaytime(), (long)(ServerWalk.Beat * 1000 * Faster));
+        Assert.InRange(ann.GetLocation().X, walk.At(walk.Now - 2 * lag - beatOnTheServer), walk.At(walk.Now - lag));
+        Assert.InRange(ServerDataTimeManager.Instance.P_ServerTime, walk.Now - 200 - beatOnTheServer, walk.Now);
     }
 
     [Fact]
@@ -176,6 +189,34 @@ public class PlaybackTests : WorldTest
 
         var sent = TakeSent().OfType<role_move_c2s>().Single().syn_statu;
         Assert.Equal((-1, 0, 359999), (sent.posx, sent.speed, sent.dir));
+    }
+
+    /// <summary>Ann walking a metre a second along x, stamped by a server whose clock runs some times as fast as the game's.</summary>
+    private sealed class ServerWalk
+    {
+        public const float Beat = 0.1f, Speed = 1;
+
+        private readonly long start;
+        private readonly double began, faster;
+
+        public ServerWalk(double faster)
+        {
+            var clock = ServerDataTimeManager.Instance;
+            clock.SetServerTimeStamp(1_000_000);
+            (start, began, this.faster) = (clock.P_ServerTime, Clock.ExactRealTime, faster);
+        }
+
+        public long Now => start + (long)((Clock.ExactRealTime - began) * 1000 * faster);
+
+        public float At(long time) => 3 + Speed * (time - start) / 1000f;
+
+        /// <summary>Relays where she is now, in a message that says the server sent it at <paramref name="sentAt"/>.</summary>
+        public void Relay(long sentAt)
+        {
+            var now = Now;
+            Receive(new role_move_heartbeat_s2c(sentAt, [
+                new(now, Ann, new((int)(At(now) * 1000), 0, 0, 0, (int)(Speed * 1000), (ushort)CreatureSynActionType.MOVE, BLEND))]));
+        }
     }
 
     private static void Relay(

@@ -7,7 +7,7 @@ namespace Purrlieu.Journeys;
 /// <summary>Two newcomers who tap each other: from afar a tap walks up to the other, and close by they play together.</summary>
 public class PlayTogetherJourneys
 {
-    private const string Annie = "annie", Bobby = "bobby", TooFar = "Walk up to bobby to play together.";
+    private const string Annie = "annie", Bobby = "bobby", TooFar = "Walk up to bobby to play together.", Hazel = "Hazel";
     private const int Poppy = 2;
 
     // How far under a name plate a tap looks for the body, first just under it: a person further off is drawn smaller, and
@@ -128,6 +128,20 @@ public class PlayTogetherJourneys
             game.Screenshot("newplayer-together-hug-joined");
             game.WaitForSignal("hugged");
         }, Start.NewPlayerAs(Poppy))));
+
+    [Fact]
+    public Task A_newcomer_taps_a_resident_by_the_arrival_point_and_asks_her_for_a_high_five() => Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+    {
+        // Hazel strolls about the arrival point; the menu opens once the newcomer has walked up to where she is drawn.
+        TapPerson(game, Hazel, until: () => game.SeesLabel("Play"));
+        game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(15), $"{Hazel}'s menu");
+        game.ClickText("Play");
+        game.ClickPicture("together_high_five");
+        game.WaitFor(() => game.SeesText("Invitation sent: high five") || game.SeesText($"Walk up to {Hazel} to play together."),
+            "an answer to the invitation");
+        game.Screenshot("newplayer-together-resident-asked");
+        Assert.True(game.SeesText("Invitation sent: high five"), $"{Hazel}, just walked up to, was out of reach");
+    });
 
     /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
     private static void Meet(Game game, string other)

@@ -1,4 +1,7 @@
-/// <summary>The server's time: seconds and dates from its day messages, milliseconds from its heartbeat answers.</summary>
+/// <summary>
+/// The server's time: seconds and dates from its day messages, milliseconds from its heartbeat answers and from the
+/// movement that it relays.
+/// </summary>
 public partial class ServerDataTimeManager : BaseManager<ServerDataTimeManager>
 {
     private const int Minute = 60;
@@ -8,6 +11,9 @@ public partial class ServerDataTimeManager : BaseManager<ServerDataTimeManager>
     private const int MidnightHour = 24;
     private const int DaysInWeek = 7;
     private const long NeverSet = -1;
+
+    // As far as the heartbeat lets the time drift before it sets it right.
+    private const long BehindTolerated = 200;
 
     public readonly ServerDataTimePacket m_packet;
 
@@ -30,6 +36,16 @@ public partial class ServerDataTimeManager : BaseManager<ServerDataTimeManager>
     {
         m_servertimestamp = timestamp;
         m_servertimereceivetime = Clock.ExactRealTime;
+    }
+
+    /// <summary>
+    /// Takes the time at which the server sent a message: its clock shows at least that now. The time runs on by this
+    /// machine's clock between heartbeats, which falls behind the server's wherever frames count less time than they take.
+    /// </summary>
+    public void NoteServerSentAt(long servertime)
+    {
+        if (GetIsHadInitServerTime() && servertime - P_ServerTime > BehindTolerated)
+            SetServerTimeStamp(servertime);
     }
 
     /// <summary>The server's Unix time in seconds.</summary>

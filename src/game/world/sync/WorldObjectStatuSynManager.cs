@@ -12,8 +12,10 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
     private const long NotAnchored = -1;
 
     // The heartbeat corrects the server's clock now and then, and the playback follows it: a gap is made up over about two
-    // seconds, at most a tenth faster or slower than real time, which a walk does not show. A gap of seconds, as after a
-    // stall of the link, is closed at once, since making it up would take minutes.
+    // seconds, at most a tenth faster or slower than real time, which a walk does not show. A playback that has fallen
+    // behind by more than its lag, which would show others where they were twice that long ago, as on a machine whose frames
+    // count less time than they take, catches up at once; one ahead by seconds, as after a stall of the link, goes back at
+    // once, since making it up would take minutes.
     private const double CatchUpMs = 2000;
     private const double MostSkew = 0.1;
     private const double JumpBeyondMs = 5000;
@@ -50,8 +52,10 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
 
     public void OnClearSynOneCreature(long creatureid) => m_sigleSyndatas.Remove(creatureid);
 
-    public void OnReceiveFrame(role_time_statu[] timestatus)
+    /// <summary>Queues the snapshots of other players, sent by the server at <paramref name="servertime"/>.</summary>
+    public void OnReceiveFrame(long servertime, role_time_statu[] timestatus)
     {
+        ServerDataTimeManager.Instance.NoteServerSentAt(servertime);
         AnchorOnce();
         foreach (var entry in timestatus)
         {
@@ -60,8 +64,10 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
         }
     }
 
-    public void OnReceiveCarrierFrame(carrier_time_statu[] timestatus)
+    /// <inheritdoc cref="OnReceiveFrame"/>
+    public void OnReceiveCarrierFrame(long servertime, carrier_time_statu[] timestatus)
     {
+        ServerDataTimeManager.Instance.NoteServerSentAt(servertime);
         AnchorOnce();
         foreach (var entry in timestatus)
             Enqueue(entry.carrierid, WorldObjectSynSingleStatu.Of(entry));
@@ -177,7 +183,7 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
             return;
 
         var (now, target) = (ExactClientTime, ServerDataTimeManager.Instance.P_ServerTime - m_delaytime);
-        if (Math.Abs(target - now) > JumpBeyondMs)
+        if (target - now > m_delaytime || now - target > JumpBeyondMs)
         {
             SetCurClientTime(target);
             return;
