@@ -53,9 +53,9 @@ public class SocialRoadJourneys
         game.WaitFor(() => !game.SeesText($"Talking to {Resident} (10001)"), "the chat window to close");
         game.WaitForText("Find friends");
 
+        // The field has the keyboard as the chat opens: what the player types goes into it.
         game.ClickPicture("icon_chat");
         game.WaitForText($"Talking to {Resident} (10001)");
-        game.ClickText("Say something");
         game.Type("Hello!");
         game.PressKey(Key.Enter);
         game.WaitForText("to you:");
@@ -88,7 +88,6 @@ public class SocialRoadJourneys
         game.Play(1);
         Assert.DoesNotContain("Visit", game.ScreenTexts());
         game.ClickText("Line 1");
-        game.ClickText("Say something");
         game.Type("Hello, everyone!");
         game.PressKey(Key.Enter);
         game.WaitForText("Hello, everyone!");
