@@ -371,16 +371,16 @@ public class CameraJourneys
         var camera = Global.cameraMgr.GetWorldCamera();
         var reach = NearCorner(camera);
         var post = SpotJourneys.Spot("extinguisher_post");
-        var pole = Scenes.Roots.SelectMany(root => root.GetAllBelow<BoxCollider>())
-            .Where(foot => foot.Node.Name == "sun spot" && foot.Size.X < 0.2f)
-            .MinBy(foot => Vector3.Distance(foot.Node.Position, post.Position))!;
+        var parasol = Scenes.Roots.SelectMany(root => root.Descendants())
+            .Where(node => node.Name == "sun spot" && node.GetAllBelow<MeshRenderer>().Any())
+            .MinBy(node => Vector3.Distance(node.Position, post.Position))!;
         // The canopy is a shell drawn round the parasol's upright by this outline (out, up), then leant 8 degrees about its own
-        // z and set 0.1 m lower. The lens may stand under it, but neither in its hollow nor with a corner of the picture in it.
+        // z and set 0.1 m higher. The lens may stand under it, but neither in its hollow nor with a corner of the picture in it.
         Vector2[] outline = [new(1.45f, 2.05f), new(1.42f, 2.2f), new(0.8f, 2.55f), new(0, 2.72f)];
-        var (ground, turn, lean) = (pole.Node.Position.WithY(pole.Bounds.Min.Y), pole.Node.Rotation, Quaternion.FromEuler(new Vector3(0, 0, -8)));
+        var (ground, turn, lean) = (parasol.Position, parasol.Rotation, Quaternion.FromEuler(new Vector3(0, 0, -8)));
         bool InCanopy(Vector3 lens)
         {
-            var local = lean.Inverted * (turn.Inverted * (lens - ground) + Vector3.UnitY * 0.1f);
+            var local = lean.Inverted * (turn.Inverted * (lens - ground) - Vector3.UnitY * 0.1f);
             var at = new Vector2(local.WithY(0).Length(), local.Y);
             var gap = outline.Zip(outline.Skip(1)).Min(edge =>
             {

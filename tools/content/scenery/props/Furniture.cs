@@ -60,15 +60,15 @@ public static class Furniture
             .PaintFaces(point => (int)((Grounds.BearingOf(point.XZ) + 360) / 30) % 2 == 0 ? colour : White).TwoSided();
 
     /// <summary>
-    /// The canopy of a <see cref="Parasol"/> as the camera meets it, leant and lowered as it is drawn: a drum round its rim under a
+    /// The canopy of a <see cref="Parasol"/> as the camera meets it, leant and raised as it is drawn: a drum round its rim under a
     /// narrower one up to its top, which fill its hollow, so that the camera never ends inside it.
     /// </summary>
-    public static Solid[] Canopy(Quaternion lean, float drop = 0)
+    public static Solid[] Canopy(Quaternion lean, float lift = 0)
     {
         return [.. Ring(1.45f, 1.85f, 2.45f), .. Ring(0.95f, 2.45f, 2.75f)];
 
         IEnumerable<Solid> Ring(float radius, float bottom, float top) => Solid.Drum(radius, top - bottom)
-            .Select(box => box with { Centre = lean * V(0, (bottom + top) / 2, 0) - V(0, drop, 0) });
+            .Select(box => box with { Centre = lean * V(0, (bottom + top) / 2, 0) + V(0, lift, 0) });
     }
 
     public static Prop CafeTable(Tint colour) => new(
@@ -114,12 +114,14 @@ public static class Furniture
     /// <summary>A post with a board for each place, pointing along its bearing.</summary>
     public static Prop Signpost(params (string Name, float Bearing, Tint Colour)[] arms)
     {
-        var look = Lathe([V(0.08f, 0), V(0.07f, 2.9f)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: 2.95f)
+        // The lowest arm points out over the heads of those who walk by under it.
+        const float height = 3.3f;
+        var look = Lathe([V(0.08f, 0), V(0.07f, height)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: height + 0.05f)
             + Shape.Merge(arms.Select((arm, i) =>
                 (Extrude([V(-0.65f, -0.17f), V(0.62f, -0.17f), V(0.82f, 0), V(0.62f, 0.17f), V(-0.65f, 0.17f)], 0.06f).Paint(arm.Colour)
                     + Lettering.Write(arm.Name, 0.17f, 1.05f).Paint(White).Move(z: 0.04f).Ring(2))
-                .Move(0.7f, 2.6f - i * 0.38f).Turn(y: arm.Bearing - 90)));
-        return new("signpost", look, Solid.Post(0.25f, 2.9f)) { Distant = look }; // its words are read from across the way
+                .Move(0.7f, height - 0.3f - i * 0.3f).Turn(y: arm.Bearing - 90)));
+        return new("signpost", look, Solid.Post(0.3f, height)) { Distant = look }; // its words are read from across the way
     }
 
     /// <summary>A sagging string of pennants between two points.</summary>

@@ -95,7 +95,7 @@ public static class Landmarks
             + Buildings.Spire(radius + 0.7f, 2.2f, Violet).Move(y: height)
             + Sphere(0.25f, 8).Paint(Cream).With(Finishes.Lantern).Move(y: height - 0.3f);
         var posts = Enumerable.Range(0, 6).Select(i => Grounds.Around(default, radius, 30 + i * 60))
-            .Select(at => Solid.Post(0.25f, height, at.X, at.Y));
+            .Select(at => Solid.Post(0.45f, height, at.X, at.Y)); // as wide as the post, and the hair that is wider than the head
         return new("gazebo", look, [.. Solid.Drum(radius + 0.3f, 0.25f), .. posts]) { Lights = [V(0, 2.6f, 0)] };
     }
 

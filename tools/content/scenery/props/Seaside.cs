@@ -33,16 +33,31 @@ public static class Seaside
     /// <summary>A parasol and a striped towel.</summary>
     public static Prop SunSpot(Tint colour)
     {
+        // Leant as it is, its rim comes lowest on one side, where it still hangs over the heads of those who walk under it; its
+        // pole goes on down into the sand.
+        const float lift = 0.1f;
         var lean = Quaternion.FromEuler(new Vector3(0, 0, -8));
+        var foot = Lathe([V(0.035f, -0.4f), V(0.035f, 0.05f)], 5).Paint(White);
         return new(
             "sun spot",
-            Furniture.Parasol(colour).Turn(lean).Move(y: -0.1f)
+            (Furniture.Parasol(colour) + foot).Turn(lean).Move(y: lift)
             + Box(1, 0.06f, 0.38f).Repeat(5, (stripe, i) =>
                 stripe.Paint(i % 2 == 0 ? colour : White).Move(0.9f, 0.03f, i * 0.38f - 0.4f)),
-            Solid.Post(0.15f, 2))
+            LeaningPole(lean, lift, 2.1f))
         {
-            CameraSlights = Furniture.Canopy(lean, drop: 0.1f),
+            CameraSlights = Furniture.Canopy(lean, lift),
         };
+    }
+
+    /// <summary>
+    /// Short upright posts up a leaning pole, each round the part of it that rises through its height, so that one who walks into
+    /// its leaning side stops as far from it at the height of his head as at his feet.
+    /// </summary>
+    private static Solid[] LeaningPole(Quaternion lean, float lift, float height)
+    {
+        const int parts = 5;
+        return [.. Enumerable.Range(0, parts).Select(i => new Solid(
+            lean * V(0, (i + 0.5f) * height / parts, 0) + V(0, lift, 0), V(0.36f, height / parts, 0.36f)))];
     }
 
     /// <summary>It floats at y = 0.</summary>
