@@ -26,11 +26,13 @@ public class WalkIntoJourneys
     [InlineData("cart", 90, -29.8f, 21f)]
     [InlineData("beach hut", 0)]
     [InlineData("extinguisher_post", 0)]
+    [InlineData("blackboard", 0)]
+    [InlineData("sun spot", 90, -15f, -36.6f)]
     public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured, float x = 0, float z = 0) =>
         Journey.Run(Start.InTown, game =>
     {
         // Of the things of a name, such as the benches and carts of the town, the one that stands nearest a place, if one is given.
-        var thing = x == 0 && z == 0 ? SceneObject.FindInScene(name)! : Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == name && node.ActiveInTree)
+        var thing = x == 0 && z == 0 ? SceneObject.FindInScene(name)! : Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == name && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
             .MinBy(node => Vector2.Distance(node.Position.XZ, new(x, z)))!;
         var drawn = Drawn(thing);
         var head = HeadGirth(game);

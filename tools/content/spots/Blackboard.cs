@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Physics;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 using static Purrlieu.Content.Spots.SpotParts;
@@ -22,6 +23,12 @@ public sealed class Blackboard : Recipe
             .Add("easel", (legs + frame + ledge).Paint(Wood) + slate.Paint(Slate) + chalk.Move(0, Middle - Height / 2 - 0.04f, 0.07f))
             .ToTemplate(context);
         _ = new SceneObject("writing", board) { LocalPosition = V(0, Middle, 0.04f) };
+
+        // Solid from the ground to the tops of its legs, from the front legs' feet back to the foot of the one behind, so that one
+        // who walks into it stops before the slate or behind its back leg; the camera keeps to its own stop before the slate.
+        const float top = 2.05f, front = 0.16f, back = -0.54f;
+        new SceneObject("solid", board) { LocalPosition = V(0, top / 2, (front + back) / 2), Layer = Layers.Named(LayerDefine.IGNOR_CAMERACOLLIDER) }
+            .Add(new BoxCollider { Size = V(Width + 0.14f, top, front - back) });
         return board;
     });
 }
