@@ -109,6 +109,41 @@ public class GalleryJourneys
         Assert.Equal(Gun, game.Me.GetHoldProtoId()?.p_protoId);
     });
 
+    [Fact]
+    public Task The_gun_in_hand_points_ahead_below_the_face_and_clear_of_the_head() => Journey.Run(Start.InTown, game =>
+    {
+        // The head from the chin up, as far out from the body's upright middle as its hair; the gun's corners are measured in the
+        // figure's own space, standing and walking.
+        const float Chin = 1.05f, HeadReach = 0.45f;
+        game.Sandbox.Equip(game.Account, Gun);
+        game.WaitFor(() => game.Me.GetHoldProtoId()?.p_protoId == Gun, "the gun in hand");
+        game.Play(1);
+        var figure = game.Me.p_Model.p_ModelObject!;
+        var gun = UtilsGame.GetChild(figure, "pick_1")!.Children.Single(child => child.FindDescendant("gun") != null).FindDescendant("gun")!;
+        var faults = new List<string>();
+        foreach (var walking in (bool[])[false, true])
+        {
+            if (walking)
+            {
+                var until = Clock.Time + 1;
+                game.WalkUntil(Vector2.UnitX, () => Clock.Time > until);
+            }
+
+            var feet = game.Me.GetLocation();
+            var corners = gun.GetAllBelow<MeshRenderer>().SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))
+                .Select(point => Vector3.Transform(point - feet, Quaternion.Inverse(figure.Rotation))).ToList();
+            var inHead = corners.Where(point => point.Y > Chin && point.XZ.Length() < HeadReach).ToList();
+            var ahead = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, gun.Rotation), Quaternion.Inverse(figure.Rotation));
+            if (inHead.Count > 0)
+                faults.Add($"{(walking ? "walking" : "standing")} the gun reached {inHead.Max(point => point.Y):0.00} m up into the head");
+            if (ahead.Z < 0.8f)
+                faults.Add($"{(walking ? "walking" : "standing")} the barrel pointed {ahead}, not ahead");
+        }
+
+        game.Screenshot("gallery-gun-held");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
     /// <summary>The gallery's gun and the campfire's extinguisher stay at their places when the player travels; his own things go with him.</summary>
     [Theory]
     [InlineData(Gun)]
