@@ -41,6 +41,12 @@ public sealed class ResidentFeature(
     /// </summary>
     private const double KeepsOff = 1500;
 
+    /// <summary>
+    /// In millimetres: a resident stops, for a visitor or for one who faces it, no nearer than this to another resident, or the
+    /// two would stand in one spot, their names run together and a tap on one reach the other; it walks on round him first.
+    /// </summary>
+    private const double KeepsOffOthers = 1300;
+
     /// <summary>The row of the farthest that two players may stand apart to do something together, in millimetres.</summary>
     private const string ReachRow = "17";
 
@@ -152,11 +158,11 @@ public sealed class ResidentFeature(
                     continue;
                 }
 
-                // One who would stand in a player walks on past him first, and round him rather than through him.
+                // One who would stand in a player or another resident walks on past him first, and round him rather than through him.
                 pause.StandingSaid = 0;
                 if (inTown)
-                    stroll.PassRound(players.Select(player => PointOf(player.Note<Presence>().Place)));
-                if (stroll.Step(inTheWay: inTown && IsInTheWayOf(session, players)) is { } state && inTown)
+                    stroll.PassRound(players.Concat(OthersInTown(session)).Select(other => PointOf(other.Note<Presence>().Place)));
+                if (stroll.Step(inTheWay: inTown && (IsInTheWayOf(session, players) || IsNearAnother(session))) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
@@ -185,7 +191,7 @@ public sealed class ResidentFeature(
                 var there = player.Note<Presence>().Place;
                 var apart = Distance(here, there);
                 var heed = (resident.Number, player.Role.Id);
-                if (faced.GetValueOrDefault(player.Role.Id) == resident)
+                if (faced.GetValueOrDefault(player.Role.Id) == resident && !IsNearAnother(session))
                 {
                     var since = heededSince.TryGetValue(heed, out var heededFrom) ? heededFrom : heededSince[heed] = now;
                     if (now - since < HeedsAtMostMilliseconds)
@@ -201,7 +207,7 @@ public sealed class ResidentFeature(
                     stoodFor.Remove(player.Role.Id);
                 }
                 else if ((!stoodFor.TryGetValue(player.Role.Id, out var from) || Distance(from, there) > NewApproach)
-                    && (walking.Contains(player) || apart <= PassesBy) && apart >= KeepsOff)
+                    && (walking.Contains(player) || apart <= PassesBy) && apart >= KeepsOff && !IsNearAnother(session))
                 {
                     stoodFor[player.Role.Id] = there;
                     var pause = session.Note<Pause>();
@@ -241,6 +247,13 @@ public sealed class ResidentFeature(
 
     private static bool IsInTheWayOf(Session resident, List<Session> players) =>
         players.Any(player => Distance(resident.Note<Presence>().Place, player.Note<Presence>().Place) < KeepsOff);
+
+    /// <summary>The other residents in the same place as one.</summary>
+    private IEnumerable<Session> OthersInTown(Session resident) => residents.Select(entry => entry.Resident.Session)
+        .Where(other => other != resident && other.Note<Presence>().Place.Area == resident.Note<Presence>().Place.Area);
+
+    private bool IsNearAnother(Session resident) => OthersInTown(resident)
+        .Any(other => Distance(resident.Note<Presence>().Place, other.Note<Presence>().Place) < KeepsOffOthers);
 
     private static Vector3 PointOf(Place place) => new Vector3(place.X, place.Y, place.Z) / 1000;
 

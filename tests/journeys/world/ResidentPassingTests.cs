@@ -64,7 +64,49 @@ public class ResidentPassingTests
             return Task.CompletedTask;
         });
 
-    private static (RawClient Ann, long Role) StandOnThePath(Stage stage)
+    [Fact]
+    public Task Two_residents_of_one_route_who_come_up_to_a_player_in_turn_stand_apart() =>
+        Journey.Direct(Start.Fresh.WithResidents(10), stage =>
+        {
+            // The fourth and the tenth share the hill's route, and come up the path one after the other to one who stands on it,
+            // looking down it towards them.
+            const double Apart = 1000;
+            var watch = TimeSpan.FromSeconds(50);
+            var (ann, role) = StandOnThePath(stage, facing: 180);
+            using var _ = ann;
+
+            var (until, beaten) = (DateTime.UtcNow + watch, DateTime.UtcNow);
+            var standing = new Dictionary<long, (int X, int Z)>();
+            while (DateTime.UtcNow < until)
+            {
+                if (DateTime.UtcNow - beaten > Beat)
+                {
+                    ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
+                    beaten = DateTime.UtcNow;
+                }
+
+                foreach (var step in ann.Next<role_move_heartbeat_s2c>().time_statu.Where(step => step.roleid != role))
+                {
+                    if (step.syn_statu.speed != 0)
+                    {
+                        standing.Remove(step.roleid);
+                        continue;
+                    }
+
+                    var here = (step.syn_statu.posx, step.syn_statu.posz);
+                    standing[step.roleid] = here;
+                    foreach (var (other, there) in standing.Where(entry => entry.Key != step.roleid))
+                    {
+                        var apart = Math.Sqrt(Math.Pow(here.posx - there.X, 2) + Math.Pow(here.posz - there.Z, 2));
+                        Assert.True(apart >= Apart, $"Two residents stood {apart / 1000:0.00} m apart, at {here} and {there}.");
+                    }
+                }
+            }
+
+            return Task.CompletedTask;
+        });
+
+    private static (RawClient Ann, long Role) StandOnThePath(Stage stage, int facing = 0)
     {
         var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
         var ann = new RawClient(stage.Sandbox);
@@ -72,7 +114,7 @@ public class ResidentPassingTests
         ann.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
         ann.Ask<role_join_map_s2c>(new init_module_c2s());
         ann.Ask<map_init_over_s2c>(new map_complete_c2s());
-        ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(OnThePathX, 0, OnThePathZ, 0, 0, 1, 1)));
+        ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(OnThePathX, 0, OnThePathZ, facing * 1000, 0, 1, 1)));
         return (ann, role.roleid);
     }
 
