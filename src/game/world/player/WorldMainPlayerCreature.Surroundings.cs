@@ -124,7 +124,10 @@ public partial class WorldMainPlayerCreature
     /// </summary>
     private void PutBackLentToolOutOfReach()
     {
-        if (GetHoldProtoId() is not { } held || WorldBuildingInterManager.Instance.GetLenderOf(held.p_protoId) is not { } lender)
+        // Asked first, as reading what is held makes its entries anew, which would be garbage in every look of empty hands.
+        if (!HeroUtil.GetHeroHandHoldHadProtos(p_Data)
+            || GetHoldProtoId() is not { } held
+            || WorldBuildingInterManager.Instance.GetLenderOf(held.p_protoId) is not { } lender)
         {
             m_withinLentReach = false;
             return;
