@@ -121,7 +121,17 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
     public List<WorldItemInteractive> GetAllCanShowFire() => m_itemInters.FindAll(item => item.GetIsShowFire());
 
     /// <summary>The spot of this map that lends an item which is only ever held, as the gallery's rack its cork gun; null for any other.</summary>
-    public WorldItemInteractive? GetLenderOf(int protoId) => m_itemInters.Find(spot => spot.GetLentProtoId() == protoId);
+    public WorldItemInteractive? GetLenderOf(int protoId)
+    {
+        // Asked every step while a tool is held: a loop, since a lambda over the id would be garbage each time.
+        foreach (var spot in m_itemInters)
+        {
+            if (spot.GetLentProtoId() == protoId)
+                return spot;
+        }
+
+        return null;
+    }
 
     public void SetInShootingGame(bool isingame)
     {
