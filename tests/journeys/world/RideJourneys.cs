@@ -285,6 +285,22 @@ public class RideJourneys
         }
     });
 
+    /// <summary>
+    /// One who stood beside the slide's chute, just out of its place with his body's corner still in it, and walks round the
+    /// tower to the foot of its ladder is offered its seat there, as his root comes back into the place.
+    /// </summary>
+    [Fact]
+    public Task The_slide_offers_its_seat_to_one_who_walks_round_its_tower_from_beside_its_chute() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        DayTimeManager.Instance!.SetCurTime(14 * 3600);
+        var slide = Ride("slide");
+        game.WalkTo(slide.ToWorldPoint(new(2f, 0, 2.2f)));
+        game.Play(0.5);
+        game.WalkTo(slide.FindDescendant("standon_0")!.Position);
+        Look(game, "slide-round-the-tower");
+        Assert.True(SeatButtonOf("slide") != null, "The slide offered no seat at the foot of its ladder");
+    });
+
     [Theory]
     [InlineData("see_saw", "plank")]
     [InlineData("swing", "board")]

@@ -17,10 +17,16 @@ public partial class WorldBuildingBase
 
     public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
-        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsSelfOnlyTriggerGo(triggerGo))
+        if (WorldObjectManager.Instance.MainPlayer is not { } player || !player.GetIsSelfAllTriggerGo(triggerGo))
             return;
 
+        // His root may come back into the place while his body, wider at its corners, never left it, as on a walk round the
+        // slide's tower from beside its chute: he stands there again all the same.
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
+        m_partsInside[index] = m_partsInside.GetValueOrDefault(index) + 1;
+        if (!player.GetIsDoInter())
+            return;
+
         m_standingAt.Add(index);
         FollowWhileAmongSeats();
 
@@ -36,6 +42,13 @@ public partial class WorldBuildingBase
             return;
 
         var index = m_interactive.GetBuildingInteractiveIndexByGo(selfGo);
+        if (m_partsInside.GetValueOrDefault(index) > 1)
+        {
+            m_partsInside[index]--;
+            return;
+        }
+
+        m_partsInside.Remove(index);
         m_standingAt.Remove(index);
         FollowWhileAmongSeats();
 

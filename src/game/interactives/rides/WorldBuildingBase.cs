@@ -14,6 +14,10 @@ public partial class WorldBuildingBase
     // The seats whose trigger the player has entered on foot and not left.
     private readonly SortedSet<int> m_standingAt = [];
 
+    // How many of the player's parts, his root and his body, are in each seat's trigger: each comes and goes by itself, and he
+    // leaves the seat's place only once the last of them does.
+    private readonly Dictionary<int, int> m_partsInside = [];
+
     // The seats whose buttons are being taken away, copied out of the heads that the taking changes.
     private readonly List<int> m_headsGoing = [];
     protected bool m_isintrigger;
@@ -181,6 +185,7 @@ public partial class WorldBuildingBase
         m_isintrigger = false;
         m_isdestroy = true;
         m_standingAt.Clear();
+        m_partsInside.Clear();
         FollowWhileAmongSeats();
         ClearAllInteractiveCreatureThenDestroy();
         ClearAllHead();
