@@ -47,7 +47,7 @@ public sealed class NamePlateSight
     // The plates on screen, which give way to each other once a frame from the nearest on, by where they stood the frame
     // before; a cat's plate gives way to every person's.
     private static readonly List<NamePlateSight> crowd = [];
-    private static readonly List<Rect> kept = [];
+    private static readonly List<NamePlateSight> kept = [];
     private static int crowdLookedFrame = -1;
 
     // Pixels by which a plate that gives way must stand clear of the others before it shows again, so that two plates that
@@ -58,6 +58,8 @@ public sealed class NamePlateSight
     private bool m_inCrowd;
     private bool m_givesWay;
     private bool m_goesAtOnce;
+    private bool m_crowdedOut;
+    private Label? m_name;
     private bool m_gaveWayToScreen;
     private bool m_shows;
     private Rect m_box;
@@ -156,7 +158,7 @@ public sealed class NamePlateSight
     {
         if (m_inCrowd)
             crowd.Remove(this);
-        (m_inCrowd, m_givesWay, m_shows, m_goesAtOnce) = (false, false, false, false);
+        (m_inCrowd, m_givesWay, m_shows, m_goesAtOnce, m_crowdedOut) = (false, false, false, false, false);
     }
 
     private void JoinCrowd(Label? name, Vector3 anchor, float distance, bool wouldShow, object? owner)
@@ -169,12 +171,13 @@ public sealed class NamePlateSight
             m_inCrowd = true;
         }
 
-        (m_crowdDistance, m_joinedFrame) = (distance, Clock.Frame);
+        (m_crowdDistance, m_joinedFrame, m_name) = (distance, Clock.Frame, name);
         var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
         m_shows = placed && OnScreen(m_box);
 
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
-        m_goesAtOnce = false;
+        // One that comes over a nearer plate goes at once, as the two names would read as one while it faded.
+        m_goesAtOnce = m_crowdedOut;
         if (placed && !WhollyOnScreen(m_box))
         {
             (m_shows, m_givesWay) = (false, true);
@@ -188,7 +191,7 @@ public sealed class NamePlateSight
         {
             // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
             // and tapped from its first frame, so a plate in its way goes at once.
-            (m_shows, m_givesWay, m_goesAtOnce) = (false, true, HeadsOnScreen.AnyMenuOpen || HeadsOnScreen.AnyButtonOver(m_box));
+            (m_shows, m_givesWay, m_goesAtOnce) = (false, true, m_goesAtOnce || LiesOverKeptPlate(m_box) || HeadsOnScreen.AnyMenuOpen || HeadsOnScreen.AnyButtonOver(m_box));
         }
 
         // One that gave way to the screen stands clear of it by a few pixels more before it shows again, as among plates.
@@ -226,10 +229,18 @@ public sealed class NamePlateSight
         HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || HeadsOnScreen.AnyHeadTextOver(box)
         || WorldTextsOnScreen.AnyOver(box) || HeadsOnScreen.AnyCoverOver(box);
 
-    // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'.
+    // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'. The
+    // plates are asked once the heads of the frame are placed, so each is looked at where it is drawn now rather than where
+    // it stood the frame before, when two that pass each other did not touch yet.
     private static void GiveWayInCrowd()
     {
         crowdLookedFrame = Clock.Frame;
+        foreach (var plate in crowd)
+        {
+            if (plate.m_shows && plate.m_name is { IsLive: true } name && BoxOf(name, out var box))
+                plate.m_box = box;
+        }
+
         for (var i = 1; i < crowd.Count; i++)
         {
             var (plate, at) = (crowd[i], i);
@@ -244,7 +255,7 @@ public sealed class NamePlateSight
             // A plate that was not placed in the last frame, such as a hidden one, is not there to give way to.
             if (!plate.m_shows || plate.m_joinedFrame < Clock.Frame - 1)
             {
-                plate.m_givesWay = false;
+                (plate.m_givesWay, plate.m_crowdedOut) = (false, false);
                 continue;
             }
 
@@ -253,16 +264,29 @@ public sealed class NamePlateSight
             plate.m_givesWay = false;
             foreach (var other in kept)
             {
-                if (box.Overlaps(other))
+                if (box.Overlaps(other.m_box))
                 {
                     plate.m_givesWay = true;
                     break;
                 }
             }
 
+            plate.m_crowdedOut = plate.m_givesWay;
             if (!plate.m_givesWay)
-                kept.Add(plate.m_box);
+                kept.Add(plate);
         }
+    }
+
+    // Whether the box lies over another plate that shows in this frame, which would read as one with it while it faded.
+    private bool LiesOverKeptPlate(Rect box)
+    {
+        foreach (var other in kept)
+        {
+            if (!ReferenceEquals(other, this) && other.m_box.Overlaps(box))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool IsAhead(Vector3 point)

@@ -187,6 +187,47 @@ public class OverlapJourneys
         });
 
     [Fact]
+    public Task Another_players_name_gives_way_at_once_to_the_own_as_the_player_walks_past_before_or_beyond_him() =>
+        Journey.Run(Start.InTown.WithResidents(7).AtLowQuality(), game =>
+        {
+            var wren = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(other => other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == "Wren"))!;
+            var (mine, hers) = (PlateOf(game, "player"), PlateOf(game, "Wren"));
+            var (faults, shot) = (new List<string>(), false);
+            var camera = Global.cameraMgr.GetWorldCamera();
+
+            // Across the view from one side of her to the other, a little before her or beyond her, so that the two names pass
+            // over each other on the way.
+            foreach (var (beyond, aside) in ((float, float)[])[(-1.5f, 0), (-1, 0.5f), (-0.5f, 0.8f), (1, 0.2f), (2, 0)])
+            {
+                var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+                var path = wren.GetLocation() + (ahead * beyond) + (right * aside);
+                game.Me.SetInitPosition(path - (right * 3), 0, true);
+                game.Play(0.5);
+                game.Me.procMove(path + (right * 3), _ => { });
+                for (var frame = 0; frame < 150; frame++)
+                {
+                    game.Frames(1);
+                    if (!TextBox(NameOn(mine)).Overlaps(TextBox(NameOn(hers))))
+                        continue;
+
+                    if (!shot)
+                    {
+                        game.Screenshot("names-passing");
+                        shot = true;
+                    }
+
+                    // Both drawn at more than a quarter of their strength read as one jumble.
+                    var (own, other) = (mine.Get<Widget>()!.Alpha, hers.Get<Widget>()!.Alpha);
+                    if (MathF.Min(own, other) > 0.25f)
+                        faults.Add($"both names showed, at {own:F2} and {other:F2}, walking {beyond} m beyond her and {aside} m aside");
+                }
+            }
+
+            Assert.True(shot, "The two names never came over each other");
+            Assert.True(faults.Count == 0, string.Join("; ", faults));
+        });
+
+    [Fact]
     public Task The_own_name_gives_way_to_the_whole_board_of_a_neighbours_sign_as_he_walks_along_before_it() =>
         Journey.Run(Start.InTown.WithResidents(2).AtLowQuality(), game =>
         {
