@@ -127,12 +127,28 @@ public class WalkerTests : PhysicsTest
         Box(new(-1.4f, 1, 2), new(2, 2, 1));
         Box(new(1.4f, 1, 2), new(2, 2, 1));
 
-        // Face to face beyond it, people stand as near as their bodies let them.
+        // Face to face beyond it, one who walks into another stops with their heads apart.
         Person<Walker>(new(0, 0, 9));
         WalkAhead(1.2f);
         Assert.True(Feet.Z > 3f, $"{Feet}");
         WalkAhead(1.2f);
-        Assert.Equal(8.4f, Feet.Z, 0.02f);
+        Assert.Equal(8.24f, Feet.Z, 0.02f);
+    }
+
+    [Fact]
+    public void A_head_wider_than_the_body_stops_apart_from_another_walked_into_side_on_but_brushes_past_one_beside_the_way()
+    {
+        Head();
+        var other = Person<Walker>(new(0, 0, 2));
+        other.Node.Rotation = Quaternion.FromEuler(0f, 90f, 0f);
+        WalkAhead(1f);
+        Assert.Equal(2 - 0.76f, Feet.Z, 0.02f);
+
+        // Beside the way, as near as the bodies pass, the heads pass by each other and the walk keeps its line.
+        (walker.Node.Position, other.Node.Position) = (Vector3.Zero, new(0.65f, 0, 2));
+        Frames();
+        WalkAhead(1f);
+        Assert.True(Feet.Z > 3 && MathF.Abs(Feet.X) < 0.02f, $"{Feet}");
     }
 
     [Fact]

@@ -13,6 +13,39 @@ public class WalkUpJourneys
     // Between the middles of two who stand face to face the heads, wider than the bodies, need this much.
     private const float HeadsApart = 0.9f;
 
+    [Fact]
+    public Task A_walk_with_the_stick_into_another_player_side_on_stops_with_the_heads_apart() =>
+        Journey.Direct(Start.InTown.AtLowQuality(), stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                // She stands on the paving before the fountain, facing north, until Bob has walked into her side.
+                game.Me.SetPositionAndRotation(new Vector3(0, 0, -9), 0);
+                game.Play(0.5);
+                game.Signal("ann-there");
+                game.WaitForSignal("bob-there");
+            }),
+            stage.Play("bob", game =>
+            {
+                // Two heads as wide as a player's, over bodies that touch 0.6 m apart, meet this far apart.
+                const float HeadsMeet = 0.74f;
+                var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "ann");
+                game.WaitForSignal("ann-there");
+                game.WaitFor(() => Vector2.Distance(ann.GetLocation().XZ, new(0, -9)) < 0.1f && !ann.GetIsInMovingState(), "ann standing");
+                game.Me.SetPositionAndRotation(new Vector3(3, 0, -9), -90);
+                game.Play(0.5);
+                var until = Clock.Time + 2;
+                game.WalkUntil(-Vector2.UnitX, () => Clock.Time > until);
+                var apart = Vector2.Distance(game.Me.GetLocation().XZ, ann.GetLocation().XZ);
+
+                // From before the two, where one sees the space between their heads.
+                var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+                rig.Yaw = rig.YawFor(new Vector3(1, 0, -5));
+                game.Play(0.6);
+                game.Screenshot("walk-into-another-side-on");
+                game.Signal("bob-there");
+                Assert.True(apart >= HeadsMeet, $"Bob walked into Ann's side and stopped {apart:0.00} m from her.");
+            })));
+
     [Theory]
     [InlineData(Baker, ToTheBakery, "walk-up-to-the-baker")]
     [InlineData(Trainer, 0, "walk-up-to-the-trainer")]

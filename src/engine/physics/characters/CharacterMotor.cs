@@ -11,6 +11,9 @@ public sealed class CharacterMotor : Component
     private const int PushRounds = 4;
     private const float Skin = 0.002f;
 
+    // The cosine of how far off the way one walks another may stand and be walked into, rather than brushed past.
+    private const float WalksIntoWithin = 0.7f;
+
     // Room for what stands round a person in a crowd, so that walking into one makes no garbage.
     private readonly List<Obstacle> obstacles = new(32);
     private readonly Predicate<Collider> isOwn;
@@ -20,14 +23,18 @@ public sealed class CharacterMotor : Component
     private Vector3 placeInWorld;
     private Quaternion platformRotation;
 
+    // The level way of the move under way.
+    private Vector3 setOut;
+
     public float Radius = 0.3f;
     public float Height = 1.8f;
     public float StepHeight = 0.45f;
 
     /// <summary>
     /// How far a head that is wider than the body reaches out, as a round about <see cref="HeadHeight"/> over the feet, which walls
-    /// and what stands in the way keep off as they do the body; other characters do not, as heads pass by each other when people
-    /// meet. None if no wider than the body.
+    /// and what stands in the way keep off as they do the body. Another character, taken to have as wide a head over its body,
+    /// keeps it off only while it walks into him, face to face or side on, so that the two stop with their heads apart; one who
+    /// brushes past him keeps his line, as heads pass by each other when people meet. None if no wider than the body.
     /// </summary>
     public float HeadRadius;
 
@@ -63,6 +70,7 @@ public sealed class CharacterMotor : Component
     public void Move(float seconds)
     {
         Velocity = Velocity.IsAllFinite ? Velocity : Vector3.Zero;
+        setOut = Velocity.WithY(0f);
         RidePlatform();
         var feet = Node.Position + Vector3.UnitY * sink;
         var travel = Velocity.Length() * seconds;
@@ -204,8 +212,9 @@ public sealed class CharacterMotor : Component
             if (bounds.Overlaps(piece.Bounds) && -capsule.GapTo(piece, out var direction, out _) is var depth && depth > deepest)
                 (deepest, away) = (depth, direction);
 
-            if (hasHead && !collider.IsCharacter && headBounds.Overlaps(piece.Bounds) && -head.GapTo(piece, out direction, out _) is var into
-                && into > deepest)
+            var otherHead = collider.IsCharacter ? HeadRadius - Radius : 0f;
+            if (hasHead && headBounds.Grown(otherHead).Overlaps(piece.Bounds) && otherHead - head.GapTo(piece, out direction, out _) is var into
+                && into > deepest && (!collider.IsCharacter || WalksInto(direction)))
             {
                 (deepest, away) = (into, direction);
             }
@@ -213,6 +222,10 @@ public sealed class CharacterMotor : Component
 
         return deepest;
     }
+
+    /// <summary>Whether the way it set out in leads into what lies against it, as the way out from it says.</summary>
+    private bool WalksInto(Vector3 awayFrom) =>
+        !setOut.IsTiny && Vector3.Dot(setOut.Normalized, -awayFrom.WithY(0f).Normalized) > WalksIntoWithin;
 
     /// <summary>Finds the highest surface between one step above the feet and some way below them.</summary>
     private bool Probe(Vector3 feet, float below, out CastHit ground)
