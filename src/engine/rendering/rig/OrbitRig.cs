@@ -74,6 +74,12 @@ public sealed class OrbitRig : Component
     /// <summary>Whether a thing is no part of the <see cref="Ride"/>.</summary>
     private readonly Predicate<Collider> isNoPartOfRide;
 
+    /// <summary>Whether it passes a thing, or looks over it, as it stands wholly below <see cref="overBelow"/>.</summary>
+    private readonly Predicate<Collider> isPassableOrUnder;
+
+    /// <summary>The height below which a small thing that hides the target is looked over, and fades, rather than come in past.</summary>
+    private float overBelow = float.NegativeInfinity;
+
     /// <summary>
     /// The height below which a thing is low enough for the camera to look over it at the target, and pass it as it fades,
     /// rather than climb steeply over it, as over an oven that the player has his back to.
@@ -201,6 +207,7 @@ public sealed class OrbitRig : Component
             || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || ReferenceEquals(collider, passedBoard)
             || Ride != null && collider.Node.IsWithin(Ride);
         isNoPartOfRide = collider => Ride == null || !collider.Node.IsWithin(Ride);
+        isPassableOrUnder = collider => isPassable(collider) || collider.Bounds.Max.Y < overBelow;
     }
 
     /// <summary>
@@ -647,7 +654,9 @@ public sealed class OrbitRig : Component
 
         // One that the sweep starts in is beside the target all the way, and the camera can only pass through it.
         var start = target + arm / length * NearestToTarget;
-        var hidesTarget = Collisions.CastCapsule(start, start, HidingWidth, arm, out _, reach - NearestToTarget, SlightMask, triggers: false, isPassable);
+        // What stands lower than the lens, as a rocking horse between, it looks over at the rest of the target while that fades.
+        overBelow = (target + arm * free).Y - radius;
+        var hidesTarget = Collisions.CastCapsule(start, start, HidingWidth, arm, out _, reach - NearestToTarget, SlightMask, triggers: false, isPassableOrUnder);
         if (!hidesTarget && !IsSlightAt(target + arm * free, -arm / length, radius))
             return free;
 

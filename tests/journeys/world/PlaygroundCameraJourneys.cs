@@ -1,0 +1,42 @@
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+using World;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>Low rides of the playground that stand between the camera and the player fade, rather than bring the lens to his head.</summary>
+public class PlaygroundCameraJourneys
+{
+    [Fact]
+    public Task With_the_rocking_horse_between_the_camera_and_the_player_the_camera_stays_back_and_the_horse_fades() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var horse = RideJourneys.Ride("rocking_horse");
+        var parts = horse.GetAllBelow<MeshRenderer>().ToList();
+        var problems = new List<string>();
+        // A step off the horse's side, the camera behind him with the horse between, and a little to either side of that, where
+        // it is beside the way.
+        var spot = horse.Position + new Vector3(0, 0, 1.6f);
+        game.WalkTo(spot);
+        // Right where the walk ends, which may stop short of the spot by a little to one side of the horse.
+        game.Me.SetPositionAndRotation(spot, 0);
+        foreach (var yaw in new[] { 0f, -15f, 15f })
+        {
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            rig.CancelRecentring();
+            game.Play(1.2);
+            if (yaw == 0)
+                game.Screenshot("camera-rocking-horse-between");
+            var (lens, focus) = (camera.Position, rig.Follow!.Position);
+            if (Vector3.Distance(lens, focus) < 3)
+                problems.Add($"looking at {yaw} degrees the camera at {lens} comes within {Vector3.Distance(lens, focus):F1} m of the player");
+            if (yaw == 0 && parts.All(part => view.ShareShown(part) >= 1))
+                problems.Add($"looking at {yaw} degrees the horse between never fades");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+}
