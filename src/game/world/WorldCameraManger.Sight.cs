@@ -17,6 +17,8 @@ public partial class WorldCameraManger
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
     private bool m_hadShip;
+    private float[]? m_standingSight;
+    private float[] m_ridingSight = [];
 
     private void KeepInSight(WorldBaseCreature creature, SceneObject focus)
     {
@@ -28,9 +30,11 @@ public partial class WorldCameraManger
         (view.Target, view.Spares, view.NearFigures, view.NearPosts) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts);
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
-        // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade.
+        // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade. A rider's
+        // goes down past where he rests to his legs and his seat, as on the see-saw's plank, so that what hides them fades.
         var above = focus.Position.Y - creature.GetLocation().Y;
-        view.Heights = [MathF.Max(LowestSight, -above), 0f, HighestSight];
+        (m_standingSight, m_ridingSight) = ([MathF.Max(LowestSight, -above), 0f, HighestSight], [-above - RiderLegs, 0f, HighestSight]);
+        view.Heights = creature.GetIsInBuildingInteractive() ? m_ridingSight : m_standingSight;
     }
 
     /// <summary>
@@ -54,8 +58,9 @@ public partial class WorldCameraManger
             KeepInSight(creature, focus);
     }
 
-    // Below and above the focus, the heights to which the lines of sight go, in metres.
-    private const float LowestSight = -0.4f, HighestSight = 0.5f;
+    // Below and above the focus, the heights to which the lines of sight go, and below where a rider rests, how far his legs
+    // reach down towards the ground, in metres.
+    private const float LowestSight = -0.4f, HighestSight = 0.5f, RiderLegs = 0.15f;
 
     private void LoseSight()
     {
@@ -76,6 +81,8 @@ public partial class WorldCameraManger
             return;
 
         view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
+        if (m_standingSight != null)
+            view.Heights = view.Steady != null ? m_ridingSight : m_standingSight;
         if (m_freeLook == null)
             return;
 

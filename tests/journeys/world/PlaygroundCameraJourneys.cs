@@ -39,4 +39,23 @@ public class PlaygroundCameraJourneys
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task On_the_see_saw_the_rocking_horse_before_the_lens_fades_rather_than_hide_the_riders_seat() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.WalkTo(new(20, 0, 0));
+        var ride = RideJourneys.Ride("see_saw");
+        game.WalkTo(ride.FindDescendant("standon_0")!.Position);
+        game.Click(game.WaitFor(() => RideJourneys.SeatButtonsOf("see_saw").FirstOrDefault(), "the seat's button").Node.Find("node/bgsp")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var horse = RideJourneys.Ride("rocking_horse").GetAllBelow<MeshRenderer>().ToList();
+        // Seated at the horse's end, looking from behind him along the plank, which brings the horse before the lens.
+        rig.Yaw = 90;
+        game.Play(1.2);
+        game.Screenshot("camera-see-saw-past-the-horse");
+        Assert.True(horse.Any(part => view.ShareShown(part) < 1), "The rocking horse before the lens hides the see-saw's seat and never fades");
+    });
 }
