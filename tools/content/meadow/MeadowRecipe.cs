@@ -35,8 +35,8 @@ public sealed class MeadowRecipe : Recipe
 
         foreach (var side in (float[])[-1, 1])
         {
-            meadow.Block("bounds", new(V(side * Max.X, 0, 0), V(1.6f, 40, Max.Y * 2)));
-            meadow.Block("bounds", new(V(0, 0, side * Max.Y), V(Max.X * 2, 40, 1.6f)));
+            meadow.Edge(new(V(side * Max.X, 0, 0), V(1.6f, 40, Max.Y * 2)));
+            meadow.Edge(new(V(0, 0, side * Max.Y), V(Max.X * 2, 40, 1.6f)));
         }
 
         meadow.PutAlong(Plants.Hedge, Plants.HedgeLength, V(Max.X, Gate.Y + 3), Max, V(Min.X, Max.Y), Min, V(Max.X, Min.Y), V(Max.X, Gate.Y - 3));

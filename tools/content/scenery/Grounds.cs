@@ -14,7 +14,7 @@ public sealed partial class Grounds
     /// <summary>What is smaller than this from corner to corner is left out of a prop's plainer look from afar.</summary>
     public const float DetailSize = 0.75f;
 
-    private const string SlightLayer = "SlightScenery";
+    private const string SlightLayer = "SlightScenery", EdgeLayer = "Edge";
     private const float PatchSize = 20, LightRange = 7.5f, LightIntensity = 0.6f;
 
     // Neighbours in view share a call anyway, and a small patch sends fewer triangles that are only clipped, and takes its
@@ -140,6 +140,14 @@ public sealed partial class Grounds
         LocalPosition = solid.Centre,
         LocalEuler = new(0, solid.Turn, 0),
         Layer = stopsCamera ? Layers.Default : Layers.Named(SlightLayer),
+    }.Add(new BoxCollider { Size = solid.Size });
+
+    /// <summary>An unseen wall at the edge of where one can go, which the camera may stand over but never beyond.</summary>
+    public void Edge(Solid solid) => new SceneObject("bounds", solids)
+    {
+        LocalPosition = solid.Centre,
+        LocalEuler = new(0, solid.Turn, 0),
+        Layer = Layers.Named(EdgeLayer),
     }.Add(new BoxCollider { Size = solid.Size });
 
     /// <summary>Makes a rectangle something to swim in, wherever its ground is below a level.</summary>

@@ -100,9 +100,9 @@ public sealed class StreetRecipe : Recipe
     private static void Enclose(Grounds street)
     {
         const float height = 40;
-        street.Block("bounds", new(V(0, 0, Bound + 0.8f), V(East * 2 + 4, height, 1.6f)));
-        street.Block("bounds", new(V(0, 0, -Bound - 0.8f), V(East * 2 + 4, height, 1.6f)));
-        street.Block("bounds", new(V(West - 0.8f, 0, 0), V(1.6f, height, Bound * 2 + 4)));
-        street.Block("bounds", new(V(East + 0.8f, 0, 0), V(1.6f, height, Bound * 2 + 4)));
+        street.Edge(new(V(0, 0, Bound + 0.8f), V(East * 2 + 4, height, 1.6f)));
+        street.Edge(new(V(0, 0, -Bound - 0.8f), V(East * 2 + 4, height, 1.6f)));
+        street.Edge(new(V(West - 0.8f, 0, 0), V(1.6f, height, Bound * 2 + 4)));
+        street.Edge(new(V(East + 0.8f, 0, 0), V(1.6f, height, Bound * 2 + 4)));
     }
 }

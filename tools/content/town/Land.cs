@@ -126,8 +126,8 @@ internal static class Land
         var (middle, size) = ((Min + Max) / 2, Max - Min);
         foreach (var side in (float[])[-0.5f, 0.5f])
         {
-            town.Block("bounds", new(V(middle.X + side * size.X, 0, middle.Y), V(1.6f, height, size.Y)));
-            town.Block("bounds", new(V(middle.X, 0, middle.Y + side * size.Y), V(size.X, height, 1.6f)));
+            town.Edge(new(V(middle.X + side * size.X, 0, middle.Y), V(1.6f, height, size.Y)));
+            town.Edge(new(V(middle.X, 0, middle.Y + side * size.Y), V(size.X, height, 1.6f)));
             for (var z = SandLine + 2; z > Min.Y; z -= 2.8f)
             {
                 var position = V(side * size.X, Math.Max(HeightAt(V(Max.X, z)), SeaLevel - 0.5f), z);

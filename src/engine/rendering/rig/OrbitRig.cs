@@ -185,6 +185,18 @@ public sealed class OrbitRig : Component
     [LayerMask]
     public int SlightMask;
 
+    /// <summary>
+    /// The layers of the edges of where it may go, as the unseen walls round a town behind its hedges: it may stand over the
+    /// near half of one but never beyond its middle, among what lies outside, and comes in across it keeping its height, at no
+    /// steeper a slope than <see cref="EdgeSlope"/>, rather than swing up over the head; where the target rests with his back
+    /// to one, it comes round to look along it.
+    /// </summary>
+    [LayerMask]
+    public int EdgeMask;
+
+    /// <summary>The most degrees below the level at which it looks down on its target, coming in across an edge.</summary>
+    public float EdgeSlope = 35f;
+
     public float CameraRadius = 0.3f;
 
     /// <summary>Rather than be pulled in closer than this, it swings up over the target; 0 turns that off.</summary>
@@ -297,19 +309,27 @@ public sealed class OrbitRig : Component
         // Held within a spread, as in a room, where the ceiling leaves it no climb, it comes round rather than stay close; so
         // it does anywhere rather than stay in the target's head, as where an awning over a cart at its back leaves no climb.
         var isCramped = YawSpread < 180f && FreeShare(from, Swing(needed) * arm, mask) * arm.Length() < ShoulderFrom;
+        // So it does where the target has his back to an edge, as to the town's hedge, across which it would stand close behind
+        // his head: it comes round until the edge is as far off along its arm, to look along or away from it.
+        var isAtEdge = EdgeOff(target, arm) < ShoulderFrom;
         // Once it has begun to come out of the head, it comes on round until it stands as far off as it would climb to.
         var near = Vector3.Distance(Node.Position, target);
         isComingOut = !cut && near < MathF.Min(isComingOut ? NearestClimb : InHead, arm.Length());
         // Coming out of the head, it looks for room only among what it keeps out of: a small thing right beside the head, as a
         // parasol's pole, is within reach of the lens whichever way it turns, and would leave it no turn at all.
         var roomMask = isComingOut ? ObstacleMask : mask;
-        if ((needed > SteepestClimb || isCramped || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
-            Yaw = HeldWithinSpread(Yaw + TurnAside(from, arm, roomMask, isCramped ? ShoulderFrom : NearestClimb) * Closing(TurnAsideLag, easing));
+        if ((needed > SteepestClimb || isCramped || isAtEdge || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
+        {
+            var turn = isAtEdge ? TurnFromEdge(target, arm) : TurnAside(from, arm, roomMask, isCramped ? ShoulderFrom : NearestClimb);
+            Yaw = HeldWithinSpread(Yaw + turn * Closing(TurnAsideLag, easing));
+        }
+
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
         var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, IsWalking(target, seconds));
         Node.Position = OutOfRide(from, OutOfThings(pulled, OverShoulder(from, pulled, easing)));
+        KeepWithinEdge(target);
         KeepAboveWater(target);
     }
 
@@ -595,6 +615,36 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>
+    /// The fewest degrees either way, within its spread, that the camera turns round the target by to where an edge that the
+    /// target has his back to stands at least <see cref="ShoulderFrom"/> off along the arm, as along the town's hedge; none where
+    /// no turn does.
+    /// </summary>
+    private float TurnFromEdge(Vector3 target, Vector3 arm)
+    {
+        const float Step = 15f;
+        for (var turn = Step; turn <= 180f; turn += Step)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var within = Maths.AngleBetween(Yaw, HeldWithinSpread(Yaw + side * turn));
+                if (MathF.Abs(within) > 1f && EdgeOff(target, Quaternion.FromEuler(0f, within, 0f) * arm) >= ShoulderFrom)
+                    return within;
+            }
+        }
+
+        return 0f;
+    }
+
+    /// <summary>How far off over the ground an edge stands along an arm; infinitely far where none stands along it.</summary>
+    private float EdgeOff(Vector3 target, Vector3 arm)
+    {
+        var (flat, length) = (arm.WithY(0f), arm.WithY(0f).Length());
+        return EdgeMask == 0 || length < 0.01f || !Collisions.CastRay(new Ray(target, flat / length), out var hit, length, EdgeMask, triggers: false)
+            ? float.PositiveInfinity
+            : hit.Distance;
+    }
+
+    /// <summary>
     /// The arm, brought in towards <see cref="LeastDistance"/> as the camera swings up beyond <see cref="SteepestClimb"/>, so
     /// that looking down over what hides the target, as a tower right before it, it comes no higher than it must.
     /// </summary>
@@ -850,6 +900,41 @@ public sealed class OrbitRig : Component
         }
 
         return target;
+    }
+
+    /// <summary>
+    /// Brings a lens that would stand beyond the middle of an edge, as out among the trees behind the town's hedge, in across
+    /// it to there, at the height it had, or lower where that would look down more steeply than <see cref="EdgeSlope"/>, tipping
+    /// the view to look at the target as before. The way in is over the ground, so that as the target comes nearer the edge the
+    /// camera comes in smoothly with it.
+    /// </summary>
+    private void KeepWithinEdge(Vector3 target)
+    {
+        // Far enough beyond an edge to look back at its far face from outside it.
+        const float Outside = 10f;
+        var eye = Node.Position;
+        var away = (eye - target).WithY(0f);
+        var flat = away.Length();
+        if (EdgeMask == 0 || flat < 0.01f)
+            return;
+
+        var (level, outward) = (target with { Y = eye.Y }, away / flat);
+        if (!Collisions.CastRay(new Ray(level, outward), out var near, flat, EdgeMask, triggers: false))
+            return;
+
+        var beyond = level + outward * (near.Distance + Outside);
+        var far = Collisions.CastRay(new Ray(beyond, -outward), out var back, Outside, EdgeMask, triggers: false)
+            ? near.Distance + Outside - back.Distance
+            : near.Distance;
+        var room = (near.Distance + far) / 2;
+        if (flat <= room)
+            return;
+
+        var rise = MathF.Min(eye.Y - target.Y, room * MathF.Tan(EdgeSlope * Maths.ToRadians));
+        var lens = target + outward * room + Vector3.UnitY * rise;
+        var tip = MathF.Atan2(target.Y - eye.Y, flat) - MathF.Atan2(target.Y - lens.Y, room);
+        Node.Position = lens;
+        Node.Rotation = Swing(tip * Maths.ToDegrees) * Node.Rotation;
     }
 
     /// <summary>
