@@ -17,9 +17,12 @@ public static partial class MemoryReturn
     private const long SpareWorthReturning = 16 << 20;
     private const double SettleSeconds = 5;
 
+    private static readonly SettledCheck Check = new();
+
     private static long bytesLetGo;
     private static int collectionsSeen, fullCollectionsAfterReturn;
     private static long lastCollectionAt;
+    private static int checking;
     private static bool canAskLibc = OperatingSystem.IsLinux();
 
     /// <summary>Notes large arrays that were dropped, such as pixels and vertices that the graphics card now holds.</summary>
@@ -42,15 +45,15 @@ public static partial class MemoryReturn
             return;
         }
 
-        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
-        if (fullCollections == fullCollectionsAfterReturn || Stopwatch.GetElapsedTime(lastCollectionAt).TotalSeconds < SettleSeconds)
+        if (GC.CollectionCount(GC.MaxGeneration) == Volatile.Read(ref fullCollectionsAfterReturn)
+            || Stopwatch.GetElapsedTime(lastCollectionAt).TotalSeconds < SettleSeconds)
+        {
             return;
+        }
 
-        var heap = GC.GetGCMemoryInfo();
-        if (heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes >= SpareWorthReturning)
-            GiveBack();
-        else
-            fullCollectionsAfterReturn = fullCollections;
+        // The heap's figures come in a new object, which would be garbage in a steady frame, so another thread reads them.
+        if (Interlocked.Exchange(ref checking, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(Check, preferLocal: false);
     }
 
     /// <summary>Compacts the whole heap and returns what it no longer uses; that takes a pause.</summary>
@@ -90,6 +93,27 @@ public static partial class MemoryReturn
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Gives back what the heap keeps beyond what it holds, if that is much, or notes that the full collection was seen.</summary>
+    private sealed class SettledCheck : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                var fullCollections = GC.CollectionCount(GC.MaxGeneration);
+                var heap = GC.GetGCMemoryInfo();
+                if (heap.TotalCommittedBytes - heap.HeapSizeBytes + heap.FragmentedBytes >= SpareWorthReturning)
+                    GiveBack();
+                else
+                    Volatile.Write(ref fullCollectionsAfterReturn, fullCollections);
+            }
+            finally
+            {
+                Volatile.Write(ref checking, 0);
+            }
         }
     }
 

@@ -13,6 +13,19 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_that_finds_the_game_settled_after_a_full_collection_makes_no_garbage()
+    {
+        // Settled means that no collection came for five seconds by the wall clock, however few frames ran meanwhile.
+        GC.Collect();
+        MemoryReturn.Frame();
+        Thread.Sleep(TimeSpan.FromSeconds(5.2));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MemoryReturn.Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_window_opened_while_another_is_open_takes_the_next_place_and_a_closed_ones_place_is_free_again()
     {
         using var first = WindowSlot.Take(folder);
