@@ -198,11 +198,21 @@ public sealed class NamePlateSight
         m_gaveWayToScreen = placed && m_givesWay && !m_shows;
     }
 
-    // The shortest step to the left or right that takes the box clear of the own player's body and leaves it on the screen,
-    // the side that the box leans to first.
+    // A figure's round head with its hair, and its arms, spread a little less than this share of its height to each side of its
+    // middle.
+    private const float FigureHalfWidthPerHeight = 0.23f;
+
+    // The shortest step to the left or right that takes the box clear of the own player's figure and leaves it on the screen,
+    // the side that the box leans to first. Clear of his whole head and arms, rather than of his body's middle, the name of a
+    // cat at his feet reads as the cat's, not as a tag on his chest, as indoors, where the eye is near.
     private static Vector2 OffOwnersBody(Rect box)
     {
-        if (!HeadsOnScreen.OwnBodyInView(out var body) || !body.Overlaps(box))
+        if (!HeadsOnScreen.OwnBodyInView(out var middle))
+            return Vector2.Zero;
+
+        var half = MathF.Max(middle.Width / 2, middle.Height * FigureHalfWidthPerHeight);
+        var body = Rect.FromCorners(new Vector2(middle.Center.X - half, middle.Y), new Vector2(middle.Center.X + half, middle.Max.Y));
+        if (!body.Overlaps(box))
             return Vector2.Zero;
 
         var (right, left) = (body.Max.X + ClearingPixels - box.X, body.X - ClearingPixels - box.Max.X);

@@ -146,27 +146,8 @@ public class NamePlateJourneys
             var (cat, plate, name) = TakeTheCatAlong(game);
 
             // Around the player, before him as the eye sees him and behind him, near and a few steps off.
-            var me = game.Me.GetLocation();
-            var towardsEye = Vector3.Normalize((Global.cameraMgr.GetWorldCamera().Node.Position - me) with { Y = 0 });
-            var side = Vector3.Cross(Vector3.UnitY, towardsEye);
-            var over = new List<string>();
-            foreach (var away in (float[])[-3f, -2f, -1.2f, -0.7f, 0.7f, 1.2f, 2f])
-            {
-                foreach (var aside in (float[])[-0.3f, 0f, 0.3f])
-                {
-                    var at = me + (towardsEye * away) + (side * aside);
-                    for (var frame = 0; frame < 30; frame++)
-                    {
-                        cat.SetPositionAndRotation(at, 0f);
-                        game.Frames(1);
-                    }
-
-                    if ((away, aside) == (-1.2f, -0.3f))
-                        game.Screenshot("cat-plate-owner");
-                    if (plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(BodyBox(game.Me)))
-                        over.Add($"{away} before and {aside} aside");
-                }
-            }
+            var over = CatStoodAround(game, cat, [-3f, -2f, -1.2f, -0.7f, 0.7f, 1.2f, 2f], [-0.3f, 0f, 0.3f], (-1.2f, -0.3f, "cat-plate-owner"),
+                () => plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(BodyBox(game.Me)));
 
             Assert.True(over.Count == 0, $"The cat's plate lay over its owner's body with the cat {string.Join(", ", over)}");
         });
@@ -395,6 +376,52 @@ public class NamePlateJourneys
         Assert.True(over.Count == 0, $"The cat's name hung over the rocking horse's head in frames {string.Join(", ", over)} after its owner got off");
     });
 
+    // In a room the eye is near, and a cat at its owner's feet, as behind his heels, is drawn at the height of his chest: its
+    // name stands clear of his figure, round head and arms included, rather than against his side.
+    [Fact]
+    public Task Indoors_the_cats_name_stands_clear_of_its_owners_figure_wherever_the_cat_stands_at_his_feet() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            var (cat, plate, name) = TakeTheCatAlong(game);
+            var against = CatStoodAround(game, cat, [-0.6f, -0.3f, 0.3f], [-0.5f, -0.25f, 0.25f, 0.5f], (-0.3f, -0.25f, "cat-plate-owner-indoors"),
+                () => plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(FigureBox(game.Me)));
+
+            Assert.True(against.Count == 0, $"Indoors the cat's name lay against its owner's figure with the cat {string.Join(", ", against)}");
+        });
+
+    /// <summary>
+    /// Holds the cat for a second at each place round its owner, metres towards the eye and to the side, takes a picture at one,
+    /// and names the places where a fault was seen.
+    /// </summary>
+    private static List<string> CatStoodAround(Game game, World.WorldMainPetCreature cat, float[] aways, float[] asides,
+        (float Away, float Aside, string Name) picture, Func<bool> isFault)
+    {
+        var me = game.Me.GetLocation();
+        var towardsEye = Vector3.Normalize((Global.cameraMgr.GetWorldCamera().Node.Position - me) with { Y = 0 });
+        var side = Vector3.Cross(Vector3.UnitY, towardsEye);
+        var faults = new List<string>();
+        foreach (var away in aways)
+        {
+            foreach (var aside in asides)
+            {
+                var at = me + (towardsEye * away) + (side * aside);
+                for (var frame = 0; frame < 30; frame++)
+                {
+                    cat.SetPositionAndRotation(at, 0f);
+                    game.Frames(1);
+                }
+
+                if ((away, aside) == (picture.Away, picture.Aside))
+                    game.Screenshot(picture.Name);
+                if (isFault())
+                    faults.Add($"{away} before and {aside} aside");
+            }
+        }
+
+        return faults;
+    }
+
     private static (World.WorldMainPetCreature Cat, SceneObject Plate, Label Name) TakeTheCatAlong(Game game)
     {
         Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
@@ -411,6 +438,14 @@ public class NamePlateJourneys
         var a = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle - (printed / 2), 0)));
         var b = PointerCamera.ToScreen(label.Node.ToWorldPoint(new Vector3(middle + (printed / 2), 0)));
         return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // A figure on screen from the top of its head to its feet, as wide as its round head with its hair, some two fifths of its height.
+    private static Rect FigureBox(World.WorldBaseCreature creature)
+    {
+        var body = BodyBox(creature);
+        var half = body.Height * 0.21f;
+        return Rect.FromCorners(new Vector2(body.Center.X - half, body.Y), new Vector2(body.Center.X + half, body.Max.Y));
     }
 
     // A body on screen from the top of its head to its feet, somewhat narrower than its shoulders.
