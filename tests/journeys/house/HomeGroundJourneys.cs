@@ -43,6 +43,45 @@ public class HomeGroundJourneys
         Assert.True(game.PlotButton().ActiveInTree);
     });
 
+    /// <summary>
+    /// The street's lane was one flat strip from beyond its gateway, where the ground rises towards town, to its far end, so that
+    /// it stood half a metre over the ground at the houses of its west end, and whoever came home stood sunk in it to the knees.
+    /// </summary>
+    [Fact]
+    public Task One_who_comes_home_stands_on_the_streets_paving_with_the_cat() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
+        game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false });
+        game.ToOwnHouse();
+        var cat = game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        game.Play(2);
+        game.Screenshot("home-on-the-paving");
+
+        var street = Scenes.Roots.Single(root => root.Name == "Street");
+        var sunk = new List<string>();
+        foreach (var (who, feet) in new[] { ("the player", game.Me.GetLocation()), ("the cat", cat.GetLocation()) })
+        {
+            if (DrawnTopUnder(street, feet) is var top && top > feet.Y + PathTop)
+                sunk.Add($"{who} at {feet} under paving at {top:0.00}");
+        }
+
+        // All along the lane between the gateway and the green, where the ground is level.
+        for (var x = -44f; x <= 38; x += 4)
+        {
+            if (DrawnTopUnder(street, new Vector3(x, 0, 0)) is var top && top > PathTop)
+                sunk.Add($"the lane at {x} m stands {top:0.00} m over the ground");
+        }
+
+        Assert.True(sunk.Count == 0, string.Join("; ", sunk));
+    });
+
+    // The top of what is drawn of the street where a line down through a place meets it first.
+    private static float DrawnTopUnder(SceneObject street, Vector3 place)
+    {
+        const float above = 5;
+        return Picking.CastRay(street, new Ray(place with { Y = place.Y + above }, -Vector3.UnitY), out var down, 2 * above) ? place.Y + above - down : float.NegativeInfinity;
+    }
+
     /// <summary>Flowers on a path stood round the feet of whoever walked up it, so that the cat at its owner's heels seemed sunk to its back.</summary>
     [Fact]
     public Task No_flowers_of_the_street_stand_on_a_path_to_a_door() => Journey.Run(Start.InTown.AtLowQuality(), game =>

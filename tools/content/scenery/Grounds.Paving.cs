@@ -13,16 +13,33 @@ public sealed partial class Grounds
     /// <summary>Wider rings would shear their stones.</summary>
     private const float WidestRing = 1.7f;
 
+    // A path is laid in stretches no longer than this, so that it follows where the ground rises, as the street's lane runs on
+    // up towards town beyond its gateway, rather than cut straight through it and stand over the feet of those on it.
+    private const float LongestStretch = 2;
+
     /// <summary>A kerbed path that curves through points on level ground.</summary>
     public void Pave(float width, params Vector2[] points)
     {
-        var line = points.Length > 2 ? Polyline.Spline(points, 5) : points;
+        var line = InStretches(points.Length > 2 ? Polyline.Spline(points, 5) : points);
         Lay("kerb", Strip(width + KerbWidth * 2, KerbLayer).Paint(Terracotta.Lighter()));
         Lay("path", Strip(width, PathLayer).Paint(Paving).Tiled(Finishes.Flagstones, FlagstoneRepeat));
         foreach (var (from, to) in line.Zip(line.Skip(1)))
             Reserve(from, to, width / 2 + KerbWidth);
 
         Shape Strip(float across, float layer) => Ribbon([.. line.Select(point => OnGround(point, layer))], across);
+    }
+
+    private static Vector2[] InStretches(Vector2[] line)
+    {
+        List<Vector2> points = [line[0]];
+        foreach (var (from, to) in line.Zip(line.Skip(1)))
+        {
+            var stretches = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / LongestStretch));
+            for (var i = 1; i <= stretches; i++)
+                points.Add(Vector2.Lerp(from, to, (float)i / stretches));
+        }
+
+        return [.. points];
     }
 
     /// <summary>A round court of flagstones in bands, each given by its outer radius, from the middle outward.</summary>
