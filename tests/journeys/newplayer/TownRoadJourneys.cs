@@ -369,7 +369,7 @@ public static class TownRoadSteps
     public const int ButtonStays = 30;
     public const double WalkedOff = 0.2;
     public const string CampfireFind = "Your reward for putting out the fire: Heart Sparkler!";
-    public const string GalleryAim = "click a target to shoot it", GalleryHow = "Click the targets before the time runs out";
+    public const string GalleryAim = "click one to shoot it", GalleryHow = "Click the targets before the time runs out";
     private const string Extinguisher = "item_extinguisher";
 
     // The campfire's flames are orange and red tongues about a yellow heart. By day a new player's hoodie, the buttons, the
