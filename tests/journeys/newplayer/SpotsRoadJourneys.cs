@@ -68,9 +68,15 @@ public class SpotsRoadJourneys
         game.Screenshot("extinguisher-along-the-beach");
         Assert.True(game.SeesPicture(HeldExtinguisher), "The extinguisher went back while its holder walked along the beach");
 
-        // Back by the post, the town lies to the right, past the end of the boardwalk's fence.
+        // Back by the post, the town lies to the right, past the end of the boardwalk's fence; one who meets a wall on the way
+        // steers round it.
         game.PushStick(0, 3);
-        game.PushStickUntil(90, () => !game.SeesPicture(HeldExtinguisher), 6);
+        foreach (var way in (float[])[90, 45, 135])
+        {
+            if (game.PushStickUntil(way, () => !game.SeesPicture(HeldExtinguisher), 4))
+                break;
+        }
+
         game.Play(0.5);
         game.Screenshot("extinguisher-walked-off-the-beach");
         Assert.False(game.SeesPicture(HeldExtinguisher), "The extinguisher's button stays on the main screen after a walk off the beach");
