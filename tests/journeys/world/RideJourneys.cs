@@ -131,6 +131,7 @@ public class RideJourneys
     public Task Another_player_who_gets_off_the_rocking_horse_stands_beside_it_and_not_in_its_saddle() => Journey.Direct(InThePlayground.AtLowQuality(), stage => Task.WhenAll(
         stage.Play("ann", game =>
         {
+            game.Signal("in-the-playground");
             game.WaitForSignal("watching");
             TakeSeat(game, "rocking_horse", "ride-horse-ann-button");
             game.WaitForSignal("seen-seated");
@@ -138,8 +139,12 @@ public class RideJourneys
             game.WaitFor(game.Me.GetIsInSelfControl);
             game.WaitForSignal("done");
         }),
+        // Bob goes straight to where he watches from once Ann stands in the playground, lest both walk to one spot and he
+        // push against her there until he gives up.
         stage.Play("bob", game =>
         {
+            game.WaitForSignal("in-the-playground");
+            DayTimeManager.Instance!.SetCurTime(14 * 3600);
             var ann = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "ann");
             var horse = Ride("rocking_horse");
             game.WalkTo(horse.ToWorldPoint(new Vector3(3, 0, 3)));
@@ -155,7 +160,7 @@ public class RideJourneys
             game.Screenshot("ride-horse-ann-off");
             game.Signal("done");
             Assert.True(Vector3.Distance(stood, horse.FindDescendant("standon_0")!.LocalPosition) < 0.3f, $"Ann got off at {stood} in the horse's space.");
-        })));
+        }, Start.InTown.AtLowQuality())));
 
     [Fact]
     public Task The_player_swings_with_the_stick_then_rides_the_horse_and_the_wheel() => Journey.Run(InThePlayground, game =>
