@@ -70,6 +70,37 @@ public class PierRoadJourneys
         game.WaitForText("Go to");
     });
 
+    /// <summary>
+    /// One who sits on a stool to fish sees one rod, the one in his hands: the other stool's rod, leaning out over the water with
+    /// its own line and float a step beside him, looked like a second rod of his. Once he gets up, each stool has its rod again.
+    /// </summary>
+    [Fact]
+    public Task A_player_seated_to_fish_sees_one_rod_his_own() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        game.Play(0.5);
+        game.Screenshot("pier-seated-one-rod");
+        var rods = RodsWithin(3, game.Me.GetLocation());
+        Assert.True(rods.Count == 1 && rods[0].Name == World.WorldBuildingFishing.RodInHand,
+            $"The seated fisher sees {rods.Count} rods: {string.Join(", ", rods.Select(rod => rod.Name))}.");
+
+        game.ClickPicture(GetUp);
+        game.WaitForText("Go to");
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        var stands = SpotJourneys.Spot("jetty_pier").Descendants().Where(IsStand).ToList();
+        Assert.True(stands.Count == 2 && stands.All(stand => stand.ActiveInTree), "A stool's rod was not stood back by it.");
+    });
+
+    // The rods drawn near a place: those in hands, and those standing by the stools.
+    private static List<SceneObject> RodsWithin(float metres, Vector3 of) => Scenes.Roots.SelectMany(root => root.Descendants())
+        .Where(part => part.ActiveInTree && (part.Name == World.WorldBuildingFishing.RodInHand || IsStand(part))
+            && Vector3.Distance(part.Position, of) < metres)
+        .ToList();
+
+    private static bool IsStand(SceneObject part) => part.Name.StartsWith("rod_", StringComparison.Ordinal);
+
     [Fact]
     public Task A_new_player_who_has_used_up_his_bait_is_told_on_casting_where_to_get_more() => Journey.Run(Start.NewPlayer, game =>
     {

@@ -2,7 +2,7 @@ namespace World;
 
 /// <summary>
 /// The seats at the pond: the fishing screen is open while the player himself sits on one. Each seat's rod stands by it
-/// while the seat is free, and whoever sits there holds it.
+/// while the seat is free, and whoever sits there holds it; the player seated here sees only the rod in his own hands.
 /// </summary>
 public class WorldBuildingFishing(BuildingInteractive marker) : WorldBuildingBase(marker)
 {
@@ -14,10 +14,23 @@ public class WorldBuildingFishing(BuildingInteractive marker) : WorldBuildingBas
 
     private readonly Dictionary<int, SceneObject> m_rodsInHand = [];
 
-    /// <summary>Only the player's own seat changes open or hide the screen, so that others sitting down leave his catch alone.</summary>
+    /// <summary>
+    /// Only the player's own seat changes open or hide the screen, so that others sitting down leave his catch alone. While he
+    /// sits here he sees one rod, the one in his hands: the rods of the free stools beside him, leaning out over the water with
+    /// their own lines, would look like more rods of his, and come back once he gets up.
+    /// </summary>
     public override void OnInteractiveRoleIdChange(long playerId, int index, bool isadd)
     {
         base.OnInteractiveRoleIdChange(playerId, index, isadd);
+        if (GetIsSelfInInteractive())
+        {
+            foreach (var seat in m_interactive.interactivePoses)
+            {
+                if (seat.closestateGo != null)
+                    seat.closestateGo.Active = false;
+            }
+        }
+
         if (!MainCharManager.Instance.getIsSelf(playerId))
             return;
 
