@@ -3,6 +3,8 @@ using Proto;
 using Purrlieu.Engine.Navigation;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
+using static AttrKeyDefine;
+using static ItemDefine;
 
 namespace Purrlieu.Game.Tests;
 
@@ -97,6 +99,59 @@ public class SpotTests : WorldTest
         var sent = TakeSent();
         Assert.Equal([Gate, Gate], sent.OfType<touch_teleport_point_c2s>().Select(touch => touch.id));
         Assert.Equal(2, sent.OfType<house_out_of_house_c2s>().Count());
+    }
+
+    [Fact]
+    public void Holding_the_cork_gun_or_the_extinguisher_makes_no_garbage_within_or_beyond_the_ground_that_lends_it()
+    {
+        // Every look round asks whether the holder has walked off the ground of what he holds.
+        const int Rack = 4, Post = 6, Gun = 500201, Extinguisher = 500301, FromItems = 3;
+        _ = FixedFlashManager.Instance;
+        TestAssets.AddTemplate("Prefabs/UI/Head/BuildingInteractive.prefab", "node/bgsp", "node/tipLb").Child("node/tipLb").Add<Label>();
+        TestTables.Add(new fixed_flash_protoItem { id = $"{Rack}", protoid = Gun, type = 1 },
+            new fixed_flash_protoItem { id = $"{Post}", protoid = Extinguisher, type = 1 });
+        TestTables.Add(new item_protoItem { id = $"{Gun}", type = (int)ItemType.UNINBAG, detailtype = (int)Item_UnInBag_DetailType.GUN },
+            new item_protoItem { id = $"{Extinguisher}", type = (int)ItemType.UNINBAG, detailtype = (int)Item_UnInBag_DetailType.FireClose });
+        Lender(Rack, new(0, 0, 10));
+        Lender(Post, new(0, 0, -10));
+        Receive(new fixed_flash_init_s2c([Rack, Post]));
+        WorldBuildingInterManager.Instance.OnStartHandler();
+        EventCenterManager.Instance.disPatch(EventCenterType.MAPINIT_FIN);
+        long Garbage()
+        {
+            Seconds(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Seconds(3);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // From the middle of the floor, a walk into the ground of each lender, then a second's walk back out of it.
+        var garbage = new List<long>();
+        foreach (var (tool, toward, walk) in ((int, Vector2, float)[])[(Gun, Vector2.UnitY, 2f), (Extinguisher, -Vector2.UnitY, 3f)])
+        {
+            Change(Me, ATTR_HANDHOLDS_PROTO, new[] { 4, 0, tool, FromItems, 0 });
+            HoldStick(toward, walk);
+            Player.ProcStopDirAndDistanceMove();
+            var lender = WorldBuildingInterManager.Instance.GetLenderOf(tool)!;
+            Assert.True(Player.GetHoldProtoId()?.p_protoId == tool && lender.GetIsWithinReach(Player.GetLocation()));
+            garbage.Add(Garbage());
+            HoldStick(-toward, 1f);
+            Player.ProcStopDirAndDistanceMove();
+            Assert.False(lender.GetIsWithinReach(Player.GetLocation()));
+            Assert.Single(TakeSent().OfType<item_equip_c2s>());
+            garbage.Add(Garbage());
+        }
+
+        Assert.Equal([0L, 0L, 0L, 0L], garbage);
+    }
+
+    // A spot that lends what it gives, for use on a square of ground six metres across round it.
+    private static void Lender(int id, Vector3 at)
+    {
+        var spot = new SceneObject($"lender{id}") { Position = at };
+        _ = new SceneObject("reach", spot) { LocalScale = new(6, 1, 6) };
+        spot.Add(new ItemInteractive { p_itemid = id, triggerOpetrateGo = Near(spot), actionPosGo = new SceneObject("top", spot) });
+        Settle();
     }
 
     private static Collider Near(SceneObject spot) =>

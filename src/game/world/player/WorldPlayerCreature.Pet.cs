@@ -6,6 +6,8 @@ namespace World;
 public partial class WorldPlayerCreature
 {
     private WorldBaseHandHoldObject? m_bethrowObject;
+    private int[]? m_heldReadFrom;
+    private WorldBaseHandHoldItemData? m_held;
 
     public WorldPetCreature? GetPetCreature() => m_pet;
 
@@ -22,7 +24,17 @@ public partial class WorldPlayerCreature
         m_pet = null;
     }
 
-    public WorldBaseHandHoldItemData? GetHoldProtoId() => HeroUtil.GetHeroHandHoldProtos(p_Data).FirstOrDefault();
+    /// <summary>
+    /// The first item in hand, read once for each list that the attribute is given and kept: it is asked at every look round
+    /// while something is held, and reading it makes its entries anew.
+    /// </summary>
+    public WorldBaseHandHoldItemData? GetHoldProtoId()
+    {
+        var entries = p_Data.GetList<int>(AttrKeyDefine.ATTR_HANDHOLDS_PROTO);
+        if (!ReferenceEquals(entries, m_heldReadFrom))
+            (m_heldReadFrom, m_held) = (entries, HeroUtil.GetHeroHandHoldProtos(p_Data).FirstOrDefault());
+        return m_held;
+    }
 
     /// <summary>0, or the number of the reason why the held item cannot be used.</summary>
     public int GetIsCanUseHoldItem() => (int)(m_bethrowObject != null
