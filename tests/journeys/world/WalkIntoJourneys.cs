@@ -133,6 +133,37 @@ public class WalkIntoJourneys
     });
 
     [Fact]
+    public Task A_walk_along_the_edge_of_the_pier_stops_clear_of_the_piles_that_stand_up_out_of_its_deck() => Journey.Run(Start.InTown, game =>
+    {
+        // What is drawn above the deck is the tops of the piles; the walk goes along the edge at the one nearest the lighthouse.
+        var pier = SpotJourneys.Spot("pier");
+        var tops = pier.GetAllBelow<MeshRenderer>().SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))
+            .Where(point => point.Y > pier.Position.Y + 0.05f).ToArray();
+        var pile = tops.MinBy(point => Vector2.Distance(point.XZ, new(12, -48)));
+        var top = tops.Where(point => Vector2.Distance(point.XZ, pile.XZ) < 0.4f).ToArray();
+        var middle = top.Aggregate(Vector2.Zero, (sum, point) => sum + point.XZ) / top.Length;
+        var (along, inward) = (Vector2.UnitY, Vector2.Normalize(new Vector2(12, 0) - new Vector2(middle.X, 0)));
+        var from = middle + (along * 2.5f) + (inward * 0.15f);
+        game.Me.SetPositionAndRotation(new Vector3(from.X, pier.Position.Y + 0.1f, from.Y), 180);
+        game.Play(0.3);
+        var (nearest, until, closest) = (float.PositiveInfinity, Clock.Time + 2.5, Vector3.Zero);
+        game.WalkUntil(-along, () =>
+        {
+            var feet = game.Me.GetLocation();
+            var gap = top.Min(point => Vector2.Distance(point.XZ, feet.XZ)) - Clearance;
+            if (gap < nearest)
+                (nearest, closest) = (gap, feet);
+
+            return Clock.Time > until;
+        });
+
+        game.Me.SetPositionAndRotation(closest, 180);
+        game.Play(0.5);
+        game.Screenshot("walk-into-pier-pile");
+        Assert.True(nearest >= 0, $"Walking along the pier the body at {closest} took in a pile by {-nearest:0.00} m.");
+    });
+
+    [Fact]
     public Task A_walk_into_a_bunch_of_balloons_stops_clear_of_its_strings() => Journey.Run(Start.InTown, game =>
     {
         // The strings lean out from the weight as they rise, as far as this at the height of a head, which is wider than the body.

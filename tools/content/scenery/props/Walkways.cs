@@ -55,9 +55,11 @@ public static class Walkways
     /// <summary>Boards on piles, with their top at y = 0, that run from the origin towards +z.</summary>
     public static Prop Pier(float width, float length)
     {
-        var piles = Cylinder(0.16f, 4, sides: 6).Gradient(Bark, Wood).Move(width / 2, -3.4f).Pair()
-            .Row((int)(length / 3) + 1, V(0, 0, 2.9f));
-        return new("pier", (Boards(width, length) + piles).Move(z: length / 2), new Solid(V(0, -2, length / 2), V(width, 4, length)));
+        var count = (int)(length / 3) + 1;
+        var piles = Cylinder(0.16f, 4, sides: 6).Gradient(Bark, Wood).Move(width / 2, -3.4f).Pair().Row(count, V(0, 0, 2.9f));
+        // The piles stand up out of the deck along its edges, and one who walks along it stops against them.
+        var tops = Enumerable.Range(0, count).SelectMany(i => (float[])[-width / 2, width / 2], (i, x) => Solid.Post(0.32f, 0.6f, x, length / 2 + 2.9f * (i - (count - 1) / 2f)));
+        return new("pier", (Boards(width, length) + piles).Move(z: length / 2), [new Solid(V(0, -2, length / 2), V(width, 4, length)), .. tops]);
     }
 
     /// <summary>
