@@ -367,9 +367,8 @@ public class SocialRoadJourneys
             game.WaitForPicture("together_hug");
             game.ClickText("Hug");
             game.WaitForText("Invitation sent: hug");
-            game.Play(4);
+            game.WaitFor(() => game.Me.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "the hug to play");
             game.Screenshot("newplayer-social-family-hug");
-            Assert.True(game.Me.GetAction() == "act_hug", $"no hug plays: the player's action is {game.Me.GetAction()}");
         });
 
     [Fact]
