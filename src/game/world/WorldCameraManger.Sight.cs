@@ -1,8 +1,8 @@
 namespace World;
 
-// What stands between the camera and the one it follows fades, but for him, his cat and his partner; what of his ride has
-// faded stays so while he rides; so do the figures near the lens, as a resident or a guest who walks up to it, and the posts
-// close before it, as a lamp post beside the way.
+// What stands between the camera and the one it follows fades, but for him, his cat, his partner and the swing seat he rides;
+// what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident or a guest who walks up
+// to it, and the posts close before it, as a lamp post beside the way.
 public partial class WorldCameraManger
 {
     /// <summary>
@@ -109,7 +109,22 @@ public partial class WorldCameraManger
     private bool IsInSight(Renderer renderer) =>
         m_inSight is { } creature
         && (IsOf(creature, renderer) || creature is WorldPlayerCreature player && player.GetPetCreature() is { } pet && IsOf(pet, renderer)
-            || m_partnerInView is { isDesTroyed: false } partner && IsOf(partner, renderer));
+            || m_partnerInView is { isDesTroyed: false } partner && IsOf(partner, renderer)
+            || IsSwingBoardOf(creature, renderer));
+
+    /// <summary>
+    /// Whether a thing is the board, with its ropes, of the swing seat that a rider sits on: it hangs just under him and swings
+    /// with him, so that faded, he would seem to swing in the air beside the other seat.
+    /// </summary>
+    private static bool IsSwingBoardOf(WorldBaseCreature creature, Renderer renderer)
+    {
+        if (!creature.GetIsInBuildingInteractive() || creature.p_Model?.p_ModelObject is not { } model || model == null)
+            return false;
+
+        var seat = model.Parent;
+        return seat != null && seat.Parent != null && renderer.Node == seat.Parent && RideOf(creature) is { } ride && ride != null
+            && ride.Get<BuildingInteractive>() is { buildingtype: BuildingInteractive.BuildingType.SWING };
+    }
 
     private static bool IsOf(WorldBaseCreature creature, Renderer renderer) =>
         creature.p_Model?.p_ModelObject is { } model && model != null && renderer.Node.IsWithin(model);

@@ -217,6 +217,40 @@ public class RideJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public Task The_seat_of_one_who_swings_stays_under_him_in_sight_and_the_other_rests(int index) => Journey.Run(InThePlayground, game =>
+    {
+        // Seen from the side, where the seat that he swings on comes between the camera and him, it is drawn as he is.
+        var swing = Ride("swing");
+        game.WalkTo(swing.FindDescendant($"standon_{index}")!.Position);
+        game.Click(game.WaitFor(() => SeatButtonOf("swing"), "the seat's button").Node.Find("node/bgsp")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(swing.Position + swing.Right * 4);
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var (board, other) = (swing.FindDescendant($"seat_{index}")!.Parent!, swing.FindDescendant($"seat_{1 - index}")!.Parent!);
+        var drawn = board.Get<MeshRenderer>()!;
+        var (hips, collider) = (game.Me.p_Model!.p_ModelObject, board.Get<BoxCollider>()!);
+        var (frames, highest, apart, shown, stirred) = (0, 0f, 0f, 1f, 0f);
+        game.SteerUntil(() => frames / 60 % 2 == 0 ? Vector2.UnitY : -Vector2.UnitY, () =>
+        {
+            var top = board.ToWorldPoint(collider.Center + collider.Size.Y / 2 * Vector3.UnitY);
+            (highest, apart) = (MathF.Max(highest, MathF.Abs(Maths.AngleBetween(0, board.LocalEuler.X))), MathF.Max(apart, Vector3.Distance(hips.Position, top)));
+            (shown, stirred) = (MathF.Min(shown, view.ShareShown(drawn)), MathF.Max(stirred, MathF.Abs(Maths.AngleBetween(0, other.LocalEuler.X))));
+            if (frames == 90)
+                game.Screenshot($"ride-swing-seat-{index}");
+            return ++frames > 300;
+        });
+        Assert.True(highest > 30, $"The seat swung only {highest:F0} degrees.");
+        Assert.True(apart < 0.05f, $"The rider's hips came {apart:F2} m from his seat's board.");
+        Assert.True(shown > 0.99f, $"The seat he swings on faded to {shown:F2}.");
+        Assert.True(stirred < 3, $"The other seat swung {stirred:F0} degrees.");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+    });
+
     [Fact]
     public Task A_walk_from_the_swing_to_beyond_its_frame_ends_and_leaves_the_player_free_to_walk() => Journey.Run(InThePlayground, game =>
     {
