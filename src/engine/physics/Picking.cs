@@ -34,15 +34,21 @@ public static class Picking
         return isHit;
     }
 
-    private static bool CastRay(SceneObject node, Mesh mesh, Ray ray, float reach, out float distance)
+    private static bool CastRay(SceneObject node, Mesh mesh, Ray ray, float reach, out float distance) =>
+        CastRay(mesh, node.LocalToWorld, ray, reach, out distance);
+
+    /// <summary>
+    /// Whether the ray meets, within its reach, a triangle of the mesh as it would be drawn in a pose, a space from the mesh's
+    /// own into the world, such as one that a moving part took a moment before; and how far along the ray the nearest lies.
+    /// </summary>
+    public static bool CastRay(Mesh mesh, Matrix4x4 pose, Ray ray, float reach, out float distance)
     {
         distance = reach;
-        if (!ray.Hits(mesh.Bounds.Transformed(node.LocalToWorld), out var entry) || entry > reach)
+        if (!Matrix4x4.Invert(pose, out var toMesh) || !ray.Hits(mesh.Bounds.Transformed(pose), out var entry) || entry > reach)
             return false;
 
-        // Asked in the mesh's own space, whose scale stretches the reach.
-        var along = node.ToLocalVector(ray.Direction);
-        var local = new Ray(node.ToLocalPoint(ray.Origin), along);
+        var along = Vector3.TransformNormal(ray.Direction, toMesh);
+        var local = new Ray(Vector3.Transform(ray.Origin, toMesh), along);
         using var triangles = new Scratch<Convex>();
         var localReach = float.IsPositiveInfinity(reach) ? reach : reach * along.Length();
         filed.GetValue(mesh, File).Find(local, localReach, triangles.Items);
@@ -52,7 +58,7 @@ public static class Picking
             if (!triangle.IsHitBy(local, localReach, out var there, out _))
                 continue;
 
-            var way = Vector3.Distance(ray.Origin, node.ToWorldPoint(local.At(there)));
+            var way = Vector3.Distance(ray.Origin, Vector3.Transform(local.At(there), pose));
             if (way <= distance)
                 (isHit, distance) = (true, way);
         }

@@ -124,6 +124,69 @@ public class ShipPlayJourneys
                 + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(" at ", StringComparison.Ordinal)]).Select(group => $"{group.Count()} × {group.First()}")));
         });
 
+    // A little longer than the hull may have stood where it is tapped before and still take it, and how often that is looked at.
+    private const double HullSeen = 0.6, HullLooks = 0.05;
+
+    [Fact]
+    public Task A_tap_on_the_slide_seen_past_the_swinging_ship_from_beside_its_seats_picks_the_slide() => Journey.Run(ByTheShip, game =>
+    {
+        // He stands by the ship's seats and looks past it, over its hull as it swings and rests, to the slide beyond; where the
+        // hull has not been for a moment, a tap on the slide takes the slide.
+        var (ship, slide) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("slide"));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - slide.Position.WithY(game.Me.GetLocation().Y));
+        game.Play(1);
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var reach = camera.Far - camera.Near;
+        var points = new List<Vector2>();
+        for (var y = Spacing / 2; y < Screen.Height; y += Spacing)
+        {
+            for (var x = Spacing / 2; x < Screen.Width; x += Spacing)
+            {
+                var point = new Vector2(x, y);
+                if (Pointer.Raycast(point)?.Get<MainUITouch>() is not null && Meets(slide, camera.ScreenRay(point), reach))
+                    points.Add(point);
+            }
+        }
+
+        var (wrong, aimed, swinging) = (new List<string>(), 0, 0);
+        for (var waited = 0.0; waited < ARunAndARest; waited += Every)
+        {
+            game.Play(Every - HullSeen);
+            var (animator, passed) = (ship.Get<Animator>()!, new HashSet<Vector2>());
+            var setsOff = RideJourneys.SwingsOnFor(animator) <= 0;
+            for (var looked = 0.0; looked < HullSeen; looked += HullLooks)
+            {
+                game.Play(HullLooks);
+                passed.UnionWith(points.Where(point => Meets(ship, camera.ScreenRay(point), reach)));
+            }
+
+            var touch = Scenes.Roots.SelectMany(root => root.GetAllBelow<MainUITouch>()).First(found => found.Node.ActiveInTree);
+            var moment = RideJourneys.SwingsOnFor(animator) > 0 ? "swinging" : "at rest";
+            if (setsOff && moment == "swinging")
+                continue; // where its seat button stood over the resting hull, a tap just after it sets off waits for the ship
+
+            // Between two looks the hull's edge moves on by up to a point of the grid.
+            bool ByTheHull(Vector2 point) => passed.Any(hull => MathF.Abs(hull.X - point.X) <= Spacing && MathF.Abs(hull.Y - point.Y) <= Spacing);
+            foreach (var point in points.Where(point => !ByTheHull(point) && ShownAt(camera.ScreenRay(point), reach, slide) is not null))
+            {
+                (aimed, swinging) = (aimed + 1, swinging + (moment == "swinging" ? 1 : 0));
+                var tapped = touch.TappedAt(point);
+                if (tapped?.IsWithin(slide) != true)
+                    wrong.Add($"{moment}: {tapped?.Path ?? "nothing"} at {point:F0}");
+            }
+        }
+
+        game.Screenshot("slide-tapped-past-the-ship");
+        Assert.True(aimed > 60 && swinging > 30, $"Only {aimed} taps on the slide were aimed, {swinging} as the ship swung");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed} taps on the slide picked another: "
+            + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(" at ", StringComparison.Ordinal)]).Select(group => $"{group.Count()} × {group.First()}")));
+    });
+
+    /// <summary>Whether the ray meets anything drawn of the ride within a reach, whatever stands before it.</summary>
+    private static bool Meets(SceneObject ride, Ray ray, float reach) =>
+        ride.GetAllBelow<MeshRenderer>().Any(renderer => renderer.IsLive && renderer.CastRay(ray, reach, out _));
+
     /// <summary>
     /// The ride whose look is drawn nearest the lens on the ray, before anything else drawn within a reach; null where another
     /// thing shows, or where the ray passes through someone, whose drawn body moves with his bones and is not told by triangles.

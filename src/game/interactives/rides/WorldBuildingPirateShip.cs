@@ -18,9 +18,11 @@ public class WorldBuildingPirateShip : WorldBuildingBase
     private float m_gotingtime;
     private bool? m_wasWorking;
 
-    // The space that the hull swings through, in the ship's own space: as wide as the hull, and below the axle as far down and
-    // as far out along the ship as any of it reaches from the axle.
-    private readonly Bounds m_sweep;
+    // The hull's mesh, and the poses that it takes over a run, as spaces from the hull's into the ship's, one every so many
+    // seconds: what it swung through over the moment before a tap is where the player saw it as he tapped.
+    private readonly Mesh? m_hull;
+    private readonly Matrix4x4[] m_sweep = [];
+    private const float PoseEvery = 0.05f, SeenAMomentBefore = 0.5f;
 
     public WorldBuildingPirateShip(BuildingInteractive marker)
         : base(marker)
@@ -38,48 +40,49 @@ public class WorldBuildingPirateShip : WorldBuildingBase
             m_animator.Enabled = false;
         m_updatemono = marker.Node.Add<BaseUpdateComp>();
         m_updatemono.OnUpdateCall = OnUpdate;
-        m_sweep = SweepOf(marker.Node);
+        (m_hull, m_sweep) = SweepOf(marker.Node);
+        sampleAnimation(GetWorkDoingTime());
     }
 
-    private static Bounds SweepOf(SceneObject ship)
+    private (Mesh? Hull, Matrix4x4[] Poses) SweepOf(SceneObject ship)
     {
-        if (ship.FindDescendant(BoatName) is not { } boat || boat.Get<MeshRenderer>() is not { Mesh: { } hull }
-            || !Matrix4x4.Invert(ship.LocalToWorld, out var toShip))
+        if (m_animator == null || ship.FindDescendant(BoatName) is not { } boat || boat.Get<MeshRenderer>() is not { Mesh: { } hull })
+            return (null, []);
+
+        var poses = new List<Matrix4x4>();
+        for (var pose = 0; pose * PoseEvery <= m_totallength; pose++)
         {
-            return default;
+            m_animator.PlayAtSeconds(PlayingState, 0, pose * PoseEvery);
+            m_animator.Evaluate(0);
+            if (Matrix4x4.Invert(ship.LocalToWorld, out var toShip))
+                poses.Add(boat.LocalToWorld * toShip);
         }
 
-        var toLocal = boat.LocalToWorld * toShip;
-        var axle = Vector3.Transform(Vector3.Zero, toLocal);
-        var (min, max, reach) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), 0f);
-        var (low, high) = (hull.Bounds.Min, hull.Bounds.Max);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var at = Vector3.Transform(new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
-                (corner & 4) == 0 ? low.Z : high.Z), toLocal);
-            (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
-            reach = MathF.Max(reach, new Vector2(at.Y - axle.Y, at.Z - axle.Z).Length());
-        }
-
-        var (from, to) = (new Vector3(min.X, axle.Y - reach, axle.Z - reach), new Vector3(max.X, axle.Y, axle.Z + reach));
-        return new Bounds((from + to) / 2, to - from);
+        return (hull, [.. poses]);
     }
 
     internal override float? SweepMetBy(Ray ray, float reach)
     {
         var ship = m_interactive.Node;
-        if (m_sweep.Size == Vector3.Zero || !GetIsStandingBy() || !GetIsWorking(GetWorkDoingTime())
-            || !Matrix4x4.Invert(ship.LocalToWorld, out var toShip))
-        {
+        var time = GetWorkDoingTime();
+        if (m_hull == null || m_sweep.Length == 0 || !GetIsStandingBy() || !GetIsWorking(time))
             return null;
+
+        float? nearest = null;
+        var from = (int)MathF.Max(0, MathF.Floor((time - SeenAMomentBefore) / PoseEvery));
+        var to = (int)MathF.Min(m_sweep.Length - 1, MathF.Ceiling(time / PoseEvery));
+        for (var at = from; at <= to; at++)
+        {
+            if (Picking.CastRay(m_hull, m_sweep[at] * ship.LocalToWorld, ray, nearest ?? reach, out var met))
+                nearest = met;
         }
 
-        var local = new Ray(Vector3.Transform(ray.Origin, toShip), Vector3.TransformNormal(ray.Direction, toShip));
-        if (!local.Hits(m_sweep, out var along))
-            return null;
+        // Over the moment after it sets off, the seat button that stood over the resting hull is tapped within the hull's bounds.
+        var resting = m_hull.Bounds.Transformed(m_sweep[0] * ship.LocalToWorld);
+        if (time < SeenAMomentBefore && ray.Hits(resting, out var atRest) && atRest <= (nearest ?? reach))
+            nearest = atRest;
 
-        var met = Vector3.Distance(Vector3.Transform(local.At(along), ship.LocalToWorld), ray.Origin);
-        return met <= reach ? met : null;
+        return nearest;
     }
 
     public float GetWorkDoingTime()
