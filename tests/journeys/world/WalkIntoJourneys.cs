@@ -133,7 +133,7 @@ public class WalkIntoJourneys
     });
 
     [Fact]
-    public Task A_walk_along_the_edge_of_the_pier_stops_clear_of_the_piles_that_stand_up_out_of_its_deck() => Journey.Run(Start.InTown, game =>
+    public Task A_walk_along_the_edge_of_the_pier_slides_round_the_piles_that_stand_up_out_of_its_deck_clear_of_them() => Journey.Run(Start.InTown, game =>
     {
         // What is drawn above the deck is the tops of the piles; the walk goes along the edge at the one nearest the lighthouse.
         var pier = SpotJourneys.Spot("pier");
@@ -157,10 +157,62 @@ public class WalkIntoJourneys
             return Clock.Time > until;
         });
 
+        var reached = game.Me.GetLocation();
         game.Me.SetPositionAndRotation(closest, 180);
         game.Play(0.5);
         game.Screenshot("walk-into-pier-pile");
+        Assert.True(reached.Z < middle.Y - 1, $"Walking along the pier the body stuck at {reached}, before the pile at {middle}.");
         Assert.True(nearest >= 0, $"Walking along the pier the body at {closest} took in a pile by {-nearest:0.00} m.");
+    });
+
+    [Theory]
+    [InlineData(1, -46.9f)]
+    [InlineData(-1, -42.3f)]
+    public Task One_who_walks_off_the_side_of_the_pier_and_along_it_in_the_water_slides_past_its_piles_with_his_arms_clear(int side, float z) =>
+        Journey.Run(Start.InTown, game =>
+    {
+        // Off the east side into the corner walled by the jetty and the quay, where steps climb out of the water, and off the west
+        // side into the open sea; then along the side, pressing into it, past every pile to the pier's end.
+        const float Pile = 0.16f, PastTheEnd = -50f;
+        var pier = SpotJourneys.Spot("pier");
+        var tops = pier.GetAllBelow<MeshRenderer>().SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))
+            .Where(point => point.Y > pier.Position.Y + 0.05f).ToArray();
+        var piles = tops.GroupBy(point => (MathF.Sign(point.X - 12), MathF.Round(point.Z / 2.9f)))
+            .Select(top => top.Aggregate(Vector2.Zero, (sum, point) => sum + point.XZ) / top.Count())
+            .Where(pile => MathF.Sign(pile.X - 12) == side).ToArray();
+        var (top, along) = (tops.Max(point => point.Y), Vector2.Normalize(new(-side * 0.5f, -1)));
+        game.Me.SetPositionAndRotation(new Vector3(12 + (side * 0.6f), pier.Position.Y + 0.1f, z), side * 90);
+        game.Play(0.3);
+        var off = Clock.Time + 0.3;
+        game.WalkUntil(new(side, 0), () => Clock.Time > off);
+        var (nearest, until, closest, at) = (float.PositiveInfinity, Clock.Time + 4, Vector3.Zero, Vector3.Zero);
+        game.WalkUntil(along, () =>
+        {
+            // Each point of the figure as it is posed, once its middle is near a pile in the water, but for hair that may touch.
+            var feet = game.Me.GetLocation();
+            if (feet.Y < pier.Position.Y - 0.2f && piles.Min(pile => Vector2.Distance(pile, feet.XZ)) < 1.2f)
+            {
+                foreach (var point in Posed(game).Where(point => point.Y < top))
+                {
+                    var gap = piles.Min(pile => Vector2.Distance(pile, point.XZ)) - Pile + (point.Y - feet.Y > Neck ? Touching : 0);
+                    if (gap < nearest)
+                        (nearest, closest, at) = (gap, feet, point);
+                }
+            }
+
+            return feet.Z < PastTheEnd || Clock.Time > until;
+        });
+
+        var (reached, name) = (game.Me.GetLocation(), $"walk-off-the-pier-{(side > 0 ? "east" : "west")}");
+        if (closest != Vector3.Zero)
+        {
+            game.Me.SetPositionAndRotation(closest, float.RadiansToDegrees(MathF.Atan2(along.X, along.Y)));
+            game.Play(0.5);
+        }
+
+        game.Screenshot(name);
+        Assert.True(reached.Z < PastTheEnd, $"Along the pier in the water the walk stuck at {reached}.");
+        Assert.True(nearest >= 0, $"Along the pier in the water the arms at {closest} took in a pile at {at} by {-nearest:0.00} m.");
     });
 
     [Fact]
@@ -219,16 +271,22 @@ public class WalkIntoJourneys
     private static float[] HeadGirth(Game game)
     {
         game.Play(0.5);
-        var (baked, figure, feet) = (new Mesh(), game.Me.p_Model.p_ModelObject!, game.Me.GetLocation());
-        PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
-        var girth = new float[(int)((HeadTop - Neck) / Band) + 1];
-        foreach (var point in baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation) - feet))
+        var (girth, feet) = (new float[(int)((HeadTop - Neck) / Band) + 1], game.Me.GetLocation());
+        foreach (var point in Posed(game).Select(point => point - feet))
         {
             if (point.Y > Neck && point.Y < HeadTop)
                 girth[(int)((point.Y - Neck) / Band)] = MathF.Max(girth[(int)((point.Y - Neck) / Band)], point.XZ.Length());
         }
 
         return girth;
+    }
+
+    /// <summary>The points of the player's figure as it is posed in this frame, in the world.</summary>
+    private static Vector3[] Posed(Game game)
+    {
+        var (baked, figure) = (new Mesh(), game.Me.p_Model.p_ModelObject!);
+        PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
+        return [.. baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation))];
     }
 
     /// <summary>The corners of what is drawn of a thing, in the world, but what hangs on ropes or tips, which swings out of a body's way.</summary>

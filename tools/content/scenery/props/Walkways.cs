@@ -55,11 +55,15 @@ public static class Walkways
     /// <summary>Boards on piles, with their top at y = 0, that run from the origin towards +z.</summary>
     public static Prop Pier(float width, float length)
     {
+        const float foot = -3.4f, height = 4, spacing = 2.9f;
         var count = (int)(length / 3) + 1;
-        var piles = Cylinder(0.16f, 4, sides: 6).Gradient(Bark, Wood).Move(width / 2, -3.4f).Pair().Row(count, V(0, 0, 2.9f));
-        // The piles stand up out of the deck along its edges, and one who walks along it stops against them.
-        var tops = Enumerable.Range(0, count).SelectMany(i => (float[])[-width / 2, width / 2], (i, x) => Solid.Post(0.32f, 0.6f, x, length / 2 + 2.9f * (i - (count - 1) / 2f)));
-        return new("pier", (Boards(width, length) + piles).Move(z: length / 2), [new Solid(V(0, -2, length / 2), V(width, 4, length)), .. tops]);
+        var piles = Cylinder(0.16f, height, sides: 6).Gradient(Bark, Wood).Move(width / 2, foot).Pair().Row(count, V(0, 0, spacing));
+        // The piles stand up out of the deck along its edges and down into the bed, each solid as a round column that keeps the
+        // arms of one who walks or wades by off it, and that he slides round rather than stops against.
+        var column = Solid.Drum(0.3f, height);
+        var solids = Enumerable.Range(0, count).SelectMany(i => (float[])[-width / 2, width / 2], (i, x) => V(x, foot, (length / 2) + (spacing * (i - ((count - 1) / 2f)))))
+            .SelectMany(at => column, (at, side) => side with { Centre = side.Centre + at });
+        return new("pier", (Boards(width, length) + piles).Move(z: length / 2), [new Solid(V(0, -2, length / 2), V(width, 4, length)), .. solids]);
     }
 
     /// <summary>
