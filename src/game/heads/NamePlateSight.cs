@@ -144,9 +144,11 @@ public sealed class NamePlateSight
     }
 
     // A slight thing, as the fountain with its statue or a lamp, stands in a box far wider than what is drawn of it, so it
-    // hides a plate only where its drawn stone lies on the line to the eye.
+    // hides a plate only where its drawn stone lies on the line to the eye. What the camera fades to keep the player in sight,
+    // as the legs of the swing that he sits on, is looked through, as the player sees through it.
     private static bool IsSlightSceneryDrawnOn(Ray ray, float reach) =>
-        Collisions.CastRay(ray, out var hit, reach, SlightScenery, triggers: false) && Picking.CastRay(hit.Node.Root, ray, out _, reach);
+        Collisions.CastRay(ray, out var hit, reach, SlightScenery, triggers: false)
+        && Picking.CastRay(hit.Node.Root, ray, out _, reach, Global.cameraMgr.GetWorldCamera());
 
     private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
         Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
