@@ -38,6 +38,12 @@ public class BaseHead
     /// <summary>Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the other heads' buttons too, as a bubble over them would hide them.</summary>
     internal virtual bool KeptClearOfButtons => false;
 
+    /// <summary>
+    /// Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the own player's figure and the name over him too,
+    /// as the menu of his cat at his feet would hide his face.
+    /// </summary>
+    internal virtual bool KeptClearOfOwnPlayer => false;
+
     /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
     internal virtual void StepAside(Vector2 pixels) { }
 

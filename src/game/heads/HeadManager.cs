@@ -85,9 +85,9 @@ public partial class HeadManager : BaseManager<HeadManager>
                 // the player.
                 var (toRight, toLeft) = (placed.Max.X + ButtonsGap - box.X, placed.X - ButtonsGap - box.Max.X);
                 var (leaning, other) = box.Center.X >= placed.Center.X ? (toRight, toLeft) : (toLeft, toRight);
-                var (buttonsToo, menusToo) = (head.KeptClearOfButtons, head.KeptClearOfMenus);
-                var shift = ObstacleOver(Moved(box, new Vector2(leaning, 0)), buttonsToo, menusToo, out _)
-                    && !ObstacleOver(Moved(box, new Vector2(other, 0)), buttonsToo, menusToo, out _) ? other : leaning;
+                var keeps = KeepsClearOf(head);
+                var shift = ObstacleOver(Moved(box, new Vector2(leaning, 0)), keeps, out _)
+                    && !ObstacleOver(Moved(box, new Vector2(other, 0)), keeps, out _) ? other : leaning;
                 head.StepAside(new Vector2(shift, 0));
                 box = new Rect(box.X + shift, box.Y, box.Width, box.Height);
             }
@@ -96,12 +96,17 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
     }
 
+    // What else than the main screen's controls a head keeps clear of.
+    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer);
+
+    private static Keeps KeepsClearOf(BaseHead head) => new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer);
+
     private void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
-        var (buttonsToo, menusToo) = (head.KeptClearOfButtons, head.KeptClearOfMenus);
-        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, buttonsToo, menusToo, out var obstacle); step++)
+        var keeps = KeepsClearOf(head);
+        for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, keeps, out var obstacle); step++)
         {
-            if (ShortestWayOut(box, obstacle, buttonsToo, menusToo) is not { } shift)
+            if (ShortestWayOut(box, obstacle, keeps) is not { } shift)
                 return;
 
             head.StepAside(shift);
@@ -112,7 +117,7 @@ public partial class HeadManager : BaseManager<HeadManager>
     // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
     // that lands clear of every other control and menu too, and of the heads already placed, if there is one, so that a
     // bed's buttons that step off the player do not land on the time of the bed beside it.
-    private Vector2? ShortestWayOut(Rect box, Rect control, bool buttonsToo, bool menusToo)
+    private Vector2? ShortestWayOut(Rect box, Rect control, Keeps keeps)
     {
         Vector2? best = null, clear = null;
         foreach (var shift in (ReadOnlySpan<Vector2>)[
@@ -125,7 +130,7 @@ public partial class HeadManager : BaseManager<HeadManager>
 
             if (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared())
                 best = shift;
-            var isClear = !ObstacleOver(moved, buttonsToo, menusToo, out _) && !OverPlaced(moved);
+            var isClear = !ObstacleOver(moved, keeps, out _) && !OverPlaced(moved);
             if (isClear && (clear is not { } shortestClear || shift.LengthSquared() < shortestClear.LengthSquared()))
                 clear = shift;
         }
@@ -137,8 +142,8 @@ public partial class HeadManager : BaseManager<HeadManager>
     // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over. A menu
     // itself keeps clear of the controls alone, as its own buttons are the menu's that the others give way to; the others keep
     // off the own player too, as the oven's button off one who stands at its mouth, and off another within his reach and
-    // the name over him, as the sofa's seat off a guest who stands before it.
-    private static bool ObstacleOver(Rect box, bool buttonsToo, bool menusToo, out Rect obstacle)
+    // the name over him, as the sofa's seat off a guest who stands before it. The cat's menu keeps off its owner's face and name.
+    private static bool ObstacleOver(Rect box, Keeps keeps, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
         {
@@ -147,8 +152,9 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
 
         obstacle = default;
-        return (menusToo && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
-            || (buttonsToo && HeadsOnScreen.ButtonOver(box, out obstacle));
+        return (keeps.Menus && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
+            || (keeps.Buttons && HeadsOnScreen.ButtonOver(box, out obstacle))
+            || (keeps.OwnPlayer && HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle));
     }
 
     private const float ControlsGap = 20;

@@ -207,6 +207,20 @@ public static class HeadsOnScreen
             || (partnersBody is { Box: { } theirs } && !ReferenceEquals(partnersBody.Of, owner) && theirs.Overlaps(pixels));
     }
 
+    /// <summary>
+    /// Whether the own player's figure, from his feet up to the name over his head, shows over some of those screen pixels, and
+    /// the pixels that it spans; his cat's menus keep off it, as the cat at his feet would have them float over his face.
+    /// </summary>
+    public static bool OwnPlayerAndNameOver(Rect pixels, out Rect player)
+    {
+        player = default;
+        if (!OwnBodyInView(out var body))
+            return false;
+
+        player = NamePlateSight.OwnNameBox(out var name) ? body.Including(name) : new Rect(body.X, body.Y, body.Width, body.Height + NamePlatePixels);
+        return player.Overlaps(pixels);
+    }
+
     /// <summary>The own player's body on screen, as the name plates keep off it, if it shows.</summary>
     public static bool OwnBodyInView(out Rect body)
     {

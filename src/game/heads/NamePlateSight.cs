@@ -78,6 +78,9 @@ public sealed class NamePlateSight
 
     private const int CatClearFrames = 8;
 
+    // Where the own player's name stood in the frame, had it shown.
+    private static (Rect Box, int Frame) ownName = (default, -1);
+
     /// <param name="isCats">A cat's plate, which gives way to the plates of people.</param>
     public NamePlateSight(bool isCats = false) => m_isCats = isCats;
 
@@ -89,6 +92,16 @@ public sealed class NamePlateSight
     /// body, to the side that the cat stands on, rather than give way, so that the cat's name can still be read and tapped.
     /// </summary>
     public Vector2 AsideFrom(Label? name) => m_isCats && name != null && BoxOf(name, out var box) ? OffOwnersBody(box) : Vector2.Zero;
+
+    /// <summary>
+    /// The screen pixels of the own player's name, where it stood in this frame or the one before, even if it gave way; false
+    /// while it is out for distance, scenery or the main screen's controls.
+    /// </summary>
+    public static bool OwnNameBox(out Rect box)
+    {
+        box = ownName.Box;
+        return ownName.Frame >= Clock.Frame - 1;
+    }
 
     /// <summary>The widget on the plate's node whose depth orders the plate among the others and whose alpha fades it.</summary>
     public static Widget FaderOf(SceneObject plate) => plate.GetOrAdd<Widget>();
@@ -176,6 +189,8 @@ public sealed class NamePlateSight
         (m_crowdDistance, m_joinedFrame, m_name) = (distance, Clock.Frame, name);
         var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
         m_shows = placed && OnScreen(m_box);
+        if (placed && owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer))
+            ownName = (m_box, Clock.Frame);
 
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
         // One that comes over a nearer plate goes at once, as the two names would read as one while it faded.

@@ -154,6 +154,38 @@ public class HeadJourneys
             TablesButtonsShowBeside(ring);
         });
 
+    // The cat's menu opens over the cat at its owner's feet, in town and in his room, where the eye is near: its buttons and
+    // their captions stand beside, above or below his face and the name over him rather than over them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task The_cats_menu_keeps_off_its_owners_face_and_name(bool indoors) => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        if (indoors)
+            game.EnterOwnRoom();
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
+        var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null, "the cat to come");
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState(), "the cat to settle by its owner");
+        game.Click(game.WaitFor(() => cat.GetPetHead()?.GetChooseWidget(), "the cat's plate").Node);
+        var menu = game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>(), "the cat's menu").Node;
+        game.Play(1);
+        game.Screenshot(indoors ? "head-cat-menu-owner-indoors" : "head-cat-menu-owner");
+
+        var name = game.Me.p_Data.getValueString(ATTR_NAME);
+        var plate = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().Select(head => head.Node.Find("node/infonode/nameLb")!.Get<Label>()!).Single(label => label.Text == name);
+        var (camera, top) = (Global.cameraMgr.GetWorldCamera(), game.Me.p_Model!.p_HeadTop!.Position);
+        var (crown, chin, side) = (camera.WorldToScreen(top), camera.WorldToScreen(top - (Vector3.UnitY * 0.4f)), camera.WorldToScreen(top + (camera.Node.Right * 0.25f)));
+        var half = MathF.Abs(side.X - crown.X);
+        var face = Rect.FromCorners(new Vector2(crown.X - half, MathF.Min(crown.Y, chin.Y)), new Vector2(crown.X + half, MathF.Max(crown.Y, chin.Y)));
+        var kept = new[] { ("his face", face), ("his name", NamePlateJourneys.TextBox(plate)) };
+        var shown = menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => (button.Node.Path, Box: Game.ScreenBox(button.Node)))
+            .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(label => (label.Node.Path, Box: NamePlateJourneys.TextBox(label))))
+            .ToList();
+        Assert.Equal(3, menu.GetAllBelow<Button>().Count(button => button.Node.ActiveInTree));
+        var over = shown.SelectMany(part => kept.Where(one => one.Item2.Overlaps(part.Box)).Select(one => $"{part.Path} over {one.Item1}")).ToList();
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    });
+
     // Every button of the topping table shows whole, none of it under a button of the menu, where a tap reaches it.
     private static void TablesButtonsShowBeside(SceneObject menu)
     {

@@ -5,6 +5,9 @@ public class PetActionHead() : HeadOverCreature<WorldMainPetCreature, PetActionH
 {
     protected override bool IsMenu => true;
 
+    // The cat stands at its owner's feet, so its buttons would float over his face.
+    internal override bool KeptClearOfOwnPlayer => true;
+
     private const string GuideName = "PetActionHead";
 
     protected override void Fill(PetActionHeadUI ui, WorldMainPetCreature creature) => ui.SetData(creature);

@@ -5,5 +5,8 @@ public class PetSkillHead() : HeadOverCreature<WorldMainPetCreature, PetSkillHea
 {
     protected override bool IsMenu => true;
 
+    // The cat stands at its owner's feet, so its buttons would float over his face.
+    internal override bool KeptClearOfOwnPlayer => true;
+
     protected override void Fill(PetSkillHeadUI ui, WorldMainPetCreature creature) => ui.SetData(creature);
 }
