@@ -10,7 +10,13 @@ public class NewChatPanel : BaseWnd
 
     private const int ShownLines = 20;
     private const float ToEndSeconds = 0.2f;
-    private const int ListWidth = 416, ListHeight = 614, ListHeightWithTarget = 574;
+    private const int ListWidth = 416;
+
+    // The line that names whom the player talks to on the private channel takes the foot of the list.
+    private const int TargetLineHeight = 40;
+
+    // As tall as the template makes the list, which leaves room above it where a window puts its close button.
+    private int m_listHeight;
     private const int MenuOffsetX = 120, MenuOffsetY = -100;
 
     public ChatData? m_data;
@@ -83,6 +89,7 @@ public class NewChatPanel : BaseWnd
     public override void init()
     {
         m_contentview = Child("contentview");
+        m_listHeight = (int)m_contentview.Get<Panel>()!.ViewSize.Y;
         m_contentWg = m_contentview.Child("contentgrid");
         m_clickendGo = HideChild("ToEndBtn");
         m_clickLb = m_clickendGo.Child<Label>("Label");
@@ -181,7 +188,7 @@ public class NewChatPanel : BaseWnd
             m_add_friend_btn.Active = !FriendManager.Instance.IsMyFriend(m_target_roleid);
         }
 
-        m_contentgrid.UpdateComponentSize(ListWidth, hasTarget ? ListHeightWithTarget : ListHeight);
+        m_contentgrid.UpdateComponentSize(ListWidth, hasTarget ? m_listHeight - TargetLineHeight : m_listHeight);
         m_contentgrid.TweentoEnd(ToEndSeconds);
     }
 

@@ -13,6 +13,27 @@ public class ChatPanelJourneys
     private const string Input = Panel + "/InputNode/ChatInput";
     private const string Strip = "shownode/normalnode/TopLeft/MiniChat";
 
+    // In his room the main screen has Door, Decorate and Party along its top; the chat window's close button lies over none
+    // of the main screen's buttons that show beside the window.
+    [Fact]
+    public Task In_the_room_the_chat_windows_close_lies_over_none_of_the_main_screens_buttons() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.EnterOwnRoom();
+        game.ClickMain("normalnode/TopLeft/MiniChat/ScrollView/touchwidget");
+        game.WaitForWindow(Social);
+        game.Play(0.5);
+        game.Screenshot("chat-panel-in-the-room");
+
+        var (close, card) = (Game.ScreenBox(game.Node(Social, "leftmiddlenode/content/closeBtn")), Game.ScreenBox(game.Node(Social, "leftmiddlenode/content/back")));
+        var beside = Global.uiCenterMgr.p_mainWnd!.Node.Child("shownode").GetAllBelow<Button>()
+            .Where(button => button.Node.ActiveInTree && button.Node.Get<Widget>() is not { FinalAlpha: <= 0 })
+            .Select(button => (button.Node.Path, Box: Game.ScreenBox(button.Node)))
+            .Where(button => !(button.Box.X >= card.X && button.Box.Max.X <= card.Max.X && button.Box.Y >= card.Y && button.Box.Max.Y <= card.Max.Y))
+            .ToList();
+        Assert.Contains(beside, button => button.Path.EndsWith("decorationBtn", StringComparison.Ordinal));
+        Assert.Empty(beside.Where(button => button.Box.Overlaps(close)).Select(button => button.Path));
+    });
+
     [Fact]
     public Task A_long_line_with_an_expression_wraps_in_the_panel_and_shows_on_the_strip() =>
         Journey.Run(Start.InTown.WithResidents(1), game =>
