@@ -33,9 +33,10 @@ internal static class FurnitureParts
     public static Shape OnWall(this Shape shape) => shape.Transform(OntoWall);
 
     /// <summary>
-    /// A floor piece: the body and trim, a head point above it, and a solid box of its size. One that lies underfoot, such
-    /// as a rug, is walked over: its box is only as high as the piece itself, for touch alone, so that a tap on whatever
-    /// stands behind it is not taken by it.
+    /// A floor piece: the body and trim, a head point above it, and a solid box of its size, widened to whatever is drawn out
+    /// beyond that, such as a lamp's shade over its stand, so that a head stops at the shade and not inside it. One that lies
+    /// underfoot, such as a rug, is walked over: its box is only as high as the piece itself, for touch alone, so that a tap
+    /// on whatever stands behind it is not taken by it.
     /// </summary>
     public static SceneObject Standing(BuildContext context, Shape body, Shape trim, Vector3 size, Action<Model>? marks = null, bool dyed = true,
         bool underfoot = false)
@@ -48,7 +49,14 @@ internal static class FurnitureParts
         var piece = model.ToTemplate(context);
         // A low piece, such as a cat bed, still stands in the way higher than a stride, so that feet go round it, not over it.
         var solid = underfoot ? size : size with { Y = MathF.Max(size.Y, LeastSolidHeight) };
-        piece.Add(new BoxCollider { Center = V(0, solid.Y / 2, 0), Size = solid, IsTrigger = underfoot });
+        var (low, high) = (V(-solid.X / 2, 0, -solid.Z / 2), V(solid.X / 2, solid.Y, solid.Z / 2));
+        if (!underfoot)
+        {
+            var drawn = trim.TriangleCount > 0 ? body + trim : body;
+            (low, high) = (Vector3.Min(low, drawn.Min with { Y = 0 }), Vector3.Max(high, drawn.Max with { Y = 0 }));
+        }
+
+        piece.Add(new BoxCollider { Center = (low + high) / 2, Size = high - low, IsTrigger = underfoot });
         piece.GetOrAdd<Animator>();
         return dyed ? Dyeable(piece) : piece;
     }
