@@ -1,8 +1,8 @@
 namespace World;
 
-// What stands between the camera and the one it follows fades, but for him, his cat, his partner and the swing seat he rides;
-// what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident or a guest who walks up
-// to it, and the posts close before it, as a lamp post beside the way.
+// What stands between the camera and the one it follows fades, but for him, his cat, his partner and the swing seat or the big
+// wheel's cabin he rides in; what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident
+// or a guest who walks up to it, and the posts close before it, as a lamp post beside the way.
 public partial class WorldCameraManger
 {
     /// <summary>
@@ -110,20 +110,21 @@ public partial class WorldCameraManger
         m_inSight is { } creature
         && (IsOf(creature, renderer) || creature is WorldPlayerCreature player && player.GetPetCreature() is { } pet && IsOf(pet, renderer)
             || m_partnerInView is { isDesTroyed: false } partner && IsOf(partner, renderer)
-            || IsSwingBoardOf(creature, renderer));
+            || IsRiddenSeatOf(creature, renderer));
 
     /// <summary>
-    /// Whether a thing is the board, with its ropes, of the swing seat that a rider sits on: it hangs just under him and swings
-    /// with him, so that faded, he would seem to swing in the air beside the other seat.
+    /// Whether a thing carries the seat that a rider sits on and moves with him: the board of a swing seat, with its ropes, which
+    /// hangs just under him, and the cabin of the big wheel about him. Faded, he would seem to swing in the air beside the other
+    /// seat, or to ride in no cabin, with the cabins beyond him on the wheel showing through his in turn.
     /// </summary>
-    private static bool IsSwingBoardOf(WorldBaseCreature creature, Renderer renderer)
+    private static bool IsRiddenSeatOf(WorldBaseCreature creature, Renderer renderer)
     {
         if (!creature.GetIsInBuildingInteractive() || creature.p_Model?.p_ModelObject is not { } model || model == null)
             return false;
 
         var seat = model.Parent;
         return seat != null && seat.Parent != null && renderer.Node == seat.Parent && RideOf(creature) is { } ride && ride != null
-            && ride.Get<BuildingInteractive>() is { buildingtype: BuildingInteractive.BuildingType.SWING };
+            && ride.Get<BuildingInteractive>() is { buildingtype: BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.FERRISWHELL };
     }
 
     private static bool IsOf(WorldBaseCreature creature, Renderer renderer) =>

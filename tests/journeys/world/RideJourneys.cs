@@ -252,6 +252,36 @@ public class RideJourneys
     });
 
     [Fact]
+    public Task A_rider_of_the_big_wheel_goes_round_in_his_own_cabin_drawn_about_him() => Journey.Run(InThePlayground.AtLowQuality(), game =>
+    {
+        // From the bottom up the side, the camera looks at him across the wheel, where his cabin's tub stands before his legs and
+        // the cabins on the far side stand behind him: his own stays drawn, so that he is seen in it and not in one of those.
+        TakeSeat(game, "big_wheel", "ride-wheel-cabin-button");
+        var wheel = Ride("big_wheel");
+        var (seat, hub) = (wheel.FindDescendant("seat_0")!, wheel.FindDescendant("wheel")!);
+        var cabin = seat.Parent!.Get<MeshRenderer>()!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var hips = game.Me.p_Model!.p_ModelObject;
+        var (frames, shown, apart, lowest, highest) = (0, 1f, 0f, float.PositiveInfinity, float.NegativeInfinity);
+        var until = Clock.Time + 24;
+        while (Clock.Time < until)
+        {
+            game.Frames(1);
+            var height = hips.Position.Y - hub.Position.Y;
+            (shown, apart) = (MathF.Min(shown, view.ShareShown(cabin)), MathF.Max(apart, Vector3.Distance(hips.Position, seat.Position)));
+            (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+            if (++frames % 150 == 0)
+                game.Screenshot($"ride-wheel-cabin-{frames / 150}");
+        }
+
+        Assert.True(highest - lowest > 2, $"The rider went only from {lowest:F1} to {highest:F1} m about the hub.");
+        Assert.True(apart < 0.05f, $"The rider's hips came {apart:F2} m from his cabin's seat.");
+        Assert.True(shown > 0.99f, $"The cabin he rides in faded to {shown:F2}.");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+    });
+
+    [Fact]
     public Task A_walk_from_the_swing_to_beyond_its_frame_ends_and_leaves_the_player_free_to_walk() => Journey.Run(InThePlayground, game =>
     {
         // Got off, the player stands before the swing; a tap on a thing behind it walks him into its frame, where he stops.
