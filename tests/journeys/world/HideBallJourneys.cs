@@ -209,16 +209,20 @@ public class HideBallJourneys
             var manager = HideBallManager.Instance;
             var width = HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GRID_SIZE) * HideBallManager.GetCommonValue(HideBallDefine.COMMON_VALUE_GRID_WIDTH);
 
-            // The stick held into each wall in turn leaves every cat on the board, the own one and the residents'.
-            foreach (var towards in (float[])[270, 0, 90, 180])
+            // The stick held into each wall in turn, and then along it, leaves every cat on the board, the own one and the
+            // residents', its whole body as drawn, head and tail, however it faces.
+            foreach (var (towards, along) in ((float, float)[])[(270, 0), (0, 90), (90, 180), (180, 270)])
             {
-                game.PushStickUntil(towards, () =>
+                foreach (var way in (float[])[towards, along])
                 {
-                    core.teamMembersForeach(pet => AssertClear(inside, pet.GetLocation(), CatBody, $"{pet.GetPlayerName()}'s cat"));
-                    return false;
-                }, 3);
-                if (towards == 270)
-                    game.Screenshot("hideball-walls");
+                    game.PushStickUntil(way, () =>
+                    {
+                        core.teamMembersForeach(pet => AssertBodyClear(inside, pet, $"{pet.GetPlayerName()}'s cat pushed towards {way}"));
+                        return false;
+                    }, 2);
+                    if (way == towards && towards == 270)
+                        game.Screenshot("hideball-walls");
+                }
             }
 
             // Whatever stands or rolls on the board is drawn clear of the walls: a coin, and a stone, which is wider.
@@ -327,7 +331,10 @@ public class HideBallJourneys
     // Half the height of a cat, and how far from a coin it starts its run.
     private const float CatMiddle = 0.15f, RunUp = 0.8f;
 
-    private const float CatBody = 0f, CoinRadius = 0.15f, StoneRadius = 0.32f, Paving = 0.01f;
+    // How far the soft round of a cat's drawing may reach past a wall's face, as fur brushing it does.
+    private const float Slack = 0.02f;
+
+    private const float CoinRadius = 0.15f, StoneRadius = 0.32f, Paving = 0.01f;
 
     /// <summary>The floor between the walls of the board, from the walls' own colliders.</summary>
     private static (float West, float East, float South, float North) InsideTheWalls()
@@ -340,6 +347,18 @@ public class HideBallJourneys
             walls.Where(wall => wall.Min.X > middleX).Min(wall => wall.Min.X),
             walls.Where(wall => wall.Max.Z < middleZ).Max(wall => wall.Max.Z),
             walls.Where(wall => wall.Min.Z > middleZ).Min(wall => wall.Min.Z));
+    }
+
+    /// <summary>Whether what is drawn of a cat, which is longer than the round that it stands in, lies within the walls.</summary>
+    private static void AssertBodyClear((float West, float East, float South, float North) inside, HideBallPlayer pet, string what)
+    {
+        if (pet.p_Model?.p_ModelObject is not { } model || model == null)
+            return;
+
+        var drawn = model.GetAllBelow<Purrlieu.Engine.Rendering.SkinnedMeshRenderer>().Where(renderer => renderer.Node.ActiveInTree)
+            .Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b));
+        Assert.True(drawn.Min.X >= inside.West - Slack && drawn.Max.X <= inside.East + Slack && drawn.Min.Z >= inside.South - Slack && drawn.Max.Z <= inside.North + Slack,
+            $"{what} at {pet.GetLocation()}, drawn from {drawn.Min} to {drawn.Max}, reaches into a wall of the board, whose inside runs from ({inside.West}, {inside.South}) to ({inside.East}, {inside.North})");
     }
 
     private static void AssertClear((float West, float East, float South, float North) inside, Vector3 point, float radius, string what) =>

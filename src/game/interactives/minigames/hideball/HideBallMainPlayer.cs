@@ -5,6 +5,10 @@ public class HideBallMainPlayer(HideBallMemberVo data) : HideBallPlayer(data, Hi
 {
     private const float Radius = 0.15f, Height = 0.6f;
 
+    // The cat is longer than it is wide, its head and tail reaching this far from where it stands: walls keep it so far off,
+    // so that none of it goes into a wall, whichever way it faces or turns there. Coins and stones still meet its body alone.
+    private const float Reach = 0.33f;
+
     /// <summary>A small, light capsule that the board's own physics carries, without gravity and never swimming.</summary>
     public override void InitMoveAgent()
     {
@@ -15,7 +19,7 @@ public class HideBallMainPlayer(HideBallMemberVo data) : HideBallPlayer(data, Hi
         var scale = ModelScaleX;
         var capsule = root.GetOrAdd<CapsuleCollider>();
         (capsule.Center, capsule.Radius, capsule.Height) = (new Vector3(0f, 0.3f, 0f) / scale, Radius / scale, Height / scale);
-        AddOwnController(root, Radius / scale, Height / scale, 45f, 0.45f);
+        AddOwnController(root, Reach / scale, Height / scale, 45f, 0.45f);
         if (root.Get<Body>() is { } body)
             body.UsesGravity = false;
     }
