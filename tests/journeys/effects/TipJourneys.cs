@@ -74,6 +74,41 @@ public class TipJourneys
     });
 
     [Fact]
+    public Task A_tip_goes_with_the_window_it_was_told_over_and_before_one_that_opens_over_it() => Journey.Run(Start.InTown, game =>
+    {
+        const string Jobs = "PetWorkPointWnd", Arrived = "Here we are!", Faster = "The work goes faster now.", Sent = "Off to work!";
+
+        // Told over the town, a tip goes once a window opens over it.
+        Tips.showSystemTips(Arrived);
+        game.Play(0.5f);
+        game.ClickMain("normalnode/BottomRight/pos/petworkBtn");
+        game.WaitForWindow(Jobs);
+        game.Play(0.2f);
+        Assert.False(game.SeesText(Arrived), "The tip of the town stands over the jobs' map.");
+
+        // Told over the map, it goes as the map closes, rather than come along into the town.
+        Tips.showSystemTips(Faster);
+        game.Play(0.5f);
+        Assert.True(game.SeesText(Faster));
+        game.Screenshot("tips-told-over-the-map");
+        game.Click(game.Node(Jobs, "").GetBelow<BaseWndTitle>()!.p_closeBtn);
+        game.WaitUntilGone(Jobs);
+        game.Play(0.2f);
+        game.Screenshot("tips-back-in-town");
+        Assert.False(game.SeesText(Faster), "The tip of the jobs' map came along into the town.");
+
+        // One that answers a window as it closes is the town's, and stays.
+        game.ClickMain("normalnode/BottomRight/pos/petworkBtn");
+        game.WaitForWindow(Jobs);
+        game.Play(0.5f);
+        Tips.showSystemTips(Sent);
+        Global.popWndMgr.hide(Jobs);
+        game.WaitUntilGone(Jobs);
+        game.Play(0.5f);
+        Assert.True(game.SeesText(Sent), "The answer of a window that closed went with it.");
+    });
+
+    [Fact]
     public Task A_reward_gathers_counts_up_and_flies_to_its_counter() => Journey.Run(Start.InTown, game =>
     {
         var counter = new SceneObject("Counter", Layer) { LocalPosition = new Vector3(400, 330, 0) };

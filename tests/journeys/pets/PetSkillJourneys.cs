@@ -31,6 +31,7 @@ public class PetSkillJourneys
 
         game.Click(sit.Child("chooseBtn"));
         var tip = game.WaitForText("has learned to").Get<Label>()!.Text;
+        Assert.Empty(game.TextsCoveredBy("has learned to", ofWindows: true));
         Assert.Contains(cat.getValueString(ATTR_NAME)!, tip);
         Assert.Contains("Sit[-]!", tip);
         game.WaitFor(() => !sit.Child("chooseBtn/canlearnnode").ActiveInTree);

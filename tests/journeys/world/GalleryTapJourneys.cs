@@ -45,5 +45,11 @@ public class GalleryTapJourneys
         game.WaitFor(() => !game.Me.GetIsInMovingState(), "the walk up to the counter");
         game.Click(take.Node.Find("node/bgsp")!);
         game.WaitForText("A round costs");
+
+        // The word on the gun found stands clear of the gallery's sign over the offer of a round.
+        game.Play(0.3);
+        game.Screenshot($"gallery-offer-{(biscuit ? "biscuit" : "empty")}");
+        if (game.SeesText("You found Cork Gun!"))
+            Assert.Empty(game.WorldTextsUnder("You found Cork Gun!"));
     });
 }

@@ -50,6 +50,17 @@ public partial class Panel : Element
         return true;
     }
 
+    /// <summary>Fills <paramref name="into"/> with the live panels that stand in the world rather than on a screen, as signs.</summary>
+    public static void GatherInWorld(List<Panel> into)
+    {
+        into.Clear();
+        foreach (var panel in Live)
+        {
+            if (!panel.isOnScreen)
+                into.Add(panel);
+        }
+    }
+
     /// <summary>Negative when <paramref name="a"/> is drawn first.</summary>
     internal static int Compare(Panel a, Panel b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : UINodes.CompareTreeOrder(a.Node, b.Node);

@@ -19,6 +19,11 @@ public class FlyTipsWord : Flyer
     private const float RiseAtStart = 28;
     private const float EvaluateHeightShare = 0.375f;
 
+    // A tip belongs to the window it was told over, or to the world where none was, and goes once another window stands over
+    // it or that window closes, rather than stand over what came after. What it was told over is what is on top a moment
+    // after it came: a window that answers the same tap opens with it, and one that the tip answers closes with it.
+    private const float SettlesWithin = 0.3f;
+
     private readonly int m_StartPos = 0;
     private readonly int m_StartEvaluatePos = (int)(Screen.Height * EvaluateHeightShare);
     private readonly List<SceneObject> m_tipsObjects = [];
@@ -26,6 +31,7 @@ public class FlyTipsWord : Flyer
     private readonly List<SceneObject> m_tipsFlyObjects = [];
     private readonly Queue<TipsFly> m_tipsFlyList = [];
     private readonly TipPlace m_place = new();
+    private readonly Dictionary<SceneObject, ToldOver> m_toldOver = [];
     private SceneObject? m_tipsTemplate;
     private float m_lift;
 
@@ -77,11 +83,14 @@ public class FlyTipsWord : Flyer
             if (m_tipsObjects.Count == 0)
                 m_lift = Lift(0, MinHalfWidth);
             Show(m_tipsTemplate, text, m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1], RiseAtStart), m_tipsObjects, destoryObj);
+            if (m_tipsObjects.Count > 0)
+                m_toldOver.TryAdd(m_tipsObjects[^1], new ToldOver(Clock.UnscaledTime, false, null));
         }
     }
 
     public override void update(int time, int interval)
     {
+        TakeAwayTipsOfAnotherWindow();
         if (m_tipsObjects.Count == 0)
             return;
 
@@ -142,7 +151,12 @@ public class FlyTipsWord : Flyer
             destoryObj(tip);
     }
 
-    public void destoryObj(SceneObject? go) => Discard(m_tipsObjects, go);
+    public void destoryObj(SceneObject? go)
+    {
+        if (go != null)
+            m_toldOver.Remove(go);
+        Discard(m_tipsObjects, go);
+    }
 
     public void destoryFlyTipObj(SceneObject? go) => Discard(m_tipsFlyObjects, go);
 
@@ -150,6 +164,7 @@ public class FlyTipsWord : Flyer
     {
         DiscardAll(m_tipsObjects);
         m_tipsList.Clear();
+        m_toldOver.Clear();
     }
 
     public void destoryAllFlyTipsWithOutUnAdd() => DiscardAll(m_tipsFlyObjects);
@@ -161,6 +176,22 @@ public class FlyTipsWord : Flyer
     }
 
     public override void addOnChangeSceneFin() => flyTypeTips();
+
+    private void TakeAwayTipsOfAnotherWindow()
+    {
+        var top = PopWindowManager.Instance.TopWindow;
+        for (var i = m_tipsObjects.Count - 1; i >= 0; i--)
+        {
+            var tip = m_tipsObjects[i];
+            if (!m_toldOver.TryGetValue(tip, out var told))
+                continue;
+
+            if (!told.Settled && Clock.UnscaledTime - told.At >= SettlesWithin)
+                m_toldOver[tip] = told with { Settled = true, Window = top };
+            else if (told.Settled && !ReferenceEquals(told.Window, top))
+                destoryObj(tip);
+        }
+    }
 
     // The height of the first tip's row, for a stack that reaches that far above it and that half width.
     private float Lift(float stacked, float halfWidth)
@@ -202,4 +233,6 @@ public class FlyTipsWord : Flyer
         label.SetOnFinished(() => remove(tip));
         label.setString(text);
     }
+
+    private readonly record struct ToldOver(float At, bool Settled, BaseWnd? Window);
 }

@@ -3,7 +3,7 @@ namespace Module;
 /// <summary>
 /// Finds the height in the message layer at which a band of tips covers no text, button or picture of an open window, no
 /// button or chat line of the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and
-/// neither the player nor the one he talks to: the first free one, searched from a preferred height outward, the lower side
+/// neither the player nor the one he talks to nor the signs of the scene: the first free one, searched from a preferred height outward, the lower side
 /// first. Where no height is clear of everything, the faces give way first, then the windows' pictures; where none is free
 /// even so, the preferred height itself.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class TipPlace
     private readonly List<Rect> m_bodies = [];
     private readonly List<Sprite> m_sprites = [];
     private readonly List<Rect> m_pictures = [];
+    private readonly List<Panel> m_panels = [];
 
     // A sprite of a window smaller than this share of the screen is a picture that tells something, such as a crop's drop or
     // the bar of its growth; a larger one is the window's paper or an inset that other things are drawn on.
@@ -59,11 +60,13 @@ public sealed class TipPlace
         HeadManager.Instance.GatherBubbles(m_bubbles);
         foreach (var bubble in m_bubbles)
             m_texts.Add(RectIn(layer, bubble));
-        // Where the band finds no room clear of everything, the faces give way first, then the windows' pictures, then both.
+        // Where the band finds no room clear of everything, the faces give way first, then the windows' pictures, then both;
+        // the signs of the scene give way with the faces.
         var kept = m_texts.Count;
         m_texts.AddRange(m_pictures);
         var withPictures = m_texts.Count;
         HeadsOnScreen.GatherBodiesInView(m_bodies);
+        AddSigns();
         foreach (var body in m_bodies)
             m_texts.Add(PixelsIn(layer, body));
 
@@ -144,6 +147,42 @@ public sealed class TipPlace
             if (sprite is { IsLive: true, FinalAlpha: > 0 } && RectIn(layer, sprite) is var rect && rect.Width * rect.Height < most)
                 m_pictures.Add(rect);
         }
+    }
+
+    // The words drawn in the world, such as a stall's name over it, where the world is in sight.
+    private void AddSigns()
+    {
+        if (!CameraManager.Instance.GetWorldCameraIsShow())
+            return;
+
+        var camera = CameraManager.Instance.GetWorldCamera();
+        Panel.GatherInWorld(m_panels);
+        foreach (var panel in m_panels)
+        {
+            m_labels.Clear();
+            panel.Node.GetAllBelow(m_labels);
+            foreach (var label in m_labels)
+            {
+                if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0 && PrintedOnScreen(camera, label) is { } box)
+                    m_bodies.Add(box);
+            }
+        }
+    }
+
+    // The pixels that a label of the world prints on; none where a corner lies at or behind the eye.
+    private static Rect? PrintedOnScreen(Camera camera, Label label)
+    {
+        var (half, middle) = (label.PrintedSize / 2, label.Rect.Center);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
+        {
+            var point = camera.WorldToScreen(label.Node.ToWorldPoint(new Vector3(middle + corner * half, 0)));
+            if (point.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, new Vector2(point.X, point.Y)), Vector2.Max(max, new Vector2(point.X, point.Y)));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     private void AddChatStrips(SceneObject layer, SceneObject screen)

@@ -116,6 +116,21 @@ public partial class PopWindowManager
 
     private static bool StandsAside(string name) => !isWndNameIn(name, WNDS_ASK_ALONE) && !isWndNameIn(name, GUIDE_IGNORE_ON_WND_OPENED);
 
+    /// <summary>The topmost window on the screen that is not closing; null where only the world and the main screen show.</summary>
+    public BaseWnd? TopWindow
+    {
+        get
+        {
+            for (var i = m_showingWndsorder.Count - 1; i >= 0; i--)
+            {
+                if (getWndByname(m_showingWndsorder.GetAt(i).Key) is { IsClosing: false, Node.Active: true } wnd)
+                    return wnd;
+            }
+
+            return null;
+        }
+    }
+
     public bool ishaveFullWnd() => m_showingWnds.Keys.Any(name => isWndNameIn(name, WNDS_FULL_SCREEN));
 
     public bool getIshaveWndNeedHideMainUI() => AnyActiveIn(WNDS_HIDEMAINUI_SCREEN);
