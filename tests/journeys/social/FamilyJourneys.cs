@@ -18,6 +18,43 @@ public class FamilyJourneys
 
     private static SceneObject Layer => Global.uiMgr.mainUILayer;
 
+    // The cards of a founding name the other under the ribbon, on the cream card: in the panel's ink, where a heading's white
+    // letters with their orange edge read pale on it.
+    [Theory]
+    [InlineData(FAMILY_CREATESEND_WND, "infonode/toroleLb")]
+    [InlineData(FAMILY_CREATERECV_WND, "infonode/fromroleLb")]
+    public Task The_founding_cards_name_the_other_in_ink_that_reads_on_the_card(string window, string headline) =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            // Beside a resident, as the card stays only while the two stand near each other.
+            var other = (WorldPlayerCreature)game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident");
+            game.Me.SetPositionAndRotation(other.GetLocation() + new Vector3(1, 0, 0), 0f);
+            var (id, number, name) = (other.Id, 10001, other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!);
+            object message = window == FAMILY_CREATESEND_WND ? new kq_net.family_create_invite_send_s2c(id, number, name) : new kq_net.family_recv_create_invite_s2c(id, number, name);
+            Assert.True(Global.popWndMgr.open(window, message), $"{window} did not open");
+            game.WaitForWindow(window);
+            game.Play(1);
+            game.Screenshot($"family-card-headline-{window}");
+
+            var label = game.Node(window, headline).Get<Label>()!;
+            Assert.Contains(name, label.Text, StringComparison.Ordinal);
+            var contrast = Contrast(label.Color, Color.FromRgb(0xFFF8EC));
+            Assert.True(contrast >= 4.5, $"The name of the other reads at a contrast of {contrast:F1} to the card");
+        });
+
+    // The contrast of two colours as the web's guidelines for text count it, from 1 for the same to 21 for black on white.
+    private static double Contrast(Color a, Color b)
+    {
+        static double Luminance(Color c)
+        {
+            static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+            return (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
+        }
+
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05) / (darker + 0.05);
+    }
+
     [Fact]
     public Task A_family_is_founded_on_the_hill_grows_is_renamed_and_is_left() =>
         Journey.Run(Start.InTown.WithResidents(12), game =>
