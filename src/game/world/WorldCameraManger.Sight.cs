@@ -11,8 +11,11 @@ public partial class WorldCameraManger
     /// </summary>
     private const float NearFigures = 0.5f;
 
-    /// <summary>The metres from the lens within which a post in the picture before the player fades, as a lamp post beside the way.</summary>
-    private const float NearPosts = 2.5f;
+    /// <summary>
+    /// The metres from the lens within which a post in the picture before the player fades, as a lamp post beside the way, or
+    /// one a few steps before him that stands beside him in the middle of the picture.
+    /// </summary>
+    private const float NearPosts = 3.5f;
 
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;

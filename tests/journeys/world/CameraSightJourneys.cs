@@ -71,6 +71,47 @@ public class CameraSightJourneys
     });
 
     [Fact]
+    public Task A_lamp_post_a_palm_balloons_and_bunting_close_before_the_lens_fade_though_they_stand_beside_the_way_to_the_player() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
+        var problems = new List<string>();
+        // Where the player stands and the heading from which the camera looks: two steps beyond a lamp on the beach, which stands
+        // beside him in the middle of the picture; by a palm's trunk that stands at the picture's edge; before the baker's stall
+        // with a bunch of balloons by the lens; and on the playground's path south, under the bunting by the lens.
+        (string Name, Vector3 Spot, float Yaw, string Thing)[] moments =
+        [
+            ("camera-lens-lamp", new(-22, 0, -37), 195, "lamp"),
+            ("camera-lens-palm", new(-11, 0, -36), 175, "palm"),
+            ("camera-lens-balloons", new(-5.71f, 0, 8.11f), 205, "balloons"),
+            ("camera-lens-bunting", new(32.6f, 0, -8.4f), 180, "bunting"),
+        ];
+        foreach (var (name, spot, yaw, thing) in moments)
+        {
+            game.Me.SetInitPosition(spot, yaw, true);
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            game.Play(1);
+            game.Screenshot(name);
+            var lens = camera.Position;
+            // Of a thing drawn in pieces, as a palm's trunk and crown, the piece by the lens fades, and the rest may stay.
+            var near = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>())
+                .Where(part => IsPartOf(part, thing) && part.Mesh != null && IsInThePicture(part, lens)).ToList();
+            if (near.Count == 0)
+                problems.Add($"at {spot} no {thing} is in the picture");
+            else if (near.All(part => view.ShareShown(part) >= 1))
+                problems.Add($"at {spot} the {thing} {near.Min(part => Reach(part, lens)):F2} m from the lens stays whole");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+
+        bool IsInThePicture(MeshRenderer part, Vector3 lens) => Global.cameraMgr.GetWorldCamera().WorldToViewport(part.Bounds.Center) is var seen
+            && seen.Z > 0 && Reach(part, lens) < 3.5f && part.Mesh!.Positions.Select(point => Global.cameraMgr.GetWorldCamera().WorldToViewport(part.Node.ToWorldPoint(point)))
+                .Any(point => point.Z > 0 && point.X is > 0 and < 1 && point.Y is > 0 and < 1);
+    });
+
+    [Fact]
     public Task In_a_room_the_walls_round_the_camera_never_fade() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         game.EnterOwnRoom();

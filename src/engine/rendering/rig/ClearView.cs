@@ -27,6 +27,12 @@ public sealed class ClearView : Component
     /// </summary>
     private const float LensRoom = 0.2f;
 
+    /// <summary>How many times taller than it is wide a post is, and a strung line longer than it is deep.</summary>
+    private const float Slenderest = 2.5f;
+
+    /// <summary>How near the lens a line strung overhead, as bunting, fades, as it hangs large across the top of the picture.</summary>
+    private const float StrungReach = 2f;
+
     /// <summary>
     /// The share of the way beyond <see cref="NearFigures"/> that a figure faded as near must go before it comes back, so that
     /// one who stands about that far, his body swaying as he breathes, does not fade and come back again and again.
@@ -245,7 +251,7 @@ public sealed class ClearView : Component
             }
 
             var box = rigid.WorldBox;
-            if (box.IsEmpty || !IsNearPost(camera, box, eye, target.Position)
+            if (box.IsEmpty || !IsNearPost(camera, box, eye, target.Position) && !IsStrungNear(camera, rigid, mesh, box, eye, target.Position)
                 && (!Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye))
                 || rigid.Node.IsWithin(target) || Spares?.Invoke(rigid) == true)
             {
@@ -384,24 +390,67 @@ public sealed class ClearView : Component
             : Vector3.Dot(offset.WithY(0f), flat) / flat.LengthSquared();
     }
 
-    /// <summary>Whether a thing is a post that stands in the picture within <see cref="NearPosts"/> of the lens, nearer it than the target.</summary>
+    /// <summary>
+    /// Whether a thing is a post that stands in the picture within <see cref="NearPosts"/> of the lens, nearer it than the target.
+    /// A post may lean, as a palm's trunk, whose box is the wider for it.
+    /// </summary>
     private bool IsNearPost(Camera camera, in Box box, Vector3 eye, Vector3 target)
     {
-        const float Widest = 1f, Slenderest = 2.5f;
+        const float Widest = 1.8f;
         var (size, sight) = (box.Max - box.Min, target - eye);
         var width = MathF.Max(size.X, size.Z);
         return NearPosts > 0f && width <= Widest && size.Y >= Slenderest * width && box.DistanceSquaredTo(eye) < NearPosts * NearPosts
             && Vector3.Dot(box.Center - eye, sight) < sight.LengthSquared() && camera.Frustum.Touches(box);
     }
 
+    /// <summary>
+    /// Whether a thing is a line strung over the target's middle, as bunting, whose drawn triangles hang in the picture within
+    /// <see cref="StrungReach"/> of the lens, where its pennants would stand as great flags across the top of it.
+    /// </summary>
+    private bool IsStrungNear(Camera camera, MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, Vector3 target)
+    {
+        const float Deepest = 1f;
+        var size = box.Max - box.Min;
+        return NearPosts > 0f && size.Y <= Deepest && box.Min.Y > target.Y && MathF.Max(size.X, size.Z) >= Slenderest * size.Y
+            && camera.Frustum.Touches(box) && Touches(renderer, mesh, box, eye, MathF.Min(StrungReach, NearPosts))
+            && LiesAlongALine(renderer, mesh, box, Deepest);
+    }
+
+    /// <summary>
+    /// Whether, seen from above, all of a thing lies near one of the diagonals of its box, as a string across it does, which
+    /// runs along the box or from corner to corner, and a ceiling does not.
+    /// </summary>
+    private static bool LiesAlongALine(MeshRenderer renderer, Mesh mesh, in Box box, float reach)
+    {
+        var (toWorld, positions) = (renderer.Node.LocalToWorld, mesh.Positions);
+        var (from, across) = (new Vector2(box.Min.X, box.Min.Z), new Vector2(box.Max.X - box.Min.X, box.Max.Z - box.Min.Z));
+        var (start, other) = (from + across with { Y = 0f }, new Vector2(-across.X, across.Y));
+        var (isAlong, isAcross) = (true, true);
+        for (var i = 0; i < positions.Length && (isAlong || isAcross); i++)
+        {
+            var point = Vector3.Transform(positions[i], toWorld);
+            var flat = new Vector2(point.X, point.Z);
+            isAlong = isAlong && Gap(flat, from, across) <= reach;
+            isAcross = isAcross && Gap(flat, start, other) <= reach;
+        }
+
+        return isAlong || isAcross;
+
+        static float Gap(Vector2 point, Vector2 from, Vector2 way)
+        {
+            var share = Maths.Clamp01(Vector2.Dot(point - from, way) / MathF.Max(way.LengthSquared(), 1e-6f));
+            return Vector2.Distance(point, from + way * share);
+        }
+    }
+
     private static bool Overlap(in Box one, in Box other) =>
         one.Min.X <= other.Max.X && one.Max.X >= other.Min.X && one.Min.Y <= other.Max.Y && one.Max.Y >= other.Min.Y
         && one.Min.Z <= other.Max.Z && one.Max.Z >= other.Min.Z;
 
-    /// <summary>Whether one of the drawn triangles comes within <see cref="LensRoom"/> of the lens.</summary>
-    private static bool Touches(MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye)
+    /// <summary>Whether one of the drawn triangles comes within some reach of the lens, <see cref="LensRoom"/> unless given.</summary>
+    private static bool Touches(MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, float reach = LensRoom)
     {
-        if (box.Grown(LensRoom).DistanceSquaredTo(eye) > 0f)
+        if (box.Grown(reach).DistanceSquaredTo(eye) > 0f)
             return false;
 
         var (toWorld, positions) = (renderer.Node.LocalToWorld, mesh.Positions);
@@ -413,7 +462,7 @@ public sealed class ClearView : Component
             {
                 var (a, b, c) = (Vector3.Transform(positions[corners[i]], toWorld), Vector3.Transform(positions[corners[i + 1]], toWorld),
                     Vector3.Transform(positions[corners[i + 2]], toWorld));
-                if (Vector3.DistanceSquared(eye, Closest(eye, a, b, c)) < LensRoom * LensRoom)
+                if (Vector3.DistanceSquared(eye, Closest(eye, a, b, c)) < reach * reach)
                     return true;
             }
         }

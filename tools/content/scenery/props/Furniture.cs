@@ -42,11 +42,8 @@ public static class Furniture
         + Box(0.34f, 0.06f, 0.1f).Paint(Ink).Move(0, 0.95f, 0.28f) + Motifs.Paw.Scale(0.3f).Paint(White).Move(0, 0.6f, 0.33f),
         Solid.Post(0.6f, 1.4f));
 
-    public static readonly Prop Balloons = new(
-        "balloons",
-        Cone(0.18f, 0.25f, 0.1f, 6).Paint(Iron)
-        + Shape.Merge(Enumerable.Range(0, 5).Select(i => Balloon(Festive[i], 2 + i % 3 * 0.3f).Turn(9, i * 72))),
-        Solid.Post(0.6f, 1.8f));
+    /// <summary>Each balloon on its string is drawn apart, so that one close before the lens fades as a post does, and the rest stay.</summary>
+    public static readonly Prop Balloons = new("balloons", Shape.Merge(BalloonsApart()), Solid.Post(0.6f, 1.8f)) { Pieces = BalloonsApart() };
 
     public static readonly Prop Picnic = new(
         "picnic",
@@ -135,6 +132,14 @@ public static class Furniture
             + pennant.Repeat(count - 1, (one, i) => one.Paint(Festive[i % Festive.Length]).Move(At((i + 1f) / count)));
 
         Vector3 At(float share) => Vector3.Lerp(from, to, share) - Vector3.UnitY * (length * 0.2f * share * (1 - share));
+    }
+
+    /// <summary>The weight that the strings are tied to, with the first balloon, and each of the others.</summary>
+    private static Shape[] BalloonsApart()
+    {
+        var balloons = Enumerable.Range(0, 5).Select(i => Balloon(Festive[i], 2 + i % 3 * 0.3f).Turn(9, i * 72)).ToArray();
+        balloons[0] += Cone(0.18f, 0.25f, 0.1f, 6).Paint(Iron);
+        return balloons;
     }
 
     private static Shape Balloon(Tint colour, float height) => Lathe([V(0.008f, 0), V(0.008f, height)], 3).Paint(White)

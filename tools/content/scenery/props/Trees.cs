@@ -26,8 +26,13 @@ public static class Trees
 
     public static readonly Prop Fir = new("fir", Trunk + Tiers(9).Move(y: 0.4f), TrunkSolid);
 
-    // The camera comes in under a palm's crown rather than among its fronds; no one else meets it.
-    public static readonly Prop Palm = new("palm", PalmLook(), TrunkSolid) { CameraSolids = [new(V(0.9f, 4.35f, 0), V(4.2f, 1.1f, 4.2f))] };
+    // The camera comes in under a palm's crown rather than among its fronds; no one else meets it. The trunk is drawn apart from
+    // the crown, so that near the lens it fades as a post does, and the crown over it stays.
+    public static readonly Prop Palm = new("palm", PalmTrunk() + PalmCrown(), TrunkSolid)
+    {
+        CameraSolids = [new(V(0.9f, 4.35f, 0), V(4.2f, 1.1f, 4.2f))],
+        Pieces = [PalmTrunk(), PalmCrown()],
+    };
 
     public static readonly Prop[] Woodland =
     [
@@ -65,15 +70,17 @@ public static class Trees
 
     private static Prop Pointed() => new("woodland fir", Tiers(7).Move(y: -1.6f)) { CastsShadows = false };
 
-    private static Shape PalmLook()
+    private static readonly Vector3 PalmTop = V(0.9f, 4.6f, 0);
+
+    private static Shape PalmTrunk() => Tube([(V(0, -0.2f, 0), 0.28f), (V(0.2f, 2.2f, 0), 0.19f), (PalmTop, 0.15f)], 6, 4)
+        .PaintFaces(point => (int)(point.Y / 0.6f) % 2 == 0 ? Wood : Wood.Darker(0.15f));
+
+    private static Shape PalmCrown()
     {
-        var top = V(0.9f, 4.6f, 0);
-        var trunk = Tube([(V(0, -0.2f, 0), 0.28f), (V(0.2f, 2.2f, 0), 0.19f), (top, 0.15f)], 6, 4)
-            .PaintFaces(point => (int)(point.Y / 0.6f) % 2 == 0 ? Wood : Wood.Darker(0.15f));
         var frond = Surface(2, 4, (u, v) => V(
             (u - 0.5f) * 1.1f * MathF.Sin((0.1f + v * 0.9f) * MathF.PI), v * 2 - v * v * 2.7f - Math.Abs(u - 0.5f) * 0.3f, v * 2.5f));
         var fronds = frond.Paint(point => Leaf.Towards(Lime, point.Z / 2.5f)).TwoSided()
             .Repeat(8, (one, i) => one.Turn(i % 2 * -22, i * 45)).With(Finishes.Leaves);
-        return trunk + (fronds + Sphere(0.19f, 5).Paint(Bark).Move(0.22f, -0.15f).Ring(3)).Move(top);
+        return (fronds + Sphere(0.19f, 5).Paint(Bark).Move(0.22f, -0.15f).Ring(3)).Move(PalmTop);
     }
 }
