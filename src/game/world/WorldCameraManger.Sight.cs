@@ -17,6 +17,12 @@ public partial class WorldCameraManger
     /// </summary>
     private const float NearPosts = 3.5f;
 
+    /// <summary>
+    /// The share of its pixels that a thing in the way keeps: enough that a pale one close before the lens, as the rocking horse
+    /// over the pale paving, is still plainly there, and few enough that the player shows through it.
+    /// </summary>
+    private const float Kept = 0.45f;
+
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
     private bool m_hadShip;
@@ -30,7 +36,7 @@ public partial class WorldCameraManger
             return;
 
         var view = camera.GetOrAdd<ClearView>();
-        (view.Target, view.Spares, view.NearFigures, view.NearPosts) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts);
+        (view.Target, view.Spares, view.NearFigures, view.NearPosts, view.Kept) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts, Kept);
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade. A rider's

@@ -57,5 +57,8 @@ public class PlaygroundCameraJourneys
         game.Play(1.2);
         game.Screenshot("camera-see-saw-past-the-horse");
         Assert.True(horse.Any(part => view.ShareShown(part) < 1), "The rocking horse before the lens hides the see-saw's seat and never fades");
+        // Pale over the pale paving, it keeps enough of itself that the rider still sees what he sits by.
+        var kept = horse.Where(part => view.ShareShown(part) < 1).Min(part => view.ShareShown(part));
+        Assert.True(kept >= 0.4f, $"The faded rocking horse keeps {kept:P0} of its pixels, too few to be made out");
     });
 }
