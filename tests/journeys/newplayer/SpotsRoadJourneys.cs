@@ -23,11 +23,12 @@ public class SpotsRoadJourneys
         game.ClickPicture(HeldExtinguisher);
 
         // The spray runs for a while and stops by itself; each new tip that comes up counts, even after an earlier one faded. From
-        // the post the fire may lie beyond its reach, which it says; one that reaches it says what putting it out found.
+        // the post the fire may lie beyond its reach, or be out, which it says; one that reaches it says what putting it out found.
         var (told, before) = (0, 0);
         for (var moment = 0; moment < SprayWatch; moment++)
         {
-            var now = game.ScreenTexts().Count(text => text is Used or TownRoadSteps.CampfireFind || text.StartsWith(OutOfReach, StringComparison.Ordinal));
+            var now = game.ScreenTexts().Count(text => text is Used or TownRoadSteps.CampfireFind
+                || text.StartsWith(OutOfReach, StringComparison.Ordinal) || text.StartsWith(NoFire, StringComparison.Ordinal));
             told += Math.Max(0, now - before);
             before = now;
             game.Play(0.1);
@@ -86,7 +87,7 @@ public class SpotsRoadJourneys
 
     private const string Found = "You found";
 
-    private const string Used = "Used!", OutOfReach = "The spray reaches no fire";
+    private const string Used = "Used!", OutOfReach = "The spray reaches no fire", NoFire = "No fire burns here now";
 
     // Tenths of a second, well past the spray's end.
     private const int SprayWatch = 100;

@@ -209,13 +209,7 @@ public class SpotJourneys
     [Fact]
     public Task A_spray_from_too_far_off_says_that_it_reaches_no_fire_and_puts_none_out() => Journey.Run(ByDay.AtLowQuality(), game =>
     {
-        var fire = Spot("campfire").Find("fire")!;
-        game.WaitFor(() => fire.Active, "the campfire to be listed");
-        TakeTheExtinguisher(game, Spot("extinguisher_post"), () => { });
-        game.WalkTo(fire.Position + new Vector3(0, 0, 4));
-        game.WalkTo(fire.Position + new Vector3(0, 0, 2.8f));
-        game.WaitFor(() => !game.SeesText("You found"), "the find of the extinguisher to be told");
-        game.ClickMain("normalnode/BottomRight/pos/PropBtn");
+        var fire = SprayBeforeTheCampfire(game, 2.8f);
         game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
         game.WaitForText("The spray reaches no fire");
         LookFromTheSide(game, fire, "campfire-spray-out-of-reach");
@@ -223,6 +217,37 @@ public class SpotJourneys
         game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
         Assert.True(fire.Active, "A spray from beyond the foam's reach put out the fire");
     });
+
+    // Standing at the campfire's stones, a player puts the fire out facing it; a spray there once it is out says that no fire
+    // burns, rather than that the fire lies beyond the foam's reach.
+    [Fact]
+    public Task A_spray_at_the_stones_puts_the_fire_out_and_once_it_is_out_says_that_none_burns() => Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        var fire = SprayBeforeTheCampfire(game, 1.4f);
+        game.WaitForText("Your reward for putting out the fire: Heart Sparkler!");
+        game.WaitFor(() => !fire.Active, "the fire to be out");
+        game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
+        game.WaitFor(() => !game.SeesText("Your reward for putting out the fire: Heart Sparkler!"), "the reward's word to go");
+
+        game.ClickMain("normalnode/BottomRight/pos/PropBtn");
+        game.WaitFor(() => game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray");
+        game.WaitForText("No fire burns here now: there is nothing to put out.");
+        LookFromTheSide(game, fire, "campfire-spray-when-out");
+        Assert.False(game.SeesText("The spray reaches no fire"), "A spray at the stones of a fire that is out said to come closer");
+    });
+
+    /// <summary>Takes the extinguisher, walks up to the burning campfire to that far before it, and sprays; gives the fire.</summary>
+    private static SceneObject SprayBeforeTheCampfire(Game game, float distance)
+    {
+        var fire = Spot("campfire").Find("fire")!;
+        game.WaitFor(() => fire.Active, "the campfire to be listed");
+        TakeTheExtinguisher(game, Spot("extinguisher_post"), () => { });
+        game.WalkTo(fire.Position + new Vector3(0, 0, 4));
+        game.WalkTo(fire.Position + new Vector3(0, 0, distance));
+        game.WaitFor(() => !game.SeesText("You found"), "the find of the extinguisher to be told");
+        game.ClickMain("normalnode/BottomRight/pos/PropBtn");
+        return fire;
+    }
 
     /// <summary>Walks up to the extinguisher's post and takes it with the post's button, once what is to be seen there is seen.</summary>
     private static void TakeTheExtinguisher(Game game, SceneObject post, Action atThePost)

@@ -84,15 +84,18 @@ public partial class ItemManager
             player.DoAction(row.player_useaction);
 
         // A box opened in the bag shows what came out of it; its contents are already in the bag and the purse. A spray that
-        // reaches no fire is not told as a use, which would read as though it had put one out; one that reaches a fire is told
-        // by what putting it out finds, which comes next, rather than by a word on the use beside it.
+        // reaches no fire is not told as a use, which would read as though it had put one out: it says to come closer where a
+        // fire burns, and that none does where the last is out; one that reaches a fire is told by what putting it out finds,
+        // which comes next, rather than by a word on the use beside it.
         if (ContentsOf(row) is { Length: > 0 } contents)
             ShowRewards(contents, FromBox);
         else if (!IsSpray(row))
             FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("ITEM_USE_SUCCESS_TIP_STR"));
         else if (Global.worldObjectMgr?.MainPlayer is { } sprayer && !sprayer.GetIsFireInSprayReach())
-            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("ITEM_SPRAY_OUT_OF_REACH_TIP"));
+            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr(AnyFireBurns() ? "ITEM_SPRAY_OUT_OF_REACH_TIP" : "ITEM_SPRAY_NO_FIRE_TIP"));
     }
+
+    private static bool AnyFireBurns() => WorldBuildingInterManager.Instance.GetAllCanShowFire().Count > 0;
 
     private static bool IsSpray(item_protoItem? row) =>
         row is { type: (int)ItemDefine.ItemType.UNINBAG, detailtype: (int)ItemDefine.Item_UnInBag_DetailType.FireClose };
