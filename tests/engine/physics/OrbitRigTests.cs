@@ -357,6 +357,26 @@ public class OrbitRigTests : PhysicsTest
         Assert.InRange(Maths.AngleBetween(20, rig.Yaw), -40.01f, 40.01f);
     }
 
+    [Fact]
+    public void Held_to_a_stage_the_camera_orbits_and_aims_at_its_point_nearest_the_target_who_walks_about_the_picture_beyond_it()
+    {
+        rig.Stage = new(-1, -1, 2, 2);
+        rig.Yaw = 0;
+        target.Position = new(3, 0, 4);
+        Seconds(2f);
+        AssertNear(new(1, 0, -4), camera.Position, 0.01f);
+        AssertNear(Vector3.Forward, camera.Forward, 0.01f);
+
+        target.Position = new(0.5f, 0, -0.5f);
+        Seconds(2f);
+        AssertNear(new(0.5f, 0, -5.5f), camera.Position, 0.01f);
+
+        rig.Stage = default;
+        target.Position = new(3, 0, 4);
+        Seconds(2f);
+        AssertNear(new(3, 0, -1), camera.Position, 0.01f);
+    }
+
     /// <summary>After a swing up of more than 40 degrees the view looks 12 degrees over the target at the origin.</summary>
     private void AssertLooksOverTheTarget()
     {

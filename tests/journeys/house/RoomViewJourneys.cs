@@ -67,9 +67,9 @@ public class RoomViewJourneys
             game.WalkTo(spot);
             rig.Yaw = 0;
             game.Play(0.6);
-            // Out to one edge of the view into the room, 40 degrees right of straight in, over to near the other, 20 left of it, and
+            // Out to one edge of the view into the room, 20 degrees right of straight in, over to near the other, straight in, and
             // farther on, where the drag turns it no more.
-            foreach (var (turn, degrees) in new[] { (1, 35f), (2, -50f), (3, -10f), (4, 50f) })
+            foreach (var (turn, degrees) in new[] { (1, 18f), (2, -17f), (3, -10f), (4, 18f) })
             {
                 if (turn == 3)
                     game.Drag(new Vector2(Screen.Width * 0.7f, Screen.Height * 0.6f), new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f));
@@ -80,7 +80,7 @@ public class RoomViewJourneys
                     game.Screenshot(picture);
                 var lens = camera.Position;
                 var at = $"after turn {turn} from {spot}, looking at {rig.Yaw:F0} degrees, the camera at {lens} looking along {camera.Forward}";
-                Assert.True(Maths.AngleBetween(0, rig.Yaw) is > -20.5f and < 40.5f, $"The camera looks out of the room, {at}.");
+                Assert.True(Maths.AngleBetween(0, rig.Yaw) is > -0.5f and < 20.5f, $"The camera looks out of the room, {at}.");
                 // It keeps within the walls, under the ceiling and on the porch before the open side.
                 Assert.True(MathF.Abs(lens.X) < 3.45f && lens.Y < 2.95f && lens.Z < 2.95f && lens.Z > -7.45f, $"The camera left the room, {at}.");
                 Assert.True(Vector3.Distance(lens, game.Me.GetLocation() + Vector3.UnitY) > 1.2f, $"The camera is in the player's face, {at}.");

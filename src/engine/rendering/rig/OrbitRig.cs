@@ -138,6 +138,13 @@ public sealed class OrbitRig : Component
     /// <summary>What it aims at; without one, what it follows.</summary>
     public SceneObject? LookAt;
 
+    /// <summary>
+    /// The ground, as x across and y along the world's z, within which the point that it orbits and aims at keeps, as the
+    /// middle of a room that it shows whole from before its open side: the target walks about the picture beyond it, rather
+    /// than the camera coming in after him among the furniture. An empty one leaves that point on the target.
+    /// </summary>
+    public Rect Stage;
+
     /// <summary>Of several live rigs, the highest drives the camera, and among equals the newest.</summary>
     public int Priority;
 
@@ -278,14 +285,15 @@ public sealed class OrbitRig : Component
 
         var (before, target) = (pivot, Follow.Position);
         var cut = before?.IsNear(target, LongestChase) != true;
-        var center = cut ? target : Chase(before!.Value, target, seconds);
-        pivot = center;
+        var chased = cut ? target : Chase(before!.Value, target, seconds);
+        pivot = chased;
+        var center = OnStage(chased);
         var isTurnedByHand = Input.X != 0f;
         Steer(seconds);
         TurnForPartner(seconds, isTurnedByHand);
         var orbit = OrbitAt(Elevation);
         if (!cut && Binding == RigBinding.Trailing)
-            Yaw += TrailingSwing(center - before!.Value, orbit.Radius);
+            Yaw += TrailingSwing(center - OnStage(before!.Value), orbit.Radius);
 
         Yaw = HeldWithinSpread(Yaw);
         var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
@@ -305,7 +313,7 @@ public sealed class OrbitRig : Component
             needed = ThroughBoard(from, arm, mask, needed);
 
         // Only round a target at rest, or a turn would bend the way that the stick steers.
-        var isAtRest = cut || (center - before!.Value).WithY(0f).IsTiny;
+        var isAtRest = cut || (chased - before!.Value).WithY(0f).IsTiny;
         // Held within a spread, as in a room, where the ceiling leaves it no climb, it comes round rather than stay close; so
         // it does anywhere rather than stay in the target's head, as where an awning over a cart at its back leaves no climb.
         var isCramped = YawSpread < 180f && FreeShare(from, Swing(needed) * arm, mask) * arm.Length() < ShoulderFrom;
@@ -425,6 +433,10 @@ public sealed class OrbitRig : Component
         lowBelow = kept;
         return best;
     }
+
+    private Vector3 OnStage(Vector3 point) => Stage.IsEmpty
+        ? point
+        : point with { X = Math.Clamp(point.X, Stage.X, Stage.Max.X), Z = Math.Clamp(point.Z, Stage.Y, Stage.Max.Y) };
 
     private Vector3 Chase(Vector3 from, Vector3 to, float seconds)
     {
