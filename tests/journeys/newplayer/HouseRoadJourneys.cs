@@ -43,8 +43,8 @@ public class HouseRoadJourneys
     // The steps across and up the record player's drawn box at which a press is tried.
     private const int Samples = 6;
 
-    // Where the record player's cabinet shows from the way into the room, by fractions of the screen from its top left.
-    private static readonly Vector2 RecordPlayerAt = new(0.69f, 0.7f);
+    // How far up the record player's drawn box its cabinet shows, below the horn that flares out over it.
+    private const float CabinetHeight = 0.3f;
 
     /// <summary>The room's record player.</summary>
     private static SceneObject RecordPlayer() => Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
@@ -58,6 +58,13 @@ public class HouseRoadJourneys
             .SelectMany(x => new[] { drawn.Min, drawn.Max }.SelectMany(y => new[] { drawn.Min, drawn.Max }.Select(z => game.PointOf(new Vector3(x.X, y.Y, z.Z)))))
             .ToList();
         return Rect.FromCorners(new(corners.Min(point => point.X), corners.Min(point => point.Y)), new(corners.Max(point => point.X), corners.Max(point => point.Y)));
+    }
+
+    /// <summary>Where the record player's cabinet is drawn on the screen, as a player taps it.</summary>
+    private static Vector2 RecordPlayerCabinet(Game game)
+    {
+        var drawn = DrawnBounds(RecordPlayer());
+        return game.PointOf(drawn.Center with { Y = drawn.Min.Y + drawn.Size.Y * CabinetHeight });
     }
 
     /// <summary>What a thing shows above the floor, its flat shadow left out.</summary>
@@ -106,10 +113,10 @@ public class HouseRoadJourneys
         CheckTheRecordPlayerClear(game, "after-decorating", problems);
         Assert.True(problems.Count == 0, string.Join("; ", problems));
 
-        // Its cabinet, as it shows halfway along the right wall from the way in.
+        // Its cabinet, halfway along the right wall, where it shows from the way in.
         game.TurnView(-left);
         game.Play(1);
-        game.ClickScreen(RecordPlayerAt.X, RecordPlayerAt.Y);
+        game.Click(RecordPlayerCabinet(game));
         game.ClickText("By the Fire");
         game.WaitForText("The room's music is set.");
         game.Screenshot("room-record-player-music");
@@ -231,7 +238,7 @@ public class HouseRoadJourneys
             game.Screenshot("newplayer-house-room");
 
             // The record player stands halfway along the right wall: a tap on its cabinet.
-            game.ClickScreen(RecordPlayerAt.X, RecordPlayerAt.Y);
+            game.Click(RecordPlayerCabinet(game));
             game.ClickText("By the Fire");
             game.WaitForText("The room's music is set.");
             game.Screenshot("newplayer-house-music");
