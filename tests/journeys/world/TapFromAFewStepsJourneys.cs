@@ -53,12 +53,15 @@ public class TapFromAFewStepsJourneys
 
     /// <summary>
     /// Where the player stands, in the thing's own space, where another stands before it, and what point of the thing the player
-    /// taps beside the other's body: the playground's bench, from before it, and the rocking horse, from its side. The tap reaches
-    /// the thing, as the other takes only the taps on him.
+    /// taps beside the other's body: the playground's bench, from before it; the rocking horse, from its side; a stool of the
+    /// pier's jetty from along the pier, past one who stands on it some steps before the jetty, a little aside of the tap. The tap
+    /// reaches the thing, as the other takes only the taps on him or right beside him.
     /// </summary>
     [Theory]
     [InlineData("bench_playground", -1.2f, 4f, -0.5f, 1.6f, 0.2f, 0.45f, 0.1f)]
     [InlineData("rocking_horse", 3.6f, 0.2f, 1.7f, -0.7f, 0f, 1.2f, 0.9f)]
+    [InlineData("jetty_pier", -5.5f, -1.7f, -4f, 0.05f, -0.45f, 0.6f, 3.05f)]
+    [InlineData("jetty_pier", -5.5f, -1.7f, -3.5f, 0.15f, 0.45f, 0.6f, 3.05f)]
     public Task A_tap_on_a_thing_beside_someone_who_stands_before_it_reaches_the_thing(string name, float x, float z, float otherX, float otherZ,
         float atX, float atY, float atZ) => Journey.Direct(Start.InTown.AtLowQuality(), stage => Task.WhenAll(
             stage.Play("ann", game =>
@@ -69,9 +72,11 @@ public class TapFromAFewStepsJourneys
                 var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "the other player");
                 game.WaitForSignal("bob-there");
                 game.WaitFor(() => Vector3.Distance(bob.GetLocation().WithY(0), other.WithY(0)) < 0.3f && !bob.GetIsInMovingState(), "the other to stand before the thing");
-                LookFrom(game, thing.ToWorldPoint(new Vector3(x, 0, z)), at, OverTheShoulder, $"tap-beside-another-{name}");
+                LookFrom(game, thing.ToWorldPoint(new Vector3(x, 0, z)), at, OverTheShoulder, $"tap-beside-another-{name}-{atX}");
                 game.Click(game.PointOf(at));
                 game.WaitFor(() => game.Me.GetIsInBuildingInteractive() || game.SeesLabel("Play"), "the seat, or the menu of things to do with the other");
+                game.Play(1);
+                game.Screenshot($"tap-beside-another-{name}-{atX}-tapped");
                 Assert.True(game.Me.GetIsInBuildingInteractive(), $"A tap on the {name} beside the other opened the menu of things to do with him");
                 game.Signal("ann-done");
             }),
@@ -111,6 +116,35 @@ public class TapFromAFewStepsJourneys
         Assert.True(WorldBuildingInterManager.Instance.GetBuildingOf(horse)!.GetIsSelfInInteractive(),
             $"A tap on the horse through the swing's faded {string.Join(", ", faded)} took the swing");
     });
+
+    /// <summary>
+    /// From along the pier towards the lighthouse, with the jetty off its side some steps ahead, a tap a little beside a slender
+    /// part of a free seat's things, the rod that leans out over the water or the holder it stands in, takes the fishing seat:
+    /// which rod, how far up it from its butt and how far beside its line on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.5f, 5f)]
+    [InlineData(1, 0.7f, -6f)]
+    [InlineData(0, 0.9f, -5f)]
+    public Task A_tap_just_beside_a_fishing_rod_or_its_holder_on_the_pier_takes_the_fishing_seat(int rod, float along, float aside) =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            DayTimeManager.Instance!.SetCurTime(14 * 3600);
+            var jetty = RideJourneys.Ride("jetty_pier");
+            LookFrom(game, jetty.ToWorldPoint(AlongThePier), jetty.ToWorldPoint(TowardsTheLighthouse), 0, $"tap-beside-rod-{rod}-{along}");
+            var butt = new Vector3(rod == 0 ? -0.25f : 0.65f, 0.3f, 3.2f);
+            var (from, to) = (game.PointOf(jetty.ToWorldPoint(butt)), game.PointOf(jetty.ToWorldPoint(butt + RodTip)));
+            var across = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X));
+            game.Click(Vector2.Lerp(from, to, along) + across * aside);
+            game.Play(0.5);
+            game.Screenshot($"tap-beside-rod-{rod}-{along}-tapped");
+            game.WaitFor(() => game.Me.GetIsInBuildingInteractive(), "the fishing seat");
+            game.Play(1);
+            game.Screenshot($"tap-beside-rod-{rod}-{along}-seated");
+        });
+
+    // Where the player stands on the pier, and where he looks, in the jetty's space; and where a rod's tip leans from its butt.
+    private static readonly Vector3 AlongThePier = new(-5.5f, 0, -1.7f), TowardsTheLighthouse = new(9, 0.5f, -0.9f), RodTip = new(0.25f, 1.55f, 1.3f);
 
     // How far beyond the swing, on the way to the horse, the player stands, and how far past his shoulder the view looks, so that
     // the swing's frame stands right before the lens and fades.

@@ -93,7 +93,7 @@ public class MainUITouch : BaseTouchArea
         // Without anyone there, someone just beside the tap, or else the nearest solid thing, which may be a spot that
         // opens a feature, or a ride. One who stands before a thing, as a bench or the rocking horse, takes only the taps on him.
         if (hits.Count == 0)
-            return NearestTapped(ray, camera.Far - camera.Near);
+            return NearestTapped(camera, screenPos, ray, camera.Far - camera.Near);
         return IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed ? bed : hits[0].Collider.Node;
     }
 
@@ -144,48 +144,104 @@ public class MainUITouch : BaseTouchArea
     // metres: a bench or a ride right behind him, rather than one far off beyond him.
     private const float ThingBehind = 3;
 
+    // About a fingertip on the screen, in its units: how far beside someone who stands a tap may land and still be aimed at
+    // him rather than at a ride or a spot drawn where it lands, and how far beside a slender part, as a rod, it still takes it.
+    private const float Fingertip = 20;
+
     /// <summary>
-    /// Someone whom the tap just misses, unless he stands still before a thing that it meets, a few steps behind him: the tap
-    /// was aimed at the thing, where it would have met him had it been aimed at him. One who walks is hard to tap squarely, and
-    /// takes the taps that just miss him, whatever stands behind him. Else the thing that the tap meets.
+    /// Someone whom the tap just misses, unless he stands still before a thing that it meets, a few steps behind him, or one
+    /// drawn where the tap lands further than a fingertip beside him, as a fishing stool seen past a resident on the pier: the
+    /// tap was aimed at the thing. One who walks is hard to tap squarely, and takes the taps that just miss him, whatever stands
+    /// behind him, as does one by whom a tap lands only beside a slender thing. Else the thing that the tap meets, or a slender
+    /// one drawn a little beside it.
     /// </summary>
-    private static SceneObject? NearestTapped(Ray ray, float reach)
+    private static SceneObject? NearestTapped(Camera camera, Vector2 screenPos, Ray ray, float reach)
     {
-        var near = NearlyTapped(ray, reach, out var nearAt);
-        var thing = TappedThing(ray, reach, out var thingAt);
+        var near = NearlyTapped(ray, reach, out var nearAt, out var missed);
+        var (thing, isBeside) = (TappedThing(ray, reach, out var thingAt, out var isDrawnThere), false);
+        if (thing == null && TappedBeside(camera, screenPos, reach, out thingAt) is { } slender)
+            (thing, isDrawnThere, isBeside) = (slender, true, true);
         if (near == null)
             return thing;
-        if (thing == null)
+        if (thing == null || isBeside)
             return near;
 
         var walks = WorldObjectManager.Instance.getObjectByClickGo(near) is WorldBaseCreature { } person && person.GetIsInMovingState();
+        if (!walks && isDrawnThere && OnScreen(camera, missed, nearAt) > Fingertip)
+            return thing;
         return walks || thingAt > nearAt + ThingBehind ? near : thing;
     }
 
     /// <summary>
-    /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
-    /// nothing solid stands before him, and how far along the tap. Of several, the one whom it passes nearest, rather than the
-    /// first it comes to: one a step before him, whom it passes further off, is not the one aimed at. Cats are left out, which
-    /// keep close to their owners' feet and what they tap there.
+    /// The points of the screen within half a fingertip of a tap, a step apart in its units, nearest first: a slender part, a
+    /// couple of steps wide, is met by at least one of those that it passes.
     /// </summary>
-    private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
+    private static readonly Vector2[] AroundATap = Around(Fingertip / 2, 2);
+
+    private static Vector2[] Around(float radius, float step)
+    {
+        var points = new List<Vector2>();
+        for (var y = -radius; y <= radius; y += step)
+        {
+            for (var x = -radius; x <= radius; x += step)
+            {
+                if (x * x + y * y <= radius * radius && (x != 0 || y != 0))
+                    points.Add(new Vector2(x, y));
+            }
+        }
+
+        return [.. points.OrderBy(point => point.LengthSquared())];
+    }
+
+    /// <summary>
+    /// The spot or ride drawn nearest a tap that meets none, within half a fingertip on the screen, and how far along its own
+    /// tap: a fishing rod and its line, a post or a spoke is narrower than the finger that aims at it.
+    /// </summary>
+    private static SceneObject? TappedBeside(Camera camera, Vector2 screenPos, float reach, out float distance)
+    {
+        foreach (var offset in AroundATap)
+        {
+            // Most of the points meet nothing drawn of any spot or ride, which is quick to tell; the rest are looked at whole.
+            var ray = camera.ScreenRay(screenPos + offset);
+            if (WorldBuildingInterManager.Instance.GetDrawnThingOn(ray, reach, out _) != null
+                && TappedThing(ray, reach, out distance, out var isDrawnThere) is { } thing && isDrawnThere)
+            {
+                return thing;
+            }
+        }
+
+        distance = reach;
+        return null;
+    }
+
+    /// <summary>How far on the screen, in its units, a length across the view looks at a distance from the lens.</summary>
+    private static float OnScreen(Camera camera, float across, float distance) =>
+        across / MathF.Max(distance, camera.Near) * camera.PixelHeight / (2 * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
+
+    /// <summary>
+    /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
+    /// nothing solid stands before him, how far along the tap and how far beside his volume it passes. Of several, the one
+    /// whom it passes nearest, rather than the first it comes to: one a step before him, whom it passes further off, is not the
+    /// one aimed at. Cats are left out, which keep close to their owners' feet and what they tap there.
+    /// </summary>
+    private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance, out float missed)
     {
         var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
-        distance = reach;
+        (distance, missed) = (reach, 0);
         if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
             return null;
 
         var nearest = MissedBy(near.Collider, ray);
         foreach (var other in Collisions.Overlapping(ray.Origin, ray.At(reach), NearMiss, people, triggers: false))
         {
-            if (MissedBy(other, ray) is var missed && missed < nearest
+            if (MissedBy(other, ray) is var by && by < nearest
                 && Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var met, reach, people, triggers: false, skip: collider => collider != other))
             {
-                (near, nearest) = (met, missed);
+                (near, nearest) = (met, by);
             }
         }
 
-        distance = near.Distance;
+        (distance, missed) = (near.Distance, nearest);
         var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
             LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
         return hidden ? null : near.Collider.Node;
@@ -228,11 +284,15 @@ public class MainUITouch : BaseTouchArea
     /// hides only from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met
     /// by its solids.
     /// </summary>
-    internal static SceneObject? TappedThing(Ray ray, float reach) => TappedThing(ray, reach, out _);
+    internal static SceneObject? TappedThing(Ray ray, float reach) => TappedThing(ray, reach, out _, out _);
 
-    /// <summary>The spot or ride that a tap reaches first, as <see cref="TappedThing(Ray, float)"/>, and how far along the tap.</summary>
-    private static SceneObject? TappedThing(Ray ray, float reach, out float distance)
+    /// <summary>
+    /// The spot or ride that a tap reaches first, as <see cref="TappedThing(Ray, float)"/>, how far along the tap, and whether
+    /// its own look is drawn there, rather than a space that it swung through, a cabin's open middle or the solids of a bench.
+    /// </summary>
+    private static SceneObject? TappedThing(Ray ray, float reach, out float distance, out bool isDrawnThere)
     {
+        isDrawnThere = false;
         // A tap that comes here passes beside the player's drawn body, where his own volume, wider than it, hides nothing.
         Collisions.CastRayAll(ray, Hits, reach, triggers: false);
         var me = WorldObjectManager.Instance.MainPlayer;
@@ -249,8 +309,9 @@ public class MainUITouch : BaseTouchArea
 
         var interactives = WorldBuildingInterManager.Instance;
         var drawn = interactives.GetDrawnThingOn(ray, reach, out var nearest);
+        isDrawnThere = drawn != null;
         if (interactives.GetSweepOn(ray, nearest, out var swept) is { } sweep)
-            (drawn, nearest) = (sweep, swept);
+            (drawn, nearest, isDrawnThere) = (sweep, swept, false);
         if (drawn == null && interactives.GetCabinOn(ray, nearest, out var within) is { } cabin)
             (drawn, nearest) = (cabin, within);
         foreach (var hit in Hits)
@@ -259,7 +320,7 @@ public class MainUITouch : BaseTouchArea
                 break;
             if (IsThing(hit.Node) && (HouseCityManager.Instance.GetPlantingOf(hit.Node) != null || interactives.GetIsDrawnAmongScenery(hit.Node)))
             {
-                distance = hit.Distance;
+                (distance, isDrawnThere) = (hit.Distance, false);
                 return hit.Node;
             }
         }
