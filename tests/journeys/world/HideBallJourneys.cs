@@ -136,6 +136,61 @@ public class HideBallJourneys
             Assert.True(covered.Count == 0, $"The countdown stands over {string.Join(", ", covered)}");
         });
 
+    /// <summary>
+    /// Another player's cat at the middle of the board's far wall stands under the time at the top of the screen: its name gives
+    /// way to the time's pill, as it does to the countdown, rather than lie half under it.
+    /// </summary>
+    [Fact]
+    public Task A_name_at_the_far_wall_gives_way_to_the_time_over_the_board() =>
+        Journey.Direct(Start.InTown.WithResidents(2).AtLowQuality(), stage => Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                QueueFirst(game);
+                game.WaitForSignal("at the wall");
+                var time = Game.ScreenBox(UICenterManager.Instance.p_hideBallUI!.Node.Find("MiddleTop/timenode")!);
+                var name = game.WaitFor(() => Global.uiMgr.mainUILayer.GetAllBelow<HideBallHeadUI>()
+                    .Select(head => head.Node.Find("node/infonode/nameLb")?.Get<Label>())
+                    .FirstOrDefault(label => label != null && Game.ScreenBox(label.Node).Overlaps(time)), "bob's name to come under the time")!;
+                var plate = name.Node.Parent!.Parent!.Parent!.Get<Widget>()!;
+                var shown = 0f;
+                for (var frame = 0; frame < 30; frame++)
+                {
+                    game.Frames(1);
+                    if (frame > 10 && Game.ScreenBox(name.Node).Overlaps(time))
+                        shown = Math.Max(shown, plate.Alpha);
+                }
+
+                game.Screenshot("hideball-name-under-the-time");
+                game.Signal("seen");
+                Assert.True(shown < 0.05f, $"{name.Text}'s name under the time showed at {shown:F2}");
+                LeaveMidway(game);
+            }),
+            stage.Play("bob", game =>
+            {
+                var core = JoinTheOther(game);
+
+                // His cat held ever nearer the far wall's middle, until the top of its head stands just under the time.
+                var pet = core.P_MainPlayer!;
+                var time = Game.ScreenBox(UICenterManager.Instance.p_hideBallUI!.Node.Find("MiddleTop/timenode")!);
+                var camera = Global.cameraMgr.GetWorldCamera();
+                var (up, right) = (System.Numerics.Vector3.Normalize(camera.Node.Forward with { Y = 0 }), System.Numerics.Vector3.Normalize(camera.Node.Right with { Y = 0 }));
+                var at = pet.GetLocation();
+                for (var step = 0; step < 200; step++)
+                {
+                    pet.SetPositionAndRotation(at, 0f);
+                    game.Frames(1);
+                    var head = camera.WorldToScreen(pet.p_Model!.p_HeadTop!.Position);
+                    var (upwards, across) = (time.Y - 16 - head.Y, time.Center.X - head.X);
+                    if (MathF.Abs(upwards) < 4 && MathF.Abs(across) < 8)
+                        break;
+                    at += (up * Math.Clamp(upwards / 100, -0.1f, 0.1f)) + (right * Math.Clamp(across / 100, -0.1f, 0.1f));
+                }
+
+                game.Signal("at the wall");
+                game.WaitForSignal("seen");
+                LeaveMidway(game);
+            })));
+
     private static readonly string[] Countdown = ["daojishi_3", "daojishi_2", "daojishi_1", "daojishi_go"];
 
     [Fact]
@@ -182,10 +237,7 @@ public class HideBallJourneys
             }),
             stage.Play("bob", game =>
             {
-                game.WaitForSignal("queued");
-                Queue(game);
-                var core = WaitForStart(game);
-                game.WaitForSignal("started");
+                var core = JoinTheOther(game);
                 var pet = core.P_MainPlayer!;
                 var from = pet.GetLocation();
                 var centre = game.Press(WndNameDefine.HIDEBALLUI, "BottomLeft/bottomleftpos/JoyStick");
@@ -372,6 +424,26 @@ public class HideBallJourneys
         game.LeaveRound(WndNameDefine.HIDEBALLUI);
         game.WaitForWindow(WndNameDefine.HIDEBALL_RESULT_WND);
         game.QuitToTown(WndNameDefine.HIDEBALL_RESULT_WND, "quitBtn", HideBallManager.Instance.GetIsInGame);
+    }
+
+    /// <summary>The first of two players queues, and tells the other once he has queued and once the round has started.</summary>
+    private static HideBallCore QueueFirst(Game game)
+    {
+        Queue(game);
+        game.Signal("queued");
+        var core = WaitForStart(game);
+        game.Signal("started");
+        return core;
+    }
+
+    /// <summary>The second of two players queues once the first has, and plays from when the first has seen the round start.</summary>
+    private static HideBallCore JoinTheOther(Game game)
+    {
+        game.WaitForSignal("queued");
+        Queue(game);
+        var core = WaitForStart(game);
+        game.WaitForSignal("started");
+        return core;
     }
 
     private static void Queue(Game game) => game.QueueFor(

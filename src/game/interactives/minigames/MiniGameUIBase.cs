@@ -76,9 +76,11 @@ public abstract class MiniGameUIBase : OskBehaviour
         m_bottomleftform = Child("BottomLeft/bottomleftpos");
         m_joyStick = m_bottomleftform.Child("JoyStick").Add<JoyStick>();
 
-        // The players' names give way to the countdown and the aim under it, which would stand over them.
+        // The players' names give way to the countdown and the aim under it, which would stand over them, and to the time at
+        // the top, under which a cat at the board's far wall stands.
         HeadsOnScreen.AddCover(m_lefttimeSp);
         HeadsOnScreen.AddCover(m_aimNode.Get<Sprite>()!);
+        HeadsOnScreen.AddCover(m_timeNode.Get<Sprite>()!);
 
         // The board leaves the corner free, and a stick drawn at rest shows a newcomer how the cat is steered.
         m_joyStick.SetIsNormalHide(false);
@@ -153,6 +155,7 @@ public abstract class MiniGameUIBase : OskBehaviour
         {
             HeadsOnScreen.RemoveCover(m_lefttimeSp);
             HeadsOnScreen.RemoveCover(m_aimNode.Get<Sprite>()!);
+            HeadsOnScreen.RemoveCover(m_timeNode.Get<Sprite>()!);
         }
 
         base._OnDestroy();
