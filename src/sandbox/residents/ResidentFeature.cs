@@ -191,7 +191,9 @@ public sealed class ResidentFeature(
                 var there = player.Note<Presence>().Place;
                 var apart = Distance(here, there);
                 var heed = (resident.Number, player.Role.Id);
-                if (faced.GetValueOrDefault(player.Role.Id) == resident && !IsNearAnother(session))
+                // One on its way nearer than it stands to anyone walks on past him first, rather than stop in him for his look.
+                if (faced.GetValueOrDefault(player.Role.Id) == resident && !IsNearAnother(session)
+                    && (apart >= KeepsOff || session.Note<Pause>().Until > now))
                 {
                     var since = heededSince.TryGetValue(heed, out var heededFrom) ? heededFrom : heededSince[heed] = now;
                     if (now - since < HeedsAtMostMilliseconds)

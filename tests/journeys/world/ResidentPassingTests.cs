@@ -42,18 +42,22 @@ public class ResidentPassingTests
             return Task.CompletedTask;
         });
 
-    [Fact]
-    public Task A_resident_who_walks_on_past_a_player_standing_on_its_path_goes_round_him() =>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(180)]
+    public Task A_resident_who_walks_on_past_a_player_standing_on_its_path_goes_round_him_and_stops_nowhere_in_him(int facing) =>
         Journey.Direct(Start.Fresh.WithResidents(4), stage =>
         {
-            var (ann, role) = StandOnThePath(stage);
+            // Facing up the path or down it, so that one who has stood for him and walks on round him comes into his sight beside him.
+            var (ann, role) = StandOnThePath(stage, facing);
             using var _ = ann;
 
             // The nearest that each resident within reach has come, until one that walked on the path by the player has gone again.
             var nearest = new Dictionary<long, double>();
             double? passed = null;
-            WatchUntil(ann, role, () => passed != null, (resident, apart, _) =>
+            WatchUntil(ann, role, () => passed != null, (resident, apart, stands) =>
             {
+                Assert.False(stands && apart < Inside, $"A resident stood {apart / 1000:0.0} m from the player, facing {facing}°, as it walked on past him.");
                 if (apart <= Reach)
                     nearest[resident] = Math.Min(apart, nearest.GetValueOrDefault(resident, double.MaxValue));
                 else if (nearest.Remove(resident, out var closest) && closest < Inside)
