@@ -287,7 +287,7 @@ public class RideBodyJourneys
     {
         RideJourneys.TakeSeat(game, "big_wheel", "wheel-seat-button");
         game.Play(1);
-        var seat = RideJourneys.Ride("big_wheel").FindDescendant("seat_0")!;
+        var seat = game.Me.p_Model!.p_ModelObject.Parent!;
         var cabin = seat.Parent!;
         var mesh = cabin.Get<MeshRenderer>()!.Mesh!;
         var bench = seat.LocalPosition.Y;

@@ -251,6 +251,30 @@ public class RideJourneys
         game.WaitFor(game.Me.GetIsInSelfControl);
     });
 
+    /// <summary>
+    /// However far the wheel has turned when the player comes up to it, the seat he is offered is in the cabin that hangs at
+    /// the bottom, no more than a twelfth of a turn from it, which he gets into from the ground in front of the wheel.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public Task One_who_gets_into_the_big_wheel_gets_into_the_cabin_at_the_bottom(int secondsLater) => Journey.Run(InThePlayground.AtLowQuality(), game =>
+    {
+        // The rider's hips rest this far below the bar that his cabin hangs from, which goes round the hub this far off.
+        const float Hanging = 1.89f, Round = 3.6f;
+        game.Play(secondsLater);
+        TakeSeat(game, "big_wheel", $"ride-wheel-bottom-{secondsLater}-button");
+        var hub = Ride("big_wheel").FindDescendant("wheel")!;
+        var hanger = game.Me.p_Model!.p_ModelObject.Position + Vector3.UnitY * Hanging - hub.Position;
+        var fromTheBottom = MathF.Atan2(new Vector2(hanger.X, hanger.Z).Length(), -hanger.Y) * Maths.ToDegrees;
+        game.Play(1);
+        game.Screenshot($"ride-wheel-bottom-{secondsLater}");
+        Assert.True(MathF.Abs(hanger.Length() - Round) < 0.05f, $"The rider sits {hanger.Length():F2} m from the hub, in no cabin.");
+        Assert.True(fromTheBottom < 32, $"The rider got into a cabin {fromTheBottom:F0} degrees round from the bottom.");
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+    });
+
     [Fact]
     public Task A_rider_of_the_big_wheel_goes_round_in_his_own_cabin_drawn_about_him() => Journey.Run(InThePlayground.AtLowQuality(), game =>
     {
@@ -258,10 +282,10 @@ public class RideJourneys
         // the cabins on the far side stand behind him: his own stays drawn, so that he is seen in it and not in one of those.
         TakeSeat(game, "big_wheel", "ride-wheel-cabin-button");
         var wheel = Ride("big_wheel");
-        var (seat, hub) = (wheel.FindDescendant("seat_0")!, wheel.FindDescendant("wheel")!);
+        var hips = game.Me.p_Model!.p_ModelObject;
+        var (seat, hub) = (hips.Parent!, wheel.FindDescendant("wheel")!);
         var cabin = seat.Parent!.Get<MeshRenderer>()!;
         var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
-        var hips = game.Me.p_Model!.p_ModelObject;
         var (frames, shown, apart, lowest, highest) = (0, 1f, 0f, float.PositiveInfinity, float.NegativeInfinity);
         var until = Clock.Time + 24;
         while (Clock.Time < until)
@@ -615,8 +639,12 @@ public class RideJourneys
         var button = game.WaitFor(() => SeatButtonOf(ride), "the seat's button");
         game.Play(0.3);
         game.Screenshot(picture);
-        Assert.Single(SeatButtonsOf(ride));
-        game.Click(button.Node.Find("node/bgsp")!);
+        Assert.True(SeatButtonsOf(ride).Count() <= 1, "The ride shows a button over another");
+
+        // The big wheel's button goes over to the seat of the next cabin as that comes down to the bottom: where it goes before
+        // the click, the click goes to the new one.
+        while (!(button.Node.Find("node/bgsp") is { } press && game.ClickUnlessGone(press)))
+            button = game.WaitFor(() => SeatButtonOf(ride), "the seat's button");
         game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
     }
 

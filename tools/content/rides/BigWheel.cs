@@ -72,7 +72,10 @@ public sealed class BigWheel : Recipe
         {
             buildingid = 10010103,
             buildingtype = BuildingInteractive.BuildingType.FERRISWHELL,
-            interactivePoses = [Seat(big, 0, "sit", V(0, 0, 2), new Footprint(Radius + 0.5f, 1.4f), button: V(0, 1.4f, 1.7f))],
+            // A seat in each cabin, all got into and out of from the same place in front of the wheel; only the one at the
+            // bottom is offered.
+            interactivePoses = [.. Enumerable.Range(0, Cabins)
+                .Select(i => Seat(big, i, "sit", V(0, 0, 2), new Footprint(Radius + 0.5f, 1.4f), button: V(0, 1.4f, 1.7f)))],
         });
         return big;
     });

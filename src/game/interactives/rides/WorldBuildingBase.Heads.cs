@@ -148,8 +148,11 @@ public partial class WorldBuildingBase
         // Asked seat by seat, since walking the sorted set would make garbage each frame that this follows the player.
         for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
         {
-            if (!m_standingAt.Contains(index) || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            if (!m_standingAt.Contains(index) || !GetIsSeatOpen(index)
+                || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            {
                 continue;
+            }
 
             var distance = DistanceToSeat(index, at);
             if (distance < nearestDistance)
@@ -300,6 +303,9 @@ public partial class WorldBuildingBase
     /// <summary>Whether the player stands by any of the ride's seats on foot.</summary>
     protected bool GetIsStandingBy() => m_standingAt.Count > 0;
 
+    /// <summary>Whether a seat may be taken now: every seat of most rides, but only the big wheel's in the cabin at the bottom.</summary>
+    protected virtual bool GetIsSeatOpen(int index) => true;
+
     /// <summary>Whether a tap on the ride while its seats are closed walks the player up to it.</summary>
     protected virtual bool GetIsWalkedUpToWhileClosed() => false;
 
@@ -336,7 +342,7 @@ public partial class WorldBuildingBase
         {
             var seat = SeatAt(index);
             var place = beside ? seat.standonNode : seat.triggerGo is { } trigger && trigger != null ? trigger.Node : null;
-            if (place == null || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
+            if (place == null || !GetIsSeatOpen(index) || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), index))
                 continue;
 
             if (nearest == null || Vector3.DistanceSquared(place.Position, from) < Vector3.DistanceSquared(nearest.Position, from))

@@ -1,6 +1,9 @@
 namespace World;
 
-/// <summary>A big wheel that turns for ever, at the phase the server's clock gives, so every client sees the same.</summary>
+/// <summary>
+/// A big wheel that turns for ever, at the phase the server's clock gives, so every client sees the same. Each cabin holds a
+/// seat, which is taken from the ground only while that cabin comes by at the bottom.
+/// </summary>
 public class WorldBuildingFerrisWheel : WorldBuildingBase
 {
     /// <summary>
@@ -19,6 +22,9 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
     private float m_recordtime;
     private bool m_ishadgoing;
     private readonly SceneObject? m_hub;
+
+    // The seat whose cabin hangs lowest, the one that can be got into from the ground; none before the wheel first turns.
+    private int m_bottomSeat = -1;
 
     /// <summary>The way from the rider to the camera while the player rides, across the wheel or along its axle; none on foot.</summary>
     private Vector3 m_cameraSide;
@@ -49,8 +55,36 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
 
         m_gotingtime = Clock.RealTime - m_recordtime;
         sampleAnimation(GetWorkDoingTime());
+        OfferTheCabinAtTheBottom();
         KeepCameraOutside();
     }
+
+    /// <summary>Whoever stands by the wheel is offered the seat of the cabin that has come down to the bottom, in place of the last.</summary>
+    private void OfferTheCabinAtTheBottom()
+    {
+        var lowest = -1;
+        for (var index = 0; index < m_interactive.interactivePoses.Count; index++)
+        {
+            if (SeatAt(index).roleRootNode is { } seat && seat != null
+                && (lowest < 0 || seat.Position.Y < SeatAt(lowest).roleRootNode!.Position.Y))
+            {
+                lowest = index;
+            }
+        }
+
+        if (lowest == m_bottomSeat)
+            return;
+
+        var hadTurned = m_bottomSeat >= 0;
+        m_bottomSeat = lowest;
+        if (!hadTurned)
+            return;
+
+        ClearAllHead();
+        OfferHeadsWhereStanding();
+    }
+
+    protected override bool GetIsSeatOpen(int index) => index == m_bottomSeat;
 
     public float GetWorkDoingTime() => m_initplaytime + m_gotingtime;
 
