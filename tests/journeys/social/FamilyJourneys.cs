@@ -38,22 +38,9 @@ public class FamilyJourneys
 
             var label = game.Node(window, headline).Get<Label>()!;
             Assert.Contains(name, label.Text, StringComparison.Ordinal);
-            var contrast = Contrast(label.Color, Color.FromRgb(0xFFF8EC));
+            var contrast = Game.Contrast(label.Color, Color.FromRgb(0xFFF8EC));
             Assert.True(contrast >= 4.5, $"The name of the other reads at a contrast of {contrast:F1} to the card");
         });
-
-    // The contrast of two colours as the web's guidelines for text count it, from 1 for the same to 21 for black on white.
-    private static double Contrast(Color a, Color b)
-    {
-        static double Luminance(Color c)
-        {
-            static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
-            return (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
-        }
-
-        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
-        return (lighter + 0.05) / (darker + 0.05);
-    }
 
     [Fact]
     public Task A_family_is_founded_on_the_hill_grows_is_renamed_and_is_left() =>

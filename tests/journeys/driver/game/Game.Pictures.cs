@@ -6,6 +6,23 @@ public sealed partial class Game
 {
     private const int LongestDescription = 600;
 
+    /// <summary>
+    /// The contrast of a colour laid over a ground, as much as it shows through its opacity, as the web's guidelines for text
+    /// count it: from 1 for the same to 21 for black on white.
+    /// </summary>
+    public static double Contrast(Color a, Color b)
+    {
+        a = Color.Lerp(b, a with { A = 1 }, a.A);
+        static double Luminance(Color c)
+        {
+            static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+            return (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
+        }
+
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05) / (darker + 0.05);
+    }
+
     /// <summary>Draws one frame and saves it as artifacts/screens/NAME.png.</summary>
     public Snapshot Screenshot(string name)
     {
