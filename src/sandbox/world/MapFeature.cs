@@ -42,7 +42,7 @@ public sealed class MapFeature(Sessions sessions) : Feature
         Leave(session);
         place = FreeSpotNear(place, session);
         var presence = session.Note<Presence>();
-        (presence.Place, presence.IsLoading) = (place, true);
+        (presence.Place, presence.IsLoading, presence.IsInRound) = (place, true, false);
         session.Send(new role_join_map_s2c(place.Area.MapId, place.X, place.Y, place.Z, place.Yaw));
     }
 
@@ -51,7 +51,7 @@ public sealed class MapFeature(Sessions sessions) : Feature
     {
         Leave(session);
         var presence = session.Note<Presence>();
-        (presence.Place, presence.IsLoading, presence.IsInMap) = (new(area, 0, 0, 0), false, true);
+        (presence.Place, presence.IsLoading, presence.IsInMap, presence.IsInRound) = (new(area, 0, 0, 0), false, true, true);
     }
 
     public override void OnEntered(Session session) => SendTo(session, Place.ArrivalIn(Place.Town));

@@ -11,6 +11,9 @@ public sealed class Presence
     /// <summary>The player sees the others in the area, and they see the player.</summary>
     public bool IsInMap { get; internal set; }
 
+    /// <summary>The player plays a round on a board of its own, which only the round's way back leaves.</summary>
+    public bool IsInRound { get; internal set; }
+
     /// <summary>The time given to the newest movement, in milliseconds.</summary>
     internal long LastStamp { get; set; }
 

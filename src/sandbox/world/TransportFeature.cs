@@ -48,9 +48,11 @@ public sealed class TransportFeature(MapFeature maps, Roles roles) : Feature
 
     private static Refusal Refuse(int code) => new(new map_error_s2c(code));
 
+    // A request that left before a round took the player off his map, or made as it loads, leads nowhere: the round ends
+    // by its own way back.
     private void Send(Session session, Place place)
     {
-        if (session.Note<Presence>().IsInMap)
+        if (session.Note<Presence>() is { IsInMap: true, IsInRound: false })
             maps.SendTo(session, place);
     }
 }

@@ -56,6 +56,9 @@ public sealed class RawClient : IDisposable
     /// <summary>Sends a request that may have no answer.</summary>
     public void Send(base_message request) => client.GetStream().Write(Frame.Pack(request));
 
+    /// <summary>The messages that <see cref="Next{T}"/> has passed over, oldest first.</summary>
+    public List<base_message> PassedOver { get; } = [];
+
     /// <summary>The next message of that class; others are passed over.</summary>
     public T Next<T>() where T : base_message
     {
@@ -63,8 +66,11 @@ public sealed class RawClient : IDisposable
         {
             var payload = Read(Frame.ReadLength(Read(Frame.LengthSize)));
             WasCompressed = payload[0] != 0;
-            if (Frame.Unpack(payload, MessageTable.GetDecoder) is T wanted)
+            var message = Frame.Unpack(payload, MessageTable.GetDecoder);
+            if (message is T wanted)
                 return wanted;
+            if (message != null)
+                PassedOver.Add(message);
         }
     }
 

@@ -110,12 +110,21 @@ public static class NewPlayerSteps
                 game.ClickPicture(CloseButton);
         }
 
-        /// <summary>Joins a round of the carousel from the menu's Games, leaves it a moment after it starts and goes back to town.</summary>
-        public void LeaveACarouselRound()
+        /// <summary>
+        /// Joins a round of the carousel from the menu's Games, leaves it a moment after it starts and goes back to town;
+        /// <paramref name="asItLoads"/> runs once the round's loading shows.
+        /// </summary>
+        public void LeaveACarouselRound(Action? asItLoads = null)
         {
             game.OpenMenu();
             game.ClickPicture("icon_games");
             game.ClickText("Carousel");
+            if (asItLoads != null)
+            {
+                game.WaitFor(() => game.SeesText(" %"), "the round to begin loading");
+                asItLoads();
+            }
+
             game.WaitForText("Stay on the carousel!");
             game.WaitFor(() => !game.SeesText("Stay on the carousel!"), "the round to start");
             game.Play(1);
