@@ -30,8 +30,14 @@ public class PetSkillJourneys
         game.Screenshot("pet-skills-school");
 
         game.Click(sit.Child("chooseBtn"));
-        var tip = game.WaitForText("has learned to").Get<Label>()!.Text;
+        var said = game.WaitForText("has learned to");
+        var tip = said.Get<Label>()!.Text;
+
+        // The word stands clear of the school's texts and of its cards, beside them where they fill the middle.
         Assert.Empty(game.TextsCoveredBy("has learned to", ofWindows: true));
+        var cards = wnd.GetAllBelow<PetLearnSkillCell>().Where(cell => cell.Node.ActiveInTree).Select(cell => Game.ScreenBox(cell.Node.Child("chooseBtn")));
+        var pill = Game.ScreenBox(said.GetAbove<FlyWordLabel>()!.Node.Find("actionnode/infonode/bg")!);
+        Assert.DoesNotContain(cards, pill.Overlaps);
         Assert.Contains(cat.getValueString(ATTR_NAME)!, tip);
         Assert.Contains("Sit[-]!", tip);
         game.WaitFor(() => !sit.Child("chooseBtn/canlearnnode").ActiveInTree);

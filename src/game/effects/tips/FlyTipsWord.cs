@@ -33,7 +33,7 @@ public class FlyTipsWord : Flyer
     private readonly TipPlace m_place = new();
     private readonly Dictionary<SceneObject, ToldOver> m_toldOver = [];
     private SceneObject? m_tipsTemplate;
-    private float m_lift;
+    private float m_lift, m_across;
 
     public override void start() => LoadTemplate("FlyTip/SysgoNewTips", template => m_tipsTemplate = template);
 
@@ -81,8 +81,9 @@ public class FlyTipsWord : Flyer
         while (m_tipsTemplate != null && m_tipsList.TryDequeue(out var text))
         {
             if (m_tipsObjects.Count == 0)
-                m_lift = Lift(0, MinHalfWidth);
-            Show(m_tipsTemplate, text, m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1], RiseAtStart), m_tipsObjects, destoryObj);
+                (m_lift, m_across) = (Lift(0, MinHalfWidth), m_place.Across);
+            var height = m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1], RiseAtStart);
+            Show(m_tipsTemplate, text, new Vector3(m_across, height, 0), m_tipsObjects, destoryObj);
             if (m_tipsObjects.Count > 0)
                 m_toldOver.TryAdd(m_tipsObjects[^1], new ToldOver(Clock.UnscaledTime, false, null));
         }
@@ -96,6 +97,7 @@ public class FlyTipsWord : Flyer
 
         var (stacked, halfWidth) = (m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
         var target = Lift(stacked, halfWidth);
+        var across = m_place.Across;
 
         // Where a stack finds no room clear of the faces of the player and of the one who talks to him, the older tips make
         // way for the newest if it alone finds room there, as under the top row while a townsperson's bubble stands over them.
@@ -107,12 +109,13 @@ public class FlyTipsWord : Flyer
             {
                 while (m_tipsObjects.Count > 1)
                     destoryObj(m_tipsObjects[0]);
-                (stacked, halfWidth, target) = (0, HalfWidthOf(newest), alone);
+                (stacked, halfWidth, target, across) = (0, HalfWidthOf(newest), alone, m_place.Across);
             }
         }
 
-        var isCovering = !m_place.IsFree(m_lift, halfWidth, FlightBelow, FlightAbove + stacked);
+        var isCovering = !m_place.IsFree(m_lift, halfWidth, FlightBelow, FlightAbove + stacked, m_across);
         m_lift = isCovering ? target : m_lift + Glide(target - m_lift);
+        m_across = isCovering ? across : m_across + Glide(across - m_across);
 
         // The oldest tip keeps to the lift, and each after it is drawn a row above the one before, so that a stack closes up
         // as its oldest tips go.
@@ -121,8 +124,8 @@ public class FlyTipsWord : Flyer
             var tip = m_tipsObjects[i];
             var row = i == 0 ? m_lift : RowAbove(m_tipsObjects[i - 1], Risen(tip));
             var step = isCovering ? row - tip.LocalPosition.Y : Glide(row - tip.LocalPosition.Y);
-            if (step != 0)
-                tip.LocalPosition += new Vector3(0, step, 0);
+            if (step != 0 || tip.LocalPosition.X != m_across)
+                tip.LocalPosition = new Vector3(m_across, tip.LocalPosition.Y + step, 0);
         }
     }
 
@@ -137,7 +140,7 @@ public class FlyTipsWord : Flyer
         while (m_tipsFlyList.TryDequeue(out var tip))
         {
             var height = tip.p_type == TipsFly.TipsFlyType.EVALUATE ? m_StartEvaluatePos : m_StartPos;
-            Show(m_tipsTemplate, tip.p_tips, height, m_tipsFlyObjects, destoryFlyTipObj);
+            Show(m_tipsTemplate, tip.p_tips, new Vector3(0, height, 0), m_tipsFlyObjects, destoryFlyTipObj);
         }
     }
 
@@ -193,13 +196,14 @@ public class FlyTipsWord : Flyer
         }
     }
 
-    // The height of the first tip's row, for a stack that reaches that far above it and that half width.
+    // The height of the first tip's row, for a stack that reaches that far above it and that half width. Over a window that
+    // dims the world the stack may stand aside from the middle, where a window's cards fill it from side to side in rows.
     private float Lift(float stacked, float halfWidth)
     {
-        var (ui, screen) = (UIManager.Instance, UICenterManager.Instance.p_mainWnd);
+        var (ui, screen, dimmed) = (UIManager.Instance, UICenterManager.Instance.p_mainWnd, PopWindowManager.Instance.IsWorldDimmed);
         return m_place.Find(
-            PopWindowManager.Instance.IsWorldDimmed ? 0 : OverWorldLift, halfWidth, FlightBelow, FlightAbove + stacked,
-            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer], screen != null ? screen.Node : null);
+            dimmed ? 0 : OverWorldLift, halfWidth, FlightBelow, FlightAbove + stacked,
+            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer], screen != null ? screen.Node : null, sideways: dimmed);
     }
 
     // A row above a tip as it is drawn now, for a tip that its template has lifted that far: each is lifted as it comes in
@@ -222,10 +226,10 @@ public class FlyTipsWord : Flyer
     private static bool HasLuckyDrawsLeft() =>
         CatCoinLuckManager.Instance.GetHaveCount() > 0 || CatCoinLuckManager.Instance.GetTodayLastCount() > 0;
 
-    private static void Show(SceneObject template, string text, float height, List<SceneObject> shown, Action<SceneObject> remove)
+    private static void Show(SceneObject template, string text, Vector3 at, List<SceneObject> shown, Action<SceneObject> remove)
     {
         var tip = Spawn(template);
-        tip.LocalPosition = new Vector3(0, height, 0);
+        tip.LocalPosition = at;
 
         // Listed first, since a template without its animation finishes at once.
         shown.Add(tip);

@@ -4,13 +4,15 @@ namespace Module;
 /// Finds the height in the message layer at which a band of tips covers no text, button or picture of an open window, no
 /// button or chat line of the main screen, no reward that gathers and counts itself, no townsperson's speech bubble and
 /// neither the player nor the one he talks to nor the signs of the scene: the first free one, searched from a preferred height outward, the lower side
-/// first. Where no height is clear of everything, the faces give way first, then the windows' pictures; where none is free
-/// even so, the preferred height itself.
+/// first. Where no height is clear of everything, the faces give way first; a band that may stand aside then looks for a
+/// height clear of the windows' texts, buttons and pictures to either side of the middle, as beside a window's cards that fill
+/// the middle in rows; then the windows' pictures give way; where none is free even so, the preferred height itself.
 /// </summary>
 public sealed class TipPlace
 {
     private const float Step = 10;
     private const float ScreenMargin = 8;
+    private const float AsideStep = 40;
 
     private readonly List<Label> m_labels = [];
     private readonly List<Button> m_buttons = [];
@@ -31,9 +33,11 @@ public sealed class TipPlace
     /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
     /// <paramref name="below"/> to <paramref name="above"/> round the origin, so that it holds every tip over its whole flight.
     /// </summary>
-    public float Find(float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows, SceneObject? screen)
+    public float Find(
+        float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows, SceneObject? screen, bool sideways = false)
     {
         var layer = UIManager.Instance.msgLayer;
+        Across = 0;
         m_texts.Clear();
         m_pictures.Clear();
         foreach (var root in windows)
@@ -79,6 +83,9 @@ public sealed class TipPlace
         if (Search(preferred, halfWidth, below, above) is { } clearOfPictures)
             return clearOfPictures;
 
+        if (sideways && SearchAside(preferred, halfWidth, below, above) is { } aside)
+            return aside;
+
         m_texts.RemoveRange(kept, m_texts.Count - kept);
         foreach (var body in m_bodies)
             m_texts.Add(PixelsIn(layer, body));
@@ -99,14 +106,36 @@ public sealed class TipPlace
     /// </summary>
     public bool IsClearOfFaces { get; private set; }
 
-    private float? Search(float preferred, float halfWidth, float below, float above)
+    /// <summary>How far right of the screen's middle the band's middle stands at the height that the last <see cref="Find"/> gave.</summary>
+    public float Across { get; private set; }
+
+    // The nearest place to the middle, either side, at which a height is free; Across tells where.
+    private float? SearchAside(float preferred, float halfWidth, float below, float above)
+    {
+        var most = Screen.Width / 2f - ScreenMargin - halfWidth;
+        for (var across = AsideStep; across <= most; across += AsideStep)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[across, -across])
+            {
+                if (Search(preferred, halfWidth, below, above, side) is { } height)
+                {
+                    Across = side;
+                    return height;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private float? Search(float preferred, float halfWidth, float below, float above, float across = 0)
     {
         var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
         for (var distance = 0f; distance <= Screen.Height; distance += Step)
         {
             foreach (var height in (ReadOnlySpan<float>)[preferred - distance, preferred + distance])
             {
-                if (height >= bottom && height <= top && IsFree(height, halfWidth, below, above))
+                if (height >= bottom && height <= top && IsFree(height, halfWidth, below, above, across))
                     return height;
             }
         }
@@ -197,8 +226,8 @@ public sealed class TipPlace
     }
 
     /// <summary>Whether a band at that height is clear of what the last <see cref="Find"/> looked at.</summary>
-    public bool IsFree(float height, float halfWidth, float below, float above) =>
-        IsFree(new Rect(-halfWidth, height + below, halfWidth * 2, above - below));
+    public bool IsFree(float height, float halfWidth, float below, float above, float across = 0) =>
+        IsFree(new Rect(across - halfWidth, height + below, halfWidth * 2, above - below));
 
     private bool IsFree(Rect band)
     {
