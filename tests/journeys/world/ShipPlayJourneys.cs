@@ -94,35 +94,75 @@ public class ShipPlayJourneys
             game.GoTo("Playground");
             game.CloseWhatPoppedUp();
             game.PushStick(0, TownRoadSteps.StepsToTheShip);
-            var (ship, wheel) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("big_wheel"));
-            var camera = Global.cameraMgr.GetWorldCamera();
-            var (wrong, aimed) = (new List<string>(), new Dictionary<string, int> { ["ship"] = 0, ["wheel"] = 0 });
-            for (var waited = 0.0; waited < ARunAndARest; waited += Every)
-            {
-                game.Play(Every);
-                var touch = Scenes.Roots.SelectMany(root => root.GetAllBelow<MainUITouch>()).First(found => found.Node.ActiveInTree);
-                var moment = RideJourneys.SwingsOnFor(ship.Get<Animator>()!) > 0 ? "swinging" : "at rest";
-                for (var y = Spacing / 2; y < Screen.Height; y += Spacing)
-                {
-                    for (var x = Spacing / 2; x < Screen.Width; x += Spacing)
-                    {
-                        var point = new Vector2(x, y);
-                        if (Pointer.Raycast(point)?.Get<MainUITouch>() is null || ShownAt(camera.ScreenRay(point), camera.Far - camera.Near, ship, wheel) is not { } shown)
-                            continue;
+            TapsPickWhatIsDrawn(game, "ship-and-wheel-tapped-from-before-the-ship");
+        });
 
-                        aimed[shown.Name == ship.Name ? "ship" : "wheel"]++;
-                        var tapped = touch.TappedAt(point);
-                        if (tapped?.IsWithin(shown) != true)
-                            wrong.Add($"{shown.Name} {moment}: {tapped?.Path ?? "nothing"} at {point:F0}");
-                    }
+    // Behind the big wheel, looking past it to the ship, with the cat trainer far off beyond them inside the playground's gate.
+    private static readonly Vector3 BehindTheWheel = new(47.5f, 0, 1), TowardsTheShip = new(39.5f, 0, 0);
+
+    /// <summary>
+    /// From behind the big wheel, a tap anywhere that the wheel shows, its spokes high up too, picks the wheel, and anywhere that
+    /// the hull shows picks the ship, through a run and a rest of the ship, rather than the cat trainer far off beyond them.
+    /// </summary>
+    [Fact]
+    public Task A_tap_on_the_big_wheel_or_the_ship_from_behind_the_wheel_picks_the_one_drawn_there() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+    {
+        game.WalkTo(BehindTheWheel);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.Me.SetPositionAndRotation(game.Me.GetLocation(), game.Me.CaclLookDirAngleY((TowardsTheShip - game.Me.GetLocation()).WithY(0)));
+        game.Play(0.2);
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() * 2 - TowardsTheShip.WithY(game.Me.GetLocation().Y));
+        game.Play(1.5);
+        TapsPickWhatIsDrawn(game, "ship-and-wheel-tapped-from-behind-the-wheel");
+
+        // A tap on the hull where the trainer stands beyond it walks the player to the ship, rather than to the trainer.
+        var (ship, camera) = (RideJourneys.Ride("pirate_ship"), Global.cameraMgr.GetWorldCamera());
+        var people = Layers.Mask(LayerDefine.NPC);
+        var hull = Enumerable.Range(0, Screen.Width / Spacing * (Screen.Height / Spacing))
+            .Select(at => new Vector2(at % (Screen.Width / Spacing) * Spacing, at / (Screen.Width / Spacing) * Spacing))
+            .FirstOrDefault(point => Pointer.Raycast(point)?.Get<MainUITouch>() is not null
+                && ShownAt(camera.ScreenRay(point), camera.Far - camera.Near, ship) is not null
+                && Collisions.CastRay(camera.ScreenRay(point), out _, camera.Far - camera.Near, people));
+        if (hull == default)
+            return;
+
+        game.Click(hull);
+        game.Play(2);
+        game.Screenshot("ship-past-the-trainer-tapped");
+    });
+
+    /// <summary>Over a run and a rest of the ship, a tap at every point of a grid where the ship or the wheel shows picks that one.</summary>
+    private static void TapsPickWhatIsDrawn(Game game, string shot)
+    {
+        var (ship, wheel) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("big_wheel"));
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (wrong, aimed) = (new List<string>(), new Dictionary<string, int> { ["ship"] = 0, ["wheel"] = 0 });
+        for (var waited = 0.0; waited < ARunAndARest; waited += Every)
+        {
+            game.Play(Every);
+            var touch = Scenes.Roots.SelectMany(root => root.GetAllBelow<MainUITouch>()).First(found => found.Node.ActiveInTree);
+            var moment = RideJourneys.SwingsOnFor(ship.Get<Animator>()!) > 0 ? "swinging" : "at rest";
+            for (var y = Spacing / 2; y < Screen.Height; y += Spacing)
+            {
+                for (var x = Spacing / 2; x < Screen.Width; x += Spacing)
+                {
+                    var point = new Vector2(x, y);
+                    if (Pointer.Raycast(point)?.Get<MainUITouch>() is null || ShownAt(camera.ScreenRay(point), camera.Far - camera.Near, ship, wheel) is not { } shown)
+                        continue;
+
+                    aimed[shown.Name == ship.Name ? "ship" : "wheel"]++;
+                    var tapped = touch.TappedAt(point);
+                    if (tapped?.IsWithin(shown) != true)
+                        wrong.Add($"{shown.Name} {moment}: {tapped?.Path ?? "nothing"} at {point:F0}");
                 }
             }
+        }
 
-            game.Screenshot("ship-and-wheel-tapped-from-before-the-ship");
-            Assert.True(aimed["ship"] > 500 && aimed["wheel"] > 500, $"Only {aimed["ship"]} taps on the ship and {aimed["wheel"]} on the wheel were aimed");
-            Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed["ship"] + aimed["wheel"]} taps on what is drawn of the two picked another: "
-                + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(" at ", StringComparison.Ordinal)]).Select(group => $"{group.Count()} × {group.First()}")));
-        });
+        game.Screenshot(shot);
+        Assert.True(aimed["ship"] > 500 && aimed["wheel"] > 500, $"Only {aimed["ship"]} taps on the ship and {aimed["wheel"]} on the wheel were aimed");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed["ship"] + aimed["wheel"]} taps on what is drawn of the two picked another: "
+            + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(" at ", StringComparison.Ordinal)]).Select(group => $"{group.Count()} × {group.First()}")));
+    }
 
     // A little longer than the hull may have stood where it is tapped before and still take it, and how often that is looked at.
     private const double HullSeen = 0.6, HullLooks = 0.05;

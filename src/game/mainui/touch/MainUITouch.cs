@@ -94,6 +94,10 @@ public class MainUITouch : BaseTouchArea
         // opens a feature, or a ride. One who stands before a thing, as a bench or the rocking horse, takes only the taps on him.
         if (hits.Count == 0)
             return NearestTapped(camera, screenPos, ray, camera.Far - camera.Near);
+
+        // Someone behind a ride or a spot drawn before him, as the cat trainer far off past the pirate ship, is hidden there.
+        if (TappedThing(ray, camera.Far - camera.Near, out var thingAt, out var isDrawnThere) is { } before && isDrawnThere && thingAt < hits[0].Distance)
+            return before;
         return IsLowOnMe(hits[0]) && TappedBed(ray, camera.Far - camera.Near) is { } bed ? bed : hits[0].Collider.Node;
     }
 
@@ -144,20 +148,19 @@ public class MainUITouch : BaseTouchArea
     // metres: a bench or a ride right behind him, rather than one far off beyond him.
     private const float ThingBehind = 3;
 
-    // About a fingertip on the screen, in its units: how far beside someone who stands a tap may land and still be aimed at
-    // him rather than at a ride or a spot drawn where it lands, and how far beside a slender part, as a rod, it still takes it.
+    // About a fingertip on the screen, in its units; a tap within half of one beside a slender part, as a rod, takes it.
     private const float Fingertip = 20;
 
     /// <summary>
     /// Someone whom the tap just misses, unless he stands still before a thing that it meets, a few steps behind him, or one
-    /// drawn where the tap lands further than a fingertip beside him, as a fishing stool seen past a resident on the pier: the
-    /// tap was aimed at the thing. One who walks is hard to tap squarely, and takes the taps that just miss him, whatever stands
-    /// behind him, as does one by whom a tap lands only beside a slender thing. Else the thing that the tap meets, or a slender
-    /// one drawn a little beside it.
+    /// drawn where the tap lands, however far behind him, as a fishing stool seen past a resident on the pier or the pirate ship
+    /// past the cat trainer: his volume reaches wider than his drawn body, and the tap was aimed at the thing. One who walks is
+    /// hard to tap squarely, and takes the taps that just miss him, whatever stands behind him, as does one by whom a tap lands
+    /// only beside a slender thing. Else the thing that the tap meets, or a slender one drawn a little beside it.
     /// </summary>
     private static SceneObject? NearestTapped(Camera camera, Vector2 screenPos, Ray ray, float reach)
     {
-        var near = NearlyTapped(ray, reach, out var nearAt, out var missed);
+        var near = NearlyTapped(ray, reach, out var nearAt);
         var (thing, isBeside) = (TappedThing(ray, reach, out var thingAt, out var isDrawnThere), false);
         if (thing == null && TappedBeside(camera, screenPos, reach, out thingAt) is { } slender)
             (thing, isDrawnThere, isBeside) = (slender, true, true);
@@ -167,7 +170,7 @@ public class MainUITouch : BaseTouchArea
             return near;
 
         var walks = WorldObjectManager.Instance.getObjectByClickGo(near) is WorldBaseCreature { } person && person.GetIsInMovingState();
-        if (!walks && isDrawnThere && OnScreen(camera, missed, nearAt) > Fingertip)
+        if (!walks && isDrawnThere)
             return thing;
         return walks || thingAt > nearAt + ThingBehind ? near : thing;
     }
@@ -214,34 +217,30 @@ public class MainUITouch : BaseTouchArea
         return null;
     }
 
-    /// <summary>How far on the screen, in its units, a length across the view looks at a distance from the lens.</summary>
-    private static float OnScreen(Camera camera, float across, float distance) =>
-        across / MathF.Max(distance, camera.Near) * camera.PixelHeight / (2 * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
-
     /// <summary>
     /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
-    /// nothing solid stands before him, how far along the tap and how far beside his volume it passes. Of several, the one
-    /// whom it passes nearest, rather than the first it comes to: one a step before him, whom it passes further off, is not the
-    /// one aimed at. Cats are left out, which keep close to their owners' feet and what they tap there.
+    /// nothing solid stands before him, and how far along the tap. Of several, the one whom it passes nearest, rather than the
+    /// first it comes to: one a step before him, whom it passes further off, is not the one aimed at. Cats are left out, which
+    /// keep close to their owners' feet and what they tap there.
     /// </summary>
-    private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance, out float missed)
+    private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
     {
         var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
-        (distance, missed) = (reach, 0);
+        distance = reach;
         if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
             return null;
 
         var nearest = MissedBy(near.Collider, ray);
         foreach (var other in Collisions.Overlapping(ray.Origin, ray.At(reach), NearMiss, people, triggers: false))
         {
-            if (MissedBy(other, ray) is var by && by < nearest
+            if (MissedBy(other, ray) is var missed && missed < nearest
                 && Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var met, reach, people, triggers: false, skip: collider => collider != other))
             {
-                (near, nearest) = (met, by);
+                (near, nearest) = (met, missed);
             }
         }
 
-        (distance, missed) = (near.Distance, nearest);
+        distance = near.Distance;
         var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
             LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
         return hidden ? null : near.Collider.Node;
