@@ -111,6 +111,38 @@ public class CameraSightJourneys
                 .Any(point => point.Z > 0 && point.X is > 0 and < 1 && point.Y is > 0 and < 1);
     });
 
+    /// <summary>
+    /// The playground's notice board, seen edge on close before the lens at the picture's edge, fades as a post there does,
+    /// where it stood whole as a band down the side of the picture.
+    /// </summary>
+    [Fact]
+    public Task The_playgrounds_board_seen_edge_on_close_before_the_lens_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var view = camera.Node.Get<ClearView>()!;
+        var board = Nearest("sign", new(31.6f, 0, -3.4f));
+        var problems = new List<string>();
+        // On the playground's path south, some steps before the board, the camera looking past it on either side.
+        game.Me.SetInitPosition(new(32.6f, 0, -8.4f), 180, true);
+        foreach (var yaw in new[] { 155f, 160, 175, 180 })
+        {
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            game.Play(1);
+            if (yaw == 180)
+                game.Screenshot("camera-lens-board");
+            var lens = camera.Node.Position;
+            var inThePicture = board.Mesh!.Positions.Select(point => camera.WorldToViewport(board.Node.ToWorldPoint(point)))
+                .Any(point => point.Z > 0 && point.X is > 0 and < 1 && point.Y is > 0 and < 1);
+            if (!inThePicture)
+                problems.Add($"looking at {yaw} degrees the board is out of the picture");
+            else if (view.ShareShown(board) >= 1)
+                problems.Add($"looking at {yaw} degrees the board {Reach(board, lens):F2} m from the lens stays whole");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
     [Fact]
     public Task In_a_room_the_walls_round_the_camera_never_fade() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

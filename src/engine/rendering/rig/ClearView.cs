@@ -392,15 +392,32 @@ public sealed class ClearView : Component
 
     /// <summary>
     /// Whether a thing is a post that stands in the picture within <see cref="NearPosts"/> of the lens, nearer it than the target.
-    /// A post may lean, as a palm's trunk, whose box is the wider for it.
+    /// A post may lean, as a palm's trunk, whose box is the wider for it; and a board on its posts beside the lens, seen edge
+    /// on as the camera looks along its face, stands as narrow a band in the picture as a post does.
     /// </summary>
     private bool IsNearPost(Camera camera, in Box box, Vector3 eye, Vector3 target)
     {
-        const float Widest = 1.8f;
-        var (size, sight) = (box.Max - box.Min, target - eye);
+        // A board edge on fades only as close as it would stand as a band down the picture's edge, and no taller than a
+        // signboard, unlike the frame of a ride that stands high over the way beside the player.
+        const float Widest = 1.8f, WidestBoard = 2.5f, TallestBoard = 4f, BoardReach = 1.5f;
+        var (size, sight, reach) = (box.Max - box.Min, target - eye, box.DistanceSquaredTo(eye));
         var width = MathF.Max(size.X, size.Z);
-        return NearPosts > 0f && width <= Widest && size.Y >= Slenderest * width && box.DistanceSquaredTo(eye) < NearPosts * NearPosts
+        var isSlender = width <= Widest && size.Y >= Slenderest * width
+            || width <= WidestBoard && size.Y <= TallestBoard && reach < BoardReach * BoardReach
+            && size.Y >= Slenderest * BreadthSeen(box, camera.Node.Forward);
+        return NearPosts > 0f && isSlender && reach < NearPosts * NearPosts
             && Vector3.Dot(box.Center - eye, sight) < sight.LengthSquared() && camera.Frustum.Touches(box);
+    }
+
+    /// <summary>How broad a box stands across the picture of a camera that looks along a way, over the ground.</summary>
+    private static float BreadthSeen(in Box box, Vector3 look)
+    {
+        var (size, way) = (box.Max - box.Min, look.WithY(0f));
+        if (way.LengthSquared() < 1e-6f)
+            return MathF.Max(size.X, size.Z);
+
+        way = Vector3.Normalize(way);
+        return size.X * MathF.Abs(way.Z) + size.Z * MathF.Abs(way.X);
     }
 
     /// <summary>
