@@ -20,6 +20,7 @@ public class FishingCastTests : WindowTest
         var ready = window.AddChild("MiddleBottom").AddChild("ReadyNode");
         ready.AddChild("ReadyBtn").Add<Widget>().Size = new(160, 80);
         ready.AddChild("outcomeLb").Add<Label>();
+        ready.AddChild("outcomebg").Add<Sprite>();
         var bait = ready.AddChild("costBtn");
         bait.AddChild("addsp");
         var icon = bait.AddChild("costsp");
@@ -81,6 +82,46 @@ public class FishingCastTests : WindowTest
         Wire.Receive(new fishing_end_s2c(Perch, 50, [new rw(2, 13, 0)]));
         Seconds(1);
         Assert.True(ShowsTheBar, "Cast came back before the catch was shown.");
+    }
+
+    private static Label OutcomeLine => Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/ReadyNode/outcomeLb")!.Get<Label>()!;
+
+    private static Widget OutcomePaper => Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/ReadyNode/outcomebg")!.Get<Widget>()!;
+
+    /// <summary>
+    /// A fish that got away, whether the bar ran out or the server sent nothing, is told by the toast alone; a catch is told over
+    /// Cast on a paper that holds the whole line, as it lies over the scene.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_catch_is_told_over_cast_and_on_its_own_paper(bool barRunsOut)
+    {
+        GameStart.Instance.Node.Active = true;
+        Pointer.Click(ReadyButton);
+        Wire.Receive(new fishing_start_s2c(Perch, 50));
+        Seconds(1.5f);
+        if (barRunsOut)
+        {
+            Seconds(6);
+        }
+        else
+        {
+            Pointer.Click(Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/fishingnode/FishBtn")!);
+            Wire.Receive(new fishing_end_s2c(Perch, 50, []));
+            Seconds(2.5f);
+        }
+
+        Assert.False(ShowsTheBar);
+        Assert.Equal("", OutcomeLine.Text);
+        Assert.False(OutcomePaper.Node.ActiveInTree, "An empty paper stood over Cast.");
+
+        var screen = (FishingUI)Windows.getWndByname(WndNameDefine.FISHING_UI)!;
+        screen.ShowOutcome("You caught a fish: Perch, 11 cm long. It is in your bag, and it brought you 9 Coins.");
+        Frames(1);
+        Assert.True(OutcomePaper.Node.ActiveInTree, "The catch's line stood bare over the scene.");
+        var (paper, words) = (OutcomePaper.Size, OutcomeLine.PrintedSize);
+        Assert.True(paper.X > words.X && paper.Y > words.Y, $"A paper of {paper} under words of {words}.");
     }
 
     [Fact]

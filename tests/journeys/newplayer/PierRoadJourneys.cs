@@ -66,6 +66,8 @@ public class PierRoadJourneys
         Assert.Contains(game.ScreenTexts(), text => text.EndsWith(" cm long", StringComparison.Ordinal));
         game.Escape();
         game.WaitFor(() => !game.SeesText(Catch), "the catch to be put away");
+        game.Play(0.5);
+        game.Screenshot("newplayer-pier-catch-line");
         game.ClickPicture(GetUp);
         game.WaitForText("Go to");
     });
@@ -145,9 +147,8 @@ public class PierRoadJourneys
                 game.Screenshot("newplayer-pier-tapping-cast");
         }
 
-        // The fish may get away while he taps; the bar shows its worms again once the toast that says so has gone, leaving the
-        // line over Cast.
-        game.WaitFor(() => game.SeesText(Cast) && game.ScreenTexts().Count(text => text == GotAway) < 2, "the bar to be ready to cast again");
+        // The fish may get away while he taps; the bar shows its worms again once the toast that says so has gone.
+        game.WaitFor(() => game.SeesText(Cast) && !game.SeesText(GotAway), "the bar to be ready to cast again");
         game.Play(0.5);
         game.Screenshot("newplayer-pier-after-tapping-cast");
         var texts = game.ScreenTexts();

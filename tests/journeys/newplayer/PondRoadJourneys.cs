@@ -4,15 +4,15 @@ using Purrlieu.Engine;
 namespace Purrlieu.Journeys;
 
 /// <summary>
-/// A newcomer follows the park's board to the fishing jetty on the pond and casts: each cast ends in a line that says how, and
-/// a tap on the paw over the gold reels the fish in.
+/// A newcomer follows the park's board to the fishing jetty on the pond and casts: a fish that got away is told once, a catch
+/// by a line over Cast, and a tap on the paw over the gold reels the fish in.
 /// </summary>
 public class PondRoadJourneys
 {
     private const string Button = "icon_hand", GetUp = "icon_likai", GotAway = "Oh no, it got away!", Catch = "A catch!";
     private const string Caught = "You caught a fish: ";
 
-    // Long enough for the toast of a fish that got away to have come and gone.
+    // Long enough for the toast of a fish that got away to have gone.
     private const double ToastGone = 8;
 
     [Fact]
@@ -32,13 +32,16 @@ public class PondRoadJourneys
         game.Screenshot("newplayer-jetty-seated");
         var door = Game.ScreenBox(game.WaitForPicture(GetUp)).Center;
 
-        // Let run out, the fish gets away, and a line over Cast still says so after the toast has gone.
+        // Let run out, the fish gets away, and the toast says so once, with nothing over Cast saying it again.
         game.ClickText("Cast");
         game.WaitForText("Reel in!");
         game.WaitForText(GotAway);
-        game.Play(ToastGone);
+        game.Play(0.5);
         game.Screenshot("newplayer-jetty-got-away");
-        Assert.True(game.SeesText(GotAway) && game.SeesText("Cast"), "Nothing over Cast said that the fish got away.");
+        var told = game.ScreenTexts().Count(text => text == GotAway);
+        Assert.True(told == 1, $"The fish that got away was told {told} times at once.");
+        game.Play(ToastGone);
+        Assert.True(game.SeesText("Cast") && !game.SeesText(GotAway), "The fish that got away was still told of after its toast.");
 
         // The paw runs to and fro along the bar: a tap on it as it covers the gold in the middle lands the fish.
         game.ClickText("Cast");

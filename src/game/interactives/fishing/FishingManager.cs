@@ -57,8 +57,9 @@ public class FishingManager : BaseManager<FishingManager>
 
     /// <summary>
     /// The player lands the fish first; the reward shows once that is seen, and with it the fishing screen's Cast comes back under
-    /// a line that says how the cast ended. Cast coming back at once had the next cast's bar under the catch, whose window the tap
-    /// that reels in put away unread, and its toast seemed to tell of the next fish.
+    /// a line that says what was caught. Cast coming back at once had the next cast's bar under the catch, whose window the tap
+    /// that reels in put away unread, and its toast seemed to tell of the next fish. A fish that got away is told by its toast
+    /// alone: the same words over Cast at once said it twice.
     /// </summary>
     public void recv_fishing_end_s2c(fishing_end_s2c msg)
     {
@@ -75,12 +76,12 @@ public class FishingManager : BaseManager<FishingManager>
         });
     }
 
-    /// <summary>What the cast brought: the fish, its length and what it paid, or that it got away.</summary>
+    /// <summary>What the cast brought: the fish, its length and what it paid; nothing for a fish that got away.</summary>
     public static string OutcomeOf(fishing_end_s2c msg)
     {
         var language = LanguageManager.Instance;
         if (msg.rewards is not [var first, ..])
-            return language.getLanStr(GotAwayTip);
+            return "";
 
         var row = fish_proto.Instance.Find(msg.fish_id);
         var bagged = row != null && msg.rewards.Any(reward => item_proto.Instance.Find(reward.protoid)?.name == row.name);

@@ -14,6 +14,9 @@ public partial class FishingUI : BaseWnd
     private const string FISHING_DURATION_TIME_KEY = "4", FISHING_MAX_SPEED_KEY = "5";
     private const int FISHING_MAX_LENGTH = 100, BaseSpeed = 1000;
 
+    // The room the outcome's paper leaves round its words.
+    private static readonly Vector2 OutcomeMargin = new(40, 14);
+
     private FishingUIState m_state;
     private int m_barLength;
     private int m_fish_id, m_fish_length;
@@ -27,7 +30,7 @@ public partial class FishingUI : BaseWnd
     private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
     private Sprite m_costIcon;
     private Label m_costLb, m_outcomeLb;
-    private Widget m_middleSp, m_topSp, m_hint, m_bar;
+    private Widget m_middleSp, m_topSp, m_hint, m_bar, m_outcomeBg;
     private ProgressBar m_timeBar;
 
     public enum FishingUIState { READY = 1, PREPARE = 2, FISHING = 3, END = 4 }
@@ -43,6 +46,7 @@ public partial class FishingUI : BaseWnd
         m_costIcon = m_costSp.Get<Sprite>()!;
         m_costLb = Child<Label>("MiddleBottom/ReadyNode/costBtn/costsp/numbgsp/costLb");
         m_outcomeLb = Child<Label>("MiddleBottom/ReadyNode/outcomeLb");
+        m_outcomeBg = Child<Widget>("MiddleBottom/ReadyNode/outcomebg");
         m_fishingNode = Child("MiddleBottom/fishingnode");
         m_bar = Child<Widget>("MiddleBottom/fishingnode/bgsp");
         m_barLength = (int)m_bar.Size.X;
@@ -126,7 +130,6 @@ public partial class FishingUI : BaseWnd
                     // The bait is gone all the same, so the player is told that the fish was lost rather than left guessing.
                     SetState(FishingUIState.READY);
                     FlyWordManager.Instance.showSystemTipsWithLanguageKey(FishingManager.GotAwayTip);
-                    ShowOutcome(TextOf(FishingManager.GotAwayTip));
                 }
 
                 break;
@@ -197,10 +200,15 @@ public partial class FishingUI : BaseWnd
     }
 
     /// <summary>
-    /// The line over Cast that says how the last cast ended, what was caught or that it got away, until the next bite; a
-    /// toast or the catch's window may come and go while the player looks elsewhere.
+    /// The line over Cast that says what the last cast caught, until the next bite; the catch's window may come and go while
+    /// the player looks elsewhere. It stands on its own paper, fitted to the words, as it lies over the scene.
     /// </summary>
-    public void ShowOutcome(string text) => m_outcomeLb.Text = text;
+    public void ShowOutcome(string text)
+    {
+        m_outcomeLb.Text = text;
+        m_outcomeBg.Node.Active = text != "";
+        m_outcomeBg.Size = m_outcomeLb.PrintedSize + OutcomeMargin;
+    }
 
     /// <summary>A second bite restarts the preparation, whatever the screen was doing.</summary>
     private void OnFishingStart(object[] args)
