@@ -11,7 +11,7 @@ public class SchedulerManager : OskBehaviour
     private bool m_isStop;
     private bool m_isLooping;
     private int m_handler_index;
-    private int m_lastLoopTime;
+    private long m_lastLoopTime;
     private float m_TimeScale = 1;
 
     /// <summary>Adds a job that runs every <paramref name="time"/> milliseconds (0: every step) and returns its handle.</summary>
@@ -82,13 +82,14 @@ public class SchedulerManager : OskBehaviour
         if (m_isStop || m_observers.Count == 0)
             return;
 
-        var now = TimeUtils.GetTimeStampMS(true);
+        // In whole milliseconds of real time, which pass an int's range after 24.8 days up.
+        var now = (long)(Clock.ExactRealTime * 1000);
         var step = (int)MathF.Ceiling(Clock.FixedStep * 1000f);
         m_isLooping = true;
         for (var i = 0; i < m_observers.Count; i++)
         {
             var job = m_observers.GetValueAtIndex(i);
-            Advance(job, job.job_type == JobType.NoPause ? now - m_lastLoopTime : step, now);
+            Advance(job, job.job_type == JobType.NoPause ? (int)Math.Min(now - m_lastLoopTime, int.MaxValue) : step, unchecked((int)now));
         }
 
         m_isLooping = false;
@@ -98,7 +99,7 @@ public class SchedulerManager : OskBehaviour
 
     private void Advance(JobStruct job, int elapsed, int now)
     {
-        job.lastruntime += elapsed;
+        job.lastruntime = (int)Math.Min((long)job.lastruntime + elapsed, int.MaxValue);
         if ((m_isPause && job.job_type == JobType.Normal) || job.lastruntime < job.timeinterval)
             return;
 
