@@ -1,4 +1,3 @@
-using Module;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
@@ -193,11 +192,9 @@ public class ItemsRoadJourneys
 
         // Today is the day that the calendar's line names, and its cell the one with that number.
         var today = game.ScreenTexts().Single(text => text.StartsWith("Today is", StringComparison.Ordinal));
-        // On the 1st the number also reads on the quests' badge and in the gifts' counts, so the tap goes to the cell itself.
-        var day = int.Parse(today.Split(',')[0].Split('-')[^1], System.Globalization.CultureInfo.InvariantCulture);
-        game.Click(Global.monthsignMgr.Wnd!.Node.GetAllBelow<MonthSignCell>()
-            .First(cell => cell.Node.ActiveInTree && cell.GetData() is MonthSignCellData data && data.p_day == day)
-            .Node.GetAllBelow<BaseItemCell>()[0].Node.Find("item")!);
+        // On the 1st the number also reads on the quests' badge, so the tap goes to the one in the calendar.
+        var day = today.Split(',')[0].Split('-')[^1].TrimStart('0');
+        game.ClickTextInWindow(day);
         game.ClickText("Just sign");
         game.WaitForText("You Got");
         game.Play(0.5);

@@ -24,6 +24,13 @@ public sealed partial class Game
 
     public void ClickText(string text) => Click(WaitForText(text));
 
+    /// <summary>
+    /// Clicks the text that reads whole within an open window, as a player picks the day of a calendar whose number also
+    /// reads on a badge of the screen behind it.
+    /// </summary>
+    public void ClickTextInWindow(string text) =>
+        Click(WaitFor(() => VisibleLabels().FirstOrDefault(label => label.Text.Trim() == text && IsInWindow(label.Node)), $"\"{text}\" in a window").Node);
+
     public void Click(Vector2 point)
     {
         Press(point);
