@@ -41,6 +41,11 @@ public class PartyGuestRoadJourneys
         {
             HoldAPartyFor(game, Bobby);
             game.WaitForSignal(Bobby + " by the bookcase");
+            // Where her walk in left her by the sofa, its seat's hand stands over his head and his name gives way to it: she
+            // steps back from the sofa until she sees his name, as a player looks round for a guest.
+            game.Play(1);
+            if (!game.SeesText(Bobby))
+                game.PushStickUntil(180, () => game.SeesText(Bobby), 1.5);
             game.WaitForText(Bobby);
             game.Play(1);
             game.Screenshot("newplayer-room-two");
