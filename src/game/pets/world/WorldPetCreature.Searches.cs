@@ -144,9 +144,9 @@ public partial class WorldPetCreature
             for (var i = 0; i < RingDirections; i++)
             {
                 last = centre + Quaternion.FromEuler(0f, i * RingStep, 0f) * Vector3.Right * radius;
-                var reached = HasPathTo(last);
+                var reached = EndsAt(last);
                 var ground = reached ? last : WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
-                if (!reached && !HasPathTo(ground))
+                if (!reached && !EndsAt(ground))
                     continue;
 
                 // A point that another cat stands in or is on its way to is taken only if no other is free.
@@ -181,7 +181,15 @@ public partial class WorldPetCreature
     /// <summary>Where the cat stands, or will once its walk under way ends.</summary>
     private Vector3 WhereItStands() => m_ismovingtotarget ? m_moveTargetPos : GetLocation();
 
+    /// <summary>Whether a walk gets there, or to within a metre of it off the walk map: enough for a lap or a run that turns on.</summary>
     private bool HasPathTo(Vector3 point) => m_navagent!.FindPath(point, m_tempfindPath!) && m_tempfindPath!.Result == PathResult.Complete;
+
+    /// <summary>
+    /// Whether a walk ends at the point itself, rather than at the nearest place to it, as beside a cabinet that the point lies
+    /// in: a place to stay in must be one the cat can stand on.
+    /// </summary>
+    private bool EndsAt(Vector3 point) =>
+        HasPathTo(point) && Vector3.Distance(m_tempfindPath!.Corners[^1].Point.WithY(0f), point.WithY(0f)) <= AgentStoppingDistance;
 
     /// <summary>Path tests need the agent on; answers whether it was off.</summary>
     private bool SwitchAgentOn()
