@@ -306,6 +306,16 @@ public sealed class OrbitRig : Component
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         var mask = ObstacleMask | SlightAtEnd(from, arm);
         var needed = ClimbNeeded(from, arm, mask);
+        // Small things that it would only clear by coming over the head or close to it, as the legs and cabins of a big wheel
+        // beside a hedge, it passes as it does posts, and they fade, where they alone stand in its way: what it keeps out of
+        // leaves it room at its usual height. Where it would still climb over something solid beyond them, as a slide's ladder
+        // before the slide, it climbs over them too, rather than stand high over the slide.
+        if (mask != ObstacleMask && !IsWell(from, arm, mask, needed) && ClimbNeeded(from, arm, ObstacleMask) <= 0f
+            && IsWell(from, arm, ObstacleMask, 0f))
+        {
+            (mask, needed) = (ObstacleMask, 0f);
+        }
+
         lowBelow = float.NegativeInfinity;
         if (!IsWell(from, arm, mask, needed))
             needed = OverLowThings(from, arm, mask, needed);
