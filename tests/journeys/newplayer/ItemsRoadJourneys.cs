@@ -12,6 +12,8 @@ public class ItemsRoadJourneys
     private const string Dot = "red_dot";
     private const float DotBeside = 12;
     private const string Coin = "icon_gold", DoubleTheWin = "Watch an advert to double them?";
+    private const string EnvelopeTitle = "A red envelope for you!", Purse = "5000";
+    private const int EnvelopeGold = 88;
 
     [Fact]
     public Task The_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
@@ -266,6 +268,36 @@ public class ItemsRoadJourneys
         game.ClickText("Claim");
         game.WaitFor(() => !game.SeesText("A red envelope for you!"), "the envelope to close");
         game.WaitForText("5088");
+    });
+
+    [Fact]
+    public Task A_tap_on_the_red_envelope_keeps_it_open_and_its_claim_adds_the_whole_gift_to_the_gold() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.WaitForText(Purse);
+        game.ClickPicture("icon_envelope");
+        game.WaitForText(EnvelopeTitle);
+        game.Play(1);
+
+        // The envelope's amount and its title are the envelope, not the world outside it that closes it.
+        foreach (var part in (string[])[$"{EnvelopeGold}", EnvelopeTitle])
+        {
+            game.ClickText(part);
+            game.Play(0.5);
+            game.Screenshot("road-items-envelope-tapped");
+            Assert.True(game.SeesText("Claim"), $"A tap on \"{part}\" closed the red envelope unclaimed, the purse still at {Purse}.");
+        }
+
+        // The coins gather counting up as the purse counts up with them, and the count reads the whole gift by the time the
+        // purse holds it, where a picture taken as the last coins gather reads less.
+        game.ClickText("Claim");
+        var counts = new List<string>();
+        game.WatchFor(_ =>
+        {
+            if (game.ScreenTexts().FirstOrDefault(text => text.StartsWith('X')) is { } count && (counts.Count == 0 || counts[^1] != count))
+                counts.Add(count);
+            return game.SeesText($"{int.Parse(Purse) + EnvelopeGold}");
+        });
+        Assert.Equal($"X{EnvelopeGold}", counts[^1]);
     });
 
     [Fact]
