@@ -1,7 +1,7 @@
 namespace World;
 
-// What stands between the camera and the one it follows fades, but for him, his cat, his partner and the swing seat or the big
-// wheel's cabin he rides in; what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident
+// What stands between the camera and the one it follows fades, but for him, his cat, his partner and the ride he rides, or of the
+// big wheel the cabin he rides in; what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident
 // or a guest who walks up to it, and the posts close before it, as a lamp post beside the way.
 public partial class WorldCameraManger
 {
@@ -122,18 +122,26 @@ public partial class WorldCameraManger
             || IsRiddenSeatOf(creature, renderer));
 
     /// <summary>
-    /// Whether a thing carries the seat that a rider sits on and moves with him: the board of a swing seat, with its ropes, which
-    /// hangs just under him, and the cabin of the big wheel about him. Faded, he would seem to swing in the air beside the other
-    /// seat, or to ride in no cabin, with the cabins beyond him on the wheel showing through his in turn.
+    /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw
+    /// or the swinging ship, frame and all, and of the big wheel, far bigger than he is, the cabin about him. Faded, he would
+    /// seem to ride in the air, with a faded pole or the far cabins showing through him.
     /// </summary>
     private static bool IsRiddenSeatOf(WorldBaseCreature creature, Renderer renderer)
     {
-        if (!creature.GetIsInBuildingInteractive() || creature.p_Model?.p_ModelObject is not { } model || model == null)
+        if (!creature.GetIsInBuildingInteractive() || creature.p_Model?.p_ModelObject is not { } model || model == null
+            || RideOf(creature) is not { } ride || ride == null)
+        {
             return false;
+        }
 
         var seat = model.Parent;
-        return seat != null && seat.Parent != null && renderer.Node == seat.Parent && RideOf(creature) is { } ride && ride != null
-            && ride.Get<BuildingInteractive>() is { buildingtype: BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.FERRISWHELL };
+        return ride.Get<BuildingInteractive>()!.buildingtype switch
+        {
+            BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.HORSE or BuildingInteractive.BuildingType.SEESAW
+                or BuildingInteractive.BuildingType.PIRATESHIP => renderer.Node.IsWithin(ride),
+            BuildingInteractive.BuildingType.FERRISWHELL => seat != null && seat.Parent != null && renderer.Node == seat.Parent,
+            _ => false,
+        };
     }
 
     private static bool IsOf(WorldBaseCreature creature, Renderer renderer) =>
