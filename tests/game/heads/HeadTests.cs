@@ -126,6 +126,37 @@ public class HeadTests : WorldTest
     }
 
     [Fact]
+    public void Of_a_row_of_people_shoulder_to_shoulder_the_names_that_show_read_apart_and_all_show_once_the_row_spreads()
+    {
+        Enter();
+        var camera = Global.cameraMgr.GetWorldCamera();
+        (camera.Node.Position, camera.Node.Euler) = (new Vector3(0, 1.5f, -8), Vector3.Zero);
+        Player.setPosition(new Vector3(0, 0, -40));
+        string[] names = ["Arlo", "Clover", "Wren", "Otto"];
+        var row = names.Select((name, i) =>
+        {
+            var person = Spawn<WorldOtherPlayerCreature>(Ann + i, RoleAt(0));
+            Change(Ann + i, ATTR_NAME, name);
+            return person;
+        }).ToList();
+
+        foreach (var (apart, allShow) in ((float, bool)[])[(0.55f, false), (2.5f, true)])
+        {
+            for (var i = 0; i < row.Count; i++)
+                row[i].setPosition(new Vector3((i - 1.5f) * apart, 0, 1.5f));
+            Seconds(1);
+
+            var shown = Layer.GetAllBelow<PlayerHeadUI>().Where(ui => ui.Node.Get<Widget>()!.Alpha > 0.5f)
+                .Select(ui => ui.Node.Child<Label>("node/infonode/nameLb")).Where(name => names.Contains(name.Text))
+                .Select(name => (name.Text, Box: TextBox(name))).ToList();
+            var touching = shown.SelectMany((a, i) => shown.Skip(i + 1).Where(b => a.Box.Overlaps(b.Box)).Select(b => $"{a.Text} and {b.Text}"));
+            Assert.Empty(touching);
+            Assert.True(allShow ? shown.Count == names.Length : shown.Count is >= 2 and < 4,
+                $"{apart} m apart, {string.Join(", ", shown.Select(name => name.Text))} showed");
+        }
+    }
+
+    [Fact]
     public void A_name_plate_stands_over_its_owner_as_the_camera_moves_turns_and_zooms()
     {
         Enter();

@@ -41,6 +41,32 @@ public class NamePlateJourneys
         });
 
     [Fact]
+    public Task In_a_crowd_of_a_hundred_no_two_names_that_show_lie_over_each_other() =>
+        Journey.Run(Start.InTown.WithResidents(100).AtLowQuality(), game =>
+        {
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 100);
+            game.Play(6);
+            game.Screenshot("plates-hundred");
+
+            // Looked at now and then as the crowd strolls, each name on the screen that shows reads apart from every other.
+            var (screen, shownAtMost, faults) = (new Rect(0, 0, Screen.Width, Screen.Height), 0, new List<string>());
+            for (var look = 0; look < 24; look++)
+            {
+                game.Frames(10);
+                var shown = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().Select(ui => ui.Node)
+                    .Where(plate => plate.ActiveInTree && plate.Get<Widget>()!.Alpha > 0.5f)
+                    .Select(plate => plate.Find("node/infonode/nameLb")!.Get<Label>()!)
+                    .Select(name => (name.Text, Box: TextBox(name))).Where(name => name.Box.Overlaps(screen)).ToList();
+                shownAtMost = Math.Max(shownAtMost, shown.Count);
+                faults.AddRange(shown.SelectMany((a, i) => shown.Skip(i + 1).Where(b => a.Box.Overlaps(b.Box))
+                    .Select(b => $"{a.Text} and {b.Text} at look {look}")));
+            }
+
+            Assert.True(shownAtMost >= 12, $"only {shownAtMost} names showed at once");
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
+        });
+
+    [Fact]
     public Task A_cats_plate_cut_by_the_foot_of_the_screen_fades_and_shows_again_whole_above_it() =>
         Journey.Run(Start.InTown, game =>
         {
