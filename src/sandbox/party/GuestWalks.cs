@@ -17,6 +17,12 @@ public sealed class GuestWalks
     // Tiles that a body keeps from furniture and walls as it stands, and as it squeezes past.
     private const int BodyTiles = 2, SqueezeTiles = 1;
 
+    // In metres: how far a guest keeps its middle from anyone else's, and the least it squeezes past one by, two bodies' rounds.
+    private const float KeepsApart = 0.75f, SqueezesApart = 0.6f;
+
+    // In metres: how far along its way a guest looks for someone who has come to stand in it.
+    private const float LooksAhead = 1f;
+
     private const float Pace = 1.5f;
     private const ushort Idle = 1, Move = 2;
     private const byte Blend = 1;
@@ -37,10 +43,15 @@ public sealed class GuestWalks
         public int StandingSaid { get; set; }
     }
 
-    /// <summary>Plans a guest's walk from where it came in to free floor apart from those already there; false if none is free.</summary>
+    /// <summary>
+    /// Plans a guest's walk from where it came in to free floor apart from those already there, round the furniture and round
+    /// everyone else where they stand; false if no floor is free.
+    /// </summary>
     public bool Start(long guest, Vector3 from, IEnumerable<Furniture> furniture, IReadOnlyList<Vector3> others)
     {
         var (margin, solid) = (Blocked(furniture, BodyTiles), Blocked(furniture, SqueezeTiles));
+        Keep(margin, others, KeepsApart);
+        Keep(solid, others, SqueezesApart);
         var start = TileOf(from);
         var (came, reached) = Reach(margin, solid, start);
         var taken = others.Concat(walks.Where(walk => walk.Key != guest).Select(walk => walk.Value.Way[^1])).ToList();
@@ -72,6 +83,63 @@ public sealed class GuestWalks
     }
 
     public void Stop(long guest) => walks.Remove(guest);
+
+    /// <summary>Whether someone has come to stand on the guest's way a little ahead of it, nearer than it keeps from anyone.</summary>
+    public bool IsBlockedAhead(long guest, IReadOnlyList<Vector3> others)
+    {
+        if (!walks.TryGetValue(guest, out var walk))
+            return false;
+
+        var (at, next, ahead) = (walk.At, walk.Next, 0f);
+        while (ahead < LooksAhead && next < walk.Way.Count)
+        {
+            var towards = walk.Way[next] - at;
+            var step = MathF.Min(towards.Length(), Tile);
+            if (step <= 0)
+            {
+                next++;
+                continue;
+            }
+
+            (at, ahead) = (at + (Vector3.Normalize(towards) * step), ahead + step);
+            // Only one whom the walk comes nearer to: one left behind, or passed at a body's room, is in nobody's way.
+            if (others.Any(other => Flat(at, other) < KeepsApart && Flat(at, other) < Flat(walk.At, other)))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Stops a guest where it is now, standing; null if it was not on its way.</summary>
+    public role_syn_statu? StandStill(long guest)
+    {
+        if (!walks.Remove(guest, out var walk))
+            return null;
+
+        var heading = walk.Way[Math.Min(walk.Next, walk.Way.Count - 1)] - walk.At;
+        return State(walk.At, heading, Idle, 0);
+    }
+
+    /// <summary>Where a guest is now on its way, or null if it stands.</summary>
+    public Vector3? At(long guest) => walks.TryGetValue(guest, out var walk) ? walk.At : null;
+
+    private static float Flat(Vector3 one, Vector3 other) => Vector2.Distance(new(one.X, one.Z), new(other.X, other.Z));
+
+    // Marks the tiles whose middles lie within so far of someone standing there.
+    private static void Keep(bool[,] blocked, IReadOnlyList<Vector3> others, float apart)
+    {
+        foreach (var other in others)
+        {
+            for (var x = 0; x < Across; x++)
+            {
+                for (var y = 0; y < Deep; y++)
+                {
+                    if (Flat(Middle(x, y), other) < apart)
+                        blocked[x, y] = true;
+                }
+            }
+        }
+    }
 
     public bool IsWalking(long guest) => walks.ContainsKey(guest);
 

@@ -201,10 +201,33 @@ public sealed class PartyFeature(
             walkedUntil += GuestWalks.StepMilliseconds;
             foreach (var session in sessions.Playing.Where(ResidentFeature.IsResident).ToList())
             {
-                if (HouseFeature.MapTypeOf(session) == HouseFeature.RoomMapType && walks.Step(session.Role.Id) is { } state)
+                if (HouseFeature.MapTypeOf(session) != HouseFeature.RoomMapType)
+                    continue;
+
+                WalkRoundWhoeverStandsInTheWay(session);
+                if (walks.Step(session.Role.Id) is { } state)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
+    }
+
+    // One who has come to stand on a guest's way, the host walking about his room or another guest on its own way, is walked
+    // round; a guest that finds no way round stands where it is, rather than walk into him.
+    private void WalkRoundWhoeverStandsInTheWay(Session guest)
+    {
+        var id = guest.Role.Id;
+        if (!walks.IsWalking(id))
+            return;
+
+        var area = guest.Note<Presence>().Place.Area;
+        var others = maps.In(area).Where(other => other != guest)
+            .Select(other => walks.At(other.Role.Id) ?? At(other)).ToList();
+        if (!walks.IsBlockedAhead(id, others) || roles.Find(area.Owner) is not { } host)
+            return;
+
+        var at = walks.At(id)!.Value;
+        if (!walks.Start(id, at, host.State<Furnishing>().Pieces, others) && walks.StandStill(id) is { } standing)
+            movement.Heartbeat(guest, new role_move_heartbeat_c2s(walkedUntil, standing));
     }
 
     /// <summary>Ends a host's party: the likes go to the host's total, and residents who came go back to town.</summary>

@@ -17,6 +17,9 @@ public class RoomPartyJourneys
     private static readonly Vector3 Door = new(0, 0, -1.9f);
     private const float AtTheDoor = 1.4f;
 
+    // Two bodies' rounds side by side, and a hand between them.
+    private const float BodiesApart = 0.7f;
+
     [Fact]
     public Task Party_guests_come_in_at_the_door_and_stand_on_free_floor_apart_from_the_host_and_each_other() =>
         Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
@@ -109,7 +112,9 @@ public class RoomPartyJourneys
     public Task After_a_hug_or_a_high_five_with_a_guest_whose_back_was_turned_the_host_stands_clear_of_every_guest_on_his_side(string icon, string action) =>
         Journey.Run(Start.InTown.WithResidents(2).AtLowQuality(), game =>
         {
-            HoldAParty(game);
+            // The host steps aside from the way in beside the cat's bed, the one way past the rug to the back of the room,
+            // which guests walk round him by.
+            HoldAParty(game, stepAsideTo: new Vector3(-2, 0, -2));
             game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 2, "both residents to come to the party");
             var guests = Global.worldObjectMgr.GetAllOtherPlayers();
             var stood = guests.Select(guest => guest.GetLocation()).ToList();
@@ -186,6 +191,42 @@ public class RoomPartyJourneys
             Assert.False(IsInTheChair(), $"The guest stands at {guest.GetLocation()} in the chair {solid}.");
         });
 
+    // The host stands a little way in from the door, on the way that guests come in by to the middle of the room: they walk
+    // round him, and past each other, where one walked straight through him.
+    [Fact]
+    public Task Party_guests_walk_round_the_host_who_stands_in_their_way_and_keep_a_body_apart_from_everyone() =>
+        Journey.Run(Start.InTown.WithResidents(2).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            game.WalkTo(Door + new Vector3(0, 0, 1.1f));
+            HoldAParty(game);
+            game.Play(0.5);
+            var closest = (Apart: float.MaxValue, Who: "", Where: Vector3.Zero);
+            var seen = new Dictionary<long, Vector3>();
+            for (var played = 0.0; played < 15; played += 0.1)
+            {
+                game.Play(0.1);
+                var guests = Global.worldObjectMgr.GetAllOtherPlayers();
+                var everyone = guests.Select(guest => (guest.Id, Name: guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME), At: guest.GetLocation() with { Y = 0 }))
+                    .Append((Id: 0, Name: "the host", At: game.Me.GetLocation() with { Y = 0 })).ToList();
+                foreach (var guest in guests)
+                {
+                    // One who has only just come in at the door, where another may still stand, steps away from there first.
+                    var at = guest.GetLocation() with { Y = 0 };
+                    if (!seen.TryAdd(guest.Id, at) && Vector3.Distance(at, seen[guest.Id]) > 0.5f
+                        && everyone.Where(other => other.Id != guest.Id).Select(other => (other.Name, Apart: Vector3.Distance(other.At, at))).MinBy(other => other.Apart) is var (name, apart)
+                        && apart < closest.Apart)
+                    {
+                        closest = (apart, $"{guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)} and {name}", at);
+                        game.Screenshot("room-party-guests-nearest");
+                    }
+                }
+            }
+
+            Assert.True(seen.Count == 2, $"{seen.Count} guests came to the party");
+            Assert.True(closest.Apart >= BodiesApart, $"{closest.Who} came {closest.Apart:F2} m apart, at {closest.Where}");
+        });
+
     private static bool WalkedTo(Game game, Vector3 place)
     {
         bool? hasArrived = null;
@@ -195,9 +236,11 @@ public class RoomPartyJourneys
     }
 
     /// <summary>Goes into the own room and starts a party there, which residents come to.</summary>
-    private static void HoldAParty(Game game)
+    private static void HoldAParty(Game game, Vector3? stepAsideTo = null)
     {
         game.EnterOwnRoom();
+        if (stepAsideTo is { } aside)
+            game.WalkTo(aside);
         game.Click("MainUI", Room + "onlyself/partyBtn");
         game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
         game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
