@@ -2,10 +2,11 @@ namespace Module;
 
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
-/// nearer one, over the button of a head, over a text of the world, such as a sign, or under a mini game's countdown
-/// gives way to it, as it does where it would hide the own player or the one he does something with or while a menu over its
-/// owner says his name, and a plate fades out while its owner is far away or behind scenery, or while it would lie over the
-/// main screen's controls or be cut by the screen's edge.
+/// nearer one, or stand beside it on one line near enough to read as one name with it, over the button of a head, over a
+/// text of the world, such as a sign, or under a mini game's countdown gives way to it, as it does where it would hide the
+/// own player or the one he does something with or while a menu over its owner says his name, and a plate fades out while
+/// its owner is far away or behind scenery, or while it would lie over the main screen's controls or be cut by the screen's
+/// edge. The name of the one whom the player does something with comes before his own.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -59,6 +60,7 @@ public sealed class NamePlateSight
     private bool m_givesWay;
     private bool m_goesAtOnce;
     private bool m_crowdedOut;
+    private bool m_isPartners;
     private Label? m_name;
     private bool m_gaveWayToScreen;
     private bool m_shows;
@@ -187,6 +189,7 @@ public sealed class NamePlateSight
         }
 
         (m_crowdDistance, m_joinedFrame, m_name) = (distance, Clock.Frame, name);
+        m_isPartners = owner != null && ReferenceEquals(owner, WorldManager.Instance.p_wordCameraController.PartnerInView);
         var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
         m_shows = placed && OnScreen(m_box);
         if (placed && owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer))
@@ -249,6 +252,9 @@ public sealed class NamePlateSight
     // A text or a button and a name that come this near read as one, so the name gives way as if it lay over it.
     private const float TouchingPixels = 4;
 
+    // Two names on one line read as one name of two words unless this share of their height, some three spaces, stands between them.
+    private const float SideBySidePerHeight = 0.5f;
+
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
 
     // The main screen's buttons and texts and those of the other heads win over a plate, as do the world's signs.
@@ -287,7 +293,8 @@ public sealed class NamePlateSight
             }
 
             var margin = TouchingPixels + (plate.m_givesWay ? ClearingPixels : 0);
-            var box = new Rect(plate.m_box.X - margin, plate.m_box.Y - margin, plate.m_box.Width + 2 * margin, plate.m_box.Height + 2 * margin);
+            var aside = margin - TouchingPixels + MathF.Max(TouchingPixels, (plate.m_name is { } name ? HeadsOnScreen.TextPixels(name).Height : 0) * SideBySidePerHeight);
+            var box = new Rect(plate.m_box.X - aside, plate.m_box.Y - margin, plate.m_box.Width + 2 * aside, plate.m_box.Height + 2 * margin);
             plate.m_givesWay = false;
             foreach (var other in kept)
             {
@@ -328,8 +335,12 @@ public sealed class NamePlateSight
 
     private static bool WhollyOnScreen(Rect box) => box.X >= 0 && box.Y >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
 
+    // The name of the one whom the player does something with comes first, as the player knows his own and looks at the
+    // other's; the nearer come before the farther.
     private static bool ComesBefore(NamePlateSight plate, NamePlateSight other) =>
-        plate.m_isCats != other.m_isCats ? !plate.m_isCats : plate.m_crowdDistance < other.m_crowdDistance;
+        plate.m_isCats != other.m_isCats ? !plate.m_isCats
+        : plate.m_isPartners != other.m_isPartners ? plate.m_isPartners
+        : plate.m_crowdDistance < other.m_crowdDistance;
 
     // The labels of the plate that show, on screen: the name and the lines that stand beside it.
     private static bool BoxOf(Label name, out Rect box)

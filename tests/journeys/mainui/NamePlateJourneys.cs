@@ -284,12 +284,12 @@ public class NamePlateJourneys
             float Gap() => TextBox(bakers).X - TextBox(trainers).Max.X;
 
             // The two some steps before the player and to his right, the trainer a little farther off, brought together until
-            // his name ends a couple of pixels before the baker's begins, where the two read as one.
+            // his name ends a couple of pixels before the baker's begins, or a space's width, where the two read as one name.
             var camera = Global.cameraMgr.GetWorldCamera();
             var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
             var bakerAt = game.Me.GetLocation() + (ahead * 3) + (right * 2.4f);
             var trainerAt = bakerAt + (ahead * 0.3f) - (right * 1.5f);
-            foreach (var (gap, bothShow) in ((float, bool)[])[(2, false), (24, true)])
+            foreach (var (gap, bothShow) in ((float, bool)[])[(24, true), (7, false), (2, false)])
             {
                 for (var settle = 0; settle < 4; settle++)
                 {
@@ -300,7 +300,7 @@ public class NamePlateJourneys
                 }
 
                 Hold(30);
-                if (!bothShow)
+                if (gap == 7)
                     game.Screenshot("names-side-by-side");
                 var shows = (FaderOf(bakers).Alpha > 0.5f, FaderOf(trainers).Alpha > 0.5f);
                 Assert.True(bothShow ? shows == (true, true) : shows != (true, true),
@@ -449,6 +449,56 @@ public class NamePlateJourneys
 
             Assert.True(against.Count == 0, $"Indoors the cat's name lay against its owner's figure with the cat {string.Join(", ", against)}");
         });
+
+    // Hugging, the two stand face to face, each against the other's body: the partner's name reads over his head as the
+    // player's does, and where the two names would run together the player's own gives way, as he knows it.
+    [Fact]
+    public Task In_a_hug_the_partners_name_reads_and_the_players_own_gives_way_where_the_two_would_run_together() =>
+        Journey.Run(Start.InTown.WithResidents(1), game =>
+        {
+            game.EnterOwnRoom();
+            game.Click("MainUI", "shownode/normalnode/BuildingRoom/TopCenter/BuildingRoom/onlyself/partyBtn");
+            game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
+            game.Click(WndNameDefine.PARTY_HOLD_WND, "partyinfo/holdBtn");
+            game.WaitUntilGone(WndNameDefine.PARTY_HOLD_WND);
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+            game.WaitForText("A guest likes your party!");
+
+            // The two of one family, whose name stands over the player's own, wider than it.
+            var guestsName = guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            game.Me.p_Data.update(AttrKeyDefine.ATTR_FAMILY_NAME, $"player & {guestsName}");
+            game.ClickOn(guest);
+            var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>()).Node;
+            game.Click(menu.Child("node/typechoose/interactiveBtn"));
+            var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Sprite>("iconsp").Image == "together_hug"));
+            game.Click(hug.Node);
+            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "both to hug");
+
+            Label NameOver(World.WorldBaseCreature player) => game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
+                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!)
+                .FirstOrDefault(label => label.Text == player.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)))!;
+            var (mine, theirs) = (NameOver(game.Me), NameOver(guest));
+            static float AlphaOf(Label name) => name.Node.Parent!.Parent!.Parent!.Get<Widget>()!.Alpha;
+
+            game.Play(0.5);
+            game.Screenshot("plates-hug");
+            var (frames, gone, together) = (0, 0, 0);
+            for (; frames < 60 && game.Me.GetAction() == "act_hug"; frames++)
+            {
+                game.Frames(1);
+                if (AlphaOf(theirs) < 0.5f)
+                    gone++;
+                var (a, b) = (TextBox(mine), TextBox(theirs));
+                if (AlphaOf(mine) > 0.5f && AlphaOf(theirs) > 0.5f && Grown(a, 8).Overlaps(b))
+                    together++;
+            }
+
+            Assert.True(frames > 30, "The hug ended before it was looked at");
+            Assert.True(gone == 0, $"The partner's name was gone in {gone} of {frames} frames of the hug");
+            Assert.True(together == 0, $"The two names ran together in {together} of {frames} frames of the hug");
+        });
+
+    private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
 
     /// <summary>
     /// Holds the cat for a second at each place round its owner, metres towards the eye and to the side, takes a picture at one,
