@@ -3,7 +3,7 @@ namespace Purrlieu.Journeys;
 /// <summary>The day's quest to shop at the bakery shows the way there, and a purchase there earns its reward.</summary>
 public class QuestRoadJourneys
 {
-    private const string Quest = "Buy something at the bakery", CatQuest = "Help your cat with one of its needs", Cat = "Mochi";
+    private const string Quest = "Buy something at the bakery", CatQuest = "Help your cat with one of its needs", Cat = "Mochi", Coin = "icon_gold";
 
     // The first cell of the bag's food, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f);
@@ -34,16 +34,22 @@ public class QuestRoadJourneys
         game.WaitForText(Quest);
         game.Play(0.5);
         game.Screenshot("newplayer-daily-bought");
+        var under = game.TextsOnPicture(Coin);
         game.ClickText("Claim", inRowOf: Quest);
 
-        // The coins gather in one that counts them up to the whole reward before it flies to the purse.
-        var counts = new List<string>();
-        game.WaitFor(() =>
+        // The coins gather in one that counts them up to the whole reward before it flies to the purse, and spring and gather
+        // clear of the quests' texts.
+        var (counts, covered) = (new List<string>(), new HashSet<string>());
+        game.WatchFor(_ =>
         {
             counts.AddRange(game.ScreenTexts().Where(text => text.StartsWith('X')));
+            if (counts.Count == 1)
+                game.Screenshot("newplayer-daily-coins-gather");
+            covered.UnionWith(game.TextsOnPicture(Coin).Except(under).Where(text => !text.StartsWith('X') && !text.All(char.IsAsciiDigit)));
             return game.SeesText("5010");
-        }, "the reward to reach the purse");
+        });
         Assert.Equal("X15", counts.LastOrDefault());
+        Assert.True(covered.Count == 0, $"The reward's coins covered {string.Join(", ", covered)}.");
     });
 
     private const string SellQuest = "Sell something from your bag", TradeQuest = "Trade in materials at the farm";

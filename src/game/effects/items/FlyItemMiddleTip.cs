@@ -10,6 +10,7 @@ public class FlyItemMiddleTip : Flyer
 
     private readonly Queue<FlyItemMiddleTipVo> m_flydataList = [];
     private readonly List<FlyItemMiddleTipUI> m_middleflys = [];
+    private readonly TipPlace m_place = new();
     private SceneObject? m_itemflyTemplate;
     private bool m_isloadingitemTemplate;
 
@@ -24,6 +25,22 @@ public class FlyItemMiddleTip : Flyer
 
         m_flydataList.Enqueue(new FlyItemMiddleTipVo(worldfrompos, rewards, action, gatherAt));
         loadItemFlyTemplate();
+    }
+
+    /// <summary>
+    /// Flies rewards that come from no place on the screen, as a quest's: their pieces spring from the middle of the screen
+    /// and gather above it, or at the nearest height or to one side where they cover no text or button of an open window.
+    /// </summary>
+    public void FlyItemInTheClear(rw[] rewards, Action? action)
+    {
+        var ui = UIManager.Instance;
+        var halfWidth = FlyItemMiddleTipUI.PiecesHalfWidth + SlotWidth * (rewards.Length - 1) / 2f;
+        var height = m_place.FindClearOfWindows(
+            0, halfWidth, FlyItemMiddleTipUI.PiecesBelow, FlyItemMiddleTipUI.GatherHeight + FlyItemMiddleTipUI.IconAbove,
+            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
+        var from = new Vector3(m_place.Across, height, 0);
+        FlyItem(
+            MessageLayer.ToWorldPoint(from), rewards, action, MessageLayer.ToWorldPoint(from + new Vector3(0, FlyItemMiddleTipUI.GatherHeight, 0)));
     }
 
     public bool getIsResReady() => m_itemflyTemplate != null;

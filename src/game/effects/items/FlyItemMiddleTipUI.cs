@@ -4,7 +4,11 @@ namespace Module;
 public class FlyItemMiddleTipUI : OskBehaviour
 {
     private const string CountNode = "itemnumLb", IconNode = "itemSp";
-    private const float GatherHeight = 180;
+    public const float GatherHeight = 180;
+
+    // How far the pieces reach below and to either side of their launch point as they spring and drop, and how far the large
+    // icon reaches above the place where they gather as it pulses.
+    public const float PiecesBelow = -90, PiecesHalfWidth = 120, IconAbove = 56;
     private const float LaunchGapSeconds = 0.05f, PulseSeconds = 0.03f, RestSeconds = 0.5f, FlightSeconds = 0.7f;
 
     private readonly List<SceneObject> m_flyObjects = [];

@@ -50,6 +50,9 @@ public partial class FlyWordManager
     public void FlyItem(Vector3 worldpos, int protoId, int protonums, Action? action = null, Vector3? gatherAt = null) =>
         FlyItemReward(worldpos, [new rw(protoId, protonums, 0)], action, gatherAt);
 
+    /// <summary>Flies a reward that comes from no place on the screen, clear of the texts of open windows.</summary>
+    public void FlyItemInTheClear(int protoId, int protonums) => p_itemFly.FlyItemInTheClear([new rw(protoId, protonums, 0)], null);
+
     public void FlyItemReward(Vector3 worldpos, rw[] rewards, Action? action = null, Vector3? gatherAt = null) =>
         p_itemFly.FlyItem(worldpos, rewards, action, gatherAt);
 

@@ -101,6 +101,25 @@ public sealed class TipPlace
     }
 
     /// <summary>
+    /// A height for the origin of a band that keeps clear only of the texts and buttons of open windows: the preferred height
+    /// where that is clear, as it is over the world, else the nearest clear height, else the nearest clear place to either side
+    /// of the middle, which <see cref="Across"/> tells, else the preferred height itself.
+    /// </summary>
+    public float FindClearOfWindows(float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows)
+    {
+        var layer = UIManager.Instance.msgLayer;
+        (Across, IsClearOfFaces) = (0, false);
+        m_texts.Clear();
+        foreach (var root in windows)
+        {
+            AddTexts(layer, root);
+            AddButtons(layer, root);
+        }
+
+        return Search(preferred, halfWidth, below, above) ?? SearchAside(preferred, halfWidth, below, above) ?? preferred;
+    }
+
+    /// <summary>
     /// Whether the height that the last <see cref="Find"/> gave keeps clear of the faces too; if so, <see cref="IsFree"/>
     /// looks at them as well.
     /// </summary>

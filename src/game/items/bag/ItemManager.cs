@@ -119,6 +119,6 @@ public partial class ItemManager : BaseManager<ItemManager>
         }
 
         foreach (var reward in rewards)
-            FlyWordManager.Instance.FlyItem(UIManager.Instance.msgLayer.Position, reward.protoid, reward.count);
+            FlyWordManager.Instance.FlyItemInTheClear(reward.protoid, reward.count);
     }
 }
