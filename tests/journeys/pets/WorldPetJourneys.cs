@@ -135,7 +135,9 @@ public class WorldPetJourneys
         game.WaitFor(() => !cat.GetIsHadFoodFeeding() && Global.petMgr.GetFeedingFood() == null);
         Assert.NotEqual("act_eat", cat.GetAction());
 
-        game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
+        // The menu that came back from the skills went along to the food and is open still.
+        if (Layer.GetBelow<PetActionHeadUI>() == null)
+            game.Click(game.PointOf(cat.GetLocation() + Vector3.UnitY * 0.2f));
         game.Click(game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>()).Node.Child("node/pickupBtn"));
         game.WaitFor(cat.GetIsBePickUp);
         game.WaitFor(() => cat.GetBeHoldAndHadObject() == game.Me);

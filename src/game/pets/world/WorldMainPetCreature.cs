@@ -26,11 +26,19 @@ public partial class WorldMainPetCreature : WorldPetCreature
         m_foodObject = null;
     }
 
+    /// <summary>Opens the menu, and a cat running its laps round its owner stops there to wait for the choice.</summary>
     public override void OnBeClick()
     {
-        if (m_petActionHead == null)
-            m_petActionHead = HeadManager.Instance.createPetActionHead(this);
+        m_petActionHead ??= HeadManager.Instance.createPetActionHead(this);
+        if (!GetIsInFirstChangeFollow())
+            return;
+
+        SetFinCreateAroundRun();
+        if (GetIsInMovingState())
+            procStopMove();
     }
+
+    public override bool GetIsWaitedOn() => m_petActionHead != null || m_petSkillHead != null;
 
     public override void OnLogicUpdate(int FrameTime)
     {
@@ -88,13 +96,6 @@ public partial class WorldMainPetCreature : WorldPetCreature
         DestroyCurFood();
         EndAllEffects();
         base.onDestroy();
-    }
-
-    public override void MoveToTaregetPos(Vector3 targetpos, float speed, Action<bool>? endcallback)
-    {
-        base.MoveToTaregetPos(targetpos, speed, endcallback);
-        DestroySkillHead();
-        DestroyActionHead();
     }
 
     public override bool GetIsHadFoodFeeding() => m_foodObject != null;

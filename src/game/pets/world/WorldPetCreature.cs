@@ -128,6 +128,9 @@ public partial class WorldPetCreature : WorldBaseCreature
 
     public virtual bool GetIsInFirstChangeFollow() => m_ischangecreate;
 
+    /// <summary>Whether its owner is choosing from the cat's menu, for which it holds still rather than run about him.</summary>
+    public virtual bool GetIsWaitedOn() => false;
+
     public void SetFollowTarget(WorldPlayerCreature player, bool ischange) => (m_ischangecreate, m_followtarget) = (ischange, player);
 
     public WorldPlayerCreature? GetFollowTarget() => m_followtarget;

@@ -9,7 +9,14 @@ public class WorldPetAroundRunAction(float disagree) : OskBehaviorNodeBase
 
     public override ResultType Excute(IOskAgent agent, BlackboardMemory workingMemory)
     {
-        if (!((WorldPetCreature)agent).GetFollowTargetPos(m_disagree, out var target))
+        var pet = (WorldPetCreature)agent;
+        if (pet.GetIsWaitedOn())
+        {
+            pet.SetFinCreateAroundRun();
+            return ResultType.Fail;
+        }
+
+        if (!pet.GetFollowTargetPos(m_disagree, out var target))
             return ResultType.Fail;
 
         PetBlackboard.SetMoveTarget(workingMemory, target);
