@@ -36,13 +36,14 @@ public class PetStageJourneys
             game.WaitFor(() => actions.getCurSetAction() == "head_touch");
             Assert.False(game.Sees(Stage, "guidetip"));
 
-            // An ear tugged up and out comes along with the finger.
+            // An ear tugged up and out comes along with the finger, farther than a few centimetres, which on the stage reads as
+            // no tug at all.
             var ear = PointOf(stage, figure, TouchType.LEFT_EAR);
             var earBone = figure.FindDescendant("Ears_1_L")!;
             var earAtRest = earBone.LocalPosition;
             game.Press(ear);
             game.MoveTo(ear + new Vector2(0, 40), 6);
-            game.WaitFor(() => Vector3.Distance(earBone.LocalPosition, earAtRest) > 0.02f, "the ear to stretch");
+            game.WaitFor(() => Vector3.Distance(earBone.LocalPosition, earAtRest) > 0.04f, "the ear to stretch farther than 4 cm");
             game.Screenshot("pet-stage-ear-pulled");
             game.Release();
 
