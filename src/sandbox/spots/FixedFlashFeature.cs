@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Purrlieu.Sandbox;
 
-/// <summary>The pickups placed on each map: one who picks one up gets its item, or holds it, and it grows back a while later.</summary>
+/// <summary>
+/// The pickups placed on each map: one who picks one up gets its item and it grows back a while later, or he holds it, as the
+/// extinguisher from its post, and it is back in its place once he lets go of it.
+/// </summary>
 public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns turns) : Feature
 {
     public static readonly TimeSpan Regrowth = TimeSpan.FromSeconds(30);
@@ -14,6 +17,9 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
 
     // Who took each pickup that has not grown back yet: his own spray asks again for a fire he has just put out.
     private readonly Dictionary<(Area Area, int Id), long> takers = [];
+
+    // Who holds each pickup that is only ever held, and what he holds of it.
+    private readonly Dictionary<(Area Area, int Id), (Role Holder, int ProtoId)> lent = [];
 
     public override void OnStart() => maps.Completing += session =>
         session.Send(new fixed_flash_init_s2c([.. OutIn(session.Note<Presence>().Place.Area)]));
@@ -44,12 +50,30 @@ public sealed class FixedFlashFeature(MapFeature maps, BagFeature bag, Turns tur
         takers[(area, request.id)] = session.Role.Id;
         session.Send(new fixed_flash_do_suc_s2c([new rw(row.protoid, 1, 0)]));
         TellArea(area, new fixed_flash_delete_s2c(request.id));
-        turns.After(Regrowth, () =>
+        if (item_proto.Instance.Find(row.protoid) is { type: OnlyHeld })
+            lent[(area, request.id)] = (session.Role, row.protoid);
+        else
+            turns.After(Regrowth, () => PutBack(area, request.id));
+    }
+
+    /// <summary>A pickup that is only ever held is back in its place once its holder's hand holds it no more, however he let go.</summary>
+    public override void OnTick()
+    {
+        foreach (var ((area, id), (holder, protoId)) in lent)
         {
-            takers.Remove((area, request.id));
-            OutIn(area).Add(request.id);
-            TellArea(area, new fixed_flash_add_s2c([request.id]));
-        });
+            if (holder.Get(Attr.HeldItems) is not [_, _, var held, ..] || held != protoId)
+                turns.OnCommit(() => PutBack(area, id));
+        }
+    }
+
+    private void PutBack(Area area, int id)
+    {
+        if (!lent.Remove((area, id)) && !takers.ContainsKey((area, id)))
+            return;
+
+        takers.Remove((area, id));
+        OutIn(area).Add(id);
+        TellArea(area, new fixed_flash_add_s2c([id]));
     }
 
     private void TellArea(Area area, base_message message)

@@ -44,7 +44,7 @@ public class TownRoadJourneys
             game.ClickText("Play again");
             game.WaitForText(TownRoadSteps.GalleryHow);
             game.ClickPicture(TownRoadSteps.Close);
-            game.WaitFor(() => !game.SeesText(TownRoadSteps.GalleryHow) && game.SeesPicture(Button), "the round to close and the seat's button to show again");
+            game.WaitFor(() => !game.SeesText(TownRoadSteps.GalleryHow) && game.SeesPicture(CorkGun), "the round to close, with the gun in hand");
             game.Play(1);
 
             // Fishing is out along the pier.
@@ -88,7 +88,7 @@ public class TownRoadJourneys
             game.ClickText("OK");
             game.WaitForText(TownRoadSteps.GalleryHow);
             game.ClickPicture(TownRoadSteps.Close);
-            game.WaitFor(() => !game.SeesText(TownRoadSteps.GalleryHow) && game.SeesPicture(Button), "the round to close and the seat's button to show again");
+            game.WaitFor(() => !game.SeesText(TownRoadSteps.GalleryHow) && game.SeesPicture(CorkGun), "the round to close, with the gun in hand");
             Assert.True(game.SeesPicture(CorkGun), "At the gallery the gun is not in hand");
 
             game.PushStickUntil(180, () => !game.SeesPicture(CorkGun), 8);

@@ -167,6 +167,43 @@ public class SpotJourneys
         game.WaitFor(() => !fire.Active, "the fire to be out");
     });
 
+    // The post stands where it is while its extinguisher is out of it, in hand however long, and the extinguisher is back on it
+    // once its holder puts it away.
+    [Fact]
+    public Task The_extinguishers_post_stands_empty_while_its_extinguisher_is_held_and_has_it_back_once_it_is_put_away() =>
+        Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        const float UnderTheCap = 1.1f;
+        var post = Spot("extinguisher_post");
+        var whole = Drawn(post).Length;
+        TakeTheExtinguisher(game, post, () => { });
+        game.WalkTo(post.ToWorldPoint(new(0.9f, 0, 0.7f)));
+        LookAt(game, post, "extinguisher-post-held");
+        var held = Drawn(post);
+        var faults = new List<string>();
+        if (!held.Any(point => point.Y > post.Position.Y + UnderTheCap))
+            faults.Add("the post went with its extinguisher");
+        if (held.Length >= whole)
+            faults.Add("the extinguisher stayed on its post as it was taken");
+
+        game.Skip(TimeSpan.FromMinutes(2));
+        game.Play(1);
+        LookAt(game, post, "extinguisher-post-held-later");
+        if (Drawn(post).Length != held.Length)
+            faults.Add("the post showed an extinguisher again while its own was held");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        game.ClickMain("normalnode/BottomRight/pos/PropBtn/cancleBtn");
+        game.WaitFor(() => game.Me.GetHoldProtoId() == null, "the extinguisher put away");
+        game.WaitFor(() => Drawn(post).Length == whole, "the extinguisher back on its post");
+        LookAt(game, post, "extinguisher-post-put-back");
+    });
+
+    /// <summary>The points of what is drawn of a thing, in the world.</summary>
+    private static Vector3[] Drawn(SceneObject thing) => [.. thing.GetAllBelow<MeshRenderer>()
+        .Where(renderer => renderer.Node.ActiveInTree && renderer.Enabled && renderer.Mesh != null)
+        .SelectMany(renderer => renderer.Mesh!.Positions.Select(renderer.Node.ToWorldPoint))];
+
     /// <summary>
     /// A tap on the campfire's flames from a few steps, with the view over the player's shoulder: with empty hands it says where
     /// the extinguisher is; with the extinguisher in hand it walks the player up to the fire and sprays it out.

@@ -3,12 +3,13 @@ namespace World;
 /// <summary>A spot where an item can be picked up or a fire put out, there only while the server lists its pickup.</summary>
 public class WorldItemInteractive
 {
-    private const string Smoke = "smoke", Reach = "reach";
+    private const string Smoke = "smoke", Reach = "reach", Stand = "stand";
 
     private readonly ItemInteractive m_itemInteractive;
     private readonly WorldItemInteractiveType m_type;
     private readonly SceneMarkerTrigger m_trigger;
     private bool m_takeOnArrival;
+    private bool m_shown;
 
     public WorldItemInteractive(ItemInteractive marker)
     {
@@ -92,7 +93,7 @@ public class WorldItemInteractive
             return;
         }
 
-        if (!m_itemInteractive.Node.Active)
+        if (!FixedFlashManager.Instance.GetIsShow(GetItemId()))
             return;
         if (m_trigger.IsHeadShown)
         {
@@ -154,12 +155,28 @@ public class WorldItemInteractive
     private void InitShow(bool isFirst)
     {
         var shown = FixedFlashManager.Instance.GetIsShow(GetItemId());
-        var goesOut = !isFirst && !shown && m_itemInteractive.Node.Active;
-        m_itemInteractive.Node.Active = shown;
+        var goesOut = !isFirst && !shown && m_shown;
+        m_shown = shown;
+        Show(shown);
         var smoke = GetIsFire() && m_itemInteractive.Node.Parent is { } pit && pit != null ? pit.Find(Smoke) : null;
         if (smoke != null && (goesOut || shown))
             smoke.Active = goesOut;
         if (!shown)
             TriggerDistroyHead();
+    }
+
+    // A spot that hangs what it gives on a "stand" of its own, as the post its extinguisher, leaves the stand where it is while
+    // the pickup is out: only what hangs there and the ground that offers it go.
+    private void Show(bool shown)
+    {
+        var node = m_itemInteractive.Node;
+        if (node.Find(Stand) is not { } stand || stand == null)
+        {
+            node.Active = shown;
+            return;
+        }
+
+        foreach (var part in node.Children)
+            part.Active = shown || part == stand;
     }
 }
