@@ -1,3 +1,4 @@
+using System.Numerics;
 using kq_net;
 using Module;
 using Purrlieu.Engine.UI;
@@ -9,6 +10,9 @@ public class DrawJourneys
 {
     private const string Dialog = COMMON_DIALOG, DialogButtons = "actionnode/shownode/Bottom/";
     private const int CapsuleMachine = (int)FuncInteractive.FuncType.Gashapon_Normal, PrizeMachine = (int)FuncInteractive.FuncType.Gacha;
+
+    // The radius of a capsule half as modelled, before the reveal scales the capsule.
+    private const float CapsuleRadius = 0.3f;
 
     [Fact]
     public Task Two_quick_pulls_of_the_lever_spend_one_draw_and_the_reels_stop_from_the_right() => Journey.Run(Start.InTown, game =>
@@ -242,10 +246,24 @@ public class DrawJourneys
         var reveal = Global.popWndMgr.Find<GashaponDrawSucWnd>()!;
         game.WaitFor(() => reveal.Scene.PetPos != null);
 
-        // A capsule stands on the stage and opens before the cat comes out.
-        game.WaitFor(() => Scenes.Roots.Select(root => root.FindDescendant("capsule")).FirstOrDefault(found => found != null) is
-        { ActiveInTree: true } capsule && capsule.LocalScale.X > 0);
-        game.Play(0.8);
+        // A capsule stands on the stage and opens before the cat comes out: on the picture it rocks to either side, and its
+        // halves part by more than half its height before the light takes it.
+        var capsule = game.WaitFor(() => Scenes.Roots.Select(root => root.FindDescendant("capsule")).FirstOrDefault(found => found != null) is
+        { ActiveInTree: true } found && found.LocalScale.X > 0 ? found : null);
+        var (camera, top, bottom) = (reveal.Scene.GetSceneCamera()!, capsule.Child("top"), capsule.Child("bottom"));
+        Vector2 OnPicture(Vector3 point) => camera.WorldToViewport(point) is var at ? new Vector2(at.X * camera.Aspect, at.Y) : default;
+        var height = Vector2.Distance(OnPicture(capsule.ToWorldPoint(new Vector3(0, -CapsuleRadius, 0))), OnPicture(capsule.ToWorldPoint(new Vector3(0, CapsuleRadius, 0))));
+        var (leansLeft, leansRight, parted) = (0f, 0f, 0f);
+        for (var until = Clock.Time + 0.8f; Clock.Time < until; game.Frames(1))
+        {
+            var up = OnPicture(capsule.Position + capsule.Up) - OnPicture(capsule.Position);
+            var lean = MathF.Atan2(up.X, up.Y) * 180 / MathF.PI;
+            (leansLeft, leansRight) = (MathF.Min(leansLeft, lean), MathF.Max(leansRight, lean));
+            parted = MathF.Max(parted, Vector2.Distance(OnPicture(top.Position), OnPicture(bottom.Position)));
+        }
+
+        Assert.True(leansLeft < -4 && leansRight > 4, $"the capsule leaned {leansLeft:F1}° to {leansRight:F1}°");
+        Assert.True(parted > height / 2, $"the halves parted by {parted:F3} of the picture, the capsule being {height:F3} high");
         Assert.False(reveal.IsRevealed);
         game.Escape();
         Assert.True(game.Sees(GASHAPON_DRAWSUC_WND));
@@ -261,7 +279,7 @@ public class DrawJourneys
         game.Screenshot("gashapon-cat-sits");
 
         var heading = reveal.Scene.PetPos!.LocalEuler.Y;
-        game.Drag(GASHAPON_DRAWSUC_WND, "scenetexture", new System.Numerics.Vector2(-240, 0));
+        game.Drag(GASHAPON_DRAWSUC_WND, "scenetexture", new Vector2(-240, 0));
         game.WaitFor(() => Math.Abs(reveal.Scene.PetPos!.LocalEuler.Y - heading) > 60);
         game.Screenshot("gashapon-cat-turned");
 
