@@ -140,6 +140,11 @@ public class ItemsRoadJourneys
         game.ClickText("Take");
         game.WaitForText("Taken!");
         Assert.False(game.SeesText("in your bag"));
+
+        // The word stands clear of the player's name and level at the top, as it does of the window's texts.
+        game.Play(0.3);
+        game.Screenshot("road-items-check-in-taken");
+        Assert.True(game.TextsCoveredBy("Taken!") is [], $"\"Taken!\" covers {string.Join(", ", game.TextsCoveredBy("Taken!"))}.");
         game.ClickPicture(NewPlayerSteps.CloseButton);
 
         // Closing the check-in leaves the player in the world: no second sign-in window follows it.

@@ -47,12 +47,13 @@ public sealed class TipPlace
             AddPictures(layer, root);
         }
 
-        // The buttons down the sides of the main screen, with their captions, stay in sight and in reach, and its latest chat
-        // lines are read.
+        // The buttons down the sides of the main screen, with their captions, stay in sight and in reach, its latest chat
+        // lines are read, and so are the player's name and level and the counters at its top.
         if (screen is { ActiveInTree: true })
         {
             AddButtons(layer, screen);
             AddChatStrips(layer, screen);
+            AddTexts(layer, screen);
         }
 
         // So does a reward that gathers and counts itself before it flies to its counter.
