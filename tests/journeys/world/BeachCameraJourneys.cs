@@ -19,7 +19,6 @@ public class BeachCameraJourneys
         game.WaitFor(() => fire.Active, "the campfire to be listed");
         SpotJourneys.TakeTheExtinguisher(game, SpotJourneys.Spot("extinguisher_post"), () => { });
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        var camera = Global.cameraMgr.GetWorldCamera().Node;
         // The lamp on the land side of the campfire, a few steps behind one who faces the fire and the sea.
         var lamp = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
             .Select(collider => collider.Bounds.Center with { Y = 0 }).MinBy(at => Vector3.Distance(at, fire.Position with { Y = 0 }));
@@ -38,15 +37,51 @@ public class BeachCameraJourneys
             var (head, chest) = (game.Me.GetLocation() + Vector3.UnitY * 1.5f, game.Me.GetLocation() + Vector3.UnitY);
             if (side == 0)
                 game.Screenshot("camera-campfire-lamp");
-            var off = Vector3.Distance(camera.Position, head);
-            if (off < FarEnough)
-                problems.Add($"by {at} the lens came in to {off:F2} m from the head, {Vector3.Distance(lamp, at):F1} m before the lamp");
-            var way = chest - camera.Position;
-            if (Collisions.CastRay(new Ray(camera.Position, Vector3.Normalize(way)), out var hit, way.Length() - 0.3f, Layers.Mask("SlightScenery"), triggers: false))
-                problems.Add($"by {at} {hit.Collider!.Node.Name} stands between the camera at {camera.Position} and the player");
+            problems.AddRange(Misviews($"by {at}, {Vector3.Distance(lamp, at):F1} m before the lamp,", head, chest));
             game.WaitFor(() => !game.Me.GetIsHoldFireExtinguisherStateOpen(), "the spray to stop by itself");
         }
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task One_seated_on_a_bench_of_the_boardwalk_with_its_lamp_between_him_and_the_camera_is_seen_beside_the_post() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var lamps = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
+            .Select(collider => collider.Bounds.Center with { Y = 0 }).ToList();
+        var problems = new List<string>();
+        // The west and the east end of the boardwalk, where each bench has a lamp two metres along it, towards the pier.
+        foreach (var bench in new[] { "bench_13", "bench_16" })
+        {
+            RideJourneys.TakeSeat(game, bench, $"camera-{bench}-button");
+            var lamp = lamps.MinBy(at => Vector3.Distance(at, game.Me.GetLocation() with { Y = 0 }));
+            foreach (var aside in new[] { 0f, -10f, 10f })
+            {
+                rig.Yaw = rig.YawFor(game.Me.GetLocation() + (lamp - game.Me.GetLocation()) * 3) + aside;
+                game.Play(1.5);
+                if (bench == "bench_13" && aside == 0)
+                    game.Screenshot("camera-bench-lamp");
+                var (head, chest) = (game.Me.GetLocation() + Vector3.UnitY * 1.2f, game.Me.GetLocation() + Vector3.UnitY * 0.8f);
+                problems.AddRange(Misviews($"on {bench} looking {aside} degrees aside", head, chest));
+            }
+
+            game.ClickPicture("icon_likai");
+            game.WaitFor(() => !game.Me.GetIsInBuildingInteractive(), "the player to get up");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    /// <summary>What is wrong with the view of a player: the lens close behind his head, or a post between it and his chest.</summary>
+    private static IEnumerable<string> Misviews(string at, Vector3 head, Vector3 chest)
+    {
+        var lens = Global.cameraMgr.GetWorldCamera().Node.Position;
+        if (Vector3.Distance(lens, head) is var off && off < FarEnough)
+            yield return $"{at} the lens came in to {off:F2} m from the head";
+        var way = chest - lens;
+        if (Collisions.CastRay(new Ray(lens, Vector3.Normalize(way)), out var hit, way.Length() - 0.3f, Layers.Mask("SlightScenery"), triggers: false))
+            yield return $"{at} {hit.Collider!.Node.Name} stands between the camera at {lens} and the player";
+    }
 }
