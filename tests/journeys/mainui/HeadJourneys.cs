@@ -127,6 +127,43 @@ public class HeadJourneys
         game.WaitUntilGone($"NPCHead{Granny}");
     });
 
+    // A target beyond each point round the edge of the screen's middle, at four headings, holds the marker at that point.
+    [Fact]
+    public Task The_marker_held_at_the_edge_covers_no_sign() => Journey.Run(Start.InTown, game =>
+    {
+        game.Play(1);
+        var camera = Global.cameraMgr.GetWorldCamera();
+        Vector3 Beyond(Vector2 edge) => camera.ViewportToWorld(new Vector3(new Vector2(0.5f) + (edge - new Vector2(0.5f)) * 3, 30));
+        game.Me.CreateNavHead(Beyond(new(0.5f, 0.2f)));
+        var marker = game.WaitFor(() => Layer.GetBelow<WorldNavHeadUI>()).Node;
+        var distance = marker.Child<Label>("node/bgsp/distanceLb");
+        var covered = new HashSet<string>();
+        for (var heading = 0; heading < 4; heading++)
+        {
+            for (var step = 0; step < 120; step++)
+            {
+                var along = 0.2f + step % 30 * 0.02f;
+                game.Me.CreateNavHead(Beyond((step / 30) switch
+                {
+                    0 => new(along, 0.2f),
+                    1 => new(0.8f, along),
+                    2 => new(1 - along, 0.8f),
+                    _ => new(0.2f, 1 - along),
+                }));
+                game.Frames(2);
+                var under = game.WorldTextsUnder(distance.Text);
+                if (under.Count > 0 && covered.Count == 0)
+                    game.Screenshot("head-navigation-by-a-sign");
+                covered.UnionWith(under);
+            }
+
+            game.Drag(OpenGround, OpenGround - Vector2.UnitX * 150);
+            game.Play(0.5);
+        }
+
+        Assert.True(covered.Count == 0, $"The marker's distance lay over {string.Join(", ", covered)}.");
+    });
+
     [Fact]
     public Task The_cats_menu_and_ring_of_skills_opened_by_the_topping_table_leave_the_tables_buttons_in_sight_beside_them() =>
         Journey.Run(Start.InTown.AtLowQuality().Then(_ => DayTimeManager.Instance!.SetCurTime(14 * 3600)), game =>

@@ -198,8 +198,10 @@ public sealed class TipPlace
         }
     }
 
-    // The words drawn in the world, such as a stall's name over it, where the world is in sight.
-    private void AddSigns()
+    private void AddSigns() => GatherSigns(m_bodies);
+
+    /// <summary>Adds the pixels that the words drawn in the world print on, such as a stall's name over it, where the world is in sight.</summary>
+    public void GatherSigns(List<Rect> into)
     {
         if (!CameraManager.Instance.GetWorldCameraIsShow())
             return;
@@ -213,7 +215,7 @@ public sealed class TipPlace
             foreach (var label in m_labels)
             {
                 if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0 && PrintedOnScreen(camera, label) is { } box)
-                    m_bodies.Add(box);
+                    into.Add(box);
             }
         }
     }

@@ -13,6 +13,12 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
 
     public WorldMainPlayerCreature m_playercreature;
 
+    // How far the marker's disc and arrow reach from its middle in its template, and how far it slides along the edge at a step.
+    private const float DiscReach = 40, ArrowOut = 54, ArrowReach = 22;
+    private const float SlideStep = 0.01f, OnTheEdge = 1e-3f;
+
+    private readonly TipPlace m_place = new();
+    private readonly List<Rect> m_signs = [];
     private Vector3 m_targetPos;
 
     protected override Vector3? Anchor => m_targetPos;
@@ -52,7 +58,51 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
     public Vector3 CheckAndDoMoveToEdge(Vector3 worldpos, out bool isCross)
     {
         var point = HoldInView(Global.cameraMgr.GetWorldCamera().WorldToViewport(worldpos), out isCross);
+        if (isCross)
+            point = ClearOfSigns(point);
         return Global.cameraMgr.GetUIRootCamera().ViewportToWorld(new(point, 0));
+    }
+
+    // Held at the edge, the marker slides along it, the nearest way first, to where neither its disc nor its arrow covers a word
+    // drawn in the world, such as a house's sign; over its target in view it stays there, and where no place is clear, where
+    // the edge holds it.
+    private Vector2 ClearOfSigns(Vector2 point)
+    {
+        m_signs.Clear();
+        m_place.GatherSigns(m_signs);
+        if (m_signs.Count == 0 || m_head == null)
+            return point;
+
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var scale = Vector2.Distance(PointerCamera.ToScreen(m_head.ToWorldPoint(Vector3.UnitX)), PointerCamera.ToScreen(m_head.Position));
+        var onASide = MathF.Abs(point.X - NearEdge) < OnTheEdge || MathF.Abs(point.X - FarEdge) < OnTheEdge;
+        for (var slide = 0f; slide <= FarEdge - NearEdge; slide += SlideStep)
+        {
+            foreach (var way in (ReadOnlySpan<float>)[slide, -slide])
+            {
+                var along = onASide
+                    ? point with { Y = Math.Clamp(point.Y + way, NearEdge, FarEdge) }
+                    : point with { X = Math.Clamp(point.X + way, NearEdge, FarEdge) };
+                if (CoversNoSign(along * screen, screen / 2, scale))
+                    return along;
+            }
+        }
+
+        return point;
+    }
+
+    private bool CoversNoSign(Vector2 pixels, Vector2 middle, float scale)
+    {
+        var outward = pixels == middle ? Vector2.UnitX : Vector2.Normalize(pixels - middle);
+        var disc = Rect.FromCenter(pixels, new Vector2(DiscReach * 2 * scale));
+        var arrow = Rect.FromCenter(pixels + outward * ArrowOut * scale, new Vector2(ArrowReach * 2 * scale));
+        foreach (var sign in m_signs)
+        {
+            if (sign.Overlaps(disc) || sign.Overlaps(arrow))
+                return false;
+        }
+
+        return true;
     }
 
     public void UpdateDistance(bool iscross)
