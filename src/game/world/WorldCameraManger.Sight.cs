@@ -123,8 +123,9 @@ public partial class WorldCameraManger
 
     /// <summary>
     /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw
-    /// or the swinging ship, frame and all, and of the big wheel, far bigger than he is, the cabin about him. Faded, he would
-    /// seem to ride in the air, with a faded pole or the far cabins showing through him.
+    /// or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; and of the big wheel,
+    /// far bigger than he is, the cabin about him. Faded, he would seem to ride in the air, with a faded pole or the far cabins
+    /// showing through him.
     /// </summary>
     private static bool IsRiddenSeatOf(WorldBaseCreature creature, Renderer renderer)
     {
@@ -138,7 +139,8 @@ public partial class WorldCameraManger
         return ride.Get<BuildingInteractive>()!.buildingtype switch
         {
             BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.HORSE or BuildingInteractive.BuildingType.SEESAW
-                or BuildingInteractive.BuildingType.PIRATESHIP => renderer.Node.IsWithin(ride),
+                => renderer.Node.IsWithin(ride),
+            BuildingInteractive.BuildingType.PIRATESHIP => renderer.Node.IsWithin(ride) && renderer.Node.Name != WorldBuildingPirateShip.MastName,
             BuildingInteractive.BuildingType.FERRISWHELL => seat != null && seat.Parent != null && renderer.Node == seat.Parent,
             _ => false,
         };

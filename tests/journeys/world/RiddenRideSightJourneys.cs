@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrlieu.Engine.Rendering;
 using Module;
+using World;
 
 namespace Purrlieu.Journeys;
 
@@ -24,7 +25,8 @@ public class RiddenRideSightJourneys
         RideJourneys.TakeSeat(game, ride, $"ridden-{ride}-button");
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
-        var parts = RideJourneys.Ride(ride).GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
+        // The ship's mast stands between its thwarts, before the one who rides at the stern: it alone may fade.
+        var parts = RideJourneys.Ride(ride).GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null && part.Node.Name != WorldBuildingPirateShip.MastName).ToList();
         var faded = new Dictionary<string, float>();
         var heading = rig.Yaw;
         foreach (var turn in Turns)

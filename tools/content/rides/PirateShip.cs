@@ -1,5 +1,6 @@
 using Purrlieu.Content.Kits;
 using Purrlieu.Engine.Physics;
+using World;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 
@@ -35,14 +36,16 @@ public sealed class PirateShip : Recipe
             .Scale(1, 1, 3.2f).Move(y: 0.75f).Paint(Wood)
             + Torus(0.78f, 0.05f, 20).Scale(1, 1, 3.2f).Move(y: 1.35f).Paint(Gold)
             + Box(1.3f, 0.08f, 3.6f, 0.03f).Move(y: 1.05f).Paint(Cream)
-            + Capsule(V(0, 1.05f, 0.2f), V(0, 2.4f, 0.2f), 0.05f, 6).Paint(Wood)
-            + Polygon([V(-0.02f, 1.4f), V(0.9f, 1.6f), V(-0.02f, 2.3f)]).TwoSided().Turn(y: -90).Move(z: 0.2f).Paint(Cream)
             + Shape.Merge(new[] { -1f, 1f }.Select(side => Capsule(V(side * 0.55f, 1.35f, 0), V(side * 0.55f, Axle, 0), 0.04f, 5))).Paint(Iron)
             + Patch(0.18f, 0.18f, 12).Move(0, 1.0f, 0).Turn(y: 90).Move(0.78f, 0, 0).Paint(Ink).Pair();
         // A rider sits on a thwart across the hull, his hips over its rim and his feet down on the deck, facing the bow; the one
         // at the bow sits clear of the sail behind him.
         hull += Shape.Merge(Thwarts.Select(z => Box(1.16f, 0.06f, 0.34f, 0.02f).Move(0, ThwartTop - 0.03f, z + 0.05f))).Paint(Wood);
-        var model = new Model().Add("frame", frame).Add("boat", hull, null, V(0, Axle, 0));
+        // The mast and its sail stand between the thwarts, before the rider at the stern: drawn apart from the hull, they fade
+        // where they come between him and the camera while the hull about him stays.
+        var mast = Capsule(V(0, 1.05f, 0.2f), V(0, 2.4f, 0.2f), 0.05f, 6).Paint(Wood)
+            + Polygon([V(-0.02f, 1.4f), V(0.9f, 1.6f), V(-0.02f, 2.3f)]).TwoSided().Turn(y: -90).Move(z: 0.2f).Paint(Cream);
+        var model = new Model().Add("frame", frame).Add("boat", hull, null, V(0, Axle, 0)).Add(WorldBuildingPirateShip.MastName, mast, "boat");
         model.Mark(SeatName(0), V(0, ThwartTop + Thighs, Thwarts[0]), "boat").Mark(SeatName(1), V(0, ThwartTop + Thighs, Thwarts[1]), "boat");
 
         var ship = model.ToTemplate(context);

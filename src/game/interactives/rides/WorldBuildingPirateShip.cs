@@ -6,6 +6,9 @@ public class WorldBuildingPirateShip : WorldBuildingBase
     private const string PlayingState = "playing";
     private const string IdleState = "idle";
     private const string BoatName = "boat";
+
+    /// <summary>The mast and sail on the hull, which the camera may fade before one who rides in the hull, as it keeps the hull.</summary>
+    public const string MastName = "mast";
     private const float LengthWithoutClip = 50f;
 
     private readonly Animator? m_animator;
