@@ -85,10 +85,13 @@ public class CameraJourneys
         var halfHeight = MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians);
         var corner = camera.Near * MathF.Sqrt(1 + halfHeight * halfHeight * (1 + camera.Aspect * camera.Aspect));
         var worst = (Depth: 0f, At: "");
+        var cut = new List<string>();
+        var drawn = Scenes.Roots.Select(root => root.FindDescendant("still")).First(found => found != null)!;
         // Along the middle of the deck, and by one side of it near its end.
         foreach (var spot in new[] { new Vector3(-32, 0, 0), new Vector3(-36.5f, 0, 0.7f) })
         {
             game.WalkTo(spot);
+            Assert.True(Picking.CastRay(drawn, new Ray(spot + (Vector3.UnitY * 3), -Vector3.UnitY), out _, 4), "The deck is not drawn under the player.");
             foreach (var elevation in new[] { 0.5f, 0.3f, 0.15f })
             {
                 for (var yaw = 0f; yaw < 360; yaw += 15)
@@ -104,10 +107,16 @@ public class CameraJourneys
                         if (depth > worst.Depth)
                             worst = (depth, $"looking at {yaw} degrees from {elevation} up by {spot}, the camera at {lens}");
                     }
+
+                    // Nor does any corner reach into the railing as drawn, whatever its colliders say: nothing drawn lies within
+                    // the corners' reach of the lens, the way the picture turns with the camera.
+                    if (Around.Any(way => Picking.CastRay(drawn, new Ray(lens, way), out _, corner, camera)))
+                        cut.Add($"{yaw} degrees from {elevation} up by {spot}, the camera at {lens}");
                 }
             }
         }
 
+        Assert.True(cut.Count == 0, $"The picture cuts into what is drawn looking at {string.Join(", ", cut)}.");
         Assert.True(worst.Depth < 0.02f, $"The picture reaches {worst.Depth:F2} m into the railing, {worst.At}.");
     });
 
@@ -944,6 +953,10 @@ public class CameraJourneys
             }
         }
     }
+
+    // Ways out from a point to the corners, edges and faces of a cube round it.
+    private static readonly Vector3[] Around = [.. Enumerable.Range(0, 27).Select(i => new Vector3((i % 3) - 1, (i / 3 % 3) - 1, (i / 9) - 1))
+        .Where(way => way != Vector3.Zero).Select(Vector3.Normalize)];
 
     /// <summary>How far the corners of the picture's near plane stand from the lens.</summary>
     private static float NearCorner(Camera camera)
