@@ -5,8 +5,8 @@ using World;
 
 namespace Purrlieu.Journeys;
 
-/// <summary>On the beach the camera stands back from the player, by the campfire as he sprays it as elsewhere.</summary>
-public class BeachCameraJourneys
+/// <summary>One who stands or sits with a lamp post a few steps behind him is seen from the camera's usual distance, beside the post.</summary>
+public class LampCameraJourneys
 {
     // Nearer than this from the lens to the head, the head fills a good part of the picture; the camera stands about 5.5 m back.
     private const float FarEnough = 3.5f;
@@ -69,6 +69,35 @@ public class BeachCameraJourneys
 
             game.ClickPicture("icon_likai");
             game.WaitFor(() => !game.Me.GetIsInBuildingInteractive(), "the player to get up");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    [Fact]
+    public Task One_who_stands_on_the_family_court_with_one_of_its_lamps_behind_him_is_seen_from_afar_and_whole() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var court = new Vector3(0, 0, 41);
+        var lamps = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
+            .Select(collider => collider.Bounds.Center with { Y = 0 }).Where(at => Vector3.Distance(at, court) < 7).ToList();
+        Assert.Equal(2, lamps.Count);
+        var problems = new List<string>();
+        // Facing the windmill's side of the court from where one asks another to found a family, the lamp at the court's edge
+        // towards the steps two or three steps behind him.
+        foreach (var (lamp, away) in lamps.SelectMany(lamp => new[] { (lamp, 2f), (lamp, 2.5f) }))
+        {
+            var inwards = Vector3.Normalize(court - lamp);
+            game.WalkTo(lamp + inwards * away);
+            var facing = MathF.Atan2(inwards.X, inwards.Z) * 180 / MathF.PI;
+            game.Me.SetPositionAndRotation(game.Me.GetLocation(), facing);
+            (rig.Elevation, rig.Yaw) = (0.5f, facing);
+            game.Play(1.5);
+            if (lamp.X > 0 && away == 2)
+                game.Screenshot("camera-court-lamp");
+            var (head, chest) = (game.Me.GetLocation() + Vector3.UnitY * 1.5f, game.Me.GetLocation() + Vector3.UnitY);
+            problems.AddRange(Misviews($"{away} m before the lamp at {lamp}", head, chest));
         }
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
