@@ -23,7 +23,7 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
         if (!m_sight.StaysOut(anchor))
         {
             base.updatePos();
-            if (m_sight.AsideFrom(NameOf(m_head)) is var aside && aside != Vector2.Zero)
+            if (m_sight.AsideFrom(NameOf(m_head), anchor) is var aside && aside != Vector2.Zero)
                 StepAside(aside);
         }
     }

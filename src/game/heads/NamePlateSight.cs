@@ -32,6 +32,12 @@ public sealed class NamePlateSight
 
     private static readonly int Scenery = Layers.Mask(LayerDefine.DEFAULT), SlightScenery = Layers.Mask(LayerDefine.SLIGHT_SCENERY);
 
+    // A cat is small enough to hide behind a room's piece, as behind the record player's cabinet, and close behind one: its
+    // name looks for them as well, up to just short of its head, where a piece is drawn, as a low cat bed stands in a taller box.
+    private static readonly int Pieces = Layers.Mask(LayerDefine.FURNITURE);
+    private static readonly List<CastHit> piecesOnTheLine = [];
+    private const float CatSeenThrough = 0.1f;
+
     // A plate looks for scenery between it and the eye once in this many frames, each plate in a frame of its own, so that a
     // crowd's rays are spread out; the fade takes longer than the wait, so the late start cannot be seen.
     private const int FramesPerSceneryLook = 4;
@@ -61,6 +67,7 @@ public sealed class NamePlateSight
     private bool m_goesAtOnce;
     private bool m_crowdedOut;
     private bool m_isPartners;
+    private bool m_besideOwner;
     private Label? m_name;
     private bool m_gaveWayToScreen;
     private bool m_shows;
@@ -92,8 +99,25 @@ public sealed class NamePlateSight
     /// <summary>
     /// Screen pixels by which the plate, just placed over its point, is to stand aside: a cat's plate steps off its owner's
     /// body, to the side that the cat stands on, rather than give way, so that the cat's name can still be read and tapped.
+    /// Of a cat beyond him, as at his heels with the eye behind him, it steps only as far as it still stands over the cat: a
+    /// step farther would read as a tag on his side, well above the cat that peeks out by his legs or is hidden behind them,
+    /// so it gives way then.
     /// </summary>
-    public Vector2 AsideFrom(Label? name) => m_isCats && name != null && BoxOf(name, out var box) ? OffOwnersBody(box) : Vector2.Zero;
+    public Vector2 AsideFrom(Label? name, Vector3 anchor)
+    {
+        m_besideOwner = false;
+        if (!m_isCats || name == null || !BoxOf(name, out var box))
+            return Vector2.Zero;
+
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var over = camera.WorldToScreen(anchor);
+        var eye = camera.Node.Position;
+        var beyond = Global.worldObjectMgr.MainPlayer is { } owner && over.Z > 0
+            && FlatDistance(eye, anchor) > FlatDistance(eye, owner.GetLocation());
+        var aside = OffOwnersBody(box, beyond ? over.X : float.NaN, out var overBody);
+        m_besideOwner = overBody && aside == Vector2.Zero;
+        return aside;
+    }
 
     /// <summary>
     /// The screen pixels of the own player's name, where it stood in this frame or the one before, even if it gave way; false
@@ -153,9 +177,11 @@ public sealed class NamePlateSight
             return m_hidden;
 
         (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
-        var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - SeenThrough);
-        return m_hidden = distance > SeenThrough
-            && (Collisions.CastRay(ray, out _, reach, Scenery, triggers: false) || IsSlightSceneryDrawnOn(ray, reach));
+        var seenThrough = m_isCats ? CatSeenThrough : SeenThrough;
+        var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - seenThrough);
+        return m_hidden = distance > seenThrough
+            && (Collisions.CastRay(ray, out _, reach, Scenery, triggers: false) || IsSlightSceneryDrawnOn(ray, reach)
+                || (m_isCats && IsPieceDrawnOn(ray, reach)));
     }
 
     // A slight thing, as the fountain with its statue or a lamp, stands in a box far wider than what is drawn of it, so it
@@ -164,6 +190,22 @@ public sealed class NamePlateSight
     private static bool IsSlightSceneryDrawnOn(Ray ray, float reach) =>
         Collisions.CastRay(ray, out var hit, reach, SlightScenery, triggers: false)
         && Picking.CastRay(hit.Node.Root, ray, out _, reach, Global.cameraMgr.GetWorldCamera());
+
+    private static bool IsPieceDrawnOn(Ray ray, float reach)
+    {
+        Collisions.CastRayAll(ray, piecesOnTheLine, reach, Pieces, triggers: false);
+        foreach (var hit in piecesOnTheLine)
+        {
+            // The piece as a whole, from the topmost of its nodes on the pieces' layer, rather than the room that holds it.
+            var piece = hit.Node;
+            while (piece.Parent is { } up && up.Layer == piece.Layer)
+                piece = up;
+            if (Picking.CastRay(piece, ray, out _, reach, Global.cameraMgr.GetWorldCamera()))
+                return true;
+        }
+
+        return false;
+    }
 
     private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
         Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
@@ -206,7 +248,7 @@ public sealed class NamePlateSight
         {
             (m_shows, m_givesWay, m_goesAtOnce) = (false, true, true);
         }
-        else if (m_shows && (HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
+        else if (m_shows && (m_besideOwner || HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
             // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
@@ -222,11 +264,16 @@ public sealed class NamePlateSight
     // middle.
     private const float FigureHalfWidthPerHeight = 0.23f;
 
-    // The shortest step to the left or right that takes the box clear of the own player's figure and leaves it on the screen,
-    // the side that the box leans to first. Clear of his whole head and arms, rather than of his body's middle, the name of a
-    // cat at his feet reads as the cat's, not as a tag on his chest, as indoors, where the eye is near.
-    private static Vector2 OffOwnersBody(Rect box)
+    private static float FlatDistance(Vector3 from, Vector3 to) => new Vector2(to.X - from.X, to.Z - from.Z).Length();
+
+    // The shortest step to the left or right that takes the box clear of the own player's figure, leaves it on the screen
+    // and keeps it over the cat's head where that is given, the side that the box leans to first; none where no such step
+    // is. Clear of his whole
+    // head and arms, rather than of his body's middle, the name of a cat at his feet reads as the cat's, not as a tag on his
+    // chest, as indoors, where the eye is near.
+    private static Vector2 OffOwnersBody(Rect box, float catsHead, out bool overBody)
     {
+        overBody = false;
         if (!HeadsOnScreen.OwnBodyInView(out var middle))
             return Vector2.Zero;
 
@@ -235,11 +282,13 @@ public sealed class NamePlateSight
         if (!body.Overlaps(box))
             return Vector2.Zero;
 
+        overBody = true;
         var (right, left) = (body.Max.X + ClearingPixels - box.X, body.X - ClearingPixels - box.Max.X);
         var (first, second) = box.Center.X >= body.Center.X ? (right, left) : (left, right);
         foreach (var shift in (ReadOnlySpan<float>)[first, second])
         {
-            if (box.X + shift >= 0 && box.Max.X + shift <= Screen.Width)
+            var overCat = float.IsNaN(catsHead) || (box.X + shift <= catsHead && catsHead <= box.Max.X + shift);
+            if (overCat && box.X + shift >= 0 && box.Max.X + shift <= Screen.Width)
                 return new Vector2(shift, 0);
         }
 

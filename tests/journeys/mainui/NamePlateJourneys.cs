@@ -166,16 +166,16 @@ public class NamePlateJourneys
         });
 
     [Fact]
-    public Task The_cats_plate_never_lies_over_its_owners_body_wherever_the_cat_stands_by_him() =>
+    public Task The_cats_plate_stands_over_the_cat_and_never_over_its_owners_body_wherever_the_cat_stands_by_him() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             var (cat, plate, name) = TakeTheCatAlong(game);
 
             // Around the player, before him as the eye sees him and behind him, near and a few steps off.
             var over = CatStoodAround(game, cat, [-3f, -2f, -1.2f, -0.7f, 0.7f, 1.2f, 2f], [-0.3f, 0f, 0.3f], (-1.2f, -0.3f, "cat-plate-owner"),
-                () => plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(BodyBox(game.Me)));
+                () => plate.Get<Widget>()!.Alpha > 0.5f && (TextBox(name).Overlaps(BodyBox(game.Me)) || (IsBeyond(cat, game.Me) && !StandsOver(name, cat))));
 
-            Assert.True(over.Count == 0, $"The cat's plate lay over its owner's body with the cat {string.Join(", ", over)}");
+            Assert.True(over.Count == 0, $"The cat's plate lay over its owner's body or off the cat with the cat {string.Join(", ", over)}");
         });
 
     [Fact]
@@ -439,15 +439,15 @@ public class NamePlateJourneys
     // In a room the eye is near, and a cat at its owner's feet, as behind his heels, is drawn at the height of his chest: its
     // name stands clear of his figure, round head and arms included, rather than against his side.
     [Fact]
-    public Task Indoors_the_cats_name_stands_clear_of_its_owners_figure_wherever_the_cat_stands_at_his_feet() =>
+    public Task Indoors_the_cats_name_stands_over_the_cat_and_clear_of_its_owners_figure_wherever_the_cat_stands_at_his_feet() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             game.EnterOwnRoom();
             var (cat, plate, name) = TakeTheCatAlong(game);
             var against = CatStoodAround(game, cat, [-0.6f, -0.3f, 0.3f], [-0.5f, -0.25f, 0.25f, 0.5f], (-0.3f, -0.25f, "cat-plate-owner-indoors"),
-                () => plate.Get<Widget>()!.Alpha > 0.5f && TextBox(name).Overlaps(FigureBox(game.Me)));
+                () => plate.Get<Widget>()!.Alpha > 0.5f && (TextBox(name).Overlaps(FigureBox(game.Me)) || (IsBeyond(cat, game.Me) && !StandsOver(name, cat))));
 
-            Assert.True(against.Count == 0, $"Indoors the cat's name lay against its owner's figure with the cat {string.Join(", ", against)}");
+            Assert.True(against.Count == 0, $"Indoors the cat's name lay against its owner's figure or off the cat with the cat {string.Join(", ", against)}");
         });
 
     // Hugging, the two stand face to face, each against the other's body: the partner's name reads over his head as the
@@ -500,6 +500,38 @@ public class NamePlateJourneys
 
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
 
+    // A cat is small enough to hide behind a room's piece: its name goes while the record player's cabinet hides it, behind it
+    // or just within the back of its box, where a walk may leave it, and shows over the cat before the cabinet.
+    [Fact]
+    public Task The_cats_name_gives_way_while_the_record_players_cabinet_hides_the_cat() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            var (cat, plate, name) = TakeTheCatAlong(game);
+            var player = Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
+                .First(spot => spot.p_functype == FuncInteractive.FuncType.RoomBgSound).Node;
+            var drawn = player.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds).Where(bounds => bounds.Max.Y > 0.1f)
+                .Aggregate((one, two) => one.Including(two));
+            var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+            var away = Vector3.Normalize((drawn.Center - eye) with { Y = 0 });
+            var reach = (MathF.Max(drawn.Size.X, drawn.Size.Z) / 2) + 0.25f;
+            var floor = cat.GetLocation().Y;
+            foreach (var (by, hidden, picture) in ((float, bool, string)[])[(-reach - 0.2f, false, "cat-name-before-cabinet"), (reach - 0.4f, true, "cat-name-in-cabinet"), (reach, true, "cat-name-behind-cabinet")])
+            {
+                var at = (drawn.Center + (away * by)) with { Y = floor };
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    cat.SetPositionAndRotation(at, 0f);
+                    game.Frames(1);
+                }
+
+                game.Screenshot(picture);
+                var alpha = plate.Get<Widget>()!.Alpha;
+                Assert.True(hidden ? alpha < 0.5f : alpha > 0.5f && StandsOver(name, cat),
+                    $"With the cat at {picture} its name's alpha was {alpha:F2}");
+            }
+        });
+
     /// <summary>
     /// Holds the cat for a second at each place round its owner, metres towards the eye and to the side, takes a picture at one,
     /// and names the places where a fault was seen.
@@ -539,6 +571,21 @@ public class NamePlateJourneys
         game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
         var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<PetHeadUI>()).Node;
         return (cat, plate, plate.Find("node/infonode/nameLb")!.Get<Label>()!);
+    }
+
+    // Whether the cat stands farther from the eye than its owner, as at his heels with the eye behind him.
+    private static bool IsBeyond(World.WorldBaseCreature cat, World.WorldBaseCreature owner)
+    {
+        var eye = Global.cameraMgr.GetWorldCamera().Node.Position.WithY(0);
+        return Vector3.Distance(eye, cat.GetLocation().WithY(0)) > Vector3.Distance(eye, owner.GetLocation().WithY(0));
+    }
+
+    // Whether a name stands over the creature's head, as the head's middle on screen lies between the name's ends.
+    private static bool StandsOver(Label name, World.WorldBaseCreature creature)
+    {
+        var head = Global.cameraMgr.GetWorldCamera().WorldToScreen(creature.p_Model!.p_HeadTop!.Position);
+        var box = TextBox(name);
+        return box.X <= head.X && head.X <= box.Max.X;
     }
 
     /// <summary>The printed text of a label on screen.</summary>

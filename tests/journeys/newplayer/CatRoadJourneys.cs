@@ -79,9 +79,10 @@ public class CatRoadJourneys
         game.WaitForText(Snack);
         game.ClickText("Go");
         game.WaitFor(() => !game.SeesText("smells fresh bread"), "the wishes to close");
-        game.WaitFor(() => game.SeesText(Snack) && game.GapBetween(Snack, "bar_track") < float.PositiveInfinity, "the need's bar");
+        // Measured as it shows, as the cat's name and its lines give way while the cat at the player's heels is behind him.
+        var gap = float.PositiveInfinity;
+        game.WaitFor(() => game.SeesText(Snack) && (gap = game.GapBetween(Snack, "bar_track")) < float.PositiveInfinity, "the need's bar");
         game.Screenshot("cat-need-bar");
-        var gap = game.GapBetween(Snack, "bar_track");
         Assert.True(gap >= 4, $"\"{Snack}\" comes within {gap:F0} pixels of its bar");
     });
 
