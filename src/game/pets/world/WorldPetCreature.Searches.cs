@@ -14,13 +14,25 @@ public partial class WorldPetCreature
     /// <summary>How far apart the middles of two cats stay when each takes a place beside its owner, so that neither stands in the other.</summary>
     private const float CatsApart = 0.45f;
 
+    /// <summary>Where the owner stood when no place beside him was clear of his legs.</summary>
+    private Vector3? m_noRoomBesideAt;
+
     /// <summary>The cats in the world, whatever their owners.</summary>
     private static readonly List<WorldPetCreature> s_cats = [];
+
+    /// <summary>
+    /// How near a person's middle the middle of a cat beside him may come, in metres: his legs' reach from it and half the cat's
+    /// length, so that no leg stands in the cat.
+    /// </summary>
+    private const float ClearOfLegs = 0.45f;
+
+    /// <summary>Of the points round an owner who walks, those within this many degrees of his heading lie in his way.</summary>
+    private const float InHisWay = 60f;
 
     public bool GetFollowPos(out Vector3 targetpos)
     {
         var radius = m_followtarget?.GetIsBeHoldVehicle() == true ? m_targetdiscar : m_targetdis;
-        return SearchRing(GetPetFollowPos(), radius, out targetpos);
+        return SearchRing(GetPetFollowPos(), radius, out targetpos, besideOwner: true);
     }
 
     public bool GetFeipanPos(out Vector3 targetpos) =>
@@ -100,8 +112,25 @@ public partial class WorldPetCreature
         if (GetIsOffNavInWater())
             return Vector3.Distance(GetLocation(), owner.WithY(GetLocation().Y)) > m_overfollowinwaterdis;
 
+        // Too near counts as well, where the owner has stepped into the cat or walks on towards it: it gets out of his way.
         var limit = m_followtarget.GetIsBeHoldVehicle() ? m_overfollowdiscar : m_overfollowdis;
-        return Vector3.Distance(GetLocation(), owner) > limit;
+        if (Vector3.Distance(GetLocation(), owner) > limit)
+            return true;
+        if (m_followtarget.GetIsBeHoldVehicle())
+            return false;
+
+        var away = (GetLocation() - owner).WithY(0f);
+        if (away.Length() < ClearOfLegs)
+            return HasRoomBeside(owner);
+        if (!m_followtarget.GetIsInMovingState())
+            return false;
+
+        var heading = m_followtarget.GetForward().WithY(0f);
+        if (heading.LengthSquared() < 1e-6f)
+            return false;
+
+        var ahead = Vector3.Dot(away, heading.Normalized);
+        return ahead > 0f && (away - heading.Normalized * ahead).Length() < ClearOfLegs;
     }
 
     public bool GetIsOverFollowTarget() => !m_ismovingtotarget || m_followtarget == null || GetIsOverFollowTarget(m_moveTargetPos);
@@ -124,7 +153,7 @@ public partial class WorldPetCreature
     /// The first of twelve points round a centre that can be reached, or the ground under the last one tried; in water, the
     /// point to the right of the centre. Answers false only while the owner is not there.
     /// </summary>
-    private bool SearchRing(Vector3 centre, float radius, out Vector3 targetpos)
+    private bool SearchRing(Vector3 centre, float radius, out Vector3 targetpos, bool besideOwner = false)
     {
         targetpos = GetLocation();
         if (!GetIshadCanRealFollowModel())
@@ -141,16 +170,22 @@ public partial class WorldPetCreature
         Vector3? taken = null;
         if (m_navagent is { IsOnSurface: true })
         {
-            for (var i = 0; i < RingDirections; i++)
+            // Beside its owner the cat keeps to its own side of him, trying the points nearest it first, so that it never
+            // crosses through his legs to another.
+            var nearest = besideOwner ? NearestRingDirection(centre, radius) : 0;
+            for (var n = 0; n < RingDirections; n++)
             {
-                last = centre + Quaternion.FromEuler(0f, i * RingStep, 0f) * Vector3.Right * radius;
+                var i = besideOwner ? nearest + (n % 2 == 0 ? n / 2 : -(n + 1) / 2) : n;
+                var direction = Quaternion.FromEuler(0f, i * RingStep, 0f) * Vector3.Right;
+                last = centre + direction * radius;
                 var reached = EndsAt(last);
                 var ground = reached ? last : WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
                 if (!reached && !EndsAt(ground))
                     continue;
 
-                // A point that another cat stands in or is on its way to is taken only if no other is free.
-                if (IsAnotherCatAt(ground))
+                // A point that another cat stands in or is on its way to, one at someone's legs, or one before an owner who
+                // walks, which he would walk into, is taken only if no other is free.
+                if (IsAnotherCatAt(ground) || besideOwner && (IsInOwnersWay(direction) || IsAtSomeonesLegs(ground)))
                 {
                     taken ??= ground;
                     continue;
@@ -176,6 +211,57 @@ public partial class WorldPetCreature
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether there is a place beside the owner clear of his legs, other than where the cat is; where there is none, as in a
+    /// corner, it is not looked for again until he moves.
+    /// </summary>
+    private bool HasRoomBeside(Vector3 owner)
+    {
+        if (m_noRoomBesideAt is { } at && Vector3.Distance(at, owner) < AgentStoppingDistance)
+            return false;
+
+        var hasRoom = GetFollowPos(out var place) && Vector3.Distance(place.WithY(0f), owner.WithY(0f)) >= ClearOfLegs
+            && Vector3.Distance(place, GetLocation()) > AgentStoppingDistance;
+        m_noRoomBesideAt = hasRoom ? null : owner;
+        return hasRoom;
+    }
+
+    /// <summary>The direction of the ring whose point lies nearest the cat.</summary>
+    private int NearestRingDirection(Vector3 centre, float radius)
+    {
+        var (nearest, distance) = (0, float.MaxValue);
+        for (var i = 0; i < RingDirections; i++)
+        {
+            var point = centre + Quaternion.FromEuler(0f, i * RingStep, 0f) * Vector3.Right * radius;
+            if (Vector3.Distance(point.WithY(0f), GetLocation().WithY(0f)) is var apart && apart < distance)
+                (nearest, distance) = (i, apart);
+        }
+
+        return nearest;
+    }
+
+    private bool IsInOwnersWay(Vector3 direction)
+    {
+        if (m_followtarget is not { } owner || !owner.GetIsInMovingState())
+            return false;
+
+        var heading = owner.GetForward().WithY(0f);
+        return heading.LengthSquared() > 1e-6f
+            && Vector3.Dot(direction.WithY(0f).Normalized, heading.Normalized) > MathF.Cos(float.DegreesToRadians(InHisWay));
+    }
+
+    /// <summary>Whether a point lies at the legs of someone who stands or walks there, a player or a townsperson.</summary>
+    private static bool IsAtSomeonesLegs(Vector3 point)
+    {
+        var atLegs = false;
+        WorldObjectManager.Instance.foreachObjectsInWorld(someone =>
+        {
+            if (someone is WorldBaseCreature { isCreating: false } person and (WorldPlayerCreature or WorldNpcCreature))
+                atLegs |= Vector3.Distance(person.GetLocation().WithY(0f), point.WithY(0f)) < ClearOfLegs;
+        });
+        return atLegs;
     }
 
     /// <summary>Where the cat stands, or will once its walk under way ends.</summary>
