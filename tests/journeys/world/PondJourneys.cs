@@ -1,4 +1,6 @@
+using System.Numerics;
 using Purrlieu.Engine;
+using Purrlieu.Engine.Rendering;
 using Module;
 using World;
 
@@ -7,10 +9,10 @@ namespace Purrlieu.Journeys;
 public class PondJourneys
 {
     // The tip of a rod from its grip, as it stands by the stool.
-    private static readonly System.Numerics.Vector3 RodTip = new(0.25f, 1.55f, 1.3f);
+    private static readonly Vector3 RodTip = new(0.25f, 1.55f, 1.3f);
 
     // A jetty's deck in its own space: its length out from the bank, its width, and how far out its stools stand.
-    private const float JettyLength = 3.6f, JettyWidth = 1.8f, JettyStools = 2.6f;
+    private const float JettyLength = 3.6f, JettyWidth = 2f, JettyStools = 2.6f;
 
     [Fact]
     public Task The_player_sits_at_the_pond_casts_stops_the_pointer_and_sees_the_catch() => Journey.Run(Start.InTown, game =>
@@ -95,18 +97,77 @@ public class PondJourneys
     {
         // Straight out, and out towards either side: each walk ends at the rail round the end, beyond the stools.
         var jetty = SpotJourneys.Spot(name);
-        var start = jetty.ToWorldPoint(new System.Numerics.Vector3(0, 0.3f, 0.9f));
+        var start = jetty.ToWorldPoint(new Vector3(0, 0.3f, 0.9f));
         foreach (var across in (float[])[0, 1, -1])
         {
             game.Me.SetPositionAndRotation(start, 0);
             game.Play(0.3);
             var until = Clock.Time + 2.5;
-            var towards = jetty.ToWorldPoint(new System.Numerics.Vector3(across, 0, 1)) - jetty.Position;
-            game.WalkUntil(System.Numerics.Vector2.Normalize(towards.XZ), () => Clock.Time > until);
+            var towards = jetty.ToWorldPoint(new Vector3(across, 0, 1)) - jetty.Position;
+            game.WalkUntil(Vector2.Normalize(towards.XZ), () => Clock.Time > until);
             var stood = jetty.ToLocalPoint(game.Me.GetLocation());
             Assert.True(stood.Z is > JettyStools and < JettyLength && MathF.Abs(stood.X) < JettyWidth / 2 && stood.Y > 0.1f,
                 $"A walk out towards {across} across ended at {stood} of the {name}, not on its deck beyond the stools.");
         }
+    });
+
+    // Seated on either stool of either jetty, sitting still or casting, the fisher keeps his legs and feet, and all of him, clear of
+    // the rail round the end of the deck.
+    [Theory]
+    [InlineData("jetty", 0)]
+    [InlineData("jetty_pier", 1)]
+    public Task A_seated_fisher_keeps_his_legs_clear_of_the_jettys_rail(string name, int stool) => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // The rail's runs stand this far in from the deck's sides and end, as thick as their posts, and as high as the top bar.
+        const float Inset = 0.05f, Post = 0.035f, Clear = 0.03f, Deck = 0.25f, Top = 0.84f;
+        DayTimeManager.Instance!.SetCurTime(15 * 3600);
+        var jetty = SpotJourneys.Spot(name);
+        game.WalkTo(jetty.FindDescendant($"standon_{stool}")!.Position);
+        var seat = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldBuildingInterActiveHeadUI>(), "the seat's button");
+        game.Play(0.3);
+        game.Click(seat.Node.Find("node/bgsp")!);
+        game.WaitForWindow(WndNameDefine.FISHING_UI);
+
+        var (end, side) = (JettyLength - Inset - Post - Clear, JettyWidth / 2 - Inset - Post - Clear);
+        var (nearest, worst) = (float.NegativeInfinity, Vector3.Zero);
+        void Look()
+        {
+            var (baked, figure) = (new Mesh(), game.Me.p_Model.p_ModelObject!);
+            PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>()
+                .Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
+            foreach (var point in baked.Positions)
+            {
+                var at = jetty.ToLocalPoint(figure.Position + Vector3.Transform(point, figure.Rotation));
+                if (at.Y is < Deck or > Deck + Top)
+                    continue;
+
+                var into = MathF.Max(at.Z - end, MathF.Abs(at.X) - side);
+                if (into > nearest)
+                    (nearest, worst) = (into, at);
+            }
+        }
+
+        for (var moment = 0; moment < 10; moment++)
+        {
+            game.Play(0.1);
+            Look();
+        }
+
+        // Seen from off the stool's side of the jetty, across his legs to the end rail.
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(jetty.ToWorldPoint(new(stool == 0 ? -6 : 6, 0, JettyLength - 0.5f)));
+        game.Play(0.5);
+        game.Screenshot($"jetty-seated-{name}");
+        game.ClickText("Cast");
+        game.WaitFor(() => game.Me.GetAction() == FishingUI.ActionStart, "the cast");
+        for (var moment = 0; moment < 20; moment++)
+        {
+            game.Play(0.1);
+            Look();
+        }
+
+        SpotJourneys.LookAt(game, jetty, $"jetty-seated-{name}-casting");
+        Assert.True(nearest <= 0, $"Seated on the {name}, the fisher reaches {nearest:0.00} m into its rail, at {worst:0.00} of the jetty.");
     });
 
     /// <summary>Walks onto the jetty and takes its first seat, which opens the fishing screen.</summary>

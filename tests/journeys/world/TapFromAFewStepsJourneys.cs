@@ -23,8 +23,8 @@ public class TapFromAFewStepsJourneys
     /// </summary>
     [Theory]
     [InlineData("gallery", 0f, 0f, 4.5f, 0.6f, 0.75f, 1.13f, true, OverTheShoulder)]
-    [InlineData("jetty_pier", -3.5f, 0.1f, -1.2f, -0.45f, 0.5f, 3.05f, false, OverTheShoulder)]
-    [InlineData("jetty", -1f, 1.2f, 9.8f, 0.45f, 0.5f, 3.05f, false, OverTheShoulder)]
+    [InlineData("jetty_pier", -3.5f, 0.1f, -1.2f, -0.45f, 0.5f, 2.85f, false, OverTheShoulder)]
+    [InlineData("jetty", -1f, 1.2f, 9.8f, 0.45f, 0.5f, 2.85f, false, OverTheShoulder)]
     [InlineData("big_wheel", 0f, 0f, -5f, 1.05f, 3.2f, -1.12f, false, OverTheShoulder)]
     [InlineData("slide", -4.2f, 0f, 0f, -2.1f, 1.65f, 0.25f, false, 0f)]
     [InlineData("slide_chute", 2f, 0f, 2.2f, 1.15f, 0.42f, 0f, false, OverTheShoulder)]
@@ -60,8 +60,8 @@ public class TapFromAFewStepsJourneys
     [Theory]
     [InlineData("bench_playground", -1.2f, 4f, -0.5f, 1.6f, 0.2f, 0.45f, 0.1f)]
     [InlineData("rocking_horse", 3.6f, 0.2f, 1.7f, -0.7f, 0f, 1.2f, 0.9f)]
-    [InlineData("jetty_pier", -5.5f, -1.7f, -4f, 0.05f, -0.45f, 0.6f, 3.05f)]
-    [InlineData("jetty_pier", -5.5f, -1.7f, -3.5f, 0.15f, 0.45f, 0.6f, 3.05f)]
+    [InlineData("jetty_pier", -5.5f, -1.7f, -4f, 0.05f, -0.45f, 0.6f, 2.85f)]
+    [InlineData("jetty_pier", -5.5f, -1.7f, -3.5f, 0.15f, 0.45f, 0.6f, 2.85f)]
     public Task A_tap_on_a_thing_beside_someone_who_stands_before_it_reaches_the_thing(string name, float x, float z, float otherX, float otherZ,
         float atX, float atY, float atZ) => Journey.Direct(Start.InTown.AtLowQuality(), stage => Task.WhenAll(
             stage.Play("ann", game =>

@@ -11,13 +11,16 @@ namespace Purrlieu.Content.Spots;
 /// </summary>
 public sealed class FishingJetty : Recipe
 {
-    private const float Length = 3.6f, Width = 1.8f, Deck = 0.25f;
+    private const float Length = 3.6f, Width = 2f, Deck = 0.25f;
 
     // The rail: how high its top bar stands over the deck, where along the jetty it begins (past the bank or the pier it leaves),
     // how far apart its posts stand, and how high its walls reach, above a jump.
     private const float RailHeight = 0.8f, RailFrom = 0.6f, PostEvery = 0.75f, RailWall = 2.2f, RailInset = 0.05f;
 
     private static readonly float[] Stools = [-0.45f, 0.45f];
+
+    // How far out the stools stand: in from the end rail by as much as a seated fisher's legs reach forward, and a hand more.
+    private const float StoolsOut = Length - 0.75f;
 
     private static readonly Footprint Ground = new(V(-Width / 2, 0), V(Width / 2, Length));
 
@@ -33,7 +36,7 @@ public sealed class FishingJetty : Recipe
             .Move(0, Deck, (i + 0.5f) * Length / 12)));
         var posts = Shape.Merge(new[] { (-0.8f, 0.3f), (0.8f, 0.3f), (-0.8f, Length - 0.2f), (0.8f, Length - 0.2f) }
             .Select(post => Cylinder(0.08f, 1.35f, 0.02f, 8).Move(post.Item1, Deck - 1.2f, post.Item2)));
-        var stools = Shape.Merge(Stools.Select(x => Cylinder(0.2f, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, Length - 0.55f)));
+        var stools = Shape.Merge(Stools.Select(x => Cylinder(0.2f, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, StoolsOut)));
         var bucket = Cylinder(0.13f, 0.22f, 0.02f, 10).Move(0, Deck + 0.03f, Length - 1.3f).Paint(Blue)
             + Torus(0.13f, 0.015f, 10).Move(0, Deck + 0.25f, Length - 1.3f).Paint(Iron);
         // Each stool's rod stands in a holder at the jetty's edge, leaning out over the water, with its line and float.
@@ -47,7 +50,7 @@ public sealed class FishingJetty : Recipe
             model.Add($"rod_{i}", Rod().Move(butt), null, butt);
         }
 
-        model.Mark(SeatName(0), V(Stools[0], Deck + 0.35f, Length - 0.55f)).Mark(SeatName(1), V(Stools[1], Deck + 0.35f, Length - 0.55f));
+        model.Mark(SeatName(0), V(Stools[0], Deck + 0.35f, StoolsOut)).Mark(SeatName(1), V(Stools[1], Deck + 0.35f, StoolsOut));
 
         var jetty = model.ToTemplate(context);
         // Solid from the deck down into the bed, so that nobody who wades or swims up to it gets under the deck and stuck there.
