@@ -30,6 +30,13 @@ public class WorldBuildingInterActiveHead() : BuildingSeatHead<WorldBuildingInte
             m_pressWhenShown = true;
     }
 
+    /// <summary>Goes over to another seat, whose button stands in the same place or follows it there, without going and coming again.</summary>
+    public void HandOver(WorldBuildingInterActiveHeadData data)
+    {
+        m_data = data;
+        setData();
+    }
+
     /// <summary>Whether a tap on the ride waits for the button to load, to be pressed then.</summary>
     public bool GetIsPressPending() => m_pressWhenShown;
 

@@ -357,15 +357,35 @@ public partial class WorldBuildingBase
         if (m_interactiveHeads.ContainsKey(index))
             return;
 
-        var seat = SeatAt(index);
-        var data = new WorldBuildingInterActiveHeadData(GetBuildingId(), index, (ushort)m_interactive.p_questtype,
-            m_interactive.interactiveType, m_interactive.buildingtype, m_interactive.fromtype, seat.headNode);
-        m_interactiveHeads[index] = HeadManager.Instance.createBuildingInterActiveHead(data);
+        m_interactiveHeads[index] = HeadManager.Instance.createBuildingInterActiveHead(HeadDataOf(index));
         if (m_pressOnArrival)
         {
             m_pressOnArrival = false;
             m_interactiveHeads[index].Press();
         }
+    }
+
+    private WorldBuildingInterActiveHeadData HeadDataOf(int index) => new(GetBuildingId(), index, (ushort)m_interactive.p_questtype,
+        m_interactive.interactiveType, m_interactive.buildingtype, m_interactive.fromtype, SeatAt(index).headNode);
+
+    /// <summary>
+    /// Hands the one button offered, that of a seat that has closed, over to a seat that has opened, as the big wheel's goes to
+    /// the cabin that comes down to the bottom: it stays, so that a tap on it just then takes the seat, where a button that went
+    /// and came again lost the tap. False where the player is not to be offered that seat now.
+    /// </summary>
+    protected bool HandOverHead(int from, int to)
+    {
+        if (m_interactiveHeads.Count != 1 || !m_interactiveHeads.TryGetValue(from, out var head) || !m_standingAt.Contains(to)
+            || !GetIsSeatOpen(to) || !GetIsNeedShowInterHead() || BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive()
+            || BuildingInteractiveManager.Instance.GetIsHadHeroInBuildingIndex(GetBuildingId(), to))
+        {
+            return false;
+        }
+
+        m_interactiveHeads.Remove(from);
+        m_interactiveHeads[to] = head;
+        head.HandOver(HeadDataOf(to));
+        return true;
     }
 
     public void TriggerDistroyHead(int index)

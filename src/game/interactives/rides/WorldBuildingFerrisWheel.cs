@@ -75,9 +75,9 @@ public class WorldBuildingFerrisWheel : WorldBuildingBase
         if (lowest == m_bottomSeat)
             return;
 
-        var hadTurned = m_bottomSeat >= 0;
+        var (hadTurned, last) = (m_bottomSeat >= 0, m_bottomSeat);
         m_bottomSeat = lowest;
-        if (!hadTurned)
+        if (!hadTurned || HandOverHead(last, lowest))
             return;
 
         ClearAllHead();
