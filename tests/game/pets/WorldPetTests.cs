@@ -227,7 +227,7 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
-    public void The_name_plate_of_a_cat_behind_its_owner_stands_aside_rather_than_float_over_the_owners_head()
+    public void The_name_plate_of_a_cat_behind_its_owner_stands_aside_or_gives_way_rather_than_float_over_the_owners_head()
     {
         var cat = Adopt(ischange: false);
         var camera = Global.cameraMgr.GetWorldCamera();
@@ -249,6 +249,13 @@ public class WorldPetTests : WorldTest
             var box = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
             Assert.True(plate.Get<Widget>()!.Alpha == 0 || box.Max.X < top.X || box.X > top.X || box.Y > MathF.Max(top.Y, chin.Y) || box.Max.Y < MathF.Min(top.Y, chin.Y),
                 $"The cat's plate lies over its owner's head with the cat at {place}");
+        }
+
+        // Beside him again, a plate that gave way to him shows once it has stood clear for a moment.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cat.setPosition(new Vector3(2.5f, 0, 0));
+            Frames();
         }
 
         Assert.Equal(1, plate.Get<Widget>()!.Alpha);
