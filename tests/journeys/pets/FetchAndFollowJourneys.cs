@@ -30,7 +30,14 @@ public class FetchAndFollowJourneys
         {
             DayTimeManager.Instance!.SetCurTime(14 * 3600);
             FollowMe(game);
-            game.Sandbox.Equip(game.Account, Disc);
+            // The disc taken out of the bag and thrown by the button beside the jump, as a player does.
+            game.ClickText("Bag");
+            game.ClickText("Toys");
+            game.ClickPicture(Proto.item_proto.Instance.Get(Disc)!.icon);
+            game.ClickText("Take out");
+            game.WaitFor(() => game.Me.GetCanBeThrowItem() != null);
+            game.Escape();
+            game.WaitUntilGone("ItemWnd");
             var camera = Global.cameraMgr.GetWorldCamera().Node;
             var (nearest, failures) = (new List<string>(), new List<string>());
 
@@ -44,7 +51,7 @@ public class FetchAndFollowJourneys
                 float Near() => Vector3.Distance(camera.Position, game.Me.p_Model!.p_HeadTop?.Position ?? game.Me.GetCenterPos());
                 var before = Near();
                 game.Screenshot($"disc-throw-{name}-before");
-                game.Sandbox.UseHeldItem(game.Account);
+                game.ClickMain("normalnode/BottomRight/pos/PropBtn");
                 var shot = false;
                 Until(game, () =>
                 {
