@@ -3,7 +3,8 @@ namespace Purrlieu.Journeys;
 /// <summary>The day's quest to shop at the bakery shows the way there, and a purchase there earns its reward.</summary>
 public class QuestRoadJourneys
 {
-    private const string Quest = "Buy something at the bakery", CatQuest = "Help your cat with one of its needs", Cat = "Mochi", Coin = "icon_gold";
+    private const string Quest = "Buy something at the bakery", CatQuest = "Help your cat with one of its needs", Cat = "Mochi", Coin = "icon_gold", ArrivalQuest = "Come to town";
+    private const string FamilyLine = "A family is a home for friends: found one with another player, then invite more to join you.";
 
     // The first cell of the bag's food, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f);
@@ -49,6 +50,31 @@ public class QuestRoadJourneys
             return game.SeesText("5010");
         });
         Assert.Equal("X15", counts.LastOrDefault());
+        Assert.True(covered.Count == 0, $"The reward's coins covered {string.Join(", ", covered)}.");
+    });
+
+    [Fact]
+    public Task A_quests_coins_keep_clear_of_the_family_window_opened_as_they_gather() => Journey.Run(Start.NewPlayer, game =>
+    {
+        var world = game.ScreenTexts();
+        game.ClickText("Daily");
+        game.WaitForText(ArrivalQuest);
+        game.Play(0.5);
+        game.ClickText("Claim", inRowOf: ArrivalQuest);
+
+        // The player goes straight on to the family's window, before the coins have gathered: they keep off its texts.
+        game.Escape();
+        game.OpenMenu();
+        game.ClickPicture("icon_family");
+        var (covered, framesOver) = (new HashSet<string>(), 0);
+        game.WatchFor(_ =>
+        {
+            if (game.SeesText(FamilyLine) && ++framesOver == 10)
+                game.Screenshot("newplayer-quest-coins-by-the-family");
+            covered.UnionWith(game.TextsOnPicture(Coin).Where(text => !text.StartsWith('X') && !text.All(char.IsAsciiDigit)));
+            return game.SeesText("5020");
+        });
+        covered.ExceptWith(world);
         Assert.True(covered.Count == 0, $"The reward's coins covered {string.Join(", ", covered)}.");
     });
 

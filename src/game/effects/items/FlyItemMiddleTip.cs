@@ -11,6 +11,10 @@ public class FlyItemMiddleTip : Flyer
     private readonly Queue<FlyItemMiddleTipVo> m_flydataList = [];
     private readonly List<FlyItemMiddleTipUI> m_middleflys = [];
     private readonly TipPlace m_place = new();
+    private readonly Dictionary<FlyItemMiddleTipUI, int> m_inTheClear = [];
+
+    // The requests, by reference, whose displays keep clear of windows that open as they gather, until their template has come.
+    private readonly HashSet<rw[]> m_toKeepClear = [];
     private SceneObject? m_itemflyTemplate;
     private bool m_isloadingitemTemplate;
 
@@ -33,14 +37,38 @@ public class FlyItemMiddleTip : Flyer
     /// </summary>
     public void FlyItemInTheClear(rw[] rewards, Action? action)
     {
-        var ui = UIManager.Instance;
-        var halfWidth = FlyItemMiddleTipUI.PiecesHalfWidth + SlotWidth * (rewards.Length - 1) / 2f;
-        var height = m_place.FindClearOfWindows(
-            0, halfWidth, FlyItemMiddleTipUI.PiecesBelow, FlyItemMiddleTipUI.GatherHeight + FlyItemMiddleTipUI.IconAbove,
-            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
-        var from = new Vector3(m_place.Across, height, 0);
+        var from = ClearPlace(rewards.Length);
+        m_toKeepClear.Add(rewards);
         FlyItem(
             MessageLayer.ToWorldPoint(from), rewards, action, MessageLayer.ToWorldPoint(from + new Vector3(0, FlyItemMiddleTipUI.GatherHeight, 0)));
+    }
+
+    // A window that opens over the pieces as they gather takes them, and the place that they gather at, to a place clear of
+    // its texts, rather than leave them over what it says.
+    public override void update(int time, int interval)
+    {
+        foreach (var display in m_middleflys)
+        {
+            if (!display.IsGathering || !m_inTheClear.TryGetValue(display, out var rewards))
+                continue;
+
+            var (clear, origin) = (ClearPlace(rewards), display.Node.LocalPosition + display.LaunchedFrom);
+            if (!m_place.IsFree(origin.Y, HalfWidth(rewards), FlyItemMiddleTipUI.PiecesBelow, Above, origin.X))
+                display.Node.LocalPosition += clear - origin;
+        }
+    }
+
+    private const float Above = FlyItemMiddleTipUI.GatherHeight + FlyItemMiddleTipUI.IconAbove;
+
+    private static float HalfWidth(int rewards) => FlyItemMiddleTipUI.PiecesHalfWidth + SlotWidth * (rewards - 1) / 2f;
+
+    // Where in the message layer the pieces of that many rewards spring from, clear of the open windows' texts and buttons.
+    private Vector3 ClearPlace(int rewards)
+    {
+        var ui = UIManager.Instance;
+        var height = m_place.FindClearOfWindows(
+            0, HalfWidth(rewards), FlyItemMiddleTipUI.PiecesBelow, Above, [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
+        return new Vector3(m_place.Across, height, 0);
     }
 
     public bool getIsResReady() => m_itemflyTemplate != null;
@@ -71,6 +99,7 @@ public class FlyItemMiddleTip : Flyer
 
     public void DoFlyItem(Vector3 worldfrompos, rw[] rewards, Action? action, Vector3? gatherAt = null)
     {
+        var keepClear = m_toKeepClear.Remove(rewards);
         if (rewards.Length == 0 || !getIsResReady())
         {
             action?.Invoke();
@@ -83,6 +112,8 @@ public class FlyItemMiddleTip : Flyer
             m_middleflys.Add(display);
             var slot = UIUtils.GetCellPosByMiddle(SlotWidth, index + 1, rewards.Length);
             display.FlyItem(worldfrompos, reward.protoid, reward.count, slot, index == 0 ? action : null, gatherAt);
+            if (keepClear)
+                m_inTheClear[display] = rewards.Length;
         }
     }
 
@@ -104,6 +135,12 @@ public class FlyItemMiddleTip : Flyer
 
     public void OnFlyEndCall(SceneObject go)
     {
+        foreach (var display in m_middleflys)
+        {
+            if (display.Node == go)
+                m_inTheClear.Remove(display);
+        }
+
         if (m_middleflys.RemoveAll(display => display.Node == go) > 0)
             go.Destroy();
     }
@@ -118,6 +155,8 @@ public class FlyItemMiddleTip : Flyer
     {
         DiscardAll(m_middleflys.ConvertAll(display => display.Node));
         m_middleflys.Clear();
+        m_inTheClear.Clear();
+        m_toKeepClear.Clear();
         m_flydataList.Clear();
     }
 }

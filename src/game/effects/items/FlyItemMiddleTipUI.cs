@@ -29,6 +29,12 @@ public class FlyItemMiddleTipUI : OskBehaviour
 
     public event Action<SceneObject>? OnFlyEndCall;
 
+    /// <summary>Whether the pieces are still on their way to the large icon, which has not yet set off for the counter.</summary>
+    public bool IsGathering { get; private set; } = true;
+
+    /// <summary>Where the pieces sprang from, in the display's own space.</summary>
+    public Vector3 LaunchedFrom => m_launchFrom;
+
     public void SetItemFlyTemplate(SceneObject template) => m_itemflyTemplateGo = template;
 
     /// <summary>The icons gather in mid-screen, or at <paramref name="gatherAt"/> in the world where it is given.</summary>
@@ -127,6 +133,7 @@ public class FlyItemMiddleTipUI : OskBehaviour
 
     public void DoFlyToTarget()
     {
+        IsGathering = false;
         m_flymiddlenumLb.Node.Active = false;
         var target = FlyWordManager.Instance.GetResTopResWithShowRes(m_flyprotoId, out var withshowres);
         StartTween(new FlyItemTween(m_flymiddleGo, m_flymiddleGo.LocalPosition, target, FlightSeconds, 0, icon =>

@@ -35,6 +35,7 @@ public partial class FlyWordManager : BaseManager<FlyWordManager>
         p_gohstMeshFly.update(time, interval);
         p_flyItemTips.update(time, interval);
         p_flyUITips.update(time, interval);
+        p_itemFly.update(time, interval);
     }
 
     public void clearOnChangeScene() => Array.ForEach(Flyers, flyer => flyer.clearOnChangeScene());
