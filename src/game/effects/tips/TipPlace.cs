@@ -42,6 +42,10 @@ public sealed class TipPlace
         m_pictures.Clear();
         foreach (var root in windows)
         {
+            // A layer that the interface has not built yet holds nothing to keep clear of.
+            if (root == null)
+                continue;
+
             AddTexts(layer, root);
             AddButtons(layer, root);
             AddPictures(layer, root);
@@ -113,6 +117,9 @@ public sealed class TipPlace
         m_texts.Clear();
         foreach (var root in windows)
         {
+            if (root == null)
+                continue;
+
             AddTexts(layer, root);
             AddButtons(layer, root);
         }
