@@ -37,7 +37,7 @@ public partial class PetInteractiveSceneController
             m_toyTemplate = template;
             m_toy = m_petNode.AddChild(template);
             UtilsGame.SetObjectLayer(Layers.Named(LayerDefine.UI_MODEL), m_toy, false);
-            m_toyRest = ToyPlace(actionname);
+            m_toyRest = BeforeThePaws(ToyPlace(actionname), m_toy);
             m_toy.LocalPosition = m_toyRest;
             if (!m_isPlaying)
                 RestToy();
@@ -52,6 +52,35 @@ public partial class PetInteractiveSceneController
         "play_roll" => new Vector3(0.32f, 0, 0.12f),
         _ => new Vector3(0.02f, 0, 0.22f),
     };
+
+    // The cat's front paws, and how far before its bone a paw is drawn and swats, in metres: a toy lies beyond that.
+    private static readonly string[] FrontPaws = ["Paw L", "Paw R"];
+    private const float PawReach = 0.13f;
+
+    /// <summary>
+    /// A toy on the floor before the cat lies before its front paws, whole, where a round one as big as the yarn ball lay in among them: as far
+    /// out as the paws reach and its own half height, since it is as deep as it is high.
+    /// </summary>
+    private Vector3 BeforeThePaws(Vector3 place, SceneObject toy)
+    {
+        if (place.Y > 0 || Figure is not { } figure)
+            return place;
+
+        var front = float.MinValue;
+        foreach (var paw in figure.Descendants())
+        {
+            if (Array.IndexOf(FrontPaws, paw.Name) >= 0)
+                front = MathF.Max(front, m_petNode.ToLocalPoint(paw.Position).Z);
+        }
+
+        var renderers = toy.GetAllBelow<Renderer>();
+        if (front == float.MinValue || renderers.Count == 0)
+            return place;
+
+        // One rolled beside the cat, as the beach ball, is clear of its paws already.
+        var half = renderers.Select(renderer => renderer.Bounds).Aggregate((one, two) => one.Including(two)).Size.Y / 2;
+        return MathF.Abs(place.X) > half ? place : place with { Z = MathF.Max(place.Z, front + PawReach + half) };
+    }
 
     /// <summary>
     /// The toy that was played with stays on the floor before the cat, so that the player sees what was picked, until another
