@@ -737,30 +737,34 @@ public sealed class OrbitRig : Component
     /// </summary>
     private float PastSlight(Vector3 target, Vector3 arm, float free, float stayOutWithin)
     {
-        var (length, radius) = (arm.Length(), CastRadius);
-        var reach = free * length;
-        if (SlightMask == 0 || reach <= NearestSlight)
-            return free;
-
-        // One that the sweep starts in is beside the target all the way, and the camera can only pass through it.
-        var start = target + arm / length * NearestSlight;
-        if (!IsHiddenBySlight(target, arm, free) && !IsSlightAt(target + arm * free, -arm / length, radius))
-            return free;
-
-        // Coming in is no better where the lens would stand in one there too, as under a canopy over the target: it stays out.
-        if (!Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestSlight, SlightMask, triggers: false, isPassable)
-            || met.Distance <= 0.01f)
+        var length = arm.Length();
+        if (SlightMask == 0 || free * length <= NearestSlight
+            || !IsHiddenBySlight(target, arm, free) && !IsSlightAt(target + arm * free, -arm / length, CastRadius))
         {
-            return OutOfSlight(target, arm, free);
+            return free;
         }
 
         // A post that a moving target passes close by, as a lamp on the pier, stands between only for a moment: rather than jump in
         // so near that the head fills the picture, and back out, the camera stays out as the post fades.
+        return NearerPastSlight(target, arm, free, out _) is { } nearer && nearer * length >= stayOutWithin ? nearer : OutOfSlight(target, arm, free);
+    }
+
+    /// <summary>
+    /// The share of the arm that would leave the camera in front of the small things along it; none where coming in is no
+    /// better, as where the lens would stand in one there too, as under a canopy over the target, or one that the sweep
+    /// starts in, which stands beside the target all the way.
+    /// </summary>
+    private float? NearerPastSlight(Vector3 target, Vector3 arm, float free, out bool isBeside)
+    {
+        var (length, radius) = (arm.Length(), CastRadius);
+        var start = target + arm / length * NearestSlight;
+        var isMet = Collisions.CastCapsule(start, start, radius, arm, out var met, free * length - NearestSlight, SlightMask, triggers: false, isPassable);
+        isBeside = isMet && met.Distance <= 0.01f;
+        if (!isMet || isBeside)
+            return null;
+
         var nearer = (met.Distance + NearestSlight) / length;
-        return nearer * length < stayOutWithin || IsInSlight(target + arm * nearer, 0.01f)
-            || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f)
-            ? OutOfSlight(target, arm, free)
-            : nearer;
+        return IsInSlight(target + arm * nearer, 0.01f) || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f) ? null : nearer;
     }
 
     /// <summary>
@@ -781,13 +785,14 @@ public sealed class OrbitRig : Component
     /// <summary>
     /// The fewest degrees either way, up to <see cref="RoundSlight"/> and within its spread, that the camera turns round the
     /// target by to where no small thing hides his middle, and what it keeps out of leaves the arm as long; none where nothing
-    /// hides him, or no such turn does.
+    /// hides him, where it would neither come in past what does nor has it beside the target, as a swing's frame right before
+    /// the lens that leaves no place to come in to, or where no such turn shows him.
     /// </summary>
     private float TurnRoundSlight(Vector3 from, Vector3 arm)
     {
         const float Step = 2f;
         var free = FreeShare(from, arm, ObstacleMask);
-        if (!IsHiddenBySlight(from, arm, free))
+        if (!IsHiddenBySlight(from, arm, free) || NearerPastSlight(from, arm, free, out var isBeside) == null && !isBeside)
             return 0f;
 
         for (var turn = Step; turn <= RoundSlight; turn += Step)
