@@ -797,7 +797,7 @@ public sealed class OrbitRig : Component
 
         for (var turn = Step; turn <= RoundSlight; turn += Step)
         {
-            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            for (var side = 1f; side >= -1f; side -= 2f)
             {
                 var within = Maths.AngleBetween(Yaw, HeldWithinSpread(Yaw + side * turn));
                 var turned = Quaternion.FromEuler(0f, within, 0f) * arm;
