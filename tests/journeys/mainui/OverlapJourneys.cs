@@ -250,40 +250,94 @@ public class OverlapJourneys
                 game.Me.procMove(sign + (lane * outwards), _ => { });
                 game.WaitFor(() => !game.Me.GetIsInMovingState());
                 game.Play(0.5);
-                var framesOver = 0;
-                foreach (var (way, seconds) in ((float, double)[])[(90, 1.2), (270, 2.4)])
-                {
-                    game.PushStickUntil(way, () =>
-                    {
-                        var named = TextBox(name);
-                        framesOver = BoardBox(board) is { } face && face.Overlaps(named) ? framesOver + 1 : 0;
-                        if (!shot && framesOver == GivingWayFrames + 1)
-                        {
-                            game.Screenshot("own-name-by-a-neighbours-sign");
-                            shot = true;
-                        }
-
-                        if (framesOver > GivingWayFrames && plate.Get<Widget>()!.Alpha > 0.05f)
-                            faults.Add($"the own name showed over the board of the sign {outwards} m out in the lane, walking {way}°");
-                        return false;
-                    }, seconds);
-                }
+                shot |= WalkBeforeBoard(game, plate, () => TextBox(name), () => BoardBox(board), [(90, 1.2), (270, 2.4)],
+                    shot ? null : "own-name-by-a-neighbours-sign",
+                    way => faults.Add($"the own name showed over the board of the sign {outwards} m out in the lane, walking {way}°"));
             }
 
             Assert.True(shot, "The own name never came over the neighbour's sign");
             Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
         });
 
+    [Fact]
+    public Task The_own_name_gives_way_to_the_whole_board_of_the_prize_machines_sign_as_he_walks_along_before_it() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var board = game.WaitFor(() => Scenes.Roots.SelectMany(root => root.GetAllBelow<Label>())
+                .FirstOrDefault(label => label.Text == "Prize Machine"))!.Node.Parent!;
+            var (plate, faults, shot) = (PlateOf(game, "player"), new List<string>(), false);
+            var name = NameOn(plate);
+
+            // The family's line stands over the name, nearer the sign.
+            game.Me.p_Data.update(AttrKeyDefine.ATTR_FAMILY_NAME, "player & Arlo");
+
+            Rect LinesBox() => name.Node.Parent!.Children.Select(line => line.Get<Label>())
+                .Where(line => line is { Text.Length: > 0 } && line.Node.ActiveInTree).Select(line => TextBox(line!)).Aggregate((a, b) => a.Including(b));
+
+            // Before the machine, facing it, then along the booth both ways, as the name passes under the sign's text and
+            // over the lower part of its board, where the name and the sign read as one.
+            var (front, machine) = (board.ToWorldPoint(-Vector3.UnitZ) - board.Position, board.Position.WithY(0));
+            front = front.WithY(0).Normalized;
+            foreach (var outwards in (float[])[0.9f, 1.3f, 1.8f])
+            {
+                game.Me.SetInitPosition(machine + (front * 8), 0, true);
+                game.Play(0.5);
+                game.Me.procMove(machine + (front * outwards), _ => { });
+                game.WaitFor(() => !game.Me.GetIsInMovingState());
+                Global.worldMgr.p_wordCameraController.InitFirstXValue();
+                game.Play(0.5);
+                shot |= WalkBeforeBoard(game, plate, LinesBox, () => BoardBox(board, PrizeBoardHalf), [(90, 0.8), (270, 1.6)],
+                    shot ? null : "own-name-by-the-prize-machines-sign",
+                    way => faults.Add($"the own name showed over the prize machine's board {outwards} m before it, walking {way}°"));
+            }
+
+            Assert.True(shot, "The own name never came over the prize machine's sign");
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        });
+
+    // Walks the player along before a sign, one way and back, and tells of each way in which the plate still showed over the
+    // board once it had been over it for longer than giving way takes; takes the named picture the first time it has.
+    private static bool WalkBeforeBoard(Game game, SceneObject plate, Func<Rect> named, Func<Rect?> board, (float Way, double Seconds)[] walks,
+        string? picture, Action<float> showedWalking)
+    {
+        var shot = false;
+        foreach (var (way, seconds) in walks)
+        {
+            var (framesOver, showed) = (0, false);
+            game.PushStickUntil(way, () =>
+            {
+                framesOver = board() is { } face && face.Overlaps(named()) ? framesOver + 1 : 0;
+                if (picture != null && !shot && framesOver == GivingWayFrames + 1)
+                {
+                    game.Screenshot(picture);
+                    shot = true;
+                }
+
+                showed |= framesOver > GivingWayFrames && plate.Get<Widget>()!.Alpha > 0.05f;
+                return false;
+            }, seconds);
+            if (showed)
+                showedWalking(way);
+        }
+
+        return shot;
+    }
+
+    // The halves of the prize machine's board with its wooden frame, in units of the texts written on it.
+    private static readonly Vector2 PrizeBoardHalf = new(193, 74);
+
     // Frames of the quick fade of a plate that gives way, at sixty a second.
     private const int GivingWayFrames = 8;
 
     // The cream face of a house's sign on screen, which its texts are written on, less a sliver at its edges where a plate
     // placed before the view moved on in the frame may still show.
-    private static Rect? BoardBox(SceneObject board)
+    private static Rect? BoardBox(SceneObject board) => BoardBox(board, new Vector2(138, 68));
+
+    private static Rect? BoardBox(SceneObject board, Vector2 half)
     {
-        const float HalfWidth = 138, HalfHeight = 68, SliverPixels = 6;
+        const float SliverPixels = 6;
         var camera = Global.cameraMgr.GetWorldCamera();
-        var corners = ((float, float)[])[(-HalfWidth, -HalfHeight), (HalfWidth, -HalfHeight), (-HalfWidth, HalfHeight), (HalfWidth, HalfHeight)];
+        var corners = ((float, float)[])[(-half.X, -half.Y), (half.X, -half.Y), (-half.X, half.Y), (half.X, half.Y)];
         var points = corners.Select(corner => camera.WorldToScreen(board.ToWorldPoint(new Vector3(corner.Item1, corner.Item2, 0)))).ToList();
         if (points.Any(point => point.Z <= 0))
             return null;
