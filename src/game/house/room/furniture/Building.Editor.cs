@@ -227,8 +227,9 @@ public partial class Building
     }
 
     /// <summary>
-    /// The chosen piece glows warmly over its own paint, so that the owner sees which piece the buttons over it act on; the
-    /// glow adds to what each part gives off of its own, such as a lamp's bulb, which it gets back once the piece is let go.
+    /// The chosen piece glows pale over its own paint, so that the owner sees which piece the buttons over it act on, even a
+    /// thin pole or a bright yellow shade; the glow adds to what each part gives off of its own, such as a lamp's bulb, which
+    /// it gets back once the piece is let go.
     /// </summary>
     private void ApplyChosenGlow()
     {

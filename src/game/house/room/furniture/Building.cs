@@ -13,7 +13,7 @@ public partial class Building
     public readonly Vector3 EDITOR_CHOOSE_HEIGHT = new(0, 0.1f, 0);
 
     private static readonly ShaderKey ChosenGlowKey = "_EmissionColor";
-    private static readonly Color ChosenGlow = new(0.14f, 0.11f, 0.05f, 1);
+    private static readonly Color ChosenGlow = new(0.3f, 0.27f, 0.22f, 1);
 
     private BuildingVo m_data;
     private readonly BuildingEditorTransformData m_editordata;
