@@ -47,8 +47,8 @@ public sealed class InteractionFeature(Roles roles, MapFeature maps, SandboxCloc
         if (row.hold_type == Carries && !HoldingFeature.Carry(other.Role, asked))
             throw Refuse(ErrorCode.PartnerBusy);
 
-        foreach (var resident in new[] { session, other }.Where(ResidentFeature.IsResident))
-            resident.Note<Pause>().Until = clock.UnixMilliseconds + StandStillMilliseconds;
+        foreach (var pause in new[] { session, other }.Where(ResidentFeature.IsResident).Select(resident => resident.Note<Pause>()))
+            pause.Until = pause.TogetherUntil = clock.UnixMilliseconds + StandStillMilliseconds;
         other.Send(new role_interactive_start_s2c(Asked, asked.Id, ask.Move));
         session.Send(new role_interactive_start_s2c(WasAsked, other.Role.Id, ask.Move));
     }

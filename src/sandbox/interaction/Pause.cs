@@ -5,6 +5,12 @@ public sealed class Pause
 {
     public long Until { get; set; }
 
+    /// <summary>
+    /// Until when it does something close beside a player, as a hug, where the games place the two; only after that does it
+    /// step back from one who stands too near.
+    /// </summary>
+    public long TogetherUntil { get; set; }
+
     /// <summary>How often the resident has told the games that it stands, since it stopped.</summary>
     public int StandingSaid { get; set; }
 }

@@ -78,6 +78,9 @@ public sealed class ResidentFeature(
     /// <summary>The players within reach of each resident that it has stood for, and where they stood then, by resident number.</summary>
     private readonly Dictionary<int, Dictionary<long, Place>> visitors = [];
 
+    /// <summary>The players in town who stood still since the tick before, by role.</summary>
+    private readonly HashSet<long> standing = [];
+
     /// <summary>Where each player in town stood at the last tick, by role.</summary>
     private readonly Dictionary<long, Place> lastSeen = [];
 
@@ -149,6 +152,15 @@ public sealed class ResidentFeature(
                 // One who stops on the way says that it stands, or the games would see it walk on.
                 if (pause.Until > walkedUntil)
                 {
+                    // It keeps a body's room from a player or another resident who stands by it, once anything it does close
+                    // beside one is over: one stopped by another to wait, or left in a player after a hug, steps back first.
+                    if (inTown && pause.TogetherUntil <= walkedUntil && StandsTooNear(session, players) is { } near)
+                    {
+                        pause.StandingSaid = 0;
+                        movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.StepBackFrom(PointOf(near.Note<Presence>().Place))));
+                        continue;
+                    }
+
                     if (inTown && pause.StandingSaid < Stroll.SaidTwice)
                     {
                         pause.StandingSaid++;
@@ -173,6 +185,8 @@ public sealed class ResidentFeature(
         var reach = (common_data_proto.Instance.Find(ReachRow)?.value is [var most, ..] ? most : DefaultReach) + SeenBehind;
         var walking = players.Where(player => lastSeen.TryGetValue(player.Role.Id, out var before)
             && Distance(before, player.Note<Presence>().Place) > Moves).ToHashSet();
+        standing.Clear();
+        standing.UnionWith(players.Where(player => !walking.Contains(player)).Select(player => player.Role.Id));
         lastSeen.Clear();
         foreach (var player in players)
             lastSeen[player.Role.Id] = player.Note<Presence>().Place;
@@ -253,6 +267,16 @@ public sealed class ResidentFeature(
     /// <summary>The other residents in the same place as one.</summary>
     private IEnumerable<Session> OthersInTown(Session resident) => residents.Select(entry => entry.Resident.Session)
         .Where(other => other != resident && other.Note<Presence>().Place.Area == resident.Note<Presence>().Place.Area);
+
+    /// <summary>The nearest, to a resident who stands, of the players who stand nearer than a body's room and the other residents who do.</summary>
+    private Session? StandsTooNear(Session resident, List<Session> players)
+    {
+        var here = resident.Note<Presence>().Place;
+        return players.Where(player => standing.Contains(player.Role.Id) && Distance(here, player.Note<Presence>().Place) < KeepsOff)
+            .Concat(OthersInTown(resident).Where(other => other.Note<Pause>().Until > walkedUntil
+                && Distance(here, other.Note<Presence>().Place) < KeepsOffOthers))
+            .MinBy(other => Distance(here, other.Note<Presence>().Place));
+    }
 
     private bool IsNearAnother(Session resident) => OthersInTown(resident)
         .Any(other => Distance(resident.Note<Presence>().Place, other.Note<Presence>().Place) < KeepsOffOthers);

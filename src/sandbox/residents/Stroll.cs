@@ -160,6 +160,24 @@ public sealed class Stroll
         astray = point - route.At(distance);
     }
 
+    /// <summary>
+    /// One step back, keeping its facing, from someone who stands too near, at a point in metres; once it walks on, it walks
+    /// back to its line first.
+    /// </summary>
+    public role_syn_statu StepBackFrom(Vector3 point)
+    {
+        var way = Way;
+        var away = (route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside + astray - point) with { Y = 0 };
+        if (away.LengthSquared() < 1e-6f)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
+            away = new Vector3(-sin, 0, -cos);
+        }
+
+        astray += Vector3.Normalize(away) * pace * StepSeconds;
+        return State(Move, pace);
+    }
+
     /// <summary>Turns to look at a point, in metres, as one who stops for someone.</summary>
     public void Face(Vector3 point)
     {

@@ -85,6 +85,26 @@ public class TogetherJourneys
             game.WaitFor(() => !otto.GetIsBeHold() && !game.Me.GetIsHoldingEntity(), "the resident to be put down");
         });
 
+    [Fact]
+    public Task A_resident_hugged_stands_back_to_a_body_s_room_from_the_player_once_the_hug_is_over() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            const float Room = 1.3f;
+            var otto = Other(game);
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
+            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
+            game.Play(0.3);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, 1);
+            game.WaitFor(() => game.Me.GetAction() == Hug && otto.GetAction() == Hug, "both to hug");
+            game.WaitFor(() => game.Me.GetAction() != Hug, "the hug to end");
+
+            // She stays where the hug left her, facing him, as one who means to do something more with him.
+            game.Play(8);
+            var apart = Vector3.Distance(otto.GetLocation().WithY(0), game.Me.GetLocation().WithY(0));
+            LookFromTheSide(game, otto, "together-hug-over");
+            Assert.True(apart >= Room, $"After the hug the resident stood {apart:0.00} m from her.");
+        });
+
     // The row of things to do together closes once the piggyback begins, and the button to get down ends it for both.
     [Fact]
     public Task A_resident_carried_on_the_back_gets_down_at_the_button_to_get_down() =>

@@ -110,6 +110,62 @@ public class ResidentPassingTests
             return Task.CompletedTask;
         });
 
+    [Fact]
+    public Task A_resident_hugged_by_one_who_steps_up_to_it_stands_through_the_hug_and_then_steps_back_to_a_body_s_room_from_him() =>
+        Journey.Direct(Start.Fresh.WithResidents(1), stage =>
+        {
+            const int Hug = 1;
+            const double SteppedUpTo = 750, Still = 100, Room = 1300;
+            var (ann, role) = StandOnThePath(stage);
+            using var _ = ann;
+
+            // Where the resident was last said to be, and whether it stood there.
+            var (resident, at, stands) = (0L, (X: 0, Z: 0), false);
+            void Follow(base_message message)
+            {
+                foreach (var step in (message as role_move_heartbeat_s2c)?.time_statu.Where(step => step.roleid != role) ?? [])
+                    (resident, at, stands) = (step.roleid, (step.syn_statu.posx, step.syn_statu.posz), step.syn_statu.speed == 0);
+            }
+
+            void Watch(TimeSpan span, Action? check = null)
+            {
+                for (var until = DateTime.UtcNow + span; DateTime.UtcNow < until;)
+                {
+                    ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
+                    for (var message = ann.Next<base_message>(); message is not heart_beat_s2c; message = ann.Next<base_message>())
+                    {
+                        Follow(message);
+                        check?.Invoke();
+                    }
+
+                    Thread.Sleep(100);
+                }
+            }
+
+            // Ann walks up to within its reach and asks it for a hug; it stands for the question.
+            Watch(TimeSpan.FromSeconds(1));
+            Assert.NotEqual(0, resident);
+            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(at.X + 3000, 0, at.Z, 270_000, 0, 1, 1)));
+            ann.Send(new role_interactive_ask_c2s(resident, Hug));
+            ann.PassedOver.Clear();
+            ann.Next<role_interactive_start_s2c>();
+            ann.PassedOver.ForEach(Follow);
+            Watch(TimeSpan.FromSeconds(0.5));
+            Assert.True(stands, "The resident walked on after agreeing to a hug.");
+
+            // As her game does, she steps up to it for the hug and stays there facing it once it is over.
+            var hugged = at;
+            var (annX, annZ) = (hugged.X + (int)SteppedUpTo, hugged.Z);
+            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(annX, 0, annZ, 270_000, 0, 1, 1)));
+            Watch(TimeSpan.FromSeconds(2.4), () => Assert.True(Distance(at, hugged) < Still, $"The resident moved {Distance(at, hugged) / 1000:0.00} m during the hug."));
+            Watch(TimeSpan.FromSeconds(8));
+            var apart = Distance(at, (annX, annZ));
+            Assert.True(apart >= Room && stands, $"After the hug the resident stood {apart / 1000:0.00} m from her (standing: {stands}).");
+            return Task.CompletedTask;
+        });
+
+    private static double Distance((int X, int Z) one, (int X, int Z) other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));
+
     private static (RawClient Ann, long Role) StandOnThePath(Stage stage, int facing = 0)
     {
         var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
