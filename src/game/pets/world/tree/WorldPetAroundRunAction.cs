@@ -9,15 +9,14 @@ public class WorldPetAroundRunAction(float disagree) : OskBehaviorNodeBase
 
     public override ResultType Excute(IOskAgent agent, BlackboardMemory workingMemory)
     {
+        // Held for its open menu, or with no way on round its owner, as beside a stall, the cat ends its laps there, where it
+        // stood still and began them again every tick.
         var pet = (WorldPetCreature)agent;
-        if (pet.GetIsWaitedOn())
+        if (pet.GetIsWaitedOn() || !pet.GetFollowTargetPos(m_disagree, out var target))
         {
             pet.SetFinCreateAroundRun();
             return ResultType.Fail;
         }
-
-        if (!pet.GetFollowTargetPos(m_disagree, out var target))
-            return ResultType.Fail;
 
         PetBlackboard.SetMoveTarget(workingMemory, target);
         return ResultType.Success;
