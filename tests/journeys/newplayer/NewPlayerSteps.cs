@@ -13,6 +13,7 @@ public static class NewPlayerSteps
     private const double Pause = 0.6;
     private const int MostWindowsAtOnce = 8;
     private const int MostTaps = 10;
+    private const int TurnsRound = 8;
 
     // A ride's loading screen shows for a few frames at the least, where a window popping up hides the button a frame.
     private const int CoveredFrames = 2;
@@ -150,6 +151,7 @@ public static class NewPlayerSteps
         {
             for (var tap = 0; tap < MostTaps; tap++)
             {
+                game.TurnUntilSeen(cat);
                 game.ClickText(cat);
                 game.Play(Pause);
                 if (game.SeesText("Skills"))
@@ -157,6 +159,19 @@ public static class NewPlayerSteps
                 game.Play(Pause);
             }
             throw new JourneyFailure($"{cat}'s menu did not stay open after {MostTaps} taps.");
+        }
+
+        /// <summary>
+        /// Turns the view a little at a time until a name shows, as a player does whose cat stands behind him, where its name
+        /// gives way; the name not seen all round is left to the tap's wait.
+        /// </summary>
+        public void TurnUntilSeen(string name)
+        {
+            for (var turn = 0; turn < TurnsRound && !game.SeesText(name); turn++)
+            {
+                game.TurnView(360f / TurnsRound);
+                game.Play(Pause);
+            }
         }
 
         /// <summary>
