@@ -319,6 +319,26 @@ public static class HeadsOnScreen
             new Vector2(MathF.Max(headAt.X, feetAt.X) + halfPixels, MathF.Max(headAt.Y, feetAt.Y)));
     }
 
+    private static readonly List<Label> plateTexts = [];
+
+    /// <summary>Adds the screen pixels of the texts that the name plates show, such as the names over the players' heads.</summary>
+    public static void GatherPlateTexts(List<Rect> into)
+    {
+        foreach (var plate in plates)
+        {
+            if (plate.IsDestroyed || !plate.ActiveInTree)
+                continue;
+
+            plateTexts.Clear();
+            plate.GetAllBelow(plateTexts);
+            foreach (var label in plateTexts)
+            {
+                if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0)
+                    into.Add(TextPixels(label));
+            }
+        }
+    }
+
     private static readonly List<Label> mainScreenTexts = [];
 
     /// <summary>

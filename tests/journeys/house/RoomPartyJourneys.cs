@@ -236,7 +236,7 @@ public class RoomPartyJourneys
     }
 
     /// <summary>Goes into the own room and starts a party there, which residents come to.</summary>
-    private static void HoldAParty(Game game, Vector3? stepAsideTo = null)
+    internal static void HoldAParty(Game game, Vector3? stepAsideTo = null)
     {
         game.EnterOwnRoom();
         if (stepAsideTo is { } aside)

@@ -1,4 +1,5 @@
 using Module;
+using Purrlieu.Engine.UI;
 using static Purrlieu.Journeys.MainScreenSteps;
 using static WndNameDefine;
 
@@ -49,6 +50,60 @@ public class ActivityJourneys
         game.ClickMain("normalnode/TopLeft/HongBao/hongbao");
         game.WaitForWindow(HONGBAO_WND);
     });
+
+    [Fact]
+    public Task At_a_party_the_envelopes_coins_and_their_count_gather_clear_of_the_names_of_the_host_and_a_guest_beside_him() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            RoomPartyJourneys.HoldAParty(game);
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+            game.WaitForText("A guest likes your party!");
+            for (var (stood, moved) = (guest.GetLocation(), true); moved;)
+            {
+                game.Play(1);
+                (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
+            }
+
+            var name = guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            // The two stand side by side on the rug in the middle of the room, before the sofa.
+            guest.SetInitPosition(new System.Numerics.Vector3(0.45f, 0, 0.3f), 0, true);
+            game.WalkTo(new System.Numerics.Vector3(-0.45f, 0, 0.3f));
+            game.Play(0.5);
+            game.WaitFor(() => Global.hongbaoMgr.CanRecv());
+            WaitForWiggle(game);
+            game.ClickMain("normalnode/TopLeft/HongBao/hongbao");
+            game.WaitForWindow(HONGBAO_WND);
+            game.Play(0.5);
+
+            var (gold, faults, counted, shot, seen) = (Gold(), new List<string>(), new List<Widget>(), false, false);
+            game.Click(HONGBAO_WND, "form/button");
+            game.WaitUntilGone(HONGBAO_WND);
+            game.WaitFor(() =>
+            {
+                FlyWordManager.Instance.p_itemFly.GatherCounted(counted);
+                var names = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
+                    .Select(plate => plate.Node.Find("node/infonode/nameLb")!.Get<Label>()!)
+                    .Where(label => label is { IsLive: true, FinalAlpha: > 0.05f } && label.Text.Length > 0).ToList();
+                foreach (var part in counted)
+                {
+                    var box = part is Label text ? NamePlateJourneys.TextBox(text) : HeadsOnScreen.PixelsOf(part);
+                    faults.AddRange(names.Where(label => NamePlateJourneys.TextBox(label).Overlaps(box))
+                        .Select(label => $"the envelope's {(part is Label ? "count" : "coin")} stood over the name {label.Text}"));
+                }
+
+                if (!shot && counted.OfType<Label>().Any(count => count.Text == $"X{EnvelopeGold}"))
+                {
+                    game.Screenshot("envelope-coins-by-names");
+                    shot = true;
+                }
+
+                seen |= counted.Count > 0;
+                return seen && counted.Count == 0 && Gold() == gold + EnvelopeGold;
+            }, $"the coins to fly to the counter beside {name}");
+
+            Assert.True(shot, "The envelope's count never reached its gold.");
+            Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
+        });
 
     [Fact]
     public Task On_the_platform_an_offer_is_bought_behind_a_mask_and_a_cancelled_one_says_so() =>

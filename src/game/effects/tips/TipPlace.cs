@@ -106,9 +106,10 @@ public sealed class TipPlace
     }
 
     /// <summary>
-    /// A height for the origin of a band that keeps clear only of the texts and buttons of open windows: the preferred height
-    /// where that is clear, as it is over the world, else the nearest clear height, else the nearest clear place to either side
-    /// of the middle, which <see cref="Across"/> tells, else the preferred height itself.
+    /// A height for the origin of a band that keeps clear only of the texts and buttons of open windows and of the names over
+    /// the heads in the world: the preferred height where that is clear, else the nearest clear height, else the nearest clear
+    /// place to either side of the middle, which <see cref="Across"/> tells; then the same clear of the windows alone; else the
+    /// preferred height itself.
     /// </summary>
     public float FindClearOfWindows(float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows)
     {
@@ -124,6 +125,17 @@ public sealed class TipPlace
             AddButtons(layer, root);
         }
 
+        // A reward that gathers over the world would hide who stands under it, as the host and a guest side by side at a party;
+        // where no place is clear of the names too, they give way to the windows' texts.
+        var kept = m_texts.Count;
+        m_bodies.Clear();
+        HeadsOnScreen.GatherPlateTexts(m_bodies);
+        foreach (var name in m_bodies)
+            m_texts.Add(PixelsIn(layer, name));
+        if ((Search(preferred, halfWidth, below, above) ?? SearchAside(preferred, halfWidth, below, above)) is { } clearOfNames)
+            return clearOfNames;
+
+        m_texts.RemoveRange(kept, m_texts.Count - kept);
         return Search(preferred, halfWidth, below, above) ?? SearchAside(preferred, halfWidth, below, above) ?? preferred;
     }
 

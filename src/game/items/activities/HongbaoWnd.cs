@@ -7,7 +7,7 @@ public class HongbaoWnd : BaseWnd
 {
     private const int Gold = 2;
 
-    private SceneObject m_form, m_button, m_start_pos, m_texture, m_effect;
+    private SceneObject m_form, m_button, m_texture, m_effect;
     private Label m_count, m_charsLb, m_button_label;
 
     public override void init()
@@ -17,7 +17,6 @@ public class HongbaoWnd : BaseWnd
         m_charsLb = m_form.Child<Label>("chars");
         m_button = m_form.Child("button");
         m_button_label = m_button.Child<Label>("Label");
-        m_start_pos = m_form.Child("startpos");
         m_texture = Child("Texture");
         m_effect = Child("Effect");
         base.init();
@@ -45,12 +44,12 @@ public class HongbaoWnd : BaseWnd
 
     public void onClickRecvRewards() => HongbaoManager.Instance.send_hongbao_recv_c2s();
 
+    // The gold flies once the envelope has closed, over the world, and so gathers where it covers no name over a head.
     public void OnHongbaoChange(object[] list)
     {
-        var from = m_start_pos.Position;
         CloseWnd(true);
         if (HongbaoManager.GiftAmount is > 0 and var amount)
-            FlyWordManager.Instance.FlyItem(from, Gold, amount);
+            FlyWordManager.Instance.FlyItemInTheClear(Gold, amount);
     }
 
     protected override void _OnDestroy()
