@@ -109,6 +109,19 @@ public class WorldPetTests : WorldTest
     }
 
     [Fact]
+    public void Looking_for_a_place_beside_its_owner_clear_of_the_legs_of_those_by_him_makes_no_garbage()
+    {
+        var cat = Adopt(ischange: false);
+        Spawn<WorldOtherPlayerCreature>(Ann, RoleAt(-1));
+        Settle();
+        Assert.True(cat.GetFollowPos(out _));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(cat.GetFollowPos(out _));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_cat_leaps_a_link_of_twelve_metres_to_its_owner_in_two_seconds()
     {
         Box(new(40, -0.5f, 0), new(8, 1, 8), Ground);

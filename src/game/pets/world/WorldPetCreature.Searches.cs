@@ -255,13 +255,20 @@ public partial class WorldPetCreature
     /// <summary>Whether a point lies at the legs of someone who stands or walks there, a player or a townsperson.</summary>
     private static bool IsAtSomeonesLegs(Vector3 point)
     {
-        var atLegs = false;
-        WorldObjectManager.Instance.foreachObjectsInWorld(someone =>
-        {
-            if (someone is WorldBaseCreature { isCreating: false } person and (WorldPlayerCreature or WorldNpcCreature))
-                atLegs |= Vector3.Distance(person.GetLocation().WithY(0f), point.WithY(0f)) < ClearOfLegs;
-        });
-        return atLegs;
+        (s_legsPoint, s_atLegs) = (point.WithY(0f), false);
+        WorldObjectManager.Instance.foreachObjectsInWorld(s_noteLegs ??= NoteLegs);
+        return s_atLegs;
+    }
+
+    // The point looked at and what was found, kept beside the one delegate that looks, so that each look makes no garbage.
+    private static Action<WorldBaseObject>? s_noteLegs;
+    private static Vector3 s_legsPoint;
+    private static bool s_atLegs;
+
+    private static void NoteLegs(WorldBaseObject someone)
+    {
+        if (someone is WorldBaseCreature { isCreating: false } person and (WorldPlayerCreature or WorldNpcCreature))
+            s_atLegs |= Vector3.Distance(person.GetLocation().WithY(0f), s_legsPoint) < ClearOfLegs;
     }
 
     /// <summary>Where the cat stands, or will once its walk under way ends.</summary>
