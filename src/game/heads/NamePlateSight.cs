@@ -155,7 +155,7 @@ public sealed class NamePlateSight
         // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
         m_fadedFrame = Clock.Frame;
         var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
-        var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
+        var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance, owner) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
         JoinCrowd(name, anchor, distance, wanted > 0, owner);
         if (m_givesWay)
             wanted = 0;
@@ -169,7 +169,7 @@ public sealed class NamePlateSight
         m_fader.Alpha = m_alpha;
     }
 
-    private bool IsHidden(Vector3 eye, Vector3 anchor, float distance)
+    private bool IsHidden(Vector3 eye, Vector3 anchor, float distance, object? owner)
     {
         // The first look is taken at once, so that a plate that appears behind a wall never shows. The own cat's, the only one
         // of its kind, looks in every frame, as a cat is quick enough to run behind a ride and out again between two looks.
@@ -179,16 +179,19 @@ public sealed class NamePlateSight
         (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
         var seenThrough = m_isCats ? CatSeenThrough : SeenThrough;
         var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - seenThrough);
+        var ride = owner is WorldBaseCreature creature && creature.GetIsInBuildingInteractive() ? WorldCameraManger.RideOf(creature) : null;
         return m_hidden = distance > seenThrough
-            && (Collisions.CastRay(ray, out _, reach, Scenery, triggers: false) || IsSlightSceneryDrawnOn(ray, reach)
+            && (Collisions.CastRay(ray, out _, reach, Scenery, triggers: false) || IsSlightSceneryDrawnOn(ray, reach, ride)
                 || (m_isCats && IsPieceDrawnOn(ray, reach)));
     }
 
     // A slight thing, as the fountain with its statue or a lamp, stands in a box far wider than what is drawn of it, so it
-    // hides a plate only where its drawn stone lies on the line to the eye. What the camera fades to keep the player in sight,
-    // as the legs of the swing that he sits on, is looked through, as the player sees through it.
-    private static bool IsSlightSceneryDrawnOn(Ray ray, float reach) =>
+    // hides a plate only where its drawn stone lies on the line to the eye. What the camera fades to keep the player in sight
+    // is looked through, as the player sees through it; so is the ride that the owner rides, as the frame of the swing that
+    // he sits on, which is drawn whole about him and holds him rather than hides him.
+    private static bool IsSlightSceneryDrawnOn(Ray ray, float reach, SceneObject? ride) =>
         Collisions.CastRay(ray, out var hit, reach, SlightScenery, triggers: false)
+        && !(ride != null && hit.Node.IsWithin(ride))
         && Picking.CastRay(hit.Node.Root, ray, out _, reach, Global.cameraMgr.GetWorldCamera());
 
     private static bool IsPieceDrawnOn(Ray ray, float reach)

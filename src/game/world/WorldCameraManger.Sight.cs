@@ -102,7 +102,8 @@ public partial class WorldCameraManger
         m_hadShip = type == BuildingInteractive.BuildingType.PIRATESHIP;
     }
 
-    private static SceneObject? RideOf(WorldBaseCreature creature)
+    /// <summary>The ride that a creature sits on, or none while it is on its feet.</summary>
+    internal static SceneObject? RideOf(WorldBaseCreature creature)
     {
         var root = creature.p_Model?.p_ModelObject;
         for (var node = root != null ? root.Parent : null; node != null; node = node.Parent)

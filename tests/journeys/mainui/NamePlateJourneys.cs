@@ -402,10 +402,10 @@ public class NamePlateJourneys
         Assert.True(over.Count == 0, $"The cat's name hung over the rocking horse's head in frames {string.Join(", ", over)} after its owner got off");
     });
 
-    // Seen from the side, the legs of the swing that the player sits on stand between the camera and him, and the camera fades
-    // them to keep him in sight: his name shows over him all the same, as he is seen through them.
+    // Seen from the side, the frame of the swing that the player sits on stands between the camera and him, drawn whole as he
+    // rides in it: his name shows over him all the same, as the ride he rides does not hide him.
     [Fact]
-    public Task Seated_on_the_swing_and_seen_through_its_faded_legs_the_player_keeps_his_name() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+    public Task Seated_on_the_swing_and_seen_through_its_frame_the_player_keeps_his_name() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
     {
         RideJourneys.TakeSeat(game, "swing", "plate-swing-button");
         var (camera, swing) = (Global.cameraMgr.GetWorldCamera(), RideJourneys.Ride("swing"));
@@ -414,12 +414,12 @@ public class NamePlateJourneys
         var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
             .FirstOrDefault(head => head.Node.Find("node/infonode/nameLb")!.Get<Label>()!.Text == name), "the player's plate").Node.Get<Widget>()!;
 
-        // Whether the swing is drawn on the line from the eye to the top of his head, and only where the camera fades it.
+        // Whether the swing is drawn, as the camera shows it, on the line from the eye to the top of his head.
         bool SeenThroughTheSwing()
         {
             var (eye, top) = (camera.Node.Position, game.Me.p_Model!.p_HeadTop!.Position);
             var (ray, reach) = (new Ray(eye, Vector3.Normalize(top - eye)), Vector3.Distance(eye, top) - 0.6f);
-            return Picking.CastRay(swing, ray, out _, reach) && !Picking.CastRay(swing, ray, out _, reach, camera);
+            return Picking.CastRay(swing, ray, out _, reach, camera);
         }
 
         var turns = 0;
@@ -429,11 +429,11 @@ public class NamePlateJourneys
             game.Play(0.5);
         }
 
-        Assert.True(turns < 24, "The swing's legs never came between the camera and the player as the view went round him");
+        Assert.True(turns < 24, "The swing's frame never came between the camera and the player as the view went round him");
         game.Play(0.5);
-        game.Screenshot("plate-swing-seen-through-its-legs");
-        Assert.True(SeenThroughTheSwing(), "The swing's legs no longer stood faded between the camera and the player");
-        Assert.True(plate.Alpha > 0.99f, $"The player's name faded to {plate.Alpha:F2} as he was seen through the swing's legs");
+        game.Screenshot("plate-swing-seen-through-its-frame");
+        Assert.True(SeenThroughTheSwing(), "The swing's frame no longer stood drawn between the camera and the player");
+        Assert.True(plate.Alpha > 0.99f, $"The player's name faded to {plate.Alpha:F2} as he was seen through the swing's frame");
     });
 
     // In a room the eye is near, and a cat at its owner's feet, as behind his heels, is drawn at the height of his chest: its
