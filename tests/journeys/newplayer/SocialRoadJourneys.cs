@@ -338,7 +338,7 @@ public class SocialRoadJourneys
             game.CloseWhatPoppedUp();
 
             TapPerson(game, resident);
-            game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
+            game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
         });
 
     // A resident of one's own family, carried on one's back and put down by night with the cat along, then asked for a
@@ -351,7 +351,7 @@ public class SocialRoadJourneys
             var resident = FoundAFamilyWithAStroller(game);
 
             TapPerson(game, resident);
-            game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
+            game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
             game.ClickText("Play");
             game.WaitForPicture("together_carry");
             game.ClickText("Piggyback");
@@ -361,8 +361,9 @@ public class SocialRoadJourneys
             game.Play(3);
             game.Screenshot("newplayer-social-family-put-down");
 
-            TapPerson(game, resident);
-            game.WaitFor(() => game.SeesText("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after the piggyback");
+            // Put down, she steps back from him, so a tap may meet her on her way and miss; he taps again, lower under her name.
+            PlayTogetherJourneys.TapPerson(game, resident, until: () => game.SeesLabel("Play"));
+            game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after the piggyback");
             game.ClickText("Play");
             game.WaitForPicture("together_hug");
             game.ClickText("Hug");
