@@ -40,6 +40,9 @@ public class NamePlateJourneys
             Assert.Equal(byDistance.OrderDescending(), byDistance);
         });
 
+    // Names that show at once in a crowd of a hundred about the player, so that it is seen not to be empty.
+    private const int CrowdInView = 12;
+
     [Fact]
     public Task In_a_crowd_of_a_hundred_no_two_names_that_show_lie_over_each_other() =>
         Journey.Run(Start.InTown.WithResidents(100).AtLowQuality(), game =>
@@ -48,9 +51,11 @@ public class NamePlateJourneys
             game.Play(6);
             game.Screenshot("plates-hundred");
 
-            // Looked at now and then as the crowd strolls, each name on the screen that shows reads apart from every other.
+            // Looked at now and then as the crowd strolls, each name on the screen that shows reads apart from every other. The
+            // residents walk by the sandbox's clock, so where the crowd stands at a look depends on how fast the machine runs
+            // the game: it is looked at for longer, until it has come thick enough in view, rather than for a fixed while.
             var (screen, shownAtMost, faults) = (new Rect(0, 0, Screen.Width, Screen.Height), 0, new List<string>());
-            for (var look = 0; look < 24; look++)
+            for (var look = 0; look < 24 || (shownAtMost < CrowdInView && look < 120); look++)
             {
                 game.Frames(10);
                 var shown = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().Select(ui => ui.Node)
@@ -62,7 +67,7 @@ public class NamePlateJourneys
                     .Select(b => $"{a.Text} and {b.Text} at look {look}")));
             }
 
-            Assert.True(shownAtMost >= 12, $"only {shownAtMost} names showed at once");
+            Assert.True(shownAtMost >= CrowdInView, $"only {shownAtMost} names showed at once");
             Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
         });
 
