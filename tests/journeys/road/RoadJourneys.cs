@@ -101,14 +101,22 @@ public class RoadJourneys
         }
     }
 
-    // Every way is tried in turn, since a wall may be in one of them.
+    // Every way is tried in turn, since a wall may be in one of them; walking through a door into
+    // another map counts as walking.
     private static void Walk(Game game)
     {
         var start = game.Me.GetLocation();
+        var map = Global.sceneMgr.SceneId;
         Vector2[] ways = [Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX];
         Assert.Contains(ways, way =>
         {
             game.PushStick(way, seconds: 1);
+            if (Global.sceneMgr.SceneId != map || Global.loadingMgr.isInSceneLoading() || Global.worldObjectMgr.MainPlayer is null)
+            {
+                game.WaitFor(() => !Global.loadingMgr.isInSceneLoading() && Global.worldObjectMgr.MainPlayer is not null,
+                    "the next map to load");
+                return true;
+            }
             return Vector3.Distance(start, game.Me.GetLocation()) > 1;
         });
     }
