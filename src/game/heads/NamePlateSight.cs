@@ -155,7 +155,8 @@ public sealed class NamePlateSight
         // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
         m_fadedFrame = Clock.Frame;
         var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
-        var wanted = byDistance <= 0 || IsHidden(eye, anchor, distance, owner) || (name != null && LiesOverControls(name)) ? 0 : byDistance;
+        var isHidden = byDistance > 0 && IsHidden(eye, anchor, distance, owner);
+        var wanted = byDistance <= 0 || isHidden || (name != null && LiesOverControls(name)) ? 0 : byDistance;
         JoinCrowd(name, anchor, distance, wanted > 0, owner);
         if (m_givesWay)
             wanted = 0;
@@ -165,7 +166,8 @@ public sealed class NamePlateSight
         m_clearFrames = wanted > 0 ? m_clearFrames + 1 : 0;
         if (m_isCats && m_alpha <= 0 && m_clearFrames < CatClearFrames)
             wanted = 0;
-        m_alpha = m_goesAtOnce ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
+        // The cat that runs behind a ride takes its name with it at once, or the name's fading tail hangs over the ride.
+        m_alpha = m_goesAtOnce || (m_isCats && isHidden) ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
         m_fader.Alpha = m_alpha;
     }
 

@@ -371,45 +371,49 @@ public class NamePlateJourneys
         (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;
 
     // The player's cat brought out to follow him, once it stands by him, with its plate and the name on it.
-    // The cat that waited by the rocking horse runs round it to its owner as he gets off, showing through the horse's legs
-    // for a frame or two on the way: while the horse hides it, its name never hangs over the horse's head. Where the cat is
-    // in sight beside the horse its name may show as anywhere. About one run in three the name still shows for the one frame
-    // in which the owner is put down, though the horse hides the cat; until that frame is mended the journey is left out.
-    [Fact(Skip = "The cat's name shows for the one frame in which its owner is put down from the horse, about one run in three")]
+    // Seen from before the rocking horse on the side that its rider gets off, the cat that waits by the horse's far flank
+    // shows with its name over it; as its owner gets off it runs round behind the horse to him, showing through the horse's
+    // legs for a frame or two on the way: while the horse hides it, its name never hangs over the horse, where its fading
+    // tail would stand for a cat that is not there. Where the cat is in sight beside the horse its name may show as anywhere.
+    [Fact]
     public Task The_cats_name_never_hangs_over_the_rocking_horse_as_the_cat_runs_round_it() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
     {
         var (cat, plate, name) = TakeTheCatAlong(game);
         RideJourneys.TakeSeat(game, "rocking_horse", "cat-plate-horse-button");
+        var horse = RideJourneys.Ride("rocking_horse");
+        var offSide = Vector3.Normalize((horse.FindDescendant("standon_0")!.Position - horse.Position).WithY(0));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(horse.Position + (offSide * 3) + (horse.Forward * 2));
         game.Play(3);
+        game.Screenshot("cat-plate-horse-ridden");
+        Assert.True(plate.Get<Widget>()!.Alpha > 0.9f, "The cat's name did not show by the rocking horse as its owner rode, so its run round the horse shows nothing");
         game.Jump();
 
-        var horse = RideJourneys.Ride("rocking_horse");
-        var (camera, head) = (Global.cameraMgr.GetWorldCamera(), horse.FindDescendant("head_solid")!.Get<Collider>()!.Bounds);
-        var over = new List<int>();
+        // Whether the horse is drawn under the name, at its middle or a corner of its letters.
+        var camera = Global.cameraMgr.GetWorldCamera();
+        bool IsOverTheHorse(Rect box) => ((Vector2[])[box.Center, box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)])
+            .Any(point => Picking.CastRay(horse, camera.ScreenRay(point), out _, camera.Far, camera));
+
+        var (over, shot) = (new List<int>(), false);
         for (var frame = 0; frame < 40; frame++)
         {
-            var corners = new List<Vector2>();
-            foreach (var x in (float[])[head.Min.X, head.Max.X])
-            {
-                foreach (var y in (float[])[head.Min.Y, head.Max.Y])
-                {
-                    foreach (var z in (float[])[head.Min.Z, head.Max.Z])
-                        corners.Add(camera.WorldToScreen(new Vector3(x, y, z)).AsVector2());
-                }
-            }
-
-            var onScreen = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
             var (eye, top) = (camera.Node.Position, cat.p_Model!.p_HeadTop!.Position);
             var hidden = Picking.CastRay(horse, new Ray(eye, Vector3.Normalize(top - eye)), out _, Vector3.Distance(eye, top), camera);
-            if (hidden && plate.Get<Widget>()!.Alpha > 0.05f && TextBox(name).Overlaps(onScreen))
+            if (hidden && plate.Get<Widget>()!.Alpha > 0.05f && IsOverTheHorse(TextBox(name)))
                 over.Add(frame);
-            if (frame == 4)
+            if (hidden && !shot)
+            {
                 game.Screenshot("cat-plate-horse-run");
+                shot = true;
+            }
             else
+            {
                 game.Frames(1);
+            }
         }
 
-        Assert.True(over.Count == 0, $"The cat's name hung over the rocking horse's head in frames {string.Join(", ", over)} after its owner got off");
+        Assert.True(shot, "The horse never hid the cat on its run round it to its owner");
+        Assert.True(over.Count == 0, $"The cat's name hung over the rocking horse in frames {string.Join(", ", over)} after its owner got off, while the horse hid the cat");
     });
 
     // Seen from the side, the frame of the swing that the player sits on stands between the camera and him, drawn whole as he
