@@ -156,10 +156,34 @@ public class CarouselJourneys
 
         // The camera looks down at the cat on the turning deck, which lies under it and not in the way.
         game.Play(1.5);
-        game.Screenshot("carousel-deck");
+        var picture = game.Screenshot("carousel-deck");
         var faded = deck.GetAllBelow<Renderer>().Where(renderer => view.ShareShown(renderer) < 1).Select(renderer => renderer.Node.Name).ToList();
         Assert.True(faded.Count == 0, $"Parts of the deck were drawn see-through: {string.Join(", ", faded)}");
+
+        // The deck is boarded and shaded as the town's floors are, so that no one flat colour covers much of it: a deck of
+        // plain painted wedges, or a squashed ball, shows the same pixel over and over.
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var tones = DeckPoints(deck).Select(camera.WorldToScreen)
+            .Where(pixel => pixel.Z > 0 && pixel.X >= 0 && pixel.X < Screen.Width && pixel.Y >= 0 && pixel.Y < Screen.Height)
+            .Select(pixel => picture[(int)pixel.X, (int)pixel.Y]).CountBy(colour => colour).Select(tone => tone.Value).ToList();
+        Assert.True(tones.Sum() > 200, $"Only {tones.Sum()} points of the deck were on the screen");
+        var flattest = (double)tones.Max() / tones.Sum();
+        Assert.True(flattest < FlattestTone, $"One flat colour covers {flattest:P0} of the deck in sight, in {tones.Count} tones");
     });
+
+    /// <summary>Points on the top of the large deck, outside the small one, where the cats stand and the player looks.</summary>
+    private static IEnumerable<Vector3> DeckPoints(SceneObject deck) =>
+        from ring in Enumerable.Range(0, 24)
+        let radius = float.Lerp(DeckRadius * 0.55f, DeckRadius * 0.95f, ring / 23f)
+        from step in Enumerable.Range(0, 120)
+        let angle = step * MathF.Tau / 120
+        let across = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius
+        select deck.ToWorldPoint(new Vector3(across, DeckHeight * MathF.Sqrt(1 - radius * radius / (DeckRadius * DeckRadius))));
+
+    // The large deck's round top, the flattened ball that the cats stand on, in metres; and the most of the deck in sight
+    // that one colour may cover.
+    private const float DeckRadius = 6, DeckHeight = 0.25f;
+    private const double FlattestTone = 0.2;
 
     // Seconds that the stick is held, and the metres that the cat walks in them at the least, well short of the deck's edge.
     private const double StickSeconds = 0.6;

@@ -15,6 +15,9 @@ public sealed class CarouselRecipe : Recipe
 
     private const float Pond = 12, Kerb = 12.3f, LampRing = 15.2f, Level = 20, Downs = 26;
 
+    /// <summary>Metres to one copy of the decks' boards, as on the gazebo's floor.</summary>
+    private const float Boards = 2;
+
     public override void Plan(BuildPlan plan)
     {
         plan.Add(Folder + "CarouselScenery.prefab", context =>
@@ -51,9 +54,11 @@ public sealed class CarouselRecipe : Recipe
             return garden.Finish();
         });
 
-        plan.Add(Folder + "LargeDeck.prefab", context => new Model().Add("deck", Deck(6, 0.25f, 12, 0.09f, Cream, Pink, Coral)).ToTemplate(context));
+        plan.Add(Folder + "LargeDeck.prefab", context => new Model()
+            .Add("deck", Deck(6, 0.25f, 12, 0.09f, Cream, Pink, Coral)).ToTemplate(context).InSceneryFinishes(context));
         plan.Add(Folder + "SmallDeck.prefab", context => new Model()
-            .Add("deck", Deck(2.8f, 0.18f, 8, 0.06f, White, Teal, Teal.Darker(0.15f)) + Column() + Maypole()).ToTemplate(context));
+            .Add("deck", Deck(2.8f, 0.18f, 8, 0.06f, White, Teal, Teal.Darker(0.15f)) + Column() + Maypole()).ToTemplate(context)
+            .InSceneryFinishes(context));
     }
 
     /// <summary>Level round the pond, rising into downs beyond the garden.</summary>
@@ -63,8 +68,8 @@ public sealed class CarouselRecipe : Recipe
     private static bool IsGarden(Vector2 place) => place.Length() is > 18.5f and < Downs + 6;
 
     /// <summary>
-    /// A round deck whose top follows the flattened sphere that the cats stand on, in wedges of two colours, with a gold rim
-    /// and a ring of little lights; its middle is at the origin, its top towards +y.
+    /// A round deck of painted boards whose top follows the flattened sphere that the cats stand on, in wedges of two colours,
+    /// with a gold rim and a ring of little lamps; its middle is at the origin, its top towards +y.
     /// </summary>
     private static Shape Deck(float radius, float height, int wedges, float bead, Tint first, Tint second, Tint underside)
     {
@@ -72,9 +77,9 @@ public sealed class CarouselRecipe : Recipe
         var top = Enumerable.Range(0, 13).Select(i => radius * (1 - i / 12f))
             .Select(r => V(r, height * MathF.Sqrt(Math.Max(0, 1 - r * r / (radius * radius))) + Above));
         var deck = Lathe([V(0, -height * 0.7f), V(radius * 0.85f, -height * 0.6f), V(radius * 0.98f, -height * 0.15f), .. top], wedges * 4)
-            .PaintFaces(point => point.Y < 0 ? underside : Wedge(point) % 2 == 0 ? first : second);
+            .PaintFaces(point => point.Y < 0 ? underside : Wedge(point) % 2 == 0 ? first : second).Tiled(Finishes.Planks, Boards);
         var rim = Torus(radius * 0.99f, bead, wedges * 4, 6).Paint(Gold).Move(y: bead * 0.5f);
-        var lights = Sphere(bead, 8).Paint(White).Move(radius * 0.92f, height * 0.4f + bead * 0.5f, 0).Ring(wedges * 2);
+        var lights = Sphere(bead, 8).Paint(Cream).With(Finishes.Lantern).Move(radius * 0.92f, height * 0.4f + bead * 0.5f, 0).Ring(wedges * 2);
         return deck + rim + lights;
 
         int Wedge(Vector3 point) => (int)MathF.Floor((MathF.Atan2(point.Z, point.X) / MathF.Tau + 1) * wedges);

@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Content.Scenery;
 
@@ -16,6 +17,17 @@ public static class Finishes
     public static readonly Finish Outdoors = new("outdoors") { Shader = "Engine/Unlit", Values = { ["_NightColor"] = "#34407A" } };
 
     public static string PathOf(Finish finish) => $"Prefabs/Scenes/Materials/{finish.Name}.mat";
+
+    /// <summary>
+    /// Gives a model's parts the scenery's materials of their finishes' names, with their pictures and shaders, as props laid
+    /// on the ground have them: a model's own materials carry only their colours.
+    /// </summary>
+    public static SceneObject InSceneryFinishes(this SceneObject model, BuildContext context)
+    {
+        foreach (var renderer in model.GetAllBelow<MeshRenderer>())
+            renderer.Materials = [.. renderer.Materials.Select(material => context.Reference<Material>(PathOf(new Finish(material!.Name))))];
+        return model;
+    }
 
     /// <summary>Gives a shape a repeating picture as seen from above, one copy to so many metres.</summary>
     public static Shape Tiled(this Shape shape, Finish finish, float metres) => shape.MapUv(point => point.XZ / metres).With(finish);
