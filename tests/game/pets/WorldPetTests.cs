@@ -1,6 +1,7 @@
 using kq_net;
 using Proto;
 using Purrlieu.Engine.Navigation;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
 using static AttrKeyDefine;
 
@@ -119,6 +120,50 @@ public class WorldPetTests : WorldTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.True(cat.GetFollowPos(out _));
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Fifty_cats_following_their_owners_a_long_way_out_of_an_awning_make_no_garbage()
+    {
+        const int Owners = 50, WalkMs = 16_000;
+        const float From = -16, To = 18;
+
+        // Staggered walls that the owners walk through and their cats go round: a longer way than any they walked before.
+        for (var wall = 0; wall < 5; wall++)
+            Box(new(wall % 2 == 0 ? 4 : -4, 1, -6 + (wall * 1.5f)), new(14, 2, 0.4f), Ground);
+        Ground.Get<WalkSurface>()!.Map = new WalkMapBaker().Bake(Ground);
+
+        // Searches across warm the search's own tables, as ways across town do in the first moments of play.
+        foreach (var x in (float[])[-8, 0, 8])
+            Assert.True(new NavPath().Find(new(x, 0, From), new(-x, 0, To)));
+        var awning = Trigger(new(0, 1, From), new(24, 2, 6));
+        awning.Add(new ClothInteractive { cloth = awning.Add<ClothSheet>() });
+        TestTables.Add(new pet_protoItem { id = "1", modelId = Bear });
+        var camera = Global.cameraMgr.GetWorldCamera();
+        (camera.Node.Position, camera.Node.Euler) = (new Vector3(0, 3, From - 10), Vector3.Zero);
+
+        // Players who take a cat along, as the server tells of them, walk a step into the awning with their cats.
+        var owners = Enumerable.Range(1, Owners).Select(n => Ann + n).ToArray();
+        foreach (var id in owners)
+        {
+            Create(id, [.. RoleAt(0), new(ATTR_FOLLOW_PET_ID, Objects.GetPetId(id)), new(ATTR_PET_PROTOID, 1),
+                new(ATTR_PET_FOLLOW_CLOTH, 0L), new(ATTR_PET_FOLLOW_BONE, 0L)]);
+        }
+
+        Deliver(CrowdWalking(owners, after: 0, From - 2));
+        Seconds(1);
+        Deliver(CrowdWalking(owners, after: 1500, From));
+        Seconds(3);
+        var cats = owners.Select(id => Assert.IsAssignableFrom<WorldPlayerCreature>(Objects.getObjectInWorld(id)).GetPetCreature()).ToList();
+        Assert.All(cats, cat => Assert.True(cat is { isCreating: false }));
+
+        // Counted from a second into the walk, once the playback has taken up the new snapshots and before the walls.
+        Deliver(CrowdWalking(owners, after: WalkMs, To));
+        Seconds(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds((WalkMs / 1000f) + 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(cats, cat => Assert.InRange(cat!.GetLocation().Z, To - 6, To + 6));
     }
 
     [Fact]
@@ -312,6 +357,15 @@ public class WorldPetTests : WorldTest
         foreach (var name in names)
             menu.Child(name).Add<Label>();
     }
+
+    private static SceneObject Trigger(Vector3 center, Vector3 size) =>
+        new SceneObject("Trigger").Add(new BoxCollider { Center = center, Size = size, IsTrigger = true }).Node;
+
+    /// <summary>A frame of the link that tells of a crowd walking on in rows of ten, to be there after so many milliseconds.</summary>
+    private static byte[] CrowdWalking(long[] crowd, long after, float z) => OnTheLink(new role_move_heartbeat_s2c(0, [
+        .. crowd.Select((id, n) => new role_time_statu(ServerDataTimeManager.Instance.P_ServerTime + after, id,
+            new((int)(((n % 10 * 1.2f) - 5.4f) * 1000), 0, (int)((z + (n / 10 * 1.2f) - 2.4f) * 1000), 0, 2000,
+                (ushort)CreatureSynActionType.MOVE, (byte)WorldObjectStatuSynManager.BLEND)))]));
 
     private static float Bearing(Vector3 offset) => MathF.Atan2(offset.X, offset.Z) * Maths.ToDegrees;
 

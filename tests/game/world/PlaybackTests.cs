@@ -226,14 +226,7 @@ public class PlaybackTests : WorldTest
 
     /// <summary>A frame of the link in which each of a crowd walks along its own line, as the receiving thread gets it.</summary>
     private static byte[] CrowdWalking(long[] crowd, int away, long after, int z) =>
-        Frame.Pack(new role_move_heartbeat_s2c(0, [
+        OnTheLink(new role_move_heartbeat_s2c(0, [
             .. crowd.Select(id => new role_time_statu(ServerDataTimeManager.Instance.P_ServerTime + after, id,
-                new((int)(away + id - Ann) * 1000, 0, z, 90_000, 2000, (ushort)CreatureSynActionType.MOVE, BLEND)))]))
-            [Frame.LengthSize..];
-
-    private static void Deliver(byte[] payload)
-    {
-        MessagePump.Instance.receive(payload);
-        MessagePump.Instance.proMsg();
-    }
+                new((int)(away + id - Ann) * 1000, 0, z, 90_000, 2000, (ushort)CreatureSynActionType.MOVE, BLEND)))]));
 }

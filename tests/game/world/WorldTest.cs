@@ -38,6 +38,16 @@ public abstract class WorldTest : ModelTest
 
     protected static void Receive(base_message message) => Wire.Receive(message);
 
+    /// <summary>A message as the receiving thread gets it from the link, framed but without its length.</summary>
+    protected static byte[] OnTheLink(base_message message) => Frame.Pack(message)[Frame.LengthSize..];
+
+    /// <summary>Decodes a payload of the link into the link's recycled messages and dispatches them, as a frame of play does.</summary>
+    protected static void Deliver(byte[] payload)
+    {
+        MessagePump.Instance.receive(payload);
+        MessagePump.Instance.proMsg();
+    }
+
     /// <summary>What the game has queued for the server since the last call.</summary>
     protected static List<base_message> TakeSent() => Wire.TakeSent();
 
