@@ -30,9 +30,12 @@ public class TogetherJourneys
                 game.WaitFor(() => game.Me.GetAction() != Hug, "the hug to end");
                 game.Signal("hugged");
 
+                // Both games let a request go once the two have parted, each by its own check of the distance, so the
+                // asker hears either that the other said no or, where his own game let it go first, that they parted.
                 game.WaitForSignal("bob-ready");
                 AskForAHug(game, bob);
-                game.WaitForText("Maybe another time.");
+                game.WaitFor(() => game.SeesText("Maybe another time.") || game.SeesText("That player is not close enough."),
+                    "the asker to be told that nothing came of it");
                 game.Signal("done");
             }),
             stage.Play("bob", game =>
