@@ -47,6 +47,12 @@ public sealed class ResidentFeature(
     /// </summary>
     private const double KeepsOffOthers = 1300;
 
+    /// <summary>
+    /// In metres: two residents' middles, one of them walking, stay this far apart, two heads' width and a little more, or
+    /// their bodies press into each other; one whose way the other takes waits for it.
+    /// </summary>
+    private const float BodiesApart = 0.8f;
+
     /// <summary>The row of the farthest that two players may stand apart to do something together, in millimetres.</summary>
     private const string ReachRow = "17";
 
@@ -173,8 +179,9 @@ public sealed class ResidentFeature(
                 // One who would stand in a player or another resident walks on past him first, and round him rather than through him.
                 pause.StandingSaid = 0;
                 if (inTown)
-                    stroll.PassRound(players.Concat(OthersInTown(session)).Select(other => PointOf(other.Note<Presence>().Place)));
-                if (stroll.Step(inTheWay: inTown && (IsInTheWayOf(session, players) || IsNearAnother(session))) is { } state && inTown)
+                    stroll.PassRound(players.Concat(OthersInTown(session)).Select(other => other.Note<Presence>().Place).Select(place => (PointOf(place), place.Yaw / 1000f)));
+                var inTheWay = inTown && (IsInTheWayOf(session, players) || IsNearAnother(session));
+                if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, start, end) : null) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
@@ -276,6 +283,23 @@ public sealed class ResidentFeature(
             .Concat(OthersInTown(resident).Where(other => other.Note<Pause>().Until > walkedUntil
                 && Distance(here, other.Note<Presence>().Place) < KeepsOffOthers))
             .MinBy(other => Distance(here, other.Note<Presence>().Place));
+    }
+
+    /// <summary>
+    /// Whether a resident's step between two points, in metres, keeps its body clear of every other resident's, or at least
+    /// takes it no nearer to one it is already too near, as one set down beside another.
+    /// </summary>
+    private bool KeepsClear(Session resident, Vector3 start, Vector3 end)
+    {
+        foreach (var other in OthersInTown(resident))
+        {
+            var there = PointOf(other.Note<Presence>().Place) with { Y = 0 };
+            var apart = Vector3.Distance(end with { Y = 0 }, there);
+            if (apart < BodiesApart && apart < Vector3.Distance(start with { Y = 0 }, there))
+                return false;
+        }
+
+        return true;
     }
 
     private bool IsNearAnother(Session resident) => OthersInTown(resident)

@@ -24,6 +24,9 @@ public sealed class Stroll
     /// <summary>How far sideways a resident moves in one step as it steps aside or back onto its line.</summary>
     private const float ShiftPerStep = 0.12f;
 
+    /// <summary>How many steps one waits who finds its way taken, before it looks again.</summary>
+    private const int WaitsSteps = 4;
+
     private readonly Route route;
     private readonly int[] emotes;
     private readonly Random random;
@@ -32,8 +35,12 @@ public sealed class Stroll
     private float distance, heading;
 
     /// <summary>How far to the right of its line the resident walks, passing someone.</summary>
-    private float aside;
+    private float aside, wantedAside;
     private int standingOwed;
+
+    // Whether the last step was held back or waited, as for someone in the way, and for how many more steps it waits.
+    private bool held;
+    private int waitsFor;
 
     // How far, in metres, the resident stands off its line, as one set down there from a carrier's back; it walks back first.
     private Vector3 astray;
@@ -94,8 +101,13 @@ public sealed class Stroll
 
     /// <summary>What a game would report after one more step; nothing while the resident just stands.</summary>
     /// <param name="inTheWay">Someone stands where the resident is, so it walks on rather than stop or play an emote there.</param>
-    public role_syn_statu? Step(bool inTheWay = false)
+    /// <param name="mayStep">
+    /// Whether a step from one point to another, in metres, keeps clear of the others; one that does not is not taken, and
+    /// the resident waits where it is a moment, stepping aside only if that keeps clear.
+    /// </param>
+    public role_syn_statu? Step(bool inTheWay = false, Func<Vector3, Vector3, bool>? mayStep = null)
     {
+        this.mayStep = mayStep;
         steps.MoveNext();
         if (inTheWay && steps.Current?.actiontype != Move)
             return WalkOn();
@@ -115,32 +127,47 @@ public sealed class Stroll
     {
         standingOwed = SaidTwice;
         Walk();
-        return State(Move, pace);
+        return Walking();
     }
 
+    private Func<Vector3, Vector3, bool>? mayStep;
+
+    /// <summary>Where the resident is, in metres.</summary>
+    private Vector3 Point
+    {
+        get
+        {
+            var way = Way;
+            return route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside + astray;
+        }
+    }
+
+    /// <summary>The state of one who walks, or who stands where it waits for its way to clear.</summary>
+    private role_syn_statu Walking() => held ? State(Idle) : State(Move, pace);
+
     /// <summary>
-    /// Steps aside, over the next steps, from those who stand or walk on or beside the line ahead, in metres, so as to pass
-    /// round them rather than through them, and back onto the line once they are behind.
+    /// Sets how far aside it will step, over the next steps, from those who stand or walk on or beside the line ahead, so as
+    /// to pass round them rather than through them, and back onto the line once they are behind. It keeps to the side of each
+    /// that it is on already, so two who meet step apart rather than the same way; one who walks its way behind it is left to
+    /// step round it.
     /// </summary>
-    public void PassRound(IEnumerable<Vector3> others)
+    /// <param name="others">Where each stands, in metres, and the way it faces, in degrees.</param>
+    public void PassRound(IEnumerable<(Vector3 At, float Facing)> others)
     {
         var (here, way) = (route.At(distance), Way);
         var right = new Vector3(way.Z, 0, -way.X);
-        var wanted = 0f;
-        foreach (var other in others)
+        wantedAside = 0f;
+        foreach (var (at, facing) in others)
         {
-            var apart = other - here;
+            var apart = (at - here) with { Y = 0 };
             var (along, across) = (Vector3.Dot(apart, way), Vector3.Dot(apart, right));
-            if (MathF.Abs(along) >= EasesOver || MathF.Abs(across) >= PassesAside)
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(facing));
+            if (MathF.Abs(along) >= EasesOver || (along < 0 && sin * way.X + cos * way.Z > 0))
                 continue;
 
-            var share = Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
-            var clear = (across >= 0 ? across - PassesAside : across + PassesAside) * share;
-            if (MathF.Abs(clear) > MathF.Abs(wanted))
-                wanted = clear;
+            var room = PassesAside * Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
+            wantedAside = across >= aside ? MathF.Min(wantedAside, across - room) : MathF.Max(wantedAside, across + room);
         }
-
-        aside += Math.Clamp(wanted - aside, -ShiftPerStep, ShiftPerStep);
     }
 
     /// <summary>
@@ -188,14 +215,34 @@ public sealed class Stroll
 
     private void Walk()
     {
-        if (astray != Vector3.Zero)
+        var (from, fromDistance, fromAside, fromAstray) = (Point, distance, aside, astray);
+        var waiting = waitsFor > 0;
+        if (waiting)
+        {
+            waitsFor--;
+        }
+        else if (astray != Vector3.Zero)
         {
             WalkBack();
-            return;
+        }
+        else
+        {
+            distance = (distance + pace * StepSeconds) % route.Length;
+            heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
         }
 
-        distance = (distance + pace * StepSeconds) % route.Length;
-        heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
+        aside += Math.Clamp(wantedAside - aside, -ShiftPerStep, ShiftPerStep);
+        held = waiting;
+        if (mayStep == null || mayStep(from, Point))
+            return;
+
+        // Its way is taken: it stays where it is along the line a moment, and steps aside there only if that keeps clear.
+        (distance, astray) = (fromDistance, fromAstray);
+        if (!mayStep(from, Point))
+            aside = fromAside;
+        held = true;
+        if (!waiting)
+            waitsFor = WaitsSteps;
     }
 
     private void WalkBack()
@@ -216,8 +263,10 @@ public sealed class Stroll
             for (var left = Steps(6, 25); left > 0; left--)
             {
                 Walk();
-                yield return State(Move, pace);
+                yield return Walking();
             }
+
+            held = false;
 
             for (var left = Steps(0.5f, 1); left > 0; left--)
                 yield return State(Idle);
@@ -233,8 +282,7 @@ public sealed class Stroll
 
     private role_syn_statu State(ushort action, float speed = 0)
     {
-        var way = Way;
-        var point = Vector3.Round((route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside + astray) * 1000);
+        var point = Vector3.Round(Point * 1000);
         heading = (heading + 360) % 360;
         return new((int)point.X, (int)point.Y, (int)point.Z, (int)(heading * 1000), (int)(speed * 1000), action, Blend);
     }

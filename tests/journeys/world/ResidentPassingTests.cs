@@ -164,17 +164,95 @@ public class ResidentPassingTests
             return Task.CompletedTask;
         });
 
+    [Fact]
+    public Task Residents_whose_ways_cross_keep_their_bodies_apart_and_walk_on() =>
+        Journey.Direct(Start.Fresh.WithResidents(36), stage =>
+        {
+            // In millimetres: two heads' radii, the widest part of a body; and so far each walks in the watch, neither stuck nor
+            // stepping to and fro.
+            const double Bodies = 760, WalksOn = 20_000;
+            var watch = TimeSpan.FromSeconds(45);
+            var (ann, role) = StandOnThePath(stage, at: (-15_000, 22_000));
+            using var _ = ann;
+
+            // Every step that the residents are said to take, by the time it was taken: the relays come by area and resident,
+            // each with several steps of one before the next one's.
+            var steps = new List<role_time_statu>();
+            var (until, beaten) = (DateTime.UtcNow + watch, DateTime.UtcNow);
+            while (DateTime.UtcNow < until)
+            {
+                if (DateTime.UtcNow - beaten > Beat)
+                {
+                    ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
+                    beaten = DateTime.UtcNow;
+                }
+
+                steps.AddRange(ann.Next<role_move_heartbeat_s2c>().time_statu.Where(step => step.roleid != role));
+            }
+
+            // Where each was at each moment, and how far it has walked; those of one moment are stamped within a few milliseconds.
+            const long OneMoment = 50;
+            var at = new Dictionary<long, (int X, int Z, bool Walks)>();
+            var walked = new Dictionary<long, double>();
+            var closest = (Apart: double.MaxValue, Where: "");
+            foreach (var moment in Moments(steps.OrderBy(step => step.time), OneMoment))
+            {
+                foreach (var step in moment)
+                {
+                    var here = (X: step.syn_statu.posx, Z: step.syn_statu.posz, Walks: step.syn_statu.speed != 0);
+                    if (at.TryGetValue(step.roleid, out var before))
+                        walked[step.roleid] = walked.GetValueOrDefault(step.roleid) + Distance((before.X, before.Z), (here.X, here.Z));
+                    at[step.roleid] = here;
+                }
+
+                foreach (var (one, here) in at)
+                {
+                    foreach (var (other, there) in at.Where(entry => entry.Key > one && (entry.Value.Walks || here.Walks)))
+                    {
+                        var apart = Distance((here.X, here.Z), (there.X, there.Z));
+                        if (apart < closest.Apart)
+                            closest = (apart, $"{one} at {(here.X, here.Z)} and {other} at {(there.X, there.Z)} at {moment[0].time}");
+                    }
+                }
+            }
+
+            Assert.True(closest.Apart >= Bodies, $"Two residents, one walking, came {closest.Apart / 1000:0.00} m apart: {closest.Where}.");
+            var least = walked.MinBy(entry => entry.Value);
+            Assert.True(least.Value >= WalksOn, $"Resident {least.Key} walked only {least.Value / 1000:0.0} m in {watch.TotalSeconds} s.");
+            return Task.CompletedTask;
+        });
+
+    /// <summary>Steps in the order of their times, in runs that each begin more than a moment after the run before began.</summary>
+    private static IEnumerable<List<role_time_statu>> Moments(IEnumerable<role_time_statu> steps, long moment)
+    {
+        var run = new List<role_time_statu>();
+        foreach (var step in steps)
+        {
+            if (run.Count > 0 && step.time - run[0].time > moment)
+            {
+                yield return run;
+                run = [];
+            }
+
+            run.Add(step);
+        }
+
+        if (run.Count > 0)
+            yield return run;
+    }
+
     private static double Distance((int X, int Z) one, (int X, int Z) other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));
 
-    private static (RawClient Ann, long Role) StandOnThePath(Stage stage, int facing = 0)
+    private static (RawClient Ann, long Role) StandOnThePath(Stage stage, int facing = 0, (int X, int Z)? at = null)
     {
+        var (x, z) = at ?? (OnThePathX, OnThePathZ);
         var uid = stage.Sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
         var ann = new RawClient(stage.Sandbox);
         var role = ann.Ask<player_role_list_s2c>(RawClient.Authentication(uid)).roles[0];
         ann.Ask<role_join_game_success_s2c>(new role_join_game_c2s(role.roleid, ""));
         ann.Ask<role_join_map_s2c>(new init_module_c2s());
         ann.Ask<map_init_over_s2c>(new map_complete_c2s());
-        ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(OnThePathX, 0, OnThePathZ, facing * 1000, 0, 1, 1)));
+        ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(x, 0, z, facing * 1000, 0, 1, 1)));
         return (ann, role.roleid);
     }
 
