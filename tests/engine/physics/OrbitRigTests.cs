@@ -51,16 +51,18 @@ public class OrbitRigTests : PhysicsTest
         Assert.InRange(camera.Position.X, -3 + corner, -3 + corner + 0.05f);
     }
 
-    // The camera would stand at x = -5, looking along +x at the target; the post stands some way beside that line.
+    // The camera would stand at x = -5, looking along +x at the target at rest; the post stands some way beside that line.
+    // Where the lens would stand in or just behind it, the camera comes in past it; where it hides him, the camera comes round
+    // him by the few degrees that show him beside it; it does both making no garbage.
     [Theory]
-    [InlineData(-5f, 0f, true)]
-    [InlineData(-4.6f, 0f, true)]
-    [InlineData(-2.5f, 0f, true)]
-    [InlineData(-1.8f, 0.1f, true)]
-    [InlineData(-2.5f, 0.6f, false)]
-    [InlineData(-0.8f, 0f, false)]
+    [InlineData(-5f, 0f, "in")]
+    [InlineData(-4.6f, 0f, "in")]
+    [InlineData(-2.5f, 0f, "round")]
+    [InlineData(-1.8f, 0.1f, "round")]
+    [InlineData(-2.5f, 0.6f, "out")]
+    [InlineData(-0.8f, 0f, "out")]
     public void A_slight_post_is_passed_through_unless_the_camera_would_stand_in_or_just_behind_it_or_it_hides_the_target(
-        float post, float beside, bool comesInPast)
+        float post, float beside, string comes)
     {
         rig.SlightMask = Layers.Mask("Slight");
         rig.Yaw = rig.YawFor(new(-3, 0, 0));
@@ -69,10 +71,72 @@ public class OrbitRigTests : PhysicsTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(3);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        if (comesInPast)
-            Assert.InRange(camera.Position.X, post + 0.3f, post + 0.5f);
-        else
-            AssertNear(new(-5, 0, 0), camera.Position);
+
+        Seconds(2);
+        var eye = Vector3.Normalize(camera.Position.WithY(0));
+        switch (comes)
+        {
+            case "in":
+                Assert.InRange(camera.Position.X, post + 0.3f, post + 0.5f);
+                break;
+            case "round":
+                // Its axis stands clear of the line to the target by more than the post's half width and what hides him.
+                var off = MathF.Abs(post * eye.Z - beside * eye.X);
+                Assert.True(off > 0.25f && eye.X < -MathF.Cos(30 * Maths.ToRadians), $"{camera.Position}: {off:0.00} m off the line");
+                Assert.InRange(camera.Position.Length(), 4.95f, 5.05f);
+                break;
+            default:
+                AssertNear(new(-5, 0, 0), camera.Position);
+                break;
+        }
+    }
+
+    // A thing of the slight kind that no turn of a few degrees shows the target beside, as a long fence, is come in past.
+    [Fact]
+    public void A_slight_thing_too_wide_to_come_round_is_come_in_past()
+    {
+        rig.SlightMask = Layers.Mask("Slight");
+        rig.Yaw = rig.YawFor(new(-3, 0, 0));
+        Box(new(-2.5f, 0, 0), new(0.2f, 6, 8)).Node.Layer = Layers.Named("Slight");
+        Seconds(2);
+        Assert.InRange(camera.Position.X, -2.2f, -2f);
+    }
+
+    // The player turns the view by hand so that the post comes between: it stays where he puts it, the camera coming in past
+    // the post rather than round it, until he has gone a few steps and stands again, when it comes round on its own.
+    [Fact]
+    public void A_turn_by_hand_that_brings_a_post_between_holds_until_the_target_has_walked_on()
+    {
+        rig.SlightMask = Layers.Mask("Slight");
+        rig.Yaw = rig.YawFor(new(-3, 0, -3));
+        Box(new(-2.5f, 0, 0), new(0.2f, 6, 0.2f)).Node.Layer = Layers.Named("Slight");
+        Seconds(1);
+        var turnedTo = rig.Yaw + 45;
+        for (var step = 0; step < 9; step++)
+        {
+            rig.Input = new(5f / rig.InputGain.X, 0);
+            Frames();
+        }
+
+        Seconds(2);
+        Assert.InRange(MathF.Abs(Maths.AngleBetween(turnedTo, rig.Yaw)), 0f, 0.5f);
+        Assert.InRange(camera.Position.X, -2.2f, -2f);
+
+        for (var step = 0; step < 60; step++)
+        {
+            target.Position += new Vector3(0, 0, 0.025f);
+            Frames();
+        }
+
+        for (var step = 0; step < 60; step++)
+        {
+            target.Position -= new Vector3(0, 0, 0.025f);
+            Frames();
+        }
+
+        Seconds(2);
+        Assert.True(MathF.Abs(Maths.AngleBetween(turnedTo, rig.Yaw)) > 4, $"The camera stayed at {rig.Yaw:0.0}°");
+        Assert.InRange(camera.Position.Length(), 4.95f, 5.05f);
     }
 
     // On the slight one, which the rig passes like a post, the camera would stand just behind the wall and so comes in past it.

@@ -287,7 +287,7 @@ public class SpotJourneys
     }
 
     /// <summary>Walks up to the extinguisher's post and takes it with the post's button, once what is to be seen there is seen.</summary>
-    private static void TakeTheExtinguisher(Game game, SceneObject post, Action atThePost)
+    internal static void TakeTheExtinguisher(Game game, SceneObject post, Action atThePost)
     {
         game.WalkTo(post.ToWorldPoint(new(0, 0, 0.6f)));
         var take = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<WorldItemInteractiveHeadUI>(), "the post's button");

@@ -42,6 +42,21 @@ public sealed class OrbitRig : Component
     /// <summary>How far from the line of sight to the target's middle a small thing hides it, as a post that splits the player.</summary>
     private const float HidingWidth = 0.15f;
 
+    /// <summary>Small things nearer to the target than this are passed through, or the camera would end in its head.</summary>
+    private const float NearestSlight = 1.2f;
+
+    /// <summary>
+    /// The most degrees that it comes round a target at rest by, so that a small thing no longer hides him, and the seconds
+    /// that he stands, with the view left alone, before it does.
+    /// </summary>
+    private const float RoundSlight = 30f, RoundSlightWait = 0.3f;
+
+    /// <summary>
+    /// How far the target goes from where the player last turned the view by hand before the camera comes round a small thing
+    /// on its own again: till then the view stays where he put it.
+    /// </summary>
+    private const float AimHeldWithin = 1f;
+
     /// <summary>The degrees above the level beyond which it swings only to keep out of the target's head.</summary>
     private const float SteepestClimb = 50f;
 
@@ -92,6 +107,10 @@ public sealed class OrbitRig : Component
     private Vector3? pivot;
     private Vector3? walkedFrom;
     private float yawIdle;
+    private float restedFor;
+
+    /// <summary>Where the target stood when the player last turned the view by hand, while that turn still holds.</summary>
+    private Vector3? aimedByHandAt;
     private float elevationIdle;
     private float clearance = 1f;
     private float climb;
@@ -288,7 +307,7 @@ public sealed class OrbitRig : Component
         var chased = cut ? target : Chase(before!.Value, target, seconds);
         pivot = chased;
         var center = OnStage(chased);
-        var isTurnedByHand = Input.X != 0f;
+        var (isTurnedByHand, isSteeredByHand) = (Input.X != 0f, Input != Vector2.Zero);
         Steer(seconds);
         TurnForPartner(seconds, isTurnedByHand);
         var orbit = OrbitAt(Elevation);
@@ -336,16 +355,34 @@ public sealed class OrbitRig : Component
         // Coming out of the head, it looks for room only among what it keeps out of: a small thing right beside the head, as a
         // parasol's pole, is within reach of the lens whichever way it turns, and would leave it no turn at all.
         var roomMask = isComingOut ? ObstacleMask : mask;
+        // Where a small thing hides the middle of a target at rest, as the lamp post a few steps behind one who stands spraying
+        // the campfire, it comes round by the few degrees that show him beside it, rather than come in past it so near that his
+        // head fills the picture; it stays out as the post fades meanwhile, as it does while he walks by one.
+        // It does so only on its own, never while the player turns the view, nor while he walks, nor where he has turned it by
+        // hand since he last went somewhere, lest it turn away from what he turned to, as the flames that he sprays.
+        var isWalking = IsWalking(target, seconds);
+        restedFor = isAtRest && !isWalking ? restedFor + seconds : 0f;
+        if (isSteeredByHand)
+            aimedByHandAt = target;
+        else if (cut || aimedByHandAt is { } aimedAt && !aimedAt.IsNear(target, AimHeldWithin))
+            aimedByHandAt = null;
+        var mayComeRound = isAtRest && !isWalking && !isTurningForPartner && aimedByHandAt == null;
+        var roundSlight = mayComeRound ? TurnRoundSlight(from, arm) : 0f;
         if ((needed > SteepestClimb || isCramped || isAtEdge || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
         {
             var turn = isAtEdge ? TurnFromEdge(target, arm) : TurnAside(from, arm, roomMask, isCramped ? ShoulderFrom : NearestClimb);
             Yaw = HeldWithinSpread(Yaw + turn * Closing(TurnAsideLag, easing));
         }
+        else if (roundSlight != 0f && restedFor > RoundSlightWait)
+        {
+            Yaw = HeldWithinSpread(Yaw + roundSlight * Closing(TurnAsideLag, easing));
+        }
 
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, IsWalking(target, seconds));
+        var stayOutWithin = roundSlight != 0f ? float.PositiveInfinity : isWalking ? ShoulderFrom : 0f;
+        var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, stayOutWithin);
         Node.Position = OutOfRide(from, OutOfThings(pulled, OverShoulder(from, pulled, easing)));
         KeepWithinEdge(target);
         KeepAboveWater(target);
@@ -494,10 +531,10 @@ public sealed class OrbitRig : Component
     }
 
     /// <summary>Jumps in front of an obstacle at once, and eases back out when it is gone.</summary>
-    private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds, bool isMoving)
+    private Vector3 PullIn(Vector3 target, Vector3 eye, float seconds, float stayOutWithin)
     {
         const float ReturnLag = 0.25f;
-        var free = PastSlight(target, eye - target, MathF.Min(FreeShare(target, eye - target, ObstacleMask), ClearOfLens(target, eye)), isMoving);
+        var free = PastSlight(target, eye - target, MathF.Min(FreeShare(target, eye - target, ObstacleMask), ClearOfLens(target, eye)), stayOutWithin);
         clearance = MathF.Min(free, Maths.Lerp(clearance, free, Closing(ReturnLag, seconds)));
         return Vector3.Lerp(target, eye, clearance);
     }
@@ -714,38 +751,83 @@ public sealed class OrbitRig : Component
     /// <summary>
     /// The share of the arm that leaves the camera in front of the small things along it, where it would stand in one or with
     /// one just before it; those close to the target are passed through all the same, or the camera would end in its head, and
-    /// so are those near a moving target.
+    /// so are those that would bring it nearer to the target than some distance, as past a post by one who walks.
     /// </summary>
-    private float PastSlight(Vector3 target, Vector3 arm, float free, bool isMoving)
+    private float PastSlight(Vector3 target, Vector3 arm, float free, float stayOutWithin)
     {
-        const float NearestToTarget = 1.2f;
-        var (length, radius) = (arm.Length(), CastRadius);
-        var reach = free * length;
-        if (SlightMask == 0 || reach <= NearestToTarget)
-            return free;
-
-        // One that the sweep starts in is beside the target all the way, and the camera can only pass through it.
-        var start = target + arm / length * NearestToTarget;
-        // What stands lower than the lens, as a rocking horse between, it looks over at the rest of the target while that fades.
-        overBelow = (target + arm * free).Y - radius;
-        var hidesTarget = Collisions.CastCapsule(start, start, HidingWidth, arm, out _, reach - NearestToTarget, SlightMask, triggers: false, isPassableOrUnder);
-        if (!hidesTarget && !IsSlightAt(target + arm * free, -arm / length, radius))
-            return free;
-
-        // Coming in is no better where the lens would stand in one there too, as under a canopy over the target: it stays out.
-        if (!Collisions.CastCapsule(start, start, radius, arm, out var met, reach - NearestToTarget, SlightMask, triggers: false, isPassable)
-            || met.Distance <= 0.01f)
+        var length = arm.Length();
+        if (SlightMask == 0 || free * length <= NearestSlight
+            || !IsHiddenBySlight(target, arm, free) && !IsSlightAt(target + arm * free, -arm / length, CastRadius))
         {
-            return OutOfSlight(target, arm, free);
+            return free;
         }
 
         // A post that a moving target passes close by, as a lamp on the pier, stands between only for a moment: rather than jump in
         // so near that the head fills the picture, and back out, the camera stays out as the post fades.
-        var nearer = (met.Distance + NearestToTarget) / length;
-        return isMoving && nearer * length < ShoulderFrom || IsInSlight(target + arm * nearer, 0.01f)
-            || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f)
-            ? OutOfSlight(target, arm, free)
-            : nearer;
+        return NearerPastSlight(target, arm, free, out _) is { } nearer && nearer * length >= stayOutWithin ? nearer : OutOfSlight(target, arm, free);
+    }
+
+    /// <summary>
+    /// The share of the arm that would leave the camera in front of the small things along it; none where coming in is no
+    /// better, as where the lens would stand in one there too, as under a canopy over the target, or one that the sweep
+    /// starts in, which stands beside the target all the way.
+    /// </summary>
+    private float? NearerPastSlight(Vector3 target, Vector3 arm, float free, out bool isBeside)
+    {
+        var (length, radius) = (arm.Length(), CastRadius);
+        var start = target + arm / length * NearestSlight;
+        var isMet = Collisions.CastCapsule(start, start, radius, arm, out var met, free * length - NearestSlight, SlightMask, triggers: false, isPassable);
+        isBeside = isMet && met.Distance <= 0.01f;
+        if (!isMet || isBeside)
+            return null;
+
+        var nearer = (met.Distance + NearestSlight) / length;
+        return IsInSlight(target + arm * nearer, 0.01f) || IsSlightAt(target + arm * nearer, -arm / length, radius - 0.02f) ? null : nearer;
+    }
+
+    /// <summary>
+    /// Whether a small thing along the share of the arm that is free hides the middle of the target, as a post that would split
+    /// the player; not one within <see cref="NearestSlight"/> of it, nor one wholly lower than the lens, which it looks over.
+    /// </summary>
+    private bool IsHiddenBySlight(Vector3 target, Vector3 arm, float free)
+    {
+        var length = arm.Length();
+        if (SlightMask == 0 || free * length <= NearestSlight)
+            return false;
+
+        var start = target + arm / length * NearestSlight;
+        overBelow = (target + arm * free).Y - CastRadius;
+        return Collisions.CastCapsule(start, start, HidingWidth, arm, out _, free * length - NearestSlight, SlightMask, triggers: false, isPassableOrUnder);
+    }
+
+    /// <summary>
+    /// The fewest degrees either way, up to <see cref="RoundSlight"/> and within its spread, that the camera turns round the
+    /// target by to where no small thing hides his middle, and what it keeps out of leaves the arm as long; none where nothing
+    /// hides him, where it would neither come in past what does nor has it beside the target, as a swing's frame right before
+    /// the lens that leaves no place to come in to, or where no such turn shows him.
+    /// </summary>
+    private float TurnRoundSlight(Vector3 from, Vector3 arm)
+    {
+        const float Step = 2f;
+        var free = FreeShare(from, arm, ObstacleMask);
+        if (!IsHiddenBySlight(from, arm, free) || NearerPastSlight(from, arm, free, out var isBeside) == null && !isBeside)
+            return 0f;
+
+        for (var turn = Step; turn <= RoundSlight; turn += Step)
+        {
+            for (var side = 1f; side >= -1f; side -= 2f)
+            {
+                var within = Maths.AngleBetween(Yaw, HeldWithinSpread(Yaw + side * turn));
+                var turned = Quaternion.FromEuler(0f, within, 0f) * arm;
+                if (MathF.Abs(within) > 1f && FreeShare(from, turned, ObstacleMask) is var share && share >= free - 0.01f
+                    && !IsHiddenBySlight(from, turned, share))
+                {
+                    return within;
+                }
+            }
+        }
+
+        return 0f;
     }
 
     /// <summary>
