@@ -141,6 +141,38 @@ public class DrawJourneys
             Assert.True(overlaps.Count == 0, "The button lay over " + string.Join("; ", overlaps));
         });
 
+    [Fact]
+    public Task The_coins_won_by_a_pull_fly_up_under_one_count_of_the_whole_win() => Journey.Run(Start.InTown, game =>
+    {
+        var gold = Gold();
+        var machine = OpenMachine(game);
+        game.Click(CAT_COIN_LUCK_WND, "form/laganup");
+        game.WaitFor(() => machine.IsTurning);
+        game.WaitFor(() => !machine.IsTurning);
+
+        // A new role's first pull pays 160; the count says so from the moment it shows until the coins set off for the purse.
+        // The picture is taken a few frames into the gathering, where the count stood at X64.
+        const int FramesIntoTheGathering = 6;
+        var (counted, seen, shot) = (new List<Widget>(), new List<string>(), false);
+        game.WaitFor(() =>
+        {
+            FlyWordManager.Instance.p_itemFly.GatherCounted(counted);
+            var counts = counted.OfType<Label>().Select(count => count.Text).ToList();
+            seen.Add(string.Join(" and ", counts));
+            if (!shot && counts.Count > 0 && seen.Count(shown => shown.Length > 0) == FramesIntoTheGathering)
+            {
+                game.Screenshot("luck-count-whole");
+                shot = true;
+            }
+
+            return shot && counted.Count == 0;
+        }, "the coins to fly to the purse");
+        Assert.Equal(gold + 160, Gold());
+
+        var shown = seen.Where(counts => counts.Length > 0).Distinct().ToList();
+        Assert.True(shown is ["X160"], "The flying count read " + string.Join(", then ", shown));
+    });
+
     private static CatCoinLuckWnd OpenMachine(Game game)
     {
         Global.popWndMgr.open(CAT_COIN_LUCK_WND);

@@ -112,10 +112,10 @@ public class FlyItemMiddleTipUI : OskBehaviour
             OnAllFlyMiddleActionEnd();
     }
 
+    // The count reads the whole reward from the first piece on: one caught while it counted up read as a smaller win.
     public void InitFlyMiddleNum(bool isinit)
     {
-        var gathered = (long)Math.Ceiling((double)m_hadflymiddlenum * m_flyprotonum / m_flytimes);
-        m_flymiddlenumLb.Text = $"X{Math.Min(m_flyprotonum, gathered)}";
+        m_flymiddlenumLb.Text = $"X{m_flyprotonum}";
         if (isinit)
             return;
 
