@@ -15,6 +15,14 @@ public partial class WorldPetCreature
     private const float AgentStoppingDistance = 0.1f;
     private const float PetMass = 40f;
 
+    /// <summary>
+    /// Farther than this from its owner a cat has fallen behind him; the fastest that it then runs to catch up, and how much
+    /// faster than its own pace it runs for each metre farther.
+    /// </summary>
+    private const float FallenBehind = 2f;
+    private const float CatchUpSpeed = 9f;
+    private const float CatchUpPerMetre = 4f;
+
     protected NavAgent? m_navagent;
     protected NavPath? m_tempfindPath;
     protected bool m_ismovingtotarget;
@@ -25,6 +33,9 @@ public partial class WorldPetCreature
     protected float m_isinlinkofftotaltime;
     protected Action<bool>? m_move2IdleCall;
     protected float m_moveSpeed;
+
+    /// <summary>Whether the move under way is to a place beside the owner, for which the cat runs faster while it is behind him.</summary>
+    protected bool m_isfollowmove;
 
     private static float DirectStep => MaxMoveSpeed / TicksPerSecond;
 
@@ -109,6 +120,7 @@ public partial class WorldPetCreature
     {
         m_ismovingtotarget = true;
         (m_moveTargetPos, m_move2IdleCall, m_moveSpeed) = (ChangePosByWater(targetpos), endcallback, speed);
+        m_isfollowmove = GetIsBesideOwner(m_moveTargetPos);
         if (m_navagent == null)
         {
             m_isaffectmovingtotarget = false;
@@ -135,9 +147,14 @@ public partial class WorldPetCreature
             return;
 
         if (m_isaffectmovingtotarget && m_navagent != null)
+        {
+            m_navagent.Speed = GetFollowSpeed();
             UpdateAgentMove(m_navagent);
+        }
         else
+        {
             UpdateDirectMove();
+        }
     }
 
     public override void clearStatuMove(bool isArrive)
@@ -183,6 +200,27 @@ public partial class WorldPetCreature
     {
         if (m_ismovingtotarget)
             MoveToTaregetPos(m_moveTargetPos, m_moveSpeed, m_move2IdleCall);
+    }
+
+    /// <summary>
+    /// The speed of the move under way: on its way to its owner's side while he walks on, a cat that has fallen behind runs
+    /// the faster the farther it is, since at its own pace, little above his, it gains a metre a second and would trail metres
+    /// behind him for seconds after it waited or stopped.
+    /// </summary>
+    public float GetFollowSpeed()
+    {
+        if (!m_isfollowmove || !GetFollowIsMoving())
+            return m_moveSpeed;
+
+        var behind = Vector3.Distance(GetLocation(), GetPetFollowPos()) - FallenBehind;
+        return Math.Clamp(m_moveSpeed + behind * CatchUpPerMetre, m_moveSpeed, MathF.Max(m_moveSpeed, CatchUpSpeed));
+    }
+
+    // Whether a point lies about where the cat takes its place beside its owner.
+    private bool GetIsBesideOwner(Vector3 point)
+    {
+        var (radius, drift) = m_followtarget?.GetIsBeHoldVehicle() == true ? (m_targetdiscar, m_targetcarfollowdis) : (m_targetdis, m_targetfollowdis);
+        return GetIshadCanRealFollowModel() && Vector3.Distance(point, GetPetFollowPos()) <= radius + drift;
     }
 
     private void UpdateAgentMove(NavAgent agent)
