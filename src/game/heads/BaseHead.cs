@@ -44,6 +44,12 @@ public class BaseHead
     /// </summary>
     internal virtual bool KeptClearOfOwnPlayer => false;
 
+    /// <summary>
+    /// Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the heads of the townspeople near the eye too,
+    /// as a button over one would hide him, the one who offers it among them.
+    /// </summary>
+    internal virtual bool KeptClearOfTownspeople => false;
+
     /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
     internal virtual void StepAside(Vector2 pixels) { }
 

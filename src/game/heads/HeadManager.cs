@@ -81,25 +81,47 @@ public partial class HeadManager : BaseManager<HeadManager>
                 if (!placed.Overlaps(box))
                     continue;
 
-                // To the side it leans to, unless only the other side is clear of the main screen's controls, open menus and
-                // the player.
+                // To the side it leans to, unless only the other side is clear of the main screen's controls, open menus,
+                // the player and the townspeople's heads, or over or under the placed ones where neither side is.
                 var (toRight, toLeft) = (placed.Max.X + ButtonsGap - box.X, placed.X - ButtonsGap - box.Max.X);
                 var (leaning, other) = box.Center.X >= placed.Center.X ? (toRight, toLeft) : (toLeft, toRight);
                 var keeps = KeepsClearOf(head);
-                var shift = ObstacleOver(Moved(box, new Vector2(leaning, 0)), keeps, out _)
-                    && !ObstacleOver(Moved(box, new Vector2(other, 0)), keeps, out _) ? other : leaning;
-                head.StepAside(new Vector2(shift, 0));
-                box = new Rect(box.X + shift, box.Y, box.Width, box.Height);
+                var shift = new Vector2(leaning, 0);
+                if (ObstacleOver(Moved(box, shift), keeps, out _))
+                    shift = !ObstacleOver(Moved(box, new Vector2(other, 0)), keeps, out _) ? new Vector2(other, 0) : AboveOrBelow(box, placed, keeps) ?? shift;
+                head.StepAside(shift);
+                box = Moved(box, shift);
             }
 
             m_buttonsPlaced.Add(box);
         }
     }
 
-    // What else than the main screen's controls a head keeps clear of.
-    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer);
+    // Where neither side of the buttons placed before is clear, as between a townsperson's head and the player, the shorter
+    // step over or under them that is, if one is; the jar of the topping table goes over its cream so, rather than back onto
+    // the baker's face.
+    private Vector2? AboveOrBelow(Rect box, Rect placed, Keeps keeps)
+    {
+        var (up, down) = (new Vector2(0, placed.Max.Y + ButtonsGap - box.Y), new Vector2(0, placed.Y - ButtonsGap - box.Max.Y));
+        Vector2? best = null;
+        foreach (var shift in (ReadOnlySpan<Vector2>)[up, down])
+        {
+            var moved = Moved(box, shift);
+            if (moved.Y >= 0 && moved.Max.Y <= Screen.Height && !ObstacleOver(moved, keeps, out _) && !OverPlaced(moved)
+                && (best is not { } shorter || shift.LengthSquared() < shorter.LengthSquared()))
+            {
+                best = shift;
+            }
+        }
 
-    private static Keeps KeepsClearOf(BaseHead head) => new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer);
+        return best;
+    }
+
+    // What else than the main screen's controls a head keeps clear of.
+    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople);
+
+    private static Keeps KeepsClearOf(BaseHead head) =>
+        new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer, head.KeptClearOfTownspeople);
 
     private void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
@@ -142,7 +164,8 @@ public partial class HeadManager : BaseManager<HeadManager>
     // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over. A menu
     // itself keeps clear of the controls alone, as its own buttons are the menu's that the others give way to; the others keep
     // off the own player too, as the oven's button off one who stands at its mouth, and off another within his reach and
-    // the name over him, as the sofa's seat off a guest who stands before it. The cat's menu keeps off its owner's face and name.
+    // the name over him, as the sofa's seat off a guest who stands before it, and off the head of a townsperson near the eye,
+    // as the baker's Shop off her chin. The cat's menu keeps off its owner's face and name.
     private static bool ObstacleOver(Rect box, Keeps keeps, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
@@ -154,7 +177,8 @@ public partial class HeadManager : BaseManager<HeadManager>
         obstacle = default;
         return (keeps.Menus && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
             || (keeps.Buttons && HeadsOnScreen.ButtonOver(box, out obstacle))
-            || (keeps.OwnPlayer && HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle));
+            || (keeps.OwnPlayer && HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle))
+            || (keeps.Townspeople && HeadsOnScreen.TownspersonsHeadOver(box, out obstacle));
     }
 
     private const float ControlsGap = 20;

@@ -158,17 +158,7 @@ public static class HeadsOnScreen
         if (bodiesLookedIn != Clock.Frame)
             LookAtBodies();
 
-        foreach (var body in bodies)
-        {
-            if (body.Overlaps(pixels))
-            {
-                player = body;
-                return true;
-            }
-        }
-
-        player = default;
-        return false;
+        return FirstOver(bodies, pixels, out player);
     }
 
     private static void LookAtBodies()
@@ -298,6 +288,64 @@ public static class HeadsOnScreen
         var half = MathF.Abs(side.X - head.X);
         var face = Rect.FromCorners(new Vector2(head.X - half, MathF.Min(head.Y, chin.Y)), new Vector2(head.X + half, MathF.Max(head.Y, chin.Y)));
         faces.Add((face, Vector3.Distance(camera.Node.Position, top.Position)));
+    }
+
+    // Metres to each side of the middle of a head, and nearer to the eye than which a townsperson's face is kept clear.
+    private const float HeadHalfWidth = 0.25f;
+    private const float TownFacesWithin = 10;
+    private static int townFacesLookedIn = -1;
+    private static readonly List<Rect> townFaces = [];
+    private static Action<WorldBaseObject>? addTownFace;
+
+    /// <summary>
+    /// Whether the head of a townsperson near the eye, from the chin to the top of his hat, shows under some of those screen
+    /// pixels, and the pixels that it spans; the buttons over the world keep off it, his own among them, so that the one who
+    /// offers them is not hidden behind them, as the baker behind her Shop and the topping table's cream.
+    /// </summary>
+    public static bool TownspersonsHeadOver(Rect pixels, out Rect head)
+    {
+        if (townFacesLookedIn != Clock.Frame)
+        {
+            townFacesLookedIn = Clock.Frame;
+            townFaces.Clear();
+            Global.worldObjectMgr.foreachObjectsInWorld(addTownFace ??= AddTownFace);
+        }
+
+        return FirstOver(townFaces, pixels, out head);
+    }
+
+    private static bool FirstOver(List<Rect> boxes, Rect pixels, out Rect first)
+    {
+        foreach (var box in boxes)
+        {
+            if (box.Overlaps(pixels))
+            {
+                first = box;
+                return true;
+            }
+        }
+
+        first = default;
+        return false;
+    }
+
+    private static void AddTownFace(WorldBaseObject creature)
+    {
+        if (creature is not WorldNpcCreature { Chin: { } chin } townsperson || townsperson.p_Model?.p_HeadTop is not { ActiveInTree: true } top
+            || Global.cameraMgr.GetWorldCamera() is not { } camera || Vector3.Distance(camera.Node.Position, top.Position) > TownFacesWithin)
+        {
+            return;
+        }
+
+        var side = camera.Node.Right * HeadHalfWidth;
+        var (a, b) = (camera.WorldToScreen(top.Position - side), camera.WorldToScreen(top.Position + side));
+        var (c, d) = (camera.WorldToScreen(chin.Position - side), camera.WorldToScreen(chin.Position + side));
+        if (a.Z <= 0 || b.Z <= 0 || c.Z <= 0 || d.Z <= 0)
+            return;
+
+        var (min, max) = (Vector2.Min(Vector2.Min(a.AsVector2(), b.AsVector2()), Vector2.Min(c.AsVector2(), d.AsVector2())),
+            Vector2.Max(Vector2.Max(a.AsVector2(), b.AsVector2()), Vector2.Max(c.AsVector2(), d.AsVector2())));
+        townFaces.Add(Rect.FromCorners(min, max));
     }
 
     // A creature's body on screen, from its feet to the top of its head and as wide as a body with its hair.

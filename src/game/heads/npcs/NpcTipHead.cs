@@ -16,6 +16,9 @@ public class NpcTipHead() : HeadOverCreature<WorldBaseCreature, NpcTipHeadUI>("N
 
     internal override bool KeptClearOfButtons => true;
 
+    // The bubble stands over its speaker's head and points down at him.
+    internal override bool KeptClearOfTownspeople => false;
+
     /// <summary>
     /// The bubble is read whole, so it steps out from under the main screen's controls as buttons do, and where it would then
     /// hide a button of another head, as the topping table's by the baker, out from over that too.

@@ -19,6 +19,22 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
 
     private npc_site_protoItem? Site => npc_site_proto.Instance.Find(SiteId);
 
+    private SceneObject? m_chin, m_chinOf;
+
+    /// <summary>The joint under the head, where the chin ends, once the model is there; looked up again for a new model.</summary>
+    public SceneObject? Chin
+    {
+        get
+        {
+            if (p_Model?.p_HeroObject is not { } model)
+                return null;
+
+            if (!ReferenceEquals(m_chinOf, model) || m_chin is { IsDestroyed: true })
+                (m_chinOf, m_chin) = (model, UtilsGame.GetChild(model, CreatureDefine.BONE_HEAD_NAME));
+            return m_chin;
+        }
+    }
+
     public override void onCreateFinish()
     {
         MoveToLayer(LayerDefine.NPC);
