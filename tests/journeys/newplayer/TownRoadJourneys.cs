@@ -266,6 +266,31 @@ public class TownRoadJourneys
     });
 
     [Fact]
+    public Task A_new_player_takes_a_seat_on_the_swing_and_the_stick_swings_him_to_and_fro_before_the_view() => Journey.Run(Start.NewPlayer, game =>
+    {
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.HeadForButton(turn: 52, atMostSeconds: 8);
+        game.ClickPicture(Button);
+        game.WaitForPicture(Leave);
+        game.Play(TownRoadSteps.SwingSettles);
+        var still = game.Screenshot("town-road-swing-still");
+
+        // The stick held up swings him forward and back, his name over him with him on the screen, before a view that keeps
+        // still: where the view came along with every swing, he hung still in the middle of a picture that rocked about him.
+        // His name is also the one at the top of the screen, far from the middle.
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        Vector2 NameOverHim() => game.PlacesOfText(game.Account).MinBy(place => Vector2.Distance(place, middle));
+        var (rest, farthest) = (NameOverHim(), 0f);
+        game.PushStickUntil(0, () => (farthest = MathF.Max(farthest, Vector2.Distance(rest, NameOverHim()))) > TownRoadSteps.SwungOnScreen,
+            TownRoadSteps.SwingPush);
+        var rocked = game.Screenshot("town-road-swing-swinging").DifferenceFrom(still);
+        Assert.True(farthest > TownRoadSteps.SwungOnScreen, $"Held up for {TownRoadSteps.SwingPush} s, the stick swung the player's name over him by no more than {farthest:F0} pixels on the screen");
+        Assert.True(rocked < TownRoadSteps.RockedAbout, $"As the player swung, {rocked:P0} of the picture changed about him, which came along with him");
+        game.ClickPicture(Leave);
+    });
+
+    [Fact]
     public Task A_new_player_trades_at_the_farm_stall_sits_in_the_plaza_and_tops_and_bakes_a_biscuit_by_the_bakery_after_asking_what_to_bring() => Journey.Run(Start.NewPlayer, game =>
     {
         // The park's board says that the farm's stall stands at the orchard, up the path on the right and then left.
@@ -368,6 +393,10 @@ public static class TownRoadSteps
     public const double ShipComesToRest = 12, ShipsRound = 32;
     public const int ButtonStays = 30;
     public const double WalkedOff = 0.2;
+    // Seconds for the view to settle about one seated on the swing, and of the stick held up; and how far on the screen, in
+    // the pointer's pixels, a swing of a few degrees carries him, some way beyond where the view chasing him leaves him.
+    public const double SwingSettles = 6, SwingPush = 3, RockedAbout = 0.15;
+    public const float SwungOnScreen = 12;
     public const string CampfireFind = "Your reward for putting out the fire: Heart Sparkler!";
     public const string GalleryAim = "click one to shoot it", GalleryHow = "Click the targets before the time runs out";
     private const string Extinguisher = "item_extinguisher";

@@ -16,6 +16,13 @@ public sealed class Hinge : Component
     /// <summary>How far it has swung from where it began, in -180..180.</summary>
     public float Angle => Vector3.SignedAngle(rest * Axis.Perpendicular, Node.Rotation * Axis.Perpendicular, rest * Axis);
 
+    /// <summary>Where a point that swings with the body would stand with the body at rest, as it began.</summary>
+    public Vector3 AtRest(Vector3 point)
+    {
+        var pivot = Node.ToWorldPoint(Anchor);
+        return pivot + (rest * Node.Rotation.Inverted * (point - pivot));
+    }
+
     protected override void OnCreated() => rest = Node.Rotation;
 
     protected override void OnEnabled() => Dynamics.Drop(Node.Get<Body>());

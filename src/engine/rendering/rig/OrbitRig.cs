@@ -297,12 +297,20 @@ public sealed class OrbitRig : Component
         Advance(0f);
     }
 
+    private static Vector3 AtRest(Hinge? hinge, Vector3 point) => hinge != null ? hinge.AtRest(point) : point;
+
     internal void Advance(float seconds)
     {
         if (Follow == null)
             return;
 
-        var (before, target) = (pivot, Follow.Position);
+        // A target that hangs from a hinge, as one on a swing's seat, is followed where it hangs at rest, so that the swing shows
+        // in the picture: a camera that came along with every swing kept him still before a world that rocked about him. One
+        // that a hinge tips up and down, as on a see-saw's end, is followed as he goes.
+        var hinge = Follow.GetAbove<Hinge>();
+        if (hinge != null && Follow.Position.Y > hinge.Node.ToWorldPoint(hinge.Anchor).Y)
+            hinge = null;
+        var (before, target) = (pivot, AtRest(hinge, Follow.Position));
         var cut = before?.IsNear(target, LongestChase) != true;
         var chased = cut ? target : Chase(before!.Value, target, seconds);
         pivot = chased;
@@ -316,7 +324,7 @@ public sealed class OrbitRig : Component
 
         Yaw = HeldWithinSpread(Yaw);
         var eye = center + Quaternion.FromEuler(0f, Yaw, 0f) * new Vector3(0f, orbit.Height, -orbit.Radius);
-        var aim = (LookAt == null ? center : LookAt.Position + center - target) + toPartner * (0.5f * partnerAim);
+        var aim = (LookAt == null ? center : AtRest(hinge, LookAt.Position) + center - target) + toPartner * (0.5f * partnerAim);
         Node.Rotation = Quaternion.Look(aim - eye);
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
 

@@ -119,6 +119,10 @@ public sealed partial class Game
 
     private const float LineHeight = 20;
 
+    /// <summary>Where the texts that read so show on the screen, in the pointer's pixels: a name over a head among them.</summary>
+    public IReadOnlyList<Vector2> PlacesOfText(string text) =>
+        [.. VisibleLabels().Where(label => label.Text == text).Select(label => ScreenPoint(label.Node, new Vector2(0.5f))).Where(IsOnScreen)];
+
     /// <summary>The height in the pointer's pixels of the letters of a text on the screen, as they are drawn after any shrinking to fit.</summary>
     public float DrawnSizeOf(string text)
     {
