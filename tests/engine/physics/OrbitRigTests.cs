@@ -59,6 +59,7 @@ public class OrbitRigTests : PhysicsTest
     [InlineData(-4.6f, 0f, "in")]
     [InlineData(-2.5f, 0f, "round")]
     [InlineData(-1.8f, 0.1f, "round")]
+    [InlineData(-1.5f, 0f, "round")]
     [InlineData(-2.5f, 0.6f, "out")]
     [InlineData(-0.8f, 0f, "out")]
     public void A_slight_post_is_passed_through_unless_the_camera_would_stand_in_or_just_behind_it_or_it_hides_the_target(

@@ -73,6 +73,36 @@ public class LampCameraJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
+    [Fact]
+    public Task One_seated_on_a_bench_of_the_boardwalk_with_its_lamp_between_him_and_the_camera_is_seen_beside_the_post() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var lamps = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
+            .Select(collider => collider.Bounds.Center with { Y = 0 }).ToList();
+        var problems = new List<string>();
+        // The west and the east end of the boardwalk, where each bench has a lamp two metres along it, towards the pier.
+        foreach (var bench in new[] { "bench_13", "bench_16" })
+        {
+            RideJourneys.TakeSeat(game, bench, $"camera-{bench}-button");
+            var lamp = lamps.MinBy(at => Vector3.Distance(at, game.Me.GetLocation() with { Y = 0 }));
+            foreach (var aside in new[] { 0f, -10f, 10f })
+            {
+                rig.Yaw = rig.YawFor(game.Me.GetLocation() + (lamp - game.Me.GetLocation()) * 3) + aside;
+                game.Play(1.5);
+                if (bench == "bench_13" && aside == 0)
+                    game.Screenshot("camera-bench-lamp");
+                var (head, chest) = (game.Me.GetLocation() + Vector3.UnitY * 1.2f, game.Me.GetLocation() + Vector3.UnitY * 0.8f);
+                problems.AddRange(Misviews($"on {bench} looking {aside} degrees aside", head, chest));
+            }
+
+            game.ClickPicture("icon_likai");
+            game.WaitFor(() => !game.Me.GetIsInBuildingInteractive(), "the player to get up");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
     /// <summary>What is wrong with the view of a player: the lens close behind his head, or a post between it and his chest.</summary>
     private static IEnumerable<string> Misviews(string at, Vector3 head, Vector3 chest)
     {

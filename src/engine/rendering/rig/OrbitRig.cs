@@ -784,8 +784,9 @@ public sealed class OrbitRig : Component
     {
         var (length, radius) = (arm.Length(), CastRadius);
         var start = target + arm / length * NearestSlight;
+        // A sweep that starts inside one meets nothing, as by a bench's lamp a little over a metre from one seated on it.
         var isMet = Collisions.CastCapsule(start, start, radius, arm, out var met, free * length - NearestSlight, SlightMask, triggers: false, isPassable);
-        isBeside = isMet && met.Distance <= 0.01f;
+        isBeside = isMet && met.Distance <= 0.01f || !isMet && IsInSlight(start, radius);
         if (!isMet || isBeside)
             return null;
 
