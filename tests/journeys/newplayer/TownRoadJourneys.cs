@@ -107,7 +107,8 @@ public class TownRoadJourneys
             // The board by the sea points west along the sands to the campfire; the extinguisher's post stands beside it.
             game.GoTo("Beach");
             game.CloseWhatPoppedUp();
-            Assert.True(game.SeesText("(The campfire flares up again soon.)"), "The beach tells nothing of the campfire flaring up again");
+            Assert.False(game.SeesText("(The campfire flares up again soon.)"), "The beach's board says that the campfire flares up again while it burns");
+            game.Screenshot("town-road-beach-fire-burns");
             game.HeadForButton(turn: 80, atMostSeconds: 10);
             for (var found = 0; found < 3 && !game.SeesText("Fire Extinguisher"); found++)
             {

@@ -103,6 +103,10 @@ public class SpotJourneys
         var (post, pit) = (Spot("extinguisher_post"), Spot("campfire"));
         var fire = pit.Find("fire")!;
         game.WaitFor(() => fire.Active, "the campfire to be listed");
+        // The beach's board tells that the fire flares up again only while it is out.
+        var flaresUp = Spot("board_beach").Find("Canvas/four")!;
+        game.Frames(2);
+        Assert.False(flaresUp.Active, "The beach's board says that the campfire flares up again while it burns");
         game.WalkTo(fire.Position + new Vector3(0, 0, 3));
         game.Play(0.3);
         game.Screenshot("spot-campfire");
@@ -121,6 +125,7 @@ public class SpotJourneys
         game.Screenshot("extinguisher-spray");
         game.WaitForText("Your reward for putting out the fire: Heart Sparkler!");
         game.WaitFor(() => !fire.Active, "the fire to be out");
+        game.WaitFor(() => flaresUp.Active, "the beach's board to say that the campfire flares up again");
         game.Play(0.6);
         game.Screenshot("campfire-out");
         Assert.True(pit.Find("campfire")!.Active, "The campfire's stones went with its flames");
