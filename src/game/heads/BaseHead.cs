@@ -46,7 +46,7 @@ public class BaseHead
 
     /// <summary>
     /// Whether what <see cref="KeptClearOfControls"/> gives must keep clear of the heads of the townspeople near the eye too,
-    /// as a button over one would hide him, the one who offers it among them.
+    /// as a button or a menu over one would hide him, the one who offers it among them.
     /// </summary>
     internal virtual bool KeptClearOfTownspeople => false;
 

@@ -161,11 +161,12 @@ public partial class HeadManager : BaseManager<HeadManager>
     }
 
     // A control of the main screen is in the way of buttons that come within a gap of it, as wide as a finger, so that they
-    // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over. A menu
-    // itself keeps clear of the controls alone, as its own buttons are the menu's that the others give way to; the others keep
-    // off the own player too, as the oven's button off one who stands at its mouth, and off another within his reach and
-    // the name over him, as the sofa's seat off a guest who stands before it, and off the head of a townsperson near the eye,
-    // as the baker's Shop off her chin. The cat's menu keeps off its owner's face and name.
+    // do not crowd the strip of chat lines, and they step out to that gap; a menu only of those that it lies over. Every head
+    // keeps off the head of a townsperson near the eye, as the baker's Shop off her chin and the cat's menu off the trainer
+    // beyond the cat. A menu itself keeps clear of those alone, as its own buttons are the menu's that the others give way to;
+    // the others keep off the own player too, as the oven's button off one who stands at its mouth, and off another within
+    // his reach and the name over him, as the sofa's seat off a guest who stands before it. The cat's menu keeps off its
+    // owner's face and name.
     private static bool ObstacleOver(Rect box, Keeps keeps, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))

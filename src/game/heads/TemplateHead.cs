@@ -131,7 +131,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
 
     internal override bool KeptClearOfMenus => !IsMenu;
 
-    internal override bool KeptClearOfTownspeople => !IsMenu;
+    internal override bool KeptClearOfTownspeople => true;
 
     // The buttons' box grown to take in the head's texts that show beside it, such as the Shop under the baker's hand, and
     // those beside these in turn, such as a crop's name under the time until it is ripe by the plot's bin.

@@ -200,28 +200,87 @@ public class HeadJourneys
     {
         if (indoors)
             game.EnterOwnRoom();
-        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
-        var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null, "the cat to come");
-        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState(), "the cat to settle by its owner");
-        game.Click(game.WaitFor(() => cat.GetPetHead()?.GetChooseWidget(), "the cat's plate").Node);
-        var menu = game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>(), "the cat's menu").Node;
+        var menu = OpenTheCatsMenu(game, out _);
         game.Play(1);
         game.Screenshot(indoors ? "head-cat-menu-owner-indoors" : "head-cat-menu-owner");
 
+        Assert.Equal(3, menu.GetAllBelow<Button>().Count(button => button.Node.ActiveInTree));
+        var over = PartsOver(menu, OwnersFaceAndName(game));
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    });
+
+    // The cat's menu, or its ring of skills, open by the trainer who stands a step or more beyond the cat, never lies over
+    // his head from the chin up, where its Feed hid his face, nor steps off him onto its owner's face and name.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task The_cats_menu_keeps_off_the_head_of_a_townsperson_beyond_the_cat(bool skills) => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var menu = OpenTheCatsMenu(game, out var cat);
+        if (skills)
+        {
+            game.Play(0.5);
+            game.Click(menu.Child("node/skillBtn"));
+            menu = game.WaitFor(() => Layer.GetBelow<PetSkillHeadUI>(), "the ring of skills").Node;
+        }
+
+        game.Play(0.5);
+        var (trainer, camera) = (TapJourneys.Npc(4), Global.cameraMgr.GetWorldCamera());
+        var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+        var (at, faults) = (cat.GetLocation(), new List<string>());
+        for (var beyond = 0.75f; beyond <= 3.01f; beyond += 0.25f)
+        {
+            foreach (var aside in (float[])[-0.4f, 0, 0.4f])
+            {
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    trainer.SetPositionAndRotation(at + (ahead * beyond) + (right * aside), 180f);
+                    game.Frames(1);
+                }
+
+                var top = trainer.p_Model!.p_HeadTop!.Position;
+                var chin = UtilsGame.GetChild(trainer.p_Model.p_HeroObject!, "Head")!.Position;
+                var (a, b) = (camera.WorldToScreen(top - (camera.Node.Right * 0.2f)), camera.WorldToScreen(top.WithY(chin.Y) + (camera.Node.Right * 0.2f)));
+                var head = Rect.FromCorners(Vector2.Min(a.AsVector2(), b.AsVector2()), Vector2.Max(a.AsVector2(), b.AsVector2()));
+                if ((beyond, aside) == (0.75f, 0))
+                    game.Screenshot(skills ? "cat-skills-by-the-trainer" : "cat-menu-by-the-trainer");
+                faults.AddRange(PartsOver(menu, [("the trainer's head", head), .. OwnersFaceAndName(game)]).Select(fault => $"{fault} with him {beyond} m beyond the cat, {aside} m aside"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    // The own cat brought out to follow, settled by its owner, and its menu opened by a tap on its plate.
+    private static SceneObject OpenTheCatsMenu(Game game, out WorldMainPetCreature cat)
+    {
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(ATTR_ID));
+        var follower = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null, "the cat to come");
+        game.WaitFor(() => !follower.GetIsInFirstChangeFollow() && !follower.GetIsInMovingState(), "the cat to settle by its owner");
+        game.Click(game.WaitFor(() => follower.GetPetHead()?.GetChooseWidget(), "the cat's plate").Node);
+        cat = follower;
+        return game.WaitFor(() => Layer.GetBelow<PetActionHeadUI>(), "the cat's menu").Node;
+    }
+
+    // The own player's face from the top of his head to the chin, and the name over him.
+    private static (string What, Rect Box)[] OwnersFaceAndName(Game game)
+    {
         var name = game.Me.p_Data.getValueString(ATTR_NAME);
         var plate = Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>().Select(head => head.Node.Find("node/infonode/nameLb")!.Get<Label>()!).Single(label => label.Text == name);
         var (camera, top) = (Global.cameraMgr.GetWorldCamera(), game.Me.p_Model!.p_HeadTop!.Position);
         var (crown, chin, side) = (camera.WorldToScreen(top), camera.WorldToScreen(top - (Vector3.UnitY * 0.4f)), camera.WorldToScreen(top + (camera.Node.Right * 0.25f)));
         var half = MathF.Abs(side.X - crown.X);
         var face = Rect.FromCorners(new Vector2(crown.X - half, MathF.Min(crown.Y, chin.Y)), new Vector2(crown.X + half, MathF.Max(crown.Y, chin.Y)));
-        var kept = new[] { ("his face", face), ("his name", NamePlateJourneys.TextBox(plate)) };
+        return [("his face", face), ("his name", NamePlateJourneys.TextBox(plate))];
+    }
+
+    // Each shown button and text of the menu that lies over one of those boxes.
+    private static List<string> PartsOver(SceneObject menu, (string What, Rect Box)[] kept)
+    {
         var shown = menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => (button.Node.Path, Box: Game.ScreenBox(button.Node)))
-            .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(label => (label.Node.Path, Box: NamePlateJourneys.TextBox(label))))
-            .ToList();
-        Assert.Equal(3, menu.GetAllBelow<Button>().Count(button => button.Node.ActiveInTree));
-        var over = shown.SelectMany(part => kept.Where(one => one.Item2.Overlaps(part.Box)).Select(one => $"{part.Path} over {one.Item1}")).ToList();
-        Assert.True(over.Count == 0, string.Join("; ", over));
-    });
+            .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(label => (label.Node.Path, Box: NamePlateJourneys.TextBox(label))));
+        return shown.SelectMany(part => kept.Where(one => one.Box.Overlaps(part.Box)).Select(one => $"{part.Path} over {one.What}")).ToList();
+    }
 
     // Every button of the topping table shows whole, none of it under a button of the menu, where a tap reaches it.
     private static void TablesButtonsShowBeside(SceneObject menu)
