@@ -5,8 +5,8 @@ namespace Module;
 /// nearer one, or stand beside it on one line near enough to read as one name with it, over the button of a head, over a
 /// text of the world, such as a sign, or under a mini game's countdown gives way to it, as it does where it would hide the
 /// own player or the one he does something with or while a menu over its owner says his name, and a plate fades out while
-/// its owner is far away or behind scenery, or while it would lie over the main screen's controls or be cut by the screen's
-/// edge. The name of the one whom the player does something with comes before his own.
+/// its owner is far away, or while it would lie over the main screen's controls or be cut by the screen's edge, and goes at
+/// once while he is behind scenery. The name of the one whom the player does something with comes before his own.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -42,9 +42,10 @@ public sealed class NamePlateSight
     // crowd's rays are spread out; the fade takes longer than the wait, so the late start cannot be seen.
     private const int FramesPerSceneryLook = 4;
 
-    // Nor does it look again before the eye or its owner has moved as far as a wall may hide them unseen, unless this many
-    // frames have passed, for scenery that moves or comes and goes.
-    private const float LooksAgainAfterMetres = SeenThrough;
+    // Nor does it look again while neither the eye nor its owner has moved, unless this many frames have passed, for scenery
+    // that moves or comes and goes: the edge of a slight thing, as the paw of the fountain's cat, crosses the line to the eye
+    // within a few centimetres of a slow turn of the view.
+    private const float LooksAgainAfterMetres = 0.01f;
     private const int FramesBetweenLooksAtMost = 4 * FramesPerSceneryLook;
 
     // The main screen's controls, gathered once a frame for every plate's question.
@@ -166,8 +167,9 @@ public sealed class NamePlateSight
         m_clearFrames = wanted > 0 ? m_clearFrames + 1 : 0;
         if (m_isCats && m_alpha <= 0 && m_clearFrames < CatClearFrames)
             wanted = 0;
-        // The cat that runs behind a ride takes its name with it at once, or the name's fading tail hangs over the ride.
-        m_alpha = m_goesAtOnce || (m_isCats && isHidden) ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
+        // One who goes behind scenery, as a cat that runs behind a ride or the baker behind the fountain's cat as the view
+        // turns, takes the name with him at once, or the name's fading tail hangs over what hides him.
+        m_alpha = m_goesAtOnce || isHidden ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
         m_fader.Alpha = m_alpha;
     }
 

@@ -170,6 +170,49 @@ public class NamePlateJourneys
             }
         });
 
+    // The player by the fountain on the side away from the bakery, three and a half and five metres from its middle, turns
+    // the view slowly across it: as the statue's cat comes between the eye and the baker, her name goes with her at once,
+    // where it stood for a fifth of a second and then faded out over the statue. A plate looks for scenery once in four
+    // frames, by the view that it was placed in, so it may still show in the first four.
+    [Fact]
+    public Task The_bakers_name_goes_at_once_as_the_fountains_statue_comes_between_her_and_the_eye() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            const int framesPerLook = 4;
+            var baker = TapJourneys.Npc(2);
+            var name = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>()
+                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!).FirstOrDefault(label => label.Text == "Baker"))!;
+            var fader = name.Node.Parent!.Parent!.Parent!.Get<Widget>()!;
+            var fountain = Scenes.Roots.Select(root => root.FindDescendant("fountain")).First(found => found != null)!;
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (bakery, middle) = (baker.GetLocation(), fountain.Position.WithY(0));
+            var away = Vector3.Normalize((middle - bakery).WithY(0));
+            var over = new List<string>();
+            foreach (var off in (float[])[3.5f, 5f])
+            {
+                var at = middle + (away * off) + (new Vector3(-away.Z, 0, away.X) * 1);
+                game.Me.SetPositionAndRotation(at, 0);
+                game.Frames(20);
+                var hiddenFor = 0;
+                for (var turn = -8f; turn <= 6f; turn += 0.25f)
+                {
+                    var towards = Vector3.Transform(Vector3.Normalize((bakery - at).WithY(0)), Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turn)));
+                    rig.Yaw = rig.YawFor(at - (towards * 4));
+                    game.Frames(1);
+                    var (eye, top) = (camera.Node.Position, baker.p_Model!.p_HeadTop!.Position);
+                    var hidden = Picking.CastRay(fountain, new Ray(eye, Vector3.Normalize(top - eye)), out _, Vector3.Distance(eye, top), camera);
+                    hiddenFor = hidden ? hiddenFor + 1 : 0;
+                    if ((off, turn) == (3.5f, 0f))
+                        game.Screenshot("baker-label-fountain");
+                    if (hiddenFor > framesPerLook && fader.Alpha > 0.05f)
+                        over.Add($"{off} m off, turned {turn}, the {hiddenFor}th frame hidden, at {fader.Alpha:F2}");
+                }
+            }
+
+            Assert.True(over.Count == 0, $"The baker's name showed over the statue that hid her {string.Join("; ", over)}");
+        });
+
     [Fact]
     public Task The_cats_plate_stands_over_the_cat_and_never_over_its_owners_body_wherever_the_cat_stands_by_him() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
