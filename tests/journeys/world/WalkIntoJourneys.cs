@@ -1,5 +1,4 @@
 using System.Numerics;
-using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Journeys;
@@ -192,7 +191,7 @@ public class WalkIntoJourneys
             var feet = game.Me.GetLocation();
             if (feet.Y < pier.Position.Y - 0.2f && piles.Min(pile => Vector2.Distance(pile, feet.XZ)) < 1.2f)
             {
-                foreach (var point in Posed(game).Where(point => point.Y < top))
+                foreach (var point in BodyOverlap.Posed(game).Where(point => point.Y < top))
                 {
                     var gap = piles.Min(pile => Vector2.Distance(pile, point.XZ)) - Pile + (point.Y - feet.Y > Neck ? Touching : 0);
                     if (gap < nearest)
@@ -272,21 +271,13 @@ public class WalkIntoJourneys
     {
         game.Play(0.5);
         var (girth, feet) = (new float[(int)((HeadTop - Neck) / Band) + 1], game.Me.GetLocation());
-        foreach (var point in Posed(game).Select(point => point - feet))
+        foreach (var point in BodyOverlap.Posed(game).Select(point => point - feet))
         {
             if (point.Y > Neck && point.Y < HeadTop)
                 girth[(int)((point.Y - Neck) / Band)] = MathF.Max(girth[(int)((point.Y - Neck) / Band)], point.XZ.Length());
         }
 
         return girth;
-    }
-
-    /// <summary>The points of the player's figure as it is posed in this frame, in the world.</summary>
-    private static Vector3[] Posed(Game game)
-    {
-        var (baked, figure) = (new Mesh(), game.Me.p_Model.p_ModelObject!);
-        PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
-        return [.. baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation))];
     }
 
     /// <summary>The corners of what is drawn of a thing, in the world, but what hangs on ropes or tips, which swings out of a body's way.</summary>

@@ -65,9 +65,9 @@ public sealed class PirateShip : Recipe
                 .Add(new CapsuleCollider { Radius = 0.1f, Height = Vector3.Distance(foot, top), Axis = CapsuleAxis.Z });
         }
 
-        // The legs are solid to people too.
+        // The legs are solid to people too, and under their lean over the height of a body.
         foreach (var (x, z) in new[] { (-1.1f, -1.6f), (-1.1f, 1.6f), (1.1f, -1.6f), (1.1f, 1.6f) })
-            Rod(ship, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z), V(x, Axle, 0), 0.1f);
+            LeaningLeg(ship, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z), V(x, Axle, 0), 0.1f);
 
         // Nobody walks under the hull where it swings through, from end to end of its sweep below a head's height; one gets up
         // beside its seats, out past the legs.

@@ -13,6 +13,9 @@ public sealed class SeeSaw : Recipe
     // Over the plank's middle, the top of the handles' bar; and how far from the handles to the plank's end.
     private const float EndTop = 0.49f, EndLength = 0.54f;
 
+    // How far out beside the plank the stand's sides are solid, from a little wider than the plank, how far along it, and how high.
+    private const float StandBeside = 0.6f, PlankClear = 0.22f, StandAlong = 0.9f, StandHigh = 0.9f;
+
     private static readonly Footprint Ground = new(0.4f, Reach + 0.2f);
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "see_saw.prefab", context =>
@@ -39,8 +42,12 @@ public sealed class SeeSaw : Recipe
             board.Add(new BoxCollider { Center = V(0, (EndTop + 0.04f) / 2, side * (Reach - 0.39f + EndLength / 2)), Size = V(0.4f, EndTop - 0.04f, EndLength) });
         board.Add(new Body { Mass = 20, UsesGravity = false, SpinDrag = 1.5f });
         board.Add(new Hinge { Axis = Vector3.UnitX, Limits = V(-Tilt, Tilt) });
-        // The stand, kept below the plank however far it tips; the plank's own box covers the axle.
+        // The stand, kept below the plank however far it tips; the plank's own box covers the axle. Beside the plank it stands
+        // higher than the round of a body's lowest part and out past the foot of the stand by a stride, so that one who walks
+        // into it from the side stops with his feet clear of the stand rather than step on into it under the plank.
         Block(seesaw, "stand_solid", V(0, (Pivot - 0.1f) / 2, 0), V(0.7f, Pivot - 0.1f, 0.7f));
+        foreach (var side in new[] { -1f, 1f })
+            Block(seesaw, $"stand_side_{(side < 0 ? "left" : "right")}", V(side * (StandBeside + PlankClear) / 2, StandHigh / 2, 0), V(StandBeside - PlankClear, StandHigh, StandAlong));
         seesaw.Add(new BuildingInteractive
         {
             buildingid = 10010105,

@@ -66,7 +66,7 @@ public sealed class Swing : Recipe
         }
 
         foreach (var (x, z) in new[] { (-Width, -1), (-Width, 1), (Width, -1), (Width, 1) })
-            Rod(swing, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z * 0.9f), V(x, Beam, 0), 0.07f);
+            LeaningLeg(swing, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z * 0.9f), V(x, Beam, 0), 0.07f);
         swing.Add(new BuildingInteractive
         {
             buildingid = 10010101,

@@ -37,11 +37,11 @@ public class WorldBaseSynCreature(BaseData data, WorldCreatureType type) : World
     protected void ReportMove(CreatureSynActionType action, float speed = 0f) =>
         WorldObjectManager.Instance.send_role_move_c2s((int)action, speed, GetLocation(), GetSynRoationY());
 
-    /// <summary>Steers by the stick: the controller takes the input, the walk's blend follows, and the first input of a press is reported.</summary>
+    /// <summary>Steers by the stick: the controller takes the input, the walk's blend follows the pace walked, and the first input of a press is reported.</summary>
     protected void SteerByStick(MainPlayerController controller, Vector2 direction, float distance, ref bool pressReported)
     {
         controller.SetInputInfo(true, direction, distance);
-        UpdateActionBlend(controller.GetMoveSpeed());
+        UpdateActionBlend(controller.GetWalkedSpeed());
         if (pressReported)
             return;
 

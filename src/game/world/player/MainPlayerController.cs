@@ -38,6 +38,12 @@ public class MainPlayerController : PathWalker
 
     public float GetMoveSpeed() => m_movespeed;
 
+    /// <summary>
+    /// How fast the body went in its last step, as much of the asked speed as what stands in the way let it keep: one who walks
+    /// square into a wall or a post stands before it rather than stride on into it, and one who slides along it takes shorter steps.
+    /// </summary>
+    public float GetWalkedSpeed() => Mode == MoveMode.Walking ? MathF.Min(m_movespeed, Motor.Velocity.WithY(0f).Length()) : m_movespeed;
+
     public Vector2 GetMovementInput() => moveDirection;
 
     public void SetHandleJump(bool ispressJump)

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player who walks on into the things that he has come up to, as one does who overshoots, stays out of them.</summary>
+public class WalkIntoRoadJourneys
+{
+    // How far a point of the figure may lie inside what is drawn, as hair or a sleeve that brushes it; how near it must come
+    // for the walk to have reached the thing at all; how long the stick is held on, and how long after the figure has come up to
+    // the thing the moment is pictured.
+    private const float Brushes = 0.03f, Touches = 0.2f;
+    private const double PushOn = 2.5, Pictured = 0.5;
+
+    /// <summary>
+    /// From a place of "Go to", a turn of the view and the stick up, as far as the pier for its stools or the campfire for the
+    /// extinguisher's post, then another turn and the stick up until the thing's button shows, as a new player comes up to it;
+    /// then the stick held on the way the thing lies from there, into it. The figure's deepest reach into what is drawn of the
+    /// thing, of that name and the nearest, is measured in every frame, but for the seats that swing aside when pushed.
+    /// </summary>
+    [Theory]
+    [InlineData("Beach", 79, 3.2, 0, -1, 6, "extinguisher_post", null)]
+    [InlineData("Beach", 0, 0, -113, 8, 11, "bench", null)]
+    [InlineData("Beach", -100, 2.5, 100, 10, -66, "jetty_pier", null)]
+    [InlineData("Playground", 0, 0, -48, 6, -98, "see_saw", null)]
+    [InlineData("Playground", 0, 0, 52, 8, -14, "swing", "bodies-through-things")]
+    [InlineData("Playground", 0, 0, 34, 8, 68, "slide", null)]
+    [InlineData("Playground", 0, 1.9, 0, 0, -81, "pirate_ship", null)]
+    public Task A_new_player_who_walks_on_into_a_thing_stops_with_his_body_out_of_it(string place, float firstTurn, double firstWalk, float turn,
+        double atMostSeconds, float into, string thing, string? picture) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo(place);
+            game.CloseWhatPoppedUp();
+            if (firstTurn != 0)
+                game.TurnView(firstTurn);
+            if (firstWalk > 0)
+                game.PushStick(0, firstWalk);
+            if (atMostSeconds > 0)
+                game.HeadForButton(turn, atMostSeconds);
+            else if (atMostSeconds == 0)
+                game.WaitForPicture(TownRoadSteps.Button);
+            var feet = game.Me.GetLocation();
+            var model = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == thing && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
+                .MinBy(node => Vector3.Distance(node.Position, feet))!;
+            var pieces = BodyOverlap.PiecesOf(model, "board", "plank");
+            var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
+            game.PushStickUntil(into, () =>
+            {
+                var figure = BodyOverlap.Posed(game);
+                if (BodyOverlap.Deepest(figure, pieces) is var (depth, point, _) && depth > deepest)
+                    (deepest, at) = (depth, point - game.Me.GetLocation());
+                nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, pieces));
+                if (nearest < Touches && touched == double.PositiveInfinity)
+                    touched = Clock.Time;
+                if (picture != null && Clock.Time - touched >= Pictured)
+                {
+                    game.Screenshot(picture);
+                    picture = null;
+                }
+
+                return false;
+            }, PushOn);
+
+            Assert.True(nearest < Touches, $"The walk into the {thing} never came up to it, but {nearest:0.00} m short.");
+            Assert.True(deepest <= Brushes, $"Walking on into the {thing} the figure came {deepest:0.00} m into it, at {at} from the feet.");
+        });
+}

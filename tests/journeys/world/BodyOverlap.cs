@@ -1,0 +1,129 @@
+using System.Numerics;
+using Purrlieu.Engine.Animation;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>
+/// How far the player's figure, as it is posed in a frame, reaches into what is drawn of a thing: the thing's look is taken apart
+/// into the closed pieces it is built of, each a box, a post or a round, and a point of the figure is inside a piece when it lies
+/// behind every face of it.
+/// </summary>
+public static class BodyOverlap
+{
+    // Pieces thinner than this are sheets, which nothing can be inside.
+    private const float Sheet = 0.01f;
+
+    /// <summary>A closed piece of a look, in the world: its faces as planes whose normals point out, and its box.</summary>
+    public sealed record Piece(Vector4[] Faces, Bounds Box, string Of);
+
+    /// <summary>The closed pieces of what is drawn under a node, but for the nodes left out by name, as parts that swing aside.</summary>
+    public static Piece[] PiecesOf(SceneObject thing, params string[] leftOut) =>
+    [
+        .. thing.GetAllBelow<MeshRenderer>()
+            .Where(renderer => renderer.Node.ActiveInTree && renderer.Mesh != null && !leftOut.Contains(renderer.Node.Name))
+            .SelectMany(renderer => Split(renderer.Mesh!, renderer.Node)),
+    ];
+
+    /// <summary>The deepest that a point of the figure lies inside a piece, and where; nothing deeper than zero when it is clear.</summary>
+    public static (float Depth, Vector3 At, string Of) Deepest(IReadOnlyList<Vector3> figure, IReadOnlyList<Piece> pieces)
+    {
+        var (deepest, at, of) = (0f, Vector3.Zero, "");
+        foreach (var piece in pieces)
+        {
+            foreach (var point in figure)
+            {
+                if (!piece.Box.Contains(point))
+                    continue;
+
+                var depth = float.PositiveInfinity;
+                foreach (var face in piece.Faces)
+                    depth = MathF.Min(depth, -(Vector3.Dot(face.AsVector3(), point) - face.W));
+                if (depth > deepest)
+                    (deepest, at, of) = (depth, point, piece.Of);
+            }
+        }
+
+        return (deepest, at, of);
+    }
+
+    /// <summary>How near the figure comes to the boxes of the pieces, as a check that it came up to the thing at all.</summary>
+    public static float Gap(IReadOnlyList<Vector3> figure, IReadOnlyList<Piece> pieces)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var piece in pieces)
+        {
+            var near = piece.Box.Grown(0.5f);
+            foreach (var point in figure)
+            {
+                if (near.Contains(point))
+                    nearest = MathF.Min(nearest, Vector3.Distance(piece.Box.ClosestPoint(point), point));
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The points of the player's figure as it is posed in this frame, in the world.</summary>
+    public static Vector3[] Posed(Game game)
+    {
+        var (baked, figure) = (new Mesh(), game.Me.p_Model.p_ModelObject!);
+        PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
+        return [.. baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation))];
+    }
+
+    /// <summary>Splits a mesh into the pieces whose triangles meet along their edges, and keeps those that are closed and convex.</summary>
+    private static IEnumerable<Piece> Split(Mesh mesh, SceneObject node)
+    {
+        var points = mesh.Positions.Select(node.ToWorldPoint).ToArray();
+        var triangles = mesh.Triangles;
+        var count = triangles.Length / 3;
+        var parent = Enumerable.Range(0, count).ToArray();
+        int Root(int i) => parent[i] == i ? i : parent[i] = Root(parent[i]);
+
+        // Triangles drawn apart for sharp edges, as a box's sides, still meet along an edge; pieces that only touch at a corner,
+        // as two legs at the top of a frame, stay apart.
+        var edges = new Dictionary<((float, float, float), (float, float, float)), int>();
+        (float, float, float) Place(int i) => (MathF.Round(points[i].X * 1000), MathF.Round(points[i].Y * 1000), MathF.Round(points[i].Z * 1000));
+        for (var t = 0; t < count; t++)
+        {
+            for (var side = 0; side < 3; side++)
+            {
+                var (a, b) = (Place(triangles[t * 3 + side]), Place(triangles[t * 3 + (side + 1) % 3]));
+                var edge = a.CompareTo(b) < 0 ? (a, b) : (b, a);
+                if (edges.TryGetValue(edge, out var other))
+                    parent[Root(t)] = Root(other);
+                else
+                    edges[edge] = t;
+            }
+        }
+
+        foreach (var group in Enumerable.Range(0, count).GroupBy(Root))
+        {
+            var corners = group.SelectMany(t => (int[])[triangles[t * 3], triangles[t * 3 + 1], triangles[t * 3 + 2]]).Distinct().Select(i => points[i]).ToArray();
+            var box = Bounds.Around(corners);
+            if (MathF.Min(box.Size.X, MathF.Min(box.Size.Y, box.Size.Z)) < Sheet)
+                continue;
+
+            var middle = corners.Aggregate(Vector3.Zero, (sum, point) => sum + point) / corners.Length;
+            var faces = new List<Vector4>();
+            foreach (var t in group)
+            {
+                var (a, b, c) = (points[triangles[t * 3]], points[triangles[t * 3 + 1]], points[triangles[t * 3 + 2]]);
+                var normal = Vector3.Cross(b - a, c - a);
+                if (normal.LengthSquared() < 1e-12f)
+                    continue;
+
+                normal = Vector3.Normalize(normal);
+                // Outwards, away from the piece's middle.
+                if (Vector3.Dot(normal, a - middle) < 0)
+                    normal = -normal;
+                faces.Add(new Vector4(normal, Vector3.Dot(normal, a)));
+            }
+
+            // A piece that is not convex, as a hull, has corners in front of some of its faces: only its convex part is kept.
+            if (faces.Count >= 4 && corners.All(point => faces.All(face => Vector3.Dot(face.AsVector3(), point) - face.W < 0.01f)))
+                yield return new Piece([.. faces], box, node.Name);
+        }
+    }
+}
