@@ -90,8 +90,9 @@ public sealed class ResidentFeature(
     /// <summary>Where each player in town stood at the last tick, by role.</summary>
     private readonly Dictionary<long, Place> lastSeen = [];
 
-    // In metres: how far behind the carrier a resident is set down, a body's width between their middles, as the games show it.
-    private const float SetDownBehindBy = 1f;
+    // In metres: how far behind the carrier a resident is set down, as the games show it: a body's room between their middles,
+    // past what it keeps from one who stands, so that it stands there at once rather than step back from him first.
+    private const float SetDownBehindBy = 1.6f;
 
     // Who carries each resident that is carried, by the resident's number.
     private readonly Dictionary<int, long> carriedBy = [];

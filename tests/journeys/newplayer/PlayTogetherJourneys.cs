@@ -14,6 +14,9 @@ public class PlayTogetherJourneys
     // lower down the tap may meet the one who taps, in front of him.
     private static readonly float[] BodyBelowPlate = [40, 70, 110];
 
+    // On the wall clock: a resident answers within a couple of seconds, and the servers keep that clock.
+    private static readonly TimeSpan AnswerWithin = TimeSpan.FromSeconds(10);
+
     // Seconds of walking that take a player well out of another's reach.
     private const double BackAway = 2;
 
@@ -142,6 +145,68 @@ public class PlayTogetherJourneys
         game.Screenshot("newplayer-together-resident-asked");
         Assert.True(game.SeesText("Invitation sent: high five"), $"{Hazel}, just walked up to, was out of reach");
     });
+
+    [Fact]
+    public Task A_resident_put_down_after_a_piggyback_stands_clear_of_the_newcomer_at_once_with_her_name_and_answers_a_tap() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3), game =>
+        {
+            // In metres: a body's room between the two middles, and so far one who stands may seem to sway, or slide as the
+            // server's word on where she stands comes in on a busy machine.
+            const float Room = 1.3f, Sways = 0.2f;
+            AskTogether(game, Hazel, "Piggyback", () => game.SeesPicture("icon_put_player"));
+            var hazel = game.WaitFor(() => game.Others.FirstOrDefault(player => player.GetIsBeHold()), "Hazel on his back");
+            game.Play(2);
+            game.ClickPicture("icon_put_player");
+
+            // From the moment she is down she stands where she was set down, a body's room from him, with her name over her,
+            // rather than step back from him first, her name given way and a tap meeting the place she left.
+            game.WaitFor(() => !hazel.GetIsBeHold(), "Hazel to be put down");
+            var setDown = hazel.GetLocation();
+            for (var look = 1; look <= 10; look++)
+            {
+                game.Play(0.1);
+                var (apart, moved) = (Vector3.Distance(hazel.GetLocation().WithY(0), game.Me.GetLocation().WithY(0)), Vector3.Distance(hazel.GetLocation(), setDown));
+                if (look == 3)
+                    game.Screenshot("newplayer-together-put-down");
+                Assert.True(apart >= Room && moved <= Sways, $"{look / 10f:0.0} s after she was put down, Hazel stood {apart:0.00} m from him, {moved:0.00} m from where she was set down.");
+                Assert.True(look < 3 || game.SeesText(Hazel), $"{look / 10f:0.0} s after she was put down, Hazel's name was not over her.");
+            }
+
+            // One tap just under her name opens her menu.
+            var plate = game.WaitForText(Hazel).Get<Label>()!;
+            game.Click(PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, BodyBelowPlate[1]));
+            game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{Hazel}'s menu after one tap on her once put down");
+            game.Screenshot("newplayer-together-put-down-tapped");
+        });
+
+    /// <summary>
+    /// Asks a resident from her menu to do something together, and asks again as a player would should nothing come of it:
+    /// she may have strolled out of reach before she could answer.
+    /// </summary>
+    private static void AskTogether(Game game, string name, string move, Func<bool> begun)
+    {
+        const int Asks = 3;
+        var tooFar = $"Walk up to {name} to play together.";
+        for (var ask = 1; ; ask++)
+        {
+            // Out of reach, or with the menu gone, a tap walks up to her and opens it again.
+            if (ask == 1 || game.SeesText(tooFar) || !game.SeesText(move))
+            {
+                TapPerson(game, name, until: () => game.SeesLabel("Play"));
+                game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(15), $"{name}'s menu");
+                game.ClickText("Play");
+            }
+
+            game.ClickText(move);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!begun() && !game.SeesText(tooFar) && waited.Elapsed < AnswerWithin)
+                game.Frames(1);
+            if (begun())
+                return;
+
+            Assert.True(ask < Asks, $"{name} was asked {Asks} times in vain for a {move}");
+        }
+    }
 
     /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>
     private static void Meet(Game game, string other)

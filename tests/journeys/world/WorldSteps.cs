@@ -14,6 +14,9 @@ public static class WorldSteps
     {
         public WorldMainPlayerCreature Me => Global.worldObjectMgr.MainPlayer!;
 
+        /// <summary>The other players in sight, to measure what the screen shows of them.</summary>
+        public IReadOnlyList<WorldOtherPlayerCreature> Others => Global.worldObjectMgr.GetAllOtherPlayers();
+
         /// <summary>Does something that leads to a map, and waits until the server has called that map ready.</summary>
         public void Travel(Action setOff)
         {

@@ -56,12 +56,17 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
         }
     }
 
-    // How far behind his carrier one put down from a back stands, in metres: a body's width between their middles.
-    private const float PutDownBehind = 1f;
+    // How far from his carrier one put down from a back stands, in metres: a body's room between their middles, so that
+    // neither stands in the other nor has to step back, and each one's name and body can be told and tapped.
+    private const float PutDownApart = 1.6f;
+
+    // In metres: ground is looked for so far above and below the carrier's feet where one is put down.
+    private const float GroundWithin = 0.6f;
 
     /// <summary>
-    /// One put down from another's back stands on the ground behind the carrier, upright, until his own game says where he
-    /// goes next: one who stands still, as a resident does, would otherwise stay in the air where the back held him.
+    /// One put down from another's back stands on the ground a body's room from the carrier, upright, until his own game says
+    /// where he goes next: behind him, or, where that is in something solid or off the ground, beside or before him. One who
+    /// stands still, as a resident does, would otherwise stay in the air where the back held him.
     /// </summary>
     public override void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)
     {
@@ -69,10 +74,45 @@ public class WorldOtherPlayerCreature(BaseData data) : WorldPlayerCreature(data,
         if (fromobject is not WorldPlayerCreature carrier)
             return;
 
-        var behind = (GetLocation() - carrier.GetLocation()) with { Y = 0 };
-        behind = behind.LengthSquared() > Maths.Tiny ? Vector3.Normalize(behind) : -(carrier.GetForward() with { Y = 0 });
-        SetPositionAndRotation(carrier.GetLocation() + behind * PutDownBehind, carrier.GetRoationY());
+        // Behind by the way he faces, as the server sets one down, rather than by where the back held her.
+        var behind = -(carrier.GetForward() with { Y = 0 });
+        behind = behind.LengthSquared() > Maths.Tiny ? Vector3.Normalize(behind) : -Vector3.UnitZ;
+        var aside = new Vector3(behind.Z, 0, -behind.X);
+        var spot = carrier.GetLocation() + behind * PutDownApart;
+        foreach (var way in (ReadOnlySpan<Vector3>)[behind, aside, -aside, -behind])
+        {
+            if (StandingPlaceBeside(carrier.GetLocation(), way) is { } found)
+            {
+                spot = found;
+                break;
+            }
+        }
+
+        SetPositionAndRotation(spot, carrier.GetRoationY());
         SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
+
+        // What was shown of her before she was picked up would otherwise be where her next snapshot is blended from, and a
+        // late one would walk her there from where she stood before the piggyback, in front of him, rather than from here.
+        WorldObjectManager.Instance.ForgetSynStates(Id);
+    }
+
+    /// <summary>
+    /// The ground a body's room from a carrier's feet one way, where nothing solid stands between his waist and hers or in her
+    /// body; none where that is not so.
+    /// </summary>
+    private static Vector3? StandingPlaceBeside(Vector3 feet, Vector3 way)
+    {
+        var solids = ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR);
+        var waist = feet + Vector3.UnitY * 0.5f;
+        if (Collisions.CastRay(new Ray(waist, way), out _, PutDownApart + BodyRadius, solids, triggers: false))
+            return null;
+
+        var above = feet + way * PutDownApart + Vector3.UnitY * GroundWithin;
+        if (!Collisions.CastRay(new Ray(above, -Vector3.UnitY), out var ground, GroundWithin * 2, solids, triggers: false))
+            return null;
+
+        var body = (From: ground.Point + Vector3.UnitY * (BodyRadius + 0.15f), To: ground.Point + Vector3.UnitY * (BodyHeight - BodyRadius));
+        return Collisions.Overlapping(body.From, body.To, BodyRadius, solids, triggers: false).Count == 0 ? ground.Point : null;
     }
 
     public override bool GetIsInSelfControl() => !IsInteractionOther && base.GetIsInSelfControl();
