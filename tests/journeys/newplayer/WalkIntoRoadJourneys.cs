@@ -11,12 +11,18 @@ public class WalkIntoRoadJourneys
     // the thing the moment is pictured.
     private const float Brushes = 0.03f, Touches = 0.2f;
     private const double PushOn = 2.5, Pictured = 0.5;
+    private const string MyHouse = "My house";
+
+    // A garden bed, the one piece of its look that is as wide and deep as this and as high.
+    private static readonly Vector3 Bed = new(1.3f, 0.16f, 1.3f);
 
     /// <summary>
     /// From a place of "Go to", a turn of the view and the stick up, as far as the pier for its stools or the campfire for the
     /// extinguisher's post, then another turn and the stick up until the thing's button shows, as a new player comes up to it;
     /// then the stick held on the way the thing lies from there, into it. The figure's deepest reach into what is drawn of the
-    /// thing, of that name and the nearest, is measured in every frame, but for the seats that swing aside when pushed.
+    /// thing, of that name and the nearest, is measured in every frame, but for the seats that swing aside when pushed. At home
+    /// the walk from before the house goes along the stones between the garden's two rows of beds, brushing them, out past the
+    /// last: of the garden's look, only the beds count.
     /// </summary>
     [Theory]
     [InlineData("Beach", 79, 3.2, 0, -1, 6, "extinguisher_post", null)]
@@ -26,10 +32,17 @@ public class WalkIntoRoadJourneys
     [InlineData("Playground", 0, 0, 52, 8, -14, "swing", "bodies-through-things")]
     [InlineData("Playground", 0, 0, 34, 8, 68, "slide", null)]
     [InlineData("Playground", 0, 1.9, 0, 0, -81, "pirate_ship", null)]
+    [InlineData(MyHouse, -37, 1.1, 0, -1, 0, "trim", null)]
     public Task A_new_player_who_walks_on_into_a_thing_stops_with_his_body_out_of_it(string place, float firstTurn, double firstWalk, float turn,
         double atMostSeconds, float into, string thing, string? picture) =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
+            if (place == MyHouse)
+            {
+                game.GoTo("Home");
+                game.CloseGreetings();
+            }
+
             game.GoTo(place);
             game.CloseWhatPoppedUp();
             if (firstTurn != 0)
@@ -43,7 +56,7 @@ public class WalkIntoRoadJourneys
             var feet = game.Me.GetLocation();
             var model = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == thing && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
                 .MinBy(node => Vector3.Distance(node.Position, feet))!;
-            var pieces = BodyOverlap.PiecesOf(model, "board", "plank");
+            var pieces = BodyOverlap.PiecesOf(model, "board", "plank").Where(piece => thing != "trim" || Vector3.Distance(piece.Box.Size, Bed) < 0.02f).ToArray();
             var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
             game.PushStickUntil(into, () =>
             {

@@ -32,6 +32,12 @@ public sealed class StreetHouses : Recipe
 
     /// <summary>Higher than a stride, so that a player walks round a bed rather than over its crop.</summary>
     private const float BedWall = 0.8f;
+
+    /// <summary>
+    /// How far out of the rim of a bed the foot of one who walks into it reaches ahead of his body; and where the stepping
+    /// stones run between the rows.
+    /// </summary>
+    private const float BedToe = 0.06f, Path = -2.3f;
     private static readonly Finish Paint = new("paint");
 
     /// <summary>Window glass that lights up once it is dark, as if someone were at home.</summary>
@@ -167,7 +173,7 @@ public sealed class StreetHouses : Recipe
             + Box(1.14f, 0.06f, 1.14f, 0.03f).Paint("#9C6B4A").Move(y: 0.15f)
             + Sphere(0.05f, 4).Paint("#845A3E").Move(0.3f, 0.19f, 0.2f).Ring(5);
         var beds = Shape.Merge(Beds.Select(at => bed.Move(at.X, 0, at.Y)));
-        var stones = Shape.Merge(Enumerable.Range(0, 4).Select(i => Cylinder(0.28f, 0.04f, sides: 8).Paint(Stone).Move(0.4f + i * 1.8f, 0, -2.3f)));
+        var stones = Shape.Merge(Enumerable.Range(0, 4).Select(i => Cylinder(0.28f, 0.04f, sides: 8).Paint(Stone).Move(0.4f + i * 1.8f, 0, Path)));
         var fence = Furniture.Fence.Look;
         var fences = Shape.Merge(Enumerable.Range(0, 3).Select(i => fence.Move(1 + i * 2, 0, -4.6f)))
             + Shape.Merge(Enumerable.Range(0, 2).Select(i => fence.Turn(y: 90).Move(6.3f, 0, -3.6f + i * 2)));
@@ -230,7 +236,9 @@ public sealed class StreetHouses : Recipe
             var plot = new SceneObject("pos_" + (index + 1).ToString(CultureInfo.InvariantCulture), plant) { LocalPosition = V(at.X, 0.18f, at.Y) };
             new SceneObject("icon", plot) { LocalPosition = V(0, 0.9f, 0) };
             new SceneObject("trigger", plot) { LocalPosition = V(0, 0.8f, 0) }.Add(new BoxCollider { Size = V(1.5f, 1.6f, 1.5f), IsTrigger = true });
-            Solid(plot, "bed", V(0, BedWall / 2 - plot.LocalPosition.Y, 0), V(1.3f, BedWall, 1.3f));
+            // A stride's toe wider than drawn but on the side of the stones between the rows, which stay as wide as a body.
+            var path = MathF.Sign(Path - at.Y);
+            Solid(plot, "bed", V(0, BedWall / 2 - plot.LocalPosition.Y, -path * BedToe / 2), V(1.3f + BedToe * 2, BedWall, 1.3f + BedToe));
         }
     }
 }
