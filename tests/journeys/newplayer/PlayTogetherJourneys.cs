@@ -179,6 +179,46 @@ public class PlayTogetherJourneys
             game.Screenshot("newplayer-together-put-down-tapped");
         });
 
+    [Fact]
+    public Task A_newcomer_who_asks_a_resident_for_a_hug_never_stands_face_in_face_with_her_and_his_menu_stays_closed_through_it() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
+        {
+            // In metres: where two faces are a head's room apart; in degrees: a head turned aside past the other's cheek.
+            // In seconds, when the two hold each other close.
+            const float FacesClear = 0.95f, TurnedAside = 8;
+            const double InTheHug = 1.25;
+            AskTogether(game, Hazel, "Hug", () => game.Me.GetAction() == Hug);
+            var hazel = game.Others.MinBy(other => Vector3.Distance(other.GetLocation(), game.Me.GetLocation()))!;
+            game.Screenshot("hug-start");
+
+            // From the first frame the two stand a head's room apart, or hug with their faces turned past each other's cheek,
+            // rather than stand face in face; and the asker's menu stays closed.
+            var (mine, hers) = (HeadTurn(game.Me), HeadTurn(hazel));
+            for (var seconds = 0.0; game.Me.GetAction() == Hug; seconds += game.FrameSeconds)
+            {
+                var apart = Vector3.Distance(hazel.GetLocation().WithY(0), game.Me.GetLocation().WithY(0));
+                var turned = MathF.Min(Angle(mine, HeadTurn(game.Me)), Angle(hers, HeadTurn(hazel)));
+                Assert.True(apart >= FacesClear || turned >= TurnedAside,
+                    $"{seconds:0.00} s into the hug the two stood {apart:0.00} m apart with their heads turned only {turned:0.0} degrees aside.");
+                Assert.False(game.SeesLabel("Play") || game.SeesPicture("together_hug"), $"{seconds:0.00} s into the hug the menu was open.");
+                if (Math.Abs(seconds - InTheHug) < game.FrameSeconds / 2)
+                    game.Screenshot("newplayer-together-resident-hug");
+                game.Frames(1);
+            }
+        });
+
+    private const string Hug = "act_hug";
+
+    /// <summary>How the head is turned on the body.</summary>
+    private static Quaternion HeadTurn(World.WorldPlayerCreature player)
+    {
+        var body = player.p_Model.p_ModelObject!;
+        return Quaternion.Inverse(body.Rotation) * UtilsGame.GetChild(body, "Head")!.Rotation;
+    }
+
+    private static float Angle(Quaternion from, Quaternion to) =>
+        float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(from, to)))));
+
     /// <summary>
     /// Asks a resident from her menu to do something together, and asks again as a player would should nothing come of it:
     /// she may have strolled out of reach before she could answer.

@@ -71,7 +71,10 @@ public partial class WorldMainPlayerCreature
         var iStepUp = row.close_type == intertype;
         WorldPlayerCreature mover = iStepUp ? this : partner, anchor = iStepUp ? partner : this;
         TurnTowards(anchor, mover);
-        StepUp(mover, anchor, WorldUnits.ToVector(row.close_pos));
+        var close = WorldUnits.ToVector(row.close_pos);
+        var closesIn = row.initiate_action_name == ActionNameDefine.ACTION_HUG && close.Length() is > Maths.Tiny and < FacesApart;
+        StepUp(mover, anchor, closesIn ? Vector3.Normalize(close) * FacesApart : close);
+        m_hugSpacing = closesIn ? new HugSpacing(mover, anchor, close) : null;
         WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
 
         DoInterAction(intertype == StartedByMe ? row.initiate_action_name : row.target_action_name);
@@ -83,6 +86,7 @@ public partial class WorldMainPlayerCreature
 
     public void OnInterActionEnd()
     {
+        m_hugSpacing = null;
         SetIsInteractionOther(false);
         var partner = m_interotherplayer is { isDesTroyed: false } other ? other : null;
         partner?.SetIsInteractionOther(false);
@@ -91,6 +95,47 @@ public partial class WorldMainPlayerCreature
         SetAction(ActionNameDefine.ACTION_WORLD_IDLE);
         if (partner != null)
             StepBackFrom(partner);
+    }
+
+    // A hug sets out face to face and ends so: each face turns aside past the other's cheek only as the arms open, and back
+    // as they let go. Outside that the one who steps up stands a head's room off, in metres between their middles, so that
+    // neither head stands in the other; he closes in, and opens out again, at these seconds from the start.
+    private const float FacesApart = 1f, ClosesInAt = 0.8f, OpensOutAt = 1.45f, StepsFor = 0.3f;
+
+    /// <summary>One who steps up to another for a hug, and how long ago the hug began.</summary>
+    private sealed record HugSpacing(WorldPlayerCreature Mover, WorldPlayerCreature Anchor, Vector3 Close)
+    {
+        public float Seconds { get; set; }
+    }
+
+    private HugSpacing? m_hugSpacing;
+
+    /// <summary>Keeps the one who stepped up for a hug a head's room off, except while their faces are turned aside.</summary>
+    private void SpaceTheHug()
+    {
+        if (m_hugSpacing is not { } hug)
+            return;
+
+        if (!IsInteractionOther || hug.Mover.isDesTroyed || hug.Anchor.isDesTroyed)
+        {
+            m_hugSpacing = null;
+            return;
+        }
+
+        hug.Seconds += Clock.Delta;
+        if (hug.Seconds < ClosesInAt)
+            return;
+
+        var closing = Math.Clamp((hug.Seconds - ClosesInAt) / StepsFor, 0, 1);
+        var opening = Math.Clamp((hug.Seconds - OpensOutAt) / StepsFor, 0, 1);
+        var reach = float.Lerp(FacesApart, hug.Close.Length(), Ease.InOut.Apply(closing) - Ease.InOut.Apply(opening));
+        StepUp(hug.Mover, hug.Anchor, Vector3.Normalize(hug.Close) * reach);
+        if (opening < 1)
+            return;
+
+        m_hugSpacing = null;
+        if (hug.Mover == this)
+            OnSynStatuChange(true, true);
     }
 
     // How far apart two stand once they have done something close together, such as a hug: a body's width between their

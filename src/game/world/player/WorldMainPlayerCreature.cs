@@ -69,6 +69,7 @@ public partial class WorldMainPlayerCreature(BaseData data) : WorldPlayerCreatur
     public override void OnLogicUpdate(int FrameTime)
     {
         base.OnLogicUpdate(FrameTime);
+        SpaceTheHug();
         m_sentheartTime += Clock.Delta;
         m_triggerMeetTime += Clock.Delta;
         if (m_triggerMeetTime <= MEET_TRIGGER_TIME && !GetIsMeetingWhomHeWalksUpTo())

@@ -18,6 +18,7 @@ public static class ActionNameDefine
     public const string ACTION_WORLD_JUMP = "jump_begin";
     public const string ACTION_WORLD_STOP_JUMP = "jump_over";
     public const string ACTION_WORLD_GETUP = "getUp";
+    public const string ACTION_HUG = "act_hug";
     public const string ACTION_WORLD_SLIDE = "sit_slide";
     public const string ACTION_SHOW = "idle";
     public const string ACTION_PET_DRAW_START = "start";
