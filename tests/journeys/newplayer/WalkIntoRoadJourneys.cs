@@ -17,7 +17,7 @@ public class WalkIntoRoadJourneys
     private static readonly Vector3 Bed = new(1.3f, 0.16f, 1.3f);
 
     /// <summary>
-    /// From a place of "Go to", a turn of the view and the stick up, as far as the pier for its stools or the campfire for the
+    /// From a place of "Go to", a turn of the view and the stick up, as far as the pier for its fishing jetty or the campfire for the
     /// extinguisher's post, then another turn and the stick up until the thing's button shows, as a new player comes up to it;
     /// then the stick held on the way the thing lies from there, into it. The figure's deepest reach into what is drawn of the
     /// thing, of that name and the nearest, is measured in every frame, but for the seats that swing aside when pushed. At home
