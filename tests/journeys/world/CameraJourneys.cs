@@ -344,6 +344,45 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task On_the_quests_go_from_the_street_of_houses_round_the_cat_cafe_the_camera_never_looks_down_on_the_head() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // From the gateway the walk to the baker goes along the cat cafe's back and round its corner, where the camera's arm,
+        // left behind him, runs into the cafe's wall.
+        game.GoTo("Houses");
+        game.CloseWhatPoppedUp();
+        game.ClickText("Daily");
+        game.WaitForText("Buy something at the bakery");
+        game.Play(1);
+        game.ClickText("Go", inRowOf: "Buy something at the bakery");
+        var (worst, taken, inTown) = ((Down: 0f, Near: float.PositiveInfinity, At: ""), false, false);
+        game.WaitFor(() =>
+        {
+            if (game.SeesText(NewPlayerSteps.Arrived))
+                return true;
+            if (Global.cameraMgr.GetWorldCamera() is not { } lens || lens == null || game.Me == null)
+                return false;
+            var (camera, me) = (lens.Node, game.Me.GetLocation());
+            var down = MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees;
+            var near = Vector3.Distance(camera.Position, me + Vector3.UnitY);
+            // In town from the gateway, at the east end of the lane.
+            inTown |= me.X > 40;
+            if (inTown && (down > worst.Down || near < worst.Near))
+                worst = (MathF.Max(down, worst.Down), MathF.Min(near, worst.Near), $"the camera at {camera.Position}, the player at {me}");
+            if (!taken && me.X < 5.9f && me.Z > 19 && me.Z < 22)
+            {
+                taken = true;
+                game.Screenshot("camera-go-top");
+            }
+            return false;
+        }, "the walk to the baker to end");
+
+        Assert.True(taken, "The walk did not go round the cat cafe's corner");
+        Assert.True(worst.Down <= 52 && worst.Near >= 1.2f,
+            $"On the walk the camera looked {worst.Down:F0} degrees down, and came within {worst.Near:F1} m of the head, {worst.At}");
+    });
+
+    [Fact]
     public Task By_the_playgrounds_board_the_camera_never_looks_through_it_nor_stands_inside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

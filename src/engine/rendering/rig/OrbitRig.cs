@@ -376,7 +376,17 @@ public sealed class OrbitRig : Component
             aimedByHandAt = null;
         var mayComeRound = isAtRest && !isWalking && !isTurningForPartner && aimedByHandAt == null;
         var roundSlight = mayComeRound ? TurnRoundSlight(from, arm) : 0f;
-        if ((needed > SteepestClimb || isCramped || isAtEdge || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
+        // One who walks on round a corner, as a house's that a walk to a quest goes round, leaves the arm in the wall behind
+        // him, over which it would look straight down on his head, or in front of which it would stand in his head: it comes
+        // round behind him at once instead, as far as leaves it room.
+        if (needed > SteepestClimb && isWalking && !isSteeredByHand && !isTurningForPartner
+            && TurnAside(from, arm, roomMask, NearestClimb) is var walkTurn && walkTurn != 0f)
+        {
+            var spin = Quaternion.FromEuler(0f, walkTurn, 0f);
+            (Yaw, arm, Node.Rotation) = (HeldWithinSpread(Yaw + walkTurn), spin * arm, spin * Node.Rotation);
+            needed = ClimbNeeded(from, arm, mask);
+        }
+        else if ((needed > SteepestClimb || isCramped || isAtEdge || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
         {
             var turn = isAtEdge ? TurnFromEdge(target, arm) : TurnAside(from, arm, roomMask, isCramped ? ShoulderFrom : NearestClimb);
             Yaw = HeldWithinSpread(Yaw + turn * Closing(TurnAsideLag, easing));
