@@ -155,7 +155,9 @@ public class PlayTogetherJourneys
             const float Room = 1.3f, Sways = 0.2f;
             AskTogether(game, Hazel, "Piggyback", () => game.SeesPicture("icon_put_player"));
             var hazel = game.WaitFor(() => game.Others.FirstOrDefault(player => player.GetIsBeHold()), "Hazel on his back");
-            game.Play(2);
+
+            // Not long, on the wall clock too: she stands still only for a while after she agreed, and then strolls on.
+            game.Linger(1.5);
             game.ClickPicture("icon_put_player");
 
             // From the moment she is down she stands where she was set down, a body's room from him, with her name over her,
