@@ -69,11 +69,21 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
             return;
 
         m_head.Position = GameUtils.ChangePosFormWorldToUI(anchor);
+        var keptOff = KeepsOff && ButtonsBox(out var laid) && KeepOff(WithCaptions(laid)) is { } off && MoveByPixels(m_head, off);
 
-        // A head moved into view is placed again each time, as its buttons may still be growing in.
+        // A head moved into view, or off what it keeps off, is placed again each time, as its buttons may still be growing in.
         var moved = DrawnOverPlates && Global.cameraMgr.GetWorldCamera().WorldToViewport(anchor).Z >= 0 && KeepButtonsInView(m_head);
-        (m_placedHead, m_placedLayer, m_placed) = (moved ? null : m_head, layer, placing);
+        (m_placedHead, m_placedLayer, m_placed) = (moved || keptOff ? null : m_head, layer, placing);
     }
+
+    /// <summary>Whether the buttons keep off something in the world that they would hide, as <see cref="KeepOff"/> says.</summary>
+    protected virtual bool KeepsOff => false;
+
+    /// <summary>
+    /// How far, in screen pixels, the buttons with their captions step from where they stand over the anchor, so as to keep
+    /// off what they would hide; null where they stay.
+    /// </summary>
+    protected virtual Vector2? KeepOff(Rect buttons) => null;
 
     // Under an open menu the head's buttons are hidden and take no presses, so that the menu's own can be told apart.
     private void GiveWayToMenus(SceneObject head)

@@ -3,22 +3,14 @@ using Purrlieu.Engine;
 namespace Purrlieu.Journeys;
 
 /// <summary>A new player decorating the own room with the shop open.</summary>
-public class EditorRoadJourneys
+public partial class EditorRoadJourneys
 {
     private const string Armchair = "fur_armchair", Turn = "icon_reset", SetDown = "icon_check", Store = "icon_bag";
 
     [Fact]
     public Task A_piece_just_bought_from_the_shop_shows_clear_of_the_floor_wall_and_ceiling_row() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.WalkIntoTheOwnRoom();
-        game.ClickText("Decorate");
-        game.Play(1);
-        game.ClickText("Shop");
-        game.Play(1);
-        game.ClickText("Seats");
-        game.Play(0.5);
-        game.ClickPicture(Armchair);
-        game.Play(1);
+        TakeAnArmchairFromTheShop(game);
         game.Screenshot("editor-shop-new-piece");
 
         // The armchair set down shows as much of itself with the shop back as once the shop is folded away, a moment later in
@@ -35,6 +27,20 @@ public class EditorRoadJourneys
         Assert.True(whole > LeastArmchair, $"Only {whole} pixels of the armchair's teal showed with the shop folded away.");
         Assert.True(seen > whole * ShownShare, $"Of the armchair's {whole} pixels, {seen} show with the shop's row and list over the room.");
     });
+
+    /// <summary>Walks into the own room, opens Decorate and its shop, and picks an armchair, which comes down to be set down.</summary>
+    private static void TakeAnArmchairFromTheShop(Game game)
+    {
+        game.WalkIntoTheOwnRoom();
+        game.ClickText("Decorate");
+        game.Play(1);
+        game.ClickText("Shop");
+        game.Play(1);
+        game.ClickText("Seats");
+        game.Play(0.5);
+        game.ClickPicture(Armchair);
+        game.Play(1);
+    }
 
     // The share of the armchair that shows with the shop back, its row and list over the room, and the least of the armchair
     // that shows with them folded away, in pixels of every second row and column.

@@ -47,13 +47,15 @@ public class HouseRoadJourneys
     private const float CabinetHeight = 0.3f;
 
     /// <summary>The room's record player.</summary>
-    private static SceneObject RecordPlayer() => Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
+    internal static SceneObject RecordPlayer() => Scenes.Roots.SelectMany(root => root.GetAllBelow<FuncInteractive>())
         .First(spot => spot.p_functype == FuncInteractive.FuncType.RoomBgSound).Node;
 
     /// <summary>Where the room's record player is drawn on the screen, in the pointer's pixels.</summary>
-    private static Rect RecordPlayerOnScreen(Game game)
+    private static Rect RecordPlayerOnScreen(Game game) => OnScreen(game, DrawnBounds(RecordPlayer()));
+
+    /// <summary>Where a box of the world is drawn on the screen, in the pointer's pixels.</summary>
+    internal static Rect OnScreen(Game game, Bounds drawn)
     {
-        var drawn = DrawnBounds(RecordPlayer());
         var corners = new[] { drawn.Min, drawn.Max }
             .SelectMany(x => new[] { drawn.Min, drawn.Max }.SelectMany(y => new[] { drawn.Min, drawn.Max }.Select(z => game.PointOf(new Vector3(x.X, y.Y, z.Z)))))
             .ToList();
@@ -68,7 +70,7 @@ public class HouseRoadJourneys
     }
 
     /// <summary>What a thing shows above the floor, its flat shadow left out.</summary>
-    private static Bounds DrawnBounds(SceneObject thing) => thing.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds)
+    internal static Bounds DrawnBounds(SceneObject thing) => thing.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds)
         .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
 
     [Fact]
