@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Purrlieu.Game.Tests;
 
 public class LoggerTests : GameTest
@@ -7,15 +9,17 @@ public class LoggerTests : GameTest
     [Fact]
     public void Lines_reach_the_days_file_in_order_with_their_level_and_caller()
     {
+        var innermost = Record.Exception(() => int.Parse("x"));
         LoggerHelper.Info("first");
         LoggerHelper.Debug("second", false);
         LoggerHelper.Debug("third", false);
-        LoggerHelper.Except(new InvalidOperationException("outer", Record.Exception(() => int.Parse("x"))), "fourth");
+        LoggerHelper.Except(new InvalidOperationException("outer", innermost), "fourth");
 
+        // The innermost frames are the runtime's to choose: inlined, the parser's throw helper leaves no frame of its own.
         var stamp = @"\d{4}-\d\d-\d\d \d\d:\d\d:\d\d,\d{3}";
         Assert.Matches(
             $@"^{stamp} \[INFO\]: LoggerTests\.Lines_reach\w+\(\): first\s+{stamp} \[DEBUG\]: second Index = 0\s+"
-            + $@"{stamp} \[DEBUG\]: third Index = 1\s+{stamp} \[EXCEPT\]: fourth\nouter +at System.Number",
+            + $@"{stamp} \[DEBUG\]: third Index = 1\s+{stamp} \[EXCEPT\]: fourth\nouter{Regex.Escape(innermost.StackTrace!)}\n$",
             Written());
         ExpectError("fourth");
     }
