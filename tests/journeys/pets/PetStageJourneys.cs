@@ -20,12 +20,7 @@ public class PetStageJourneys
             Global.petMgr.send_pet_follow_c2s(cat.getValueInt64(ATTR_ID));
             game.WaitFor(() => game.Me.GetPetCreature() != null);
             var townSun = Lighting.Sun;
-            game.ClickMain("normalnode/BottomRight/pos/petBtn");
-            game.WaitForWindow("PetListWnd");
-            game.Click("PetListWnd", "toppanle/rightinfo/action/playBtn");
-            var wnd = game.WaitForWindow(Stage);
-            var stage = wnd.GetBelow<PetInteractiveSceneController>()!;
-            var figure = game.WaitFor(() => stage.Figure);
+            var (wnd, stage, figure) = game.OpenTheCatsStage();
             var actions = figure.Get<ActionController>()!;
             Assert.NotSame(townSun, Lighting.Sun);
             Assert.True(game.Sees(Stage, "guidetip"));

@@ -35,17 +35,7 @@ public sealed class StageToys : Recipe
             + Capsule(V(0, 0.02f, -0.065f), V(0.04f, 0.008f, -0.16f), 0.005f).Paint(Blush);
         yield return ("item_squeaky_mouse", mouse);
 
-        // A beach ball of six coloured gores.
-        var ball = Sphere(0.16f, 18).Paint(point => MathF.Atan2(point.Z, point.X) switch
-        {
-            < -2.1f => "#F2645A",
-            < -1.05f => "#FFFFFF",
-            < 0 => "#7FB2E5",
-            < 1.05f => "#FFCB45",
-            < 2.1f => "#FFFFFF",
-            _ => "#6CC9B8",
-        });
-        yield return ("item_beach_ball", ball.Move(y: 0.16f));
+        yield return ("item_beach_ball", BeachBall(0.16f).Move(y: 0.16f));
 
         // A bubble wand with its ring and a few bubbles drifting off it.
         var bubbles = Torus(0.045f, 0.006f, 16).Paint("#B79BE0") + Cylinder(0.007f, 0.3f, 0, 8).Move(y: -0.35f).Paint("#B79BE0")

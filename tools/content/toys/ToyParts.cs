@@ -12,7 +12,32 @@ internal static class ToyParts
 
     public static readonly Tint Cream = "#FFF8EC", Ink = "#5B4034", Gold = "#FFCB45", Blush = "#FFB0B4";
 
+    // The beach ball's, as its picture has them.
+    private static readonly Tint Red = "#F2645A", Blue = "#7FB2E5", Yellow = "#F5C85F";
+
     public static string SeatName(int index) => $"seat_{index}";
+
+    /// <summary>
+    /// A beach ball as its item's picture shows it from before it (+z), and as well from behind and from either side: a cream
+    /// band with a yellow stripe down its middle, between a red gore on the left (+x) and a blue one on the right.
+    /// </summary>
+    public static Shape BeachBall(float radius)
+    {
+        // A quarter turn has five columns of faces: the stripe, the band, two of the gore and the band again. Turned by half a
+        // column, the sphere has the stripe's column right before it.
+        const int Sides = 20, Quarter = Sides / 4;
+        return Sphere(radius, Sides).Turn(y: 180f / Sides).PaintFaces(point =>
+        {
+            var column = (int)MathF.Round(MathF.Atan2(point.X, point.Z) / MathF.Tau * Sides);
+            var gore = int.IsOddInteger((int)MathF.Floor((float)column / Quarter)) ? Blue : Red;
+            return (((column % Quarter) + Quarter) % Quarter) switch
+            {
+                0 => Yellow,
+                1 or 4 => Cream,
+                _ => gore,
+            };
+        });
+    }
 
     /// <summary>A paw print that faces +z.</summary>
     public static Shape Paw(float size) => (

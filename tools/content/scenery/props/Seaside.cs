@@ -1,4 +1,5 @@
 using Purrlieu.Content.Kits;
+using Purrlieu.Content.Toys;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Scenery.Palette;
 
@@ -14,8 +15,8 @@ public static class Seaside
 
     public static readonly Prop Buoy = new("buoy", Sphere(0.3f, 6, 4).PaintFaces(point => point.Y > 0.2f ? White : Red));
 
-    public static readonly Prop Ball = new("beach ball", Sphere(0.36f, 12, 6)
-        .PaintFaces(point => Festive[(int)((Grounds.BearingOf(point.XZ) + 360) / 60) % Festive.Length]).Turn(x: 35).Move(y: 0.35f));
+    /// <summary>The cats' beach ball, grown to a child's.</summary>
+    public static readonly Prop Ball = new("beach ball", ToyParts.BeachBall(0.36f).Turn(x: 35).Move(y: 0.35f));
 
     public static readonly Prop Sandcastle = new(
         "sandcastle",
