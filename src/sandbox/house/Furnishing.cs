@@ -4,9 +4,6 @@ namespace Purrlieu.Sandbox;
 public sealed class Furnishing
 {
     public bool Furnished { get; set; }
-
-    /// <summary>Whether the room has been given its record player, at which its music is chosen.</summary>
-    public bool HasRecordPlayer { get; set; }
     public List<Furniture> Pieces { get; set; } = [];
 
     /// <summary>By room, then by surface: the building_special_proto row on it.</summary>

@@ -18,9 +18,6 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
         (401, 1, 26, 22, 1), (501, 1, 1, 22, 1), (303, 1, 22, 4, 1), (601, 2, 12, 5, 1),
     ];
 
-    /// <summary>The record player, halfway along the right wall and facing into the room, where the owner chooses the music.</summary>
-    private static readonly (int Type, byte Area, short X, short Y, byte Dir) RecordPlayer = (506, 1, 25, 11, 4);
-
     public override void OnStart() => maps.Completing += session =>
     {
         if (HouseFeature.MapTypeOf(session) == HouseFeature.RoomMapType && roles.Find(OwnerOf(session)) is { } owner)
@@ -158,33 +155,12 @@ public sealed class RoomFeature(Roles roles, Store store, SandboxClock clock, Ma
     private void Furnish(Role role)
     {
         var room = role.State<Furnishing>();
-        if (!room.Furnished)
-        {
-            room.Furnished = true;
-            foreach (var piece in Starter)
-                Place(room, piece);
-        }
-
-        // A room stored before it had a record player gets one, once, unless something stands in its place.
-        if (!room.HasRecordPlayer)
-        {
-            room.HasRecordPlayer = true;
-            Place(room, RecordPlayer);
-        }
-    }
-
-    private void Place(Furnishing room, (int Type, byte Area, short X, short Y, byte Dir) at)
-    {
-        if (building_proto.Instance.Find(at.Type) == null)
+        if (room.Furnished)
             return;
 
-        var piece = new Furniture { Type = at.Type, Area = at.Area, X = at.X, Y = at.Y, Dir = at.Dir, CreatedAt = clock.UnixSeconds };
-        var cells = piece.Cells().ToHashSet();
-        if (room.Pieces.Any(other => other.Area == piece.Area && other.Cells().Any(cells.Contains)))
-            return;
-
-        piece.Id = NextId();
-        room.Pieces.Add(piece);
+        room.Furnished = true;
+        foreach (var (type, area, x, y, dir) in Starter.Where(piece => building_proto.Instance.Find(piece.Type) != null))
+            room.Pieces.Add(new Furniture { Id = NextId(), Type = type, Area = area, X = x, Y = y, Dir = dir, CreatedAt = clock.UnixSeconds });
     }
 
     private long NextId() => FurnitureIds.First + store.Get<FurnitureIds>().Used++;

@@ -106,7 +106,7 @@ public class HouseJourneys
         game.WaitFor(() => !LoadingManager.Instance.isInSceneLoading());
         var room = Global.buildingRoomMgr;
         Assert.True(room.GetIsInSelfRoom());
-        Assert.Equal((me, 10), (room.GetOwnRoleId(), room.GetAllBuildings().Count));
+        Assert.Equal((me, 9), (room.GetOwnRoleId(), room.GetAllBuildings().Count));
         Assert.True(Global.buildingRoomCityMgr.P_IsInBuildingScene);
         game.Screenshot("own-room-entered");
 

@@ -7,7 +7,8 @@ using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
 
-// Every piece of a new home chosen in Decorate by a click on it, with its buttons clear of it and of what stands beside it.
+// Every piece of a new home chosen in Decorate by a click on it, with its buttons clear of it, of the pieces beside it and
+// of the record player, which is part of the room and no piece to choose.
 public partial class EditorRoadJourneys
 {
     private const int ArmchairType = 102;
@@ -17,8 +18,12 @@ public partial class EditorRoadJourneys
     [
         ("armchair", PieceOf(ArmchairType)), ("wooden chair", PieceOf(101)), ("round table", PieceOf(201)), ("sofa", PieceOf(302)),
         ("rug", PieceOf(502)), ("bookshelf", PieceOf(503)), ("floor lamp", PieceOf(401)), ("potted plant", PieceOf(501)),
-        ("cat bed", PieceOf(303)), ("painting", PieceOf(601)), ("record player", _ => HouseRoadJourneys.RecordPlayer()),
+        ("cat bed", PieceOf(303)), ("painting", PieceOf(601)),
     ];
+
+    // What the buttons over a chosen piece keep clear of: the pieces, and the record player as it is drawn.
+    private static readonly (string Name, Func<Game, SceneObject> Drawn)[] KeptClear =
+        [.. NewHome, ("record player", _ => HouseRoadJourneys.RecordPlayer())];
 
     private static readonly string[] Buttons = ["Sell", "Move", "Colour"];
 
@@ -54,7 +59,6 @@ public partial class EditorRoadJourneys
                 {
                     "armchair" => game.Screenshot("decorate-buttons"),
                     "wooden chair" => game.Screenshot("decorate-chair"),
-                    "record player" => game.Screenshot("decorate-record-player"),
                     _ => game.Look(),
                 };
                 var buttons = ShownButtons(game);
@@ -71,7 +75,7 @@ public partial class EditorRoadJourneys
                     continue;
                 }
 
-                var covered = NewHome.Select(piece => (piece.Name, Points: PointsDrawn(game, piece.Drawn(game)).Count(box.Contains)))
+                var covered = KeptClear.Select(piece => (piece.Name, Points: PointsDrawn(game, piece.Drawn(game)).Count(box.Contains)))
                     .Where(piece => piece.Points > 0)
                     .Select(piece => $"{piece.Points} points of the {piece.Name}")
                     .ToList();

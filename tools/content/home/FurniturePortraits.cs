@@ -10,7 +10,7 @@ public sealed class FurniturePortraits : PortraitAtlas
     private static readonly string[] Pieces =
     [
         "wooden_chair", "armchair", "stool", "bench", "sofa", "round_table", "desk", "tea_table", "bed", "cat_bed", "floor_lamp", "table_lamp",
-        "paper_lantern", "potted_plant", "round_rug", "bookshelf", "cat_tree", "toy_chest", "record_player", "painting", "wall_clock", "wall_shelf",
+        "paper_lantern", "potted_plant", "round_rug", "bookshelf", "cat_tree", "toy_chest", "painting", "wall_clock", "wall_shelf",
     ];
 
     private static readonly HashSet<string> OnWalls = ["painting", "wall_clock", "wall_shelf"];
