@@ -1,3 +1,8 @@
+using System.Numerics;
+using Purrlieu.Engine;
+using Purrlieu.Engine.Rendering;
+using Purrlieu.Engine.UI;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>What a new player's taps on the things about town answer, such as the extinguisher's post on the beach.</summary>
@@ -82,6 +87,90 @@ public class SpotsRoadJourneys
         game.Screenshot("extinguisher-walked-off-the-beach");
         Assert.False(game.SeesPicture(HeldExtinguisher), "The extinguisher's button stays on the main screen after a walk off the beach");
     });
+
+    // The firework pad's hand and, once a rocket is lit, its count-down stand over the pad as the oven's do over the oven,
+    // rather than float up over the sea beyond it at the height of the player's name, as they are seen walking up to it from
+    // the board by the sea.
+    [Fact]
+    public Task The_firework_pads_hand_and_count_down_stand_over_the_pad() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.TurnView(PadTurn);
+        Assert.True(game.PushStickUntil(0, () => PadsHand() is not null, 6), "The firework pad offered no button.");
+        game.Play(0.5);
+        game.Screenshot("firework-pad-button");
+        var hand = Game.ScreenBox(game.WaitFor(PadsHand, "the firework pad's hand"));
+        var pad = PadOnScreen(game);
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        var name = game.PlacesOfText(game.Account).OrderBy(place => Vector2.Distance(place, middle)).FirstOrDefault();
+        Assert.True(name != default, "The player's name is not over his head by the pad");
+        Assert.True(hand.Center.X > pad.Min.X && hand.Center.X < pad.Max.X && hand.Min.Y - pad.Max.Y < hand.Size.Y * OverTheTop,
+            $"The pad's hand stands at {hand}, off the pad drawn at {pad}");
+        Assert.False(Rect.FromCorners(hand.Min - new Vector2(NameRoom), hand.Max + new Vector2(NameRoom)).Contains(name),
+            $"The pad's hand at {hand} covers the player's name at {name}");
+
+        game.Click(game.WaitFor(PadsHand, "the firework pad's hand"));
+        game.ClickPicture(Rocket);
+        game.WaitFor(() => game.ScreenTexts().Any(IsCountDown), "the pad's count-down");
+        game.Play(0.5);
+        game.Screenshot("firework-pad-count-down");
+        var bar = Game.ScreenBox(game.WaitForText(game.ScreenTexts().First(IsCountDown)).Parent!);
+        Assert.True(bar.Center.X > pad.Min.X && bar.Center.X < pad.Max.X && bar.Min.Y - pad.Max.Y < hand.Size.Y * CountOverTheTop,
+            $"The pad's count-down stands at {bar}, off the pad drawn at {pad}");
+    });
+
+    private const string Rocket = "item_star_rocket";
+
+    // How far the view turns from the board by the sea, where a newcomer comes onto the beach, to have the firework pad ahead.
+    private const float PadTurn = 60;
+
+    // How far above the top of the drawn pad a button's bottom may stand, in the heights of the hand, as the oven's stands on
+    // its crown; the count-down stands higher, over where the hand was. The pad is measured before the rocket is lit, as its
+    // burst, which hangs on the pad, is drawn far above it.
+    private const float OverTheTop = 0.25f, CountOverTheTop = 2.25f;
+
+    // Pixels from the middle of a name to the edge of its line.
+    private const float NameRoom = 10;
+
+    // What a thing shows above the ground, its flat shadow left out.
+    private const float FloorShadowTop = 0.1f;
+
+    private static SceneObject Pad() => Scenes.Roots.SelectMany(root => root.GetAllBelow<ProduceInteractive>())
+        .First(marker => marker.producetype == ProduceInteractive.ProduceType.FIREWORKS).Node;
+
+    /// <summary>The hand shown over the firework pad, told from those of the shells about it by the head that it is on.</summary>
+    private static SceneObject? PadsHand()
+    {
+        var head = $"_{Pad().Get<ProduceInteractive>()!.produceid}";
+        return Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == Button)
+            .Select(picture => picture.Node)
+            .FirstOrDefault(node => OnHead(node, head));
+    }
+
+    private static bool OnHead(SceneObject node, string head)
+    {
+        for (var above = node.Parent; above != null; above = above.Parent)
+        {
+            if (above.Name.StartsWith("ProduceHead", StringComparison.Ordinal) && above.Name.EndsWith(head, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where the beach's firework pad and the rocket on it are drawn on the screen, in the pointer's pixels.</summary>
+    private static Rect PadOnScreen(Game game)
+    {
+        var drawn = Pad().GetAllBelow<Renderer>().Where(renderer => renderer.Node.ActiveInTree).Select(renderer => renderer.Bounds)
+            .Where(bounds => bounds.Max.Y > FloorShadowTop).Aggregate((one, two) => one.Including(two));
+        var corners = new[] { drawn.Min, drawn.Max }.SelectMany(x => new[] { drawn.Min, drawn.Max }
+            .SelectMany(y => new[] { drawn.Min, drawn.Max }.Select(z => game.PointOf(new Vector3(x.X, y.Y, z.Z))))).ToList();
+        return Rect.FromCorners(new(corners.Min(point => point.X), corners.Min(point => point.Y)),
+            new(corners.Max(point => point.X), corners.Max(point => point.Y)));
+    }
+
+    private static bool IsCountDown(string text) => text is [>= '0' and <= '9', >= '0' and <= '9', ':', >= '0' and <= '9', >= '0' and <= '9'];
 
     private const string HeldExtinguisher = "item_extinguisher";
 

@@ -21,6 +21,7 @@ public sealed class FireworkPad : Recipe
         var model = new Model().Add("pad", pad + rack).Add("lit", glow).ToTemplate(context);
         model.FindDescendant("lit")!.Active = false;
 
+        // Its button stands on the rocket's tip, below the eye of one who walks up, so that it shows over the pad, not the sea beyond.
         var trigger = new SceneObject("trigger", model) { LocalPosition = V(0, 1, 0) }.Add(new SphereCollider { Radius = 1.8f, IsTrigger = true });
         model.Add(new ProduceInteractive
         {
@@ -28,7 +29,7 @@ public sealed class FireworkPad : Recipe
             progresstype = ProduceInteractive.ProduceProgressType.USE,
             producetype = ProduceInteractive.ProduceType.FIREWORKS,
             durationtime = 4,
-            interactivePoses = [new() { headNode = new SceneObject("button", model) { LocalPosition = V(0, 1.9f, 0) }, triggerGo = trigger,
+            interactivePoses = [new() { headNode = new SceneObject("button", model) { LocalPosition = V(0, 1.4f, 0) }, triggerGo = trigger,
                 holdeffectGo = model.FindDescendant("lit") }],
         });
         return model;
