@@ -17,6 +17,9 @@ public class PlayTogetherJourneys
     // On the wall clock: a resident answers within a couple of seconds, and the servers keep that clock.
     private static readonly TimeSpan AnswerWithin = TimeSpan.FromSeconds(10);
 
+    // On the wall clock: a tap on one close by opens her menu, or he walks up to her first.
+    private static readonly TimeSpan MenuWithin = TimeSpan.FromSeconds(15);
+
     // Seconds of walking that take a player well out of another's reach.
     private const double BackAway = 2;
 
@@ -136,14 +139,9 @@ public class PlayTogetherJourneys
     public Task A_newcomer_taps_a_resident_by_the_arrival_point_and_asks_her_for_a_high_five() => Journey.Run(Start.NewPlayer.WithResidents(3), game =>
     {
         // Hazel strolls about the arrival point; the menu opens once the newcomer has walked up to where she is drawn.
-        TapPerson(game, Hazel, until: () => game.SeesLabel("Play"));
-        game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(15), $"{Hazel}'s menu");
-        game.ClickText("Play");
-        game.ClickPicture("together_high_five");
-        game.WaitFor(() => game.SeesText("Invitation sent: high five") || game.SeesText($"Walk up to {Hazel} to play together."),
-            "an answer to the invitation");
+        AskTogether(game, Hazel, () => game.SeesPicture("together_high_five") ? game.WaitForPicture("together_high_five") : null,
+            () => game.SeesText("Invitation sent: high five"));
         game.Screenshot("newplayer-together-resident-asked");
-        Assert.True(game.SeesText("Invitation sent: high five"), $"{Hazel}, just walked up to, was out of reach");
     });
 
     [Fact]
@@ -223,31 +221,56 @@ public class PlayTogetherJourneys
 
     /// <summary>
     /// Asks a resident from her menu to do something together, and asks again as a player would should nothing come of it:
-    /// she may have strolled out of reach before she could answer.
+    /// she may stroll off before he has walked up to her, or out of reach with her menu open, which closes as they part, or
+    /// before she could answer.
     /// </summary>
-    private static void AskTogether(Game game, string name, string move, Func<bool> begun)
+    internal static void AskTogether(Game game, string name, string move, Func<bool> begun) =>
+        AskTogether(game, name, () => game.SeesText(move) ? game.WaitForText(move) : null, begun);
+
+    private static void AskTogether(Game game, string name, Func<SceneObject?> move, Func<bool> begun)
     {
         const int Asks = 3;
         var tooFar = $"Walk up to {name} to play together.";
         for (var ask = 1; ; ask++)
         {
-            // Out of reach, or with the menu gone, a tap walks up to her and opens it again.
-            if (ask == 1 || game.SeesText(tooFar) || !game.SeesText(move))
-            {
-                TapPerson(game, name, until: () => game.SeesLabel("Play"));
-                game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(15), $"{name}'s menu");
-                game.ClickText("Play");
-            }
-
-            game.ClickText(move);
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!begun() && !game.SeesText(tooFar) && waited.Elapsed < AnswerWithin)
-                game.Frames(1);
-            if (begun())
+            if (Asked(game, name, tooFar, ask, move) && Answered(game, tooFar, begun))
                 return;
 
-            Assert.True(ask < Asks, $"{name} was asked {Asks} times in vain for a {move}");
+            Assert.True(ask < Asks, $"{name} was asked {Asks} times in vain");
         }
+    }
+
+    // Out of reach, or with the menu gone, a tap walks up to her and opens it again.
+    private static bool Asked(Game game, string name, string tooFar, int ask, Func<SceneObject?> move)
+    {
+        if (ask == 1 || game.SeesText(tooFar) || move() is null)
+        {
+            TapPerson(game, name, until: () => game.SeesLabel("Play"));
+            if (Shown(game, () => game.SeesLabel("Play") ? game.WaitForText("Play") : null, MenuWithin) is not { } play
+                || !game.ClickUnlessGone(play))
+            {
+                return false;
+            }
+        }
+
+        return Shown(game, move, MenuWithin) is { } button && game.ClickUnlessGone(button);
+    }
+
+    private static bool Answered(Game game, string tooFar, Func<bool> begun)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!begun() && !game.SeesText(tooFar) && waited.Elapsed < AnswerWithin)
+            game.Frames(1);
+        return begun();
+    }
+
+    /// <summary>A button of a menu once it shows, or nothing should the menu not come up in time or close first.</summary>
+    private static SceneObject? Shown(Game game, Func<SceneObject?> find, TimeSpan within)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (find() is null && waited.Elapsed < within)
+            game.Frames(1);
+        return find();
     }
 
     /// <summary>Both stand at the arrival point, each seeing the other's name.</summary>

@@ -350,25 +350,14 @@ public class SocialRoadJourneys
             game.TakeTheCatAlong();
             var resident = FoundAFamilyWithAStroller(game);
 
-            TapPerson(game, resident);
-            game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after a tap on her after the founding");
-            game.ClickText("Play");
-            game.WaitForPicture("together_carry");
-            game.ClickText("Piggyback");
-            game.WaitForPicture("icon_put_player");
+            PlayTogetherJourneys.AskTogether(game, resident, "Piggyback", () => game.SeesPicture("icon_put_player"));
             game.Play(2);
             game.ClickPicture("icon_put_player");
             game.Play(3);
             game.Screenshot("newplayer-social-family-put-down");
 
             // Put down, she steps back from him, so a tap may meet her on her way and miss; he taps again, lower under her name.
-            PlayTogetherJourneys.TapPerson(game, resident, until: () => game.SeesLabel("Play"));
-            game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{resident}'s menu after the piggyback");
-            game.ClickText("Play");
-            game.WaitForPicture("together_hug");
-            game.ClickText("Hug");
-            game.WaitForText("Invitation sent: hug");
-            game.WaitFor(() => game.Me.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "the hug to play");
+            PlayTogetherJourneys.AskTogether(game, resident, "Hug", () => game.Me.GetAction() == "act_hug");
             game.Screenshot("newplayer-social-family-hug");
         });
 
