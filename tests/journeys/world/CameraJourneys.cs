@@ -685,6 +685,8 @@ public class CameraJourneys
                 {
                     (rig.Elevation, rig.Yaw) = (elevation, yaw);
                     game.Play(Look);
+                    if (round == 0 && elevation == 0.5f && yaw == 60 && stepsAFrame == 1)
+                        game.Screenshot("camera-wheel-by-ship");
                     WaitUntilAtRest(game, camera);
                     if (round == 0 && elevation == 0.5f && yaw == 300)
                         game.Screenshot("camera-wheel");

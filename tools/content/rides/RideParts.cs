@@ -91,6 +91,8 @@ internal static class RideParts
     /// Makes a leg that leans, such as one of the big wheel's, solid to people as a rod is, and over the height of a body also
     /// upright wherever it passes: one who walks into its foot from the side that it leans away from is stopped there, by his
     /// legs, rather than by the round of the body's lowest part, which lets the chest and head come on into the leg above.
+    /// The uprights stand under the lean where nothing is drawn, so the camera meets only the leg itself: to it they would be a
+    /// row of unseen posts, round which it turned to and fro beside the pirate ship and the big wheel and never came to rest.
     /// </summary>
     public static void LeaningLeg(SceneObject ride, string name, Vector3 foot, Vector3 top, float radius)
     {
@@ -100,7 +102,7 @@ internal static class RideParts
         for (var i = 0; i <= pieces; i++)
         {
             var at = Vector3.Lerp(foot, top, height * i / pieces / (top.Y - foot.Y));
-            new SceneObject($"{name}_upright_{i}", ride) { LocalPosition = at with { Y = foot.Y + height / 2 }, Layer = Layers.Named(SlightLayer) }
+            new SceneObject($"{name}_upright_{i}", ride) { LocalPosition = at with { Y = foot.Y + height / 2 }, Layer = Layers.Named(LayerDefine.IGNOR_CAMERACOLLIDER) }
                 .Add(new CapsuleCollider { Radius = radius, Height = height });
         }
     }
