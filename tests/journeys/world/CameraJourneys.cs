@@ -383,6 +383,54 @@ public class CameraJourneys
     });
 
     [Fact]
+    public Task At_the_shooting_gallery_after_the_walk_from_the_beach_the_view_turned_round_never_settles_over_the_head() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // From where Go to leaves him on the sands he walks by the stick to the gallery's front and on to its side, by its
+        // parasol, and turns the view round him there, an eighth at a time, rolling the wheel out and back at each.
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.Play(1);
+        var gallery = SpotJourneys.Spot("gallery");
+        foreach (var (spot, within) in new[] { (gallery.ToWorldPoint(new(0, 0, 3.5f)).WithY(0), 1.2f), (gallery.ToWorldPoint(new(2.5f, 0, 0)).WithY(0), 0.6f) })
+        {
+            for (var held = 0.0; held < 40 && (game.Me.GetLocation() - spot).WithY(0).Length() > within; held += 0.25)
+                game.PushStickTowards(spot, 0.25);
+        }
+        var side = gallery.ToWorldPoint(new(2.5f, 0, 0)).WithY(0);
+        Assert.True((game.Me.GetLocation() - side).WithY(0).Length() < 1.5f, $"The walk ended at {game.Me.GetLocation()}, short of the gallery's side");
+        var openGround = new Vector2(Screen.Width * 0.6f, Screen.Height * 0.55f);
+        var problems = new List<string>();
+        (float Down, float Near) Camera()
+        {
+            var camera = Global.cameraMgr.GetWorldCamera().Node;
+            return (MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees, Vector3.Distance(camera.Position, game.Me.GetLocation() + Vector3.UnitY));
+        }
+
+        for (var turn = 45; turn <= 360; turn += 45)
+        {
+            game.TurnView(45);
+            game.Play(1.5);
+            // Turned into the stall's side, the view first climbs over it and then comes round to where it has room.
+            if (turn == 225)
+                game.Screenshot("camera-gallery-top");
+            var settled = Camera();
+            game.Wheel(openGround, -3);
+            game.Play(1.5);
+            var wheeled = Camera();
+            game.Wheel(openGround, 3);
+            game.Play(1.5);
+            if (MathF.Max(settled.Down, wheeled.Down) > 30 || MathF.Min(settled.Near, wheeled.Near) < 2.5f)
+            {
+                problems.Add($"turned {turn} degrees the camera settled {settled.Near:F1} m off looking {settled.Down:F0} degrees down, "
+                    + $"and wheeled out {wheeled.Near:F1} m off looking {wheeled.Down:F0} down");
+            }
+        }
+
+        Assert.True(problems.Count == 0, "Beside the gallery " + string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task By_the_playgrounds_board_the_camera_never_looks_through_it_nor_stands_inside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

@@ -75,6 +75,13 @@ public sealed class OrbitRig : Component
     /// <summary>Rather than come nearer than this, it swings up beyond <see cref="SteepestClimb"/>.</summary>
     private const float NearestClimb = 1.5f;
 
+    /// <summary>
+    /// Once it has begun to turn aside from a climb steeper than <see cref="SteepestClimb"/>, it turns on while it would still
+    /// climb more than this, to where it has <see cref="ShoulderFrom"/> of room, rather than stop close over the head as soon as
+    /// the climb is no longer too steep.
+    /// </summary>
+    private const float EasyClimb = 20f;
+
     /// <summary>Nearer than this to the target's middle, the lens stands in or right at its head.</summary>
     private const float InHead = 0.8f;
 
@@ -115,6 +122,9 @@ public sealed class OrbitRig : Component
     private float clearance = 1f;
     private float climb;
     private bool isComingOut;
+
+    /// <summary>Whether it is turning aside from a climb that was too steep, on until it has room.</summary>
+    private bool isTurningFromClimb;
     private float shoulder;
     private SceneObject? partnered;
     private Vector3 toPartner;
@@ -374,6 +384,8 @@ public sealed class OrbitRig : Component
             aimedByHandAt = target;
         else if (cut || aimedByHandAt is { } aimedAt && !aimedAt.IsNear(target, AimHeldWithin))
             aimedByHandAt = null;
+        if (isSteeredByHand || !isAtRest || cut)
+            isTurningFromClimb = false;
         var mayComeRound = isAtRest && !isWalking && !isTurningForPartner && aimedByHandAt == null;
         var roundSlight = mayComeRound ? TurnRoundSlight(from, arm) : 0f;
         // One who walks on round a corner, as a house's that a walk to a quest goes round, leaves the arm in the wall behind
@@ -386,10 +398,16 @@ public sealed class OrbitRig : Component
             (Yaw, arm, Node.Rotation) = (HeldWithinSpread(Yaw + walkTurn), spin * arm, spin * Node.Rotation);
             needed = ClimbNeeded(from, arm, mask);
         }
-        else if ((needed > SteepestClimb || isCramped || isAtEdge || isComingOut) && isAtRest && yawIdle > TurnAsideWait && !isTurningForPartner)
+        else if ((needed > SteepestClimb || isCramped || isAtEdge || isComingOut || isTurningFromClimb) && isAtRest
+            && yawIdle > TurnAsideWait && !isTurningForPartner)
         {
-            var turn = isAtEdge ? TurnFromEdge(target, arm) : TurnAside(from, arm, roomMask, isCramped ? ShoulderFrom : NearestClimb);
+            // Beside a wall, as the shooting gallery's side, the fewest degrees that take the climb under the steepest would
+            // leave it close over the head, looking down on it from a metre and a half: it turns on to where it has room.
+            var onFromClimb = isTurningFromClimb && needed <= SteepestClimb && !isCramped && !isAtEdge && !isComingOut;
+            var turn = isAtEdge ? TurnFromEdge(target, arm)
+                : TurnAside(from, arm, roomMask, isCramped || onFromClimb ? ShoulderFrom : NearestClimb);
             Yaw = HeldWithinSpread(Yaw + turn * Closing(TurnAsideLag, easing));
+            isTurningFromClimb = turn != 0f && !isAtEdge && (needed > SteepestClimb || isTurningFromClimb) && needed > EasyClimb;
         }
         else if (roundSlight != 0f && restedFor > RoundSlightWait)
         {
