@@ -94,6 +94,12 @@ public sealed class ResidentFeature(
     // past what it keeps from one who stands, so that it stands there at once rather than step back from him first.
     private const float SetDownBehindBy = 1.6f;
 
+    /// <summary>
+    /// One set down stands a while where it was set down, however long it was carried, rather than stroll off at once once
+    /// the while it stands after agreeing ran out on the carrier's back.
+    /// </summary>
+    private const long StandsSetDownMilliseconds = 6000;
+
     // Who carries each resident that is carried, by the resident's number.
     private readonly Dictionary<int, long> carriedBy = [];
     private long walkedUntil;
@@ -154,6 +160,7 @@ public sealed class ResidentFeature(
                 {
                     stroll.ResumeFrom(SetDownBehind(by.Note<Presence>().Place));
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.SetDown()));
+                    pause.Until = Math.Max(pause.Until, walkedUntil + StandsSetDownMilliseconds);
                 }
 
                 // One who stops on the way says that it stands, or the games would see it walk on.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Purrlieu.Engine.UI;
 using static Purrlieu.Journeys.NewPlayerSteps;
@@ -19,6 +20,9 @@ public class PlayTogetherJourneys
 
     // On the wall clock: a tap on one close by opens her menu, or he walks up to her first.
     private static readonly TimeSpan MenuWithin = TimeSpan.FromSeconds(15);
+
+    // On the wall clock: well within the while a resident stands where she was set down, leaving time to tap her.
+    private static readonly TimeSpan StandsSetDown = TimeSpan.FromSeconds(2);
 
     // Seconds of walking that take a player well out of another's reach.
     private const double BackAway = 2;
@@ -162,13 +166,16 @@ public class PlayTogetherJourneys
             // rather than step back from him first, her name given way and a tap meeting the place she left.
             game.WaitFor(() => !hazel.GetIsBeHold(), "Hazel to be put down");
             var setDown = hazel.GetLocation();
-            for (var look = 1; look <= 10; look++)
+            // She stands so a while on the wall clock and then strolls on, which on a busy machine may come within a second of
+            // the game's time: past her first looks she is looked at only while she stands.
+            var down = Stopwatch.StartNew();
+            for (var look = 1; look <= 10 && (look <= 3 || down.Elapsed < StandsSetDown); look++)
             {
                 game.Play(0.1);
                 var (apart, moved) = (Vector3.Distance(hazel.GetLocation().WithY(0), game.Me.GetLocation().WithY(0)), Vector3.Distance(hazel.GetLocation(), setDown));
                 if (look == 3)
                     game.Screenshot("newplayer-together-put-down");
-                Assert.True(apart >= Room && moved <= Sways, $"{look / 10f:0.0} s after she was put down, Hazel stood {apart:0.00} m from him, {moved:0.00} m from where she was set down.");
+                Assert.True(apart >= Room && moved <= Sways, $"{look / 10f:0.0} s after she was put down, Hazel stood {apart:0.00} m from him, {moved:0.00} m from where she was set down, {down.Elapsed.TotalSeconds:0.00} s on the wall clock.");
                 Assert.True(look < 3 || game.SeesText(Hazel), $"{look / 10f:0.0} s after she was put down, Hazel's name was not over her.");
             }
 
