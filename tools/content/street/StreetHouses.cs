@@ -237,8 +237,10 @@ public sealed class StreetHouses : Recipe
             new SceneObject("icon", plot) { LocalPosition = V(0, 0.9f, 0) };
             new SceneObject("trigger", plot) { LocalPosition = V(0, 0.8f, 0) }.Add(new BoxCollider { Size = V(1.5f, 1.6f, 1.5f), IsTrigger = true });
             // A stride's toe wider than drawn but on the side of the stones between the rows, which stay as wide as a body.
+            // Nor on the side of the house by the beds nearest it, where the way from before the house to the stones runs.
             var path = MathF.Sign(Path - at.Y);
-            Solid(plot, "bed", V(0, BedWall / 2 - plot.LocalPosition.Y, -path * BedToe / 2), V(1.3f + BedToe * 2, BedWall, 1.3f + BedToe));
+            var byHouse = at.X == Beds.Min(bed => bed.X) ? 1 : 0;
+            Solid(plot, "bed", V(byHouse * BedToe / 2, BedWall / 2 - plot.LocalPosition.Y, -path * BedToe / 2), V(1.3f + BedToe * (2 - byHouse), BedWall, 1.3f + BedToe));
         }
     }
 }
