@@ -93,7 +93,11 @@ public class CatFollowRoadJourneys
             Walk("bakery-from-play", GoBesideTheBakeryQuest);
 
             // On the street of houses, the way to the bakery leads first to the street's gateway.
+            // The first arrival after the welcome is greeted by the day's check-in, which may come a while after the
+            // street shows when frames come slowly: it is waited for a few seconds before the way is set off.
             game.GoTo("Home");
+            for (var waited = 0.0; waited < 5 && !game.SeesText("Seven-day check-in"); waited += 0.2)
+                game.Play(0.2);
             game.CloseWhatPoppedUp();
             Walk("street-gateway", GoBesideTheBakeryQuest);
 
