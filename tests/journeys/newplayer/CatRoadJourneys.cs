@@ -16,6 +16,10 @@ public class CatRoadJourneys
     // Where the yarn ball lies before the paws of the cat at home on its stage, in pixels from the bottom left.
     private static readonly Vector2 YarnBall = new(650, 205);
 
+    // Beside the bakery, where a hungry cat sits down to eat, across the ground.
+    private static readonly Vector2 WhereTheCatEats = new(-4.2f, 8.2f);
+    private const string HowToPlay = "open Cats and tap Play";
+
     private static readonly Vector2 FirstCollar = new(0.735f, 0.18f), NameField = new(0.44f, 0.908f);
 
     [Fact]
@@ -198,7 +202,6 @@ public class CatRoadJourneys
     [Fact]
     public Task At_the_playground_the_wish_to_play_says_how_to_play_with_the_cat() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        const string HowToPlay = "open Cats and tap Play";
         game.TakeTheCatAlong();
         game.ClickText("Wishes");
         game.WaitForText(Snack);
@@ -207,6 +210,33 @@ public class CatRoadJourneys
         game.WaitForText(NewPlayerSteps.Arrived);
         game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(HowToPlay, StringComparison.Ordinal)), "the word on how to play with the cat");
         game.Screenshot("cat-play-wish-at-the-playground");
+    });
+
+    // Led out of the playground's court to the bakery by the cat's wish for a snack, the player passes where its wish to play is
+    // met, which is not where he is going, and arrives where the cat eats before the bakery.
+    [Fact]
+    public Task From_the_playground_the_wish_for_a_snack_says_nothing_of_play_and_ends_where_the_cat_eats() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.TakeTheCatAlong();
+        game.PushStick(0, 3);
+        game.ClickText("Wishes");
+        game.WaitForText(Snack);
+        game.Play(0.5);
+        game.ClickText("Go");
+        var playSaid = false;
+        game.WaitFor(() =>
+        {
+            playSaid |= game.ScreenTexts().Any(text => text.Contains(HowToPlay, StringComparison.Ordinal));
+            return game.SeesText(NewPlayerSteps.Arrived);
+        }, "the way to the bakery to end");
+        game.Play(0.5);
+        game.Screenshot("snack-wish-arrived");
+        var off = Vector2.Distance(new(game.Me.GetLocation().X, game.Me.GetLocation().Z), WhereTheCatEats);
+        Assert.True(off < 1.2f, $"The way to the bakery for a snack said \"{NewPlayerSteps.Arrived}\" {off:F1} m short of where the cat eats.");
+        Assert.False(playSaid, "On the way to the bakery for a snack the player was told how to play with the cat.");
     });
 
     [Fact]

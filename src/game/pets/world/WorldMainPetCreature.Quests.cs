@@ -123,24 +123,30 @@ public partial class WorldMainPetCreature
 
     /// <summary>
     /// A need that the cat has here is met at once if it is met on the spot; one that the player starts, such as play, is told
-    /// on coming here by its word on how to meet it, as nothing else here shows that.
+    /// on coming here by its word on how to meet it, as nothing else here shows that, unless he is only passing by on his way
+    /// to another. A walk that goes by itself to a need met on the spot, such as a snack, goes on to where the cat sits down
+    /// for it and arrives there, as the area's edge may lie well short of the place that the need names.
     /// </summary>
     private void EnterQuestType(int type)
     {
+        var navigation = MainCharManager.Instance;
         if (!m_enterPetQuestTypes.Contains(type))
         {
             m_enterPetQuestTypes.Add(type);
             if (GetGoingQuestId(type) is not 0 and var need && TypeRowOf(need) is { action_type: not DoneOnTheSpot, tip.Length: > 0 } row
-                && !GetIsDoingQuestId(need))
+                && !GetIsDoingQuestId(need) && !navigation.IsLedAwayFrom(need))
             {
                 FlyWordManager.Instance.showSystemTipsWithLanguageKey(row.tip);
             }
         }
 
-        if (GetGoingQuestId(type) is not 0 and var going)
-            MainCharManager.Instance.StopNavQuestData(going);
-        else
-            MainCharManager.Instance.StopNavQuestDataByType(type);
+        if (!navigation.IsWalkedThere || quest_type_proto.Instance.Find(type)?.action_type != DoneOnTheSpot)
+        {
+            if (GetGoingQuestId(type) is not 0 and var going)
+                navigation.StopNavQuestData(going);
+            else
+                navigation.StopNavQuestDataByType(type);
+        }
 
         if (GetIsGoingQuestAndImmedilityDo(type) is not 0 and var onTheSpot)
             QuestManager.Instance.send_quest_start_c2s(onTheSpot);

@@ -99,6 +99,12 @@ public partial class MainCharManager
     /// <summary>Whether the player is on his way up to a townsperson.</summary>
     public bool IsWalkingUpTo(int npcid) => IsHeadingFor(NPC, npcid);
 
+    /// <summary>Whether the player is on his way somewhere other than to where that quest is done.</summary>
+    public bool IsLedAwayFrom(int questId) => m_navData != null && !IsHeadingFor(QUEST, questId);
+
+    /// <summary>Whether the player walks by himself to where he was sent, rather than by the stick with the way only shown.</summary>
+    public bool IsWalkedThere => m_navData != null && m_isnavmove;
+
     /// <summary>The site of the townsperson whom the player is on his way up to, or null.</summary>
     public int? NpcWalkedUpTo => m_navData?.p_type == NPC ? m_navData.p_value : null;
 
