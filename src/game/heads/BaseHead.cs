@@ -50,6 +50,12 @@ public class BaseHead
     /// </summary>
     internal virtual bool KeptClearOfTownspeople => false;
 
+    /// <summary>
+    /// Whether the head steps out from under what it keeps clear of to the side first, where that way is clear, as a menu
+    /// over a person does to stay just over the head rather than climb above it.
+    /// </summary>
+    internal virtual bool StepsSidewaysFirst => false;
+
     /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
     internal virtual void StepAside(Vector2 pixels) { }
 

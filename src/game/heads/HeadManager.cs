@@ -128,7 +128,7 @@ public partial class HeadManager : BaseManager<HeadManager>
         var keeps = KeepsClearOf(head);
         for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, keeps, out var obstacle); step++)
         {
-            if (ShortestWayOut(box, obstacle, keeps) is not { } shift)
+            if (ShortestWayOut(box, obstacle, keeps, head.StepsSidewaysFirst) is not { } shift)
                 return;
 
             head.StepAside(shift);
@@ -139,12 +139,27 @@ public partial class HeadManager : BaseManager<HeadManager>
     // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
     // that lands clear of every other control and menu too, and of the heads already placed, if there is one, so that a
     // bed's buttons that step off the player do not land on the time of the bed beside it.
-    private Vector2? ShortestWayOut(Rect box, Rect control, Keeps keeps)
+    // A menu over a person steps to the side first, where a way out clear of all is, so that it stays just over the head.
+    private Vector2? ShortestWayOut(Rect box, Rect control, Keeps keeps, bool sidewaysFirst)
     {
-        Vector2? best = null, clear = null;
-        foreach (var shift in (ReadOnlySpan<Vector2>)[
-            new(0, control.Max.Y + ButtonsGap - box.Y), new(0, control.Y - ButtonsGap - box.Max.Y),
-            new(control.Max.X + ButtonsGap - box.X, 0), new(control.X - ButtonsGap - box.Max.X, 0)])
+        ReadOnlySpan<Vector2> sideways = [new(control.Max.X + ButtonsGap - box.X, 0), new(control.X - ButtonsGap - box.Max.X, 0)];
+        if (sidewaysFirst)
+        {
+            ShortestWayOut(box, keeps, sideways, out var clearSideways);
+            if (clearSideways is { } aside)
+                return aside;
+        }
+
+        var best = ShortestWayOut(box, keeps, [
+            new(0, control.Max.Y + ButtonsGap - box.Y), new(0, control.Y - ButtonsGap - box.Max.Y), sideways[0], sideways[1]], out var clear);
+        return clear ?? best;
+    }
+
+    // The shortest of those moves that leaves the box on the screen, and the shortest that lands clear of all.
+    private Vector2? ShortestWayOut(Rect box, Keeps keeps, ReadOnlySpan<Vector2> shifts, out Vector2? clear)
+    {
+        (Vector2? best, clear) = (null, null);
+        foreach (var shift in shifts)
         {
             var moved = new Rect(box.X + shift.X, box.Y + shift.Y, box.Width, box.Height);
             if (moved.X < 0 || moved.Y < 0 || moved.Max.X > Screen.Width || moved.Max.Y > Screen.Height)
@@ -157,7 +172,7 @@ public partial class HeadManager : BaseManager<HeadManager>
                 clear = shift;
         }
 
-        return clear ?? best;
+        return best;
     }
 
     // A control of the main screen is in the way of buttons that come within a gap of it, as wide as a finger, so that they

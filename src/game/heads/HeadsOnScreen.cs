@@ -207,7 +207,10 @@ public static class HeadsOnScreen
         if (!OwnBodyInView(out var body))
             return false;
 
-        player = NamePlateSight.OwnNameBox(out var name) ? body.Including(name) : new Rect(body.X, body.Y, body.Width, body.Height + NamePlatePixels);
+        var clear = NamePlateSight.KeptClearPixels;
+        player = NamePlateSight.OwnNameBox(out var name)
+            ? body.Including(new Rect(name.X - clear, name.Y - clear, name.Width + (2 * clear), name.Height + (2 * clear)))
+            : new Rect(body.X, body.Y, body.Width, body.Height + NamePlatePixels);
         return player.Overlaps(pixels);
     }
 

@@ -91,6 +91,12 @@ public sealed class NamePlateSight
     // Where the own player's name stood in the frame, had it shown.
     private static (Rect Box, int Frame) ownName = (default, -1);
 
+    /// <summary>
+    /// Pixels by which what keeps off the own player's name keeps clear of it, so that a name that gave way to it while it
+    /// came up, as a menu that pops up beside him, shows again once it has stepped off.
+    /// </summary>
+    public const float KeptClearPixels = ClearingPixels + TouchingPixels;
+
     /// <param name="isCats">A cat's plate, which gives way to the plates of people.</param>
     public NamePlateSight(bool isCats = false) => m_isCats = isCats;
 

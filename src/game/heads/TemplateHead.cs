@@ -194,6 +194,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     // The screen pixels that the head's shown buttons take.
     private bool ButtonsBox(out Rect box)
     {
+        GatherAgainIfMenuChanged();
         (box, var found) = (default(Rect), false);
         foreach (var button in m_buttons)
         {
@@ -205,6 +206,22 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         }
 
         return found;
+    }
+
+    // A menu that turns to its page of cells makes their buttons then, which must keep clear as the first page's do; only a
+    // menu is looked at again, as one at most is open and other heads keep the buttons they were made with.
+    private int m_gatheredTree;
+
+    private void GatherAgainIfMenuChanged()
+    {
+        if (!IsMenu || m_head == null || m_gatheredTree == SceneObject.TreeVersion)
+            return;
+
+        m_gatheredTree = SceneObject.TreeVersion;
+        m_buttons.Clear();
+        m_labels.Clear();
+        m_head.GetAllBelow(m_buttons, includeInactive: true);
+        m_head.GetAllBelow(m_labels, includeInactive: true);
     }
 
     // How far a span must move to lie within the range, or, if it is longer, to start at the range's start.

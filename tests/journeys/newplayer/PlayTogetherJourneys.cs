@@ -149,6 +149,29 @@ public class PlayTogetherJourneys
     });
 
     [Fact]
+    public Task A_residents_menu_stands_just_over_her_head_with_her_actions_named_apart() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
+        {
+            // In pixels: the captions under the menu's buttons stand clear of her hair by less than a caption's height, as
+            // her name plate did, and two captions side by side keep at least a letter's width apart.
+            const float OverHeadAtMost = 24, CaptionsApart = 8;
+            OpenActionsOf(game, Hazel);
+            var hazel = game.Others.Single(other => other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == Hazel);
+            game.Screenshot("resident-menu");
+
+            // Judged in the frame just drawn, as she may stroll on and the menu with her.
+            var head = game.PointOf(hazel.p_Model.p_HeadTop!.Position);
+            var lowest = new[] { "Hug", "High five", "Dance", "Piggyback" }.Min(caption => Game.ScreenBox(game.WaitForText(caption)).Y);
+            var apart = new[] { ("Hug", "High five"), ("High five", "Dance"), ("Dance", "Piggyback") }.Min(pair => game.GapBetweenTexts(pair.Item1, pair.Item2));
+            Assert.True(lowest - head.Y is >= 0 and <= OverHeadAtMost && apart >= CaptionsApart,
+                $"The captions of Hazel's menu stood {lowest - head.Y:0} pixels over the top of her head, two of them {apart:0} pixels apart.");
+
+            // Beside her, the menu keeps off the newcomer's own name rather than put it out: it shows over him as at the top.
+            var me = game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            Assert.True(game.PlacesOfText(me).Count >= 2, $"With Hazel's menu open the newcomer's own name was not over him; the screen read {string.Join(" | ", game.ScreenTexts())}.");
+        });
+
+    [Fact]
     public Task A_resident_put_down_after_a_piggyback_stands_clear_of_the_newcomer_at_once_with_her_name_and_answers_a_tap() =>
         Journey.Run(Start.NewPlayer.WithResidents(3), game =>
         {
@@ -269,6 +292,26 @@ public class PlayTogetherJourneys
         while (!begun() && !game.SeesText(tooFar) && waited.Elapsed < AnswerWithin)
             game.Frames(1);
         return begun();
+    }
+
+    /// <summary>Opens the page of things to do together from a resident's menu, tapping her again should she stroll out of reach first.</summary>
+    private static void OpenActionsOf(Game game, string name)
+    {
+        const int Taps = 3;
+        for (var tap = 1; ; tap++)
+        {
+            TapPerson(game, name, until: () => game.SeesLabel("Play"));
+            if (Shown(game, () => game.SeesLabel("Play") ? game.WaitForText("Play") : null, MenuWithin) is { } play && game.ClickUnlessGone(play)
+                && Shown(game, () => game.SeesLabel("Piggyback") ? game.WaitForText("Piggyback") : null, MenuWithin) is not null)
+            {
+                // Until the menu has popped up to its full size.
+                game.Play(0.3);
+                if (game.SeesLabel("Piggyback"))
+                    return;
+            }
+
+            Assert.True(tap < Taps, $"{name}'s things to do together did not stay open after {Taps} taps");
+        }
     }
 
     /// <summary>A button of a menu once it shows, or nothing should the menu not come up in time or close first.</summary>

@@ -5,6 +5,12 @@ public class PlayerOtherActionHead() : HeadOverCreature<WorldOtherPlayerCreature
 {
     protected override bool IsMenu => true;
 
+    // Standing just over the other's head, it keeps off the player's own figure and name beside her rather than hide them,
+    // to the side where it can, so as to stay over her.
+    internal override bool KeptClearOfOwnPlayer => true;
+
+    internal override bool StepsSidewaysFirst => true;
+
     // The menu says whose it is, so his plate just below it goes while it shows.
     private WorldOtherPlayerCreature? m_named;
 

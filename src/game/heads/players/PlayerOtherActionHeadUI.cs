@@ -3,7 +3,7 @@ namespace Module;
 /// <summary>Offers actions for two, friendship and family to a player nearby, and closes once they part.</summary>
 public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
 {
-    private const int CellWidth = 80;
+    private const int CellWidth = 92;
     private const float DistanceCheckSeconds = 0.5f;
     private const int InviteAuthority = 1;
     private const string FoundingItemRow = "8";
