@@ -171,7 +171,8 @@ public sealed class ResidentFeature(
                     if (inTown && pause.TogetherUntil <= walkedUntil && StandsTooNear(session, players) is { } near)
                     {
                         pause.StandingSaid = 0;
-                        movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.StepBackFrom(PointOf(near.Note<Presence>().Place))));
+                        movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.StepBackFrom(
+                            PointOf(near.Note<Presence>().Place), (start, end) => KeepsClear(session, start, end))));
                         continue;
                     }
 
@@ -301,9 +302,13 @@ public sealed class ResidentFeature(
     {
         foreach (var other in OthersInTown(resident))
         {
+            // The games draw the whole way between the two points, which at a bend of its line, for one walking well aside of
+            // it, can be much longer than a stride; it is the nearest point of that way that must keep clear.
             var there = PointOf(other.Note<Presence>().Place) with { Y = 0 };
-            var apart = Vector3.Distance(end with { Y = 0 }, there);
-            if (apart < BodiesApart && apart < Vector3.Distance(start with { Y = 0 }, there))
+            var (from, way) = (start with { Y = 0 }, (end - start) with { Y = 0 });
+            var along = way == Vector3.Zero ? 0 : Math.Clamp(Vector3.Dot(there - from, way) / way.LengthSquared(), 0, 1);
+            var apart = Vector3.Distance(from + way * along, there);
+            if (apart < BodiesApart && apart < Vector3.Distance(from, there))
                 return false;
         }
 

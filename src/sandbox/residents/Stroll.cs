@@ -18,10 +18,19 @@ public sealed class Stroll
     /// <summary>How far apart the middles of a resident and one who stands on or beside its line stay as it passes him.</summary>
     private const float PassesAside = 0.9f;
 
+    /// <summary>
+    /// The farthest aside of its line a resident steps, passing round a crowd that stands about it: that far, one who stands
+    /// beside its line and one on it have a body's room each, and past it the resident waits for its way to clear.
+    /// </summary>
+    private const float MostAside = 2 * PassesAside;
+
     /// <summary>How far before and after someone along its line a resident is fully aside, and where it starts and ends stepping over.</summary>
     private const float FullyAside = 0.6f, EasesOver = 1.8f;
 
-    /// <summary>How far sideways a resident moves in one step as it steps aside or back onto its line.</summary>
+    /// <summary>
+    /// How far sideways a resident moves in one step as it steps aside or back onto its line, or as its side of the line swings
+    /// round at a bend.
+    /// </summary>
     private const float ShiftPerStep = 0.12f;
 
     /// <summary>How many steps one waits who finds its way taken, before it looks again.</summary>
@@ -36,6 +45,10 @@ public sealed class Stroll
 
     /// <summary>How far to the right of its line the resident walks, passing someone.</summary>
     private float aside, wantedAside;
+
+    // Where the resident walks from the point of its line, in metres: aside of it as the line went when it last stepped, so
+    // that at a sharp bend, where the line's right turns round within a step, it walks round rather than leap across.
+    private Vector3 offset;
     private int standingOwed;
 
     // Whether the last step was held back or waited, as for someone in the way, and for how many more steps it waits.
@@ -133,12 +146,15 @@ public sealed class Stroll
     private Func<Vector3, Vector3, bool>? mayStep;
 
     /// <summary>Where the resident is, in metres.</summary>
-    private Vector3 Point
+    private Vector3 Point => route.At(distance) + offset + astray;
+
+    /// <summary>The level direction to the right of the line where the resident is.</summary>
+    private Vector3 Right
     {
         get
         {
             var way = Way;
-            return route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside + astray;
+            return new Vector3(way.Z, 0, -way.X);
         }
     }
 
@@ -154,8 +170,7 @@ public sealed class Stroll
     /// <param name="others">Where each stands, in metres, and the way it faces, in degrees.</param>
     public void PassRound(IEnumerable<(Vector3 At, float Facing)> others)
     {
-        var (here, way) = (route.At(distance), Way);
-        var right = new Vector3(way.Z, 0, -way.X);
+        var (here, way, right) = (route.At(distance), Way, Right);
         wantedAside = 0f;
         foreach (var (at, facing) in others)
         {
@@ -168,6 +183,8 @@ public sealed class Stroll
             var room = PassesAside * Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
             wantedAside = across >= aside ? MathF.Min(wantedAside, across - room) : MathF.Max(wantedAside, across + room);
         }
+
+        wantedAside = Math.Clamp(wantedAside, -MostAside, MostAside);
     }
 
     /// <summary>
@@ -183,7 +200,7 @@ public sealed class Stroll
                 nearest = along;
         }
 
-        (distance, aside) = (nearest, 0);
+        (distance, aside, offset) = (nearest, 0, Vector3.Zero);
         astray = point - route.At(distance);
     }
 
@@ -191,17 +208,22 @@ public sealed class Stroll
     /// One step back, keeping its facing, from someone who stands too near, at a point in metres; once it walks on, it walks
     /// back to its line first.
     /// </summary>
-    public role_syn_statu StepBackFrom(Vector3 point)
+    /// <param name="mayStep">Whether a step from one point to another, in metres, keeps clear of the others; if not, it stands.</param>
+    public role_syn_statu StepBackFrom(Vector3 point, Func<Vector3, Vector3, bool>? mayStep = null)
     {
-        var way = Way;
-        var away = (route.At(distance) + new Vector3(way.Z, 0, -way.X) * aside + astray - point) with { Y = 0 };
+        var from = Point;
+        var away = (from - point) with { Y = 0 };
         if (away.LengthSquared() < 1e-6f)
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
             away = new Vector3(-sin, 0, -cos);
         }
 
-        astray += Vector3.Normalize(away) * pace * StepSeconds;
+        var back = Vector3.Normalize(away) * pace * StepSeconds;
+        if (mayStep != null && !mayStep(from, from + back))
+            return State(Idle);
+
+        astray += back;
         return State(Move, pace);
     }
 
@@ -215,7 +237,7 @@ public sealed class Stroll
 
     private void Walk()
     {
-        var (from, fromDistance, fromAside, fromAstray) = (Point, distance, aside, astray);
+        var (from, fromDistance, fromAside, fromAstray, fromOffset) = (Point, distance, aside, astray, offset);
         var waiting = waitsFor > 0;
         if (waiting)
         {
@@ -231,18 +253,32 @@ public sealed class Stroll
             heading += Math.Clamp(MathF.IEEERemainder(WayAhead - heading, 360), -TurnPerStep, TurnPerStep);
         }
 
-        aside += Math.Clamp(wantedAside - aside, -ShiftPerStep, ShiftPerStep);
+        StepAsideFrom(fromOffset);
         held = waiting;
         if (mayStep == null || mayStep(from, Point))
             return;
 
         // Its way is taken: it stays where it is along the line a moment, and steps aside there only if that keeps clear.
         (distance, astray) = (fromDistance, fromAstray);
+        StepAsideFrom(fromOffset);
         if (!mayStep(from, Point))
-            aside = fromAside;
+            (aside, offset) = (fromAside, fromOffset);
         held = true;
         if (!waiting)
             waitsFor = WaitsSteps;
+    }
+
+    /// <summary>
+    /// Steps over towards how far aside it wants to be, from where it walked aside of its line before this step, taken as the
+    /// line goes where it is now: where the line turns right round, its right is the other way, and it is on the left.
+    /// </summary>
+    private void StepAsideFrom(Vector3 before)
+    {
+        var right = Right;
+        aside = Vector3.Dot(before, right);
+        aside += Math.Clamp(wantedAside - aside, -ShiftPerStep, ShiftPerStep);
+        var over = right * aside - before;
+        offset = over.Length() <= ShiftPerStep ? right * aside : before + Vector3.Normalize(over) * ShiftPerStep;
     }
 
     private void WalkBack()

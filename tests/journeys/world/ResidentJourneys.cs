@@ -1,5 +1,6 @@
 using System.Numerics;
 using kq_net;
+using Purrlieu.Engine.Rendering;
 using World;
 
 namespace Purrlieu.Journeys;
@@ -57,6 +58,66 @@ public class ResidentJourneys
             Assert.Contains(heard.OfType<chat_s2c>(), line => line.info.msginfo == "Hi, neighbour!");
             game.Screenshot("resident-friend");
         });
+
+    [Fact]
+    public Task A_crowd_of_residents_strolling_round_the_plaza_keep_their_bodies_apart_as_drawn() =>
+        Journey.Run(Start.InTown.WithResidents(36).AtLowQuality(), game =>
+        {
+            // In metres: two heads' radii, the widest part of a body, between two residents' middles as the game draws them; and
+            // so near two come before the moment is kept in a picture, each time they come nearer than before.
+            const float Bodies = 0.7f, Pictured = 1;
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 36);
+
+            // The first moment in town, while the game is still taking in the crowd, is another matter.
+            game.Play(1);
+            var closest = (Apart: float.MaxValue, Who: "", One: Vector3.Zero, Other: Vector3.Zero);
+            for (var frame = 0; frame < 60 * 40; frame++)
+            {
+                game.Frames(1);
+                var residents = Global.worldObjectMgr.GetAllOtherPlayers();
+                var nearer = false;
+                for (var one = 0; one < residents.Count; one++)
+                {
+                    for (var other = one + 1; other < residents.Count; other++)
+                    {
+                        var (here, there) = (residents[one].GetLocation(), residents[other].GetLocation());
+                        var apart = Vector2.Distance(new(here.X, here.Z), new(there.X, there.Z));
+                        if (apart >= closest.Apart || MathF.Abs(here.Y - there.Y) >= 1)
+                            continue;
+
+                        closest = (apart, $"{Name(residents[one])} at {here} and {Name(residents[other])} at {there} in frame {frame}", here, there);
+                        nearer = apart < Pictured;
+                    }
+                }
+
+                if (nearer)
+                    PictureFromBeside(game, closest.One, closest.Other, "residents-apart");
+            }
+
+            Assert.True(closest.Apart >= Bodies, $"Two residents came {closest.Apart:0.00} m apart: {closest.Who}.");
+        });
+
+    /// <summary>
+    /// A picture of this moment of two at two points, as one would see them who stood a few steps off beside them, on the
+    /// player's side, where the player himself would have been in their way; the view goes back behind him after.
+    /// </summary>
+    private static void PictureFromBeside(Game game, Vector3 one, Vector3 other, string name)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var (position, rotation, between) = (camera.Position, camera.Rotation, (one + other) / 2);
+        var (way, back) = ((other - one) with { Y = 0 }, (game.Me.GetLocation() - between) with { Y = 0 });
+        var across = Vector3.Normalize(way.LengthSquared() > 1e-4f ? Vector3.Cross(Vector3.UnitY, way) : back);
+        var side = Vector3.Dot(across, back) < 0 ? -across : across;
+        rig.Enabled = false;
+        camera.Position = between + (side * 4) + (Vector3.UnitY * 3.2f);
+        camera.LookAt(between + (Vector3.UnitY * 0.8f));
+        game.Screenshot(name);
+        (camera.Position, camera.Rotation) = (position, rotation);
+        rig.Enabled = true;
+    }
+
+    private static string Name(WorldBaseObject resident) => resident.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) ?? "";
 
     private static bool StandsOnGround(WorldBaseObject resident) =>
         Engine.Navigation.WalkSurface.Sample(resident.GetLocation(), 0.5f, out _);

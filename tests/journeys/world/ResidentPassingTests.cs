@@ -12,6 +12,21 @@ public class ResidentPassingTests
     // by brushes through the other.
     private const double Reach = 4000, Inside = 1500, Through = 700;
 
+    // In millimetres: a point on the plaza where many ways cross; two heads' radii, the widest part of a body; and so far each
+    // resident walks in a crowd's watch, neither stuck nor stepping to and fro.
+    private static readonly (int X, int Z) Crossing = (-15_000, 22_000);
+    private const double Bodies = 760, WalksOn = 20_000;
+
+    // In millimetres: a point on the lane out of the plaza towards the flowers, a little way before the far end of a route
+    // that turns right round there, and back the way it came.
+    private static readonly (int X, int Z) BeforeTheTurn = (-8_200, -900);
+
+    // In metres a second: faster than the briskest resident walks, stepping aside as it goes, seen from one step to the next.
+    private const double Fastest = 3.5;
+
+    // In milliseconds: steps further apart than this are of one who stood between them.
+    private const long Stood = 1000;
+
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(2), Beat = TimeSpan.FromSeconds(10);
 
     [Fact]
@@ -168,59 +183,115 @@ public class ResidentPassingTests
     public Task Residents_whose_ways_cross_keep_their_bodies_apart_and_walk_on() =>
         Journey.Direct(Start.Fresh.WithResidents(36), stage =>
         {
-            // In millimetres: two heads' radii, the widest part of a body; and so far each walks in the watch, neither stuck nor
-            // stepping to and fro.
-            const double Bodies = 760, WalksOn = 20_000;
-            var watch = TimeSpan.FromSeconds(45);
-            var (ann, role) = StandOnThePath(stage, at: (-15_000, 22_000));
+            var (ann, role) = StandOnThePath(stage, at: Crossing);
             using var _ = ann;
-
-            // Every step that the residents are said to take, by the time it was taken: the relays come by area and resident,
-            // each with several steps of one before the next one's.
-            var steps = new List<role_time_statu>();
-            var (until, beaten) = (DateTime.UtcNow + watch, DateTime.UtcNow);
-            while (DateTime.UtcNow < until)
-            {
-                if (DateTime.UtcNow - beaten > Beat)
-                {
-                    ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
-                    beaten = DateTime.UtcNow;
-                }
-
-                steps.AddRange(ann.Next<role_move_heartbeat_s2c>().time_statu.Where(step => step.roleid != role));
-            }
-
-            // Where each was at each moment, and how far it has walked; those of one moment are stamped within a few milliseconds.
-            const long OneMoment = 50;
-            var at = new Dictionary<long, (int X, int Z, bool Walks)>();
-            var walked = new Dictionary<long, double>();
-            var closest = (Apart: double.MaxValue, Where: "");
-            foreach (var moment in Moments(steps.OrderBy(step => step.time), OneMoment))
-            {
-                foreach (var step in moment)
-                {
-                    var here = (X: step.syn_statu.posx, Z: step.syn_statu.posz, Walks: step.syn_statu.speed != 0);
-                    if (at.TryGetValue(step.roleid, out var before))
-                        walked[step.roleid] = walked.GetValueOrDefault(step.roleid) + Distance((before.X, before.Z), (here.X, here.Z));
-                    at[step.roleid] = here;
-                }
-
-                foreach (var (one, here) in at)
-                {
-                    foreach (var (other, there) in at.Where(entry => entry.Key > one && (entry.Value.Walks || here.Walks)))
-                    {
-                        var apart = Distance((here.X, here.Z), (there.X, there.Z));
-                        if (apart < closest.Apart)
-                            closest = (apart, $"{one} at {(here.X, here.Z)} and {other} at {(there.X, there.Z)} at {moment[0].time}");
-                    }
-                }
-            }
-
+            var (closest, least, _) = WatchTheCrowd(ann, role, TimeSpan.FromSeconds(45), bothStanding: false);
             Assert.True(closest.Apart >= Bodies, $"Two residents, one walking, came {closest.Apart / 1000:0.00} m apart: {closest.Where}.");
-            var least = walked.MinBy(entry => entry.Value);
-            Assert.True(least.Value >= WalksOn, $"Resident {least.Key} walked only {least.Value / 1000:0.0} m in {watch.TotalSeconds} s.");
+            Assert.True(least.Walked >= WalksOn, $"Resident {least.Resident} walked only {least.Walked / 1000:0.0} m in 45 s.");
             return Task.CompletedTask;
         });
+
+    [Fact]
+    public Task Residents_who_walk_round_a_player_just_before_they_turn_right_round_walk_on_round_the_turn_and_keep_apart() =>
+        Journey.Direct(Start.Fresh.WithResidents(36), stage =>
+        {
+            // Those who step aside round her are still aside of their line as it turns back on itself behind her.
+            var (ann, role) = StandOnThePath(stage, at: BeforeTheTurn);
+            using var _ = ann;
+            var (closest, _, fastest) = WatchTheCrowd(ann, role, TimeSpan.FromSeconds(45), bothStanding: false);
+            Assert.True(fastest.Speed <= Fastest, $"A resident moved at {fastest.Speed:0.0} m/s: {fastest.Where}.");
+            Assert.True(closest.Apart >= Bodies, $"Two residents, one walking, came {closest.Apart / 1000:0.00} m apart: {closest.Where}.");
+            return Task.CompletedTask;
+        });
+
+    [Fact]
+    public Task Residents_who_stop_for_a_player_on_the_court_and_step_back_as_she_steps_up_keep_their_bodies_apart() =>
+        Journey.Direct(Start.Fresh.WithResidents(12), stage =>
+        {
+            // She steps up, as to ask it something, to each resident that stops for her, so near that it steps back from her;
+            // whoever walks behind it is not to be stepped into.
+            const int SteppedUpTo = 1000;
+            var (ann, role) = StandOnThePath(stage);
+            using var _ = ann;
+            var (annAt, steppedUpTo) = ((X: OnThePathX, Z: OnThePathZ), new HashSet<long>());
+            var (closest, _, _) = WatchTheCrowd(ann, role, TimeSpan.FromSeconds(45), bothStanding: true, (resident, at, stands) =>
+            {
+                if (!stands || Distance(at, annAt) > Reach || !steppedUpTo.Add(resident))
+                    return;
+
+                var apart = Distance(at, annAt);
+                annAt = (at.X + (int)((annAt.X - at.X) * SteppedUpTo / apart), at.Z + (int)((annAt.Z - at.Z) * SteppedUpTo / apart));
+                var facing = (int)(double.RadiansToDegrees(Math.Atan2(at.X - annAt.X, at.Z - annAt.Z)) * 1000);
+                ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(annAt.X, 0, annAt.Z, facing, 0, 1, 1)));
+            });
+
+            Assert.True(steppedUpTo.Count > 1, $"Only {steppedUpTo.Count} residents stopped for her.");
+            Assert.True(closest.Apart >= Bodies, $"Two residents came {closest.Apart / 1000:0.00} m apart: {closest.Where}.");
+            return Task.CompletedTask;
+        });
+
+    /// <summary>
+    /// Watches every step that the residents are said to take, handing each to a player's answer, for the two residents that
+    /// came nearest to each other, at least one of them walking unless both standing count too, the one that walked least, and
+    /// the fastest that one moved from a step to the next, in metres a second.
+    /// </summary>
+    private static ((double Apart, string Where) Closest, (long Resident, double Walked) Least, (double Speed, string Where) Fastest) WatchTheCrowd(
+        RawClient ann, long role, TimeSpan watch, bool bothStanding, Action<long, (int X, int Z), bool>? answer = null)
+    {
+        // Every step, by the time it was taken: the relays come by area and resident, each with several steps of one before the next one's.
+        var steps = new List<role_time_statu>();
+        var (until, beaten) = (DateTime.UtcNow + watch, DateTime.UtcNow);
+        while (DateTime.UtcNow < until)
+        {
+            if (DateTime.UtcNow - beaten > Beat)
+            {
+                ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
+                beaten = DateTime.UtcNow;
+            }
+
+            foreach (var step in ann.Next<role_move_heartbeat_s2c>().time_statu.Where(step => step.roleid != role))
+            {
+                steps.Add(step);
+                answer?.Invoke(step.roleid, (step.syn_statu.posx, step.syn_statu.posz), step.syn_statu.speed == 0);
+            }
+        }
+
+        // Where each was at each moment, and how far it has walked; those of one moment are stamped within a few milliseconds.
+        const long OneMoment = 50;
+        var at = new Dictionary<long, (int X, int Z, bool Walks, long Time)>();
+        var walked = new Dictionary<long, double>();
+        var closest = (Apart: double.MaxValue, Where: "");
+        var fastest = (Speed: 0.0, Where: "");
+        foreach (var moment in Moments(steps.OrderBy(step => step.time), OneMoment))
+        {
+            foreach (var step in moment)
+            {
+                var here = (X: step.syn_statu.posx, Z: step.syn_statu.posz, Walks: step.syn_statu.speed != 0, Time: step.time);
+                if (at.TryGetValue(step.roleid, out var before))
+                {
+                    var way = Distance((before.X, before.Z), (here.X, here.Z));
+                    walked[step.roleid] = walked.GetValueOrDefault(step.roleid) + way;
+                    if (here.Time > before.Time && here.Time - before.Time <= Stood && way / (here.Time - before.Time) > fastest.Speed)
+                        fastest = (way / (here.Time - before.Time), $"{step.roleid} from {(before.X, before.Z)} to {(here.X, here.Z)} in {here.Time - before.Time} ms");
+                }
+
+                at[step.roleid] = here;
+            }
+
+            foreach (var (one, here) in at)
+            {
+                foreach (var (other, there) in at.Where(entry => entry.Key > one && (bothStanding || entry.Value.Walks || here.Walks)))
+                {
+                    var apart = Distance((here.X, here.Z), (there.X, there.Z));
+                    if (apart < closest.Apart)
+                        closest = (apart, $"{one} at {(here.X, here.Z)} and {other} at {(there.X, there.Z)} at {moment[0].time}");
+                }
+            }
+        }
+
+        var least = walked.MinBy(entry => entry.Value);
+        return (closest, (least.Key, least.Value), fastest);
+    }
 
     /// <summary>Steps in the order of their times, in runs that each begin more than a moment after the run before began.</summary>
     private static IEnumerable<List<role_time_statu>> Moments(IEnumerable<role_time_statu> steps, long moment)
