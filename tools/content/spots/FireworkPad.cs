@@ -9,6 +9,9 @@ namespace Purrlieu.Content.Spots;
 /// <summary>A round launching pad with a rack, where one player at a time sets a firework off; it bursts high above.</summary>
 public sealed class FireworkPad : Recipe
 {
+    // Across the rack's feet and the rocket's lean either way, and up to the rocket's tip.
+    private const float RackWidth = 0.5f, RackHeight = 1.2f;
+
     public override void Plan(BuildPlan plan) => plan.Add(SpotParts.Folder + "firework_pad.prefab", context =>
     {
         var pad = Cylinder(1.1f, 0.12f, 0.04f, 20).Paint(Sand) + Torus(1.05f, 0.06f, 20).Move(y: 0.12f).Paint(Coral)
@@ -20,6 +23,10 @@ public sealed class FireworkPad : Recipe
         var glow = Sphere(0.12f, 8).Move(0, 1.2f, 0.08f).Paint(Gold).With(Lit);
         var model = new Model().Add("pad", pad + rack).Add("lit", glow).ToTemplate(context);
         model.FindDescendant("lit")!.Active = false;
+
+        // The rack and the rocket on it are solid from the sand to the rocket's tip, so that one who walks on over the ring stops
+        // before them rather than stand with the rocket in his body; the ring itself is walked over.
+        new SceneObject("rack", model) { LocalPosition = V(0, RackHeight / 2, 0) }.Add(new BoxCollider { Size = V(RackWidth, RackHeight, RackWidth) });
 
         // Its button stands on the rocket's tip, below the eye of one who walks up, so that it shows over the pad, not the sea beyond.
         var trigger = new SceneObject("trigger", model) { LocalPosition = V(0, 1, 0) }.Add(new SphereCollider { Radius = 1.8f, IsTrigger = true });
