@@ -13,6 +13,11 @@ public class WindowsRoadJourneys
     private const string Gold = "icon_gold";
     private const string LuckyCoins = "Lucky Coins", PullTheLever = "Pull the lever and win cat coins!";
 
+    // The wardrobe's cap, the chip that says what the clothes chosen cost, and the button that buys them, at least a few pixels
+    // apart so that the price reads as the button's and not as lying on it.
+    private const string CapPrice = "150", PriceChip = "counter", BuyButton = "btn_main";
+    private const float PriceClearance = 3;
+
     private const string FirstWeekHint = "Come back each day for a gift. Missed days wait for you.";
 
     [Fact]
@@ -210,6 +215,21 @@ public class WindowsRoadJourneys
         game.WaitForText(TradeIn);
         game.Play(0.5);
     }
+
+    [Fact]
+    public Task The_price_of_clothes_chosen_in_the_wardrobe_stands_clear_over_its_buy_button() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.OpenMenu();
+        game.ClickText("Dress up");
+        game.ClickText("Hats");
+        game.ClickText(CapPrice);
+        game.WaitForText("Buy and wear");
+        game.Play(0.5);
+        game.Screenshot("wardrobe-price-over-buy");
+
+        Assert.True(game.GapBetweenPictures(PriceChip, BuyButton) >= PriceClearance,
+            $"The price lies {game.GapBetweenPictures(PriceChip, BuyButton)} pixels from Buy and wear");
+    });
 
     // Waits for the gold of a reward to gather in the coin that counts it, which rests a moment before it flies to the purse,
     // and tells which texts that coin or its count lay over.
