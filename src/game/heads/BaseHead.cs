@@ -56,6 +56,12 @@ public class BaseHead
     /// </summary>
     internal virtual bool StepsSidewaysFirst => false;
 
+    /// <summary>
+    /// The townsperson who offers what the head's buttons do, whose whole figure they keep clear of, so that they stand beside
+    /// him rather than on his chest; null for a head that no townsperson offers.
+    /// </summary>
+    internal virtual WorldBaseObject? Offerer => null;
+
     /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
     internal virtual void StepAside(Vector2 pixels) { }
 

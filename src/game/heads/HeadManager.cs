@@ -118,10 +118,10 @@ public partial class HeadManager : BaseManager<HeadManager>
     }
 
     // What else than the main screen's controls a head keeps clear of.
-    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople);
+    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople, WorldBaseObject? Offerer);
 
     private static Keeps KeepsClearOf(BaseHead head) =>
-        new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer, head.KeptClearOfTownspeople);
+        new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer, head.KeptClearOfTownspeople, head.Offerer);
 
     private void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
@@ -181,7 +181,8 @@ public partial class HeadManager : BaseManager<HeadManager>
     // beyond the cat. A menu itself keeps clear of those alone, as its own buttons are the menu's that the others give way to;
     // the others keep off the own player too, as the oven's button off one who stands at its mouth, and off another within
     // his reach and the name over him, as the sofa's seat off a guest who stands before it. The cat's menu keeps off its
-    // owner's face and name.
+    // owner's face and name. A townsperson's own button stands beside him, off his figure and what is over it, as the baker's
+    // Shop off her apron.
     private static bool ObstacleOver(Rect box, Keeps keeps, out Rect obstacle)
     {
         if (HeadsOnScreen.ControlOver(Grown(box, ControlsGap - 1), out var control))
@@ -194,7 +195,8 @@ public partial class HeadManager : BaseManager<HeadManager>
         return (keeps.Menus && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
             || (keeps.Buttons && HeadsOnScreen.ButtonOver(box, out obstacle))
             || (keeps.OwnPlayer && HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle))
-            || (keeps.Townspeople && HeadsOnScreen.TownspersonsHeadOver(box, out obstacle));
+            || (keeps.Townspeople && HeadsOnScreen.TownspersonsHeadOver(box, out obstacle))
+            || (keeps.Offerer is { } offerer && HeadsOnScreen.FigureOver(offerer, box, out obstacle));
     }
 
     private const float ControlsGap = 20;

@@ -351,6 +351,29 @@ public static class HeadsOnScreen
         townFaces.Add(Rect.FromCorners(min, max));
     }
 
+    /// <summary>
+    /// Whether some of those screen pixels lie over a creature's figure, as wide as a body, or over or under it, and the band
+    /// of the screen that it stands in: a button that keeps off it stands beside him, rather than on his hat or his speech
+    /// bubble. Its sides are those of the upright line over his feet, so that such a button stays put while he sways.
+    /// </summary>
+    public static bool FigureOver(WorldBaseObject creature, Rect pixels, out Rect figure)
+    {
+        figure = default;
+        if (creature.p_Model?.p_HeadTop is not { ActiveInTree: true } top || Global.cameraMgr.GetWorldCamera() is not { } camera)
+            return false;
+
+        var (feet, side) = (creature.GetLocation(), camera.Node.Right * BodyHalfWidth);
+        var crown = feet.WithY(top.Position.Y);
+        var (a, b) = (camera.WorldToScreen(crown - side), camera.WorldToScreen(crown + side));
+        var (c, d) = (camera.WorldToScreen(feet - side), camera.WorldToScreen(feet + side));
+        if (a.Z <= 0 || b.Z <= 0 || c.Z <= 0 || d.Z <= 0)
+            return false;
+
+        var (left, right) = (MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)));
+        figure = new Rect(left, 0, right - left, Screen.Height);
+        return figure.Overlaps(pixels);
+    }
+
     // A creature's body on screen, from its feet to the top of its head and as wide as a body with its hair.
     private static Rect? BodyOnScreen(WorldBaseObject creature)
     {

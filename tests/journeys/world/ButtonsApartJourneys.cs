@@ -32,8 +32,9 @@ public class ButtonsApartJourneys
         Assert.Equal(2, game.PicturesReached(Hand));
     });
 
-    // Pixels of a head that a button may touch, as a rounding of their edges.
-    private const float Touch = 2;
+    // Pixels of a head that a button may touch, as a rounding of their edges; and metres to each side of the middle of a
+    // townsperson's body, under his arms.
+    private const float Touch = 2, FigureHalfWidth = 0.25f;
 
     /// <summary>
     /// The baker between her oven and the topping table, and the trainer by the sand pit: from a grid of places before each,
@@ -117,6 +118,17 @@ public class ButtonsApartJourneys
 
         var face = Rect.FromCorners(Vector2.Min(a.AsVector2(), b.AsVector2()), Vector2.Max(a.AsVector2(), b.AsVector2()));
         found.AddRange(buttons.Where(button => Shrunk(button.Box).Overlaps(face)).Select(button => $"{button.Of} over the head"));
+
+        // His own button stands beside him, off his body down to his feet too.
+        var feet = townsperson.GetLocation();
+        var body = camera.Node.Right * FigureHalfWidth;
+        var (c, d) = (camera.WorldToScreen(feet.WithY(top.Y) - body), camera.WorldToScreen(feet + body));
+        if (c.Z <= 0 || d.Z <= 0)
+            return found;
+
+        var figure = Rect.FromCorners(Vector2.Min(c.AsVector2(), d.AsVector2()), Vector2.Max(c.AsVector2(), d.AsVector2()));
+        found.AddRange(buttons.Where(button => button.Of == $"NPCHead{townsperson.SiteId}" && Shrunk(button.Box).Overlaps(figure))
+            .Select(button => $"{button.Of} over the figure"));
         return found;
     }
 
