@@ -149,9 +149,10 @@ public static class HeadsOnScreen
     private static readonly List<Rect> bodies = [];
 
     /// <summary>
-    /// Whether the body of the own player, or of another within his reach, from the feet to the top of the head, shows over
-    /// some of those screen pixels, and the pixels that it spans; the buttons of the things that he stands by keep off them,
-    /// so that neither he nor one he would tap to play with is hidden behind one, as a guest before the sofa behind its seat.
+    /// Whether the body of the own player, from the feet to the top of the head and the name over it, or of another within his
+    /// reach, shows over some of those screen pixels, and the pixels that it spans; the buttons of the things that he stands by
+    /// keep off them, so that neither he, nor his name, nor one he would tap to play with is hidden behind one, as a guest
+    /// before the sofa behind its seat or a long name beside the firework pad's hand.
     /// </summary>
     public static bool PlayerOver(Rect pixels, out Rect player)
     {
@@ -168,7 +169,8 @@ public static class HeadsOnScreen
         if (Global.worldObjectMgr.MainPlayer is not { } me)
             return;
 
-        AddBody(me, 0);
+        if (BodyOnScreen(me) is { } mine)
+            bodies.Add(NamePlateSight.OwnNameBox(out var name) ? mine.Including(KeptClearOfOwnName(name)) : mine);
         foreach (var other in Global.worldObjectMgr.GetAllOtherPlayers())
         {
             if (other.GetIsInEffectDis())
@@ -207,11 +209,14 @@ public static class HeadsOnScreen
         if (!OwnBodyInView(out var body))
             return false;
 
-        var clear = NamePlateSight.KeptClearPixels;
-        player = NamePlateSight.OwnNameBox(out var name)
-            ? body.Including(new Rect(name.X - clear, name.Y - clear, name.Width + (2 * clear), name.Height + (2 * clear)))
-            : new Rect(body.X, body.Y, body.Width, body.Height + NamePlatePixels);
+        player = NamePlateSight.OwnNameBox(out var name) ? body.Including(KeptClearOfOwnName(name)) : new Rect(body.X, body.Y, body.Width, body.Height + NamePlatePixels);
         return player.Overlaps(pixels);
+    }
+
+    private static Rect KeptClearOfOwnName(Rect name)
+    {
+        var clear = NamePlateSight.KeptClearPixels;
+        return new Rect(name.X - clear, name.Y - clear, name.Width + (2 * clear), name.Height + (2 * clear));
     }
 
     /// <summary>The own player's body on screen, as the name plates keep off it, if it shows.</summary>

@@ -157,8 +157,9 @@ public class OverlapJourneys
             var (plate, faults, shot) = (PlateOf(game, "player"), new List<string>(), false);
             var name = NameOn(plate);
 
-            // From a few steps off, as the view turns behind him, the hand comes up and steps off his body towards his name. The
-            // swing's seats stand solid before its place, so a walk to it may end before its hand comes that far.
+            // From a few steps off, as the view turns behind him, the hand comes up and steps off his body and his name; should
+            // it come over the name all the same, the name goes at once. The swing's seats stand solid before its place, so a
+            // walk to it may end before its hand comes that far.
             foreach (var (ride, seat) in ((string, string)[])[("swing", "standon_0"), ("see_saw", "standon_0"), ("see_saw", "standon_1"), ("slide", "standon_0")])
             {
                 var place = RideJourneys.Ride(ride).FindDescendant(seat)!.Position;
@@ -171,7 +172,7 @@ public class OverlapJourneys
                     var named = TextBox(name);
                     var hands = Layer.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree && button.Node.Name == "bgsp")
                         .Select(button => Game.ScreenBox(button.Node)).ToList();
-                    if (!shot && hands.Any(hand => hand.Overlaps(named)))
+                    if (!shot && hands.Count > 0)
                     {
                         game.Screenshot($"own-name-by-the-{ride.Replace('_', '-')}s-hand");
                         shot = true;
@@ -182,7 +183,7 @@ public class OverlapJourneys
                 }
             }
 
-            Assert.True(shot, "No ride's hand came where the own name would be");
+            Assert.True(shot, "No ride's hand came up by the player");
             Assert.True(faults.Count == 0, string.Join("; ", faults));
         });
 

@@ -74,6 +74,32 @@ public class FireworkRoadJourneys
         game.Screenshot("firework-pad-tapped");
     });
 
+    [Fact]
+    public Task One_who_walked_up_to_the_firework_pad_and_closed_its_rockets_keeps_his_name_beside_its_hand() =>
+        Journey.Direct(Start.NewPlayer.AtLowQuality(), stage => stage.Play(LongName, game =>
+        {
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            game.TurnView(65);
+            game.PushStick(90, 0.4);
+            game.Play(1);
+            game.ClickScreen(Pad.X, Pad.Y);
+            game.WaitForPicture(Rocket);
+            game.Play(0.5);
+            game.CloseWhatPoppedUp();
+            game.WaitForPicture(TownRoadSteps.Button);
+            game.Play(1);
+            game.Screenshot("firework-pad-own-name");
+
+            // He stands at the pad, its hand by his head: his own name shows over him as well as at the top of the screen.
+            var me = game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            Assert.True(game.PlacesOfText(me).Count >= 2,
+                $"By the firework pad's hand the player's own name was not over him; the screen read {string.Join(" | ", game.ScreenTexts())}.");
+        }));
+
+    // A name as long as most that players pick, which reaches out over the pad's hand beside the head.
+    private const string LongName = "marigold77";
+
     // The share of the sky's pixels, from the bottom left, that differ between two looks.
     private static double SkyChange(Snapshot one, Snapshot other)
     {
