@@ -94,7 +94,8 @@ public class HeadJourneys
             var menu = game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>()).Node;
             game.Play(0.2);
             game.Screenshot("head-other-player");
-            Assert.Equal(40, menu.Child("node/typechoose/addfriendBtn").LocalPosition.X);
+            // Play and Friend, side by side, the second half a button's room right of the middle.
+            Assert.Equal(46, menu.Child("node/typechoose/addfriendBtn").LocalPosition.X);
             game.WaitFor(() => menu == null);
         });
 
