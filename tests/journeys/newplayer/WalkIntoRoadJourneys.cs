@@ -13,6 +13,9 @@ public class WalkIntoRoadJourneys
     private const double PushOn = 2.5, Pictured = 0.5;
     private const string MyHouse = "My house";
 
+    // The highest that a walker steps up onto.
+    private const float Step = 0.45f;
+
     // A garden bed, the one piece of its look that is as wide and deep as this and as high.
     private static readonly Vector3 Bed = new(1.3f, 0.16f, 1.3f);
 
@@ -63,25 +66,49 @@ public class WalkIntoRoadJourneys
                 .MinBy(node => Vector3.Distance(node.Position, feet))!;
             var pieces = BodyOverlap.PiecesOf(model, "board", "plank").Where(piece => thing != "trim" || Vector3.Distance(piece.Box.Size, Bed) < 0.02f)
                 .Where(piece => thing != "pad" || piece.Box.Max.Y > model.Position.Y + PadsRing).ToArray();
-            var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
-            game.PushStickUntil(into, () =>
-            {
-                var figure = BodyOverlap.Posed(game);
-                if (BodyOverlap.Deepest(figure, pieces) is var (depth, point, _) && depth > deepest)
-                    (deepest, at) = (depth, point - game.Me.GetLocation());
-                nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, pieces));
-                if (nearest < Touches && touched == double.PositiveInfinity)
-                    touched = Clock.Time;
-                if (picture != null && Clock.Time - touched >= Pictured)
-                {
-                    game.Screenshot(picture);
-                    picture = null;
-                }
-
-                return false;
-            }, PushOn);
-
-            Assert.True(nearest < Touches, $"The walk into the {thing} never came up to it, but {nearest:0.00} m short.");
-            Assert.True(deepest <= Brushes, $"Walking on into the {thing} the figure came {deepest:0.00} m into it, at {at} from the feet.");
+            WalkInto(game, into, PushOn, thing, pieces, picture);
         });
+
+    /// <summary>
+    /// From where a new player arrives at a place of "Go to", the stick held one way into a row of things that stand there, as
+    /// the playground's stumps, without a button to lead him up to them. The figure's deepest reach into what is drawn of any
+    /// of them too high to step up onto is measured in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData("Playground", 40, 4, "stump", "body-in-stumps")]
+    public Task A_new_player_who_walks_from_where_he_arrives_into_a_row_of_things_stops_with_his_body_out_of_them(string place, float into,
+        double seconds, string thing, string? picture) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo(place);
+            game.CloseWhatPoppedUp();
+            var pieces = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == thing && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
+                .SelectMany(node => BodyOverlap.PiecesOf(node)).Where(piece => piece.Box.Max.Y > Step).ToArray();
+            WalkInto(game, into, seconds, thing, pieces, picture);
+        });
+
+    /// <summary>Holds the stick one way for some seconds, measuring how deep the figure comes into the pieces, and pictures the moment.</summary>
+    private static void WalkInto(Game game, float into, double seconds, string thing, BodyOverlap.Piece[] pieces, string? picture)
+    {
+        var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
+        game.PushStickUntil(into, () =>
+        {
+            var figure = BodyOverlap.Posed(game);
+            if (BodyOverlap.Deepest(figure, pieces) is var (depth, point, _) && depth > deepest)
+                (deepest, at) = (depth, point - game.Me.GetLocation());
+            nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, pieces));
+            if (nearest < Touches && touched == double.PositiveInfinity)
+                touched = Clock.Time;
+            if (picture != null && Clock.Time - touched >= Pictured)
+            {
+                game.Screenshot(picture);
+                picture = null;
+            }
+
+            return false;
+        }, seconds);
+
+        Assert.True(nearest < Touches, $"The walk into the {thing} never came up to it, but {nearest:0.00} m short.");
+        Assert.True(deepest <= Brushes, $"Walking on into the {thing} the figure came {deepest:0.00} m into it, at {at} from the feet.");
+    }
 }

@@ -7,6 +7,9 @@ namespace Purrlieu.Content.Scenery;
 /// <summary>Things to climb and hop on.</summary>
 public static class Playthings
 {
+    // A stump's cushion, and how far out past the round of a walker's body his hand swings.
+    private const float StumpRadius = 0.46f, ArmSwing = 0.1f;
+
     /// <summary>A giant cat tree: cushioned platforms that wind upward, each a jump above the last.</summary>
     public static Prop CatTree()
     {
@@ -22,10 +25,14 @@ public static class Playthings
             [.. solids, Solid.Post(0.4f, 4.6f)]);
     }
 
+    /// <summary>
+    /// A stump with a cushion on top, solid round as far as its cushion and an arm's swing more, so that one who walks into or
+    /// past it keeps his hands out of it; in their row the stumps stand closer than a body, so that is no way lost.
+    /// </summary>
     public static Prop Stump(float height, Tint colour) => new(
         "stump", Lathe([V(0.42f, 0), V(0.4f, height - 0.1f)], 10).Paint(Wood)
-        + Cylinder(0.46f, 0.14f, sides: 10).Paint(colour).Move(y: height - 0.14f),
-        Solid.Post(0.75f, height));
+        + Cylinder(StumpRadius, 0.14f, sides: 10).Paint(colour).Move(y: height - 0.14f),
+        Solid.Drum(StumpRadius + ArmSwing, height));
 
     public static Prop Sandpit() => new(
         "sandpit", Torus(2.2f, 0.2f, 18, 5).Paint(Blue).Move(y: 0.1f) + Disc(2.2f, 18).Paint(Sand).Move(y: 0.08f)
