@@ -16,6 +16,9 @@ public class WalkIntoRoadJourneys
     // The highest that a walker steps up onto.
     private const float Step = 0.45f;
 
+    // What is walked out onto, which the figure comes up to as soon as he sets foot on it.
+    private static readonly string[] WalkedOnto = ["jetty_pier"];
+
     // A garden bed, the one piece of its look that is as wide and deep as this and as high.
     private static readonly Vector3 Bed = new(1.3f, 0.16f, 1.3f);
 
@@ -25,16 +28,18 @@ public class WalkIntoRoadJourneys
     /// <summary>
     /// From a place of "Go to", a turn of the view and the stick up, as far as the pier for its fishing jetty or the campfire for the
     /// extinguisher's post, then another turn and the stick up until the thing's button shows, as a new player comes up to it;
-    /// then the stick held on the way the thing lies from there, into it. The figure's deepest reach into what is drawn of the
-    /// thing, of that name and the nearest, is measured in every frame, but for the seats that swing aside when pushed. At home
-    /// the walk from before the house goes along the stones between the garden's two rows of beds, brushing them, out past the
-    /// last: of the garden's look, only the beds count. On the sands, the walk goes on past the shell on the way to the firework
-    /// pad, into its rack: of the pad, only what stands over its ring counts.
+    /// then the stick held on the way the thing lies from there, into it: into the jetty's rail, or out along it into its stools.
+    /// The figure's deepest reach into what is drawn of the thing, of that name and the nearest, is measured in every frame, but
+    /// for the seats that swing aside when pushed. At home the walk from before the house goes along the stones between the
+    /// garden's two rows of beds, brushing them, out past the last: of the garden's look, only the beds count. On the sands, the
+    /// walk goes on past the shell on the way to the firework pad, into its rack: of the pad, only what stands over its ring
+    /// counts.
     /// </summary>
     [Theory]
     [InlineData("Beach", 79, 3.2, 0, -1, 6, "extinguisher_post", null)]
     [InlineData("Beach", 0, 0, -113, 8, 11, "bench", null)]
     [InlineData("Beach", -100, 2.5, 100, 10, -66, "jetty_pier", null)]
+    [InlineData("Beach", -100, 2.5, 100, 10, -40, "jetty_pier", "body-in-fishing-stool")]
     [InlineData("Beach", 80, 1, -15, 6, -38, "pad", "walk-into-firework-pad")]
     [InlineData("Playground", 0, 0, -48, 6, -98, "see_saw", null)]
     [InlineData("Playground", 0, 0, 52, 8, -14, "swing", "bodies-through-things")]
@@ -87,7 +92,10 @@ public class WalkIntoRoadJourneys
             WalkInto(game, into, seconds, thing, pieces, picture);
         });
 
-    /// <summary>Holds the stick one way for some seconds, measuring how deep the figure comes into the pieces, and pictures the moment.</summary>
+    /// <summary>
+    /// Holds the stick one way for some seconds, measuring how deep the figure comes into the pieces, and pictures him a moment
+    /// after he has come up to them, or, on what he walks out onto, where he stands as the stick is let go.
+    /// </summary>
     private static void WalkInto(Game game, float into, double seconds, string thing, BodyOverlap.Piece[] pieces, string? picture)
     {
         var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
@@ -99,7 +107,7 @@ public class WalkIntoRoadJourneys
             nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, pieces));
             if (nearest < Touches && touched == double.PositiveInfinity)
                 touched = Clock.Time;
-            if (picture != null && Clock.Time - touched >= Pictured)
+            if (picture != null && !WalkedOnto.Contains(thing) && Clock.Time - touched >= Pictured)
             {
                 game.Screenshot(picture);
                 picture = null;
@@ -107,6 +115,9 @@ public class WalkIntoRoadJourneys
 
             return false;
         }, seconds);
+
+        if (picture != null)
+            game.Screenshot(picture);
 
         Assert.True(nearest < Touches, $"The walk into the {thing} never came up to it, but {nearest:0.00} m short.");
         Assert.True(deepest <= Brushes, $"Walking on into the {thing} the figure came {deepest:0.00} m into it, at {at} from the feet.");

@@ -22,6 +22,11 @@ public sealed class FishingJetty : Recipe
     // How far out the stools stand: in from the end rail by as much as a seated fisher's legs reach forward, and a hand more.
     private const float StoolsOut = Length - 0.75f;
 
+    // The stools' and the bucket's round, where the bucket stands, and how far out past what is drawn of them one who walks
+    // into them is stopped, by as much as his foot reaches ahead of his body; and how high over the deck they are solid, above
+    // a step, so that he walks round them rather than up onto them.
+    private const float StoolRadius = 0.2f, BucketRadius = 0.13f, BucketOut = Length - 1.3f, Toe = 0.06f, StepOver = 0.8f;
+
     private static readonly Footprint Ground = new(V(-Width / 2, 0), V(Width / 2, Length));
 
     public override void Plan(BuildPlan plan)
@@ -36,9 +41,9 @@ public sealed class FishingJetty : Recipe
             .Move(0, Deck, (i + 0.5f) * Length / 12)));
         var posts = Shape.Merge(new[] { (-0.8f, 0.3f), (0.8f, 0.3f), (-0.8f, Length - 0.2f), (0.8f, Length - 0.2f) }
             .Select(post => Cylinder(0.08f, 1.35f, 0.02f, 8).Move(post.Item1, Deck - 1.2f, post.Item2)));
-        var stools = Shape.Merge(Stools.Select(x => Cylinder(0.2f, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, StoolsOut)));
-        var bucket = Cylinder(0.13f, 0.22f, 0.02f, 10).Move(0, Deck + 0.03f, Length - 1.3f).Paint(Blue)
-            + Torus(0.13f, 0.015f, 10).Move(0, Deck + 0.25f, Length - 1.3f).Paint(Iron);
+        var stools = Shape.Merge(Stools.Select(x => Cylinder(StoolRadius, 0.32f, 0.04f, 12).Move(x, Deck + 0.03f, StoolsOut)));
+        var bucket = Cylinder(BucketRadius, 0.22f, 0.02f, 10).Move(0, Deck + 0.03f, BucketOut).Paint(Blue)
+            + Torus(BucketRadius, 0.015f, 10).Move(0, Deck + 0.25f, BucketOut).Paint(Iron);
         // Each stool's rod stands in a holder at the jetty's edge, leaning out over the water, with its line and float.
         var holders = Shape.Merge(Stools.Select(x => Cylinder(0.035f, 0.3f, 0.01f, 8).Move(x + 0.2f, Deck, Length - 0.4f))).Paint(Iron);
         var (left, right, end) = (-Width / 2 + RailInset, Width / 2 - RailInset, Length - RailInset);
@@ -63,6 +68,12 @@ public sealed class FishingJetty : Recipe
             var size = V(MathF.Abs(run.X) + RailInset * 2, RailWall, MathF.Abs(run.Z) + RailInset * 2);
             Block(jetty, $"rail_{i}", (from + to) / 2 + V(0, Deck + RailWall / 2, 0), size);
         }
+
+        // The stools and the bucket stand in the way of one who walks out along the deck; a fisher sits down on a stool from
+        // the bank, and nothing that is fished from lies past them.
+        foreach (var (i, x) in Stools.Index())
+            Rides.RideParts.Rod(jetty, $"stool_{i}", V(x, Deck, StoolsOut), V(x, Deck + StepOver, StoolsOut), StoolRadius + Toe);
+        Rides.RideParts.Rod(jetty, "bucket", V(0, Deck, BucketOut), V(0, Deck + StepOver, BucketOut), BucketRadius + Toe);
 
         jetty.Add(new BuildingInteractive
         {
