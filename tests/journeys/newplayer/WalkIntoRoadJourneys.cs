@@ -30,10 +30,10 @@ public class WalkIntoRoadJourneys
     /// extinguisher's post, then another turn and the stick up until the thing's button shows, as a new player comes up to it;
     /// then the stick held on the way the thing lies from there, into it: into the jetty's rail, or out along it into its stools.
     /// The figure's deepest reach into what is drawn of the thing, of that name and the nearest, is measured in every frame, but
-    /// for the seats that swing aside when pushed. At home the walk from before the house goes along the stones between the
-    /// garden's two rows of beds, brushing them, out past the last: of the garden's look, only the beds count. On the sands, the
-    /// walk goes on past the shell on the way to the firework pad, into its rack: of the pad, only what stands over its ring
-    /// counts.
+    /// for the swing's seats, which swing aside when pushed; the see-saw's plank only tips. At home the walk from before the
+    /// house goes along the stones between the garden's two rows of beds, brushing them, out past the last: of the garden's
+    /// look, only the beds count. On the sands, the walk goes on past the shell on the way to the firework pad, into its rack:
+    /// of the pad, only what stands over its ring counts.
     /// </summary>
     [Theory]
     [InlineData("Beach", 79, 3.2, 0, -1, 6, "extinguisher_post", null)]
@@ -41,7 +41,7 @@ public class WalkIntoRoadJourneys
     [InlineData("Beach", -100, 2.5, 100, 10, -66, "jetty_pier", null)]
     [InlineData("Beach", -100, 2.5, 100, 10, -40, "jetty_pier", "body-in-fishing-stool")]
     [InlineData("Beach", 80, 1, -15, 6, -38, "pad", "walk-into-firework-pad")]
-    [InlineData("Playground", 0, 0, -48, 6, -98, "see_saw", null)]
+    [InlineData("Playground", 0, 0, -48, 6, -98, "see_saw", "hands-in-see-saw")]
     [InlineData("Playground", 0, 0, 52, 8, -14, "swing", "bodies-through-things")]
     [InlineData("Playground", 0, 0, 34, 8, 68, "slide", null)]
     [InlineData("Playground", 0, 1.9, 0, 0, -81, "pirate_ship", null)]
@@ -69,7 +69,7 @@ public class WalkIntoRoadJourneys
             var feet = game.Me.GetLocation();
             var model = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == thing && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
                 .MinBy(node => Vector3.Distance(node.Position, feet))!;
-            var pieces = BodyOverlap.PiecesOf(model, "board", "plank").Where(piece => thing != "trim" || Vector3.Distance(piece.Box.Size, Bed) < 0.02f)
+            var pieces = BodyOverlap.PiecesOf(model, "board").Where(piece => thing != "trim" || Vector3.Distance(piece.Box.Size, Bed) < 0.02f)
                 .Where(piece => thing != "pad" || piece.Box.Max.Y > model.Position.Y + PadsRing).ToArray();
             WalkInto(game, into, PushOn, thing, pieces, picture);
         });

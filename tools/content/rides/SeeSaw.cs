@@ -16,6 +16,10 @@ public sealed class SeeSaw : Recipe
     // How far out beside the plank the stand's sides are solid, from a little wider than the plank, how far along it, and how high.
     private const float StandBeside = 0.6f, PlankClear = 0.22f, StandAlong = 0.9f, StandHigh = 0.9f;
 
+    // How far out beside the plank from end to end one who walks along it is kept, by as much as his hanging hands reach out
+    // past his body.
+    private const float PlankBeside = 0.32f;
+
     private static readonly Footprint Ground = new(0.4f, Reach + 0.2f);
 
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "see_saw.prefab", context =>
@@ -48,6 +52,11 @@ public sealed class SeeSaw : Recipe
         Block(seesaw, "stand_solid", V(0, (Pivot - 0.1f) / 2, 0), V(0.7f, Pivot - 0.1f, 0.7f));
         foreach (var side in new[] { -1f, 1f })
             Block(seesaw, $"stand_side_{(side < 0 ? "left" : "right")}", V(side * (StandBeside + PlankClear) / 2, StandHigh / 2, 0), V(StandBeside - PlankClear, StandHigh, StandAlong));
+        // So is the whole length of the plank, its seats and handles, however it tips: the plank is solid too, but it lies as
+        // low as the round of a body's lowest part, narrower than the body and its hanging hands, and tipped down it passes
+        // under that round, so that one who walked along beside it had his hands in it.
+        foreach (var side in new[] { -1f, 1f })
+            Block(seesaw, $"plank_side_{(side < 0 ? "left" : "right")}", V(side * (PlankBeside + PlankClear) / 2, StandHigh / 2, 0), V(PlankBeside - PlankClear, StandHigh, Reach * 2 + 0.3f));
         seesaw.Add(new BuildingInteractive
         {
             buildingid = 10010105,
