@@ -102,6 +102,62 @@ public class FlyerTests : WindowTest
         }
     }
 
+    /// <summary>
+    /// A quest's coins that a window opens over go round its texts and buttons and land on the purse: a window that opens as
+    /// they gather moves them aside, and one that opens across the way of their gathered icon bends that way round what it
+    /// says, where the icon flew straight over it, and from a gathering moved aside flew past the purse by as far as it moved.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quests_coins_keep_clear_of_a_window_that_opens_over_them_and_land_on_the_purse(bool asTheyFly)
+    {
+        var ui = UIManager.Instance;
+        ui.msgLayer = new SceneObject("MsgLayer", ui.wndLayer.Parent);
+        var piece = TestAssets.AddTemplate("Prefabs/UI/FlyTip/UIFlyItemTip.prefab", "itemnumLb", "itemSp");
+        piece.Find("itemnumLb")!.Add<Label>();
+        piece.Find("itemSp")!.Add<Sprite>().Size = new Vector2(88, 88);
+        var purse = new SceneObject("Purse", ui.msgLayer) { LocalPosition = new Vector3(400, 300, 0) };
+        Tips.addResGo(Gold, purse, null);
+        Global.schedulerMgr.register(Tips.update);
+        GameStart.Instance.Node.Active = true;
+
+        // A window with a line across the middle, or a button across the way from the middle to the purse.
+        var window = new SceneObject("Window", ui.wndLayer) { Active = false };
+        var text = new SceneObject("Text", window) { LocalPosition = asTheyFly ? new Vector3(100, 260, 0) : new Vector3(0, 90, 0) }.Add<Label>();
+        (text.Text, text.Size) = ("Take me there", asTheyFly ? new Vector2(400, 40) : new Vector2(700, 40));
+
+        Vector3? landed = null;
+        FlyItemMiddleTipUI? display = null;
+        Tips.p_itemFly.FlyItemInTheClear([new rw(Gold, 20, 0)], () => landed = Shown(display!).First().Node.Position);
+        var covered = 0;
+        for (var frame = 0; frame < 300 && landed == null; frame++)
+        {
+            Loop.RunFrame(Clock.FixedStep);
+            display ??= ui.msgLayer.GetBelow<FlyItemMiddleTipUI>();
+            if (display == null || landed != null)
+                continue;
+
+            if (!window.Active && (asTheyFly ? !display.IsGathering : frame == 3))
+                window.Active = true;
+            else if (window.Active && Shown(display).Any(icon => Box(icon).Overlaps(Box(text))))
+                covered++;
+        }
+
+        Assert.Equal(0, covered);
+        Assert.NotNull(landed);
+        Assert.InRange(Vector3.Distance(purse.Position, landed.Value), 0, 0.1f);
+
+        static IEnumerable<Widget> Shown(FlyItemMiddleTipUI display) => display.Node.GetAllBelow<Sprite>().Where(icon => icon.IsLive);
+
+        static Rect Box(Widget widget)
+        {
+            var (layer, rect) = (UIManager.Instance.msgLayer, widget.Rect);
+            var (a, b) = (layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0))), layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0))));
+            return Rect.FromCorners(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        }
+    }
+
     [Fact]
     public void Flights_without_their_templates_still_call_back()
     {

@@ -53,16 +53,17 @@ public class QuestRoadJourneys
         Assert.True(covered.Count == 0, $"The reward's coins covered {string.Join(", ", covered)}.");
     });
 
-    [Fact(Skip = "Now and then in a full run a coin passes over the family window's Take me there, once the coins have gathered and fly on to the purse or before; left out until their whole way keeps clear of it")]
+    [Fact]
     public Task A_quests_coins_keep_clear_of_the_family_window_opened_as_they_gather() => Journey.Run(Start.NewPlayer, game =>
     {
-        var world = game.ScreenTexts();
+        var (world, resting) = (game.ScreenTexts(), game.PicturesShown(Coin));
         game.ClickText("Daily");
         game.WaitForText(ArrivalQuest);
         game.Play(0.5);
         game.ClickText("Claim", inRowOf: ArrivalQuest);
 
-        // The player goes straight on to the family's window, before the coins have gathered: they keep off its texts.
+        // The player goes straight on to the family's window, before the coins have gathered: they keep off its texts as they
+        // spring and gather and on their way to the purse.
         game.Escape();
         game.OpenMenu();
         game.ClickPicture("icon_family");
@@ -72,7 +73,7 @@ public class QuestRoadJourneys
             if (game.SeesText(FamilyLine) && ++framesOver == 10)
                 game.Screenshot("newplayer-quest-coins-by-the-family");
             covered.UnionWith(game.TextsOnPicture(Coin).Where(text => !text.StartsWith('X') && !text.All(char.IsAsciiDigit)));
-            return game.SeesText("5020");
+            return game.SeesText("5020") && game.PicturesShown(Coin) == resting;
         });
         covered.ExceptWith(world);
         Assert.True(covered.Count == 0, $"The reward's coins covered {string.Join(", ", covered)}.");

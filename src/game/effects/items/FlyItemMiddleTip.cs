@@ -12,6 +12,8 @@ public class FlyItemMiddleTip : Flyer
     private readonly List<FlyItemMiddleTipUI> m_middleflys = [];
     private readonly TipPlace m_place = new();
     private readonly Dictionary<FlyItemMiddleTipUI, int> m_inTheClear = [];
+    private readonly SceneObject[] m_windows = new SceneObject[3];
+    private readonly HashSet<FlyItemMiddleTipUI> m_noWayRound = [];
 
     // The requests, by reference, whose displays keep clear of windows that open as they gather, until their template has come.
     private readonly HashSet<rw[]> m_toKeepClear = [];
@@ -44,17 +46,63 @@ public class FlyItemMiddleTip : Flyer
     }
 
     // A window that opens over the pieces as they gather takes them, and the place that they gather at, to a place clear of
-    // its texts, rather than leave them over what it says.
-    public override void update(int time, int interval)
+    // its texts, rather than leave them over what it says; one that opens across the way of the gathered icon to its counter
+    // bends that way round its texts and buttons. This looks late in the frame, at the windows as they will be drawn, so that
+    // one that opened in the frame in which the pieces set out is kept clear of too.
+    private void KeepClear(FlyItemMiddleTipUI display)
     {
-        foreach (var display in m_middleflys)
-        {
-            if (!display.IsGathering || !m_inTheClear.TryGetValue(display, out var rewards))
-                continue;
+        if (!m_inTheClear.TryGetValue(display, out var rewards))
+            return;
 
+        if (display.IsGathering)
+        {
             var (clear, origin) = (ClearPlace(rewards), display.Node.LocalPosition + display.LaunchedFrom);
             if (!m_place.IsFree(origin.Y, HalfWidth(rewards), FlyItemMiddleTipUI.PiecesBelow, Above, origin.X))
                 display.Node.LocalPosition += clear - origin;
+        }
+        else if (display.IsFlying && !m_noWayRound.Contains(display))
+        {
+            m_place.LookAtWindows(Windows);
+            var half = TipPlace.RectIn(MessageLayer, display.Icon).Size / 2;
+            if (IsWayFree(display, half))
+                return;
+
+            // Where the windows leave no way round, as from inside a window to a counter past its title, the icon flies on
+            // as it was, and is not looked for a way again.
+            if (m_place.FindBend(Flat(display.WayAhead(0)), Flat(display.WayAhead(1)), half) is { } bend)
+                display.BendVia(new Vector3(bend, 0));
+            else
+                m_noWayRound.Add(display);
+        }
+    }
+
+    // Whether the rest of the icon's way, looked at every few pixels, keeps clear of the windows' texts and buttons, but for
+    // what it lies over now and is leaving.
+    private bool IsWayFree(FlyItemMiddleTipUI display, Vector2 half)
+    {
+        var now = Rect.FromCenter(Flat(display.WayAhead(0)), half * 2);
+        for (var look = 1; look <= WayLooks; look++)
+        {
+            if (!m_place.IsFree(Rect.FromCenter(Flat(display.WayAhead(look / (float)WayLooks)), half * 2), now))
+                return false;
+        }
+
+        return true;
+    }
+
+    // Looks along the rest of a way to the counter: enough that a coin cannot pass over a line of text between two of them.
+    private const int WayLooks = 80;
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    // The layers of the windows to keep clear of, as they are now.
+    private SceneObject[] Windows
+    {
+        get
+        {
+            var ui = UIManager.Instance;
+            (m_windows[0], m_windows[1], m_windows[2]) = (ui.wndLayer, ui.popWndLayer, ui.tipsLayer);
+            return m_windows;
         }
     }
 
@@ -65,9 +113,7 @@ public class FlyItemMiddleTip : Flyer
     // Where in the message layer the pieces of that many rewards spring from, clear of the open windows' texts and buttons.
     private Vector3 ClearPlace(int rewards)
     {
-        var ui = UIManager.Instance;
-        var height = m_place.FindClearOfWindows(
-            0, HalfWidth(rewards), FlyItemMiddleTipUI.PiecesBelow, Above, [ui.wndLayer, ui.popWndLayer, ui.tipsLayer]);
+        var height = m_place.FindClearOfWindows(0, HalfWidth(rewards), FlyItemMiddleTipUI.PiecesBelow, Above, Windows);
         return new Vector3(m_place.Across, height, 0);
     }
 
@@ -113,7 +159,10 @@ public class FlyItemMiddleTip : Flyer
             var slot = UIUtils.GetCellPosByMiddle(SlotWidth, index + 1, rewards.Length);
             display.FlyItem(worldfrompos, reward.protoid, reward.count, slot, index == 0 ? action : null, gatherAt);
             if (keepClear)
+            {
                 m_inTheClear[display] = rewards.Length;
+                display.KeepingClear += KeepClear;
+            }
         }
     }
 
@@ -138,7 +187,10 @@ public class FlyItemMiddleTip : Flyer
         foreach (var display in m_middleflys)
         {
             if (display.Node == go)
+            {
                 m_inTheClear.Remove(display);
+                m_noWayRound.Remove(display);
+            }
         }
 
         if (m_middleflys.RemoveAll(display => display.Node == go) > 0)
@@ -156,6 +208,7 @@ public class FlyItemMiddleTip : Flyer
         DiscardAll(m_middleflys.ConvertAll(display => display.Node));
         m_middleflys.Clear();
         m_inTheClear.Clear();
+        m_noWayRound.Clear();
         m_toKeepClear.Clear();
         m_flydataList.Clear();
     }

@@ -11,6 +11,9 @@ public class FlyItemMiddleTipUI : OskBehaviour
     public const float PiecesBelow = -90, PiecesHalfWidth = 120, IconAbove = 56;
     private const float LaunchGapSeconds = 0.05f, PulseSeconds = 0.03f, RestSeconds = 0.5f, FlightSeconds = 0.7f;
 
+    // The least time that the rest of a way bent round a window takes.
+    private const float BentSeconds = 0.4f;
+
     private readonly List<SceneObject> m_flyObjects = [];
     private SceneObject m_itemflyTemplateGo;
     private SceneObject m_flymiddleGo;
@@ -26,6 +29,7 @@ public class FlyItemMiddleTipUI : OskBehaviour
     private Routine? m_launching;
     private Vector3 m_launchFrom;
     private int m_launched;
+    private FlyItemTween? m_flight;
 
     public event Action<SceneObject>? OnFlyEndCall;
 
@@ -135,15 +139,39 @@ public class FlyItemMiddleTipUI : OskBehaviour
     {
         IsGathering = false;
         m_flymiddlenumLb.Node.Active = false;
-        var target = FlyWordManager.Instance.GetResTopResWithShowRes(m_flyprotoId, out var withshowres);
-        StartTween(new FlyItemTween(m_flymiddleGo, m_flymiddleGo.LocalPosition, target, FlightSeconds, 0, icon =>
+
+        // The counter's place is in the message layer, and the display may have been moved in it to keep clear.
+        var target = Node.ToLocalPoint(MessageLayer.ToWorldPoint(FlyWordManager.Instance.GetResTopResWithShowRes(m_flyprotoId, out var withshowres)));
+        m_flight = new FlyItemTween(m_flymiddleGo, m_flymiddleGo.LocalPosition, target, FlightSeconds, 0, icon =>
         {
+            m_flight = null;
             if (!withshowres)
                 PlayUISound(SoundDefine.ADD_RESOURCE);
             OnFlyToTargetEnd(icon);
-        }));
+        });
+        StartTween(m_flight);
         UIUtils.addScaleTween(m_flymiddleGo, 0, time: 0.6f, delay: 0.1f, fromsacle: 1, toscale: 0.5f);
     }
+
+    /// <summary>Whether the large icon is on its way to the counter.</summary>
+    public bool IsFlying => m_flight != null;
+
+    /// <summary>The large icon, whose box keeps clear of what it must not cover.</summary>
+    public Sprite Icon => m_flymiddleSp;
+
+    /// <summary>Where in the message layer the large icon will be on the rest of its way to the counter, now at 0 and at its arrival at 1.</summary>
+    public Vector3 WayAhead(float share) =>
+        m_flight is { } flight ? MessageLayer.ToLocalPoint(Node.ToWorldPoint(flight.WayAhead(share))) : MessageLayer.ToLocalPoint(m_flymiddleGo.Position);
+
+    /// <summary>Turns the rest of the way to the counter into two straight legs from where the icon is now, by that place in the message layer.</summary>
+    public void BendVia(Vector3 bend) => m_flight?.BendVia(Node.ToLocalPoint(MessageLayer.ToWorldPoint(bend)), BentSeconds);
+
+    /// <summary>Called late in each frame in which the display shows, once everything else has moved and opened.</summary>
+    public event Action<FlyItemMiddleTipUI>? KeepingClear;
+
+    protected override void OnLateUpdate() => KeepingClear?.Invoke(this);
+
+    private static SceneObject MessageLayer => UIManager.Instance.msgLayer;
 
     public void OnFlyToTargetEnd(SceneObject go)
     {

@@ -13,6 +13,7 @@ public sealed class TipPlace
     private const float Step = 10;
     private const float ScreenMargin = 8;
     private const float AsideStep = 40;
+    private const float BendStep = 40, LineStep = 8;
 
     private readonly List<Label> m_labels = [];
     private readonly List<Button> m_buttons = [];
@@ -24,6 +25,7 @@ public sealed class TipPlace
     private readonly List<Sprite> m_sprites = [];
     private readonly List<Rect> m_pictures = [];
     private readonly List<Panel> m_panels = [];
+    private readonly List<Vector2> m_bends = [];
 
     // A sprite of a window smaller than this share of the screen is a picture that tells something, such as a crop's drop or
     // the bar of its growth; a larger one is the window's paper or an inset that other things are drawn on.
@@ -38,17 +40,12 @@ public sealed class TipPlace
     {
         var layer = UIManager.Instance.msgLayer;
         Across = 0;
-        m_texts.Clear();
+        LookAtWindows(windows);
         m_pictures.Clear();
         foreach (var root in windows)
         {
-            // A layer that the interface has not built yet holds nothing to keep clear of.
-            if (root == null)
-                continue;
-
-            AddTexts(layer, root);
-            AddButtons(layer, root);
-            AddPictures(layer, root);
+            if (root != null)
+                AddPictures(layer, root);
         }
 
         // The buttons down the sides of the main screen, with their captions, stay in sight and in reach, its latest chat
@@ -115,15 +112,7 @@ public sealed class TipPlace
     {
         var layer = UIManager.Instance.msgLayer;
         (Across, IsClearOfFaces) = (0, false);
-        m_texts.Clear();
-        foreach (var root in windows)
-        {
-            if (root == null)
-                continue;
-
-            AddTexts(layer, root);
-            AddButtons(layer, root);
-        }
+        LookAtWindows(windows);
 
         // A reward that gathers over the world would hide who stands under it, as the host and a guest side by side at a party;
         // where no place is clear of the names too, they give way to the windows' texts.
@@ -137,6 +126,78 @@ public sealed class TipPlace
 
         m_texts.RemoveRange(kept, m_texts.Count - kept);
         return Search(preferred, halfWidth, below, above) ?? SearchAside(preferred, halfWidth, below, above) ?? preferred;
+    }
+
+    /// <summary>Takes in the texts and buttons of the open windows alone, for <see cref="IsFree(Rect)"/> and <see cref="FindBend"/>.</summary>
+    public void LookAtWindows(ReadOnlySpan<SceneObject> windows)
+    {
+        var layer = UIManager.Instance.msgLayer;
+        m_texts.Clear();
+        foreach (var root in windows)
+        {
+            // A layer that the interface has not built yet holds nothing to keep clear of.
+            if (root == null)
+                continue;
+
+            AddTexts(layer, root);
+            AddButtons(layer, root);
+        }
+    }
+
+    /// <summary>
+    /// Where a box of that half size that flies from one point to another in the message layer can turn, so that both of the
+    /// straight legs keep clear of what the last look took in: the place on the screen with the shortest way, or none. The first
+    /// leg may leave what the box lies over at its start, but crosses nothing else.
+    /// </summary>
+    public Vector2? FindBend(Vector2 from, Vector2 to, Vector2 half)
+    {
+        if (!IsFree(Rect.FromCenter(to, half * 2)))
+            return null;
+
+        m_bends.Clear();
+        var (right, top) = (Screen.Width / 2f - ScreenMargin - half.X, Screen.Height / 2f - ScreenMargin - half.Y);
+        for (var x = -right; x <= right; x += BendStep)
+        {
+            for (var y = -top; y <= top; y += BendStep)
+                m_bends.Add(new Vector2(x, y));
+        }
+
+        m_bends.Sort((one, other) => WayBy(one).CompareTo(WayBy(other)));
+        foreach (var bend in m_bends)
+        {
+            if (IsLineFree(from, bend, half, leaving: true) && IsLineFree(bend, to, half, leaving: false))
+                return bend;
+        }
+
+        return null;
+
+        float WayBy(Vector2 bend) => Vector2.Distance(from, bend) + Vector2.Distance(bend, to);
+    }
+
+    // Whether a box carried along the line keeps clear; one that leaves may stay over what it lies on at the start.
+    private bool IsLineFree(Vector2 from, Vector2 to, Vector2 half, bool leaving)
+    {
+        var start = leaving ? Rect.FromCenter(from, half * 2) : default;
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / LineStep));
+        for (var step = 0; step <= steps; step++)
+        {
+            if (!IsFree(Rect.FromCenter(Vector2.Lerp(from, to, step / (float)steps), half * 2), start))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a box in the message layer is clear of what the last look took in, but for what the other box lies over.</summary>
+    public bool IsFree(Rect box, Rect leaving)
+    {
+        foreach (var text in m_texts)
+        {
+            if (text.Overlaps(box) && !text.Overlaps(leaving))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -270,7 +331,8 @@ public sealed class TipPlace
     public bool IsFree(float height, float halfWidth, float below, float above, float across = 0) =>
         IsFree(new Rect(across - halfWidth, height + below, halfWidth * 2, above - below));
 
-    private bool IsFree(Rect band)
+    /// <summary>Whether a box in the message layer is clear of what the last look took in.</summary>
+    public bool IsFree(Rect band)
     {
         foreach (var text in m_texts)
         {
@@ -281,7 +343,8 @@ public sealed class TipPlace
         return true;
     }
 
-    private static Rect RectIn(SceneObject layer, Widget widget)
+    /// <summary>Where a widget is drawn in that layer.</summary>
+    public static Rect RectIn(SceneObject layer, Widget widget)
     {
         var rect = widget.Rect;
         return Between(layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Min, 0))), layer.ToLocalPoint(widget.Node.ToWorldPoint(new Vector3(rect.Max, 0))));
