@@ -23,6 +23,8 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
         if (!m_sight.StaysOut(anchor))
         {
             base.updatePos();
+            if (NamePlateSight.IntoScreen(NameOf(m_head), anchor) is var inward && inward != Vector2.Zero)
+                StepAside(inward);
             if (m_sight.AsideFrom(NameOf(m_head), anchor) is var aside && aside != Vector2.Zero)
                 StepAside(aside);
         }

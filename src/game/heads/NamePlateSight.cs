@@ -126,6 +126,27 @@ public sealed class NamePlateSight
         return aside;
     }
 
+    // Pixels that a plate stepped in from the screen's side keeps from its edge.
+    private const float EdgePixels = 4;
+
+    /// <summary>
+    /// Screen pixels by which a plate, just placed over its point, steps in from the screen's left or right edge that would
+    /// cut it, while the top of its owner's head shows on the screen, so that the name of one who stands at the edge, as
+    /// one riding the carousel's rim, reads whole; one whose head is off the screen keeps his plate where it is, to give way.
+    /// </summary>
+    public static Vector2 IntoScreen(Label? name, Vector3 anchor)
+    {
+        if (name == null || !BoxOf(name, out var box) || box.Width > Screen.Width - (2 * EdgePixels))
+            return Vector2.Zero;
+
+        var head = Global.cameraMgr.GetWorldCamera().WorldToScreen(anchor);
+        if (head.Z <= 0 || head.X < 0 || head.X > Screen.Width)
+            return Vector2.Zero;
+
+        var across = box.X < EdgePixels ? EdgePixels - box.X : box.Max.X > Screen.Width - EdgePixels ? Screen.Width - EdgePixels - box.Max.X : 0;
+        return new Vector2(across, 0);
+    }
+
     /// <summary>
     /// The screen pixels of the own player's name, where it stood in this frame or the one before, even if it gave way; false
     /// while it is out for distance, scenery or the main screen's controls.

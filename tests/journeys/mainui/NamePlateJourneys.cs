@@ -148,9 +148,7 @@ public class NamePlateJourneys
             game.Me.SetPositionAndRotation(new Vector3(0, 0, -9), 0);
             game.Frames(30);
             var baker = TapJourneys.Npc(2);
-            var name = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>()
-                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!).FirstOrDefault(label => label.Text == "Baker"))!;
-            var fader = name.Node.Parent!.Parent!.Parent!.Get<Widget>()!;
+            var (name, fader) = BakersName(game);
             var camera = Global.cameraMgr.GetWorldCamera();
             var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
             foreach (var (aside, inSight, picture) in ((float, bool, string)[])[(2.2f, true, "in-sight"), (0, false, "hidden")])
@@ -181,9 +179,7 @@ public class NamePlateJourneys
         {
             const int framesPerLook = 4;
             var baker = TapJourneys.Npc(2);
-            var name = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>()
-                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!).FirstOrDefault(label => label.Text == "Baker"))!;
-            var fader = name.Node.Parent!.Parent!.Parent!.Get<Widget>()!;
+            var (name, fader) = BakersName(game);
             var fountain = Scenes.Roots.Select(root => root.FindDescendant("fountain")).First(found => found != null)!;
             var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
             var camera = Global.cameraMgr.GetWorldCamera();
@@ -319,6 +315,45 @@ public class NamePlateJourneys
             game.WalkTo(before + (baker.p_Model.p_ModelObject!.Forward.WithY(0).Normalized * 4));
             game.WalkTo(before);
             game.WaitForText(BakerSays);
+        });
+
+    // One who stands at the screen's edge, his head just inside it, keeps his name whole on the screen over him, stepped in
+    // from the edge, rather than lose it as a scrap cut by the edge; as on the carousel, where the others ride by at its rim.
+    [Fact]
+    public Task The_name_of_one_at_the_screen_s_edge_steps_in_whole_rather_than_give_way() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            const float HeadInside = 10;
+            var baker = TapJourneys.Npc(2);
+            var (name, fader) = BakersName(game);
+
+            // Beside the player, moved to the left until the top of her head stands just inside the screen, between the main
+            // screen's buttons on that side.
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+            var at = game.Me.GetLocation() - (ahead * 0.5f);
+            for (var settle = 0; settle < 4; settle++)
+            {
+                Hold(10);
+                var top = baker.p_Model!.p_HeadTop!.Position;
+                var pixelsPerMetre = camera.WorldToScreen(top + right).X - camera.WorldToScreen(top).X;
+                at += right * ((HeadInside - camera.WorldToScreen(top).X) / pixelsPerMetre);
+            }
+
+            Hold(30);
+            game.Screenshot("name-at-the-edge");
+            var box = TextBox(name);
+            Assert.True(fader.Alpha > 0.5f && box.X >= 0 && box.Max.X <= Screen.Width,
+                $"With her head {camera.WorldToScreen(baker.p_Model!.p_HeadTop!.Position).X:F0} pixels inside the screen's edge the baker's name stood at {box.X:F0} to {box.Max.X:F0} at {fader.Alpha:F2}.");
+
+            void Hold(int frames)
+            {
+                for (var frame = 0; frame < frames; frame++)
+                {
+                    baker.SetPositionAndRotation(at, 0f);
+                    game.Frames(1);
+                }
+            }
         });
 
     [Fact]
@@ -594,6 +629,14 @@ public class NamePlateJourneys
     /// Holds the cat for a second at each place round its owner, metres towards the eye and to the side, takes a picture at one,
     /// and names the places where a fault was seen.
     /// </summary>
+    /// <summary>The baker's name on her plate, and the widget that fades the plate.</summary>
+    private static (Label Name, Widget Fader) BakersName(Game game)
+    {
+        var name = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>()
+            .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!).FirstOrDefault(label => label.Text == "Baker"))!;
+        return (name, name.Node.Parent!.Parent!.Parent!.Get<Widget>()!);
+    }
+
     private static List<string> CatStoodAround(Game game, World.WorldMainPetCreature cat, float[] aways, float[] asides,
         (float Away, float Aside, string Name) picture, Func<bool> isFault)
     {
