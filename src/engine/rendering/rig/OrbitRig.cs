@@ -46,6 +46,12 @@ public sealed class OrbitRig : Component
     private const float NearestSlight = 1.2f;
 
     /// <summary>
+    /// Nearer to a target at rest than this, it comes in past no small thing, as the pole of a parasol a step or two behind one
+    /// who stands by it, past which the head would fill the picture: it stays out, and the thing fades.
+    /// </summary>
+    private const float NearestPastSlight = 1.7f;
+
+    /// <summary>
     /// The most degrees that it comes round a target at rest by, so that a small thing no longer hides him, and the seconds
     /// that he stands, with the view left alone, before it does.
     /// </summary>
@@ -417,7 +423,7 @@ public sealed class OrbitRig : Component
         // It swings up at once, as it comes in front of an obstacle, lest the arm sweep through what it climbs over.
         climb = needed >= climb ? needed : Maths.Lerp(climb, needed, Closing(ClimbLag, easing));
         Node.Rotation = Swing(climb - MathF.Min(climb * LookOverShare, LookOver)) * Node.Rotation;
-        var stayOutWithin = roundSlight != 0f ? float.PositiveInfinity : isWalking ? ShoulderFrom : 0f;
+        var stayOutWithin = roundSlight != 0f ? float.PositiveInfinity : isWalking ? ShoulderFrom : NearestPastSlight;
         var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, stayOutWithin);
         Node.Position = OutOfRide(from, OutOfThings(pulled, OverShoulder(from, pulled, easing)));
         KeepWithinEdge(target);
