@@ -210,6 +210,34 @@ public class PlayTogetherJourneys
         });
 
     [Fact]
+    public Task A_press_on_a_residents_caption_or_a_fingertip_beside_her_button_keeps_to_her_menu() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            // In pixels: a press that lands so far beside a button's drawn circle, as a fingertip does, is meant for it.
+            const float Beside = 14;
+            TapPerson(game, Hazel, until: () => game.SeesLabel("Play"));
+            game.WaitFor(() => game.SeesLabel("Play"), MenuWithin, $"{Hazel}'s menu after a tap on her");
+            game.Play(0.5);
+            Assert.Equal(Hazel, SocialRoadJourneys.WhoseMenu(game));
+
+            // The middle of the word under the heart turns to her things to do together, as the heart does.
+            game.Click(Game.ScreenBox(game.WaitForText("Play")).Center);
+            game.Play(1);
+            Assert.True(game.SeesLabel("Piggyback") && SocialRoadJourneys.WhoseMenu(game) == Hazel,
+                $"A press on the caption Play left {(game.SeesLabel("Play") || game.SeesLabel("Piggyback") ? SocialRoadJourneys.WhoseMenu(game) + "'s first page" : "no menu")}.");
+
+            // A press a fingertip left of the first of them keeps her menu, rather than reach someone behind it.
+            var hug = game.WaitForText("Hug").Parent!;
+            var circle = hug.Get<Sprite>()!.Rect;
+            var beside = PointerCamera.ToScreen(hug.ToWorldPoint(new Vector3(circle.Min.X - Beside, circle.Center.Y, 0)));
+            game.Click(beside);
+            game.Play(1.5);
+            game.Screenshot("resident-menu-pressed-beside");
+            var whose = game.SeesLabel("Play") || game.SeesLabel("Piggyback") ? SocialRoadJourneys.WhoseMenu(game) : "no one";
+            Assert.True(whose == Hazel, $"A press {Beside} px left of Hug in {Hazel}'s menu left {whose}'s menu open.");
+        });
+
+    [Fact]
     public Task A_newcomer_who_asks_a_resident_for_a_hug_never_stands_face_in_face_with_her_and_his_menu_stays_closed_through_it() =>
         Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
         {

@@ -56,6 +56,39 @@ public abstract class ActionMenuUI<TCell> : OskBehaviour where TCell : Component
         return cell;
     }
 
+    // How far beside a button's drawn circle and under its caption a press still takes it, in the menu's pixels: about half a
+    // fingertip, so that a press aimed at it that lands a little off opens no one else's menu behind it.
+    private const float FingertipReach = 20;
+
+    /// <summary>
+    /// Lets the buttons of a row, left to right and a step apart, take the presses on their captions and within half a
+    /// fingertip of them, each up to halfway to the next.
+    /// </summary>
+    protected static void ReachForButtons(IReadOnlyList<SceneObject> row, float step)
+    {
+        var buttons = row.Where(button => button.Active).OrderBy(button => button.LocalPosition.X).ToList();
+        foreach (var (index, button) in buttons.Index())
+        {
+            if (button.Get<Sprite>() is not { } circle)
+                continue;
+
+            var drawn = circle.Rect;
+            foreach (var caption in button.GetAllBelow<Label>())
+            {
+                var at = caption.Node.LocalPosition.AsVector2();
+                drawn = drawn.Including(Rect.FromCenter(caption.Rect.Center + at, caption.Rect.Size));
+            }
+
+            var (half, reach) = (circle.Rect.Size.X / 2, FingertipReach);
+            var left = index == 0 ? -half - reach : -step / 2;
+            var right = index == buttons.Count - 1 ? half + reach : step / 2;
+            var (bottom, top) = (drawn.Min.Y - reach / 2, circle.Rect.Max.Y + reach);
+            var box = button.GetOrAdd<HitBox>();
+            box.Size = new Vector2(right - left, top - bottom);
+            box.Center = new Vector2((left + right) / 2, (bottom + top) / 2);
+        }
+    }
+
     private bool GetIsCellGo(SceneObject go) => m_actionCells.Exists(cell => cell.Node == go);
 
     private void OnClickDispatch(SceneObject go)

@@ -99,6 +99,7 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
     {
         foreach (var (index, button) in m_addshowBtns.Index())
             button.LocalPosition = button.LocalPosition with { X = UIUtils.GetCellPosByMiddle(CellWidth, index + 1, m_addshowBtns.Count) };
+        ReachForButtons(m_addshowBtns, CellWidth);
     }
 
     private void InitAllInterCells()
@@ -110,6 +111,8 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
             cell.OnChooseAction = OnChooseAction;
             cell.SetData(row);
         }
+
+        ReachForButtons([.. m_actionCells.Select(cell => cell.Node)], CellWidth);
     }
 
     private List<role_interactive_other_protoItem> GetInteractiveDatas()
