@@ -18,7 +18,14 @@ public partial class WorldCameraManger
     private const float NearPosts = 3.5f;
 
     /// <summary>
-    /// The share of its pixels that a thing in the way keeps: enough that a pale one close before the lens, as the rocking horse
+    /// How many times bigger than the player a resident or a thing as small as a rocking horse, nearer the lens, stands in the
+    /// picture where it fades as it reaches past the picture's edge, as one beside the lens drawn huge and cut off at a side;
+    /// half as big again, it is left out.
+    /// </summary>
+    private const float NearEdges = 1.3f;
+
+    /// <summary>
+    /// The share of its colour that a thing in the way keeps: enough that a pale one close before the lens, as the rocking horse
     /// over the pale paving, is still plainly there, and few enough that the player shows through it.
     /// </summary>
     private const float Kept = 0.45f;
@@ -37,6 +44,7 @@ public partial class WorldCameraManger
 
         var view = camera.GetOrAdd<ClearView>();
         (view.Target, view.Spares, view.NearFigures, view.NearPosts, view.Kept) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts, Kept);
+        view.NearEdges = NearEdges;
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade. A rider's

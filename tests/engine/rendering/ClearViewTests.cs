@@ -19,23 +19,41 @@ public class ClearViewTests : PictureTest
         town.Add(new MergedScenery { Enabled = isMerged });
         Frames();
         Assert.Equal(isMerged, inTheWay.IsSuppressed);
-        var (whole, _) = RedIn(-1);
+        var whole = RedIn(-1);
 
         var target = new SceneObject("target") { Position = new Vector3(-1.6f, 0, 3) };
         var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f });
         Seconds(0.5f);
         var (fadedShown, besideShown) = (RedIn(-1), RedIn(1));
-        Assert.InRange(fadedShown.Red, whole * 0.15f, whole * 0.35f);
-        Assert.Equal(0, fadedShown.Other);
-        Assert.Equal(whole, besideShown.Red);
+        Assert.InRange(fadedShown, whole * 0.2f, whole * 0.3f);
+        Assert.Equal(whole, besideShown);
         Assert.Equal(0.25f, view.ShareShown(inTheWay), 3);
         Assert.Equal(1f, view.ShareShown(beside));
 
         target.Position = new Vector3(2.5f, 0, 3);
         Seconds(0.5f);
-        Assert.Equal(whole, RedIn(-1).Red);
-        Assert.Equal(whole, RedIn(1).Red);
+        Assert.Equal(whole, RedIn(-1));
+        Assert.Equal(whole, RedIn(1));
         Assert.Equal(0, view.FadingCount);
+    }
+
+    [Fact]
+    public void A_faded_thing_shows_as_an_even_see_through_tint_over_what_lies_beyond_it()
+    {
+        // A red post on the line from the lens to the target, before a blue wall beyond the target.
+        var post = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(-1, 0, 0), new Vector3(0.5f, 2, 1));
+        Place(PlainMeshes.Quad(), Paint(Color.Blue), new Vector3(-1, 0, 4), new Vector3(3, 3, 1));
+        var target = new SceneObject("target") { Position = new Vector3(-1.6f, 0, 3) };
+        Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f });
+        Seconds(0.5f);
+
+        // Every pixel of the post is a quarter of it and three quarters of the wall, none the one or the other alone.
+        Camera.Render();
+        var (picture, at) = (Target.Read(), Camera.WorldToScreen(new Vector3(-1, 0, 0)));
+        var pixels = Enumerable.Range((int)at.X - 2, 5).SelectMany(x => Enumerable.Range((int)at.Y - 10, 21).Select(y => picture.GetPixel(x, y))).ToList();
+        var unlike = pixels.Where(pixel => MathF.Abs(pixel.R - 0.25f) > 0.05f || MathF.Abs(pixel.B - 0.75f) > 0.05f).ToList();
+        Assert.True(unlike.Count == 0, $"{unlike.Count} of {pixels.Count} pixels of the faded post are not a quarter red over the wall, as {string.Join(", ", unlike.Take(3))}");
+        Assert.True(post.IsFadedFor(Camera));
     }
 
     [Fact]
@@ -113,9 +131,12 @@ public class ClearViewTests : PictureTest
         Seconds(0.5f);
         Assert.Equal(1f, view.ShareShown(post));
 
+        // Less than a metre from the lens, a post is left out.
+        var close = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(0.7f, 0, -4.6f), new Vector3(0.2f, 2, 1));
         view.NearPosts = 5.5f;
         Seconds(0.5f);
         Assert.Equal(0.25f, view.ShareShown(post), 3);
+        Assert.Equal(0f, view.ShareShown(close));
         Assert.Equal(1f, view.ShareShown(board));
 
         view.NearPosts = 10f;
@@ -124,23 +145,47 @@ public class ClearViewTests : PictureTest
         Assert.Equal(1f, view.ShareShown(board));
     }
 
-    /// <summary>Draws, and counts the red pixels and the others that are not black in a column of the picture.</summary>
-    private (int Red, int Other) RedIn(float x)
+    [Fact]
+    public void A_small_thing_near_the_lens_that_reaches_past_the_pictures_edge_is_left_out_and_one_as_big_as_beside_the_target_stays()
+    {
+        // Looking on at a target 11 m off: a box 3 m before the lens, cut by the picture's left edge; one as near above the way,
+        // inside the picture; and one 9 m off at the edge, there hardly bigger than it would be beside the target.
+        Camera.Orthographic = false;
+        var target = new SceneObject("target") { Position = new Vector3(0, 0, 6) };
+        var (mesh, paint) = (PlainMeshes.Quad(), Paint(Color.Red));
+        var atTheEdge = Place(mesh, paint, new Vector3(-1.7f, 0, -2), new Vector3(1, 1, 0.5f));
+        var inside = Place(mesh, paint, new Vector3(0, 1.1f, -2), new Vector3(1, 1, 0.5f));
+        var farAtTheEdge = Place(mesh, Paint(Color.Blue), new Vector3(-5.2f, 0, 4), new Vector3(1, 1, 0.5f));
+        var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f, NearEdges = 1.3f });
+        Seconds(0.5f);
+
+        Assert.Equal(0f, view.ShareShown(atTheEdge));
+        Assert.Equal(0f, RedIn(-1.7f, -2));
+        Assert.Equal(1f, view.ShareShown(inside));
+        Assert.Equal(1f, view.ShareShown(farAtTheEdge));
+
+        // Stepped back to beside the target, it comes back.
+        atTheEdge.Node.Position = new Vector3(-5.6f, 0, 5);
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(atTheEdge));
+    }
+
+    /// <summary>Draws, and adds up the red of a column of the picture, a whole red pixel counting one.</summary>
+    private float RedIn(float x, float z = 0)
     {
         Camera.Render();
         var picture = Target.Read();
-        var column = (int)Camera.WorldToScreen(new Vector3(x, 0, 0)).X;
-        var (red, other) = (0, 0);
+        var column = Math.Clamp((int)Camera.WorldToScreen(new Vector3(x, 0, z)).X, 3, picture.Width - 4);
+        var red = 0f;
         for (var across = column - 3; across <= column + 3; across++)
         {
             for (var y = 0; y < picture.Height; y++)
             {
                 var pixel = picture.GetPixel(across, y);
-                red += pixel.R > 0.9f && pixel.G < 0.1f ? 1 : 0;
-                other += pixel.R <= 0.9f && pixel.R + pixel.G + pixel.B > 0.1f ? 1 : 0;
+                red += pixel.G < 0.1f && pixel.B < 0.1f ? pixel.R : 0f;
             }
         }
 
-        return (red, other);
+        return red;
     }
 }

@@ -340,6 +340,45 @@ public class CameraSightJourneys
     });
 
     [Fact]
+    public Task Someone_beside_the_lens_cut_off_by_the_pictures_edge_and_far_bigger_than_the_player_fades_out() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var (camera, view, mayor) = InThePlazaWithTheMayor(game);
+        var (lens, forward, feet) = (camera.Position, camera.Forward, game.Me.GetLocation());
+        var eye = Global.cameraMgr.GetWorldCamera();
+        var figure = mayor.p_Model.p_mainModel!.Renderers;
+        var problems = new List<string>();
+        var far = Vector3.Dot(view.Target!.Position - lens, forward);
+        // At either side of the picture, half, three fifths and nine tenths of the way from the lens to the player, and below him
+        // left of the middle, two fifths of the way, where the picture's bottom cuts off his legs.
+        var spots = new[] { 0.97f, 0.03f }.SelectMany(side => new[] { 0.5f, 0.6f, 0.9f }.Select(share => (side, share))).Append((0.3f, 0.4f));
+        foreach (var (side, share) in spots)
+        {
+            mayor.SetPositionAndRotation(eye.ViewportToWorld(new Vector3(side, 0.5f, far * share)).WithY(feet.Y), 180);
+            game.Play(0.6);
+            if (side > 0.5f && share == 0.5f)
+                game.Screenshot("near-lens-resident");
+            var body = Body(mayor);
+            var corners = Corners(body).Select(eye.WorldToViewport).ToList();
+            var (left, right) = (Math.Clamp(corners.Min(point => point.X), 0, 1), Math.Clamp(corners.Max(point => point.X), 0, 1));
+            var (bottom, top) = (Math.Clamp(corners.Min(point => point.Y), 0, 1), Math.Clamp(corners.Max(point => point.Y), 0, 1));
+            var isCut = corners.Any(point => point.Z <= 0 || point.X is < 0 or > 1 || point.Y is < 0 or > 1);
+            var bigger = far / Vector3.Dot(body.Center - lens, forward);
+            var shown = figure.Where(renderer => renderer.Enabled).Max(view.ShareShown);
+            var at = $"the mayor {share:P0} of the way to the player at {side:P0} across the picture, {bigger:F2} times as big as by him, "
+                + $"{(isCut ? "cut by its edge" : "inside it")}, covering {(right - left) * (top - bottom):P0} of it";
+            if (isCut && bigger >= 1.85f && shown > 0.05f)
+                problems.Add($"{at}, keeps {shown:P0} of his colour");
+            else if (isCut && bigger >= 1.5f && shown > 0.3f)
+                problems.Add($"{at}, keeps {shown:P0} of his colour");
+            else if (bigger < 1.25f && shown < 1)
+                problems.Add($"{at}, fades");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    [Fact]
     public Task Seated_on_the_swinging_ship_what_of_it_fades_stays_faded_rather_than_flicker() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         game.WalkTo(new(20, 0, 0));
@@ -769,12 +808,31 @@ public class CameraSightJourneys
     });
 
     /// <summary>Nothing beside the lines of sight fades, nor the player and his cat.</summary>
+    /// <summary>
+    /// Whether a box reaches the picture's edge, or behind the lens, and stands nearer the lens than the player, so that it is
+    /// drawn bigger than by him, as a resident beside the lens; or is as small as a bench and stands so near, as part of a
+    /// ride that swings in and out at the edge and is still coming back from having faded there.
+    /// </summary>
+    private static bool IsHugeAtTheEdge(ClearView view, Bounds box)
+    {
+        const float Small = 2.5f;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (lens, forward) = (camera.Node.Position, camera.Node.Forward);
+        var (far, depth) = (Vector3.Dot(view.Target!.Position - lens, forward), Vector3.Dot(box.Center - lens, forward));
+        var isCut = Corners(box).Select(camera.WorldToViewport).Any(point => point.Z <= 0 || point.X is < 0 or > 1 || point.Y is < 0 or > 1);
+        return (isCut || MathF.Max(box.Size.X, MathF.Max(box.Size.Y, box.Size.Z)) <= Small) && (depth <= camera.Near || far / depth >= 1.25f);
+    }
+
+    /// <summary>The eight corners of a box.</summary>
+    internal static IEnumerable<Vector3> Corners(Bounds box) => Enumerable.Range(0, 8).Select(corner => new Vector3(
+        (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+
     private static void CheckOnlyWhatHides(ClearView view, Vector3 lens, string at, List<string> problems)
     {
         for (var i = 0; i < view.FadingCount; i++)
         {
             var renderer = view.FadingAt(i);
-            if (view.ShareShown(renderer) < 0.9f && !Crosses(view, lens, renderer.Bounds))
+            if (view.ShareShown(renderer) < 0.9f && !Crosses(view, lens, renderer.Bounds) && !IsHugeAtTheEdge(view, renderer.Bounds))
                 problems.Add($"{at} {renderer.Node.Name} at {renderer.Bounds.Center} fades, though it stands beside the line of sight");
         }
 

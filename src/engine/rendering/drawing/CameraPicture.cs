@@ -32,6 +32,15 @@ internal static class CameraPicture
             Painter.Draw(Drawing.ScreenQuad(Lighting.Sky, null), pass, pass.State, QualityFeature | night);
         }
 
+        while (place < List.Count && List.QueueAt(place) < DrawList.FadedQueue)
+            DrawSeen(List[place++], replacement);
+
+        // What fades in the view is drawn over all the rest, each pixel of it by only its nearest surface: the depths of all of
+        // it first, then its colours where they lie at those depths, so that one sees through it as one thin sheet, with none
+        // of its own inner faces, as the body under a coat, showing through it.
+        for (var faded = place; faded < List.Count && List.QueueAt(faded) == DrawList.FadedQueue; faded++)
+            DrawDepth(List[faded]);
+
         while (place < List.Count)
             DrawSeen(List[place++], replacement);
 
@@ -65,7 +74,7 @@ internal static class CameraPicture
 
     private static void DrawSeen(in DrawItem item, Shader? replacement)
     {
-        if ((item.Reach & Reach.Camera) == 0)
+        if ((item.Reach & Reach.Camera) == 0 || item.Faded >= 1f)
             return;
 
         var features = QualityFeature | (item.ReceivesShadows && List.NeedsShadows ? ShaderFeatures.SunShadows : 0)
@@ -74,7 +83,26 @@ internal static class CameraPicture
         foreach (var pass in (replacement ?? item.Material.Shader).Passes)
         {
             var state = item.Material.BlendsByAlpha && replacement == null ? pass.State with { Blend = BlendMode.Alpha } : pass.State;
-            Painter.Draw(item, pass, state, features, List.View.IsMirrored, lights);
+            var blend = state.Blend;
+            if (item.Faded > 0 && blend == BlendMode.Off)
+                state = state with { Blend = BlendMode.Alpha, Depth = state.Depth == DepthMode.Off ? DepthMode.Off : DepthMode.Test };
+            Painter.Draw(item, pass, state, features, List.View.IsMirrored, lights, blend);
+        }
+    }
+
+    /// <summary>Lays down the depths of a faded solid thing, whose colours follow.</summary>
+    private static void DrawDepth(in DrawItem item)
+    {
+        if ((item.Reach & Reach.Camera) == 0 || item.Faded >= 1f)
+            return;
+
+        foreach (var pass in item.Material.Shader.Passes)
+        {
+            if (pass.State.Depth != DepthMode.Off)
+            {
+                var state = pass.State with { Blend = BlendMode.Off, Depth = DepthMode.Write, DepthOnly = true };
+                Painter.Draw(item, pass, state, QualityFeature | ShaderFeatures.Faded, List.View.IsMirrored);
+            }
         }
     }
 

@@ -44,7 +44,7 @@ internal struct DrawItem
     public int Layer;
     public bool ReceivesShadows;
 
-    /// <summary>The share of its pixels that the camera leaves undrawn, as it stands in the way of the view; 0 draws it whole.</summary>
+    /// <summary>The share of its colour that the camera leaves out, as it stands in the way of the view; 0 draws it whole.</summary>
     public float Faded;
 
     /// <summary>For skinned instances, which of them each shadow map shows, where that differs from what the camera sees.</summary>

@@ -13,6 +13,11 @@ public sealed class DrawList
     private const int MaxSortOrder = 511;
     private const uint Nearest = (1 << DistanceBits) - 1;
 
+    /// <summary>
+    /// The solid things that fade in the view go after all others, farthest first, and blend over what lies beyond them.
+    /// </summary>
+    internal const int FadedQueue = MaxQueue - 1;
+
     private static int pictures;
 
     private readonly List<DrawItem> items = [];
@@ -53,12 +58,12 @@ public sealed class DrawList
     /// Adds a draw that is never culled. Draws added to one queue keep their order, and follow the renderers of that queue.
     /// </summary>
     /// <param name="values">Not copied: it must stay as it is until the camera has drawn.</param>
-    /// <param name="faded">The share of its pixels left out, as those of a thing that stands in the camera's way.</param>
+    /// <param name="faded">The share of its colour left out, as of a thing that stands in the camera's way.</param>
     public void Add(Geometry geometry, Material material, in Matrix4x4 localToWorld, int queue, ShaderValues? values = null, float faded = 0f)
     {
         var item = new DrawItem { Geometry = geometry, Material = material, Values = values, Reach = Reach.Camera, Faded = faded };
         (item.Placement, item.Box) = (new Placement(localToWorld), Box.Empty);
-        Append(item, queue, TransparentRank(0, Nearest));
+        Append(item, faded > 0 && queue <= DrawQueue.LastOpaque ? FadedQueue : queue, TransparentRank(0, Nearest));
     }
 
     internal void Begin(Camera camera, Light? sun)
@@ -125,7 +130,7 @@ public sealed class DrawList
                 continue;
             }
 
-            var key = new InstanceKey(geometry, item.Slot, material, item.Values, item.Layer, item.ReceivesShadows, isMirrored);
+            var key = new InstanceKey(geometry, item.Slot, material, item.Values, item.Layer, item.ReceivesShadows, isMirrored, item.Faded);
             if (openBatches.TryGetValue(key, out var open) && Join(open, item, instance))
                 continue;
 
@@ -141,8 +146,9 @@ public sealed class DrawList
     {
         var (material, distance) = (item.Material, view.DistanceTo(item.Box.Center));
         NoticeShadows(item);
-        Append(item, material.Queue,
-            material.Queue <= DrawQueue.LastOpaque ? OpaqueRank(item, distance) : TransparentRank(sortOrder, FarthestFirst(distance)));
+        var (queue, isSolid) = (material.Queue, material.Queue <= DrawQueue.LastOpaque);
+        var rank = isSolid && item.Faded <= 0 ? OpaqueRank(item, distance) : TransparentRank(sortOrder, FarthestFirst(distance));
+        Append(item, isSolid && item.Faded > 0 ? FadedQueue : queue, rank);
     }
 
     internal void AddLast(in DrawItem item) => Append(item, MaxQueue, (1 << RankBits) - 1);
@@ -215,7 +221,7 @@ public sealed class DrawList
     }
 
     private readonly record struct InstanceKey(
-        Geometry Geometry, int Slot, Material Material, ShaderValues? Values, int Layer, bool ReceivesShadows, bool IsMirrored);
+        Geometry Geometry, int Slot, Material Material, ShaderValues? Values, int Layer, bool ReceivesShadows, bool IsMirrored, float Faded);
 
     /// <summary>The instances of one skinned draw, and the pictures that each of them reaches.</summary>
     private sealed class InstanceBatch

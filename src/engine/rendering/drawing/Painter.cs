@@ -12,9 +12,11 @@ internal static class Painter
         last = default;
     }
 
+    /// <param name="blendBeforeFading">How the pass blends of itself, where the draw is faded and <paramref name="state"/> blends
+    /// it by alpha.</param>
     public static void Draw(
         in DrawItem item, ShaderPass pass, PassState state, ShaderFeatures features, bool viewIsMirrored = false,
-        ReadOnlySpan<LocalLight> lights = default)
+        ReadOnlySpan<LocalLight> lights = default, BlendMode blendBeforeFading = BlendMode.Off)
     {
         ref readonly var placement = ref item.Placement;
         var isTextured = (ShaderValues.TextureOf(item.Values, ShaderKey.MainTexture) ?? item.Material.MainTexture) != null;
@@ -44,7 +46,7 @@ internal static class Painter
             program.SetLights(lights);
 
         if ((features & ShaderFeatures.Faded) != 0)
-            program.SetFade(item.Faded);
+            program.SetFade(item.Faded, blendBeforeFading);
 
         GraphicsDevice.SetState(state);
         GraphicsDevice.SetMirrored(placement.IsMirrored != viewIsMirrored);

@@ -21,7 +21,7 @@ internal sealed unsafe class GpuProgram : GpuResource
     private int lastLightCount = -1;
     private Matrix4x4? lastModel;
     private int lastPalettePlace = -1;
-    private float lastFade = -1;
+    private Vector2 lastFade = new(-1);
 
     private GpuProgram(uint handle)
     {
@@ -80,10 +80,13 @@ internal sealed unsafe class GpuProgram : GpuResource
     }
 
     /// <summary>The share of a faded draw's pixels that are left undrawn.</summary>
-    public void SetFade(float share)
+    /// <param name="share">The share of its colour that a faded draw leaves out.</param>
+    /// <param name="blend">How the pass blends: <see cref="BlendMode.Off"/> as a solid one, which the fade blends by alpha.</param>
+    public void SetFade(float share, BlendMode blend)
     {
-        if (fadeLocation >= 0 && lastFade != share)
-            Gl.Uniform1(fadeLocation, lastFade = share);
+        var fade = new Vector2(share, blend switch { BlendMode.Off => 0, BlendMode.Premultiplied => 2, _ => 1 });
+        if (fadeLocation >= 0 && lastFade != fade)
+            Gl.Uniform2(fadeLocation, (lastFade = fade).X, fade.Y);
     }
 
     public void SetLights(ReadOnlySpan<LocalLight> lights)
@@ -128,21 +131,25 @@ internal sealed unsafe class GpuProgram : GpuResource
     }
 
     /// <summary>
-    /// The fragment stage, which for a faded draw first leaves out the pixels of an ordered pattern that a share of the
-    /// pixels fall in, so that the rest of the picture shows between those left, whatever the queue or the shader.
+    /// The fragment stage, which for a faded draw lets only a share of its colour over what lies beyond: a solid pass by that
+    /// share as its alpha, one that blends by alpha by its alpha times the share, and a premultiplied one by its colour and alpha
+    /// times the share. <c>engineFade</c> holds the share left out and, from 0 to 2, which of the three the pass is.
     /// </summary>
     private static string Faded(string fragment, ShaderFeatures features) => !features.HasFlag(ShaderFeatures.Faded) ? fragment : $$"""
         #define main fadedMain
         {{fragment}}
         #undef main
-        uniform float engineFade;
-        const float enginePattern[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        uniform vec2 engineFade;
         void main()
         {
-            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-            if ((enginePattern[cell.y * 4 + cell.x] + 0.5) / 16.0 < engineFade)
-                discard;
             fadedMain();
+            float kept = 1.0 - engineFade.x;
+            if (engineFade.y < 0.5)
+                fragColor.a = kept;
+            else if (engineFade.y < 1.5)
+                fragColor.a *= kept;
+            else
+                fragColor *= kept;
         }
 
         """;

@@ -22,7 +22,7 @@ internal enum ShaderFeatures
     /// <summary>Blend shapes are added on the card, by the weights that each instance gives.</summary>
     Morphed = 512,
 
-    /// <summary>Stands in the way of the view, and leaves a screen-door share of its pixels undrawn (<c>engineFade</c>).</summary>
+    /// <summary>Stands in the way of the view, and lets a share of what lies beyond show through it (<c>engineFade</c>).</summary>
     Faded = 1024,
 }
 

@@ -72,15 +72,15 @@ public abstract class Renderer : Component
     /// <summary>What fades it for its camera while it stands in the way of the view, if anything does.</summary>
     internal ClearView? FadedBy { get; set; }
 
-    /// <summary>The share of its pixels that <see cref="FadedBy"/> leaves out.</summary>
+    /// <summary>The share of its colour that <see cref="FadedBy"/> leaves out, letting what lies beyond show through.</summary>
     internal float Faded { get; set; }
 
-    /// <summary>The share of its pixels that a camera leaves out.</summary>
+    /// <summary>The share of its colour that a camera leaves out.</summary>
     internal float FadedIn(Camera? camera) => FadedBy is { } view && ReferenceEquals(view.Camera, camera) ? Faded : 0f;
 
     /// <summary>
-    /// Whether the camera's view leaves out some of its pixels, as of what stands before the lens: a tap there is one on
-    /// whatever shows through it.
+    /// Whether the camera's view lets what lies beyond show through it, as through what stands before the lens: a tap there is
+    /// one on whatever shows through it.
     /// </summary>
     public bool IsFadedFor(Camera? camera) => FadedIn(camera) > 0f;
 

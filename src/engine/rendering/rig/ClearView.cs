@@ -6,9 +6,9 @@ namespace Purrlieu.Engine.Rendering;
 /// <summary>
 /// Keeps a target in sight of the camera on its node: the rigid things whose triangles stand between the lens and the target's
 /// body, as a post right before the lens, or come right up to the lens, the posts close before the lens, as a lamp post beside
-/// the way, and the figures whose middle stands on a line of sight, as someone who walks between, leave out an even pattern of
-/// their pixels in that camera's view while they are in the way, and come back once they are not. Each drawn thing fades by
-/// itself, whoever shares its mesh; its shadow stays whole.
+/// the way, and the figures whose middle stands on a line of sight, as someone who walks between, turn see-through in that
+/// camera's view while they are in the way, and come back once they are not. Each drawn thing fades by itself, whoever shares
+/// its mesh; its shadow stays whole.
 /// </summary>
 public sealed class ClearView : Component
 {
@@ -44,7 +44,8 @@ public sealed class ClearView : Component
 
     internal static readonly List<ClearView> Live = [];
 
-    private readonly List<(Renderer Renderer, bool InTheWay)> fading = [];
+    /// <summary>What fades, with the share of its colour that it leaves out this frame: 0 for what comes back.</summary>
+    private readonly List<(Renderer Renderer, float Depth)> fading = [];
 
     /// <summary>
     /// The box round all the bent parts of each figure, worked out once a frame, so that its parts fade as one: by the animator
@@ -52,8 +53,11 @@ public sealed class ClearView : Component
     /// </summary>
     private readonly Dictionary<object, Box> figures = [];
 
-    /// <summary>The figures found in the way this frame, all of whose parts fade.</summary>
-    private readonly HashSet<object> figuresInTheWay = [];
+    /// <summary>The figures found in the way this frame, all of whose parts fade, each by the share it leaves out.</summary>
+    private readonly Dictionary<object, float> figuresInTheWay = [];
+
+    /// <summary>From the world to the camera's clip space, this frame.</summary>
+    private Matrix4x4 worldToClip;
 
     /// <summary>What must stay in sight; without one nothing fades.</summary>
     public SceneObject? Target;
@@ -80,8 +84,16 @@ public sealed class ClearView : Component
     /// </summary>
     public float NearPosts;
 
-    /// <summary>The share of its pixels that a thing in the way keeps.</summary>
+    /// <summary>The share of its colour that a thing in the way keeps.</summary>
     public float Kept = 0.3f;
+
+    /// <summary>
+    /// How many times bigger than the target a figure or a thing no bigger than a bench, nearer the lens, must stand in the
+    /// picture to fade where it reaches past the picture's edge, as a resident who stands beside the lens, drawn half cut off
+    /// and huge beside the player; it fades as what is in the way does, and the nearer the lens the further, until it is left
+    /// out at half as big again. 0 turns that off.
+    /// </summary>
+    public float NearEdges;
 
     /// <summary>About the seconds that a thing takes to fade, and to come back.</summary>
     public float FadeSeconds = 0.2f;
@@ -124,10 +136,10 @@ public sealed class ClearView : Component
         return null;
     }
 
-    /// <summary>The share of its pixels that a thing keeps in the camera's view: 1 unless it stands in the way.</summary>
+    /// <summary>The share of its colour that a thing keeps in the camera's view: 1 unless it stands in the way.</summary>
     public float ShareShown(Renderer renderer) => 1f - renderer.FadedIn(Camera);
 
-    /// <summary>The share of its pixels that a panel in the world keeps in the camera's view, as what it is written on does.</summary>
+    /// <summary>The share of its colour that a panel in the world keeps in the camera's view, as what it is written on does.</summary>
     public float ShareShown(Panel panel) => 1f - panel.FadedIn(Camera);
 
     /// <summary>One of the things that it fades now, or is bringing back.</summary>
@@ -206,7 +218,7 @@ public sealed class ClearView : Component
         for (var i = 0; i < fading.Count; i++)
         {
             if (Steady == null || !fading[i].Renderer.IsLive || !fading[i].Renderer.Node.IsWithin(Steady))
-                fading[i] = fading[i] with { InTheWay = false };
+                fading[i] = fading[i] with { Depth = 0f };
         }
 
         if (Camera is { } camera && Target is { IsDestroyed: false } target && Heights.Length > 0)
@@ -224,6 +236,7 @@ public sealed class ClearView : Component
             region = region.With(ends[i] = target.Position + Vector3.UnitY * Heights[i]);
 
         region = region.Grown(LensRoom);
+        worldToClip = camera.View * camera.Projection;
 
         figures.Clear();
         foreach (var renderer in Renderer.Live)
@@ -251,17 +264,25 @@ public sealed class ClearView : Component
             }
 
             var box = rigid.WorldBox;
-            if (box.IsEmpty || !IsNearPost(camera, box, eye, target.Position) && !IsStrungNear(camera, rigid, mesh, box, eye, target.Position)
+            if (box.IsEmpty || rigid.Node.IsWithin(target))
+                continue;
+
+            var (edge, partOf) = (0f, FigureOf(rigid));
+            if (partOf == null && IsSmall(rigid, mesh, box))
+                edge = AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this));
+            if (IsNearPost(camera, box, eye, target.Position))
+                edge = MathF.Max(edge, NearPostDepth(box, eye));
+            if (edge <= 0f && !IsStrungNear(camera, rigid, mesh, box, eye, target.Position)
                 && (!Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye))
-                || rigid.Node.IsWithin(target) || Spares?.Invoke(rigid) == true)
+                || Spares?.Invoke(rigid) == true)
             {
                 continue;
             }
 
-            if (FigureOf(rigid) is { } partOf)
-                figuresInTheWay.Add(partOf);
+            if (partOf != null)
+                MarkFigure(partOf, MathF.Max(edge, InTheWay));
             else
-                MarkInTheWay(rigid);
+                MarkInTheWay(rigid, MathF.Max(edge, InTheWay));
         }
 
         if (figuresInTheWay.Count > 0)
@@ -291,10 +312,10 @@ public sealed class ClearView : Component
     private bool IsNearAFigureInTheWay(Renderer renderer)
     {
         if (renderer is SkinnedMeshRenderer part)
-            return figuresInTheWay.Contains(FigureKey(part));
+            return figuresInTheWay.ContainsKey(FigureKey(part));
 
         var box = renderer.WorldBox;
-        foreach (var figure in figuresInTheWay)
+        foreach (var (figure, _) in figuresInTheWay)
         {
             if (Overlap(box, figures[figure]))
                 return true;
@@ -314,8 +335,8 @@ public sealed class ClearView : Component
                 continue;
             }
 
-            if (IsNearAFigureInTheWay(renderer) && FigureOf(renderer) is { } figure && figuresInTheWay.Contains(figure))
-                MarkInTheWay(renderer);
+            if (IsNearAFigureInTheWay(renderer) && FigureOf(renderer) is { } figure && figuresInTheWay.TryGetValue(figure, out var depth))
+                MarkInTheWay(renderer, depth);
         }
 
         figuresInTheWay.Clear();
@@ -343,12 +364,13 @@ public sealed class ClearView : Component
         var isFaded = ReferenceEquals(figure.FadedBy, this);
         var (center, half, sight) = (box.Center, box.HalfSize, target.Position - eye);
         var isNear = NearFigures > 0f && ShareOfTheWay(center - eye, sight) < NearFigures + (isFaded ? NearMargin : 0f) && camera.Frustum.Touches(box);
-        if (!isNear && !Overlap(box, region) || Spares?.Invoke(figure) == true)
+        var edge = AtTheEdge(camera, box, eye, target.Position, isFaded);
+        if (!isNear && edge <= 0f && !Overlap(box, region) || Spares?.Invoke(figure) == true)
             return;
 
-        if (isNear)
+        if (isNear || edge > 0f)
         {
-            MarkFigure(figure, whole);
+            MarkFigure(figure, whole, MathF.Max(edge, InTheWay));
             return;
         }
 
@@ -363,18 +385,81 @@ public sealed class ClearView : Component
             var length = Vector3.Distance(eye, end);
             if (length > BodyDepth && Crosses(body, eye, (end - eye) * (1f - BodyDepth / length)))
             {
-                MarkFigure(figure, whole);
+                MarkFigure(figure, whole, InTheWay);
                 return;
             }
         }
     }
 
-    private void MarkFigure(SkinnedMeshRenderer part, object? whole)
+    private void MarkFigure(SkinnedMeshRenderer part, object? whole, float depth)
     {
         if (whole != null)
-            figuresInTheWay.Add(whole);
+            MarkFigure(whole, depth);
         else
-            MarkInTheWay(part);
+            MarkInTheWay(part, depth);
+    }
+
+    private void MarkFigure(object whole, float depth) =>
+        figuresInTheWay[whole] = MathF.Max(depth, figuresInTheWay.GetValueOrDefault(whole));
+
+    /// <summary>The share of its colour that a thing in the way leaves out.</summary>
+    private float InTheWay => Maths.Clamp01(1f - Kept);
+
+    /// <summary>
+    /// Whether a thing is no bigger than a bench, and neither a flat thing on the ground, as a tile, nor a post, which fades as
+    /// a post does, even as it leans with a swinging ride.
+    /// </summary>
+    private static bool IsSmall(MeshRenderer renderer, Mesh mesh, in Box box)
+    {
+        const float Largest = 2.5f, Flattest = 0.3f;
+        var (size, own) = (box.Max - box.Min, Vector3.Abs(mesh.Bounds.Size * renderer.Node.WorldScale));
+        var (longest, shortest) = (MathF.Max(own.X, MathF.Max(own.Y, own.Z)), MathF.Min(own.X, MathF.Min(own.Y, own.Z)));
+        var middle = own.X + own.Y + own.Z - longest - shortest;
+        return MathF.Max(size.X, size.Z) <= Largest && size.Y <= Largest && size.Y >= Flattest && longest < Slenderest * middle;
+    }
+
+    /// <summary>
+    /// The share of its colour that a figure or a small thing leaves out as it stands <see cref="NearEdges"/> times bigger than
+    /// the target in the picture or more, reaching past its edge: 0 where it does not.
+    /// </summary>
+    private float AtTheEdge(Camera camera, in Box box, Vector3 eye, Vector3 target, bool isFaded)
+    {
+        // Half as big again as where it begins to fade, it is left out; one that has faded keeps so until a little smaller.
+        const float LeftOutBeyond = 0.5f, Margin = 0.05f;
+        if (NearEdges <= 0f || box.DistanceSquaredTo(eye) > Vector3.DistanceSquared(eye, target))
+            return 0f;
+
+        var forward = camera.Node.Forward;
+        var (depth, far) = (Vector3.Dot(box.Center - eye, forward), Vector3.Dot(target - eye, forward));
+        var bigger = depth <= camera.Near ? float.MaxValue : far / depth;
+        if (bigger < NearEdges - (isFaded ? Margin : 0f) || !camera.Frustum.Touches(box) || !FillsTheEdge(box))
+            return 0f;
+
+        return MathF.Max(InTheWay, Maths.Clamp01(InTheWay + (1f - InTheWay) * (bigger - NearEdges) / (NearEdges * LeftOutBeyond)));
+    }
+
+    /// <summary>
+    /// Whether some of a box lies outside the picture beside, above or below it, or behind the lens, and what of it lies inside
+    /// covers a good part of the picture, unlike a flower bed along its bottom.
+    /// </summary>
+    private bool FillsTheEdge(in Box box)
+    {
+        const float Covers = 0.04f;
+        var (isCut, least, most) = (false, new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(point, worldToClip);
+            if (clip.W <= 0f)
+                return true;
+
+            var seen = new Vector2(clip.X, clip.Y) / clip.W;
+            isCut |= MathF.Abs(seen.X) > 1f || MathF.Abs(seen.Y) > 1f;
+            (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+        }
+
+        var inside = Vector2.Max(Vector2.Min(most, Vector2.One) - Vector2.Max(least, -Vector2.One), Vector2.Zero);
+        return isCut && inside.X * inside.Y / 4f >= Covers;
     }
 
     /// <summary>
@@ -407,6 +492,17 @@ public sealed class ClearView : Component
             && size.Y >= Slenderest * BreadthSeen(box, camera.Node.Forward);
         return NearPosts > 0f && isSlender && reach < NearPosts * NearPosts
             && Vector3.Dot(box.Center - eye, sight) < sight.LengthSquared() && camera.Frustum.Touches(box);
+    }
+
+    /// <summary>
+    /// The share of its colour that a post close before the lens leaves out: as what is in the way does two metres off, and
+    /// more the nearer it stands, until a metre off, where it would stand as a broad band down the picture, it is left out.
+    /// </summary>
+    private float NearPostDepth(in Box box, Vector3 eye)
+    {
+        const float Faded = 2f, LeftOut = 1f;
+        var reach = MathF.Sqrt(box.DistanceSquaredTo(eye));
+        return InTheWay + (1f - InTheWay) * Maths.Clamp01((Faded - reach) / (Faded - LeftOut));
     }
 
     /// <summary>How broad a box stands across the picture of a camera that looks along a way, over the ground.</summary>
@@ -553,30 +649,30 @@ public sealed class ClearView : Component
         return false;
     }
 
-    private void MarkInTheWay(Renderer renderer)
+    private void MarkInTheWay(Renderer renderer, float depth)
     {
         for (var i = 0; i < fading.Count; i++)
         {
             if (ReferenceEquals(fading[i].Renderer, renderer))
             {
-                fading[i] = (renderer, true);
+                fading[i] = (renderer, MathF.Max(depth, fading[i].Depth));
                 return;
             }
         }
 
         renderer.FadedBy = this;
-        fading.Add((renderer, true));
+        fading.Add((renderer, depth));
     }
 
-    /// <summary>Fades what is in the way further, and brings back the rest, letting go of what is whole again.</summary>
+    /// <summary>Fades what is in the way further, or less, and brings back the rest, letting go of what is whole again.</summary>
     private void Fade(float seconds)
     {
-        var (most, step) = (Maths.Clamp01(1f - Kept), FadeSeconds <= 0f ? 1f : seconds / FadeSeconds);
+        var step = FadeSeconds <= 0f ? 1f : seconds / FadeSeconds;
         for (var i = fading.Count - 1; i >= 0; i--)
         {
-            var (renderer, inTheWay) = fading[i];
-            renderer.Faded = Maths.MoveTowards(renderer.Faded, inTheWay ? most : 0f, step * most);
-            if (renderer.Faded > 0f || inTheWay && renderer.IsLive)
+            var (renderer, depth) = fading[i];
+            renderer.Faded = Maths.MoveTowards(renderer.Faded, depth, step * MathF.Max(InTheWay, depth));
+            if (renderer.Faded > 0f || depth > 0f && renderer.IsLive)
                 continue;
 
             (renderer.FadedBy, renderer.Faded) = (null, 0f);

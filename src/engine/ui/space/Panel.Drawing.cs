@@ -67,7 +67,7 @@ public partial class Panel
         }
     }
 
-    /// <summary>The share of its pixels that a panel in the world leaves out in a camera's view, as the thing it is written on does.</summary>
+    /// <summary>The share of its colour that a panel in the world leaves out in a camera's view, as the thing it is written on does.</summary>
     internal float FadedIn(Camera? camera)
     {
         if (!FadesWithParent || Node.Parent is not { } parent)
