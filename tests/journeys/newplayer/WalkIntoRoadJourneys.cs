@@ -22,9 +22,6 @@ public class WalkIntoRoadJourneys
     // A garden bed, the one piece of its look that is as wide and deep as this and as high.
     private static readonly Vector3 Bed = new(1.3f, 0.16f, 1.3f);
 
-    // The firework pad's rack and rocket stand higher than this over the ring on the sand, which is stepped on.
-    private const float PadsRing = 0.3f;
-
     /// <summary>
     /// From a place of "Go to", a turn of the view and the stick up, as far as the pier for its fishing jetty or the campfire for the
     /// extinguisher's post, then another turn and the stick up until the thing's button shows, as a new player comes up to it;
@@ -32,15 +29,15 @@ public class WalkIntoRoadJourneys
     /// The figure's deepest reach into what is drawn of the thing, of that name and the nearest, is measured in every frame, but
     /// for the swing's seats, which swing aside when pushed; the see-saw's plank only tips. At home the walk from before the
     /// house goes along the stones between the garden's two rows of beds, brushing them, out past the last: of the garden's
-    /// look, only the beds count. On the sands, the walk goes on past the shell on the way to the firework pad, into its rack:
-    /// of the pad, only what stands over its ring counts.
+    /// look, only the beds count. On the sands, the walk goes on past the shell on the way to the firework pad, up onto its ring
+    /// and into its rack: neither the feet on the pad nor the body at the rack go into it.
     /// </summary>
     [Theory]
     [InlineData("Beach", 79, 3.2, 0, -1, 6, "extinguisher_post", null)]
     [InlineData("Beach", 0, 0, -113, 8, 11, "bench", null)]
     [InlineData("Beach", -100, 2.5, 100, 10, -66, "jetty_pier", null)]
     [InlineData("Beach", -100, 2.5, 100, 10, -40, "jetty_pier", "body-in-fishing-stool")]
-    [InlineData("Beach", 80, 1, -15, 6, -38, "pad", "walk-into-firework-pad")]
+    [InlineData("Beach", 80, 1, -15, 6, -38, "pad", "feet-on-firework-pad")]
     [InlineData("Playground", 0, 0, -48, 6, -98, "see_saw", "hands-in-see-saw")]
     [InlineData("Playground", 0, 0, 52, 8, -14, "swing", "bodies-through-things")]
     [InlineData("Playground", 0, 0, 34, 8, 68, "slide", null)]
@@ -69,8 +66,7 @@ public class WalkIntoRoadJourneys
             var feet = game.Me.GetLocation();
             var model = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == thing && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
                 .MinBy(node => Vector3.Distance(node.Position, feet))!;
-            var pieces = BodyOverlap.PiecesOf(model, "board").Where(piece => thing != "trim" || Vector3.Distance(piece.Box.Size, Bed) < 0.02f)
-                .Where(piece => thing != "pad" || piece.Box.Max.Y > model.Position.Y + PadsRing).ToArray();
+            var pieces = BodyOverlap.PiecesOf(model, "board").Where(piece => thing != "trim" || Vector3.Distance(piece.Box.Size, Bed) < 0.02f).ToArray();
             WalkInto(game, into, PushOn, thing, pieces, picture);
         });
 
@@ -101,7 +97,9 @@ public class WalkIntoRoadJourneys
         var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
         game.PushStickUntil(into, () =>
         {
-            var figure = BodyOverlap.Posed(game);
+            // A sole that the walk sets down a little below where he stands does so on any floor: it counts as standing there.
+            var stands = game.Me.GetLocation().Y;
+            var figure = BodyOverlap.Posed(game).Select(point => point with { Y = MathF.Max(point.Y, stands) }).ToArray();
             if (BodyOverlap.Deepest(figure, pieces) is var (depth, point, _) && depth > deepest)
                 (deepest, at) = (depth, point - game.Me.GetLocation());
             nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, pieces));

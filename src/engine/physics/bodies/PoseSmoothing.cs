@@ -10,12 +10,23 @@ internal sealed class PoseSmoothing
     private SceneObject? parent;
     private bool recorded;
     private bool showing;
+    private float climbed;
+
+    /// <summary>
+    /// Shows a rise of the last step at once, as a character's step up onto a kerb, so that between the steps it is not drawn
+    /// sunk into what it stepped onto; the way along is still smoothed.
+    /// </summary>
+    public void Climb(float rise) => climbed += rise;
 
     public void Record(SceneObject node)
     {
         var continues = recorded && ReferenceEquals(parent, node.Parent) && current.Position.IsNear(node.LocalPosition, LongestStep);
         previous = continues ? current : (node.LocalPosition, node.LocalRotation);
         (current, parent, recorded) = ((node.LocalPosition, node.LocalRotation), node.Parent, true);
+        if (climbed > 0f)
+            previous.Position.Y = MathF.Min(previous.Position.Y + climbed, current.Position.Y);
+
+        climbed = 0f;
     }
 
     public void Show(SceneObject node, bool wanted)

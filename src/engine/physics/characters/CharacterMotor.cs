@@ -26,6 +26,9 @@ public sealed class CharacterMotor : Component
     // The level way of the move under way.
     private Vector3 setOut;
 
+    // How far the feet stepped up during this move, more than the slope that they stand on rises.
+    private float climbed;
+
     public float Radius = 0.3f;
     public float Height = 1.8f;
     public float StepHeight = 0.45f;
@@ -81,10 +84,16 @@ public sealed class CharacterMotor : Component
         IgnoreIntruders(feet);
 
         var slices = Math.Clamp(Maths.Ceiling(travel / LongestSlice), 1, MostSlices);
+        climbed = 0f;
         for (var i = 0; i < slices; i++)
             feet = Slice(feet, seconds / slices);
 
         var origin = Node.Position = feet - Vector3.UnitY * sink;
+
+        // Drawn between this step and the last, one who has stepped up would stand sunk into what he stepped onto.
+        if (climbed > 0f)
+            Node.Get<Body>()?.Smoothing.Climb(climbed);
+
         if (platform != null)
             (placeOnPlatform, placeInWorld, platformRotation) = (platform.ToLocalPoint(origin), origin, platform.Rotation);
     }
@@ -155,6 +164,11 @@ public sealed class CharacterMotor : Component
             Velocity = Vector3.Zero;
             return from;
         }
+
+        var slope = ground.Normal.WithY(0f).Length() / MathF.Max(ground.Normal.Y, 1e-3f);
+        var rise = standing.Y - feet.Y - Vector3.Distance(standing.WithY(0f), from.WithY(0f)) * slope;
+        if (IsGrounded && rise > Skin)
+            climbed += rise;
 
         if (IsGrounded || Velocity.Y <= 0f)
         {
