@@ -63,6 +63,7 @@ public partial class WorldCameraManger
         }
 
         rig.YawDamping = 0f;
+        SetRecenteringTargetEnable(false);
     }
 
     /// <summary>The touch has moved by some pixels since the last call.</summary>
@@ -119,7 +120,18 @@ public partial class WorldCameraManger
         EndTalk();
     }
 
-    public void OnStopMove() => SetRecenteringEnable(false);
+    public void OnStopMove()
+    {
+        SetRecenteringEnable(false);
+        SetRecenteringTargetEnable(false);
+    }
+
+    /// <summary>
+    /// On a walk that the game leads, as a quest's or a wish's Go, the camera comes round behind the player to look the way he
+    /// goes, rather than keep the heading that it had, from which it looked back at his face the whole way; a turn of the view
+    /// by hand, the stick or the walk's end leaves the heading to the player again.
+    /// </summary>
+    public void FollowTheWay() => SetRecenteringTargetEnable(true);
 
     public void SetRecenteringEnable(bool enable) => SetYAxisRecenteringEnable(enable);
 

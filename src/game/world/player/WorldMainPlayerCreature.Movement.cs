@@ -25,6 +25,7 @@ public partial class WorldMainPlayerCreature
     /// <summary>The joystick is held: its direction on the ground, its direction on the screen, and its deflection.</summary>
     public void ProcMoveDirAndDistance(Vector2 relativedirect, Vector2 direct, float distance)
     {
+        WorldManager.Instance.p_wordCameraController.SetRecenteringTargetEnable(false);
         if (GetIsInSelfControl())
             procMoveByInput(relativedirect, distance);
         else if (GetIsInBuildingInteractive())

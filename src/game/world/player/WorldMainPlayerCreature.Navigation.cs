@@ -69,8 +69,11 @@ public partial class WorldMainPlayerCreature
 
     public bool GetIsArriveNavPos() => IsAt(GetNavWorldPos(out var found)) && found;
 
-    public void SetNavToPos(Vector3 worldpos) =>
+    public void SetNavToPos(Vector3 worldpos)
+    {
         (GetBeHoldAndHadObject() as WorldBaseCarrier ?? (WorldBaseCreature)this).procMove(worldpos);
+        WorldManager.Instance.p_wordCameraController.FollowTheWay();
+    }
 
     public void CreateNavHead(Vector3 worldpos)
     {
