@@ -29,7 +29,10 @@ public class CatFollowRoadJourneys
                 game.WaitFor(() => game.Me.GetIsInMovingState(), "the walk to begin");
                 game.FrameSeconds = stepsAFrame * Clock.FixedStep;
                 var (farthest, lag, longest, walked, shot) = (0f, 0.0, 0.0, 0.0, false);
-                while (game.Me.GetIsInMovingState())
+                // A walk into a gateway ends there, as the map changes: the player who arrives on the next map, and his
+                // cat, are built anew a while later.
+                var me = game.Me;
+                while (game.Me == me && me.GetIsInMovingState())
                 {
                     game.Frames();
                     walked += game.FrameSeconds;
@@ -45,7 +48,7 @@ public class CatFollowRoadJourneys
                 }
 
                 var coming = 0.0;
-                for (; coming < ComesWithin && Vector3.Distance(game.Me.GetPetCreature()!.GetLocation(), game.Me.GetLocation()) > Beside; coming += game.FrameSeconds)
+                for (; game.Me == me && coming < ComesWithin && Vector3.Distance(game.Me.GetPetCreature()!.GetLocation(), game.Me.GetLocation()) > Beside; coming += game.FrameSeconds)
                     game.Frames();
                 game.FrameSeconds = Clock.FixedStep;
                 seen.Add($"{name} {farthest:F1} m, {longest:F1} s over {Behind} m");
