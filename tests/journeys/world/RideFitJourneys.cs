@@ -35,7 +35,7 @@ public class RideFitJourneys
                 {
                     var ray = new Ray(eye, point - eye);
                     var reach = Vector3.Distance(eye, point) + 0.5f;
-                    if (NearestDrawn(rides, ray, reach) is not (var drawn, var at) || !drawn.IsWithin(ride) || IsHidden(ray, at, rides))
+                    if (NearestDrawn(rides, ray, reach, camera) is not (var drawn, var at) || !drawn.IsWithin(ride) || IsHidden(ray, at, rides))
                         continue;
 
                     aimed++;
@@ -175,12 +175,13 @@ public class RideFitJourneys
     }
 
     /// <summary>The drawn node of a ride that a ray meets first, and where; null where it meets none.</summary>
-    private static (SceneObject Node, float Distance)? NearestDrawn(SceneObject rides, Ray ray, float reach)
+    private static (SceneObject Node, float Distance)? NearestDrawn(SceneObject rides, Ray ray, float reach, Camera? seenBy = null)
     {
         (SceneObject Node, float Distance)? nearest = null;
         foreach (var renderer in rides.GetAllBelow<MeshRenderer>())
         {
-            if (renderer.IsLive && renderer.CastRay(ray, nearest?.Distance ?? reach, out var distance))
+            // What the view fades before the lens, as a leg of the wheel beside it, is tapped through, to what shows beyond.
+            if (renderer.IsLive && !renderer.IsFadedFor(seenBy) && renderer.CastRay(ray, nearest?.Distance ?? reach, out var distance))
                 nearest = (renderer.Node, distance);
         }
 
