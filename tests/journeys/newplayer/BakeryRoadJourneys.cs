@@ -135,6 +135,28 @@ public class BakeryRoadJourneys
         Assert.True(game.SeesText("Star Rocket"), "A tap beside the tip closed the shelf as well");
     });
 
+    [Fact]
+    public Task The_kart_driven_out_of_the_bag_beside_the_baker_stands_clear_and_drives_forward() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // Face to face with the baker, her oven at her side, the kart comes out of the bag's rides.
+        game.HeadForTheBaker();
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickText("Rides");
+        game.ClickPicture("item_kitty_kart");
+        game.ClickText("Drive");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
+        game.Play(2);
+        game.Screenshot("kart-by-the-bakery");
+
+        var before = game.Me.GetLocation();
+        game.PushStick(0, 2);
+        var moved = Vector3.Distance(before.WithY(0), game.Me.GetLocation().WithY(0));
+        game.Screenshot("kart-by-the-bakery-driven");
+        Assert.True(moved > 1.2f, $"Forward drove the kart {moved:F2} m");
+    });
+
     /// <summary>
     /// Walks from the arrival up to the oven, a short way to the left, taps the button on its dome with nothing in hand and
     /// waits for its word on what to bring.

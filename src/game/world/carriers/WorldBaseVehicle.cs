@@ -16,6 +16,114 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
         foreach (var wheel in (m_vehicleController != null ? m_vehicleController.Wheels ?? [] : []))
             UtilsGame.SetObjectLayer(Layers.Named(LayerDefine.CAR_WHEEL), wheel.Visual, true);
         SetRotation(new(p_Data.GetScaled(ATTR_ROT_X), p_Data.GetScaled(ATTR_ROT_Y), p_Data.GetScaled(ATTR_ROT_Z)));
+        if (GetIsSynControlCarrier())
+            SetDownClear();
+    }
+
+    /// <summary>
+    /// A kart driven out of the bag comes where its driver stood, and may stand with its nose in a wall, a counter or
+    /// somebody; it is set down on the nearest open ground beside him, facing the way he faced if it can, else turned,
+    /// with room ahead to drive off.
+    /// </summary>
+    private void SetDownClear()
+    {
+        if (Root == null)
+            return;
+
+        var (at, facing) = (Root.Position, Root.Euler.Y);
+        var own = Root.GetAllBelow<Collider>().Where(collider => !collider.IsTrigger).ToList();
+        if (own.Count == 0)
+            return;
+
+        // The body's reach ahead, behind and to the sides, measured along its own axes.
+        var (forward, right) = (GetForward().WithY(0f).Normalized, GetRight().WithY(0f).Normalized);
+        float ahead = 0f, behind = 0f, side = 0f, low = float.MaxValue, high = float.MinValue;
+        foreach (var bounds in own.Select(collider => collider.Bounds))
+        {
+            foreach (var corner in Corners(bounds))
+            {
+                var offset = corner - at;
+                (ahead, behind) = (MathF.Max(ahead, Vector3.Dot(offset, forward)), MathF.Max(behind, -Vector3.Dot(offset, forward)));
+                side = MathF.Max(side, MathF.Abs(Vector3.Dot(offset, right)));
+                (low, high) = (MathF.Min(low, offset.Y), MathF.Max(high, offset.Y));
+            }
+        }
+
+        var radius = MathF.Max(side, 0.3f);
+        var lift = MathF.Max(low, 0f) + radius + 0.15f;
+        var driver = WorldObjectManager.Instance.MainPlayer;
+        bool Clear(Vector3 spot, float heading)
+        {
+            var way = Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward;
+            var (front, back) = (spot + way * MathF.Max(ahead - radius, 0f), spot - way * MathF.Max(behind - radius, 0f));
+            var upper = MathF.Max(high - radius, lift);
+            return Collisions.Overlapping(front.WithY(spot.Y + lift), back.WithY(spot.Y + lift), radius, triggers: false)
+                .Concat(Collisions.Overlapping(front.WithY(spot.Y + upper), back.WithY(spot.Y + upper), radius, triggers: false))
+                .All(collider => collider.Node.IsWithin(Root) || (driver != null && IsPartOf(collider.Node, driver)));
+        }
+
+        // Room to drive off: the body fits a few lengths on as well, on ground that goes on.
+        bool RoomAhead(Vector3 spot, float heading)
+        {
+            var way = Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward;
+            foreach (var on in (ReadOnlySpan<float>)[1f, 2f, 3f])
+            {
+                var further = spot + way * on;
+                if (!Ground(ref further) || !Clear(further, heading))
+                    return false;
+            }
+            return true;
+        }
+
+        foreach (var distance in (ReadOnlySpan<float>)[0f, 0.5f, 1f, 1.5f, 2f, 2.5f, 3f])
+        {
+            foreach (var turn in (ReadOnlySpan<float>)[0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f])
+            {
+                var heading = facing + turn;
+                foreach (var bearing in (ReadOnlySpan<float>)[90f, -90f, 180f, 0f, 135f, -135f, 45f, -45f])
+                {
+                    var spot = at + Quaternion.FromEuler(0f, facing + bearing, 0f) * Vector3.Forward * distance;
+                    if (!Ground(ref spot) || !Clear(spot, heading) || !RoomAhead(spot, heading))
+                        continue;
+                    if (distance > 0f || turn != 0f)
+                        SetPositionAndRotation(spot, new Vector3(0f, heading, 0f));
+                    return;
+                }
+                if (distance == 0f)
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Finds the ground under a spot, no more than a step above or below it.</summary>
+    private bool Ground(ref Vector3 spot)
+    {
+        var from = spot + Vector3.Up * 0.8f;
+        var hits = Collisions.CastRayAll(new Ray(from, -Vector3.Up), 1.6f, triggers: false);
+        foreach (var hit in hits)
+        {
+            if (Root != null && hit.Collider.Node.IsWithin(Root))
+                continue;
+            spot = spot.WithY(hit.Point.Y);
+            return hit.Normal.Y > 0.8f;
+        }
+        return false;
+    }
+
+    private static bool IsPartOf(SceneObject? node, WorldBaseObject owner)
+    {
+        for (; node != null; node = node.Parent)
+        {
+            if (owner.GetIsSelfAllTriggerGo(node))
+                return true;
+        }
+        return false;
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds bounds)
+    {
+        for (var n = 0; n < 8; n++)
+            yield return new(n % 2 == 0 ? bounds.Min.X : bounds.Max.X, n / 2 % 2 == 0 ? bounds.Min.Y : bounds.Max.Y, n / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
     }
 
     public override void onLeaveWorld()
