@@ -17,6 +17,7 @@ public class WindowsRoadJourneys
     // apart so that the price reads as the button's and not as lying on it.
     private const string CapPrice = "150", PriceChip = "counter", BuyButton = "btn_main";
     private const float PriceClearance = 3;
+    private const string AdvertSign = "icon_advert", NoneWatched = "0 of 3 watched", WatchButton = "btn_second";
 
     private const string FirstWeekHint = "Come back each day for a gift. Missed days wait for you.";
 
@@ -230,6 +231,30 @@ public class WindowsRoadJourneys
         Assert.True(game.GapBetweenPictures(PriceChip, BuyButton) >= PriceClearance,
             $"The price lies {game.GapBetweenPictures(PriceChip, BuyButton)} pixels from Buy and wear");
     });
+
+    [Fact]
+    public Task The_price_of_clothes_chosen_stays_in_the_wardrobe_beside_the_count_of_a_suit_tried_on_for_adverts() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.OpenMenu();
+            game.ClickText("Dress up");
+            game.ClickText("Hats");
+            game.ClickText(CapPrice);
+            game.WaitForText("Buy and wear");
+
+            // The pyjamas are the suits' only piece with the advert's sign instead of a price.
+            game.ClickText("Suits");
+            game.ClickPicture(AdvertSign);
+            game.WaitForText(NoneWatched);
+            game.Play(0.5);
+            game.Screenshot("wardrobe-price-beside-watch");
+
+            Assert.True(game.SeesText(CapPrice), "The cap's price went once the pyjamas were tried on");
+            Assert.True(game.GapBetweenTexts(CapPrice, NoneWatched) >= PriceClearance,
+                $"The cap's price lies {game.GapBetweenTexts(CapPrice, NoneWatched)} pixels from the count of adverts");
+            Assert.True(game.GapBetweenPictures(PriceChip, WatchButton) >= PriceClearance,
+                $"The price lies {game.GapBetweenPictures(PriceChip, WatchButton)} pixels from Watch");
+        });
 
     // Waits for the gold of a reward to gather in the coin that counts it, which rests a moment before it flies to the purse,
     // and tells which texts that coin or its count lay over.

@@ -3,6 +3,8 @@ namespace Module;
 /// <summary>The wardrobe: changes clothes and face on a copy of the player, then wears the result and pays for what is new.</summary>
 public partial class ClothChangeClothAndFaceWnd : StageWnd
 {
+    private const float ChipGap = 8;
+
     private static readonly (string Text, string Icon)[] Tabs =
         [("CLOTH_CHANGE_CLOTH_TAB_STR", "icon_huanzhuang"), ("CLOTH_CHANGE_FACE_TAB_STR", "icon_nielian")];
 
@@ -35,6 +37,7 @@ public partial class ClothChangeClothAndFaceWnd : StageWnd
         m_sureBtn = Child("actionnode/sureBtn");
         m_sureBtn.Child("costnode/costsp").ShowGoldIcon();
         m_videoBtn = Child("actionnode/videoBtn");
+        m_videoBtn.Child("costnode/costsp").ShowGoldIcon();
         m_clothtryonTip = HideChild("tippanel/ClothTryOnTipWnd").Add<ClothTryOnTip>();
         base.init();
     }
@@ -114,9 +117,22 @@ public partial class ClothChangeClothAndFaceWnd : StageWnd
         InitVideoTimes();
 
         var toPay = ClothesToPay;
-        m_sureBtn.Child("costnode").Active = toPay.Count > 0;
-        m_sureBtn.Child<Label>("costnode/costLb").ShowCost(toPay);
+        ShowCost(m_sureBtn, toPay);
         m_sureBtn.SetText("btnLb", toPay.Count > 0 ? "CLOTH_BUY_AND_WEAR_STR" : "Common_notice_text_0001");
+
+        // What is still to pay keeps showing while a locked piece is tried on, left of the count of adverts, the two ending
+        // where the button ends so that they keep off the tabs beside it.
+        ShowCost(m_videoBtn, toPay);
+        var (button, cost, count) = (m_videoBtn.Get<Sprite>()!, m_videoBtn.Child<Sprite>("costnode"), m_videoBtn.Child<Sprite>("unlocknode"));
+        var countX = toPay.Count > 0 ? (button.Size.X - count.Size.X) / 2 : 0;
+        count.Node.LocalPosition = count.Node.LocalPosition with { X = countX };
+        cost.Node.LocalPosition = cost.Node.LocalPosition with { X = countX - (count.Size.X + cost.Size.X) / 2 - ChipGap };
+    }
+
+    private static void ShowCost(SceneObject button, List<cloth_part_protoItem> toPay)
+    {
+        button.Child("costnode").Active = toPay.Count > 0;
+        button.Child<Label>("costnode/costLb").ShowCost(toPay);
     }
 
     // Too little gold stops nothing here: the server decides.
