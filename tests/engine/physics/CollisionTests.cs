@@ -418,6 +418,21 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_car_at_a_standstill_with_only_its_wheel_turned_creeps_round_that_way()
+    {
+        Ground(100f);
+        var car = new SceneObject().Add(new Car());
+        (car.IsSimulated, car.Steering) = (true, 1f);
+        Seconds(2f);
+        Assert.InRange(car.Speed, car.CreepSpeed - 0.01f, car.CreepSpeed + 0.01f);
+        Assert.InRange(Maths.Wrap(car.Node.Euler.Y, 360f), 30f, 180f);
+
+        car.Steering = 0f;
+        Seconds(2f);
+        Assert.True(car.Speed < 0.01f, $"The car rolled on at {car.Speed:F2} m/s once the wheel was straight");
+    }
+
+    [Fact]
     public void A_trigger_that_a_crowd_walks_into_makes_no_garbage()
     {
         var zone = Box(Vector3.Zero, new(6f));

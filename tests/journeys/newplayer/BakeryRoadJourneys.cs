@@ -139,15 +139,7 @@ public class BakeryRoadJourneys
     public Task The_kart_driven_out_of_the_bag_beside_the_baker_stands_clear_and_drives_forward() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         // Face to face with the baker, her oven at her side, the kart comes out of the bag's rides.
-        game.HeadForTheBaker();
-        game.ClickText("Bag");
-        game.WaitForText("My Bag");
-        game.ClickText("Rides");
-        game.ClickPicture("item_kitty_kart");
-        game.ClickText("Drive");
-        game.ClickPicture(NewPlayerSteps.CloseButton);
-        game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
-        game.Play(2);
+        DriveTheKartOut(game);
         game.Screenshot("kart-by-the-bakery");
 
         var before = game.Me.GetLocation();
@@ -156,6 +148,36 @@ public class BakeryRoadJourneys
         game.Screenshot("kart-by-the-bakery-driven");
         Assert.True(moved > 1.2f, $"Forward drove the kart {moved:F2} m");
     });
+
+    [Fact]
+    public Task The_kart_turns_to_the_right_as_the_stick_is_pushed_right() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        DriveTheKartOut(game);
+        var heading = game.Me.GetRoationY();
+        game.PushStick(90, 1.5);
+        game.Play(0.5);
+        game.Screenshot("kart-stick-right");
+
+        // A heading grows as one turns to the right.
+        var turned = (float)Math.IEEERemainder(game.Me.GetRoationY() - heading, 360);
+        Assert.True(turned > 30, $"The stick pushed right turned the kart {turned:F0}° to the right");
+    });
+
+    /// <summary>Takes the kart out of the bag's rides beside the baker, and closes the bag if it stays open.</summary>
+    private static void DriveTheKartOut(Game game)
+    {
+        game.HeadForTheBaker();
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickText("Rides");
+        game.ClickPicture("item_kitty_kart");
+        game.ClickText("Drive");
+        game.Play(1);
+        if (game.SeesText("My Bag"))
+            game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
+        game.Play(2);
+    }
 
     /// <summary>
     /// Walks from the arrival up to the oven, a short way to the left, taps the button on its dome with nothing in hand and

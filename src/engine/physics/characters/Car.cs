@@ -35,6 +35,9 @@ public sealed class Car : Component
     public float Braking = 14f;
     public float MaxSteerAngle = 32f;
 
+    /// <summary>How fast it rolls on with the wheel turned all the way and no throttle, so that turning the wheel turns it.</summary>
+    public float CreepSpeed = 2.5f;
+
     /// <summary>Raised after each step that it drove by itself.</summary>
     public event Action? Stepped;
 
@@ -92,10 +95,15 @@ public sealed class Car : Component
             return;
 
         const float Step = Clock.FixedStep;
-        var throttle = Maths.Clamp(Throttle, -1f, 1f);
+        var (throttle, steering) = (Maths.Clamp(Throttle, -1f, 1f), Maths.Clamp(Steering, -1f, 1f));
         var rate = throttle == 0f ? Coasting : throttle * Speed < 0f ? Braking : Acceleration;
-        Speed = Maths.MoveTowards(Speed, throttle * (throttle > 0f ? TopSpeed : ReverseSpeed), rate * Step);
-        SteerAngle = Maths.MoveTowards(SteerAngle, Maths.Clamp(Steering, -1f, 1f) * MaxSteerAngle, SteeringSpeed * Step);
+        var wanted = throttle * (throttle > 0f ? TopSpeed : ReverseSpeed);
+
+        // With only the wheel turned it creeps forward, so that its nose comes round the way the wheel is turned.
+        if (throttle == 0f && steering != 0f)
+            (wanted, rate) = (CreepSpeed * MathF.Abs(steering), Acceleration);
+        Speed = Maths.MoveTowards(Speed, wanted, rate * Step);
+        SteerAngle = Maths.MoveTowards(SteerAngle, steering * MaxSteerAngle, SteeringSpeed * Step);
 
         var yaw = Chassis.Forward.Yaw + Speed * Step / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
         var ahead = Quaternion.FromEuler(0f, yaw, 0f) * Vector3.UnitZ;
