@@ -24,7 +24,7 @@ public class GardenJourneys
         .Where(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_PROTO) == Carrot).Sum(item => item.getValueInt32(ItemAttrKey.ITEM_ATTR_COUNT));
 
     [Fact]
-    public Task The_word_that_a_crop_is_watered_stands_clear_of_the_watering_windows_drop_and_bar() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    public Task The_word_that_a_crop_is_watered_stands_in_the_watering_window_clear_of_its_drop_and_bar() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var mine = game.ToOwnHouse();
         game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
@@ -44,7 +44,8 @@ public class GardenJourneys
         var pictures = window.GetAllBelow<Sprite>().Where(picture => picture.Node.Name is "drop" or "lefttimebar" && picture.Node.ActiveInTree)
             .Select(picture => picture.Node).ToList();
         Assert.Equal(2, pictures.Count);
-        var (over, shot) = (new HashSet<string>(), false);
+        var paper = Game.ScreenBox(window.GetAllBelow<Sprite>().Single(sprite => sprite.Image == "panel" && sprite.Node.ActiveInTree).Node);
+        var (over, shot, outside) = (new HashSet<string>(), false, 0f);
         for (var frame = 0; frame < 120 && game.SeesText(Watered); frame++)
         {
             game.Frames(1);
@@ -61,10 +62,14 @@ public class GardenJourneys
             }
 
             over.UnionWith(pictures.Where(picture => Game.ScreenBox(picture).Overlaps(box)).Select(picture => picture.Name));
+            outside = MathF.Max(outside, new[] { paper.X - box.X, box.Max.X - paper.Max.X, paper.Y - box.Y, box.Max.Y - paper.Max.Y }.Max());
         }
 
         Assert.True(shot, "The word that the crop is watered went too soon for a look");
         Assert.True(over.Count == 0, $"The word that the crop is watered lay over the window's {string.Join(", ", over)}");
+
+        // It is the window's own word, under its title, and does not hang over the window's edge.
+        Assert.True(outside <= 0, $"The word that the crop is watered reached {outside} pixels out of the window");
     });
 
     [Fact]
