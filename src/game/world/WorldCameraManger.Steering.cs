@@ -17,6 +17,9 @@ public partial class WorldCameraManger
     private float m_zoom;
 
     private Orbit[]? m_openingOrbits;
+
+    /// <summary>How near the rig came in, at the orbits it opened with, before it climbed over what stood behind.</summary>
+    private float m_openingLeastDistance;
     private bool m_needsetYawDamping;
     private float m_hadsetYawtime;
 
@@ -90,20 +93,29 @@ public partial class WorldCameraManger
     /// <summary>
     /// Positive moves the camera away. The zoom runs from the close orbits through those that the camera opened with to the
     /// wide ones, so that a zoom in and back out by as much comes back to the opening view rather than to one higher up.
+    /// Zoomed out, the camera comes in no nearer, by the same share of its distance, before it climbs over what stands
+    /// behind, as a beach hut a few steps back, rather than stay as near as it was and leave the wheel doing nothing.
     /// </summary>
     public void onMultiZoom(float dis)
     {
         if (!IsSteering || m_freeLook is not { } rig)
             return;
 
-        var opening = m_openingOrbits ??= [.. rig.Orbits];
+        if (m_openingOrbits == null)
+            (m_openingOrbits, m_openingLeastDistance) = ([.. rig.Orbits], rig.LeastDistance);
+
+        var opening = m_openingOrbits;
         m_zoom = Math.Clamp(m_zoom + dis * ZoomStep * 2f, -1f, 1f);
         for (var i = 0; i < rig.Orbits.Length; i++)
         {
             var (to, share) = m_zoom < 0f ? (rig.CloseOrbits[i], -m_zoom) : (rig.WideOrbits[i], m_zoom);
             rig.Orbits[i] = new(Maths.Lerp(opening[i].Height, to.Height, share), Maths.Lerp(opening[i].Radius, to.Radius, share));
         }
+
+        rig.LeastDistance = m_openingLeastDistance * MathF.Max(1f, Length(rig.Orbits[1]) / Length(opening[1]));
     }
+
+    private static float Length(Orbit orbit) => MathF.Sqrt(orbit.Height * orbit.Height + orbit.Radius * orbit.Radius);
 
     public void onClickCollider(SceneObject clickGo) => WorldObjectManager.Instance.foreachObjectsInWorld(worldObject =>
     {

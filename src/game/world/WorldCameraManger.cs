@@ -45,7 +45,7 @@ public partial class WorldCameraManger
     {
         m_freeLookGo = m_freeLookTemplateGo!.Copy();
         m_freeLook = m_freeLookGo.GetOrAdd<OrbitRig>();
-        (m_openingOrbits, m_zoom) = ([.. m_freeLook.Orbits], 0f);
+        (m_openingOrbits, m_openingLeastDistance, m_zoom) = ([.. m_freeLook.Orbits], m_freeLook.LeastDistance, 0f);
         m_freeLook.Damping.X = 0f;
         m_freeLook.YawDamping = FollowingYawDamping;
         InitCameraOffset();
