@@ -119,6 +119,28 @@ public class ClearViewTests : PictureTest
     }
 
     [Fact]
+    public void Of_what_the_target_rides_a_post_by_the_lens_is_never_left_out_and_what_comes_to_be_spared_comes_back_whole()
+    {
+        // Of the ride, a post on the line from the lens to the target, and one less than a metre from the lens.
+        var ride = new SceneObject("ride");
+        var inTheWay = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(-1, 0, 0), new Vector3(0.5f, 2, 1));
+        var close = Place(PlainMeshes.Quad(), Paint(Color.Red), new Vector3(0.7f, 0, -4.6f), new Vector3(0.2f, 2, 1));
+        inTheWay.Node.SetParent(ride);
+        close.Node.SetParent(ride);
+        var target = new SceneObject("target") { Position = new Vector3(-1.6f, 0, 3) };
+        var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f, NearPosts = 5.5f, Steady = ride });
+        Seconds(0.5f);
+        Assert.Equal(0.25f, view.ShareShown(inTheWay), 3);
+        Assert.Equal(0.25f, view.ShareShown(close), 3);
+
+        // Spared once the target sits on it, what had faded comes back though the ride holds it steady.
+        view.Spares = renderer => renderer.Node.IsWithin(ride);
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(inTheWay));
+        Assert.Equal(1f, view.ShareShown(close));
+    }
+
+    [Fact]
     public void A_post_in_the_picture_near_the_lens_before_the_target_fades_though_it_stands_beside_every_line_of_sight()
     {
         // Five metres before the lens, beside the line to the target: a post, a board as wide as it is tall, and a post beyond

@@ -52,4 +52,26 @@ public class RiddenRideSightJourneys
         Assert.True(game.Me.GetIsInBuildingInteractive(), "The player was put off the ride.");
         Assert.True(faded.Count == 0, $"Of the {ride} he rode, these faded: " + string.Join("; ", faded.Select(pair => $"{pair.Key} to {pair.Value:F2}")));
     });
+    [Fact]
+    public Task What_of_the_swing_had_faded_as_the_player_walked_up_comes_back_whole_once_he_sits_on_it() =>
+        Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+    {
+        // Stood before his seat with the camera off behind the frame's far end, the frame stands between and fades; seated, he
+        // sees the swing whole, where what had faded as he sat down stayed so the whole ride, its beam and ropes gone over him.
+        var swing = RideJourneys.Ride("swing");
+        game.WalkTo(swing.FindDescendant("standon_0")!.Position);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var parts = swing.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
+        (rig.Yaw, rig.Elevation) = (300, 0.3f);
+        rig.CancelRecentring();
+        game.Play(0.6);
+        Assert.True(parts.Any(part => view.ShareShown(part) < 0.99f), "The swing's frame never came between the camera and the player");
+
+        RideJourneys.TakeSeat(game, "swing", "swing-faded-on-sitting-button");
+        game.Play(RideSeconds);
+        game.Screenshot("swing-faded-on-sitting");
+        var faded = parts.Where(part => view.ShareShown(part) < 0.99f).Select(part => $"{part.Node.Name} to {view.ShareShown(part):F2}").ToList();
+        Assert.True(faded.Count == 0, "Of the swing he rides, these stay faded: " + string.Join("; ", faded));
+    });
 }

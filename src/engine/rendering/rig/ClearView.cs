@@ -64,7 +64,8 @@ public sealed class ClearView : Component
 
     /// <summary>
     /// What the target rides, as a swinging ship: what of it has come in the way stays faded until this is cleared, rather
-    /// than fade and come back again and again as the ride swings it in and out of the way.
+    /// than fade and come back again and again as the ride swings it in and out of the way, and none of it is left out; what
+    /// of it <see cref="Spares"/> spares is drawn whole.
     /// </summary>
     public SceneObject? Steady;
 
@@ -215,9 +216,11 @@ public sealed class ClearView : Component
     /// <summary>Once a frame, once the camera is posed, finds what stands in the way and moves every fade on.</summary>
     private void Look()
     {
+        // What is spared comes back even on the ride, as a swing's frame that had faded as its rider walked up and sat down.
         for (var i = 0; i < fading.Count; i++)
         {
-            if (Steady == null || !fading[i].Renderer.IsLive || !fading[i].Renderer.Node.IsWithin(Steady))
+            var renderer = fading[i].Renderer;
+            if (Steady == null || !renderer.IsLive || !renderer.Node.IsWithin(Steady) || Spares?.Invoke(renderer) == true)
                 fading[i] = fading[i] with { Depth = 0f };
         }
 
@@ -279,10 +282,11 @@ public sealed class ClearView : Component
                 continue;
             }
 
+            // Of the ride under the target, a post close before the lens fades as the rest of it does, and is never left out.
             if (partOf != null)
                 MarkFigure(partOf, MathF.Max(edge, InTheWay));
             else
-                MarkInTheWay(rigid, MathF.Max(edge, InTheWay));
+                MarkInTheWay(rigid, Steady != null && rigid.Node.IsWithin(Steady) ? InTheWay : MathF.Max(edge, InTheWay));
         }
 
         if (figuresInTheWay.Count > 0)
