@@ -15,6 +15,8 @@ public class WelcomeJourneys
     /// <summary>Five days of the month signed, and a missed day between them and today.</summary>
     private const int FirstMissed = 6, LastDayBefore = 8;
 
+    private const int DaysInFiveWeeks = 35, SixWeeks = 42;
+
     [Fact]
     public Task A_returning_player_takes_the_check_in_then_signs_today_makes_up_a_day_and_takes_the_week_gift() =>
         Journey.Run(Start.WithRole, game =>
@@ -80,6 +82,29 @@ public class WelcomeJourneys
                 game.Sees("MainUI", "shownode/" + Corner + "btnform/listBtn/tipsp"));
             game.Screenshot("welcome-dots-gone");
         });
+
+    [Fact]
+    public Task A_month_of_six_weeks_shows_its_last_week_whole_on_the_calendar() => Journey.Run(Start.WithRole.AtLowQuality(), game =>
+    {
+        game.WaitForWindow("Login");
+        var today = ServerToday().Date;
+        var first = new DateTime(today.Year, today.Month, 1);
+        while ((int)first.DayOfWeek + DateTime.DaysInMonth(first.Year, first.Month) <= DaysInFiveWeeks)
+            first = first.AddMonths(1);
+        if (first > today)
+            game.Skip(first - today);
+        game.Travel(game.EnterGame);
+        game.WaitForWindow("MainUI");
+        game.Play(1);
+
+        game.ClickMain(Corner + "btnform/listBtn");
+        game.ClickMain(Menu + "monthsignbtn");
+        game.WaitForWindow(MONTH_SIGN_WND);
+        game.Play(0.5);
+        game.Screenshot("month-sign-six-weeks");
+        Assert.Equal(SixWeeks, Global.monthsignMgr.Wnd!.Node.GetAllBelow<MonthSignCell>().Count(cell => cell.Node.ActiveInTree));
+        Assert.Empty(game.PicturesCutByTheirLists("This month's sign-ins"));
+    });
 
     private static SevenCheckInCell CheckInDay(int day) => Global.sevenCheckInMgr.CheckInWnd!.Node.GetAllBelow<SevenCheckInCell>()
         .First(cell => cell.Node.ActiveInTree && Equals(cell.GetDataId(), day));

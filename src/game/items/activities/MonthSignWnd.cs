@@ -76,8 +76,8 @@ public class MonthSignWnd : BaseWnd
     public void initGrid()
     {
         m_grid = m_gridContent.Add<QeGridList>();
-        (m_grid.m_startX, m_grid.m_startY) = (61, -55);
-        (m_grid.cellW, m_grid.cellH) = (97, 95);
+        (m_grid.m_startX, m_grid.m_startY) = (61, -52);
+        (m_grid.cellW, m_grid.cellH) = (97, 92);
         (m_grid.colNum, m_grid.rowNum) = (DaysOfWeek, 1);
         m_grid.m_riskdis = -10;
         m_grid.totaladd = false;
