@@ -106,9 +106,9 @@ public sealed class NamePlateSight
     /// <summary>
     /// Screen pixels by which the plate, just placed over its point, is to stand aside: a cat's plate steps off its owner's
     /// body, to the side that the cat stands on, rather than give way, so that the cat's name can still be read and tapped.
-    /// Of a cat beyond him, as at his heels with the eye behind him, it steps only as far as it still stands over the cat: a
-    /// step farther would read as a tag on his side, well above the cat that peeks out by his legs or is hidden behind them,
-    /// so it gives way then.
+    /// It steps only as far as it still stands over the cat, before him or beyond him: a step farther would read as a tag on
+    /// his side, well above the cat that peeks out by his legs, is hidden behind them or sits at his feet, as indoors, where
+    /// the eye is near and the cat's name stands at the height of his chest, so it gives way then.
     /// </summary>
     public Vector2 AsideFrom(Label? name, Vector3 anchor)
     {
@@ -116,12 +116,8 @@ public sealed class NamePlateSight
         if (!m_isCats || name == null || !BoxOf(name, out var box))
             return Vector2.Zero;
 
-        var camera = Global.cameraMgr.GetWorldCamera();
-        var over = camera.WorldToScreen(anchor);
-        var eye = camera.Node.Position;
-        var beyond = Global.worldObjectMgr.MainPlayer is { } owner && over.Z > 0
-            && FlatDistance(eye, anchor) > FlatDistance(eye, owner.GetLocation());
-        var aside = OffOwnersBody(box, beyond ? over.X : float.NaN, out var overBody);
+        var over = Global.cameraMgr.GetWorldCamera().WorldToScreen(anchor);
+        var aside = OffOwnersBody(box, over.Z > 0 ? over.X : float.NaN, out var overBody);
         m_besideOwner = overBody && aside == Vector2.Zero;
         return aside;
     }
@@ -174,8 +170,9 @@ public sealed class NamePlateSight
         m_fader.Depth = Math.Max(FarthestDepth, NearestDepth - (int)(distance * DepthsPerMetre));
         if (m_fadedFrame == Clock.Frame)
         {
-            // Placed again later in the frame, as the view moved on, a plate that comes under a button still goes at once.
-            if (m_alpha > 0 && name != null && BoxOf(name, out var box) && HeadsOnScreen.AnyButtonOver(box))
+            // Placed again later in the frame, as the view moved on, a plate that comes under a button still goes at once, as
+            // does a cat's that now stands over its owner with no step off him that keeps it over the cat.
+            if (m_alpha > 0 && name != null && BoxOf(name, out var box) && (m_besideOwner || HeadsOnScreen.AnyButtonOver(box)))
                 (m_alpha, m_fader.Alpha, m_givesWay) = (0, 0, true);
             return;
         }
@@ -297,8 +294,6 @@ public sealed class NamePlateSight
     // A figure's round head with its hair, and its arms, spread a little less than this share of its height to each side of its
     // middle.
     private const float FigureHalfWidthPerHeight = 0.23f;
-
-    private static float FlatDistance(Vector3 from, Vector3 to) => new Vector2(to.X - from.X, to.Z - from.Z).Length();
 
     // The shortest step to the left or right that takes the box clear of the own player's figure, leaves it on the screen
     // and keeps it over the cat's head where that is given, the side that the box leans to first; none where no such step

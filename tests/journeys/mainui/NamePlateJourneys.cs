@@ -101,8 +101,8 @@ public class NamePlateJourneys
             game.Screenshot("plate-cut-by-the-foot");
             Assert.Equal(0, plate.Get<Widget>()!.Alpha, 0.01f);
 
-            HoldTheCatAt(start + towardsEye * 0.5f);
-            Assert.Equal(1, plate.Get<Widget>()!.Alpha, 0.01f);
+            // Let go, the cat comes back to his side, from behind which its name shows again, whole on the screen.
+            game.WaitFor(() => plate.Get<Widget>()!.Alpha > 0.99f && Game.ScreenBox(name).Y >= 0, TimeSpan.FromSeconds(4));
 
             // Held there for a second, as the cat would otherwise come back to the player's side.
             void HoldTheCatAt(Vector3 point)
@@ -530,15 +530,16 @@ public class NamePlateJourneys
     });
 
     // In a room the eye is near, and a cat at its owner's feet, as behind his heels, is drawn at the height of his chest: its
-    // name stands clear of his figure, round head and arms included, rather than against his side.
+    // name stands clear of his figure, round head and arms included, rather than against his side, and over the cat wherever
+    // it shows, rather than beside his chest as a tag of his, the cat at his feet below.
     [Fact]
     public Task Indoors_the_cats_name_stands_over_the_cat_and_clear_of_its_owners_figure_wherever_the_cat_stands_at_his_feet() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             game.EnterOwnRoom();
             var (cat, plate, name) = TakeTheCatAlong(game);
-            var against = CatStoodAround(game, cat, [-0.6f, -0.3f, 0.3f], [-0.5f, -0.25f, 0.25f, 0.5f], (-0.3f, -0.25f, "cat-plate-owner-indoors"),
-                () => plate.Get<Widget>()!.Alpha > 0.5f && (TextBox(name).Overlaps(FigureBox(game.Me)) || (IsBeyond(cat, game.Me) && !StandsOver(name, cat))));
+            var against = CatStoodAround(game, cat, [-0.6f, -0.3f, 0.3f], [-0.5f, -0.25f, 0.25f, 0.5f], (0.3f, 0.25f, "cat-tag-before-him-indoors"),
+                () => plate.Get<Widget>()!.Alpha > 0.5f && (TextBox(name).Overlaps(FigureBox(game.Me)) || !StandsOver(name, cat)));
 
             Assert.True(against.Count == 0, $"Indoors the cat's name lay against its owner's figure or off the cat with the cat {string.Join(", ", against)}");
         });

@@ -37,7 +37,10 @@ public class CatRoadJourneys
             var before = game.Look();
             game.PushStick(0, 1.5);
             Assert.InRange(game.Look().DifferenceFrom(before), 0.05, 1);
-            Assert.Contains(Cat, game.ScreenTexts());
+            // The cat stops at his heels, between him and the eye, where its name gives way to him: turned round to his side, the
+            // view shows the cat out from behind him within a few seconds, its name over it.
+            game.TurnView(90);
+            game.WaitFor(() => game.ScreenTexts().Contains(Cat), TimeSpan.FromSeconds(4));
         });
 
     [Fact]
@@ -83,9 +86,21 @@ public class CatRoadJourneys
         game.WaitForText(Snack);
         game.ClickText("Go");
         game.WaitFor(() => !game.SeesText("smells fresh bread"), "the wishes to close");
-        // Measured as it shows, as the cat's name and its lines give way while the cat at the player's heels is behind him.
+        // Measured once the walk has ended and the cat has settled beside him. It sits down to eat where the walk ends, at
+        // his very feet, where its name and its lines give way to him from every side; a step or two aside across the
+        // picture, and it comes after him and sits down by his side.
+        game.WaitForText(NewPlayerSteps.Arrived);
+        game.Play(2);
         var gap = float.PositiveInfinity;
-        game.WaitFor(() => game.SeesText(Snack) && (gap = game.GapBetween(Snack, "bar_track")) < float.PositiveInfinity, "the need's bar");
+        bool Shows() => game.SeesText(Snack) && (gap = game.GapBetween(Snack, "bar_track")) < float.PositiveInfinity;
+        for (var step = 0; step < 3 && !Shows(); step++)
+        {
+            game.PushStick(90, 0.6);
+            for (var frame = 0; frame < 240 && !Shows(); frame++)
+                game.Frames(1);
+        }
+
+        Assert.True(gap < float.PositiveInfinity, "The need's bar never showed by the cat beside the player");
         game.Screenshot("cat-need-bar");
         Assert.True(gap >= 4, $"\"{Snack}\" comes within {gap:F0} pixels of its bar");
     });
