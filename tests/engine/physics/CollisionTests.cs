@@ -418,6 +418,20 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_car_driven_into_a_wall_at_a_slant_stops_with_its_nose_at_it_rather_than_slide_along_it()
+    {
+        Ground(100f);
+        Box(new(0, 1, 10), new(100, 2, 1));
+        var car = new SceneObject { Euler = new(0, 30, 0) }.Add(new Car { Front = 1.4f });
+        (car.IsSimulated, car.Throttle) = (true, 1f);
+        Seconds(4f);
+        var at = car.Node.Position;
+        Assert.InRange(at.Z + MathF.Cos(30 * Maths.ToRadians) * car.Front, 9f, 9.5f);
+        Assert.Equal(MathF.Tan(30 * Maths.ToRadians), at.X / at.Z, 0.01f);
+        Assert.Equal(30f, car.Node.Euler.Y, 0.5f);
+    }
+
+    [Fact]
     public void A_car_at_a_standstill_with_only_its_wheel_turned_creeps_round_that_way()
     {
         Ground(100f);

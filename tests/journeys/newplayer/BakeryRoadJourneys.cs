@@ -163,6 +163,24 @@ public class BakeryRoadJourneys
         Assert.True(turned > 30, $"The stick pushed right turned the kart {turned:F0}° to the right");
     });
 
+    [Fact]
+    public Task The_kart_driven_on_into_the_cat_cafe_stops_at_its_window_rather_than_slide_along_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // Straight on along the street from the bakery, the kart comes up against the cat café's window at a slant.
+        DriveTheKartOut(game);
+        var (last, sideways) = (game.Me.GetLocation(), 0f);
+        game.PushStickUntil(0, () =>
+        {
+            var now = game.Me.GetLocation();
+            sideways += MathF.Abs(Vector3.Dot(now - last, game.Me.GetRight().WithY(0).Normalized));
+            last = now;
+            return false;
+        }, 6);
+        game.Play(0.5);
+        game.Screenshot("kart-into-the-cafe");
+        Assert.True(sideways < 0.15f, $"The kart went {sideways:F2} m sideways of its nose");
+    });
+
     /// <summary>Takes the kart out of the bag's rides beside the baker, and closes the bag if it stays open.</summary>
     private static void DriveTheKartOut(Game game)
     {

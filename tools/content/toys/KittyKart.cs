@@ -54,7 +54,9 @@ public sealed class KittyKart : Recipe
             Wheels = [.. Wheels.Select(wheel => new Wheel { Visual = kart.FindDescendant(wheel.Name), Steers = wheel.At.Z > 0 })],
             WheelRadius = WheelRadius,
             WheelBase = FrontAxle - RearAxle,
-            Radius = 1.1f,
+            Front = 1.45f,
+            Back = 1.3f,
+            HalfWidth = 0.74f,
         });
         kart.Add(new VehicleInteractive
         {

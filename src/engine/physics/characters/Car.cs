@@ -12,22 +12,27 @@ public sealed class Wheel
     internal float Roll;
 }
 
-/// <summary>A car that drives like a bicycle: it follows the ground, leans with it and slides along what it hits.</summary>
+/// <summary>A car that drives like a bicycle: it follows the ground, leans with it and stops at what its body runs into.</summary>
 public sealed class Car : Component
 {
     private const float Gravity = 18f;
+    private const float Skin = 0.01f;
     private const float SteeringSpeed = 120f;
     private const float LeanSpeed = 8f;
     private const float Coasting = 4f;
 
+    private readonly Predicate<Collider> isOwn;
     private SceneObject? chassis;
 
     public List<Wheel> Wheels = [];
     public float WheelRadius = 0.3f;
     public float WheelBase = 1.6f;
 
-    /// <summary>How far it keeps from walls, seen from its middle.</summary>
-    public float Radius = 0.9f;
+    /// <summary>The round under its middle that holds it on the ground and takes it up kerbs.</summary>
+    public float Radius = 0.3f;
+
+    /// <summary>How far its body reaches ahead of its middle, behind it and to either side, over the wheels.</summary>
+    public float Front = 1f, Back = 1f, HalfWidth = 0.5f;
 
     public float TopSpeed = 9f;
     public float ReverseSpeed = 4f;
@@ -63,6 +68,8 @@ public sealed class Car : Component
             Chassis.GetOrAdd<Body>().IsKinematic = !value;
         }
     }
+
+    public Car() => isOwn = collider => collider.Node.IsWithin(Chassis);
 
     public CharacterMotor Motor => Chassis.GetOrAdd<CharacterMotor>();
 
@@ -105,16 +112,42 @@ public sealed class Car : Component
         Speed = Maths.MoveTowards(Speed, wanted, rate * Step);
         SteerAngle = Maths.MoveTowards(SteerAngle, steering * MaxSteerAngle, SteeringSpeed * Step);
 
-        var yaw = Chassis.Forward.Yaw + Speed * Step / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
+        // It goes along its nose as far as its body has room, and never aside: what it runs into stops it.
+        var (travel, room) = (Speed * Step, MathF.Abs(Speed * Step) + Skin);
+        var blocked = travel != 0f && Blocked(Chassis.Forward * MathF.Sign(travel), ref room);
+        travel = blocked ? MathF.CopySign(MathF.Max(room - Skin, 0f), travel) : travel;
+
+        var yaw = Chassis.Forward.Yaw + travel / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
         var ahead = Quaternion.FromEuler(0f, yaw, 0f) * Vector3.UnitZ;
-        Motor.Velocity = (ahead * Speed).WithY(Motor.IsGrounded ? 0f : Motor.Velocity.Y - Gravity * Step);
+        var start = Chassis.Position;
+        Motor.Velocity = (ahead * travel / Step).WithY(Motor.IsGrounded ? 0f : Motor.Velocity.Y - Gravity * Step);
         Motor.Move(Step);
-        Speed = Vector3.Dot(Motor.Velocity, ahead);
+        var moved = Chassis.Position - start;
+        var along = Vector3.Dot(moved.WithY(0f), ahead);
+        Chassis.Position = start + ahead * along + Vector3.UnitY * moved.Y;
+        Speed = blocked ? 0f : along / Step;
 
         var up = Vector3.Lerp(Chassis.Up, Motor.IsGrounded ? Motor.GroundNormal : Vector3.UnitY, LeanSpeed * Step).Normalized;
         Chassis.Rotation = Quaternion.Look(ahead.WithY(-Vector3.Dot(ahead, up) / MathF.Max(up.Y, 0.1f)), up);
         ShowWheels(Speed * Step / WheelRadius * Maths.ToDegrees, SteerAngle);
         Stepped?.Invoke();
+    }
+
+    /// <summary>Whether the body, as two rounded bars side by side over the wheels, touches something within a reach one way, and where.</summary>
+    private bool Blocked(Vector3 way, ref float reach)
+    {
+        var blocked = false;
+        var radius = HalfWidth / 2f;
+        var (level, aside) = (Chassis.Up * (Motor.StepHeight + radius + Skin), Chassis.Right * (HalfWidth - radius));
+        var (front, back) = (Chassis.Forward * (Front - radius), Chassis.Forward * -(Back - radius));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var middle = Chassis.Position + level + aside * side;
+            if (Collisions.CastCapsule(middle + back, middle + front, radius, way, out var hit, reach, Motor.Mask, triggers: false, isOwn))
+                (reach, blocked) = (hit.Distance, true);
+        }
+
+        return blocked;
     }
 
     private void FitChassis()
