@@ -133,6 +133,17 @@ public partial class WorldPetCreature
         return ahead > 0f && (away - heading.Normalized * ahead).Length() < ClearOfLegs;
     }
 
+    /// <summary>
+    /// Where the cat sits down at the spot of one of its quests: the spot itself, or, where someone stands on it, as its owner who
+    /// was led there, the nearest place beside it clear of his legs.
+    /// </summary>
+    public Vector3 GetQuestSpotPlace(Vector3 spot) =>
+        IsAtSomeonesLegs(spot) && SearchRing(spot, m_targetdis, out var beside, besideOwner: true) ? beside : spot;
+
+    /// <summary>Whether someone stands on the cat at a quest's spot, and a place beside it is clear of his legs.</summary>
+    public bool GetIsStoodOnAt(Vector3 spot) =>
+        !m_ismovingtotarget && IsAtSomeonesLegs(GetLocation()) && Vector3.Distance(GetQuestSpotPlace(spot), GetLocation()) > AgentStoppingDistance;
+
     public bool GetIsOverFollowTarget() => !m_ismovingtotarget || m_followtarget == null || GetIsOverFollowTarget(m_moveTargetPos);
 
     /// <summary>Whether a move target has drifted too far from where the owner will be a tick from now.</summary>
