@@ -64,6 +64,32 @@ public static class BodyOverlap
         return nearest;
     }
 
+    /// <summary>
+    /// The least room between the figure and the pieces, up to a limit: how far its nearest point lies outside the nearest piece,
+    /// by the faces of the piece that it lies before, which is never more than the true distance.
+    /// </summary>
+    public static (float Room, Vector3 At, string Of) Room(IReadOnlyList<Vector3> figure, IReadOnlyList<Piece> pieces, float limit)
+    {
+        var (least, at, of) = (limit, Vector3.Zero, "");
+        foreach (var piece in pieces)
+        {
+            var near = piece.Box.Grown(limit);
+            foreach (var point in figure)
+            {
+                if (!near.Contains(point))
+                    continue;
+
+                var outside = float.NegativeInfinity;
+                foreach (var face in piece.Faces)
+                    outside = MathF.Max(outside, Vector3.Dot(face.AsVector3(), point) - face.W);
+                if (outside < least)
+                    (least, at, of) = (outside, point, piece.Of);
+            }
+        }
+
+        return (least, at, of);
+    }
+
     /// <summary>The points of the player's figure as it is posed in this frame, in the world.</summary>
     public static Vector3[] Posed(Game game)
     {

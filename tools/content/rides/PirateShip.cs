@@ -24,6 +24,10 @@ public sealed class PirateShip : Recipe
     // The frame, and the hull as it swings out along its length.
     private static readonly Footprint Ground = new(1.3f, 2.6f);
 
+    // How far out from the middle one who gets off stands, beside his seat: a step clear of the frame's legs, which lean in over
+    // him from their feet to the axle, and still within where the seats are offered.
+    private const float Beside = 2.3f;
+
     // How far out the hull and its rim reach across and along the ship, as it swings, below the height of a head.
     private const float SweepHalfWidth = 0.85f, SweepHalfLength = 2.95f, SweepHeight = 2;
 
@@ -82,7 +86,7 @@ public sealed class PirateShip : Recipe
             buildingid = 10010106,
             buildingtype = BuildingInteractive.BuildingType.PIRATESHIP,
             buildingstoptime = Rest,
-            interactivePoses = [Seat(ship, 0, "sit", V(1.8f, 0, -0.9f), Ground, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(1.8f, 0, 0.9f), Ground, V(1.6f, 1.8f, 0.9f))],
+            interactivePoses = [Seat(ship, 0, "sit", V(Beside, 0, -0.9f), Ground, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(Beside, 0, 0.9f), Ground, V(1.6f, 1.8f, 0.9f))],
         });
         return ship;
     });
