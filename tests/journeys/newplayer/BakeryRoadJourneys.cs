@@ -6,7 +6,7 @@ public class BakeryRoadJourneys
     private const string Button = TownRoadSteps.Button, Envelope = "icon_envelope", Daily = "Daily";
     private const string BakeTip = "out of your bag and bring it here to bake it", ToppingTip = "out of your bag and bring it here for a topping";
     private const string Cream = "topping_cream", Rewards = "Tap a reward to see what it is, anywhere else to close";
-    private const float StripClearance = 24;
+    private const float StripClearance = 24, NamesApart = 8;
     private const string BakerSays = "Fresh buns!", EachCosts = "Each:";
 
     // A point inside the reward window, left of what it shows, where a tap closes it.
@@ -70,6 +70,10 @@ public class BakeryRoadJourneys
         var size = game.DrawnSizeOf("Cat Cake");
         Assert.All(["Strawberry Seeds", "Custard Pudding", "Bunch of Flowers", "Pumpkin Seeds"], name =>
             Assert.True(game.DrawnSizeOf(name) >= size - 0.5f, $"\"{name}\" is drawn at {game.DrawnSizeOf(name):F1} px beside \"Cat Cake\" at {size:F1} px"));
+
+        // Two names side by side keep a gap between them, so that they read as two.
+        var between = game.GapBetweenTexts("Star Rocket", "Flower Burst");
+        Assert.True(between >= NamesApart, $"\"Star Rocket\" and \"Flower Burst\" stand {between:F0} px apart");
     });
 
     [Fact]
