@@ -115,6 +115,28 @@ public class CombinedSkinTests : PictureTest
         Assert.False(page.HoldsPixels);
     }
 
+    [Fact]
+    public void A_joined_figure_in_the_way_fades_as_one_and_stays_faded_when_baked_anew()
+    {
+        var (body, sleeve, figure) = Figure();
+        var skin = figure.Add<CombinedSkin>();
+        skin.Bake([body, sleeve]);
+        var (wholeBody, wholeSleeve) = (Seen(-1).R, Seen(1).G + Seen(1).B);
+
+        // A line of sight to the target behind the body passes through the body alone: the whole figure, drawn as one mesh,
+        // lets a quarter of itself over the black beyond, where the body faded over the joined mesh drawn whole.
+        var target = new SceneObject("target") { Position = new Vector3(-1.2f, 0, 3) };
+        Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f });
+        Seconds(0.5f);
+        Assert.Equal(wholeBody * 0.25f, Seen(-1).R, 0.03f);
+        Assert.Equal(wholeSleeve * 0.25f, Seen(1).G + Seen(1).B, 0.03f);
+
+        // Joined anew, as once a part has changed, it is faded from its first frame, where it came back whole and faded again.
+        skin.Bake();
+        Frames(1);
+        Assert.Equal(wholeBody * 0.25f, Seen(-1).R, 0.03f);
+    }
+
     /// <summary>A red body on the left and a printed sleeve on the right, each on its own bone of one skeleton.</summary>
     private static (SkinnedMeshRenderer Body, SkinnedMeshRenderer Sleeve, SceneObject Figure) Figure()
     {

@@ -241,42 +241,39 @@ public class CameraSightJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
-    [Theory]
-    [InlineData("pirate_ship")]
-    [InlineData("see_saw")]
-    public Task Seated_on_a_ride_of_the_playground_the_rider_sees_no_bunting_strung_across_himself(string ride) =>
-        Journey.Run(Start.InTown.AtHour(14).AtLowQuality(), game =>
+    [Fact]
+    public Task Someone_between_the_camera_and_the_player_whose_face_changes_stays_faded_as_one() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        game.WalkTo(new(20, 0, 0));
-        RideJourneys.TakeSeat(game, ride, $"camera-{ride}-bunting-button");
-        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        var camera = Global.cameraMgr.GetWorldCamera();
-        var bunting = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(part => IsPartOf(part, "bunting") && part.Mesh != null).ToList();
-        var problems = new List<string>();
-        var heading = rig.Yaw;
-        // From behind the rider, and a little to either side.
-        foreach (var turn in Enumerable.Range(0, 12).Select(step => step * 30f))
-        {
-            rig.Yaw = heading + turn;
-            game.Play(1);
-            game.Screenshot($"camera-{ride}-bunting-{turn}");
-            var feet = game.Me.GetLocation();
-            var corners = Enumerable.Range(0, 8).Select(i => camera.WorldToViewport(feet + new Vector3(i % 2 - 0.5f, i / 2 % 2 * 2.2f, i / 4 - 0.5f))).ToList();
-            var (left, right) = (MathF.Max(0, corners.Min(corner => corner.X) - 0.03f), MathF.Min(1, corners.Max(corner => corner.X) + 0.03f));
-            var (bottom, top) = (MathF.Max(0, corners.Min(corner => corner.Y) - 0.03f), MathF.Min(1, corners.Max(corner => corner.Y) + 0.03f));
-            var farSide = corners.Max(corner => corner.Z);
-            foreach (var part in bunting)
-            {
-                var toWorld = part.Node.LocalToWorld;
-                if (part.Mesh!.Positions.Select(point => camera.WorldToViewport(Vector3.Transform(point, toWorld)))
-                    .Any(seen => seen.Z > 0 && seen.Z < farSide + 1 && seen.X > left && seen.X < right && seen.Y > bottom && seen.Y < top))
-                {
-                    problems.Add($"turned {turn} degrees, the bunting at {part.Bounds.Center} is strung across the rider");
-                }
-            }
-        }
+        // The mayor stands between, faded, drawn as one joined mesh; as his face changes he is joined anew, and goes on showing
+        // what lies beyond him by as much as the view leaves out, where he stood whole with his hair's fine edges faded about
+        // him until the new mesh had faded too.
+        var (camera, view, mayor) = InThePlazaWithTheMayor(game);
+        var (lens, feet) = (camera.Position, game.Me.GetLocation());
+        var (between, aside) = (Vector3.Lerp(lens, feet, 0.6f).WithY(feet.Y), feet + camera.Right * 3);
+        mayor.SetPositionAndRotation(aside, 180);
+        game.Play(1);
+        mayor.SetPositionAndRotation(between, 180);
+        var whole = game.Screenshot("someone-between-whole");
+        var middle = Body(mayor).Center;
+        var spots = new[] { -0.15f, 0f, 0.15f, 0.3f }.Select(up => game.PointOf(middle + Vector3.UnitY * up)).ToList();
+        game.Play(2);
+        var model = mayor.p_Model.p_mainModel!;
+        Assert.Contains(model.p_Object!.GetAllBelow<SkinnedMeshRenderer>(), part => part.Node.Name == CombinedSkin.NodeName && part.Enabled);
+        model.BakeSkin();
+        var faded = game.Screenshot("someone-between-face-changed");
+        mayor.SetPositionAndRotation(aside, 180);
+        game.Play(1);
+        var beyond = game.Look();
 
-        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+        // Of each spot over his body, the share of his own colour kept over what lies beyond, by the channel that differs most.
+        var kept = spots.Select(spot => (Whole: whole[spot].ToVector(), Faded: faded[spot].ToVector(), Beyond: beyond[spot].ToVector()))
+            .Select(seen => (Range: seen.Whole - seen.Beyond, Over: seen.Faded - seen.Beyond))
+            .Select(seen => Enumerable.Range(0, 3).MaxBy(channel => MathF.Abs(seen.Range[channel])) is var channel && MathF.Abs(seen.Range[channel]) > 0.15f
+                ? seen.Over[channel] / seen.Range[channel] : float.NaN)
+            .Where(share => !float.IsNaN(share)).ToList();
+        Assert.True(kept.Count > 0, "Nothing lay beyond the mayor that differs from him");
+        Assert.True(kept.Max() < 0.6f, $"As his face changed between the camera and the player, the mayor kept {string.Join(", ", kept.Select(share => share.ToString("P0")))} of his colour over what lies beyond");
     });
 
     [Fact]

@@ -53,7 +53,7 @@ internal static class CameraPicture
         List.Begin(camera, sun);
         foreach (var renderer in Renderer.Live)
         {
-            if ((!renderer.IsSuppressed || renderer.FadedIn(camera) > 0) && camera.Sees(renderer.Node.Layer) && renderer.Group?.Shows(renderer, camera) != false)
+            if ((!renderer.IsSuppressed || !renderer.IsJoined && renderer.FadedIn(camera) > 0) && camera.Sees(renderer.Node.Layer) && renderer.Group?.Shows(renderer, camera) != false)
                 renderer.Submit(List);
         }
 

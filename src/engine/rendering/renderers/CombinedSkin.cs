@@ -392,11 +392,13 @@ public sealed class CombinedSkin : Component
         for (var i = 0; i < members.Count; i++)
         {
             if (members[i].Renderer != null)
-                members[i].Renderer.IsSuppressed = on;
+                members[i].Renderer.IsSuppressed = members[i].Renderer.IsJoined = on;
         }
 
         if (combined == null)
             return;
+
+        combined.JoinedFrom ??= [.. members.Where(member => member.Renderer != null).Select(member => (Renderer)member.Renderer)];
 
         if (on && members[0].Renderer is { } first && first.Node.Layer != combined.Node.Layer)
             combined.Node.Layer = first.Node.Layer;

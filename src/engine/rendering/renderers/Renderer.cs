@@ -75,8 +75,26 @@ public abstract class Renderer : Component
     /// <summary>The share of its colour that <see cref="FadedBy"/> leaves out, letting what lies beyond show through.</summary>
     internal float Faded { get; set; }
 
+    /// <summary>
+    /// The renderers that it draws in the place of, as one figure's joined mesh: it fades as they do, by the most that any of
+    /// them fades, and they leave the drawing to it even while they fade.
+    /// </summary>
+    internal Renderer[]? JoinedFrom { get; set; }
+
+    /// <summary>Whether <see cref="IsSuppressed"/> is so as another draws it in its place joined into one figure.</summary>
+    internal bool IsJoined { get; set; }
+
     /// <summary>The share of its colour that a camera leaves out.</summary>
-    internal float FadedIn(Camera? camera) => FadedBy is { } view && ReferenceEquals(view.Camera, camera) ? Faded : 0f;
+    internal float FadedIn(Camera? camera)
+    {
+        if (JoinedFrom is not { } parts)
+            return FadedBy is { } view && ReferenceEquals(view.Camera, camera) ? Faded : 0f;
+
+        var most = 0f;
+        foreach (var part in parts)
+            most = MathF.Max(most, part.FadedIn(camera));
+        return most;
+    }
 
     /// <summary>
     /// Whether the camera's view lets what lies beyond show through it, as through what stands before the lens: a tap there is
