@@ -56,6 +56,42 @@ public readonly record struct Solid(Vector3 Centre, Vector3 Size, float Turn = 0
 
     public static Solid Post(float width, float height, float x = 0, float z = 0) => Block(width, height, width, x, z);
 
+    /// <summary>
+    /// Upright boxes stacked between some heights, each round the stretch of a tube drawn through some points that lies between
+    /// its two heights and some room more, so that what is solid of a leaning trunk leans as it does.
+    /// </summary>
+    public static Solid[] Along((Vector3 At, float Radius)[] tube, float room, params float[] heights)
+    {
+        var curve = Polyline.Spline([.. tube.Select(point => new Vector4(point.At, point.Radius))], 8, closed: false);
+        return [.. heights.Zip(heights.Skip(1)).Select(band => Round(band.First, band.Second))];
+
+        Solid Round(float bottom, float top)
+        {
+            Vector4[] stretch = [At(bottom), .. curve.Where(point => point.Y > bottom && point.Y < top), At(top)];
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var point in stretch)
+            {
+                var reach = point.W + room;
+                (min, max) = (Vector2.Min(min, new(point.X - reach, point.Z - reach)), Vector2.Max(max, new(point.X + reach, point.Z + reach)));
+            }
+
+            var (middle, size) = ((min + max) / 2, max - min);
+            return new(new(middle.X, (bottom + top) / 2, middle.Y), new(size.X, top - bottom, size.Y));
+        }
+
+        // Where the tube passes a height; below or above its ends, where they are.
+        Vector4 At(float height)
+        {
+            for (var i = 0; i + 1 < curve.Length; i++)
+            {
+                if (curve[i + 1].Y >= height)
+                    return Vector4.Lerp(curve[i], curve[i + 1], Math.Clamp((height - curve[i].Y) / (curve[i + 1].Y - curve[i].Y), 0, 1));
+            }
+
+            return curve[^1];
+        }
+    }
+
     /// <summary>A twelve-sided column of crossed boxes, which unlike a mesh is not hollow.</summary>
     public static Solid[] Drum(float radius, float height) =>
         [.. Enumerable.Range(0, 6).Select(i => Block(radius * 2, height, radius * 0.536f) with { Turn = i * 30 })];

@@ -11,6 +11,15 @@ public static class Trees
         [(V(0, 4.4f, 0), 1.55f), (V(1.15f, 3.6f, 0.3f), 1.1f), (V(-0.85f, 3.7f, 0.85f), 1.1f), (V(-0.35f, 3.6f, -1.1f), 1.15f)];
 
     private static readonly Solid TrunkSolid = Solid.Post(0.5f, 2.6f);
+
+    // How far past the round of a walker's body his hand swings.
+    private const float ArmSwing = 0.1f;
+
+    // The top of a palm's trunk, where its crown sits, and the line that the trunk leans along with its radius there. Both stand
+    // before the palm, since static fields are set in the order written.
+    private static readonly Vector3 PalmTop = V(0.9f, 4.6f, 0);
+    private static readonly (Vector3 At, float Radius)[] PalmLine = [(V(0, -0.2f, 0), 0.28f), (V(0.2f, 2.2f, 0), 0.19f), (PalmTop, 0.15f)];
+
     private static readonly Shape Trunk = Lathe([V(0.42f, -0.3f), V(0.24f, 0.4f), V(0.18f, 3.3f)], 6).Paint(Bark);
 
     public static readonly Prop Oak = Leafy("oak", "#58AE66", Lime);
@@ -27,10 +36,13 @@ public static class Trees
     public static readonly Prop Fir = new("fir", Trunk + Tiers(9).Move(y: 0.4f), TrunkSolid);
 
     // The camera comes in under a palm's crown rather than among its fronds; no one else meets it. The trunk is drawn apart from
-    // the crown, so that near the lens it fades as a post does, and the crown over it stays.
-    public static readonly Prop Palm = new("palm", PalmTrunk() + PalmCrown(), TrunkSolid)
+    // the crown, so that near the lens it fades as a post does, and the crown over it stays. What is solid of the trunk leans as
+    // it does: up to a head's height a walker meets it, a hand's swing wider, and above that only the camera, which never stands
+    // in it, while one may still walk under its lean.
+    public static readonly Prop Palm = new("palm", PalmTrunk() + PalmCrown(), Solid.Along(PalmLine, ArmSwing, 0, 0.75f, 1.5f))
     {
         CameraSolids = [new(V(0.9f, 4.35f, 0), V(4.2f, 1.1f, 4.2f))],
+        CameraSlights = Solid.Along(PalmLine, 0.05f, 1.5f, 2.3f, 3.1f, 3.9f, 4.75f),
         Pieces = [PalmTrunk(), PalmCrown()],
     };
 
@@ -70,9 +82,7 @@ public static class Trees
 
     private static Prop Pointed() => new("woodland fir", Tiers(7).Move(y: -1.6f)) { CastsShadows = false };
 
-    private static readonly Vector3 PalmTop = V(0.9f, 4.6f, 0);
-
-    private static Shape PalmTrunk() => Tube([(V(0, -0.2f, 0), 0.28f), (V(0.2f, 2.2f, 0), 0.19f), (PalmTop, 0.15f)], 6, 4)
+    private static Shape PalmTrunk() => Tube(PalmLine, 6, 4)
         .PaintFaces(point => (int)(point.Y / 0.6f) % 2 == 0 ? Wood : Wood.Darker(0.15f));
 
     private static Shape PalmCrown()
