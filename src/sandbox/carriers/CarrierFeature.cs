@@ -18,6 +18,8 @@ public sealed class CarrierFeature : Feature
 
     public Carrier? Find(long id) => carriers.GetValueOrDefault(id);
 
+    public IEnumerable<Carrier> In(Area area) => carriers.Values.Where(carrier => carrier.Place.Area == area);
+
     /// <summary>Puts the carrier of an item's row on a map. An owned one goes when its owner does.</summary>
     public Carrier Add(int protoId, Place place, long owner = 0)
     {
@@ -41,7 +43,9 @@ public sealed class CarrierFeature : Feature
         if (!maps.In(carrier.Place.Area).Contains(rider) || rider.Role.Get(Attr.HeldBy) != 0 || !carrier.Riders.TryAdd(seat, rider))
             return false;
 
+        // A rider is where the carrier stands, until it moves.
         rider.Role.Set(Attr.HeldBy, carrier.Id);
+        rider.Note<Presence>().Place = carrier.Place;
         TellSeating(carrier);
         return true;
     }

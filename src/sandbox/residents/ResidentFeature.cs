@@ -5,7 +5,7 @@ namespace Purrlieu.Sandbox;
 /// <summary>Fills the town with scripted players, and keeps them strolling while someone is there to see it.</summary>
 public sealed class ResidentFeature(
     SandboxOptions options, Pack pack, Roles roles, EntryFeature entry, MapFeature maps, MovementFeature movement, SandboxClock clock,
-    AnswerBook answers, Dispatcher dispatcher, Turns turns)
+    AnswerBook answers, Dispatcher dispatcher, Turns turns, CarrierFeature carriers)
     : Feature
 {
     /// <summary>The golden ratio's fraction: its multiples spread any number of residents evenly round a route.</summary>
@@ -52,6 +52,19 @@ public sealed class ResidentFeature(
     /// their bodies press into each other; one whose way the other takes waits for it.
     /// </summary>
     private const float BodiesApart = 0.8f;
+
+    /// <summary>
+    /// In millimetres: how far a carrier's body reaches ahead of its middle and behind it, less a person's round. A player who
+    /// rides one is as long as that, so that a resident keeps off him, stands for him and passes him as far from its nose,
+    /// tail and sides as it does from one who stands.
+    /// </summary>
+    private const float CarrierReach = 900;
+
+    /// <summary>In metres: how far a resident's middle keeps from a carrier's middle line, its body's half width and a person's round.</summary>
+    private const float KeepsOffCarriers = 1.05f;
+
+    /// <summary>In metres: how far from a carrier's middle line a resident's middle keeps as it passes, its body's half width more than from a person's.</summary>
+    private const float PassesCarrierAside = Stroll.PassesAside + 0.5f;
 
     /// <summary>The row of the farthest that two players may stand apart to do something together, in millimetres.</summary>
     private const string ReachRow = "17";
@@ -188,7 +201,10 @@ public sealed class ResidentFeature(
                 // One who would stand in a player or another resident walks on past him first, and round him rather than through him.
                 pause.StandingSaid = 0;
                 if (inTown)
-                    stroll.PassRound(players.Concat(OthersInTown(session)).Select(other => other.Note<Presence>().Place).Select(place => (PointOf(place), place.Yaw / 1000f)));
+                {
+                    stroll.PassRound(players.Concat(OthersInTown(session)).Where(other => !Rides(other)).Select(Outline)
+                        .Concat(carriers.In(Town).SelectMany(Outline)));
+                }
                 var inTheWay = inTown && (IsInTheWayOf(session, players) || IsNearAnother(session));
                 if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, start, end) : null) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
@@ -219,7 +235,7 @@ public sealed class ResidentFeature(
             foreach (var player in players)
             {
                 var there = player.Note<Presence>().Place;
-                var apart = Distance(here, there);
+                var apart = Apart(here, player);
                 var heed = (resident.Number, player.Role.Id);
                 // One on its way nearer than it stands to anyone walks on past him first, rather than stop in him for his look.
                 if (faced.GetValueOrDefault(player.Role.Id) == resident && !IsNearAnother(session)
@@ -277,8 +293,49 @@ public sealed class ResidentFeature(
         .Select(entry => entry.Resident)
         .FirstOrDefault();
 
-    private static bool IsInTheWayOf(Session resident, List<Session> players) =>
-        players.Any(player => Distance(resident.Note<Presence>().Place, player.Note<Presence>().Place) < KeepsOff);
+    /// <summary>Whether someone rides a carrier, so that he is as long as it is, along the way it faces.</summary>
+    private bool Rides(Session someone) => carriers.Find(someone.Role.Get(Attr.HeldBy)) is not null;
+
+    /// <summary>In millimetres, from a place to a player, or to the nearest point of the middle line of the carrier that he rides.</summary>
+    private double Apart(Place here, Session player)
+    {
+        var there = player.Note<Presence>().Place;
+        if (!Rides(player))
+            return Distance(here, there);
+
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(there.Yaw / 1000f));
+        var along = Math.Clamp((here.X - there.X) * sin + (here.Z - there.Z) * cos, -CarrierReach, CarrierReach);
+        return Math.Sqrt(Math.Pow(here.X - there.X - along * sin, 2) + Math.Pow(here.Z - there.Z - along * cos, 2));
+    }
+
+    /// <summary>Where someone stands and faces, which a resident passes round.</summary>
+    private static (Vector3 At, float Facing, float Aside) Outline(Session someone)
+    {
+        var place = someone.Note<Presence>().Place;
+        return (PointOf(place), place.Yaw / 1000f, Stroll.PassesAside);
+    }
+
+    /// <summary>The tail, middle and nose of a carrier, which a resident passes round.</summary>
+    private static IEnumerable<(Vector3 At, float Facing, float Aside)> Outline(Carrier carrier)
+    {
+        var (at, facing) = (PointOf(carrier.Place), carrier.Place.Yaw / 1000f);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(facing));
+        foreach (var along in (float[])[-CarrierReach, 0, CarrierReach])
+            yield return (at + new Vector3(sin, 0, cos) * along / 1000, facing, PassesCarrierAside);
+    }
+
+    /// <summary>In metres, from a point to the middle line of a carrier.</summary>
+    private static float ToMiddleLine(Vector3 point, Carrier carrier)
+    {
+        var at = PointOf(carrier.Place) with { Y = 0 };
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(carrier.Place.Yaw / 1000f));
+        var way = new Vector3(sin, 0, cos);
+        var along = Math.Clamp(Vector3.Dot((point with { Y = 0 }) - at, way), -CarrierReach / 1000, CarrierReach / 1000);
+        return Vector3.Distance(point with { Y = 0 }, at + way * along);
+    }
+
+    private bool IsInTheWayOf(Session resident, List<Session> players) =>
+        players.Any(player => Apart(resident.Note<Presence>().Place, player) < KeepsOff);
 
     /// <summary>The other residents in the same place as one.</summary>
     private IEnumerable<Session> OthersInTown(Session resident) => residents.Select(entry => entry.Resident.Session)
@@ -288,7 +345,7 @@ public sealed class ResidentFeature(
     private Session? StandsTooNear(Session resident, List<Session> players)
     {
         var here = resident.Note<Presence>().Place;
-        return players.Where(player => standing.Contains(player.Role.Id) && Distance(here, player.Note<Presence>().Place) < KeepsOff)
+        return players.Where(player => standing.Contains(player.Role.Id) && Apart(here, player) < KeepsOff)
             .Concat(OthersInTown(resident).Where(other => other.Note<Pause>().Until > walkedUntil
                 && Distance(here, other.Note<Presence>().Place) < KeepsOffOthers))
             .MinBy(other => Distance(here, other.Note<Presence>().Place));
@@ -300,6 +357,14 @@ public sealed class ResidentFeature(
     /// </summary>
     private bool KeepsClear(Session resident, Vector3 start, Vector3 end)
     {
+        // Nor does it step into a carrier, or nearer to one that it stands beside.
+        foreach (var carrier in carriers.In(Town))
+        {
+            var apart = ToMiddleLine(end, carrier);
+            if (apart < KeepsOffCarriers && apart < ToMiddleLine(start, carrier))
+                return false;
+        }
+
         foreach (var other in OthersInTown(resident))
         {
             // The games draw the whole way between the two points, which at a bend of its line, for one walking well aside of

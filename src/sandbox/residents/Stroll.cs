@@ -16,7 +16,7 @@ public sealed class Stroll
     private const byte Blend = 1, AtOnce = 2;
 
     /// <summary>How far apart the middles of a resident and one who stands on or beside its line stay as it passes him.</summary>
-    private const float PassesAside = 0.9f;
+    public const float PassesAside = 0.9f;
 
     /// <summary>
     /// The farthest aside of its line a resident steps, passing round a crowd that stands about it: that far, one who stands
@@ -167,12 +167,15 @@ public sealed class Stroll
     /// that it is on already, so two who meet step apart rather than the same way; one who walks its way behind it is left to
     /// step round it.
     /// </summary>
-    /// <param name="others">Where each stands, in metres, and the way it faces, in degrees.</param>
-    public void PassRound(IEnumerable<(Vector3 At, float Facing)> others)
+    /// <param name="others">
+    /// Where each stands, in metres, the way it faces, in degrees, and how far from that point the resident's middle keeps as
+    /// it passes, in metres: <see cref="PassesAside"/> for a person.
+    /// </param>
+    public void PassRound(IEnumerable<(Vector3 At, float Facing, float Aside)> others)
     {
         var (here, way, right) = (route.At(distance), Way, Right);
         wantedAside = 0f;
-        foreach (var (at, facing) in others)
+        foreach (var (at, facing, passesAside) in others)
         {
             var apart = (at - here) with { Y = 0 };
             var (along, across) = (Vector3.Dot(apart, way), Vector3.Dot(apart, right));
@@ -180,7 +183,7 @@ public sealed class Stroll
             if (MathF.Abs(along) >= EasesOver || (along < 0 && sin * way.X + cos * way.Z > 0))
                 continue;
 
-            var room = PassesAside * Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
+            var room = passesAside * Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
             wantedAside = across >= aside ? MathF.Min(wantedAside, across - room) : MathF.Max(wantedAside, across + room);
         }
 

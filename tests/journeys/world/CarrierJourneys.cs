@@ -122,6 +122,37 @@ public class CarrierJourneys
             game.WaitFor(() => game.Me.GetIsInSelfControl() && Global.worldObjectMgr.GetAllOtherPlayers() is []);
         })));
 
+    [Fact]
+    public Task Residents_who_stroll_up_to_the_kart_parked_on_their_way_walk_round_its_body() => Journey.Run(Start.InTown.WithResidents(12), game =>
+    {
+        // Along the street up from the fountain, on the way that residents stroll, nose up the street.
+        DayTimeManager.Instance!.SetCurTime(14 * 3600);
+        game.WalkTo(new(0.9f, 0, 8));
+        game.WalkTo(new(0.9f, 0, 10));
+        var kart = Board(game, Kart);
+        var body = kart.p_Model.p_ModelObject!;
+
+        // How far a resident's middle comes within a body's round of the kart's sides, nose or tail.
+        const float Round = 0.25f, HalfWidth = 0.74f, Nose = 1.45f, Tail = 1.3f;
+        var (deepest, who) = (float.NegativeInfinity, "");
+        for (var frame = 0; frame < 45 / Clock.FixedStep; frame++)
+        {
+            game.Frames();
+            foreach (var resident in Global.worldObjectMgr.GetAllOtherPlayers())
+            {
+                var at = body.ToLocalPoint(resident.GetLocation());
+                var into = MathF.Min(HalfWidth + Round - MathF.Abs(at.X), MathF.Min(Nose + Round - at.Z, at.Z + Tail + Round));
+                if (into <= deepest)
+                    continue;
+
+                (deepest, who) = (into, $"{resident.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)} at {at}");
+                game.Screenshot("residents-by-the-kart");
+            }
+        }
+
+        Assert.True(deepest <= 0, $"{who} came {deepest:F2} m into the kart");
+    });
+
     private static WorldBaseCarrier Board(Game game, int item)
     {
         var id = game.Sandbox.GiveCarrier(game.Account, item);
