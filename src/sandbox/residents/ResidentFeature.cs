@@ -48,8 +48,8 @@ public sealed class ResidentFeature(
     private const double KeepsOffOthers = 1300;
 
     /// <summary>
-    /// In metres: two residents' middles, one of them walking, stay this far apart, two heads' width and a little more, or
-    /// their bodies press into each other; one whose way the other takes waits for it.
+    /// In metres: a walking resident's middle stays this far from another resident's or a player's, two heads' width and a
+    /// little more, or their bodies press into each other; one whose way the other takes waits for it, or steps aside round him.
     /// </summary>
     private const float BodiesApart = 0.8f;
 
@@ -185,7 +185,7 @@ public sealed class ResidentFeature(
                     {
                         pause.StandingSaid = 0;
                         movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.StepBackFrom(
-                            PointOf(near.Note<Presence>().Place), (start, end) => KeepsClear(session, start, end))));
+                            PointOf(near.Note<Presence>().Place), (start, end) => KeepsClear(session, players, start, end))));
                         continue;
                     }
 
@@ -206,7 +206,7 @@ public sealed class ResidentFeature(
                         .Concat(carriers.In(Town).SelectMany(Outline)));
                 }
                 var inTheWay = inTown && (IsInTheWayOf(session, players) || IsNearAnother(session));
-                if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, start, end) : null) is { } state && inTown)
+                if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, players, start, end) : null) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
@@ -352,10 +352,10 @@ public sealed class ResidentFeature(
     }
 
     /// <summary>
-    /// Whether a resident's step between two points, in metres, keeps its body clear of every other resident's, or at least
-    /// takes it no nearer to one it is already too near, as one set down beside another.
+    /// Whether a resident's step between two points, in metres, keeps its body clear of every other resident's and of every
+    /// player's, or at least takes it no nearer to one it is already too near, as one set down beside another.
     /// </summary>
-    private bool KeepsClear(Session resident, Vector3 start, Vector3 end)
+    private bool KeepsClear(Session resident, List<Session> players, Vector3 start, Vector3 end)
     {
         // Nor does it step into a carrier, or nearer to one that it stands beside.
         foreach (var carrier in carriers.In(Town))
@@ -365,19 +365,19 @@ public sealed class ResidentFeature(
                 return false;
         }
 
-        foreach (var other in OthersInTown(resident))
-        {
-            // The games draw the whole way between the two points, which at a bend of its line, for one walking well aside of
-            // it, can be much longer than a stride; it is the nearest point of that way that must keep clear.
-            var there = PointOf(other.Note<Presence>().Place) with { Y = 0 };
-            var (from, way) = (start with { Y = 0 }, (end - start) with { Y = 0 });
-            var along = way == Vector3.Zero ? 0 : Math.Clamp(Vector3.Dot(there - from, way) / way.LengthSquared(), 0, 1);
-            var apart = Vector3.Distance(from + way * along, there);
-            if (apart < BodiesApart && apart < Vector3.Distance(from, there))
-                return false;
-        }
+        return OthersInTown(resident).All(other => KeepsClearOf(other, start, end))
+            && players.TrueForAll(player => Rides(player) || KeepsClearOf(player, start, end));
+    }
 
-        return true;
+    private static bool KeepsClearOf(Session other, Vector3 start, Vector3 end)
+    {
+        // The games draw the whole way between the two points, which at a bend of its line, for one walking well aside of it,
+        // can be much longer than a stride; it is the nearest point of that way that must keep clear.
+        var there = PointOf(other.Note<Presence>().Place) with { Y = 0 };
+        var (from, way) = (start with { Y = 0 }, (end - start) with { Y = 0 });
+        var along = way == Vector3.Zero ? 0 : Math.Clamp(Vector3.Dot(there - from, way) / way.LengthSquared(), 0, 1);
+        var apart = Vector3.Distance(from + way * along, there);
+        return apart >= BodiesApart || apart >= Vector3.Distance(from, there);
     }
 
     private bool IsNearAnother(Session resident) => OthersInTown(resident)

@@ -51,7 +51,7 @@ public sealed class Stroll
     private Vector3 offset;
     private int standingOwed;
 
-    // Whether the last step was held back or waited, as for someone in the way, and for how many more steps it waits.
+    // Whether the last step left it where it was, held back or waiting as for someone in the way, and for how many more steps it waits.
     private bool held;
     private int waitsFor;
 
@@ -257,29 +257,38 @@ public sealed class Stroll
         }
 
         StepAsideFrom(fromOffset);
-        held = waiting;
-        if (mayStep == null || mayStep(from, Point))
-            return;
+        if (mayStep != null && !mayStep(from, Point))
+        {
+            // Its way is taken: it stays where it is along the line a moment, and steps aside there only if that keeps clear.
+            // Should the way it wants to step aside be taken too, as by two who stand face to face, it tries a step to either side.
+            (distance, astray) = (fromDistance, fromAstray);
+            StepAsideFrom(fromOffset);
+            var sideways = Vector3.Dot(fromOffset, Right);
+            if (Point == from || !mayStep(from, Point))
+                StepAsideFrom(fromOffset, Math.Clamp(sideways + ShiftPerStep, -MostAside, MostAside));
+            if (Point == from || !mayStep(from, Point))
+                StepAsideFrom(fromOffset, Math.Clamp(sideways - ShiftPerStep, -MostAside, MostAside));
+            if (!mayStep(from, Point))
+                (aside, offset) = (fromAside, fromOffset);
+            if (!waiting)
+                waitsFor = WaitsSteps;
+        }
 
-        // Its way is taken: it stays where it is along the line a moment, and steps aside there only if that keeps clear.
-        (distance, astray) = (fromDistance, fromAstray);
-        StepAsideFrom(fromOffset);
-        if (!mayStep(from, Point))
-            (aside, offset) = (fromAside, fromOffset);
-        held = true;
-        if (!waiting)
-            waitsFor = WaitsSteps;
+        // One who waits but steps aside meanwhile, round someone in its way, is seen to step rather than slide.
+        held = Point == from;
     }
 
     /// <summary>
     /// Steps over towards how far aside it wants to be, from where it walked aside of its line before this step, taken as the
     /// line goes where it is now: where the line turns right round, its right is the other way, and it is on the left.
     /// </summary>
-    private void StepAsideFrom(Vector3 before)
+    private void StepAsideFrom(Vector3 before) => StepAsideFrom(before, wantedAside);
+
+    private void StepAsideFrom(Vector3 before, float towards)
     {
         var right = Right;
         aside = Vector3.Dot(before, right);
-        aside += Math.Clamp(wantedAside - aside, -ShiftPerStep, ShiftPerStep);
+        aside += Math.Clamp(towards - aside, -ShiftPerStep, ShiftPerStep);
         var over = right * aside - before;
         offset = over.Length() <= ShiftPerStep ? right * aside : before + Vector3.Normalize(over) * ShiftPerStep;
     }

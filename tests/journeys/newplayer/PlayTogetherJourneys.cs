@@ -265,6 +265,39 @@ public class PlayTogetherJourneys
             }
         });
 
+    [Fact]
+    public Task Residents_who_stroll_past_a_newcomer_standing_with_one_of_their_menus_open_keep_their_bodies_out_of_his() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            // In metres: two bodies' radii and a little more between the two middles as the game draws them, and so near one
+            // comes before the moment is kept in a picture, each time one comes nearer than before.
+            const float Bodies = 0.75f, Pictured = 1;
+            var watch = TimeSpan.FromSeconds(40);
+            TapPerson(game, Hazel, until: () => game.SeesLabel("Play"));
+            game.WaitFor(() => game.SeesLabel("Play"), MenuWithin, $"{Hazel}'s menu after a tap on her");
+
+            // He stands where the tap took him, as one reads the menu, while the others stroll on round the plaza by him.
+            var closest = (Apart: float.MaxValue, Who: "");
+            for (var watched = Stopwatch.StartNew(); watched.Elapsed < watch;)
+            {
+                game.Frames(1);
+                var me = game.Me.GetLocation();
+                foreach (var other in game.Others)
+                {
+                    var there = other.GetLocation();
+                    var apart = Vector2.Distance(me.XZ, there.XZ);
+                    if (apart >= closest.Apart || MathF.Abs(me.Y - there.Y) >= 1)
+                        continue;
+
+                    closest = (apart, $"{other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)} at {there}, {watched.Elapsed.TotalSeconds:0.0} s on");
+                    if (apart < Pictured)
+                        game.Screenshot("resident-past-the-newcomer");
+                }
+            }
+
+            Assert.True(closest.Apart >= Bodies, $"A resident came {closest.Apart:0.00} m from the middle of the newcomer who stood by: {closest.Who}.");
+        });
+
     private const string Hug = "act_hug";
 
     /// <summary>How the head is turned on the body.</summary>
