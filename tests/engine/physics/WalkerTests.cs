@@ -40,6 +40,33 @@ public class WalkerTests : PhysicsTest
     }
 
     [Fact]
+    public void With_a_stride_it_stands_on_a_low_block_while_either_foot_is_over_it_but_not_on_a_wall_it_walks_into()
+    {
+        walker.Motor.StrideReach = 0.4f;
+        Box(new(0, 0.15f, 3), new(4, 0.3f, 1));
+        Box(new(0, 1, 8), new(4, 2, 1));
+        walker.Heading = Vector3.Forward;
+        // The frames in which it stepped up and down, from where to where.
+        var (up, down) = ((From: 0f, To: 0f), (From: 0f, To: 0f));
+        for (var step = 0; step < 600 && Feet.Z < 7.1f; step++)
+        {
+            var before = Feet;
+            Frames();
+            if (Feet.Y > 0.2f && before.Y < 0.1f)
+                up = (before.Z, Feet.Z);
+            if (Feet.Y < 0.1f && before.Y > 0.2f)
+                down = (before.Z, Feet.Z);
+        }
+
+        // The leading foot comes over the block 0.4 m before the feet, and the trailing foot leaves it 0.4 m after them.
+        Assert.InRange(2.5f - 0.4f, up.From, up.To);
+        Assert.InRange(3.5f + 0.4f, down.From, down.To);
+        Seconds(1f);
+        Assert.Equal(7.2f, Feet.Z, 0.05f);
+        Assert.Equal(0f, Feet.Y, 0.01f);
+    }
+
+    [Fact]
     public void It_slides_along_a_wall_and_turns_to_its_heading()
     {
         Box(new(0, 1, 1.5f), new(30, 2, 1));

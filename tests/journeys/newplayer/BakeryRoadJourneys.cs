@@ -185,18 +185,31 @@ public class BakeryRoadJourneys
         Assert.True(sideways < 0.15f, $"The kart went {sideways:F2} m sideways of its nose");
     });
 
-    /// <summary>Takes the kart out of the bag's rides beside the baker, and closes the bag if it stays open.</summary>
-    private static void DriveTheKartOut(Game game)
+    [Fact]
+    public Task The_bag_closes_as_the_kart_is_driven_out_of_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        OpenTheBagsRides(game);
+        game.ClickText("Drive");
+        game.Play(1);
+        game.Screenshot("kart-driven-out-of-the-bag");
+        Assert.False(game.SeesText("My Bag"), "The bag stayed open over the kart driven out of it");
+    });
+
+    /// <summary>Beside the baker, opens the bag at its rides and picks the kart.</summary>
+    private static void OpenTheBagsRides(Game game)
     {
         game.HeadForTheBaker();
         game.ClickText("Bag");
         game.WaitForText("My Bag");
         game.ClickText("Rides");
         game.ClickPicture("item_kitty_kart");
+    }
+
+    /// <summary>Takes the kart out of the bag's rides beside the baker.</summary>
+    private static void DriveTheKartOut(Game game)
+    {
+        OpenTheBagsRides(game);
         game.ClickText("Drive");
-        game.Play(1);
-        if (game.SeesText("My Bag"))
-            game.ClickPicture(NewPlayerSteps.CloseButton);
         game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
         game.Play(2);
     }

@@ -13,9 +13,6 @@ public class WalkIntoRoadJourneys
     private const double PushOn = 2.5, Pictured = 0.5;
     private const string MyHouse = "My house";
 
-    // The highest that a walker steps up onto.
-    private const float Step = 0.45f;
-
     // What is walked out onto, which the figure comes up to as soon as he sets foot on it.
     private static readonly string[] WalkedOnto = ["jetty_pier"];
 
@@ -73,7 +70,8 @@ public class WalkIntoRoadJourneys
     /// <summary>
     /// From where a new player arrives at a place of "Go to", the stick held one way into a row of things that stand there, as
     /// the playground's stumps, without a button to lead him up to them. The figure's deepest reach into what is drawn of any
-    /// of them too high to step up onto is measured in every frame.
+    /// of them is measured in every frame: of those too high to step up onto, and of the low ones that his feet step onto and
+    /// off again, leading foot and trailing foot.
     /// </summary>
     [Theory]
     [InlineData("Playground", 40, 4, "stump", "body-in-stumps")]
@@ -84,7 +82,7 @@ public class WalkIntoRoadJourneys
             game.GoTo(place);
             game.CloseWhatPoppedUp();
             var pieces = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == thing && node.ActiveInTree && node.GetAllBelow<MeshRenderer>().Any())
-                .SelectMany(node => BodyOverlap.PiecesOf(node)).Where(piece => piece.Box.Max.Y > Step).ToArray();
+                .SelectMany(node => BodyOverlap.PiecesOf(node)).ToArray();
             WalkInto(game, into, seconds, thing, pieces, picture);
         });
 

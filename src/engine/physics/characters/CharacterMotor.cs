@@ -11,6 +11,9 @@ public sealed class CharacterMotor : Component
     private const int PushRounds = 4;
     private const float Skin = 0.002f;
 
+    // The least rise under a foot that counts as a step up onto something, above the bumps of the ground.
+    private const float LeastStep = 0.05f;
+
     // The cosine of how far off the way one walks another may stand and be walked into, rather than brushed past.
     private const float WalksIntoWithin = 0.7f;
 
@@ -43,6 +46,13 @@ public sealed class CharacterMotor : Component
 
     /// <summary>How high the middle of the head is above the feet.</summary>
     public float HeadHeight;
+
+    /// <summary>
+    /// How far ahead of the feet and behind them the feet reach in a stride. One who walks stands up on something low, as a
+    /// kerb or a plate, as soon as the leading foot is over it and until the trailing foot has left it, rather than only while
+    /// the middle of his feet is over it, so that neither foot goes into its side. None if no farther than the middle.
+    /// </summary>
+    public float StrideReach;
 
     /// <summary>The steepest slope that counts as ground, in degrees.</summary>
     public float SlopeLimit = 60f;
@@ -158,6 +168,9 @@ public sealed class CharacterMotor : Component
             return feet;
         }
 
+        if (IsGrounded && StrideReach > 0f && StrideStep(feet, ground) is { } step)
+            ground = step;
+
         var standing = feet.WithY(ground.Point.Y);
         if (standing.Y > feet.Y + Skin && !Fits(standing, slack: Radius * 0.5f) && Fits(from))
         {
@@ -254,6 +267,31 @@ public sealed class CharacterMotor : Component
         }
 
         return ground.Collider is not null;
+    }
+
+    /// <summary>
+    /// The top of something low under the leading or the trailing foot of a stride that rises above the ground under the middle
+    /// by more than the slope there does, as a kerb; null for none.
+    /// </summary>
+    private CastHit? StrideStep(Vector3 feet, CastHit under)
+    {
+        if (setOut.IsTiny)
+            return null;
+
+        var (way, slope) = (setOut.Normalized, under.Normal.WithY(0f) / MathF.Max(under.Normal.Y, 1e-3f));
+        CastHit? highest = null;
+        foreach (var reach in (ReadOnlySpan<float>)[StrideReach, -StrideReach])
+        {
+            // A probe that starts inside something taller than a step meets it where it starts: that is a wall, not a step.
+            var along = way * reach;
+            if (!Probe(feet + along, 0f, out var top) || top.Distance <= Skin * 2f || !IsWalkable(top.Normal))
+                continue;
+
+            if (top.Point.Y - under.Point.Y + Vector3.Dot(along, slope) > LeastStep && top.Point.Y > (highest?.Point.Y ?? float.NegativeInfinity))
+                highest = top;
+        }
+
+        return highest;
     }
 
     /// <summary>Lets the toes hold on to a ledge, and bridges cracks.</summary>

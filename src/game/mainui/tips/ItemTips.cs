@@ -106,7 +106,9 @@ public class ItemTips : BaseWnd
                 FlyWordManager.Instance.showSystemErrorTips(TextOf("CARRIER_CANNOT_DRIVE_CHILD_STR"));
                 break;
             case (ItemType.CARRIER, false):
+                // The bag makes way for the kart that the player is to drive.
                 items.send_item_create_carrier_c2s(item.getValueInt32(ITEM_ATTR_SLOT));
+                PopWindowManager.Instance.hide(WndNameDefine.ITEM_WND);
                 break;
         }
     }

@@ -12,6 +12,10 @@ public partial class WorldBaseCreature : WorldBaseObject
     // it out of walls and a gap of 0.8 m open.
     protected const float HeadRadius = 0.38f;
     protected const float HeadHeight = 1.29f;
+
+    // How far before and behind the feet a person's feet reach in a walk's stride, the trailing heel farthest.
+    protected const float StrideReach = 0.4f;
+
     protected const float BodyMass = 40f;
 
     protected readonly WorldBaseStatuMachine m_statu;

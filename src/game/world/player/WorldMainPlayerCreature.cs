@@ -59,7 +59,7 @@ public partial class WorldMainPlayerCreature(BaseData data) : WorldPlayerCreatur
     {
         base.InitMoveAgent();
         m_controller = AddController(canSwim: true);
-        (m_controller.Motor.HeadRadius, m_controller.Motor.HeadHeight) = (HeadRadius, HeadHeight);
+        (m_controller.Motor.HeadRadius, m_controller.Motor.HeadHeight, m_controller.Motor.StrideReach) = (HeadRadius, HeadHeight, StrideReach);
         m_controller.ModeChanged += OnMovementModeChanged;
         m_controller.VolumeChanged += OnPhysicsVolumeChanged;
         m_controller.Launched += OnLabched;
