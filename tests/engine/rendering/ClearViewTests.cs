@@ -192,6 +192,23 @@ public class ClearViewTests : PictureTest
         Assert.Equal(1f, view.ShareShown(atTheEdge));
     }
 
+    [Fact]
+    public void A_post_farther_than_the_near_posts_that_stands_beside_the_lens_past_the_pictures_edge_fades_as_what_is_in_the_way()
+    {
+        // Looking on at a target 11 m off: a post 4 m before the lens at the picture's left, taller than the picture there, and
+        // one as tall beside the target.
+        Camera.Orthographic = false;
+        var target = new SceneObject("target") { Position = new Vector3(0, 0, 6) };
+        var (mesh, paint) = (PlainMeshes.Quad(), Paint(Color.Red));
+        var beside = Place(mesh, paint, new Vector3(-1.6f, 0, -1), new Vector3(0.3f, 5, 0.3f));
+        var byTheTarget = Place(mesh, paint, new Vector3(-3, 0, 6), new Vector3(0.3f, 5, 0.3f));
+        var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f, NearPosts = 3.5f, NearEdges = 1.3f });
+        Seconds(0.5f);
+
+        Assert.Equal(0.25f, view.ShareShown(beside), 3);
+        Assert.Equal(1f, view.ShareShown(byTheTarget));
+    }
+
     /// <summary>Draws, and adds up the red of a column of the picture, a whole red pixel counting one.</summary>
     private float RedIn(float x, float z = 0)
     {

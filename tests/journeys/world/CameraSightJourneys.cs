@@ -602,6 +602,26 @@ public class CameraSightJourneys
     });
 
     [Fact]
+    public Task Out_along_the_pier_the_lamp_post_beside_the_lens_cut_off_by_the_pictures_bottom_fades() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // Walking out to the rods at the pier's end, the pier's lamp stands some four metres before the lens at the left, taller
+        // than the picture, where it stood whole, a band down its side a third bigger than by the player.
+        var lamp = new Vector3(13.1f, 0, -42);
+        game.WalkTo(lamp + new Vector3(-1.45f, 0, -1.4f));
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        (rig.Elevation, rig.Yaw) = (0.5f, 180);
+        rig.CancelRecentring();
+        game.Play(1);
+        game.Screenshot("lamp-beside-the-pier-walk");
+        var post = Nearest("lamp", lamp);
+        var eye = Global.cameraMgr.GetWorldCamera();
+        var corners = Corners(post.Bounds).Select(eye.WorldToViewport).ToList();
+        Assert.True(corners.Any(point => point.Y is < 0 or > 1) && corners.Any(point => point.X is > 0 and < 0.5f), "The pier's lamp does not stand at the picture's left, cut by its edge");
+        Assert.True(view.ShareShown(post) < 1, $"The pier's lamp, {Vector3.Distance(eye.Node.Position, Vector3.Clamp(eye.Node.Position, post.Bounds.Min, post.Bounds.Max)):F1} m before the lens, stands whole");
+    });
+
+    [Fact]
     public Task A_lamp_post_close_before_the_lens_fades_rather_than_stand_as_a_band_down_the_picture() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

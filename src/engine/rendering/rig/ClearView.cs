@@ -275,6 +275,8 @@ public sealed class ClearView : Component
                 edge = AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this));
             if (IsNearPost(camera, box, eye, target.Position))
                 edge = MathF.Max(edge, NearPostDepth(box, eye));
+            else if (partOf == null && IsPost(camera, box, eye) && AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this)) > 0f)
+                edge = MathF.Max(edge, InTheWay);
             if (edge <= 0f && !IsStrungNear(camera, rigid, mesh, box, eye, target.Position)
                 && (!Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye))
                 || Spares?.Invoke(rigid) == true)
@@ -484,18 +486,25 @@ public sealed class ClearView : Component
     /// A post may lean, as a palm's trunk, whose box is the wider for it; and a board on its posts beside the lens, seen edge
     /// on as the camera looks along its face, stands as narrow a band in the picture as a post does.
     /// </summary>
-    private bool IsNearPost(Camera camera, in Box box, Vector3 eye, Vector3 target)
+    private bool IsNearPost(Camera camera, in Box box, Vector3 eye, Vector3 target) =>
+        IsPost(camera, box, eye) && box.DistanceSquaredTo(eye) < NearPosts * NearPosts
+        && Vector3.Dot(box.Center - eye, target - eye) < Vector3.DistanceSquared(target, eye) && camera.Frustum.Touches(box);
+
+    /// <summary>
+    /// Whether a thing is a post, much taller than it is wide; one farther off than <see cref="NearPosts"/> fades as what is in
+    /// the way does where it stands beside the lens <see cref="NearEdges"/> times bigger than by the target, reaching past the
+    /// picture's edge, as a lamp post some steps before the lens that stands as a band down the side of the picture.
+    /// </summary>
+    private bool IsPost(Camera camera, in Box box, Vector3 eye)
     {
         // A board edge on fades only as close as it would stand as a band down the picture's edge, and no taller than a
         // signboard, unlike the frame of a ride that stands high over the way beside the player.
         const float Widest = 1.8f, WidestBoard = 2.5f, TallestBoard = 4f, BoardReach = 1.5f;
-        var (size, sight, reach) = (box.Max - box.Min, target - eye, box.DistanceSquaredTo(eye));
+        var (size, reach) = (box.Max - box.Min, box.DistanceSquaredTo(eye));
         var width = MathF.Max(size.X, size.Z);
-        var isSlender = width <= Widest && size.Y >= Slenderest * width
+        return NearPosts > 0f && (width <= Widest && size.Y >= Slenderest * width
             || width <= WidestBoard && size.Y <= TallestBoard && reach < BoardReach * BoardReach
-            && size.Y >= Slenderest * BreadthSeen(box, camera.Node.Forward);
-        return NearPosts > 0f && isSlender && reach < NearPosts * NearPosts
-            && Vector3.Dot(box.Center - eye, sight) < sight.LengthSquared() && camera.Frustum.Touches(box);
+            && size.Y >= Slenderest * BreadthSeen(box, camera.Node.Forward));
     }
 
     /// <summary>
