@@ -210,6 +210,35 @@ public class HeadJourneys
         Assert.True(over.Count == 0, string.Join("; ", over));
     });
 
+    // The cat's menu opens just over the cat at its owner's feet, in town and in his room, rather than high over the cat's
+    // name, at his head's height with its Feed on the name; nor does any of its buttons or captions lie over a name that shows.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task The_cats_menu_opens_just_over_the_cat_and_over_no_name(bool indoors) => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        if (indoors)
+            game.EnterOwnRoom();
+        var menu = OpenTheCatsMenu(game, out var cat);
+        game.Play(1);
+        game.Screenshot(indoors ? "cat-menu-over-the-cat-indoors" : "cat-menu-over-the-cat");
+
+        var parts = ShownParts(menu);
+        var box = parts.Select(part => part.Box).Aggregate((a, b) => a.Including(b));
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (head, feet) = (camera.WorldToScreen(cat.p_Model!.p_HeadTop!.Position), camera.WorldToScreen(cat.GetLocation()));
+        var gap = box.Y >= head.Y ? box.Y - head.Y : box.Max.Y <= feet.Y ? feet.Y - box.Max.Y : 0;
+        Assert.True(gap <= CatsMenuReach, $"The cat's menu stands {gap:F0} pixels off the cat");
+
+        var names = Global.uiMgr.mainUIHeadLayer.GetAllBelow<Label>().Where(label => label is { IsLive: true, FinalAlpha: > 0.05f } && label.Text.Length > 0)
+            .Where(label => label.Node.IsWithin(Global.uiMgr.mainUIHeadLayer) && !label.Node.IsWithin(menu)).ToList();
+        var over = parts.SelectMany(part => names.Where(name => NamePlateJourneys.TextBox(name).Overlaps(part.Box)).Select(name => $"{part.Path} over \"{name.Text}\"")).ToList();
+        Assert.True(over.Count == 0, string.Join("; ", over));
+    });
+
+    // Pixels that the cat's menu stands off the cat at the most: half a button.
+    private const float CatsMenuReach = 32;
+
     // The cat's menu, or its ring of skills, open by the trainer who stands a step or more beyond the cat, never lies over
     // his head from the chin up, where its Feed hid his face, nor steps off him onto its owner's face and name.
     [Theory]
@@ -276,12 +305,14 @@ public class HeadJourneys
     }
 
     // Each shown button and text of the menu that lies over one of those boxes.
-    private static List<string> PartsOver(SceneObject menu, (string What, Rect Box)[] kept)
-    {
-        var shown = menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => (button.Node.Path, Box: Game.ScreenBox(button.Node)))
-            .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(label => (label.Node.Path, Box: NamePlateJourneys.TextBox(label))));
-        return shown.SelectMany(part => kept.Where(one => one.Box.Overlaps(part.Box)).Select(one => $"{part.Path} over {one.What}")).ToList();
-    }
+    private static List<string> PartsOver(SceneObject menu, (string What, Rect Box)[] kept) =>
+        ShownParts(menu).SelectMany(part => kept.Where(one => one.Box.Overlaps(part.Box)).Select(one => $"{part.Path} over {one.What}")).ToList();
+
+    // The shown buttons and texts of a menu on screen.
+    private static List<(string Path, Rect Box)> ShownParts(SceneObject menu) =>
+        menu.GetAllBelow<Button>().Where(button => button.Node.ActiveInTree).Select(button => (button.Node.Path, Box: Game.ScreenBox(button.Node)))
+            .Concat(menu.GetAllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Length > 0).Select(label => (label.Node.Path, Box: NamePlateJourneys.TextBox(label))))
+            .ToList();
 
     // Every button of the topping table shows whole, none of it under a button of the menu, where a tap reaches it.
     private static void TablesButtonsShowBeside(SceneObject menu)
