@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Physics;
 using System.Numerics;
 using Purrlieu.Engine.Rendering;
 using World;
@@ -151,6 +152,24 @@ public class CarrierJourneys
         }
 
         Assert.True(deepest <= 0, $"{who} came {deepest:F2} m into the kart");
+    });
+
+    [Fact]
+    public Task One_who_gets_out_of_the_kart_beside_the_fountain_steps_out_on_the_paving_and_sees_himself_from_outside_it() => Journey.Run(OnOpenGround, game =>
+    {
+        // Along the fountain's rim, its basin to the driver's side, where he would step out.
+        var kart = Board(game, Kart);
+        kart.SetPositionAndRotation(new(3.95f, 0, 0), Vector3.Zero);
+        game.Play(1);
+
+        game.Jump();
+        game.WaitFor(game.Me.GetIsInSelfControl);
+        game.Play(1.5);
+        game.Screenshot("out-of-the-kart-by-the-fountain");
+        var (feet, lens) = (game.Me.GetLocation(), Camera.Main!.Node.Position);
+        Assert.True(feet.WithY(0).Length() > 3.4f, $"He stepped out at {feet}, in the fountain");
+        var within = Collisions.Overlapping(lens, lens, 0.05f, triggers: false).Select(collider => collider.Node.Name).ToList();
+        Assert.True(within.Count == 0, $"The camera at {lens} stands inside {string.Join(", ", within)}");
     });
 
     private static WorldBaseCarrier Board(Game game, int item)

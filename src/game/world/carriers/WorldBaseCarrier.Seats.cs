@@ -59,6 +59,72 @@ public abstract partial class WorldBaseCarrier
 
     public SceneObject? GetGetOffPos(int index) => SeatAt(index)?.standonNode;
 
+    /// <summary>
+    /// Where a rider who gets off at a point beside the carrier stands: there, if his body has room on open ground, else the
+    /// nearest place round the carrier that has, the other side first, so that one who parked by a wall, the fountain or
+    /// somebody steps out beside them rather than into them.
+    /// </summary>
+    public Vector3 GetRoomToGetOff(Vector3 point, WorldBaseObject rider)
+    {
+        if (Root == null)
+            return point;
+
+        var middle = Root.Position;
+        var (offset, across) = (point - middle, Vector3.Dot(point - middle, Root.Right));
+        var mirrored = point - Root.Right * (2f * across);
+        if (HasRoomToStand(ref point, rider))
+            return point;
+        if (HasRoomToStand(ref mirrored, rider))
+            return mirrored;
+
+        var (reach, bearing) = (offset.WithY(0f).Length(), offset.Yaw);
+        foreach (var further in (ReadOnlySpan<float>)[0f, 0.5f, 1f, 1.5f, 2f])
+        {
+            for (var turn = 30f; turn <= 180f; turn += 30f)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+                {
+                    var spot = middle + Quaternion.FromEuler(0f, bearing + turn * side, 0f) * Vector3.UnitZ * (reach + further);
+                    if (HasRoomToStand(ref spot, rider))
+                        return spot;
+                }
+            }
+        }
+
+        return point;
+    }
+
+    /// <summary>Whether a body stands on walkable ground no more than a step above a spot or below it, and touches nothing but itself.</summary>
+    private static bool HasRoomToStand(ref Vector3 spot, WorldBaseObject rider)
+    {
+        const float Step = 0.45f, Radius = 0.3f, Height = 1.8f;
+        var found = false;
+        foreach (var hit in Collisions.CastRayAll(new Ray(spot + Vector3.Up * Step, -Vector3.Up), Step * 2f, triggers: false))
+        {
+            if (IsPartOf(hit.Collider.Node, rider))
+                continue;
+            if (hit.Normal.Y < 0.8f)
+                return false;
+            (spot, found) = (spot.WithY(hit.Point.Y), true);
+            break;
+        }
+
+        var feet = spot;
+        return found && Collisions.Overlapping(feet + Vector3.Up * (Step + Radius), feet + Vector3.Up * (Height - Radius), Radius, triggers: false)
+            .All(collider => IsPartOf(collider.Node, rider));
+    }
+
+    /// <summary>Whether a node is, or lies within, what an object is drawn or touched by.</summary>
+    protected static bool IsPartOf(SceneObject? node, WorldBaseObject owner)
+    {
+        for (; node != null; node = node.Parent)
+        {
+            if (owner.GetIsSelfAllTriggerGo(node))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Makes every rider play the seat's action with this ending.</summary>
     public void SetHoldCreatureAction(string actionname)
     {

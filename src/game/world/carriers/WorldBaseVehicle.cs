@@ -110,16 +110,6 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
         return false;
     }
 
-    private static bool IsPartOf(SceneObject? node, WorldBaseObject owner)
-    {
-        for (; node != null; node = node.Parent)
-        {
-            if (owner.GetIsSelfAllTriggerGo(node))
-                return true;
-        }
-        return false;
-    }
-
     private static IEnumerable<Vector3> Corners(Bounds bounds)
     {
         for (var n = 0; n < 8; n++)

@@ -213,8 +213,8 @@ public partial class WorldMainPlayerCreature
     public override void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)
     {
         base.SetBeHoldEnd(fromobject, fromindex);
-        if ((fromobject as WorldBaseCarrier)?.GetGetOffPos(fromindex) is { } place)
-            SetPositionAndRotation(place.Position, place.Euler.Y);
+        if (fromobject is WorldBaseCarrier carrier && carrier.GetGetOffPos(fromindex) is { } place)
+            SetPositionAndRotation(carrier.GetRoomToGetOff(place.Position, this), place.Euler.Y);
         else
             SetRotationY(GetRoationY());
         DoAction(ActionNameDefine.ACTION_WORLD_IDLE, null, false, true);
