@@ -86,9 +86,9 @@ public class CatRoadJourneys
         game.WaitForText(Snack);
         game.ClickText("Go");
         game.WaitFor(() => !game.SeesText("smells fresh bread"), "the wishes to close");
-        // Measured once the walk has ended and the cat has settled beside him. It sits down to eat where the walk ends, at
-        // his very feet, where its name and its lines give way to him from every side; a step or two aside across the
-        // picture, and it comes after him and sits down by his side.
+        // Measured once the walk has ended and the cat has settled beside him. It sits down to eat by his feet, where its
+        // name and its lines may give way to him, as they do on the way while it keeps to his heels between him and the eye;
+        // a step or two aside across the picture, and it comes after him and sits down by his side.
         game.WaitForText(NewPlayerSteps.Arrived);
         game.Play(2);
         var gap = float.PositiveInfinity;
