@@ -242,9 +242,9 @@ public class PlayTogetherJourneys
         Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
         {
             // In metres: where two faces are a head's room apart; in degrees: a head turned aside past the other's cheek.
-            // In seconds, when the two hold each other close.
+            // In seconds, when the two hold each other close, and by when they do so once she has said yes.
             const float FacesClear = 0.95f, TurnedAside = 8;
-            const double InTheHug = 1.25;
+            const double InTheHug = 1.25, HuggingBy = 0.5;
             AskTogether(game, Hazel, "Hug", () => game.Me.GetAction() == Hug);
             var hazel = game.Others.MinBy(other => Vector3.Distance(other.GetLocation(), game.Me.GetLocation()))!;
             game.Screenshot("hug-start");
@@ -261,9 +261,31 @@ public class PlayTogetherJourneys
                 Assert.False(game.SeesLabel("Play") || game.SeesPicture("together_hug"), $"{seconds:0.00} s into the hug the menu was open.");
                 if (Math.Abs(seconds - InTheHug) < game.FrameSeconds / 2)
                     game.Screenshot("newplayer-together-resident-hug");
+                if (Math.Abs(seconds - HuggingBy) < game.FrameSeconds / 2)
+                {
+                    game.Screenshot("newplayer-together-hugging-at-once");
+                    Assert.True(apart <= HoldingClose && Reaching(game.Me) && Reaching(hazel),
+                        $"{seconds:0.00} s into the hug the two stood {apart:0.00} m apart, his hands {HandsUp(game.Me):0.00} m and hers "
+                        + $"{HandsUp(hazel):0.00} m over the ground, not yet holding each other.");
+                }
+
                 game.Frames(1);
             }
         });
+
+    // In metres: two who hold each other stand closer than this between their middles, each with the hands up by the
+    // other's shoulders, well above where they hang at the sides.
+    private const float HoldingClose = 0.85f, HandsRaised = 0.85f;
+
+    private static bool Reaching(World.WorldPlayerCreature player) => HandsUp(player) >= HandsRaised;
+
+    /// <summary>How high the lower of the two hands is over the feet.</summary>
+    private static float HandsUp(World.WorldPlayerCreature player)
+    {
+        var body = player.p_Model.p_ModelObject!;
+        return MathF.Min(UtilsGame.GetChild(body, "Bip001 L Hand")!.Position.Y, UtilsGame.GetChild(body, "Bip001 R Hand")!.Position.Y)
+            - body.Position.Y;
+    }
 
     [Fact]
     public Task Residents_who_stroll_past_a_newcomer_standing_with_one_of_their_menus_open_keep_their_bodies_out_of_his() =>

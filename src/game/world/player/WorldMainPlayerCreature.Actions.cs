@@ -97,10 +97,11 @@ public partial class WorldMainPlayerCreature
             StepBackFrom(partner);
     }
 
-    // A hug sets out face to face and ends so: each face turns aside past the other's cheek only as the arms open, and back
-    // as they let go. Outside that the one who steps up stands a head's room off, in metres between their middles, so that
-    // neither head stands in the other; he closes in, and opens out again, at these seconds from the start.
-    private const float FacesApart = 1f, ClosesInAt = 0.8f, OpensOutAt = 1.45f, StepsFor = 0.3f;
+    // A hug sets out face to face and ends so: each face turns aside past the other's cheek as the arms open, and back once
+    // they have let go. Outside that the one who steps up stands a head's room off, in metres between their middles, so that
+    // neither head stands in the other; he closes in as the faces turn, and opens out again as the arms let go, at these
+    // seconds from the start.
+    private const float FacesApart = 1f, ClosesInAt = 0.12f, OpensOutAt = 1.85f, StepsFor = 0.2f;
 
     /// <summary>One who steps up to another for a hug, and how long ago the hug began.</summary>
     private sealed record HugSpacing(WorldPlayerCreature Mover, WorldPlayerCreature Anchor, Vector3 Close)
