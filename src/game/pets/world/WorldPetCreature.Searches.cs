@@ -38,7 +38,10 @@ public partial class WorldPetCreature
     public bool GetFeipanPos(out Vector3 targetpos) =>
         SearchRing(m_followtarget?.GetFeipanPos() ?? GetLocation(), m_petfeipantargetdis, out targetpos);
 
-    /// <summary>The next point of a lap round the owner, <paramref name="disagree"/> degrees on from where the cat is.</summary>
+    /// <summary>
+    /// The next point of a lap round the owner, <paramref name="disagree"/> degrees on from where the cat is, if the cat can stand
+    /// there clear of anyone's legs.
+    /// </summary>
     public bool GetFollowTargetPos(float disagree, out Vector3 targetpos)
     {
         targetpos = GetLocation();
@@ -60,17 +63,12 @@ public partial class WorldPetCreature
         var found = false;
         if (m_navagent.IsOnSurface)
         {
+            // The walk must end at the point itself: one that only comes as near as it can, to a point in a ride or a wall,
+            // may end at its owner's feet, from where the next ring beside him leads it out and the lap back in again.
             var direction = (GetLocation() - centre).Normalized;
-            var candidate = centre + Quaternion.FromEuler(0f, disagree, 0f) * direction * radius;
-            if (HasPathTo(candidate))
-            {
+            var candidate = WorldManager.Instance.GetWorldStandonPos(centre + Quaternion.FromEuler(0f, disagree, 0f) * direction * radius, GroundReach);
+            if (EndsAt(candidate) && !IsAtSomeonesLegs(candidate))
                 (found, targetpos) = (true, candidate);
-            }
-            else
-            {
-                targetpos = WorldManager.Instance.GetWorldStandonPos(candidate, GroundReach);
-                found = HasPathTo(targetpos);
-            }
         }
 
         RestoreAgent(wasOff);
