@@ -172,6 +172,24 @@ public class CarrierJourneys
         Assert.True(within.Count == 0, $"The camera at {lens} stands inside {string.Join(", ", within)}");
     });
 
+    [Fact]
+    public Task The_kart_driven_at_the_balloon_stand_by_the_bakery_stops_with_its_nose_at_the_weight() => Journey.Run(OnOpenGround, game =>
+    {
+        // Nose on to the weight, 0.6 m across, that the balloons' strings are tied to, a few steps off.
+        var kart = Board(game, Kart);
+        var weight = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == "balloons")
+            .MinBy(node => Vector3.Distance(node.Position, new(-5, 0, 13)))!.Position;
+        kart.SetPositionAndRotation(weight - Vector3.UnitZ * 3.7f, Vector3.Zero);
+        game.Play(1);
+
+        var until = Clock.Time + 2.5;
+        game.SteerUntil(() => Vector2.UnitY, () => Clock.Time > until);
+        game.WaitFor(() => kart.GetSynSpeeed() == 0);
+        game.Screenshot("kart-at-the-balloons");
+        var nose = kart.GetLocation().Z + 1.45f;
+        Assert.True(nose < weight.Z - 0.28f, $"The kart's nose came to {weight.Z - nose:F2} m before the middle of the weight");
+    });
+
     private static WorldBaseCarrier Board(Game game, int item)
     {
         var id = game.Sandbox.GiveCarrier(game.Account, item);
