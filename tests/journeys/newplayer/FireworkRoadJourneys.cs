@@ -1,3 +1,6 @@
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>A newcomer finds a rocket in a shell on the sands and sets it off at the firework pad on the way to the campfire.</summary>
@@ -8,6 +11,10 @@ public class FireworkRoadJourneys
     // A burst's stars cover a good part of the sky over the player for a second or so after the count ends, and are gone a few
     // seconds later; the sky is the middle of the screen's upper part, clear of the buttons and of the sea, which ripples.
     private const int BurstLooks = 8;
+    private const double LookEvery = 0.2;
+
+    // How high the firework pad's rack reaches without the rocket on it.
+    private const float RackLegs = 0.8f;
     private const double BurstFades = 4, BurstChanges = 0.03;
     private const float SkyLeft = 0.2f, SkyRight = 0.8f, SkyBottom = 0.62f, SkyTop = 0.92f, Noticeable = 0.1f;
 
@@ -101,6 +108,49 @@ public class FireworkRoadJourneys
     private const string LongName = "marigold77";
 
     // The share of the sky's pixels, from the bottom left, that differ between two looks.
+    /// <summary>
+    /// As the count at the pad ends the rocket on its rack goes up and bursts: over the burst the rack stands empty, and once the
+    /// stars have drifted away another rocket stands on it, as the pad is told by.
+    /// </summary>
+    [Fact]
+    public Task The_rocket_on_the_pads_rack_goes_up_as_the_count_ends_and_another_stands_there_after_its_burst() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            game.HeadForButton(turn: 80, atMostSeconds: 10);
+            game.ClickPicture(Button);
+            game.WaitForText("You found Star Rocket!");
+            game.TurnView(-15);
+            Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 4), "The firework pad offered no button.");
+            game.ClickPicture(Button);
+            game.ClickPicture(Rocket);
+            game.WaitFor(() => game.ScreenTexts().Any(IsCountDown), "the pad's count-down");
+            var feet = game.Me.GetLocation();
+            var pad = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == "rack" && node.Parent != null)
+                .MinBy(node => Vector3.Distance(node.Position, feet))!.Parent!;
+            Assert.True(RocketOnTheRack(pad), "No rocket stood on the pad's rack as it was lit.");
+
+            game.WaitFor(() => !game.ScreenTexts().Any(IsCountDown), "the turn at the pad to end");
+            var standing = new List<double>();
+            for (var look = 0; look < BurstLooks; look++)
+            {
+                if (look == 1)
+                    game.Screenshot("rocket-off-the-pad-at-its-burst");
+                if (RocketOnTheRack(pad))
+                    standing.Add(Math.Round(look * LookEvery, 1));
+                game.Play(LookEvery);
+            }
+
+            Assert.True(standing.Count == 0, $"The rocket still stood on the pad's rack {string.Join(", ", standing)} s after the count ended, as its burst went off.");
+            game.Play(BurstFades);
+            Assert.True(RocketOnTheRack(pad), "No rocket stood on the pad's rack again once the burst was gone.");
+        });
+
+    // Whether something is drawn of the pad above its rack's legs, where the rocket stands.
+    private static bool RocketOnTheRack(SceneObject pad) =>
+        pad.GetAllBelow<MeshRenderer>().Any(renderer => renderer.Enabled && renderer.Node.ActiveInTree && renderer.Bounds.Max.Y > pad.Position.Y + RackLegs);
+
     private static double SkyChange(Snapshot one, Snapshot other)
     {
         var (changed, all) = (0, 0);

@@ -1,5 +1,6 @@
 using Purrlieu.Content.Kits;
 using Purrlieu.Engine.Physics;
+using World;
 using static Purrlieu.Content.Kits.MeshKit;
 using static Purrlieu.Content.Rides.RideParts;
 using static Purrlieu.Content.Spots.SpotParts;
@@ -20,11 +21,11 @@ public sealed class FireworkPad : Recipe
         var pad = Cylinder(1.1f, 0.12f, 0.04f, 20).Paint(Sand) + Torus(1.05f, 0.06f, 20).Move(y: 0.12f).Paint(Coral)
             + Shape.Merge(Enumerable.Range(0, 8).Select(i => Box(0.5f, 0.02f, 0.12f).Move(0.55f, 0.125f, 0).Turn(y: i * 45)))
                 .Paint(Gold);
-        var rack = Shape.Merge(new[] { -0.2f, 0.2f }.Select(x => Capsule(V(x, 0.12f, -0.1f), V(x * 0.6f, 0.75f, 0), 0.025f, 5)))
-            .Paint(Wood) + Cylinder(0.09f, 0.5f, 0.02f, 10).Move(0, 0.5f, 0).Turn(x: 8).Paint(Blue)
-            + Cone(0.11f, 0.16f, 0, 10).Move(0, 1f, 0.07f).Paint(Coral);
+        var rack = Shape.Merge(new[] { -0.2f, 0.2f }.Select(x => Capsule(V(x, 0.12f, -0.1f), V(x * 0.6f, 0.75f, 0), 0.025f, 5))).Paint(Wood);
+        // The rocket on the rack is drawn by itself, as it goes up when a firework is set off and another stands there later.
+        var rocket = Cylinder(0.09f, 0.5f, 0.02f, 10).Move(0, 0.5f, 0).Turn(x: 8).Paint(Blue) + Cone(0.11f, 0.16f, 0, 10).Move(0, 1f, 0.07f).Paint(Coral);
         var glow = Sphere(0.12f, 8).Move(0, 1.2f, 0.08f).Paint(Gold).With(Lit);
-        var model = new Model().Add("pad", pad + rack).Add("lit", glow).ToTemplate(context);
+        var model = new Model().Add("pad", pad + rack).Add(WorldProduceFireWorks.RocketName, rocket, "pad").Add("lit", glow).ToTemplate(context);
         model.FindDescendant("lit")!.Active = false;
 
         // The rack and the rocket on it are solid from the sand to the rocket's tip, so that one who walks on over the ring stops
