@@ -60,7 +60,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         if (m_head == null || Anchor is not { } anchor)
             return;
 
-        if (DrawnOverPlates && !IsMenu && m_menuLookedFrame != Clock.Frame)
+        if (m_menuLookedFrame != Clock.Frame)
             GiveWayToMenus(m_head);
 
         var (heads, layer) = (HeadManager.Instance, m_head.Parent);
@@ -85,11 +85,13 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     /// </summary>
     protected virtual Vector2? KeepOff(Rect buttons) => null;
 
-    // Under an open menu the head's buttons are hidden and take no presses, so that the menu's own can be told apart.
+    // Under an open menu the head's buttons are hidden and take no presses, so that the menu's own can be told apart; in photo
+    // mode every head is, as what a townsperson says is, since the photo shows none of them.
     private void GiveWayToMenus(SceneObject head)
     {
         m_menuLookedFrame = Clock.Frame;
-        var givesWay = HeadsOnScreen.AnyMenuOpen && ButtonsBox(out var box) && HeadsOnScreen.AnyMenuOver(box);
+        var givesWay = UICenterManager.Instance.IsTakingPhoto
+            || DrawnOverPlates && !IsMenu && HeadsOnScreen.AnyMenuOpen && ButtonsBox(out var box) && HeadsOnScreen.AnyMenuOver(box);
         if (givesWay == m_givesWayToMenu)
             return;
 

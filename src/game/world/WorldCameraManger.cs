@@ -17,6 +17,9 @@ public partial class WorldCameraManger
     private WorldBaseCreature? m_partnerInView;
     private (Orbit[] Orbits, float Elevation)? m_kept;
 
+    /// <summary>The view kept for <see cref="RestoreView"/>: the orbits, zoom, elevation and heading, and how near the camera came in.</summary>
+    private (Orbit[] Orbits, float Zoom, float LeastDistance, float Elevation, float Yaw)? m_keptView;
+
     /// <summary>Counts the maps left, so that a template asked for in an earlier one is not taken for this one's.</summary>
     private int m_visit;
 
@@ -74,7 +77,7 @@ public partial class WorldCameraManger
             m_freeLookGo.Destroy();
         if (m_isTemplateBorrowed)
             AssetManager.Instance.release(m_freeLookTemplateGo);
-        (m_freeLookGo, m_freeLook, m_freeLookTemplateGo, m_isTemplateBorrowed, m_kept) = (null, null, null, false, null);
+        (m_freeLookGo, m_freeLook, m_freeLookTemplateGo, m_isTemplateBorrowed, m_kept, m_keptView) = (null, null, null, false, null, null);
     }
 
     /// <summary>
@@ -94,6 +97,21 @@ public partial class WorldCameraManger
         m_freeLook.Input = Vector2.Zero;
         m_freeLook.Binding = RigBinding.Trailing;
         m_freeLookGo.Active = enable;
+    }
+
+    /// <summary>Keeps the view as it is, for <see cref="RestoreView"/> to bring back, as photo mode does of the view of play.</summary>
+    public void KeepView() =>
+        m_keptView = m_freeLook is { } rig ? ([.. rig.Orbits], m_zoom, rig.LeastDistance, rig.Elevation, rig.Yaw) : null;
+
+    /// <summary>Brings back at once the view that <see cref="KeepView"/> kept, wherever the player has turned or zoomed it since.</summary>
+    public void RestoreView()
+    {
+        if (m_freeLook is not { } rig || m_keptView is not { } kept)
+            return;
+
+        (rig.Orbits, m_zoom, rig.LeastDistance, rig.Elevation, rig.Yaw, m_keptView) = (kept.Orbits, kept.Zoom, kept.LeastDistance, kept.Elevation, kept.Yaw, null);
+        rig.KeepHeading();
+        rig.CancelRecentring();
     }
 
     /// <summary>Whether the rig steers the camera, and so takes the player's drags and zoom.</summary>

@@ -14,7 +14,7 @@ public class BackKeyJourneys
     private const string PhotoPanel = "shownode/takephotonode/TopRight/rightpos/pulloutNode";
 
     [Fact]
-    public Task In_town_the_back_key_closes_the_menu_the_places_and_photo_mode_first() => Journey.Run(Start.InTown, game =>
+    public Task In_town_the_back_key_closes_the_menu_the_places_and_photo_mode_with_its_side_panel_first() => Journey.Run(Start.InTown, game =>
     {
         game.WaitFor(() => !Global.loadingMgr.isInSceneLoading());
         game.ClickMain(Corner + "btnform/listBtn");
@@ -41,9 +41,7 @@ public class BackKeyJourneys
         game.Node("MainUI", PhotoPanel);
         game.Escape();
         game.WaitUntilGone("MainUI", PhotoPanel);
-        game.Node("MainUI", PhotoQuit);
-        game.Escape();
-        game.WaitUntilGone("MainUI", PhotoQuit);
+        Assert.False(game.Sees("MainUI", PhotoQuit));
         game.Node("MainUI", "shownode/" + Corner + "btnform/listBtn");
         Assert.False(game.SeesText("Leave Purrlieu"));
 

@@ -98,6 +98,53 @@ public class PhotoJourneys
     });
 
     [Fact]
+    public Task Photo_mode_shows_the_world_as_the_photo_will_and_the_back_key_leaves_it_for_the_view_from_before() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        // Before the baker, whose Shop shows beside her with the hands of her oven and topping table, and his own name over him.
+        var baker = TapJourneys.Npc(2);
+        var ahead = baker.GetForward().WithY(0).Normalized;
+        game.Me.SetPositionAndRotation(baker.GetLocation() + ahead * 30, 0);
+        game.Play(0.3);
+        game.Me.SetPositionAndRotation(baker.GetLocation() + ahead * 1.75f, float.RadiansToDegrees(MathF.Atan2(-ahead.X, -ahead.Z)));
+        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        game.Play(2);
+        // Her bubble, her Shop, a hand, and his name, which in photo mode stands nowhere else.
+        string[] HeadsShown() =>
+        [
+            .. game.ScreenTexts().Where(text => text is "player" or "Shop" || text.StartsWith("Fresh buns", StringComparison.Ordinal)),
+            .. game.SeesPicture("icon_hand") ? ["a hand"] : (string[])[],
+        ];
+        Assert.Superset(new HashSet<string> { "Shop", "a hand" }, HeadsShown().ToHashSet());
+        var (yaw, away) = (rig.Yaw, Vector3.Distance(camera.Position, game.Me.GetLocation()));
+        game.ClickMain(Corner + "topactionlist/takephotoBtn");
+        game.Play(1);
+        game.Screenshot("photo-mode-heads");
+        // Nothing over the heads and things, as names, buttons and what townspeople say, stands on the screen that the photo is
+        // framed on, as nothing does in the photo.
+        var heads = HeadsShown();
+
+        // The view turned and wheeled out to frame the photo, and the side panel pulled out.
+        game.TurnView(90);
+        for (var notch = 0; notch < 4; notch++)
+            game.Wheel(OpenGround, -1);
+        game.Play(1.5);
+        Shoot(game);
+        game.ClickMain(Photo + "pullbackNode/outBtn");
+        game.Node("MainUI", $"shownode/{Photo}pulloutNode");
+        game.Escape();
+        game.Play(1.5);
+        game.Screenshot("photo-mode-left");
+        var isBack = game.Sees("MainUI", "shownode/" + Corner + "topactionlist/takephotoBtn");
+        var (turned, wheeled) = (MathF.Abs(Maths.AngleBetween(yaw, rig.Yaw)), Vector3.Distance(camera.Position, game.Me.GetLocation()) - away);
+        Assert.True(heads.Length == 0 && isBack && turned < 5 && MathF.Abs(wheeled) < 0.3f,
+            $"In photo mode the screen showed {string.Join(", ", heads)}; one back key with the side panel out "
+            + $"{(isBack ? "left" : "did not leave")} photo mode, and the view stood {turned:F0} degrees round and {wheeled:F1} m farther off than before it");
+    });
+
+    [Fact]
     public Task Quitting_ends_a_recording_and_brings_back_the_photo_shutter() =>
         Journey.Run(Start.InTownOn(PlatformHalvoStandalone.plname), game =>
         {

@@ -153,18 +153,14 @@ public partial class MainUITakePhotoUI : MainUIPanel
 
     private void onClickQuit() => AfterRecording(doclose);
 
-    /// <summary>Folds the side panel back, or else leaves photo mode, as the back key asks.</summary>
-    public void CloseTopmost()
-    {
-        if (m_isshowpullout)
-            onClickPullBack();
-        else
-            onClickQuit();
-    }
+    /// <summary>Leaves photo mode, with its side panel out or not, as the back key asks: the panel is part of the mode.</summary>
+    public void CloseTopmost() => onClickQuit();
 
     private void doclose()
     {
         Global.uiCenterMgr.RemoveMainUIShowType(MainUIDefine.MainUIShowType.TAKE_PHOTE);
         Global.worldMgr.p_wordCameraController.ClearCameraOffset();
+        // The view turned or zoomed to frame a photo comes back to where the player had it for play.
+        Global.worldMgr.p_wordCameraController.RestoreView();
     }
 }

@@ -52,7 +52,12 @@ public partial class MainUIWnd
 
     private void onClickCatCoinLuckBtn() => Open(WndNameDefine.CAT_COIN_LUCK_WND);
 
-    private void onClickTakePhotoModel() => AddMainUIShowType(MainUIDefine.MainUIShowType.TAKE_PHOTE);
+    /// <summary>Photo mode, from the view of play, which it brings back once it is left.</summary>
+    private void onClickTakePhotoModel()
+    {
+        Global.worldMgr.p_wordCameraController.KeepView();
+        AddMainUIShowType(MainUIDefine.MainUIShowType.TAKE_PHOTE);
+    }
 
     private void onClickWeather() => Open(WndNameDefine.FILTER_WND);
 

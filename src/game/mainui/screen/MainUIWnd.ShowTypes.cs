@@ -35,6 +35,7 @@ public partial class MainUIWnd
     private void upDataMainUIShowType()
     {
         m_currenttype = m_mainUIShowType.LastOrDefault(NORMAL);
+        UICenterManager.Instance.SetIsTakingPhoto(m_currenttype == TAKE_PHOTE);
         m_shownodeform.Active = m_currenttype != WITHOUT_TOUCHAREA;
         if (!m_shownodeform.Active)
             return;

@@ -150,5 +150,7 @@ public partial class MainUIWnd : OskBehaviour
         if (m_roomButtons != null)
             m_roomButtons.ToDestroy();
         (m_navPanel, m_photoMode, m_roomButtons) = (null, null, null);
+        if (m_currenttype == MainUIDefine.MainUIShowType.TAKE_PHOTE)
+            UICenterManager.Instance.SetIsTakingPhoto(false);
     }
 }

@@ -5,6 +5,12 @@ public partial class UICenterManager
 {
     private bool m_ispullcamera, m_isfocuschooseInterac, m_isInBuildingEditor, m_isInHouseEditor, m_isInHidePlayer;
 
+    /// <summary>
+    /// Whether photo mode is on, which frames the world as the photo will show it: without what stands over heads and things,
+    /// as names, their buttons and what townspeople say, which the photo leaves out.
+    /// </summary>
+    private bool m_isTakingPhoto;
+
     public void setMainUILayerActive(bool visible)
     {
         if (UIManager.Instance.mainUILayer != null)
@@ -43,14 +49,22 @@ public partial class UICenterManager
             SetFlag(out m_isInHidePlayer, hidden);
     }
 
+    public bool IsTakingPhoto => m_isTakingPhoto;
+
+    public void SetIsTakingPhoto(bool taking)
+    {
+        if (taking != m_isTakingPhoto)
+            SetFlag(out m_isTakingPhoto, taking);
+    }
+
     public void UpdateHeadLayerShow()
     {
         if (UIManager.Instance.mainUIUpHeadLayer != null)
-            UIManager.Instance.mainUIUpHeadLayer.Active = !m_ispullcamera;
+            UIManager.Instance.mainUIUpHeadLayer.Active = !(m_ispullcamera || m_isTakingPhoto);
         if (UIManager.Instance.mainUIHeadLayer != null)
         {
             UIManager.Instance.mainUIHeadLayer.Active =
-            !(m_ispullcamera || m_isfocuschooseInterac || m_isInBuildingEditor || m_isInHouseEditor || m_isInHidePlayer);
+            !(m_ispullcamera || m_isfocuschooseInterac || m_isInBuildingEditor || m_isInHouseEditor || m_isInHidePlayer || m_isTakingPhoto);
         }
     }
 
