@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Particles;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Purrlieu.Engine.UI;
@@ -619,6 +620,32 @@ public class CameraSightJourneys
         var corners = Corners(post.Bounds).Select(eye.WorldToViewport).ToList();
         Assert.True(corners.Any(point => point.Y is < 0 or > 1) && corners.Any(point => point.X is > 0 and < 0.5f), "The pier's lamp does not stand at the picture's left, cut by its edge");
         Assert.True(view.ShareShown(post) < 1, $"The pier's lamp, {Vector3.Distance(eye.Node.Position, Vector3.Clamp(eye.Node.Position, post.Bounds.Min, post.Bounds.Max)):F1} m before the lens, stands whole");
+    });
+
+    [Fact]
+    public Task With_the_camera_by_the_fountain_its_jets_beside_the_lens_fade_rather_than_fill_the_picture() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // The player some steps off the fountain, the camera behind him by its basin: a jet right beside the lens, cut by the
+        // picture's edge, fades the more the nearer it stands, where it filled a corner of the picture with great drops.
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var view = camera.Node.Get<ClearView>()!;
+        var jets = Scenes.Roots.SelectMany(root => root.GetAllBelow<ParticleEmitter>()).Where(jet => jet.Node.Name.StartsWith("jet", StringComparison.Ordinal)).ToList();
+        var fountain = jets[0].Node.Parent!;
+        // Beside the basin, the camera looking past it with the jets on that side at the picture's lower left.
+        var spot = fountain.Position.WithY(0) + new Vector3(2.3f, 0, -4.3f);
+        game.WalkTo(spot);
+        game.Me.SetPositionAndRotation(spot, 180);
+        (rig.Elevation, rig.Yaw) = (0.5f, 180);
+        rig.CancelRecentring();
+        game.Play(1);
+        game.Screenshot("fountain-jet-by-the-lens");
+        var lens = camera.Node.Position;
+        var beside = jets.Where(jet => Vector3.Distance(lens, Vector3.Clamp(lens, jet.Bounds.Min, jet.Bounds.Max)) < 2.5f
+            && Corners(jet.Bounds).Select(camera.WorldToViewport).Any(point => point.Z > 0 && point.X is > 0 and < 1 && point.Y is > 0 and < 1)).ToList();
+        Assert.True(beside.Count > 0, $"No jet stands in the picture beside the lens at {lens}, the fountain at {fountain.Position}");
+        var whole = beside.Where(jet => view.ShareShown(jet) >= 1).Select(jet => $"{jet.Node.Name} {Vector3.Distance(lens, Vector3.Clamp(lens, jet.Bounds.Min, jet.Bounds.Max)):F1} m off").ToList();
+        Assert.True(whole.Count == 0, "Jets beside the lens stand whole: " + string.Join(", ", whole));
     });
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Purrlieu.Engine.Particles;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Engine.Rendering;
@@ -259,6 +260,12 @@ public sealed class ClearView : Component
                 continue;
             }
 
+            if (renderer is ParticleEmitter spray)
+            {
+                LookAtSpray(camera, target, spray, eye);
+                continue;
+            }
+
             if (renderer is not MeshRenderer { Mesh: { HoldsVertices: true } mesh } rigid
                 || !Layers.Holds(LayerMask, rigid.Node.Layer) || !camera.Sees(rigid.Node.Layer)
                 || rigid.FadedBy is { } other && !ReferenceEquals(other, this))
@@ -293,6 +300,29 @@ public sealed class ClearView : Component
 
         if (figuresInTheWay.Count > 0)
             MarkFiguresInTheWay(camera, target);
+    }
+
+    /// <summary>
+    /// Fades a spray a few metres across at most, as a fountain's jet, unlike fireflies over a park, that stands beside the lens
+    /// reaching past the picture's edge, as a small thing there does, where its drops would fill a corner of the picture.
+    /// </summary>
+    private void LookAtSpray(Camera camera, SceneObject target, ParticleEmitter spray, Vector3 eye)
+    {
+        const float Largest = 4f;
+        if (!Layers.Holds(LayerMask, spray.Node.Layer) || !camera.Sees(spray.Node.Layer) || spray.FadedBy is { } other && !ReferenceEquals(other, this)
+            || spray.Node.IsWithin(target) || Spares?.Invoke(spray) == true)
+        {
+            return;
+        }
+
+        var box = spray.WorldBox;
+        var size = box.Max - box.Min;
+        if (box.IsEmpty || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > Largest)
+            return;
+
+        var edge = AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(spray.FadedBy, this));
+        if (edge > 0f)
+            MarkInTheWay(spray, edge);
     }
 
     /// <summary>
