@@ -39,7 +39,10 @@ public class CameraSightJourneys
             {
                 (rig.Elevation, rig.Yaw) = (elevation, yaw);
                 game.Play(0.8);
-                CheckOnlyWhatHides(view, camera.Position, $"at {spot} looking at {yaw} degrees", problems);
+                // What the swinging ship carries out of the way is left to come back, a frame at a time.
+                var shown = Enumerable.Range(0, view.FadingCount).Select(view.FadingAt).ToDictionary(renderer => renderer, view.ShareShown);
+                game.Frames(1);
+                CheckOnlyWhatHides(view, camera.Position, $"at {spot} looking at {yaw} degrees", problems, shown);
                 if (view.ShareShown(hidden) < 0.5f)
                     break;
             }
@@ -871,12 +874,14 @@ public class CameraSightJourneys
     internal static IEnumerable<Vector3> Corners(Bounds box) => Enumerable.Range(0, 8).Select(corner => new Vector3(
         (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
 
-    private static void CheckOnlyWhatHides(ClearView view, Vector3 lens, string at, List<string> problems)
+    /// <param name="before">What was shown of each faded thing a frame before: one that shows more now is coming back.</param>
+    private static void CheckOnlyWhatHides(ClearView view, Vector3 lens, string at, List<string> problems, Dictionary<Renderer, float>? before = null)
     {
         for (var i = 0; i < view.FadingCount; i++)
         {
             var renderer = view.FadingAt(i);
-            if (view.ShareShown(renderer) < 0.9f && !Crosses(view, lens, renderer.Bounds) && !IsHugeAtTheEdge(view, renderer.Bounds))
+            var isComingBack = before != null && before.TryGetValue(renderer, out var was) && view.ShareShown(renderer) > was;
+            if (view.ShareShown(renderer) < 0.9f && !isComingBack && !Crosses(view, lens, renderer.Bounds) && !IsHugeAtTheEdge(view, renderer.Bounds))
                 problems.Add($"{at} {renderer.Node.Name} at {renderer.Bounds.Center} fades, though it stands beside the line of sight");
         }
 
