@@ -32,4 +32,35 @@ public class GoToRoadJourneys
             Assert.True(there is null || there == inTown, $"\"{place}\" on the street stands where \"{there}\" stood in town");
         }
     });
+
+    [Theory]
+    [InlineData("", "go-with-no-house-number")]
+    [InlineData("eight", "go-with-a-word-for-a-house-number")]
+    public Task On_the_street_of_houses_go_with_no_house_number_typed_asks_for_one(string typed, string picture) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            const string AskedFor = "Type a house number first.";
+            game.GoTo("Houses");
+            game.CloseWhatPoppedUp();
+            game.ClickText("Go to");
+            game.WaitForText(Places);
+            game.Play(0.5);
+            if (typed.Length > 0)
+            {
+                game.ClickText("House number");
+                game.WaitFor(() => TextEntry.IsActive, "the house number to take the keyboard");
+                game.Type(typed);
+            }
+
+            game.ClickText("Go");
+            var asked = false;
+            for (var waited = 0.0; waited < 3 && !asked; waited += game.FrameSeconds)
+            {
+                game.Frames(1);
+                asked = game.SeesText(AskedFor);
+            }
+
+            game.Screenshot(picture);
+            Assert.True(asked, $"Go with \"{typed}\" for the house number told nothing; the screen read {string.Join(" | ", game.ScreenTexts())}.");
+        });
 }

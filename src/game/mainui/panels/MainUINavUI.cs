@@ -131,15 +131,13 @@ public class MainUINavUI : MainUIPanel
 
     private void onClickNavGo()
     {
+        // A word or nothing at all is no house number either: it asks for one rather than do nothing.
         var typed = StringUtils.StripEmojiSymbols(Markup.Strip(m_navInput.Value));
-        if (typed.Length == 0)
+        if (!int.TryParse(typed, CultureInfo.InvariantCulture, out var number))
         {
             ShowTip("MAINUI_NAV_INPUT_INVALIT");
             return;
         }
-
-        if (!int.TryParse(typed, CultureInfo.InvariantCulture, out var number))
-            return;
 
         if (Global.houseMgr.GetHouseByIndex(number) is not { } house)
             ShowTip("MAINUI_NAV_INPUT_NOHOUSE");
