@@ -652,6 +652,25 @@ public class CameraSightJourneys
     });
 
     [Fact]
+    public Task On_the_playgrounds_path_the_bunting_right_over_the_lens_is_left_out_rather_than_hang_as_great_see_through_flags() =>
+        Journey.Run(Start.InTown.AtLowQuality().AtHour(22), game =>
+    {
+        // Under the bunting on the playground's path south, its pennants right over the lens hung from the top of the picture
+        // as great see-through triangles, as if from the sky.
+        game.WalkTo(new(20, 0, 0));
+        var spot = new Vector3(32.6f, 0, -8.4f);
+        game.WalkTo(spot);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        (rig.Elevation, rig.Yaw) = (0.5f, 180);
+        rig.CancelRecentring();
+        game.Play(1);
+        game.Screenshot("bunting-over-the-lens");
+        var bunting = Nearest("bunting", spot);
+        Assert.True(view.ShareShown(bunting) < 0.2f, $"The bunting right over the lens keeps {view.ShareShown(bunting):P0} of its colour");
+    });
+
+    [Fact]
     public Task A_lamp_post_close_before_the_lens_fades_rather_than_stand_as_a_band_down_the_picture() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

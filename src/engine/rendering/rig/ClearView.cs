@@ -284,7 +284,11 @@ public sealed class ClearView : Component
                 edge = MathF.Max(edge, NearPostDepth(box, eye));
             else if (partOf == null && IsPost(camera, box, eye) && AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this)) > 0f)
                 edge = MathF.Max(edge, InTheWay);
-            if (edge <= 0f && !IsStrungNear(camera, rigid, mesh, box, eye, target.Position)
+            // A line strung over the lens fades as a post there does, left out right over it, where its pennants would hang
+            // from the top of the picture as great see-through flags.
+            if (edge <= 0f && IsStrungNear(camera, rigid, mesh, box, eye, target.Position))
+                edge = NearPostDepth(box, eye);
+            if (edge <= 0f
                 && (!Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye))
                 || Spares?.Invoke(rigid) == true)
             {
