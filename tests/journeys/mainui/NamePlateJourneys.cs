@@ -72,6 +72,42 @@ public class NamePlateJourneys
             Assert.True(faults.Count == 0, string.Join("; ", faults.Take(6)));
         });
 
+    // The cat's plate takes a tap on its name or its age, as drawn, to open the cat's menu; one a finger's breadth beside them
+    // goes to what is drawn there, as the firework pad behind the plate of the cat that stands before it.
+    [Fact]
+    public Task A_tap_beside_the_cats_name_goes_past_its_plate_and_one_on_the_name_opens_its_menu() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var (_, plate, name) = TakeTheCatAlong(game);
+            game.WaitFor(() => plate.Get<Widget>()!.FinalAlpha > 0.99f, "the cat's name");
+            var (button, age) = (plate.Find("node/chooseBtn")!, plate.Find("node/infonode/age/ageLb")!.Get<Label>()!);
+            var texts = TextBox(name).Including(TextBox(age));
+            var taken = new List<string>();
+            foreach (var (where, point) in new[]
+            {
+                ("right of the name", new Vector2(TextBox(name).Max.X + BesideName, TextBox(name).Center.Y)),
+                ("left of the name", new Vector2(TextBox(name).X - BesideName, TextBox(name).Center.Y)),
+                ("over the name", new Vector2(TextBox(name).Center.X, texts.Max.Y + BesideName)),
+                ("under the age", new Vector2(TextBox(age).Center.X, texts.Y - BesideName)),
+            })
+            {
+                if (Pointer.Raycast(point) == button)
+                    taken.Add($"{where} at {point:F0}");
+            }
+
+            game.Click(new Vector2(TextBox(name).Max.X + BesideName, TextBox(name).Center.Y));
+            game.Play(0.5);
+            game.Screenshot("cat-plate-tapped-beside");
+            Assert.True(taken.Count == 0, $"The cat's plate takes a tap {string.Join(", ", taken)}");
+            Assert.Null(Global.uiMgr.mainUILayer.GetBelow<PetActionHeadUI>());
+
+            game.Click(TextBox(name).Center);
+            game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PetActionHeadUI>(), "the cat's menu");
+        });
+
+    // Pixels beside the cat's name, a fingertip's breadth, where a tap is not the name's.
+    private const float BesideName = 14;
+
     [Fact]
     public Task A_cats_plate_cut_by_the_foot_of_the_screen_fades_and_shows_again_whole_above_it() =>
         Journey.Run(Start.InTown, game =>

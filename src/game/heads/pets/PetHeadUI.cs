@@ -163,6 +163,7 @@ public class PetHeadUI : OskBehaviour
 
     protected override void OnUpdate()
     {
+        FitButtonToTexts();
         switch (m_curshow)
         {
             case PetHeadUITaskShow.SHOW_CUR:
@@ -228,4 +229,35 @@ public class PetHeadUI : OskBehaviour
     }
 
     private void onClickBtn() => m_petCreature?.OnBeClick();
+
+    // Units by which the plate's button reaches past the name and the age as drawn: a fingertip's edge, no more, so that a tap
+    // beside them goes to what is drawn there, as the firework pad that the cat stands before.
+    private const float ButtonMargin = 6;
+
+    // The plate's button takes the taps on the name and the age, as long as they are printed, rather than on a wide box about them.
+    private void FitButtonToTexts()
+    {
+        if (m_chooseBtn == null || m_chooseBtn.Get<Widget>() is not { } button || m_chooseBtn.Parent is not { } plate)
+            return;
+
+        var (min, max, found) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity), false);
+        foreach (var label in (ReadOnlySpan<Label>)[m_nameLb, m_ageLb])
+        {
+            if (!label.Node.ActiveInTree || label.Text.Length == 0)
+                continue;
+
+            var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[middle - (printed / 2), middle + (printed / 2)])
+            {
+                var local = plate.ToLocalPoint(label.Node.ToWorldPoint(new Vector3(corner, 0)));
+                (min, max, found) = (Vector2.Min(min, new Vector2(local.X, local.Y)), Vector2.Max(max, new Vector2(local.X, local.Y)), true);
+            }
+        }
+
+        if (!found)
+            return;
+
+        button.Size = max - min + new Vector2(2 * ButtonMargin);
+        m_chooseBtn.LocalPosition = new Vector3((min + max) / 2, 0);
+    }
 }
