@@ -60,8 +60,11 @@ public sealed class ResidentFeature(
     /// </summary>
     private const float CarrierReach = 900;
 
-    /// <summary>In metres: how far a resident's middle keeps from a carrier's middle line, its body's half width and a person's round.</summary>
-    private const float KeepsOffCarriers = 1.05f;
+    /// <summary>
+    /// In metres: how far a resident's middle keeps from a carrier's middle line: a person's round past its body, also at the
+    /// corners of its nose and tail.
+    /// </summary>
+    private const float KeepsOffCarriers = 1.2f;
 
     /// <summary>In metres: how far from a carrier's middle line a resident's middle keeps as it passes, its body's half width more than from a person's.</summary>
     private const float PassesCarrierAside = Stroll.PassesAside + 0.5f;

@@ -133,7 +133,7 @@ public class CarrierJourneys
         var kart = Board(game, Kart);
         var body = kart.p_Model.p_ModelObject!;
 
-        // How far a resident's middle comes within a body's round of the kart's sides, nose or tail.
+        // How far a resident's middle comes within a body's round of the kart's sides, nose, tail or corners.
         const float Round = 0.25f, HalfWidth = 0.74f, Nose = 1.45f, Tail = 1.3f;
         var (deepest, who) = (float.NegativeInfinity, "");
         for (var frame = 0; frame < 45 / Clock.FixedStep; frame++)
@@ -142,7 +142,8 @@ public class CarrierJourneys
             foreach (var resident in Global.worldObjectMgr.GetAllOtherPlayers())
             {
                 var at = body.ToLocalPoint(resident.GetLocation());
-                var into = MathF.Min(HalfWidth + Round - MathF.Abs(at.X), MathF.Min(Nose + Round - at.Z, at.Z + Tail + Round));
+                var (aside, beyond) = (MathF.Abs(at.X) - HalfWidth, MathF.Max(at.Z - Nose, -Tail - at.Z));
+                var into = Round - (aside > 0 || beyond > 0 ? new Vector2(MathF.Max(aside, 0), MathF.Max(beyond, 0)).Length() : MathF.Max(aside, beyond));
                 if (into <= deepest)
                     continue;
 
