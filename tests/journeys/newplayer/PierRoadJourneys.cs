@@ -235,7 +235,7 @@ public static class PierRoadSteps
             game.CloseWhatPoppedUp();
             Assert.True(game.SeesText("< Fishing: out along the pier"), "The beach tells nothing of fishing off the pier");
             game.TurnView(-100);
-            game.PushStick(0, 2.5);
+            game.PushStick(0, 2.6);
             game.HeadForButton(turn: 100, atMostSeconds: 10);
         }
     }
