@@ -330,8 +330,9 @@ public sealed class NamePlateSight
     // A text or a button and a name that come this near read as one, so the name gives way as if it lay over it.
     private const float TouchingPixels = 4;
 
-    // Two names on one line read as one name of two words unless this share of their height, some three spaces, stands between them.
-    private const float SideBySidePerHeight = 0.5f;
+    // Two names on one line read as one name of two words, as a first name and a family name, unless this share of their
+    // height, some three spaces, stands between them: half of it is little more than one space.
+    private const float SideBySidePerHeight = 0.8f;
 
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
 

@@ -140,7 +140,7 @@ public class HeadTests : WorldTest
             return person;
         }).ToList();
 
-        foreach (var (apart, allShow) in ((float, bool)[])[(0.55f, false), (2.5f, true)])
+        foreach (var (apart, allShow) in ((float, bool)[])[(0.6f, false), (2.5f, true)])
         {
             for (var i = 0; i < row.Count; i++)
                 row[i].setPosition(new Vector3((i - 1.5f) * apart, 0, 1.5f));

@@ -404,12 +404,14 @@ public class NamePlateJourneys
             float Gap() => TextBox(bakers).X - TextBox(trainers).Max.X;
 
             // The two some steps before the player and to his right, the trainer a little farther off, brought together until
-            // his name ends a couple of pixels before the baker's begins, or a space's width, where the two read as one name.
+            // his name ends a couple of pixels before the baker's begins, a space's width, or half the name's height, where the
+            // two read as one name of two words, as a first name and a family name do.
             var camera = Global.cameraMgr.GetWorldCamera();
             var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
-            var bakerAt = game.Me.GetLocation() + (ahead * 3) + (right * 2.4f);
+            var bakerAt = game.Me.GetLocation() + (ahead * 3) + (right * 2.8f);
             var trainerAt = bakerAt + (ahead * 0.3f) - (right * 1.5f);
-            foreach (var (gap, bothShow) in ((float, bool)[])[(24, true), (7, false), (2, false)])
+            var half = TextBox(bakers).Height * 0.55f;
+            foreach (var (gap, bothShow) in ((float, bool)[])[(24 + half, true), (half, false), (7, false), (2, false)])
             {
                 for (var settle = 0; settle < 4; settle++)
                 {
@@ -422,6 +424,8 @@ public class NamePlateJourneys
                 Hold(30);
                 if (gap == 7)
                     game.Screenshot("names-side-by-side");
+                if (gap == half)
+                    game.Screenshot("names-half-a-line-apart");
                 var shows = (FaderOf(bakers).Alpha > 0.5f, FaderOf(trainers).Alpha > 0.5f);
                 Assert.True(bothShow ? shows == (true, true) : shows != (true, true),
                     $"{Gap():F0} px apart, the baker's name {(shows.Item1 ? "showed" : "gave way")} and the trainer's {(shows.Item2 ? "showed" : "gave way")}");
