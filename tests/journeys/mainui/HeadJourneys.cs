@@ -45,6 +45,22 @@ public class HeadJourneys
     });
 
     [Fact]
+    public Task A_move_learned_from_its_advert_plays_with_no_second_tap() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.Play(1);
+        game.ClickOn(game.Me);
+        var menu = game.WaitFor(() => Layer.GetBelow<PlayerMainActionHeadUI>()).Node;
+        game.Click(menu.Child("node/typechoose/actionBtn"));
+        game.Play(0.5);
+        game.ClickText("Dance");
+        game.WaitForText("Watch a short video to learn this move?");
+        game.ClickText("OK");
+        game.Play(2);
+        game.Screenshot("dance-after-learning");
+        game.WaitFor(() => game.Me.GetAction() == "act_dance", "the dance just learned to start");
+    });
+
+    [Fact]
     public Task Escape_closes_the_menu_over_oneself_before_it_asks_to_leave() => Journey.Run(Start.InTown, game =>
     {
         game.Play(1);

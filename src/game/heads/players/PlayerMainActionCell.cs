@@ -62,22 +62,48 @@ public class PlayerMainActionCell : OskBehaviour
             return;
         }
 
+        Play(m_interactive_protodata);
+    }
+
+    private static void Play(role_interactive_protoItem row)
+    {
         if (Global.worldObjectMgr.MainPlayer is not { } player)
             return;
 
         if (player.GetIsCanInterSelf())
-            player.DoAction(m_interactive_protodata.action_name);
+            player.DoAction(row.action_name);
         else
             ShowTip("ROLE_INTERACTIVE_CANNOT_USE");
     }
 
     private void OfferUnlock()
     {
+        var row = m_interactive_protodata;
         var advert = new AdOpenData(AdOpenType.ROLE_INTERACTIVE_ACTION, [SoloKind, GetInterId()]);
         Global.dialogMgr.ShowCommonDialog(new DialogArgs
         {
             info = TextOf("INTERACTIVE_VIDEO_OPEN_STR"),
-            btnLeftFunc = _ => AdUtil.DoShowAd(advert),
+            btnLeftFunc = _ =>
+            {
+                PlayOnceLearned(row);
+                AdUtil.DoShowAd(advert);
+            },
+        });
+    }
+
+    // The menu, and this cell with it, closes as the offer is taken, so the move that was tapped is played from here when the
+    // advert unlocks it, as the tap meant, with no second tap in a menu opened again.
+    private static void PlayOnceLearned(role_interactive_protoItem row)
+    {
+        var bus = EventCenterManager.Instance;
+        var handle = 0;
+        handle = bus.register(EventCenterType.ROLE_INTERACTIVE_ADD, args =>
+        {
+            if (UnlockedIn(args) != int.Parse(row.id))
+                return;
+
+            bus.unregister(handle);
+            Play(row);
         });
     }
 }
