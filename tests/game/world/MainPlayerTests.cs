@@ -100,6 +100,30 @@ public class MainPlayerTests : WorldTest
         Assert.Equal([MOVE, MOVEEND], Announced(TakeSent()));
     }
 
+    /// <summary>One out at sea, off every way, who is sent somewhere is told that there is no way there, rather than left treading water as if on his way.</summary>
+    [Fact]
+    public void A_navigation_from_off_every_way_says_so_and_leaves_the_player_standing()
+    {
+        var pad = Box(new(20, 0.5f, 0), new(6, 1, 6));
+        pad.Add(new WalkSurface { Map = new WalkMapBaker().Bake(pad) });
+        TestTables.Add(new nav_protoItem
+        {
+            id = "1",
+            type = (int)WorldMainPlayerNavType.FIX_POS,
+            mapid = SceneManager.Instance.SceneId,
+            targetpos = [20000, 1000, 0],
+        });
+        TestTables.AddText("PLAYER_NO_NAV_TIP", "There is no way to get there from here.");
+        TakeSent();
+
+        Assert.False(MainCharManager.Instance.SetNavData(1));
+        Assert.Equal(["There is no way to get there from here."], Private<Queue<string>>(FlyWordManager.Instance.p_tipsFly, "m_tipsList"));
+        Seconds(1);
+
+        Assert.True(Player.GetIsInIdleState());
+        Assert.False(MainCharManager.Instance.IsWalkedThere);
+    }
+
     [Fact]
     public void Input_and_actions_are_ignored_while_a_transformation_loads_and_the_place_is_kept()
     {

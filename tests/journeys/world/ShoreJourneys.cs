@@ -51,6 +51,26 @@ public class ShoreJourneys
             Assert.True(left.Count == 0, $"Ripples are left at {string.Join(", ", left)}, with the player at {game.Me.GetLocation()} and the cat at {cat.GetLocation()}.");
         });
 
+    [Fact]
+    public Task A_swimmer_out_at_sea_sent_to_the_farm_stall_is_told_there_is_no_way_rather_than_left_treading_water() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            // Out past the pier's jetty, well off the sand, where no way leads.
+            game.WalkTo(new(12, 0, -48));
+            game.WalkUntil(Vector2.UnitX, game.Me.GetIsInWater);
+            var until = Clock.Time + 3;
+            game.WalkUntil(-Vector2.UnitY, () => Clock.Time > until);
+            game.Play(1);
+            Assert.True(game.Me.GetIsInWater(), $"The swimmer is out of the sea at {game.Me.GetLocation()}.");
+
+            Global.mainCharMgr.SetNavFuncBuilding((int)FuncInteractive.FuncType.Farm);
+            game.Play(0.4);
+            game.Screenshot("go-from-the-sea");
+            Assert.True(game.SeesText("There is no way to get there from here."), $"No word that there is no way, with the swimmer at {game.Me.GetLocation()}.");
+            Assert.False(Global.mainCharMgr.IsWalkedThere, "The swimmer is left on his way.");
+            Assert.True(game.Me.GetIsInIdleState(), "The swimmer is left walking.");
+        });
+
     /// <summary>Where rings of ripples show.</summary>
     private static IEnumerable<Vector3> Rings() => Scenes.Roots.SelectMany(root => root.GetAllBelow<ParticleEmitter>())
         .Where(rings => rings.Node.Name == "rings" && rings.Count > 0).Select(rings => rings.Node.Position);

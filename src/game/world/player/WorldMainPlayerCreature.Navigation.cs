@@ -47,9 +47,19 @@ public partial class WorldMainPlayerCreature
 
         if (isnavmove)
             SetNavToPos(point);
+        if (isnavmove && IsOffEveryWay())
+        {
+            m_navData = null;
+            return Refuse("PLAYER_NO_NAV_TIP");
+        }
+
         CreateNavHead(point);
         return true;
     }
+
+    /// <summary>Out at sea, or anywhere else that no walk map reaches, no walk can start, and none did.</summary>
+    private bool IsOffEveryWay() =>
+        !GetIsBeHold() && !GetIsInMovingState() && m_controller != null && !m_controller.GetIsNavMeshAgentCanUse();
 
     public void StopNav() => DisposeNavEffect();
 
