@@ -17,6 +17,21 @@ public class PlaceJourneys
         game.Screenshot($"place-{name}");
     });
 
+    /// <summary>A place of the travel panel chosen on the way elsewhere is where one arrives, and stays: the walk before it is over.</summary>
+    [Fact]
+    public Task The_playground_chosen_on_the_way_to_the_farm_stall_is_where_one_stays() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        Global.mainCharMgr.SetNavFuncBuilding((int)FuncInteractive.FuncType.Farm);
+        game.Play(1);
+        Assert.True(Global.mainCharMgr.IsWalkedThere);
+
+        game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_PLAYGROUND, needdirtip: false));
+        game.Play(3);
+        game.Screenshot("playground-chosen-on-the-way");
+        Assert.True(game.Me.GetLocation().IsNear(new(29, 0, 0), 1), $"The player is at {game.Me.GetLocation()}, not at the playground.");
+        Assert.False(Global.mainCharMgr.IsWalkedThere, "The player is still on his way to the farm stall.");
+    });
+
     [Fact]
     public Task The_sandcastle_on_the_beach_cannot_be_walked_through() => Journey.Run(Start.InTown, game =>
     {

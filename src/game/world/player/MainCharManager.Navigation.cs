@@ -162,8 +162,12 @@ public partial class MainCharManager
         });
     }
 
-    public void DirectTrans(nav_protoItem row) =>
+    /// <summary>Takes the player there at once; a walk elsewhere that was under way ends, rather than go on from there.</summary>
+    public void DirectTrans(nav_protoItem row)
+    {
+        StopNavData(false);
         WorldManager.Instance.send_transport_to_nav_c2s(row.type == (int)GOHOME ? HouseTarget : int.Parse(row.id), 0);
+    }
 
     private static int MapOfFuncBuilding(int funcid)
     {
