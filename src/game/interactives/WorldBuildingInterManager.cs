@@ -74,6 +74,18 @@ public partial class WorldBuildingInterManager : BaseManager<WorldBuildingInterM
         return least;
     }
 
+    /// <summary>Whether a tap on some ride is walking the player up to its seat just now.</summary>
+    internal bool GetIsWalkingUpToSeat()
+    {
+        foreach (var ride in m_interactiveBuildings)
+        {
+            if (ride.GetIsWalkingUp())
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>How far the player is from the seat whose button another ride offers; null while none does.</summary>
     internal float? OfferedSeatElsewhere(WorldBuildingBase except, Vector3 at)
     {

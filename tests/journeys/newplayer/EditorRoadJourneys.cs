@@ -29,7 +29,7 @@ public partial class EditorRoadJourneys
     });
 
     /// <summary>Walks into the own room, opens Decorate and its shop, and picks an armchair, which comes down to be set down.</summary>
-    private static void TakeAnArmchairFromTheShop(Game game)
+    internal static void TakeAnArmchairFromTheShop(Game game)
     {
         game.WalkIntoTheOwnRoom();
         game.ClickText("Decorate");

@@ -19,7 +19,7 @@ public class HouseRoadJourneys
     // Pixels between a bubble over a house and the house's button, so that the one is not taken for part of the other.
     private const float ApartPixels = 12;
     private const string Bubble = "bubble", BubbleTail = "bubble_tail";
-    private const int Sofa = 302, Rug = 502, DuskBlue = 16;
+    private const int Sofa = 302, Rug = 502, DuskBlue = 16, ArmchairType = 102;
 
     // A shadow on the floor rises no higher than this, in metres.
     private const float FloorShadowTop = 0.1f;
@@ -122,6 +122,43 @@ public class HouseRoadJourneys
         game.ClickText("By the Fire");
         game.WaitForText("The room's music is set.");
         game.Screenshot("room-record-player-music");
+    });
+
+    [Fact]
+    public Task A_tap_on_an_armchair_placed_by_the_way_out_seats_the_player_and_keeps_him_in() => Journey.Run(Start.NewPlayer.AtLowQuality().AtHour(22), game =>
+    {
+        EditorRoadJourneys.TakeAnArmchairFromTheShop(game);
+
+        // Turned round to face the way out and drawn up to the left, a step behind the doormat.
+        game.ClickPicture(Turn);
+        game.Play(0.3);
+        game.ClickPicture(Turn);
+        game.Play(0.5);
+        game.Press(((Game.ScreenBox(game.WaitForPicture(Turn)).Center + Game.ScreenBox(game.WaitForPicture(Store)).Center) / 2) - new Vector2(0, SeatBelowButtons));
+        game.MoveTo(OnScreen(0.40f, 0.55f), frames: 20);
+        game.Release();
+        game.Play(0.5);
+        game.ClickPicture(SetDown);
+        game.WaitFor(() => !game.SeesPicture(SetDown), "the armchair to be set down");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitForText("Party");
+        game.Play(1);
+        game.Screenshot("armchair-by-the-way-out-tapped-before");
+
+        // A tap on the middle of its seat from the back of the room.
+        var armchair = DrawnBounds(game.Piece(ArmchairType).p_buildingModel!.p_ModelObject);
+        game.Click(game.PointOf(armchair.Center with { Y = armchair.Min.Y + armchair.Size.Y * 0.4f }));
+        game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == true || !game.SeesText("Decorate"), TimeSpan.FromSeconds(15), "the player to sit or leave the room");
+        game.Play(1);
+        game.Screenshot("armchair-by-the-way-out-tapped-after");
+        Assert.True(game.SeesText("Decorate"), "A tap on the armchair took the player out of the room.");
+        Assert.True(game.Me.GetIsInBuildingInteractive(), "A tap on the armchair did not seat the player.");
+
+        // Getting up leaves him standing by the armchair, in the room still.
+        game.ClickPicture("icon_likai");
+        game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == false, "the player to get up");
+        game.Play(2);
+        Assert.True(game.SeesText("Decorate"), "Getting up from the armchair took the player out of the room.");
     });
 
     // The record player shows whole, and a press anywhere on it reaches it rather than a button of the screen.

@@ -222,6 +222,9 @@ public partial class WorldBuildingBase
     // A tap on the ride walked the player towards a seat, which is taken once its button shows; the walk is still under way.
     private bool m_pressOnArrival, m_walkingUp;
 
+    /// <summary>Whether a tap on the ride is walking the player up to one of its seats just now.</summary>
+    internal bool GetIsWalkingUp() => m_walkingUp;
+
     /// <summary>Whether a node of the world is part of the ride itself.</summary>
     public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_interactive.Node);
 

@@ -1,6 +1,9 @@
 namespace World;
 
-/// <summary>The way out of a house: walking in asks the server to leave, every time.</summary>
+/// <summary>
+/// The way out of a house: walking in asks the server to leave, every time, but for a walk up to a seat that a tap on it
+/// started, which may cross the doormat on its way to a chair beside it without meaning to go out.
+/// </summary>
 public class WorldHouseLeaveInteractive
 {
     private readonly HouseLeave m_houseleave;
@@ -20,8 +23,11 @@ public class WorldHouseLeaveInteractive
 
     public void OnTriggerEnterCall(SceneObject selfGo, SceneObject triggerGo)
     {
-        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerWithControlCarrierGo(triggerGo) == true)
+        if (WorldObjectManager.Instance.MainPlayer?.GetIsSelfOnlyTriggerWithControlCarrierGo(triggerGo) == true
+            && !WorldBuildingInterManager.Instance.GetIsWalkingUpToSeat())
+        {
             HouseManager.Instance.send_house_out_of_house_c2s();
+        }
     }
 
     public void OnTriggerExitCall(SceneObject selfGo, SceneObject triggerGo) { }
