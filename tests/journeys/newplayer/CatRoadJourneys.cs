@@ -283,6 +283,46 @@ public class CatRoadJourneys
     });
 
     [Fact]
+    public Task Held_by_its_body_for_a_moment_and_drawn_up_the_cat_on_its_stage_comes_up_off_its_stand() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.ClickText("Cats");
+            game.ClickText("Play");
+            game.WaitForText("Pat, stroke or tug your cat");
+            game.Play(1);
+            var sitting = FurIn(game.Look(), WhereTheCatSits);
+
+            // The middle of its body, as it sits face on, held a second and a half and drawn up and aside.
+            game.Press(new Vector2(0.5f * Screen.Width, 0.35f * Screen.Height));
+            game.Play(1.5);
+            game.MoveTo(new Vector2(0.5f * Screen.Width, 0.46f * Screen.Height), 8);
+            game.MoveTo(new Vector2(0.72f * Screen.Width, 0.46f * Screen.Height), 10);
+            game.Play(0.5);
+            var carried = FurIn(game.Screenshot("cat-stage-lifted-by-its-body"), WhereTheCatSits);
+            game.Release();
+            Assert.True(carried < sitting / 3,
+                $"The cat held by its body and drawn aside stayed on its stand: {carried} pixels of fur where {sitting} were");
+        });
+
+    // Where the cat sits face on in the middle of its stage, its head and body, from the bottom left.
+    private static readonly (int Left, int Bottom, int Right, int Top) WhereTheCatSits = (600, 300, 735, 470);
+
+    private static int FurIn(Snapshot picture, (int Left, int Bottom, int Right, int Top) box)
+    {
+        var fur = 0;
+        for (var x = box.Left; x < box.Right; x += 2)
+        {
+            for (var y = box.Bottom; y < box.Top; y += 2)
+            {
+                var colour = picture[x, y];
+                fur += colour.R > 0.8f && colour.G is > 0.35f and < 0.7f && colour.B < 0.35f ? 1 : 0;
+            }
+        }
+
+        return fur;
+    }
+
+    [Fact]
     public Task The_skill_slots_lead_a_new_player_to_the_trainer_who_teaches_the_cat() => Journey.Run(Start.NewPlayer, game =>
     {
         game.TakeTheCatAlong();

@@ -60,8 +60,11 @@ public sealed class Cattery : Recipe
         Place("Ears_2_R", PetTouchInteractive.TouchType.RIGH_EAR, new SphereCollider { Center = V(0, 0.04f, 0), Radius = 0.038f }, EarPull);
         Place(CatRig.Head, PetTouchInteractive.TouchType.HEAD,
             new SphereCollider { Center = CatRig.Skull + V(0, 0.04f, -0.02f) - CatRig.Bones[CatRig.Head], Radius = 0.1f });
+        // The back wraps the body round its flanks and down to the floor, so that a cat sitting face on is picked up by the
+        // middle of its body as well as from above; the belly stays in front of it, under the chin as it sits and between the
+        // paws as it lies.
         Place(CatRig.Chest, PetTouchInteractive.TouchType.BACK,
-            new BoxCollider { Center = V(0, 0.25f, -0.05f) - CatRig.Bones[CatRig.Chest], Size = V(0.2f, 0.07f, 0.26f) });
+            new BoxCollider { Center = V(0, 0.145f, -0.025f) - CatRig.Bones[CatRig.Chest], Size = V(0.28f, 0.29f, 0.25f) });
         Place(CatRig.Chest, PetTouchInteractive.TouchType.BELLY,
             new BoxCollider { Center = V(0, 0.1f, 0.1f) - CatRig.Bones[CatRig.Chest], Size = V(0.17f, 0.12f, 0.08f) });
         Place(CatRig.TailMiddle, PetTouchInteractive.TouchType.TAIL, new SphereCollider { Center = V(0, 0.03f, -0.01f), Radius = 0.05f });
