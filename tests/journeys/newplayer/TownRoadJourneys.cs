@@ -50,7 +50,7 @@ public class TownRoadJourneys
             // Fishing is out along the pier.
             game.GoTo("Beach");
             game.TurnView(-100);
-            game.PushStick(0, 2.5);
+            game.PushStick(0, 2.6);
             game.HeadForButton(turn: 100, atMostSeconds: 10);
             game.ClickPicture(Button);
             game.Play(1);
