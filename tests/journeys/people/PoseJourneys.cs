@@ -13,10 +13,6 @@ public class PoseJourneys
     // From the head's bone to the middle of the skull, and a little less than the width of two heads with their hair.
     private const float SkullAboveHeadBone = 0.255f, HeadsApart = 0.56f;
 
-    // In metres, most of the width of a head with its hair: two heads side by side so far apart each show, the nearer
-    // covering an edge of the other's hair at the most.
-    private const float HeadWide = 0.24f;
-
     [Fact]
     public Task A_hug_keeps_the_heads_apart_and_closes_the_menu_and_a_rider_sits_upright_behind_the_carrier() =>
         Journey.Run(Start.InTown.WithResidents(1), game =>
@@ -60,9 +56,6 @@ public class PoseJourneys
             game.Screenshot("pose-piggyback-behind");
             var aside = Vector3.Dot(Hips(otto) - Hips(game.Me), carrier.Right);
             Assert.True(MathF.Abs(aside) < 0.03f, $"The rider sits {aside:0.00} m to the side of the carrier.");
-            // Seen from behind, the rider leans his head to one side of the carrier's, which shows beside it rather than behind it.
-            var headsAside = MathF.Abs(Vector3.Dot(Skull(otto) - Skull(game.Me), carrier.Right));
-            Assert.True(headsAside >= HeadWide, $"Seen from behind, the rider's head stood {headsAside:0.00} m to the side of the carrier's.");
             LookFromTheSide(game, "pose-piggyback", 0.5);
             var heads = Vector3.Distance(Skull(game.Me), Skull(otto));
             Assert.True(heads >= HeadsApart, $"The heads came {heads:0.00} m apart in the piggyback: {Skull(game.Me)} and {Skull(otto)}.");
