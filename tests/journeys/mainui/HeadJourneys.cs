@@ -55,8 +55,9 @@ public class HeadJourneys
         game.ClickText("Dance");
         game.WaitForText("Watch a short video to learn this move?");
         game.ClickText("OK");
-        game.Play(2);
-        game.Screenshot("dance-after-learning");
+        game.Play(1);
+        game.Screenshot("dance-learned-toast");
+        Assert.True(game.SeesText("You learned Dance!"), "no word that the move was learned");
         game.WaitFor(() => game.Me.GetAction() == "act_dance", "the dance just learned to start");
     });
 

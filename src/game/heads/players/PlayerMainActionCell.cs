@@ -91,8 +91,8 @@ public class PlayerMainActionCell : OskBehaviour
         });
     }
 
-    // The menu, and this cell with it, closes as the offer is taken, so the move that was tapped is played from here when the
-    // advert unlocks it, as the tap meant, with no second tap in a menu opened again.
+    // The menu, and this cell with it, closes as the offer is taken, so the move that was tapped is announced as learned and
+    // played from here when the advert unlocks it, as the tap meant, with no second tap in a menu opened again.
     private static void PlayOnceLearned(role_interactive_protoItem row)
     {
         var bus = EventCenterManager.Instance;
@@ -103,6 +103,7 @@ public class PlayerMainActionCell : OskBehaviour
                 return;
 
             bus.unregister(handle);
+            FlyWordManager.Instance.showSystemTips(TextOf("INTERACTIVE_VIDEO_OPEN_SUC_TIP", TextOf(row.name)));
             Play(row);
         });
     }
