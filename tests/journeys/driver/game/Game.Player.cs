@@ -268,8 +268,15 @@ public sealed partial class Game
         ];
     }
 
-    // Whether a picture lies across the edge of the nearest panel above it that clips, or in its fade.
-    private static bool IsCutByItsList(Sprite picture)
+    /// <summary>
+    /// The texts on the screen that their lists cut off at their edges, or fade there, as a name under the last row that a
+    /// list shows; what a list hides whole is none of them.
+    /// </summary>
+    public IReadOnlyList<string> TextsCutByTheirLists() =>
+        [.. VisibleLabels().Where(label => label.Text.Length > 0 && IsCutByItsList(label)).Select(label => label.Text).Distinct()];
+
+    // Whether a picture or a text lies across the edge of the nearest panel above it that clips, or in its fade.
+    private static bool IsCutByItsList(Widget picture)
     {
         var node = picture.Node.Parent;
         while (node != null && node.Get<Panel>() is not { Clips: true })
