@@ -282,27 +282,55 @@ public class CatRoadJourneys
         Assert.True(ball.R > 0.75f && ball.G < 0.6f && ball.B > 0.5f, $"The yarn ball was gone once the cat had played: {ball} lies before it");
     });
 
-    [Fact]
-    public Task Held_by_its_body_for_a_moment_and_drawn_up_the_cat_on_its_stage_comes_up_off_its_stand() =>
+    // Held for a moment by the middle of its body, or by the white of its chest under the chin, and drawn up a little at a
+    // time, as a finger goes, or in one stroke, as a mouse can jump.
+    [Theory]
+    [InlineData(0.35f, 8)]
+    [InlineData(0.35f, 1)]
+    [InlineData(0.42f, 1)]
+    public Task Held_by_its_body_for_a_moment_and_drawn_up_the_cat_on_its_stage_comes_up_off_its_stand(float heldAt, int strokes) =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
             game.ClickText("Cats");
             game.ClickText("Play");
             game.WaitForText("Pat, stroke or tug your cat");
             game.Play(1);
-            var sitting = FurIn(game.Look(), WhereTheCatSits);
+            var seen = game.Look();
+            var (sitting, ears) = (FurIn(seen, WhereTheCatSits), TopOfTheFur(seen));
 
-            // The middle of its body, as it sits face on, held a second and a half and drawn up and aside.
-            game.Press(new Vector2(0.5f * Screen.Width, 0.35f * Screen.Height));
+            game.Press(new Vector2(0.5f * Screen.Width, heldAt * Screen.Height));
             game.Play(1.5);
-            game.MoveTo(new Vector2(0.5f * Screen.Width, 0.46f * Screen.Height), 8);
-            game.MoveTo(new Vector2(0.72f * Screen.Width, 0.46f * Screen.Height), 10);
+            game.MoveTo(new Vector2(0.5f * Screen.Width, (heldAt + DrawnUp) * Screen.Height), strokes);
             game.Play(0.5);
-            var carried = FurIn(game.Screenshot("cat-stage-lifted-by-its-body"), WhereTheCatSits);
+            var held = $"by-its-{(heldAt < 0.4f ? "body" : "chest")}-in-{strokes}";
+            var risen = TopOfTheFur(game.Screenshot($"cat-stage-drawn-up-{held}")) - ears;
+            game.MoveTo(new Vector2(0.72f * Screen.Width, (heldAt + DrawnUp) * Screen.Height), 10);
+            game.Play(0.5);
+            var carried = FurIn(game.Screenshot($"cat-stage-drawn-aside-{held}"), WhereTheCatSits);
             game.Release();
+            Assert.True(risen > DrawnUp * Screen.Height / 2,
+                $"The cat held and drawn up {DrawnUp * Screen.Height:F0} pixels came up {risen} pixels with the finger");
             Assert.True(carried < sitting / 3,
                 $"The cat held by its body and drawn aside stayed on its stand: {carried} pixels of fur where {sitting} were");
         });
+
+    // How far up the screen a finger draws the cat, as a share of its height.
+    private const float DrawnUp = 0.11f;
+
+    // The highest row of fur over the cat's stand, its ears as it sits, in pixels from the bottom.
+    private static int TopOfTheFur(Snapshot picture)
+    {
+        for (var y = Screen.Height - 1; y > 0; y--)
+        {
+            for (var x = WhereTheCatSits.Left - 60; x < WhereTheCatSits.Right + 60; x++)
+            {
+                if (IsFur(picture[x, y]))
+                    return y;
+            }
+        }
+
+        return 0;
+    }
 
     // Where the cat sits face on in the middle of its stage, its head and body, from the bottom left.
     private static readonly (int Left, int Bottom, int Right, int Top) WhereTheCatSits = (600, 300, 735, 470);
@@ -313,14 +341,13 @@ public class CatRoadJourneys
         for (var x = box.Left; x < box.Right; x += 2)
         {
             for (var y = box.Bottom; y < box.Top; y += 2)
-            {
-                var colour = picture[x, y];
-                fur += colour.R > 0.8f && colour.G is > 0.35f and < 0.7f && colour.B < 0.35f ? 1 : 0;
-            }
+                fur += IsFur(picture[x, y]) ? 1 : 0;
         }
 
         return fur;
     }
+
+    private static bool IsFur(Color colour) => colour.R > 0.8f && colour.G is > 0.35f and < 0.7f && colour.B < 0.35f;
 
     [Fact]
     public Task The_skill_slots_lead_a_new_player_to_the_trainer_who_teaches_the_cat() => Journey.Run(Start.NewPlayer, game =>

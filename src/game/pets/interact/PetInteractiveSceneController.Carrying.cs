@@ -9,9 +9,12 @@ public partial class PetInteractiveSceneController
     private const float CarryReach = 1.5f;
     private const float Arrived = 0.0001f;
 
+    /// <summary>A sitting cat is picked up by its back, or by its chest, which faces the player and answers nothing else as
+    /// it sits. The finger holds it where it pressed.</summary>
     public bool OnPickUp(TouchType touchtype, Vector2 touchScreenPos)
     {
-        if (touchtype != TouchType.BACK || !GetIsCanInteractive() || m_actionModel != PetInteractiveActionModel.SIT || Figure is not { } figure)
+        var held = touchtype is TouchType.BACK or TouchType.BELLY;
+        if (!held || !GetIsCanInteractive() || m_actionModel != PetInteractiveActionModel.SIT || Figure is not { } figure)
             return false;
 
         figure.LocalPosition = new Vector3(0, LiftedHeight, 0);

@@ -136,12 +136,16 @@ public class PetInteractiveTouchUI : BaseTouchArea
         CameraManager.Instance.OnCameraChange();
     }
 
+    // The cat is held where the finger came down on it, so that one drawn up before the pick-up took hold comes up to the
+    // finger at once rather than hang where it sat.
     private void DoPickUp()
     {
         m_ishadtriggerpickup = true;
         var type = m_touchplace!.p_touchType;
-        m_ishadpickup = m_petController!.OnPickUp(type, m_touchScreenPos);
+        m_ishadpickup = m_petController!.OnPickUp(type, m_startPos);
         LoggerHelper.Debug(">>>>>>DoPickUp>>>" + type + "   " + (m_ishadpickup ? "True" : "False"));
+        if (m_ishadpickup)
+            m_petController.OnPickUpMove(type, m_touchScreenPos);
     }
 
     private void DoPullEnd()
