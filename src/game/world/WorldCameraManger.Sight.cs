@@ -35,6 +35,7 @@ public partial class WorldCameraManger
     private bool m_hadShip;
     private float[]? m_standingSight;
     private float[] m_ridingSight = [];
+    private float m_riderLowest;
 
     private void KeepInSight(WorldBaseCreature creature, SceneObject focus)
     {
@@ -50,7 +51,8 @@ public partial class WorldCameraManger
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade. A rider's
         // goes down past where he rests to his legs and his seat, as on the see-saw's plank, so that what hides them fades.
         var above = focus.Position.Y - creature.GetLocation().Y;
-        (m_standingSight, m_ridingSight) = ([MathF.Max(LowestSight, -above), 0f, HighestSight], [-above - RiderLegs, 0f, HighestSight]);
+        m_riderLowest = -above - RiderLegs;
+        (m_standingSight, m_ridingSight) = ([MathF.Max(LowestSight, -above), 0f, HighestSight], [m_riderLowest, 0f, HighestSight]);
         view.Heights = creature.GetIsInBuildingInteractive() ? m_ridingSight : m_standingSight;
     }
 
@@ -100,6 +102,11 @@ public partial class WorldCameraManger
         view.Steady = m_inSight is { } creature && creature.GetIsInBuildingInteractive() ? RideOf(creature) : null;
         if (m_standingSight != null)
             view.Heights = view.Steady != null ? m_ridingSight : m_standingSight;
+
+        // Nor does a rider's go below the ground that his ride stands on, as the floor under an armchair, whose seat is far
+        // lower than where he stood: there it would pass through the floor, which would fade.
+        if (view.Steady is { } seat && view.Target is var focus && focus != null && m_ridingSight.Length > 0)
+            m_ridingSight[0] = MathF.Max(m_riderLowest, seat.Position.Y - focus.Position.Y);
         if (m_freeLook == null)
             return;
 
@@ -132,9 +139,10 @@ public partial class WorldCameraManger
 
     /// <summary>
     /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw
-    /// or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; and of the big wheel,
-    /// far bigger than he is, the cabin about him. Faded, he would seem to ride in the air, with a faded pole or the far cabins
-    /// showing through him.
+    /// or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; of the big wheel,
+    /// far bigger than he is, the cabin about him; and the whole of a piece of furniture, as the armchair whose back stands
+    /// before him seen from behind. Faded, he would seem to ride or sit in the air, with a faded pole or the far cabins showing
+    /// through him.
     /// </summary>
     private static bool IsRiddenSeatOf(WorldBaseCreature creature, Renderer renderer)
     {
@@ -144,8 +152,11 @@ public partial class WorldCameraManger
             return false;
         }
 
-        var seat = model.Parent;
-        return ride.Get<BuildingInteractive>()!.buildingtype switch
+        var (seat, interactive) = (model.Parent, ride.Get<BuildingInteractive>()!);
+        if (interactive.fromtype == BuildingInteractive.BuildingFromType.FURNITYRE)
+            return renderer.Node.IsWithin(ride);
+
+        return interactive.buildingtype switch
         {
             BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.HORSE or BuildingInteractive.BuildingType.SEESAW
                 => renderer.Node.IsWithin(ride),

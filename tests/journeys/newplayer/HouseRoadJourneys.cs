@@ -161,6 +161,63 @@ public class HouseRoadJourneys
         Assert.True(game.SeesText("Decorate"), "Getting up from the armchair took the player out of the room.");
     });
 
+    [Fact]
+    public Task Seated_in_an_armchair_in_his_room_the_player_sees_its_floor_as_he_did_standing() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // A new armchair set down where it comes, before the table and the chair.
+        EditorRoadJourneys.TakeAnArmchairFromTheShop(game);
+        game.ClickPicture(SetDown);
+        game.WaitFor(() => !game.SeesPicture(SetDown), "the armchair to be set down");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitForText("Party");
+        game.Play(1);
+        var floor = FloorInSight(game);
+        var standing = FloorColours(game, floor, game.Screenshot("seated-in-his-room-standing"));
+
+        var armchair = DrawnBounds(game.Piece(ArmchairType).p_buildingModel!.p_ModelObject);
+        game.Click(game.PointOf(armchair.Center with { Y = armchair.Min.Y + armchair.Size.Y * 0.4f }));
+        game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == true, TimeSpan.FromSeconds(15), "the player to sit down");
+        game.Play(2);
+        var seated = FloorColours(game, floor, game.Screenshot("seated-in-his-room"));
+        var both = seated.Zip(standing, (now, before) => (Now: now, Before: before)).Where(pair => pair.Now.HasValue && pair.Before.HasValue).ToList();
+        var paler = both.Count(pair => Lightness(pair.Now!.Value) > Lightness(pair.Before!.Value) + PalerFloor);
+        Assert.True(both.Count >= LeastFloor && paler <= both.Count * PaleShare, $"Of {both.Count} points of the floor in sight, {paler} showed paler with him seated.");
+    });
+
+    // How much lighter, in red, green and blue together, a point of the floor shows once it has paled, and the share of the
+    // floor's points in sight that may, as his shadow moves off them; and the least of them that must show both times.
+    private const float PalerFloor = 0.25f, PaleShare = 0.05f;
+    private const int LeastFloor = 40;
+
+    // Where the room's floor lies, by its two corners, and the steps across it at which its colour is read.
+    private static readonly Vector2 FloorFrom = new(-3.2f, -2.8f), FloorTo = new(3.2f, 2.8f);
+    private const int FloorSteps = 12;
+
+    private static float Lightness(Color colour) => colour.R + colour.G + colour.B;
+
+    /// <summary>The points of the room's floor, at every step across it.</summary>
+    private static List<Vector3> FloorInSight(Game game) =>
+    [
+        .. Enumerable.Range(0, FloorSteps + 1)
+            .SelectMany(i => Enumerable.Range(0, FloorSteps + 1).Select(j => FloorFrom + (FloorTo - FloorFrom) * new Vector2(i, j) / FloorSteps))
+            .Select(point => new Vector3(point.X, 0, point.Y)),
+    ];
+
+    /// <summary>
+    /// The colours of points of the floor where they are drawn, none for one off the screen or where the player or a piece of
+    /// furniture stands over it in the picture.
+    /// </summary>
+    private static List<Color?> FloorColours(Game game, List<Vector3> floor, Snapshot picture)
+    {
+        var pieces = Global.buildingRoomCityMgr.GetAllBuildings().Select(piece => piece.p_buildingModel?.p_ModelObject).OfType<SceneObject>()
+            .Select(piece => piece.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds).Aggregate((one, two) => one.Including(two)));
+        var over = pieces.Append(DrawnBounds(game.Me.p_Model.p_ModelObject!)).Select(drawn => OnScreen(game, drawn)).ToList();
+        return [.. floor.Select(point => game.PointOf(point))
+            .Select(pixel => IsOnScreen(pixel) && !over.Any(box => box.Contains(pixel)) ? picture[pixel] : (Color?)null)];
+    }
+
+    private static bool IsOnScreen(Vector2 pixel) => pixel.X >= 0 && pixel.Y >= 0 && pixel.X < Screen.Width && pixel.Y < Screen.Height;
+
     // The record player shows whole, and a press anywhere on it reaches it rather than a button of the screen.
     private static void CheckTheRecordPlayerClear(Game game, string view, List<string> problems)
     {
