@@ -298,6 +298,44 @@ public static class HeadsOnScreen
         faces.Add((face, Vector3.Distance(camera.Node.Position, top.Position)));
     }
 
+    private static int figuresLookedIn = -1;
+    private static readonly List<(object Of, Rect Figure, float Distance)> figures = [];
+    private static Action<WorldBaseObject>? addFigure;
+
+    /// <summary>
+    /// Whether the figure of a person other than <paramref name="owner"/>, a player or a townsperson, from his feet to the top
+    /// of his head or hat, who stands nearer to the eye than those metres shows under some of those screen pixels; a name
+    /// plate over it gives way, as it would hide him and read as his, as the name of one beyond the Mayor on his hat.
+    /// </summary>
+    public static bool AnyFigureNearerOver(Rect pixels, float metres, object? owner)
+    {
+        if (figuresLookedIn != Clock.Frame)
+        {
+            figuresLookedIn = Clock.Frame;
+            figures.Clear();
+            Global.worldObjectMgr.foreachObjectsInWorld(addFigure ??= AddFigure);
+        }
+
+        foreach (var (of, figure, distance) in figures)
+        {
+            if (distance < metres && !ReferenceEquals(of, owner) && figure.Overlaps(pixels))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void AddFigure(WorldBaseObject creature)
+    {
+        if (creature is not (WorldPlayerCreature or WorldNpcCreature) || creature.p_Model?.p_HeadTop is not { ActiveInTree: true } top
+            || BodyOnScreen(creature) is not { } body)
+        {
+            return;
+        }
+
+        figures.Add((creature, body, Vector3.Distance(Global.cameraMgr.GetWorldCamera().Node.Position, top.Position)));
+    }
+
     // Metres to each side of the middle of a head, and nearer to the eye than which a townsperson's face is kept clear.
     private const float HeadHalfWidth = 0.25f;
     private const float TownFacesWithin = 10;

@@ -4,9 +4,9 @@ namespace Module;
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
 /// nearer one, or stand beside it on one line near enough to read as one name with it, over the button of a head, over a
 /// text of the world, such as a sign, or under a mini game's countdown gives way to it, as it does where it would hide the
-/// own player or the one he does something with or while a menu over its owner says his name, and a plate fades out while
-/// its owner is far away, or while it would lie over the main screen's controls or be cut by the screen's edge, and goes at
-/// once while he is behind scenery. The name of the one whom the player does something with comes before his own.
+/// own player, the one he does something with or one who stands nearer than its owner, or while a menu over its owner
+/// says his name, and a plate fades out while its owner is far away, or while it would lie over the main screen's controls
+/// or be cut by the screen's edge, and goes at once while he is behind scenery. The name of the one whom the player does something with comes before his own.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -279,7 +279,8 @@ public sealed class NamePlateSight
         {
             (m_shows, m_givesWay, m_goesAtOnce) = (false, true, true);
         }
-        else if (m_shows && (m_besideOwner || HeadsOnScreen.AnyBodyInViewOver(m_box, owner) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
+        else if (m_shows && (m_besideOwner || HeadsOnScreen.AnyBodyInViewOver(m_box, owner)
+            || (!m_isCats && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner)) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
             // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
@@ -323,6 +324,10 @@ public sealed class NamePlateSight
 
         return Vector2.Zero;
     }
+
+    // A person's name gives way to the figure of one who stands at least this much nearer to the eye than he does, as one
+    // beyond him; two who stand side by side, the one a step before the other, keep their names.
+    private const float FiguresNearerByMetres = 0.5f;
 
     // A cat's name gives way to the faces of those who stand up to this far behind the cat, as well as of those before it.
     private const float FacesBehindCatMetres = 3;

@@ -443,6 +443,45 @@ public class NamePlateJourneys
         });
 
     [Fact]
+    public Task A_name_gives_way_where_it_would_lie_over_the_figure_of_one_who_stands_nearer() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var (mayor, baker) = (TapJourneys.Npc(1), TapJourneys.Npc(2));
+            var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<NpcNameHeadUI>().FirstOrDefault(ui =>
+                ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!.Text == "Baker")).Node;
+            var name = plate.Find("node/infonode/nameLb")!.Get<Label>()!;
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var camera = Global.cameraMgr.GetWorldCamera();
+
+            // The Mayor a few steps before the player and to his right, the baker beyond him, seen from a few heights: from low
+            // down her name comes over his hat or his face, where it would read as his; a step aside of him, or from high up,
+            // where it stands over his hat, it shows.
+            var faults = new List<string>();
+            foreach (var (elevation, beyond, aside, over) in ((float, float, float, bool)[])[(0.3f, 4, 0, true), (0.1f, 2, 0, true), (0.3f, 4, 2.5f, false), (0.5f, 2, 0, false)])
+            {
+                rig.Elevation = elevation;
+                game.Play(0.5);
+                var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+                var mayorAt = game.Me.GetLocation() + (ahead * 3) + (right * 1.5f);
+                var bakerAt = mayorAt + (ahead * beyond) + (right * aside);
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    mayor.SetPositionAndRotation(mayorAt, 0f);
+                    baker.SetPositionAndRotation(bakerAt, 0f);
+                    game.Frames(1);
+                }
+
+                if ((elevation, aside) == (0.3f, 0))
+                    game.Screenshot("name-over-one-nearer");
+                var (liesOver, shows) = (TextBox(name).Overlaps(BodyBox(mayor)), plate.Get<Widget>()!.Alpha > 0.5f);
+                if (liesOver != over || shows == over)
+                    faults.Add($"{beyond} m beyond him and {aside} m aside, from {elevation} up, her name {(liesOver ? "lay over him" : "stood clear of him")} and {(shows ? "showed" : "gave way")}");
+            }
+
+            Assert.True(faults.Count == 0, $"The baker's name by the Mayor before her: {string.Join("; ", faults)}");
+        });
+
+    [Fact]
     public Task The_cats_plate_gives_way_where_it_would_lie_over_the_face_of_one_behind_the_cat() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
