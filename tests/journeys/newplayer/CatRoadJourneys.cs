@@ -13,8 +13,6 @@ public class CatRoadJourneys
 
     // The first cells of the bag's food, the stage's toys and the cat's collars, where a player's eye goes first.
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f), FirstToy = new(0.069f, 0.355f);
-    // Where the yarn ball lies before the paws of the cat at home on its stage, in pixels from the bottom left.
-    private static readonly Vector2 YarnBall = new(650, 205);
 
     // Beside the bakery, where a hungry cat sits down to eat, across the ground.
     private static readonly Vector2 WhereTheCatEats = new(-4.2f, 8.2f);
@@ -272,15 +270,35 @@ public class CatRoadJourneys
     });
 
     [Fact]
-    public Task A_toy_picked_on_the_cats_stage_stays_before_the_cat_after_it_played() => Journey.Run(Start.NewPlayer, game =>
+    public Task A_toy_picked_on_the_cats_stage_stays_before_the_cat_after_it_played() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         PickTheFirstToyOnTheStage(game);
         game.Play(0.4);
         game.Screenshot("newplayer-cat-toy-played");
         game.Play(3);
-        var ball = game.Screenshot("newplayer-cat-toy-after")[YarnBall];
-        Assert.True(ball.R > 0.75f && ball.G < 0.6f && ball.B > 0.5f, $"The yarn ball was gone once the cat had played: {ball} lies before it");
+        var after = game.Screenshot("newplayer-cat-toy-after");
+        var (onThePaws, onTheStand) = (WoolIn(after, FrontPaws), WoolIn(after, TheStand));
+        Assert.True(onTheStand > 400, $"The yarn ball was gone once the cat had played: {onTheStand} pixels of its wool lie on the stand");
+        Assert.True(onThePaws == 0, $"The yarn ball left after the play is drawn over the cat's front paws: {onThePaws} pixels of its wool");
     });
+
+    // The sitting cat's front paws on its stage, and the stand round them, in pixels from the bottom left.
+    private static readonly (int Left, int Bottom, int Right, int Top) FrontPaws = (600, 182, 700, 225), TheStand = (260, 40, 1080, 320);
+
+    private static int WoolIn(Snapshot picture, (int Left, int Bottom, int Right, int Top) box)
+    {
+        var wool = 0;
+        for (var x = box.Left; x < box.Right; x += 2)
+        {
+            for (var y = box.Bottom; y < box.Top; y += 2)
+            {
+                var colour = picture[x, y];
+                wool += colour.R > 0.75f && colour.G < 0.6f && colour.B > 0.5f ? 1 : 0;
+            }
+        }
+
+        return wool;
+    }
 
     // Held for a moment by the middle of its body, or by the white of its chest under the chin, and drawn up a little at a
     // time, as a finger goes, or in one stroke, as a mouse can jump.

@@ -53,9 +53,10 @@ public partial class PetInteractiveSceneController
         _ => new Vector3(0.02f, 0, 0.22f),
     };
 
-    // The cat's front paws, and how far before its bone a paw is drawn and swats, in metres: a toy lies beyond that.
-    private static readonly string[] FrontPaws = ["Paw L", "Paw R"];
-    private const float PawReach = 0.13f;
+    // The cat's front paws, and how far before its bone a paw is drawn and swats, in metres: a toy lies beyond that. Its hind feet,
+    // and how far aside of their bones they are drawn.
+    private static readonly string[] FrontPaws = ["Paw L", "Paw R"], HindFeet = ["Foot L", "Foot R"];
+    private const float PawReach = 0.13f, FootGirth = 0.06f;
 
     /// <summary>
     /// A toy on the floor before the cat lies before its front paws, whole, where a round one as big as the yarn ball lay in among them: as far
@@ -63,23 +64,11 @@ public partial class PetInteractiveSceneController
     /// </summary>
     private Vector3 BeforeThePaws(Vector3 place, SceneObject toy)
     {
-        if (place.Y > 0 || Figure is not { } figure)
+        var front = Farthest(FrontPaws, static at => at.Z);
+        if (place.Y > 0 || front == null || HalfHeightOf(toy) is not { } half || IsBeside(place, half))
             return place;
 
-        var front = float.MinValue;
-        foreach (var paw in figure.Descendants())
-        {
-            if (Array.IndexOf(FrontPaws, paw.Name) >= 0)
-                front = MathF.Max(front, m_petNode.ToLocalPoint(paw.Position).Z);
-        }
-
-        var renderers = toy.GetAllBelow<Renderer>();
-        if (front == float.MinValue || renderers.Count == 0)
-            return place;
-
-        // One rolled beside the cat, as the beach ball, is clear of its paws already.
-        var half = renderers.Select(renderer => renderer.Bounds).Aggregate((one, two) => one.Including(two)).Size.Y / 2;
-        return MathF.Abs(place.X) > half ? place : place with { Z = MathF.Max(place.Z, front + PawReach + half) };
+        return place with { Z = MathF.Max(place.Z, front.Value + PawReach + half) };
     }
 
     /// <summary>
@@ -92,9 +81,49 @@ public partial class PetInteractiveSceneController
         if (m_toy == null)
             return;
 
-        m_toy.LocalPosition = m_toyRest;
         m_toy.LocalEuler = Vector3.Zero;
+        m_toyRest = BesideThePaws(m_toyRest, m_toy);
+        m_toy.LocalPosition = m_toyRest;
     }
+
+    /// <summary>
+    /// The stage's camera looks down on the cat, so a toy left lying before its paws is drawn over them, and the stand ends
+    /// before it could lie out far enough to be seen below them. Once played with it has rolled aside, past the cat's hind feet.
+    /// </summary>
+    private Vector3 BesideThePaws(Vector3 rest, SceneObject toy)
+    {
+        if (Farthest(HindFeet, static at => MathF.Abs(at.X)) is not { } side || HalfHeightOf(toy) is not { } half || IsBeside(rest, half))
+            return rest;
+
+        toy.LocalPosition = rest;
+        var box = WorldBoxOf(toy);
+        var nearEdge = m_petNode.ToLocalPoint(box.Center).X - box.Size.X / 2 - rest.X;
+        return rest with { X = side + FootGirth - nearEdge };
+    }
+
+    /// <summary>How far the farthest of the named bones lies, measured on the stand, as the cat stands now.</summary>
+    private float? Farthest(string[] bones, Func<Vector3, float> along)
+    {
+        if (Figure is not { } figure)
+            return null;
+
+        var farthest = float.MinValue;
+        foreach (var bone in figure.Descendants())
+        {
+            if (Array.IndexOf(bones, bone.Name) >= 0)
+                farthest = MathF.Max(farthest, along(m_petNode.ToLocalPoint(bone.Position)));
+        }
+
+        return farthest == float.MinValue ? null : farthest;
+    }
+
+    private static float? HalfHeightOf(SceneObject toy) => toy.GetAllBelow<Renderer>().Count == 0 ? null : WorldBoxOf(toy).Size.Y / 2;
+
+    private static Bounds WorldBoxOf(SceneObject toy) =>
+        toy.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds).Aggregate((one, two) => one.Including(two));
+
+    // One rolled beside the cat, as the beach ball, is clear of its paws already.
+    private static bool IsBeside(Vector3 place, float half) => MathF.Abs(place.X) > half;
 
     private void SwayToy()
     {
