@@ -10,7 +10,7 @@ public class QuestRoadJourneys
     private static readonly Vector2 FirstFood = new(0.392f, 0.263f);
 
     [Fact]
-    public Task The_daily_go_beside_buying_at_the_bakery_walks_the_player_to_the_baker() => Journey.Run(Start.NewPlayer, game =>
+    public Task The_daily_go_beside_buying_at_the_bakery_walks_the_player_to_the_baker() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         game.ClickText("Daily");
         game.WaitForText(Quest);
@@ -30,26 +30,31 @@ public class QuestRoadJourneys
         game.CloseWhatPoppedUp();
         game.WaitForText("4995");
 
-        // Done, the quest offers its reward of 15 gold coins.
+        // Done, the quest offers its reward of 15 gold coins. What the world shows, as the baker's word, lies under the window.
+        var world = game.ScreenTexts();
         game.ClickText("Daily");
         game.WaitForText(Quest);
         game.Play(0.5);
         game.Screenshot("newplayer-daily-bought");
-        var under = game.TextsOnPicture(Coin);
+        var (under, resting) = (game.TextsOnPicture(Coin), game.PicturesShown(Coin));
         game.ClickText("Claim", inRowOf: Quest);
 
-        // The coins gather in one that counts them up to the whole reward before it flies to the purse, and spring and gather
-        // clear of the quests' texts.
-        var (counts, covered) = (new List<string>(), new HashSet<string>());
+        // The coins gather in one that counts them up to the whole reward before it flies to the purse, and spring, gather and
+        // fly clear of the quests' texts.
+        var (counts, covered, framesFlown) = (new List<string>(), new HashSet<string>(), 0);
         game.WatchFor(_ =>
         {
-            counts.AddRange(game.ScreenTexts().Where(text => text.StartsWith('X')));
+            var count = game.ScreenTexts().Where(text => text.StartsWith('X')).ToList();
+            counts.AddRange(count);
             if (counts.Count == 1)
                 game.Screenshot("newplayer-daily-coins-gather");
+            if (counts.Count > 0 && count.Count == 0 && ++framesFlown == 12)
+                game.Screenshot("newplayer-daily-coins-fly");
             covered.UnionWith(game.TextsOnPicture(Coin).Except(under).Where(text => !text.StartsWith('X') && !text.All(char.IsAsciiDigit)));
-            return game.SeesText("5010");
+            return game.SeesText("5010") && game.PicturesShown(Coin) == resting;
         });
         Assert.Equal("X15", counts.LastOrDefault());
+        covered.ExceptWith(world);
         Assert.True(covered.Count == 0, $"The reward's coins covered {string.Join(", ", covered)}.");
     });
 

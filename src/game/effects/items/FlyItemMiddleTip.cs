@@ -68,11 +68,16 @@ public class FlyItemMiddleTip : Flyer
                 return;
 
             // Where the windows leave no way round, as from inside a window to a counter past its title, the icon flies on
-            // as it was, and is not looked for a way again.
+            // under them, across none of what they say, and comes out from under their edge by its counter.
             if (m_place.FindBend(Flat(display.WayAhead(0)), Flat(display.WayAhead(1)), half) is { } bend)
+            {
                 display.BendVia(new Vector3(bend, 0));
+            }
             else
+            {
                 m_noWayRound.Add(display);
+                display.FlyUnderWindows();
+            }
         }
     }
 

@@ -166,6 +166,9 @@ public class FlyItemMiddleTipUI : OskBehaviour
     /// <summary>Turns the rest of the way to the counter into two straight legs from where the icon is now, by that place in the message layer.</summary>
     public void BendVia(Vector3 bend) => m_flight?.BendVia(Node.ToLocalPoint(MessageLayer.ToWorldPoint(bend)), BentSeconds);
 
+    /// <summary>Draws the rest of the flight under the open windows, over the main screen and its counters.</summary>
+    public void FlyUnderWindows() => Node.SetParent(UIManager.Instance.battleFlyLayer);
+
     /// <summary>Called late in each frame in which the display shows, once everything else has moved and opened.</summary>
     public event Action<FlyItemMiddleTipUI>? KeepingClear;
 

@@ -317,16 +317,24 @@ public sealed partial class Game
 
     /// <summary>
     /// The texts drawn over or under a picture of that sprite on the screen, other than those of the button it is drawn on,
-    /// such as the button's caption.
+    /// such as the button's caption; where the paper of a window is drawn over both, the picture is hidden and covers nothing.
     /// </summary>
     public IReadOnlyList<string> TextsOnPicture(string sprite)
     {
         var labels = VisibleLabels().Where(label => label.Text.Length > 0).ToList();
+        var papers = Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
+            .Where(picture => picture is { IsLive: true, FinalAlpha: > 0, Image: Paper })
+            .Select(picture => (Picture: picture, Box: ScreenBox(picture.Node)))
+            .ToList();
+        bool IsHidden(Sprite picture, Rect part) =>
+            papers.Any(paper => IsInFront(paper.Picture, picture) && paper.Box.Contains(part.Min) && paper.Box.Contains(part.Max));
         return
         [
             .. Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
                 .Where(picture => picture is { IsLive: true, FinalAlpha: > 0 } && picture.Image == sprite && IsOnScreen(ScreenPoint(picture.Node, new Vector2(0.5f))))
-                .SelectMany(picture => labels.Where(label => !label.Node.IsWithin(GroupOf(picture.Node)) && ScreenBox(label.Node).Overlaps(ScreenBox(picture.Node))))
+                .SelectMany(picture => labels.Where(label =>
+                    !label.Node.IsWithin(GroupOf(picture.Node)) && ScreenBox(label.Node).Intersection(ScreenBox(picture.Node)) is { IsEmpty: false } part
+                    && !IsHidden(picture, part)))
                 .Select(label => label.Text)
                 .Distinct(),
         ];
