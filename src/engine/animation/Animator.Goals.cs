@@ -1,6 +1,6 @@
 namespace Purrlieu.Engine.Animation;
 
-// Inverse kinematics: limbs are bent towards goals after the pose is written, and straightened again before the next.
+// Inverse kinematics and further turns: bones are bent after the pose is written, and straightened again before the next.
 public sealed partial class Animator
 {
     private readonly List<(SceneObject Bone, Quaternion Rotation)> bent = [];
@@ -23,6 +23,13 @@ public sealed partial class Animator
         upper.Rotation = Aim(upper, lower.Position, JointFor(upper.Position, lower.Position, end.Position, goal));
         lower.Rotation = Aim(lower, end.Position, goal);
         end.Rotation = turn;
+    }
+
+    /// <summary>Turns a bone further, by a rotation in its own frame after the pose's, until the next evaluation.</summary>
+    public void Turn(SceneObject bone, Quaternion turn)
+    {
+        bent.Add((bone, bone.LocalRotation));
+        bone.LocalRotation *= turn;
     }
 
     private static Quaternion Aim(SceneObject bone, Vector3 from, Vector3 to) =>

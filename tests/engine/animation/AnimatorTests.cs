@@ -79,6 +79,27 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void A_bone_turned_after_each_pose_is_turned_once_and_left_as_posed_once_it_is_no_longer_turned()
+    {
+        var animator = Animate(new AnimatorState("walk", Slide(0, 10, seconds: 2)));
+        var turn = Quaternion.FromEuler(0, 0, 20);
+        var turning = true;
+        animator.Posed += () =>
+        {
+            if (turning)
+                animator.Turn(leg, turn);
+        };
+        animator.Evaluate(0);
+        animator.Evaluate(0.5f);
+        AssertNear(turn * Vector3.UnitY, leg.LocalRotation * Vector3.UnitY);
+        Assert.Equal(2.5f, leg.LocalPosition.X, 3);
+
+        turning = false;
+        animator.Evaluate(0.5f);
+        AssertNear(Vector3.UnitY, leg.LocalRotation * Vector3.UnitY);
+    }
+
+    [Fact]
     public void A_state_reports_its_end_before_its_transition_leaves_it()
     {
         var jump = Watched("jump", Slide(0, 1));

@@ -13,6 +13,10 @@ public class PoseJourneys
     // From the head's bone to the middle of the skull, and a little less than the width of two heads with their hair.
     private const float SkullAboveHeadBone = 0.255f, HeadsApart = 0.56f;
 
+    // In metres, most of the width of a head with its hair: two heads side by side so far apart each show, the nearer
+    // covering an edge of the other's hair at the most.
+    private const float HeadWide = 0.24f;
+
     [Fact]
     public Task A_hug_keeps_the_heads_apart_and_closes_the_menu_and_a_rider_sits_upright_behind_the_carrier() =>
         Journey.Run(Start.InTown.WithResidents(1), game =>
@@ -56,6 +60,19 @@ public class PoseJourneys
             game.Screenshot("pose-piggyback-behind");
             var aside = Vector3.Dot(Hips(otto) - Hips(game.Me), carrier.Right);
             Assert.True(MathF.Abs(aside) < 0.03f, $"The rider sits {aside:0.00} m to the side of the carrier.");
+            // Seen from behind and a little to one side or the other, the rider leans his head out the other way, where the
+            // carrier's shows beside it rather than behind it.
+            foreach (var (side, name) in (ReadOnlySpan<(float, string)>)[(1f, "right"), (-1f, "left")])
+            {
+                rig.KeepHeading();
+                rig.Yaw = rig.YawFor(carrier.Position - carrier.Forward * 4 + carrier.Right * (1.5f * side));
+                game.Play(1);
+                game.Screenshot($"piggyback-heads-from-behind-{name}");
+                var headsAside = Vector3.Dot(Skull(game.Me) - Skull(otto), carrier.Right) * side;
+                Assert.True(headsAside >= HeadWide,
+                    $"Seen from behind on the {name}, the carrier's head stood {headsAside:0.00} m to that side of the rider's.");
+            }
+
             LookFromTheSide(game, "pose-piggyback", 0.5);
             var heads = Vector3.Distance(Skull(game.Me), Skull(otto));
             Assert.True(heads >= HeadsApart, $"The heads came {heads:0.00} m apart in the piggyback: {Skull(game.Me)} and {Skull(otto)}.");

@@ -23,10 +23,12 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
 
     public void SetIsInteractionOther(bool b) => m_isInInteractionOther = b;
 
-    // Of two players, one on the other's back, the local one keeps the other in view.
+    // Of two players, one on the other's back, the local one keeps the other in view, and the rider leans out from the view.
     public override void SetBeHold(WorldBaseObject beholdobject)
     {
         base.SetBeHold(beholdobject);
+        if (beholdobject is WorldPlayerCreature && p_Model.p_mainanimator is { } animator && animator != null)
+            animator.Node.GetOrAdd<BackRiderLean>();
         if (CarryPartnerOfMainPlayer(beholdobject) is { } partner)
             WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
     }
@@ -34,6 +36,8 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
     public override void SetBeHoldEnd(WorldBaseObject fromobject, int fromindex)
     {
         base.SetBeHoldEnd(fromobject, fromindex);
+        if (p_Model.p_mainanimator is { } animator && animator != null && animator.Node.Get<BackRiderLean>() is { } lean && lean != null)
+            lean.Destroy();
         if (CarryPartnerOfMainPlayer(fromobject) is not null)
             WorldManager.Instance.p_wordCameraController.SetPartnerInView(null);
     }

@@ -28,10 +28,13 @@ internal static class Seats
         PiggybackRide(),
     ];
 
-    /// <summary>Carried on another's back, the origin behind the carrier's waist: knees round its sides, hands on its shoulders.</summary>
+    /// <summary>
+    /// Carried on another's back, the origin behind the carrier's waist: knees round its sides, hands on its shoulders, upright
+    /// in the middle, from where the game leans him out to one side.
+    /// </summary>
     private static ClipBuilder PiggybackRide() => new ClipBuilder("piggyback_ride", 3, loop: true)
         .Turn(Thigh, -72, -32).Turn(Calf, x: 88).Mirror()
-        .Turn(Waist, t => V(2 + 2 * Wave(t), 0, -5)).Turn(Head, t => V(4, 0, -10 + 3 * Wave(t, 1, 0.2f)))
+        .Turn(Waist, t => V(2 + 2 * Wave(t), 0, 0)).Turn(Head, t => V(4, 0, 3 * Wave(t, 1, 0.2f)))
         .Hands(t => V(0.15f, 0.74f + 0.01f * Wave(t), 0.34f)).Hair(t => 4 * Wave(t, 1, 0.3f)).Blink(3, 0.4f);
 
     /// <summary>The legs of one who sits still on a seat of a chair's height.</summary>
