@@ -81,6 +81,22 @@ public class PlaybackTests : WorldTest
     }
 
     [Fact]
+    public void Another_player_who_turns_a_corner_is_shown_on_his_way_round_it_even_over_a_frame_that_passes_the_corner()
+    {
+        // She walks two metres along x and turns to walk along z, while a slow frame takes the playback from halfway along the
+        // first leg to partway along the second: she is shown where her walk had taken her then, not across the corner.
+        Relay(Ann, after: 0, x: 3, CreatureSynActionType.MOVE);
+        Relay(Ann, after: 1000, x: 5, CreatureSynActionType.MOVE);
+        Relay(Ann, after: 2000, x: 5, CreatureSynActionType.MOVE, z: 2);
+        Seconds(Objects.GetDelaytime() / 1000f + 0.3f);
+        Assert.InRange(ann.GetLocation().X, 3.2f, 4.8f);
+
+        Loop.RunFrame(0.9);
+        var shown = ann.GetLocation();
+        Assert.True(MathF.Abs(shown.X - 5) < 0.01f && shown.Z is > 0.1f and < 1.9f, $"Shown at {shown}, off her walk round the corner at <5, 0, 0>");
+    }
+
+    [Fact]
     public void An_immediate_snapshot_is_not_approached_and_the_own_role_is_never_moved()
     {
         Relay(Ann, after: -1000, x: 3);
@@ -220,9 +236,9 @@ public class PlaybackTests : WorldTest
     }
 
     private static void Relay(
-        long id, long after, int x, CreatureSynActionType action = CreatureSynActionType.IDLE, byte immediately = BLEND) =>
+        long id, long after, int x, CreatureSynActionType action = CreatureSynActionType.IDLE, byte immediately = BLEND, int z = 0) =>
         Receive(new role_move_heartbeat_s2c(0, [
-            new(ServerDataTimeManager.Instance.P_ServerTime + after, id, new(x * 1000, 0, 0, 0, 5000, (ushort)action, immediately))]));
+            new(ServerDataTimeManager.Instance.P_ServerTime + after, id, new(x * 1000, 0, z * 1000, 0, 5000, (ushort)action, immediately))]));
 
     /// <summary>A frame of the link in which each of a crowd walks along its own line, as the receiving thread gets it.</summary>
     private static byte[] CrowdWalking(long[] crowd, int away, long after, int z) =>

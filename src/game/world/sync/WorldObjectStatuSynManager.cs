@@ -95,8 +95,12 @@ public class WorldObjectStatuSynManager : BaseManager<WorldObjectStatuSynManager
         finnextindex = queue.FatchNextFrame(now);
         if (finnextindex >= 0)
         {
+            // A frame that passes a snapshot, as a slow one, goes on from there: from what was shown before it, the straight way to
+            // the next would cut across a corner of the walk, through whoever the walker went round.
             var target = queue.p_synstate[finnextindex];
-            var state = BlendAt(now, queue.p_curSingleStatu, target, m_blended);
+            var from = finnextindex > 0 && queue.p_synstate[finnextindex - 1] is var passed && !queue.IsShownState(passed)
+                && passed.p_servertime > queue.p_curSingleStatu.p_servertime ? passed : queue.p_curSingleStatu;
+            var state = BlendAt(now, from, target, m_blended);
             queue.UpdateCurState(state, target.p_synstatu, now);
             return state;
         }
