@@ -42,6 +42,12 @@ public sealed class OrbitRig : Component
     /// <summary>How far from the line of sight to the target's middle a small thing hides it, as a post that splits the player.</summary>
     private const float HidingWidth = 0.15f;
 
+    /// <summary>
+    /// How far over the target's middle its head reaches: a small thing wholly higher, as the canopy of a parasol that he has
+    /// walked on past, hides no more than his hair, and the camera looks under it as it fades rather than come in past it.
+    /// </summary>
+    private const float HeadRoom = 0.55f;
+
     /// <summary>Small things nearer to the target than this are passed through, or the camera would end in its head.</summary>
     private const float NearestSlight = 1.2f;
 
@@ -102,11 +108,19 @@ public sealed class OrbitRig : Component
     /// <summary>Whether a thing is no part of the <see cref="Ride"/>.</summary>
     private readonly Predicate<Collider> isNoPartOfRide;
 
-    /// <summary>Whether it passes a thing, or looks over it, as it stands wholly below <see cref="overBelow"/>.</summary>
+    /// <summary>
+    /// Whether it passes a thing, or looks over it, as it stands wholly below <see cref="overBelow"/>, or under it, as it stands
+    /// wholly over the target's head.
+    /// </summary>
     private readonly Predicate<Collider> isPassableOrUnder;
 
     /// <summary>The height below which a small thing that hides the target is looked over, and fades, rather than come in past.</summary>
     private float overBelow = float.NegativeInfinity;
+
+    /// <summary>The height over which a small thing stands over the target's head, as a parasol's canopy, and is looked under as it fades.</summary>
+    private float overHead = float.PositiveInfinity;
+
+    private bool IsOverHead(Collider collider) => collider.Bounds.Min.Y > overHead && Layers.Holds(SlightMask, collider.Node.Layer);
 
     /// <summary>
     /// The height below which a thing is low enough for the camera to look over it at the target, and pass it as it fades,
@@ -261,7 +275,7 @@ public sealed class OrbitRig : Component
             || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || ReferenceEquals(collider, passedBoard)
             || Ride != null && collider.Node.IsWithin(Ride);
         isNoPartOfRide = collider => Ride == null || !collider.Node.IsWithin(Ride);
-        isPassableOrUnder = collider => isPassable(collider) || collider.Bounds.Max.Y < overBelow;
+        isPassableOrUnder = collider => isPassable(collider) || collider.Bounds.Max.Y < overBelow || collider.Bounds.Min.Y > overHead;
     }
 
     /// <summary>
@@ -327,6 +341,7 @@ public sealed class OrbitRig : Component
         if (hinge != null && Follow.Position.Y > hinge.Node.ToWorldPoint(hinge.Anchor).Y)
             hinge = null;
         var (before, target) = (pivot, AtRest(hinge, Follow.Position));
+        overHead = target.Y + HeadRoom;
         var cut = before?.IsNear(target, LongestChase) != true;
         var chased = cut ? target : Chase(before!.Value, target, seconds);
         pivot = chased;
@@ -773,9 +788,10 @@ public sealed class OrbitRig : Component
         var (sight, lens, share) = (-arm / length, Convex.Capsule(eye, eye, 0f), 1f);
         using var obstacles = new Scratch<Obstacle>();
         Collisions.Gather(new Bounds(eye, new Vector3(2f * LensClearance)), ObstacleMask | SlightMask, triggers: false, isPassable, obstacles.Items);
-        foreach (var (_, piece) in obstacles.Items)
+        foreach (var (collider, piece) in obstacles.Items)
         {
-            if (lens.GapTo(piece, out _, out var point) > LensClearance)
+            // What stands over the head, as a parasol's canopy, is looked under, and fades.
+            if (IsOverHead(collider) || lens.GapTo(piece, out _, out var point) > LensClearance)
                 continue;
 
             var toward = point - eye;
@@ -798,11 +814,17 @@ public sealed class OrbitRig : Component
     private float PastSlight(Vector3 target, Vector3 arm, float free, float stayOutWithin)
     {
         var length = arm.Length();
-        if (SlightMask == 0 || free * length <= NearestSlight
-            || !IsHiddenBySlight(target, arm, free) && !IsSlightAt(target + arm * free, -arm / length, CastRadius))
-        {
+        if (SlightMask == 0 || free * length <= NearestSlight)
             return free;
-        }
+
+        var (isHidden, eye, sight) = (IsHiddenBySlight(target, arm, free), target + arm * free, -arm / length);
+        if (!isHidden && !IsSlightAt(eye, sight, CastRadius))
+            return free;
+
+        // Where the lens would stand in nothing but a small thing over the head, as the canopy of a parasol that the player has
+        // walked on past, it keeps its height, before or beyond it as the nearer edge has it, and looks under it as it fades.
+        if (!isHidden && !IsSlightAt(eye, sight, CastRadius, overHeadToo: false) && BesideOverHead(target, arm, free) is { } beside)
+            return beside;
 
         // A post that a moving target passes close by, as a lamp on the pier, stands between only for a moment: rather than jump in
         // so near that the head fills the picture, and back out, the camera stays out as the post fades.
@@ -977,22 +999,64 @@ public sealed class OrbitRig : Component
         return false;
     }
 
-    /// <summary>Whether a small thing reaches into the lens, or stands on the line of sight close before it.</summary>
-    private bool IsSlightAt(Vector3 eye, Vector3 sight, float radius)
+    /// <summary>
+    /// Whether a small thing reaches into the lens, or stands on the line of sight close before it; of those wholly over the
+    /// target's head, which it looks under, only one that it reaches into, and none unless asked.
+    /// </summary>
+    private bool IsSlightAt(Vector3 eye, Vector3 sight, float radius, bool overHeadToo = true)
     {
         var lens = Convex.Capsule(eye, eye, 0f);
         using var obstacles = new Scratch<Obstacle>();
         Collisions.Gather(new Bounds(eye, new Vector3(2f * (LensClearance + radius))), SlightMask, triggers: false, isPassable, obstacles.Items);
-        foreach (var (_, piece) in obstacles.Items)
+        foreach (var (collider, piece) in obstacles.Items)
         {
+            var isOverHead = IsOverHead(collider);
+            if (isOverHead && !overHeadToo)
+                continue;
+
             var gap = lens.GapTo(piece, out _, out var point);
             var toward = point - eye;
             var ahead = Vector3.Dot(toward, sight);
-            if (gap <= radius || (ahead > 0f && ahead <= LensClearance + radius && (toward - sight * ahead).Length() <= radius))
+            if (gap <= radius || (!isOverHead && ahead > 0f && ahead <= LensClearance + radius && (toward - sight * ahead).Length() <= radius))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The share of the arm, before or beyond the small things over the head that the lens would stand in, to the edge nearer
+    /// where it would stand, so that it keeps about its distance; beyond only where nothing stands in the way there, and none
+    /// where neither edge is near.
+    /// </summary>
+    private float? BesideOverHead(Vector3 target, Vector3 arm, float free)
+    {
+        const float Step = 0.05f, Farthest = 4f;
+        var (length, radius) = (arm.Length(), CastRadius);
+        var (way, at) = (arm / length, free * length);
+        float? before = null, beyond = null;
+        for (var along = at - Step; along >= NearestPastSlight && along > at - Farthest; along -= Step)
+        {
+            if (!IsInSlight(target + way * along, radius))
+            {
+                before = along;
+                break;
+            }
+        }
+
+        var most = before is { } near ? MathF.Min(Farthest, at - near) : Farthest;
+        for (var along = at + Step; free >= 1f && along - at < most; along += Step)
+        {
+            var eye = target + way * along;
+            if (IsInSlight(eye, radius))
+                continue;
+
+            if (FreeShare(target, way * along, ObstacleMask) >= 1f && !IsSlightAt(eye, -way, radius, overHeadToo: false))
+                beyond = along;
+            break;
+        }
+
+        return beyond is { } far ? far / length : before is { } nearer ? nearer / length : null;
     }
 
     /// <summary>
@@ -1004,7 +1068,7 @@ public sealed class OrbitRig : Component
     /// </summary>
     private int SlightAtEnd(Vector3 target, Vector3 arm) =>
         SlightMask != 0 && !arm.IsTiny && Follow!.GetAbove<Hinge>() == null
-        && IsSlightAt(target + arm * FreeShare(target, arm, ObstacleMask), -arm.Normalized, CastRadius)
+        && IsSlightAt(target + arm * FreeShare(target, arm, ObstacleMask), -arm.Normalized, CastRadius, overHeadToo: false)
             ? SlightMask
             : 0;
 

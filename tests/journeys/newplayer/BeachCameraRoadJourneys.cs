@@ -1,0 +1,69 @@
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A newcomer on the sands sees himself from where the camera stands in town, and the wheel takes it out as it does there.</summary>
+public class BeachCameraRoadJourneys
+{
+    // The notches of the wheel that the view is taken out by, and the share of what they do in town that they must do on the sands.
+    private const int Notches = 5;
+    private const float AsInTown = 0.7f;
+
+    // How much nearer the head, and how much lower or higher over it, the camera may stand than in town.
+    private const float Nearer = 1f, Higher = 0.5f;
+
+    [Fact]
+    public Task A_new_player_who_walks_on_past_a_parasol_towards_the_sea_is_seen_from_behind_as_in_town_and_the_wheel_takes_the_view_out() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        var (inTown, outInTown) = (game.LensFromTheHead(), game.WheeledOut(Notches));
+        game.Wheel(game.OpenGroundPoint(), Notches);
+        game.Play(1);
+
+        // From the board by the sea, a few steps to the right, where a parasol stands between the towels, and on past it
+        // down the sands towards the water, the parasol's canopy behind him.
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.PushStick(90, 1.35);
+        game.PushStick(0, 0.9);
+        game.Play(1.5);
+        var there = game.LensFromTheHead();
+        game.Screenshot("walked-on-past-a-parasol");
+        var outThere = game.WheeledOut(Notches);
+        game.Screenshot("walked-on-past-a-parasol-wheeled-out");
+
+        Assert.True(there.Off >= inTown.Off - Nearer && MathF.Abs(there.Over - inTown.Over) <= Higher && outThere >= outInTown * AsInTown,
+            $"Past the parasol the camera stood {there.Off:F2} m from his head and {there.Over:F2} m over it, where in town it stood "
+            + $"{inTown.Off:F2} m off and {inTown.Over:F2} m over; {Notches} notches of the wheel took it {outThere:F2} m further out, "
+            + $"where in town they took it {outInTown:F2} m");
+    });
+}
+
+public static class BeachCameraRoadSteps
+{
+    // How far over the feet the top of the head stands.
+    private const float Head = 1.6f;
+
+    extension(Game game)
+    {
+        /// <summary>How far the lens stands from the top of the player's head, and how high over it.</summary>
+        public (float Off, float Over) LensFromTheHead()
+        {
+            var (lens, head) = (Camera.Main!.Node.Position, game.Me.GetLocation() + Vector3.UnitY * Head);
+            return (Vector3.Distance(lens, head), lens.Y - head.Y);
+        }
+
+        /// <summary>Turns the wheel out over the world by some notches and tells how much farther from the head the lens then stands.</summary>
+        public float WheeledOut(int notches)
+        {
+            var before = game.LensFromTheHead().Off;
+            game.Wheel(game.OpenGroundPoint(), -notches);
+            game.Play(1.5);
+            return game.LensFromTheHead().Off - before;
+        }
+
+        /// <summary>A point of the world clear of the buttons, in the middle of the screen a little to the right.</summary>
+        public Vector2 OpenGroundPoint() => new(Screen.Width * 0.6f, Screen.Height * 0.55f);
+    }
+}
