@@ -14,6 +14,9 @@ public sealed class KittyKart : Recipe
     private const string Hull = "kart_hull", Tail = "kart_tail";
     private const float WheelRadius = 0.27f, Track = 0.64f, FrontAxle = 0.7f, RearAxle = -0.8f;
 
+    // How far the body reaches ahead of its middle, behind it and to either side, its wheels' outer faces included.
+    private const float Nose = 1.45f, Back = 1.3f, HalfWidth = 0.74f;
+
     private static readonly Tint Coat = "#FF9F5A", Stripe = "#EE8046", Upholstery = "#6CC9B8";
     private static readonly Vector3 Face = V(0, 0.64f, 0.98f), TailRoot = V(0, 0.6f, -1.25f);
     private static readonly Vector3[] Seats = [V(0, 0.6f, 0.08f), V(0, 0.66f, -0.72f)];
@@ -48,15 +51,16 @@ public sealed class KittyKart : Recipe
             ("idle", new ClipBuilder("idle", 3, loop: true).Turn(Tail, t => V(0, 0, 12 * Wave(t))).Move(Hull, y: 0)),
             ("move", new ClipBuilder("move", 0.6f, loop: true).Turn(Tail, t => V(-22, 0, 16 * Wave(t)))
                 .Move(Hull, t => V(0, 0.012f * Wave(t, 2), 0)))));
-        kart.Add(new BoxCollider { Center = V(0, 0.6f, 0.05f), Size = V(1.3f, 0.7f, 2.7f) });
+        // Out to the wheels' outer faces and from the tail to the nose, as the car's own body reaches.
+        kart.Add(new BoxCollider { Center = V(0, 0.6f, (Nose - Back) / 2), Size = V(2 * HalfWidth, 0.7f, Nose + Back) });
         kart.Add(new Car
         {
             Wheels = [.. Wheels.Select(wheel => new Wheel { Visual = kart.FindDescendant(wheel.Name), Steers = wheel.At.Z > 0 })],
             WheelRadius = WheelRadius,
             WheelBase = FrontAxle - RearAxle,
-            Front = 1.45f,
-            Back = 1.3f,
-            HalfWidth = 0.74f,
+            Front = Nose,
+            Back = Back,
+            HalfWidth = HalfWidth,
         });
         kart.Add(new VehicleInteractive
         {

@@ -72,9 +72,9 @@ public abstract partial class WorldBaseCarrier
         var middle = Root.Position;
         var (offset, across) = (point - middle, Vector3.Dot(point - middle, Root.Right));
         var mirrored = point - Root.Right * (2f * across);
-        if (HasRoomToStand(ref point, rider))
+        if (StandingRoom.At(ref point, rider))
             return point;
-        if (HasRoomToStand(ref mirrored, rider))
+        if (StandingRoom.At(ref mirrored, rider))
             return mirrored;
 
         var (reach, bearing) = (offset.WithY(0f).Length(), offset.Yaw);
@@ -85,44 +85,13 @@ public abstract partial class WorldBaseCarrier
                 foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
                 {
                     var spot = middle + Quaternion.FromEuler(0f, bearing + turn * side, 0f) * Vector3.UnitZ * (reach + further);
-                    if (HasRoomToStand(ref spot, rider))
+                    if (StandingRoom.At(ref spot, rider))
                         return spot;
                 }
             }
         }
 
         return point;
-    }
-
-    /// <summary>Whether a body stands on walkable ground no more than a step above a spot or below it, and touches nothing but itself.</summary>
-    private static bool HasRoomToStand(ref Vector3 spot, WorldBaseObject rider)
-    {
-        const float Step = 0.45f, Radius = 0.3f, Height = 1.8f;
-        var found = false;
-        foreach (var hit in Collisions.CastRayAll(new Ray(spot + Vector3.Up * Step, -Vector3.Up), Step * 2f, triggers: false))
-        {
-            if (IsPartOf(hit.Collider.Node, rider))
-                continue;
-            if (hit.Normal.Y < 0.8f)
-                return false;
-            (spot, found) = (spot.WithY(hit.Point.Y), true);
-            break;
-        }
-
-        var feet = spot;
-        return found && Collisions.Overlapping(feet + Vector3.Up * (Step + Radius), feet + Vector3.Up * (Height - Radius), Radius, triggers: false)
-            .All(collider => IsPartOf(collider.Node, rider));
-    }
-
-    /// <summary>Whether a node is, or lies within, what an object is drawn or touched by.</summary>
-    protected static bool IsPartOf(SceneObject? node, WorldBaseObject owner)
-    {
-        for (; node != null; node = node.Parent)
-        {
-            if (owner.GetIsSelfAllTriggerGo(node))
-                return true;
-        }
-        return false;
     }
 
     /// <summary>Makes every rider play the seat's action with this ending.</summary>

@@ -59,7 +59,7 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
             var upper = MathF.Max(high - radius, lift);
             return Collisions.Overlapping(front.WithY(spot.Y + lift), back.WithY(spot.Y + lift), radius, triggers: false)
                 .Concat(Collisions.Overlapping(front.WithY(spot.Y + upper), back.WithY(spot.Y + upper), radius, triggers: false))
-                .All(collider => collider.Node.IsWithin(Root) || (driver != null && IsPartOf(collider.Node, driver)));
+                .All(collider => collider.Node.IsWithin(Root) || (driver != null && StandingRoom.IsPartOf(collider.Node, driver)));
         }
 
         // Room to drive off: the body fits a few lengths on as well, on ground that goes on.

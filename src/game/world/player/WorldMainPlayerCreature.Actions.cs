@@ -73,7 +73,9 @@ public partial class WorldMainPlayerCreature
         TurnTowards(anchor, mover);
         var close = WorldUnits.ToVector(row.close_pos);
         var closesIn = row.initiate_action_name == ActionNameDefine.ACTION_HUG && close.Length() is > Maths.Tiny and < FacesApart;
-        StepUp(mover, anchor, closesIn ? Vector3.Normalize(close) * FacesApart : close);
+        var first = closesIn ? Vector3.Normalize(close) * FacesApart : close;
+        TurnToRoom(mover, anchor, first);
+        StepUp(mover, anchor, first);
         m_hugSpacing = closesIn ? new HugSpacing(mover, anchor, close) : null;
         WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
 
@@ -190,6 +192,31 @@ public partial class WorldMainPlayerCreature
         towards.Y = 0;
         if (towards.LengthSquared() > Maths.Tiny)
             turner.SetPositionAndRotation(turner.GetLocation(), turner.CaclLookDirAngleY(towards));
+    }
+
+    /// <summary>
+    /// Where the one who steps up would stand in something solid, as in a kart parked between the two, the one stepped up to
+    /// turns, the least way round, to where he has room on open ground, so that he stands beside it rather than in it or on it.
+    /// </summary>
+    private static void TurnToRoom(WorldPlayerCreature mover, WorldPlayerCreature anchor, Vector3 offset)
+    {
+        if (offset.WithY(0).LengthSquared() < Maths.Tiny)
+            return;
+
+        var facing = anchor.GetForward().Yaw;
+        for (var turn = 0f; turn <= 180f; turn += 30f)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var heading = facing + turn * side;
+                var place = anchor.GetLocation() + Quaternion.FromEuler(0f, heading, 0f) * offset;
+                if (!StandingRoom.At(ref place, mover))
+                    continue;
+                if (turn > 0f)
+                    anchor.SetPositionAndRotation(anchor.GetLocation(), heading);
+                return;
+            }
+        }
     }
 
     private static void StepUp(WorldPlayerCreature mover, WorldPlayerCreature anchor, Vector3 offset)

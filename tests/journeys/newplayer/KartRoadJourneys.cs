@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Purrlieu.Engine.Rendering;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player who drives the kart out of the bag about the town, parks it and gets out.</summary>
+public class KartRoadJourneys
+{
+    private const string Annie = "annie", Bobby = "bobby", Hug = "act_hug", GetOut = "icon_likai";
+    private const int Poppy = 2;
+
+    // In metres: the kart's body from its middle to its sides, its nose and its tail; a body's round, which a person keeps
+    // from it; and how far ahead of its middle the driver sits.
+    private static readonly (float HalfWidth, float Nose, float Tail) Body = (0.74f, 1.45f, 1.3f);
+    private const float Round = 0.25f, SeatAhead = 0.08f;
+
+    [Fact]
+    public Task One_who_hugs_another_across_his_parked_kart_stands_on_the_ground_beside_it_throughout() => Journey.Direct(Start.NewPlayer, stage => Task.WhenAll(
+        stage.Play(Annie, game =>
+        {
+            // In metres: how far over the paving her feet may come, as on a kerb, short of the kart's seat or its top.
+            const float OnTheGround = 0.2f;
+
+            // Out of the bag into the kart where she arrived, and out of it; Bobby comes round to stand on its other side, and she
+            // asks him across it for a hug, which would step her up to him through its body.
+            game.WaitForText(Bobby);
+            DriveTheKartOut(game);
+            var (ahead, right) = (game.Me.GetForward().WithY(0).Normalized, game.Me.GetRight().WithY(0).Normalized);
+            var kart = game.Me.GetLocation().WithY(0) - ahead * SeatAhead;
+            game.ClickPicture(GetOut);
+            game.WaitFor(() => !game.SeesPicture(GetOut), "her to get out of the kart");
+            game.Play(0.5);
+            var away = Vector3.Dot(game.Me.GetLocation() - kart, right) > 0 ? -right : right;
+            game.Signal("parked", FormattableString.Invariant($"{kart.X} {kart.Z} {away.X} {away.Z} {ahead.X} {ahead.Z}"));
+            game.WaitForSignal("across");
+            var ground = game.Me.GetLocation().Y;
+            game.Screenshot("hug-across-the-kart-asked");
+
+            PlayTogetherJourneys.TapPerson(game, Bobby, until: () => game.SeesLabel("Play"));
+            game.ClickText("Play");
+            game.ClickPicture("together_hug");
+            game.WaitFor(() => game.Me.GetAction() == Hug, "the hug to begin");
+            var (highest, deepest, at) = (float.NegativeInfinity, float.NegativeInfinity, (Up: 0.0, Into: 0.0));
+            for (var seconds = 0.0; seconds < 4; seconds += game.FrameSeconds)
+            {
+                var feet = game.Me.GetLocation();
+                if (feet.Y - ground is var up && up > highest)
+                    (highest, at.Up) = (up, seconds);
+                var from = feet.WithY(0) - kart;
+                var (aside, beyond) = (MathF.Abs(Vector3.Dot(from, right)) - Body.HalfWidth, MathF.Max(Vector3.Dot(from, ahead) - Body.Nose, -Body.Tail - Vector3.Dot(from, ahead)));
+                var into = Round - (aside > 0 || beyond > 0 ? new Vector2(MathF.Max(aside, 0), MathF.Max(beyond, 0)).Length() : MathF.Max(aside, beyond));
+                if (into > deepest)
+                    (deepest, at.Into) = (into, seconds);
+                if (Math.Abs(seconds - 3) < game.FrameSeconds / 2)
+                    game.Screenshot("hug-across-the-kart");
+                game.Frames(1);
+            }
+
+            game.Signal("hugged");
+            Assert.True(highest <= OnTheGround && deepest <= 0,
+                $"Hugging Bobby, {at.Up:0.00} s on her feet stood {highest:0.00} m over the paving, and {at.Into:0.00} s on she came {deepest:0.00} m into the kart");
+        }),
+        stage.Play(Bobby, game =>
+        {
+            // In metres: from the kart's middle line to where he stands, a step beyond its side.
+            const float Beyond = 1.1f;
+            game.WaitForText(Annie);
+            var parked = game.WaitForSignal("parked").Split(' ').Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+            var (kart, away, ahead) = (new Vector3(parked[0], 0, parked[1]), new Vector3(parked[2], 0, parked[3]), new Vector3(parked[4], 0, parked[5]));
+
+            // Round the kart's tail to its far side, where he turns to face across it.
+            foreach (var point in new[] { kart - ahead * 2.4f - away * 1.6f, kart - ahead * 2.4f + away * Beyond, kart + away * Beyond })
+            {
+                // A short push at a time, aimed anew as the view swings round behind him.
+                for (var push = 0; push < 20 && Vector3.Distance(point, game.Me.GetLocation().WithY(0)) >= 0.25f; push++)
+                {
+                    var towards = (point - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw;
+                    game.PushStickUntil(towards, () => Vector3.Distance(point, game.Me.GetLocation().WithY(0)) < 0.25f, 0.2);
+                }
+            }
+            game.PushStick((kart - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw, 0.1);
+            game.Play(1);
+            game.Signal("across");
+
+            game.WaitForText("asks you for a hug!");
+            game.ClickText("Join");
+            game.WaitForSignal("hugged");
+        }, Start.NewPlayerAs(Poppy))));
+
+    /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
+    internal static void DriveTheKartOut(Game game)
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickText("Rides");
+        game.ClickPicture("item_kitty_kart");
+        game.ClickText("Drive");
+        game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
+        game.Play(2);
+    }
+}
