@@ -164,13 +164,7 @@ public class HouseRoadJourneys
     [Fact]
     public Task Seated_in_an_armchair_in_his_room_the_player_sees_its_floor_as_he_did_standing() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        // A new armchair set down where it comes, before the table and the chair.
-        EditorRoadJourneys.TakeAnArmchairFromTheShop(game);
-        game.ClickPicture(SetDown);
-        game.WaitFor(() => !game.SeesPicture(SetDown), "the armchair to be set down");
-        game.ClickPicture(NewPlayerSteps.CloseButton);
-        game.WaitForText("Party");
-        game.Play(1);
+        SetDownANewArmchair(game);
         var floor = FloorInSight(game);
         var standing = FloorColours(game, floor, game.Screenshot("seated-in-his-room-standing"));
 
@@ -183,6 +177,41 @@ public class HouseRoadJourneys
         var paler = both.Count(pair => Lightness(pair.Now!.Value) > Lightness(pair.Before!.Value) + PalerFloor);
         Assert.True(both.Count >= LeastFloor && paler <= both.Count * PaleShare, $"Of {both.Count} points of the floor in sight, {paler} showed paler with him seated.");
     });
+
+    [Fact]
+    public Task With_his_cat_along_a_tap_on_an_armchair_asks_who_sits_where_he_stands_and_Me_walks_him_up_to_sit() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.ClickText("Cats");
+            game.ClickText("Follow me");
+            game.CloseWhatPoppedUp();
+            SetDownANewArmchair(game);
+
+            // The choice shows over the armchair while he stands clear of it, where he tapped from.
+            var armchair = DrawnBounds(game.Piece(ArmchairType).p_buildingModel!.p_ModelObject);
+            game.Click(game.PointOf(armchair.Center with { Y = armchair.Min.Y + armchair.Size.Y * 0.4f }));
+            game.WaitForText("My cat");
+            game.Play(1);
+            game.Screenshot("cat-choice-by-the-armchair");
+            var (chair, him) = (OnScreen(game, armchair), OnScreen(game, DrawnBounds(game.Me.p_Model.p_ModelObject!)));
+            var covered = chair.Intersection(him) is { IsEmpty: false } both ? both.Width * both.Height / (chair.Width * chair.Height) : 0;
+            Assert.True(covered <= 0, $"With the choice showing, the player drawn at {him.Min}-{him.Max} stood over {covered:P0} of the armchair drawn at {chair.Min}-{chair.Max}.");
+
+            game.ClickText("Me");
+            game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == true, TimeSpan.FromSeconds(15), "the player to walk up and sit");
+            Assert.False(game.SeesText("My cat"), "The choice was asked again once he had walked up to the armchair.");
+        });
+
+    /// <summary>Sets a new armchair down where it comes, before the table and the chair, and closes Decorate.</summary>
+    private static void SetDownANewArmchair(Game game)
+    {
+        EditorRoadJourneys.TakeAnArmchairFromTheShop(game);
+        game.ClickPicture(SetDown);
+        game.WaitFor(() => !game.SeesPicture(SetDown), "the armchair to be set down");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitForText("Party");
+        game.Play(1);
+    }
 
     // How much lighter, in red, green and blue together, a point of the floor shows once it has paled, and the share of the
     // floor's points in sight that may, as his shadow moves off them; and the least of them that must show both times.

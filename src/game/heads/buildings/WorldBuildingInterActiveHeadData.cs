@@ -13,6 +13,12 @@ public class WorldBuildingInterActiveHeadData(
     public readonly BuildingInteractive.BuildingFromType p_buildingfromType = fromType;
     public readonly SceneObject? p_headPos = headPos;
 
+    /// <summary>
+    /// For a seat that the player was asked about before he walked up to it: walks him up and seats him, where asking for the
+    /// seat from afar would take him there in a jump.
+    /// </summary>
+    public Action? WalkUpFirst;
+
     /// <summary>Asks for the seat for the player or the pet.</summary>
     public void Join(int creaturetype) => BuildingInteractiveManager.Instance.send_building_interactive_join_c2s(
         p_buildingId, (byte)p_buildingType, (byte)p_buildingIndex, (byte)creaturetype, p_buildingQuestType);

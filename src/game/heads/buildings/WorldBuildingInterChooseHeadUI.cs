@@ -36,7 +36,10 @@ public class WorldBuildingInterChooseHeadUI : OskBehaviour
 
     private void Choose(int creaturetype)
     {
-        m_data.Join(creaturetype);
+        if (creaturetype == CreatureDefine.TYPE_PLAYER && m_data.WalkUpFirst is { } walkUp)
+            walkUp();
+        else
+            m_data.Join(creaturetype);
         WorldBuildingInterManager.Instance.TriggerDistroyChooseHead();
     }
 

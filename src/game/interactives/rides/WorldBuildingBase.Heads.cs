@@ -219,8 +219,9 @@ public partial class WorldBuildingBase
         return pet != null;
     }
 
-    // A tap on the ride walked the player towards a seat, which is taken once its button shows; the walk is still under way.
-    private bool m_pressOnArrival, m_walkingUp;
+    // A tap on the ride walked the player towards a seat, which is taken once its button shows; the walk is still under way;
+    // he chose to sit there himself rather than his cat, before he walked up.
+    private bool m_pressOnArrival, m_walkingUp, m_hasChosen;
 
     /// <summary>Whether a tap on the ride is walking the player up to one of its seats just now.</summary>
     internal bool GetIsWalkingUp() => m_walkingUp;
@@ -245,7 +246,7 @@ public partial class WorldBuildingBase
         }
 
         if (BuildingInteractiveManager.Instance.GetSelfIsInBuildingInteractive() || WorldObjectManager.Instance.MainPlayer is not { } player
-            || NearestFreeSeat(player.GetLocation()) is not { } seat)
+            || NearestFreeSeat(player.GetLocation()) == null)
         {
             return;
         }
@@ -257,8 +258,32 @@ public partial class WorldBuildingBase
             return;
         }
 
+        // Where his cat may take the seat as well, he is asked which of the two sits there and then, over the seat, before he
+        // walks up: standing before it, where one gets up from it, he hid it from the view from the front as if he stood in it.
+        var isChoice = m_interactive.interactiveType == BuildingInteractive.BuildingInteractiveType.ALL && player.GetPetCreature() != null;
+        if (isChoice && NearestFreeWhereStanding(player.GetLocation(), out _) is null
+            && NearestFreeSeat(player.GetLocation(), beside: true) is { } besideSeat && SeatBeside(besideSeat) is { } chosen)
+        {
+            var asked = HeadDataOf(chosen);
+            asked.WalkUpFirst = () => WalkUpToSit(hasChosen: true);
+            WorldBuildingInterManager.Instance.TriggerCreateChooseHead(asked);
+            return;
+        }
+
+        WalkUpToSit(hasChosen: false);
+    }
+
+    /// <summary>
+    /// Seats the player at the nearest free seat: at once where he stands by one, else once he has walked up to it. One who
+    /// was asked whether he or his cat sits has chosen already, and sits without being asked again.
+    /// </summary>
+    private void WalkUpToSit(bool hasChosen)
+    {
+        if (WorldObjectManager.Instance.MainPlayer is not { } player || NearestFreeSeat(player.GetLocation()) is not { } seat)
+            return;
+
         // One who got off stands by the seat still, where its button shows again only on a new visit; the tap takes it.
-        m_pressOnArrival = true;
+        (m_pressOnArrival, m_hasChosen) = (true, hasChosen);
         if (NearestFreeWhereStanding(player.GetLocation(), out _) is { } standingBy)
         {
             TriggerCreateHead(standingBy);
@@ -324,7 +349,7 @@ public partial class WorldBuildingBase
         if (NearestFreeSeat(player.GetLocation(), beside: true) is not { } beside)
             return;
 
-        m_pressOnArrival = true;
+        (m_pressOnArrival, m_hasChosen) = (true, false);
         if (WaitTip != null)
             FlyWordManager.Instance.showSystemTipsWithLanguageKey(WaitTip);
         if (Vector3.Distance(beside.Position, player.GetLocation()) <= WaitingWithin)
@@ -360,10 +385,19 @@ public partial class WorldBuildingBase
         if (m_interactiveHeads.ContainsKey(index))
             return;
 
-        m_interactiveHeads[index] = HeadManager.Instance.createBuildingInterActiveHead(HeadDataOf(index));
-        if (m_pressOnArrival)
+        var data = HeadDataOf(index);
+        m_interactiveHeads[index] = HeadManager.Instance.createBuildingInterActiveHead(data);
+        if (!m_pressOnArrival)
+            return;
+
+        m_pressOnArrival = false;
+        if (m_hasChosen)
         {
-            m_pressOnArrival = false;
+            m_hasChosen = false;
+            data.Join(CreatureDefine.TYPE_PLAYER);
+        }
+        else
+        {
             m_interactiveHeads[index].Press();
         }
     }
