@@ -83,9 +83,9 @@ public class CarrierTests : WorldTest
 
     [Theory]
     [InlineData(0.2f, 0)]
-    [InlineData(0.6f, 0.25f)]
+    [InlineData(0.6f, 0.5f)]
     [InlineData(-1, -1)]
-    public void Steering_has_a_dead_zone_and_then_grows_with_the_square(float stick, float steering)
+    public void Steering_has_a_dead_zone_and_then_grows_evenly_with_the_stick(float stick, float steering)
     {
         var buggy = Spawn<WorldBaseVehicle>(Ride, [.. Carrier(Buggy), new(ATTR_HANDHOLDS, Driver(Me))]);
         buggy.MoveWithInput(new(stick, 0), 1);

@@ -88,6 +88,28 @@ public class KartRoadJourneys
             game.WaitForSignal("hugged");
         }, Start.NewPlayerAs(Poppy))));
 
+    /// <summary>
+    /// Driving on, a second of the stick pushed over to the right turns the kart as much as one sees at a glance: all the way
+    /// over, or up and over, nearly a quarter turn, and halfway over a good part of one.
+    /// </summary>
+    [Theory]
+    [InlineData(90, 1, 80, "kart-stick-over-a-second")]
+    [InlineData(90, 0.5f, 30, "kart-stick-halfway-over-a-second")]
+    [InlineData(45, 1, 60, "kart-stick-up-and-over-a-second")]
+    public Task A_second_of_the_stick_pushed_over_turns_the_kart_as_one_sees_at_a_glance(float stick, float reach, float atLeast, string picture) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            DriveTheKartOut(game);
+            game.PushStick(0, 0.5);
+            var heading = game.Me.GetRoationY();
+            game.PushStick(stick, 1, reach);
+            game.Screenshot(picture);
+
+            // A heading grows as one turns to the right.
+            var turned = (float)Math.IEEERemainder(game.Me.GetRoationY() - heading, 360);
+            Assert.True(turned >= atLeast, $"A second of the stick pushed to {stick}°, {reach:P0} of the way out, turned the kart {turned:0}° to the right");
+        });
+
     /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
     internal static void DriveTheKartOut(Game game)
     {

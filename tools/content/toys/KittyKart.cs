@@ -61,6 +61,10 @@ public sealed class KittyKart : Recipe
             Front = Nose,
             Back = Back,
             HalfWidth = HalfWidth,
+
+            // A toy's tight turn, and a roll on with the wheel alone quick enough to see it come round.
+            MaxSteerAngle = 40f,
+            CreepSpeed = 3.5f,
         });
         kart.Add(new VehicleInteractive
         {

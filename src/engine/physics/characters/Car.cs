@@ -40,7 +40,7 @@ public sealed class Car : Component
     public float Braking = 14f;
     public float MaxSteerAngle = 32f;
 
-    /// <summary>How fast it rolls on with the wheel turned all the way and no throttle, so that turning the wheel turns it.</summary>
+    /// <summary>How fast it rolls on with the wheel turned and no throttle, so that turning the wheel, however far, turns it.</summary>
     public float CreepSpeed = 2.5f;
 
     /// <summary>Raised after each step that it drove by itself.</summary>
@@ -108,7 +108,7 @@ public sealed class Car : Component
 
         // With only the wheel turned it creeps forward, so that its nose comes round the way the wheel is turned.
         if (throttle == 0f && steering != 0f)
-            (wanted, rate) = (CreepSpeed * MathF.Abs(steering), Acceleration);
+            (wanted, rate) = (CreepSpeed, Acceleration);
         Speed = Maths.MoveTowards(Speed, wanted, rate * Step);
         SteerAngle = Maths.MoveTowards(SteerAngle, steering * MaxSteerAngle, SteeringSpeed * Step);
 

@@ -158,9 +158,9 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
         base.MoveWithInput(direction, distance);
         var stick = Vector2.Clamp(direction * distance, -Vector2.One, Vector2.One);
 
-        // Gentle near the middle, so that driving straight is easy.
+        // Still in the middle, so that driving straight is easy, and past it as far over as the stick is pushed.
         var turn = MathF.Max(MathF.Abs(stick.X) - SteeringDeadZone, 0f) / (1f - SteeringDeadZone);
-        SetControls(MathF.CopySign(turn * turn, stick.X), stick.Y);
+        SetControls(MathF.CopySign(turn, stick.X), stick.Y);
     }
 
     public override void ProcStopDirAndDistanceMove()

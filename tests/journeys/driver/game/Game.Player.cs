@@ -15,16 +15,17 @@ public sealed partial class Game
 
     /// <summary>Holds the main screen's stick towards a direction on the screen for some seconds of game time, then lets go.</summary>
     /// <param name="towardsDegrees">0 is up the screen, away from the camera; 90 is to the right.</param>
-    public void PushStick(float towardsDegrees, double seconds) => PushStickUntil(towardsDegrees, () => false, seconds);
+    /// <param name="reach">How far the knob goes out to the edge of its ring, as a thumb that pushes it only halfway.</param>
+    public void PushStick(float towardsDegrees, double seconds, float reach = 1) => PushStickUntil(towardsDegrees, () => false, seconds, reach);
 
     /// <summary>The same, letting go in the first frame in which the condition holds; tells whether it did.</summary>
-    public bool PushStickUntil(float towardsDegrees, Func<bool> until, double atMostSeconds)
+    public bool PushStickUntil(float towardsDegrees, Func<bool> until, double atMostSeconds, float reach = 1)
     {
         var centre = PointOf(WaitFor(FindStick, "the movement stick"));
-        log.Note($"stick towards {towardsDegrees:F0}° for at most {atMostSeconds:F1} s");
+        log.Note($"stick towards {towardsDegrees:F0}°{(reach < 1 ? $", {reach:P0} of the way out," : "")} for at most {atMostSeconds:F1} s");
         Press(centre);
         var angle = float.DegreesToRadians(towardsDegrees);
-        MoveTo(centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * StickReach, DragFrames);
+        MoveTo(centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * StickReach * reach, DragFrames);
 
         var frames = (int)Math.Ceiling(atMostSeconds / Clock.FixedStep);
         var held = false;
