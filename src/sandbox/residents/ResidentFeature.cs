@@ -94,6 +94,9 @@ public sealed class ResidentFeature(
 
     private readonly List<(Resident Resident, Stroll Stroll)> residents = [];
 
+    /// <summary>Where the townsfolk stand at their places in town, in metres; residents pass round them as round one who stands.</summary>
+    private Vector3[] townsfolk = [];
+
     /// <summary>Since when each player has faced each resident, in the sandbox's milliseconds, by resident number and role.</summary>
     private readonly Dictionary<(int Resident, long Player), long> heededSince = [];
 
@@ -133,7 +136,9 @@ public sealed class ResidentFeature(
 
     public override void OnStart()
     {
-        var routes = options.Residents > 0 ? Route.ReadAll(pack.PathOf($"maps/{Town.MapId}.json")) : [];
+        var map = pack.PathOf($"maps/{Town.MapId}.json");
+        var routes = options.Residents > 0 ? Route.ReadAll(map) : [];
+        townsfolk = options.Residents > 0 ? Route.StandingIn(map) : [];
         for (var number = 0; number < options.Residents && routes.Length > 0; number++)
         {
             var uid = $"{UidPrefix}{number}";
@@ -206,7 +211,7 @@ public sealed class ResidentFeature(
                 if (inTown)
                 {
                     stroll.PassRound(players.Concat(OthersInTown(session)).Where(other => !Rides(other)).Select(Outline)
-                        .Concat(carriers.In(Town).SelectMany(Outline)));
+                        .Concat(carriers.In(Town).SelectMany(Outline)).Concat(townsfolk.Select(at => (at, 0f, Stroll.PassesAside))));
                 }
                 var inTheWay = inTown && (IsInTheWayOf(session, players) || IsNearAnother(session));
                 if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, players, start, end) : null) is { } state && inTown)
@@ -368,15 +373,16 @@ public sealed class ResidentFeature(
                 return false;
         }
 
-        return OthersInTown(resident).All(other => KeepsClearOf(other, start, end))
-            && players.TrueForAll(player => Rides(player) || KeepsClearOf(player, start, end));
+        return OthersInTown(resident).All(other => KeepsClearOf(PointOf(other.Note<Presence>().Place), start, end))
+            && players.TrueForAll(player => Rides(player) || KeepsClearOf(PointOf(player.Note<Presence>().Place), start, end))
+            && Array.TrueForAll(townsfolk, townsman => KeepsClearOf(townsman, start, end));
     }
 
-    private static bool KeepsClearOf(Session other, Vector3 start, Vector3 end)
+    private static bool KeepsClearOf(Vector3 other, Vector3 start, Vector3 end)
     {
         // The games draw the whole way between the two points, which at a bend of its line, for one walking well aside of it,
         // can be much longer than a stride; it is the nearest point of that way that must keep clear.
-        var there = PointOf(other.Note<Presence>().Place) with { Y = 0 };
+        var there = other with { Y = 0 };
         var (from, way) = (start with { Y = 0 }, (end - start) with { Y = 0 });
         var along = way == Vector3.Zero ? 0 : Math.Clamp(Vector3.Dot(there - from, way) / way.LengthSquared(), 0, 1);
         var apart = Vector3.Distance(from + way * along, there);

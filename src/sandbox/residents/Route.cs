@@ -20,10 +20,17 @@ public sealed class Route
     public float Length => distances[^1];
 
     /// <summary>The routes of a map's file in the pack; a map without one has none.</summary>
-    public static Route[] ReadAll(string path) => File.Exists(path)
-        ? [.. JsonSerializer.Deserialize<Dictionary<string, float[][][]>>(File.ReadAllText(path))!["routes"]
-            .Select(route => new Route(Array.ConvertAll(route, point => new Vector3(point))))]
-        : [];
+    public static Route[] ReadAll(string path) =>
+        Read(path) is { } file ? [.. file.Routes.Select(route => new Route(Array.ConvertAll(route, point => new Vector3(point))))] : [];
+
+    /// <summary>Where someone stands in the way all the while on a map, as the townsfolk at their places, in metres.</summary>
+    public static Vector3[] StandingIn(string path) =>
+        Read(path)?.Standing is { } standing ? Array.ConvertAll(standing, point => new Vector3(point)) : [];
+
+    private static MapFile? Read(string path) =>
+        File.Exists(path) ? JsonSerializer.Deserialize<MapFile>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true }) : null;
+
+    private sealed record MapFile(float[][][] Routes, float[][]? Standing);
 
     /// <summary>The point that lies some way from the start, however many rounds that is.</summary>
     public Vector3 At(float distance)

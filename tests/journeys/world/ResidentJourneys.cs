@@ -59,42 +59,51 @@ public class ResidentJourneys
             game.Screenshot("resident-friend");
         });
 
+    // The townsfolk who stand at their places, as the mayor by the fountain, are passed round as well.
     [Fact]
     public Task A_crowd_of_residents_strolling_round_the_plaza_keep_their_bodies_apart_as_drawn() =>
         Journey.Run(Start.InTown.WithResidents(36).AtLowQuality(), game =>
         {
             // In metres: two heads' radii, the widest part of a body, between two residents' middles as the game draws them; and
-            // so near two come before the moment is kept in a picture, each time they come nearer than before.
+            // so near two come before the moment is kept in a picture, each time they come nearer than before; one by a townsman is
+            // kept from a little farther off.
             const float Bodies = 0.7f, Pictured = 1;
             game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 36);
 
             // The first moment in town, while the game is still taking in the crowd, is another matter.
             game.Play(1);
             var closest = (Apart: float.MaxValue, Who: "", One: Vector3.Zero, Other: Vector3.Zero);
+            var byTownsfolk = (Apart: float.MaxValue, One: Vector3.Zero, Other: Vector3.Zero);
             for (var frame = 0; frame < 60 * 40; frame++)
             {
                 game.Frames(1);
                 var residents = Global.worldObjectMgr.GetAllOtherPlayers();
-                var nearer = false;
+                var townsfolk = Townsfolk();
+                var (nearer, nearerTownsman) = (false, false);
                 for (var one = 0; one < residents.Count; one++)
                 {
-                    for (var other = one + 1; other < residents.Count; other++)
+                    for (var other = one + 1; other < residents.Count + townsfolk.Count; other++)
                     {
-                        var (here, there) = (residents[one].GetLocation(), residents[other].GetLocation());
+                        WorldBaseCreature them = other < residents.Count ? residents[other] : townsfolk[other - residents.Count];
+                        var (here, there) = (residents[one].GetLocation(), them.GetLocation());
                         var apart = Vector2.Distance(new(here.X, here.Z), new(there.X, there.Z));
+                        if (them is WorldNpcCreature && apart < byTownsfolk.Apart)
+                            (byTownsfolk, nearerTownsman) = ((apart, here, there), apart < Pictured * 1.5f);
                         if (apart >= closest.Apart || MathF.Abs(here.Y - there.Y) >= 1)
                             continue;
 
-                        closest = (apart, $"{Name(residents[one])} at {here} and {Name(residents[other])} at {there} in frame {frame}", here, there);
+                        closest = (apart, $"{Name(residents[one])} at {here} and {Name(them)} at {there} in frame {frame}", here, there);
                         nearer = apart < Pictured;
                     }
                 }
 
                 if (nearer)
                     PictureFromBeside(game, closest.One, closest.Other, "residents-apart");
+                if (nearerTownsman)
+                    PictureFromBeside(game, byTownsfolk.One, byTownsfolk.Other, "residents-by-the-townsfolk");
             }
 
-            Assert.True(closest.Apart >= Bodies, $"Two residents came {closest.Apart:0.00} m apart: {closest.Who}.");
+            Assert.True(closest.Apart >= Bodies, $"Two came {closest.Apart:0.00} m apart: {closest.Who}.");
         });
 
     /// <summary>
@@ -117,7 +126,19 @@ public class ResidentJourneys
         rig.Enabled = true;
     }
 
-    private static string Name(WorldBaseObject resident) => resident.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) ?? "";
+    private static string Name(WorldBaseObject resident) =>
+        resident is WorldNpcCreature townsman ? $"townsman {townsman.SiteId}" : resident.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) ?? "";
+
+    private static List<WorldNpcCreature> Townsfolk()
+    {
+        var townsfolk = new List<WorldNpcCreature>();
+        Global.worldObjectMgr.foreachObjectsInWorld(found =>
+        {
+            if (found is WorldNpcCreature { isCreating: false } townsman)
+                townsfolk.Add(townsman);
+        });
+        return townsfolk;
+    }
 
     private static bool StandsOnGround(WorldBaseObject resident) =>
         Engine.Navigation.WalkSurface.Sample(resident.GetLocation(), 0.5f, out _);

@@ -3,7 +3,10 @@ using Purrlieu.Engine.Navigation;
 
 namespace Purrlieu.Content.Scenery;
 
-/// <summary>Turns the stops in "name.strolls.yaml" into routes over a walk map, in the plain packaged file "name.json".</summary>
+/// <summary>
+/// Turns the stops in "name.strolls.yaml" into routes over a walk map, in the plain packaged file "name.json", beside the places
+/// where someone stands in the way in the map's template.
+/// </summary>
 public sealed class StrollImporter : Importer
 {
     private const string Ending = ".strolls.yaml";
@@ -25,7 +28,11 @@ public sealed class StrollImporter : Importer
                 var stops = context.Convert<Vector3[]>(route);
                 return stops.SelectMany((stop, i) => Walk(stop, stops[(i + 1) % stops.Length], route));
             });
-            var json = JsonSerializer.SerializeToUtf8Bytes(new { routes = routes.Select(route => route.Select(Rounded)) });
+            // Those who stand at their places on the map, as the townsfolk, are walked round as a person who stands is.
+            var standing = source["standing"] is { } template
+                ? context.Load<SceneObject>(template.Text).GetAllBelow<WalkObstacle>().Select(obstacle => Rounded(obstacle.Node.Position))
+                : [];
+            var json = JsonSerializer.SerializeToUtf8Bytes(new { routes = routes.Select(route => route.Select(Rounded)), standing });
             context.AddFile(context.Path, json);
             return new TextAsset(json);
         }
