@@ -76,6 +76,9 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         (m_placedHead, m_placedLayer, m_placed) = (moved || keptOff ? null : m_head, layer, placing);
     }
 
+    /// <summary>Whether the buttons are hidden for now, and take no presses, for what they stand over is out of the player's sight.</summary>
+    protected virtual bool IsWithheld => false;
+
     /// <summary>Whether the buttons keep off something in the world that they would hide, as <see cref="KeepOff"/> says.</summary>
     protected virtual bool KeepsOff => false;
 
@@ -90,7 +93,7 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
     private void GiveWayToMenus(SceneObject head)
     {
         m_menuLookedFrame = Clock.Frame;
-        var givesWay = UICenterManager.Instance.IsTakingPhoto
+        var givesWay = UICenterManager.Instance.IsTakingPhoto || IsWithheld
             || DrawnOverPlates && !IsMenu && HeadsOnScreen.AnyMenuOpen && ButtonsBox(out var box) && HeadsOnScreen.AnyMenuOver(box);
         if (givesWay == m_givesWayToMenu)
             return;

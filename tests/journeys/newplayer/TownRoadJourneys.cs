@@ -267,6 +267,33 @@ public class TownRoadJourneys
     });
 
     [Fact]
+    public Task The_bench_at_his_back_by_the_swings_offers_no_hand_over_their_court_until_he_turns_the_view_to_it() => Journey.Run(Start.NewPlayer.AtLowQuality().AtHour(23), game =>
+    {
+        // Right of the gate, past the sign, the path runs to the swings' court: a step aside off it, facing the court, brings
+        // the bench by the swings to his back, between him and the lens, where it fades out of his way.
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.TurnView(80);
+        game.PushStick(0, 1.8);
+        game.Play(0.5);
+        game.TurnView(-80);
+        game.Play(0.5);
+        game.PushStick(90, 0.8);
+        game.Play(1);
+        game.Screenshot("bench-at-his-back-by-the-swings");
+        Assert.False(game.SeesPicture(Button), "A hand stood over the swings' court beyond the player, that of the bench at his back, which it would seat him on");
+
+        // Turned to face it, the bench offers its hand over itself again, which seats him on it.
+        game.TurnView(180);
+        game.Play(1);
+        game.Screenshot("bench-at-his-back-turned-to");
+        Assert.True(game.SeesPicture(Button), "The bench beside the player offered no hand once the view was turned to it");
+        game.ClickPicture(Button);
+        game.WaitForPicture(Leave);
+        game.ClickPicture(Leave);
+    });
+
+    [Fact]
     public Task A_new_player_takes_a_seat_on_the_swing_and_the_stick_swings_him_to_and_fro_before_the_view() => Journey.Run(Start.NewPlayer, game =>
     {
         game.GoTo("Playground");
