@@ -35,10 +35,14 @@ public class HeadJourneys
             Assert.True(game.TextsOnPicture(icon) is [], $"{icon} covers {string.Join(", ", game.TextsOnPicture(icon))}");
         game.Click(cells[0].Node);
         game.WaitFor(() => game.Me.GetAction() == "act_wave");
+        game.WaitFor(() => menu == null, "the menu to close as the wave begins");
         game.Play(0.5);
         game.Screenshot("head-actions");
 
-        game.Click(cells[^1].Node);
+        game.ClickOn(game.Me);
+        menu = game.WaitFor(() => Layer.GetBelow<PlayerMainActionHeadUI>()).Node;
+        game.Click(menu.Child("node/typechoose/actionBtn"));
+        game.Click(menu.GetAllBelow<PlayerMainActionCell>()[^1].Node);
         game.WaitForText("Watch a short video to learn this move?");
         game.ClickText("Cancel");
         game.WaitFor(() => menu == null);

@@ -65,15 +65,20 @@ public class PlayerMainActionCell : OskBehaviour
         Play(m_interactive_protodata);
     }
 
+    // The menu over the player closes as the move begins: he plays it to be seen doing it, not under the ring he chose it from.
     private static void Play(role_interactive_protoItem row)
     {
         if (Global.worldObjectMgr.MainPlayer is not { } player)
             return;
 
-        if (player.GetIsCanInterSelf())
-            player.DoAction(row.action_name);
-        else
+        if (!player.GetIsCanInterSelf())
+        {
             ShowTip("ROLE_INTERACTIVE_CANNOT_USE");
+            return;
+        }
+
+        player.DoAction(row.action_name);
+        player.DestroyActionHead();
     }
 
     private void OfferUnlock()
