@@ -32,6 +32,10 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Bounds Including(Bounds other) => FromCorners(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>One of the eight corners, 0 to 7: the bits 1, 2 and 4 of the index take the far side along x, y and z.</summary>
+    public readonly Vector3 Corner(int index) =>
+        new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
+
     public readonly Bounds Grown(float margin) => new(Center, Size + new Vector3(margin * 2f));
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);

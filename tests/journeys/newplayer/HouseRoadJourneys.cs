@@ -196,11 +196,30 @@ public class HouseRoadJourneys
             var (chair, him) = (OnScreen(game, armchair), OnScreen(game, DrawnBounds(game.Me.p_Model.p_ModelObject!)));
             var covered = chair.Intersection(him) is { IsEmpty: false } both ? both.Width * both.Height / (chair.Width * chair.Height) : 0;
             Assert.True(covered <= 0, $"With the choice showing, the player drawn at {him.Min}-{him.Max} stood over {covered:P0} of the armchair drawn at {chair.Min}-{chair.Max}.");
+            AssertTheChoiceStandsJustOver(game, chair, him, "the armchair");
 
             game.ClickText("Me");
             game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == true, TimeSpan.FromSeconds(15), "the player to walk up and sit");
             Assert.False(game.SeesText("My cat"), "The choice was asked again once he had walked up to the armchair.");
         });
+
+    // How far over the top of a seat as it is drawn the middle of the "Me" and "My cat" buttons may stand, in buttons' heights,
+    // and how far to the side of the seat's middle, in the seat's widths.
+    private const float ChoiceOverSeat = 1.6f, ChoiceAside = 1.5f;
+
+    /// <summary>
+    /// Asserts that the choice of who sits stands just over the seat as it is drawn, about over its middle, and that neither
+    /// of its buttons lies over the player's figure.
+    /// </summary>
+    internal static void AssertTheChoiceStandsJustOver(Game game, Rect seat, Rect him, string what)
+    {
+        var (me, cat) = (game.PlacesOfText("Me").Single(), game.PlacesOfText("My cat").Single());
+        var (middle, height) = ((me + cat) / 2, game.DrawnSizeOf("Me") * 2.5f);
+        var (over, aside) = ((middle.Y - seat.Max.Y) / height, MathF.Abs(middle.X - seat.Center.X) / seat.Width);
+        Assert.True(over >= 0 && over <= ChoiceOverSeat && aside <= ChoiceAside,
+            $"The choice's middle stood at {middle}, {over:0.0} buttons' heights over the top of {what} drawn at {seat.Min}-{seat.Max} and {aside:0.0} of its widths aside.");
+        Assert.False(him.Contains(me) || him.Contains(cat), $"A button of the choice, at {me} and {cat}, lay over the player drawn at {him.Min}-{him.Max}.");
+    }
 
     /// <summary>Sets a new armchair down where it comes, before the table and the chair, and closes Decorate.</summary>
     private static void SetDownANewArmchair(Game game)

@@ -1,3 +1,5 @@
+using Purrlieu.Engine.Physics;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>
@@ -74,6 +76,33 @@ public class TownRoadJourneys
             game.Screenshot("town-road-bench-seated");
             game.ClickPicture(Leave);
         });
+
+    [Fact]
+    public Task With_his_cat_along_a_tap_on_a_beach_bench_asks_who_sits_just_over_the_bench() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.TakeTheCatAlong();
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            game.HeadForButton(turn: -113, atMostSeconds: 8);
+            game.ClickPicture(Button);
+            game.WaitForText("My cat");
+            game.Play(1);
+            game.Screenshot("cat-choice-by-a-bench");
+            var bench = HouseRoadJourneys.OnScreen(game, BenchBeside(game.Me.GetLocation()));
+            var him = HouseRoadJourneys.OnScreen(game, HouseRoadJourneys.DrawnBounds(game.Me.p_Model.p_ModelObject!));
+            HouseRoadJourneys.AssertTheChoiceStandsJustOver(game, bench, him, "the bench");
+            game.ClickText("Me");
+            game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == true, TimeSpan.FromSeconds(15), "the player to sit");
+        });
+
+    /// <summary>The solid of the town's bench nearest to a point, which stands where the bench is drawn.</summary>
+    private static Bounds BenchBeside(Vector3 point) => Scenes.Roots.SelectMany(root => root.GetAllBelow<BuildingInteractive>())
+        .Where(bench => bench.Node.Name.StartsWith("bench", StringComparison.Ordinal))
+        .Select(bench => bench.Node.GetAllBelow<Collider>().Where(solid => !solid.IsTrigger).Select(solid => solid.Bounds).ToList())
+        .Where(solids => solids.Count > 0)
+        .Select(solids => solids.Aggregate((one, two) => one.Including(two)))
+        .MinBy(solid => Vector3.Distance(solid.Center with { Y = point.Y }, point));
 
     // The gallery lends its gun for its rounds: one who walks off from it with the gun puts it back, as when he travels.
     [Fact]

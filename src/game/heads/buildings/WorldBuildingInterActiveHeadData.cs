@@ -3,7 +3,8 @@ namespace Module;
 /// <summary>What a seat's button needs to ask for that seat.</summary>
 public class WorldBuildingInterActiveHeadData(
     long buildingId, int buildingIndex, ushort buildingQuestType, BuildingInteractive.BuildingInteractiveType interactiveType,
-    BuildingInteractive.BuildingType buildingType, BuildingInteractive.BuildingFromType fromType, SceneObject? headPos)
+    BuildingInteractive.BuildingType buildingType, BuildingInteractive.BuildingFromType fromType, SceneObject? headPos,
+    BuildingInteractive? seats = null)
 {
     public readonly long p_buildingId = buildingId;
     public readonly int p_buildingIndex = buildingIndex;
@@ -12,6 +13,9 @@ public class WorldBuildingInterActiveHeadData(
     public readonly BuildingInteractive.BuildingType p_buildingType = buildingType;
     public readonly BuildingInteractive.BuildingFromType p_buildingfromType = fromType;
     public readonly SceneObject? p_headPos = headPos;
+
+    /// <summary>The bench, piece or ride that the seat is part of, whose body is drawn round it.</summary>
+    public readonly BuildingInteractive? p_seats = seats;
 
     /// <summary>
     /// For a seat that the player was asked about before he walked up to it: walks him up and seats him, where asking for the

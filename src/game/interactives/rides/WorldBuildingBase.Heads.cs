@@ -403,7 +403,7 @@ public partial class WorldBuildingBase
     }
 
     private WorldBuildingInterActiveHeadData HeadDataOf(int index) => new(GetBuildingId(), index, (ushort)m_interactive.p_questtype,
-        m_interactive.interactiveType, m_interactive.buildingtype, m_interactive.fromtype, SeatAt(index).headNode);
+        m_interactive.interactiveType, m_interactive.buildingtype, m_interactive.fromtype, SeatAt(index).headNode, m_interactive);
 
     /// <summary>
     /// Hands the one button offered, that of a seat that has closed, over to a seat that has opened, as the big wheel's goes to

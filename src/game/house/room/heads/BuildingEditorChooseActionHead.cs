@@ -163,9 +163,7 @@ public class BuildingEditorChooseActionHead() : BuildingEditorActionHead<Buildin
             var bounds = renderer.Bounds;
             for (var corner = 0; corner < 8; corner++)
             {
-                var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-                var seen = camera.WorldToViewport(point);
+                var seen = camera.WorldToViewport(bounds.Corner(corner));
                 if (seen.Z <= 0)
                     return null;
 
