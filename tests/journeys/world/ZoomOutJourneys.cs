@@ -52,4 +52,27 @@ public class ZoomOutJourneys
             $"Ten notches out took the camera from {before:F2} m to {after:F2} m off the head, looking {down:F0} degrees down, "
             + $"and ten back in to {Near():F2} m; " + string.Join("; ", problems));
     });
+
+    [Fact]
+    public Task Wheeled_out_where_one_arrives_at_the_beach_the_camera_sees_him_under_the_arch_with_its_sign_faded_over_the_lens() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_SANDY, needdirtip: false));
+        game.Play(2);
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        // The arch's top, its bow and the sign that reads BEACH, over the way up from the sands, that the camera wheeled out stands behind.
+        var top = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == "gateway")
+            .SelectMany(node => node.GetAllBelow<MeshRenderer>()).Where(renderer => renderer.Bounds.Min.Y > 3)
+            .MinBy(renderer => Vector3.Distance(renderer.Bounds.Center with { Y = 0 }, game.Me.GetLocation() with { Y = 0 }))!;
+        var openGround = new Vector2(Screen.Width * 0.6f, Screen.Height * 0.55f);
+        for (var notch = 1; notch <= 10; notch++)
+        {
+            game.Wheel(openGround, -1);
+            game.Play(0.3);
+        }
+
+        game.Play(1.5);
+        game.Screenshot("wheeled-out-at-the-beach-arch");
+        Assert.True(view.ShareShown(top) < 0.5f, $"Wheeled out behind the beach's arch, its sign over the lens keeps {view.ShareShown(top):P0} of its colour");
+    });
 }

@@ -278,7 +278,7 @@ public sealed class ClearView : Component
                 continue;
 
             var (edge, partOf) = (0f, FigureOf(rigid));
-            if (partOf == null && IsSmall(rigid, mesh, box))
+            if (partOf == null && (IsSmall(rigid, mesh, box) || IsOverTheSight(camera, box, eye, ends)))
                 edge = AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this));
             if (IsNearPost(camera, box, eye, target.Position))
                 edge = MathF.Max(edge, NearPostDepth(box, eye));
@@ -456,6 +456,29 @@ public sealed class ClearView : Component
         var (longest, shortest) = (MathF.Max(own.X, MathF.Max(own.Y, own.Z)), MathF.Min(own.X, MathF.Min(own.Y, own.Z)));
         var middle = own.X + own.Y + own.Z - longest - shortest;
         return MathF.Max(size.X, size.Z) <= Largest && size.Y <= Largest && size.Y >= Flattest && longest < Slenderest * middle;
+    }
+
+    /// <summary>
+    /// Whether a thing no bigger than a gateway's top stands wholly over the lines of sight and wholly before the lens, as the
+    /// sign over an arch that the camera, wheeled out behind it, looks under at the player beyond: near the lens it would fill
+    /// the top of the picture. One that reaches back over the lens, as the bow of an arch that the camera stands under, shows
+    /// no more than its near end along the top of the picture, and does not count.
+    /// </summary>
+    private static bool IsOverTheSight(Camera camera, in Box box, Vector3 eye, ReadOnlySpan<Vector3> ends)
+    {
+        const float Largest = 8f;
+        var size = box.Max - box.Min;
+        if (ends.Length == 0 || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > Largest)
+            return false;
+
+        foreach (var end in ends)
+        {
+            if (box.Min.Y <= end.Y)
+                return false;
+        }
+
+        var forward = camera.Node.Forward;
+        return Vector3.Dot(box.Center - eye, forward) - Vector3.Dot(Vector3.Abs(forward), box.HalfSize) > camera.Near;
     }
 
     /// <summary>
