@@ -13,6 +13,9 @@ public class BeachCameraRoadJourneys
     // How much nearer the head, and how much lower or higher over it, the camera may stand than in town.
     private const float Nearer = 1f, Higher = 0.5f;
 
+    // The share of what notches turned one by one do that as many spun at once must do.
+    private const float SpunAsTurned = 0.9f;
+
     [Fact]
     public Task A_new_player_who_walks_on_past_a_parasol_towards_the_sea_is_seen_from_behind_as_in_town_and_the_wheel_takes_the_view_out() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
@@ -38,6 +41,31 @@ public class BeachCameraRoadJourneys
             + $"{inTown.Off:F2} m off and {inTown.Over:F2} m over; {Notches} notches of the wheel took it {outThere:F2} m further out, "
             + $"where in town they took it {outInTown:F2} m");
     });
+
+    [Fact]
+    public Task A_new_player_who_spins_the_wheel_five_notches_at_once_at_the_beach_and_by_the_campfire_sees_the_view_go_out_as_far_as_five_notches_take_it_in_town() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In town the notches one by one, as a slow turn of the wheel gives them; there a quick spin, which gives several in a frame.
+        var inTown = game.WheeledOutOneByOne(Notches);
+        game.WheelOneByOne(Notches);
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        var atTheBeach = game.WheeledOut(Notches);
+        game.Screenshot("spun-the-wheel-at-the-beach");
+        game.Wheel(game.OpenGroundPoint(), Notches);
+        game.Play(1.5);
+
+        // The board by the sea points west along the sands to the campfire, with the extinguisher's post beside it.
+        game.HeadForButton(turn: 80, atMostSeconds: 10);
+        game.Play(1.5);
+        var byTheFire = game.WheeledOut(Notches);
+        game.Screenshot("spun-the-wheel-by-the-campfire");
+
+        Assert.True(atTheBeach >= inTown * SpunAsTurned && byTheFire >= inTown * SpunAsTurned,
+            $"{Notches} notches of the wheel spun at once took the camera {atTheBeach:F2} m further out at the beach and {byTheFire:F2} m by the "
+            + $"campfire, where turned one by one in town they took it {inTown:F2} m");
+    });
 }
 
 public static class BeachCameraRoadSteps
@@ -54,13 +82,33 @@ public static class BeachCameraRoadSteps
             return (Vector3.Distance(lens, head), lens.Y - head.Y);
         }
 
-        /// <summary>Turns the wheel out over the world by some notches and tells how much farther from the head the lens then stands.</summary>
+        /// <summary>Spins the wheel out over the world by some notches at once, in a frame, and tells how much farther from the head the lens then stands.</summary>
         public float WheeledOut(int notches)
         {
             var before = game.LensFromTheHead().Off;
             game.Wheel(game.OpenGroundPoint(), -notches);
             game.Play(1.5);
             return game.LensFromTheHead().Off - before;
+        }
+
+        /// <summary>Turns the wheel out over the world by some notches, a frame apart, and tells how much farther from the head the lens then stands.</summary>
+        public float WheeledOutOneByOne(int notches)
+        {
+            var before = game.LensFromTheHead().Off;
+            game.WheelOneByOne(-notches);
+            return game.LensFromTheHead().Off - before;
+        }
+
+        /// <summary>Turns the wheel over the world notch by notch, out where negative, a little apart, and lets the view settle.</summary>
+        public void WheelOneByOne(int notches)
+        {
+            for (var notch = 0; notch < Math.Abs(notches); notch++)
+            {
+                game.Wheel(game.OpenGroundPoint(), Math.Sign(notches));
+                game.Play(0.2);
+            }
+
+            game.Play(1.5);
         }
 
         /// <summary>A point of the world clear of the buttons, in the middle of the screen a little to the right.</summary>

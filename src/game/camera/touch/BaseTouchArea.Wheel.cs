@@ -11,7 +11,11 @@ public partial class BaseTouchArea
 
     private float axismovetime;
 
-    private static float WheelStep => -MathF.Sign(Input.Wheel) * UnitsPerNotch * TouchScaleRate;
+    /// <summary>
+    /// The drag of the notches turned since the last frame, each as far as the others: a quick spin gives several in a frame,
+    /// most of all on a slow one, and a smooth wheel parts of one.
+    /// </summary>
+    private static float WheelStep => -Input.Wheel * UnitsPerNotch * TouchScaleRate;
 
     // Turning the wheel up zooms in, as spreading two fingers does.
     private static float WheelZoom => -WheelStep;
