@@ -110,6 +110,46 @@ public class KartRoadJourneys
             Assert.True(turned >= atLeast, $"A second of the stick pushed to {stick}°, {reach:P0} of the way out, turned the kart {turned:0}° to the right");
         });
 
+    /// <summary>
+    /// One who has turned to face the view gets into the kart, which faces the way he does, towards the lens, and holds the
+    /// stick straight up: the camera comes round behind the kart within the first seconds, and the kart drives on away from it.
+    /// </summary>
+    [Fact]
+    public Task Driving_the_kart_the_camera_comes_round_behind_it_and_the_stick_up_drives_it_away() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            // In degrees: how far the view may look off the kart's heading once it has come round, and off the way it drives.
+            const float Behind = 25f, AwayWithin = 30f;
+
+            game.PushStick(180, 0.4);
+            game.Play(0.5);
+            DriveTheKartOut(game);
+            game.Screenshot("kart-driven-out-facing-the-lens");
+
+            // Held up for 2.5 s, over whose last second the view looks as the kart drives, sampled a tenth of a second apart.
+            var (held, worst, from, trace) = (0.0, 0f, game.Me.GetLocation(), "");
+            game.PushStickUntil(0, () =>
+            {
+                if (Math.Round((held += game.FrameSeconds) / game.FrameSeconds) % Math.Round(0.1 / game.FrameSeconds) != 0)
+                    return false;
+
+                var (at, look) = (game.Me.GetLocation(), Camera.Main!.Node.Forward.WithY(0).Normalized);
+                var drove = (at - from).WithY(0);
+                from = at;
+                if (held < 1.55 || drove.Length() < 0.01f)
+                    return false;
+
+                var off = MathF.Acos(Math.Clamp(Vector3.Dot(drove.Normalized, look), -1f, 1f)) * 180f / MathF.PI;
+                (worst, trace) = (MathF.Max(worst, off), trace + $" {off:0}");
+                return false;
+            }, 2.5);
+
+            game.Screenshot("kart-driven-with-the-stick-up");
+            var behind = Math.Abs((float)Math.IEEERemainder(Camera.Main!.Node.Forward.Yaw - game.Me.GetForward().Yaw, 360));
+            Assert.True(behind <= Behind && worst <= AwayWithin,
+                $"After 2.5 s of the stick up the view looked {behind:0}° off the kart's heading, and in the last second the kart drove {worst:0}° off the way the view looks ({trace} )");
+        });
+
     /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
     internal static void DriveTheKartOut(Game game)
     {

@@ -22,10 +22,15 @@ public partial class WorldMainPlayerCreature
 
     public override float GetCurMoveSpeed() => m_controller != null ? m_controller.GetMoveSpeed() : 0f;
 
-    /// <summary>The joystick is held: its direction on the ground, its direction on the screen, and its deflection.</summary>
+    /// <summary>
+    /// The joystick is held: its direction on the ground, its direction on the screen, and its deflection. It steers a kart
+    /// as wheel and pedal rather than towards a way on the screen, so there the camera comes round behind the kart, and up
+    /// drives it away from the lens; elsewhere the view keeps the heading that the player gave it.
+    /// </summary>
     public void ProcMoveDirAndDistance(Vector2 relativedirect, Vector2 direct, float distance)
     {
-        WorldManager.Instance.p_wordCameraController.SetRecenteringTargetEnable(false);
+        var isDriving = !GetIsInSelfControl() && !GetIsInBuildingInteractive() && DrivenCarrier is WorldBaseVehicle;
+        WorldManager.Instance.p_wordCameraController.SetRecenteringTargetEnable(isDriving);
         if (GetIsInSelfControl())
             procMoveByInput(relativedirect, distance);
         else if (GetIsInBuildingInteractive())
