@@ -1,5 +1,6 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
 using World;
@@ -26,16 +27,10 @@ public class RoomPartyJourneys
         {
             game.EnterOwnRoom();
             // An armchair stands a little way in from the door, where the host came in.
-            game.Click("MainUI", Room + "decorationBtn");
-            game.WaitForWindow(Editor);
-            game.Play(1);
+            OpenTheEditor(game);
             var armchair = game.TakeFromTheShop(Armchair);
             game.DragPiece(armchair, game.FloorPoint(14, 8));
-            game.Play(0.5);
-            game.Click(MoveHead, "node/sureBtn");
-            game.WaitUntilGone(MoveHead);
-            game.Click(Editor, "shownode/TopLeft/topleftpos/closeBtn");
-            game.WaitUntilGone(Editor);
+            SetItDownAndCloseTheEditor(game);
 
             game.Click("MainUI", Room + "onlyself/partyBtn");
             game.WaitForWindow(WndNameDefine.PARTY_HOLD_WND);
@@ -226,6 +221,91 @@ public class RoomPartyJourneys
             Assert.True(seen.Count == 2, $"{seen.Count} guests came to the party");
             Assert.True(closest.Apart >= BodiesApart, $"{closest.Who} came {closest.Apart:F2} m apart, at {closest.Where}");
         });
+
+    // The sofa set out in the room, turned, its end before the bookshelf with a body's way between them; the host stands in
+    // that way with the shelf at his back and asks a guest before the sofa for a piggyback. She rides on his back clear of
+    // the shelf and the sofa, as he turns or steps to where she has room, where her legs were carried into the shelf's front.
+    [Fact]
+    public Task A_guest_carried_on_the_host_s_back_as_he_stands_with_a_bookshelf_behind_him_rides_clear_of_the_shelf() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            game.EnterOwnRoom();
+            SetTheSofaOutBeforeTheShelf(game);
+            HoldAParty(game);
+            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+            for (var (stood, moved) = (guest.GetLocation(), true); moved;)
+            {
+                game.Play(1);
+                (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
+            }
+
+            var shelf = SolidOf(game.Piece(Bookshelf));
+            var beside = SolidOf(SofaSet(game));
+            game.WalkTo(new Vector3(beside.Center.X, 0, (beside.Max.Z + shelf.Min.Z) / 2));
+            game.Me.TurnTo(guest);
+            game.Play(0.5);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(guest.Id, Piggyback);
+            game.WaitFor(() => guest.GetIsBeHold() && game.Me.GetIsHoldingEntity(), "the guest to be carried");
+            game.Play(1);
+            game.Screenshot("room-party-piggyback-by-the-shelf");
+
+            var solids = Global.buildingRoomCityMgr.GetAllBuildings().Select(SolidOf).Where(solid => solid.Max.Y > 0.3f).ToList();
+            // Her joints, from her hips to her head and feet, each a limb's round clear of every piece.
+            var joints = guest.p_Model.p_ModelObject!.Descendants().Where(joint => joint.Name.StartsWith(Joints, StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(joints);
+            var inside = joints.SelectMany(joint => solids.Select(solid => (Solid: solid, Apart: Apart(solid, joint.Position)))
+                .Where(near => near.Apart < LimbRound).Select(near => $"{joint.Name} {near.Apart:F2} m from {near.Solid.Min}..{near.Solid.Max}")).ToList();
+            Assert.True(inside.Count == 0, $"The guest rides with {string.Join("; ", inside)}; the host stands at {game.Me.GetLocation()}.");
+        });
+
+    private const int Sofa = 302, Bookshelf = 503, Piggyback = 4;
+
+    // The first word of the names of a figure's joints, and how far, in metres, her limbs reach out round them.
+    private const string Joints = "Bip001";
+    private const float LimbRound = 0.2f;
+
+    private static float Apart(Bounds box, Vector3 point) => Vector3.Max(Vector3.Max(box.Min - point, point - box.Max), Vector3.Zero).Length();
+
+    /// <summary>What of a piece is solid.</summary>
+    private static Bounds SolidOf(Building piece) =>
+        piece.p_buildingModel?.p_ModelObject.GetAllBelow<Collider>().FirstOrDefault(collider => !collider.IsTrigger)?.Bounds ?? default;
+
+    /// <summary>The room's sofa once it stands, solid, in the room as it was loaded last.</summary>
+    private static Building SofaSet(Game game) =>
+        game.WaitFor(() => game.Piece(Sofa) is var sofa && SolidOf(sofa).Size.X > 0 ? sofa : null, "the sofa to stand");
+
+    /// <summary>
+    /// Turns the sofa and sets it out in the room, its end a body's way before the bookshelf, as an owner may set it; the
+    /// editor is closed again.
+    /// </summary>
+    private static void SetTheSofaOutBeforeTheShelf(Game game)
+    {
+        OpenTheEditor(game);
+        var sofa = game.Piece(Sofa);
+        game.Click(game.PointOf(sofa.GetCurGoWroldPosition() + Vector3.UnitY * 0.35f));
+        game.Click("BuildingRoomChooseActionHead", "node/moveBtn");
+        game.WaitForWindow(MoveHead);
+        game.Click(MoveHead, "node/dirBtn");
+        game.DragPiece(sofa, game.FloorPoint(22, 11));
+        SetItDownAndCloseTheEditor(game);
+    }
+
+    private static void OpenTheEditor(Game game)
+    {
+        game.Click("MainUI", Room + "decorationBtn");
+        game.WaitForWindow(Editor);
+        game.Play(1);
+    }
+
+    /// <summary>Sets the piece being moved down where it was dragged to and closes the editor.</summary>
+    private static void SetItDownAndCloseTheEditor(Game game)
+    {
+        game.Play(0.5);
+        game.Click(MoveHead, "node/sureBtn");
+        game.WaitUntilGone(MoveHead);
+        game.Click(Editor, "shownode/TopLeft/topleftpos/closeBtn");
+        game.WaitUntilGone(Editor);
+    }
 
     private static bool WalkedTo(Game game, Vector3 place)
     {

@@ -219,6 +219,59 @@ public partial class WorldMainPlayerCreature
         }
     }
 
+    // Where one rides on a carrier's back: her middle this far behind his, in metres, her body from this height to that above
+    // his feet, and the round that her legs and arms, wrapped about him, reach out to.
+    private const float RiderBehind = 0.45f, RiderFrom = 0.5f, RiderTo = 1.7f, RiderRound = 0.45f;
+
+    // How far, in metres, a carrier with no room for his rider where he stands steps on the way he faces, at most, and by what.
+    private const float RoomAheadAtMost = 1f, RoomAheadStep = 0.25f;
+
+    /// <summary>
+    /// One who takes another on his back where she would ride in something solid behind him, as a bookshelf before which he
+    /// stands or the back of a sofa, turns the least way round to where she has room, or, where no way has room, as in a
+    /// narrow way between the two, steps on the way he faces until one has, so that she rides clear of them; where none
+    /// has within a step or so, he stays as he stands.
+    /// </summary>
+    public void MakeRoomForRider(WorldPlayerCreature rider)
+    {
+        var (facing, stood) = (GetForward().Yaw, GetLocation());
+        var ahead = Quaternion.FromEuler(0f, facing, 0f) * Vector3.UnitZ;
+        for (var step = 0f; step <= RoomAheadAtMost; step += RoomAheadStep)
+        {
+            var feet = stood + ahead * step;
+            if (step > 0f && !StandingRoom.At(ref feet, this))
+                continue;
+
+            for (var turn = 0f; turn <= 180f; turn += 30f)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+                {
+                    var heading = facing + turn * side;
+                    if (!HasRoomForRider(feet + Quaternion.FromEuler(0f, heading, 0f) * new Vector3(0f, 0f, -RiderBehind), rider))
+                        continue;
+                    if (step > 0f || turn > 0f)
+                    {
+                        SetPositionAndRotation(feet, heading);
+                        OnSynStatuChange(true, true);
+                    }
+                    return;
+                }
+            }
+        }
+    }
+
+    private bool HasRoomForRider(Vector3 middle, WorldPlayerCreature rider)
+    {
+        var solids = ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR);
+        foreach (var collider in Collisions.Overlapping(middle + Vector3.UnitY * (RiderFrom + RiderRound), middle + Vector3.UnitY * (RiderTo - RiderRound), RiderRound, solids, triggers: false))
+        {
+            if (!StandingRoom.IsPartOf(collider.Node, this) && !StandingRoom.IsPartOf(collider.Node, rider))
+                return false;
+        }
+
+        return true;
+    }
+
     private static void StepUp(WorldPlayerCreature mover, WorldPlayerCreature anchor, Vector3 offset)
     {
         var place = anchor.GetLocation() + Quaternion.Look(anchor.GetForward()) * offset;

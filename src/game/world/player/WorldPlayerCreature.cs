@@ -29,6 +29,8 @@ public partial class WorldPlayerCreature(BaseData data, WorldCreatureType type) 
         base.SetBeHold(beholdobject);
         if (beholdobject is WorldPlayerCreature && p_Model.p_mainanimator is { } animator && animator != null)
             animator.Node.GetOrAdd<BackRiderLean>();
+        if (beholdobject is WorldMainPlayerCreature carrier)
+            carrier.MakeRoomForRider(this);
         if (CarryPartnerOfMainPlayer(beholdobject) is { } partner)
             WorldManager.Instance.p_wordCameraController.SetPartnerInView(partner);
     }
