@@ -118,7 +118,7 @@ public partial class HeadManager : BaseManager<HeadManager>
     }
 
     // What else than the main screen's controls a head keeps clear of.
-    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople, WorldBaseObject? Offerer);
+    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople, WorldBaseObject? Offerer, bool OwnName = true);
 
     private static Keeps KeepsClearOf(BaseHead head) =>
         new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer, head.KeptClearOfTownspeople, head.Offerer);
@@ -126,14 +126,39 @@ public partial class HeadManager : BaseManager<HeadManager>
     private void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
         var keeps = KeepsClearOf(head);
+        var way = WayOut(box, keeps, head.StepsSidewaysFirst);
+
+        // A menu over one who stands just beyond the player, her head beside his, is wider than the two of them: to keep off
+        // his name it would stand far to one side of her, or climb over his name. Unless a short step aside keeps it off his
+        // name, it keeps off his figure alone, by the shortest way, and his name gives way under it while it is open.
+        if (head.StepsSidewaysFirst && keeps.OwnPlayer && (way.Y != 0 || MathF.Abs(way.X) > box.Width * StepsAsideOffNameAtMost)
+            && WayOut(box, keeps with { OwnName = false }, sidewaysFirst: false) is var offFigure && offFigure.LengthSquared() < way.LengthSquared())
+        {
+            way = offFigure;
+        }
+
+        if (way != Vector2.Zero)
+            head.StepAside(way);
+    }
+
+    // The share of its width by which a menu over a person steps aside off the own player's name at most, so that her head
+    // stays under the middle two thirds of it, as where she stands beside him rather than beyond him.
+    private const float StepsAsideOffNameAtMost = 1 / 3f;
+
+    // The steps, one after another, that take the box out from under what it keeps clear of, as far as a way out is found.
+    private Vector2 WayOut(Rect box, Keeps keeps, bool sidewaysFirst)
+    {
+        var way = Vector2.Zero;
         for (var step = 0; step < ControlsStepsAtMost && ObstacleOver(box, keeps, out var obstacle); step++)
         {
-            if (ShortestWayOut(box, obstacle, keeps, head.StepsSidewaysFirst) is not { } shift)
-                return;
+            if (ShortestWayOut(box, obstacle, keeps, sidewaysFirst) is not { } shift)
+                break;
 
-            head.StepAside(shift);
-            box = new Rect(box.X + shift.X, box.Y + shift.Y, box.Width, box.Height);
+            way += shift;
+            box = Moved(box, shift);
         }
+
+        return way;
     }
 
     // The shortest move, up, down, left or right, that takes the box clear of the obstacle and leaves it on the screen: one
@@ -194,7 +219,7 @@ public partial class HeadManager : BaseManager<HeadManager>
         obstacle = default;
         return (keeps.Menus && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
             || (keeps.Buttons && HeadsOnScreen.ButtonOver(box, out obstacle))
-            || (keeps.OwnPlayer && HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle))
+            || (keeps.OwnPlayer && (keeps.OwnName ? HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle) : HeadsOnScreen.OwnBodyOver(box, out obstacle)))
             || (keeps.Townspeople && HeadsOnScreen.TownspersonsHeadOver(box, out obstacle))
             || (keeps.Offerer is { } offerer && HeadsOnScreen.FigureOver(offerer, box, out obstacle));
     }

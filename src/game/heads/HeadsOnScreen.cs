@@ -213,6 +213,9 @@ public static class HeadsOnScreen
         return player.Overlaps(pixels);
     }
 
+    /// <summary>Whether the own player's body, from his feet to the top of his head, shows over some of those screen pixels, and the pixels that it spans.</summary>
+    public static bool OwnBodyOver(Rect pixels, out Rect body) => OwnBodyInView(out body) && body.Overlaps(pixels);
+
     private static Rect KeptClearOfOwnName(Rect name)
     {
         var clear = NamePlateSight.KeptClearPixels;
