@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
 using static Purrlieu.Journeys.NewPlayerSteps;
 
@@ -202,9 +203,10 @@ public class PlayTogetherJourneys
                 Assert.True(look < 3 || game.SeesText(Hazel), $"{look / 10f:0.0} s after she was put down, Hazel's name was not over her.");
             }
 
-            // One tap just under her name opens her menu.
-            var plate = game.WaitForText(Hazel).Get<Label>()!;
-            game.Click(PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, BodyBelowPlate[1]));
+            // One tap just under her name opens her menu, where she is drawn clear of the chat and the buttons.
+            Vector2? body = null;
+            game.WaitFor(() => (body = BodyUnder(game, Hazel, BodyBelowPlate[1])) is not null, $"{Hazel} drawn clear of the screen's buttons");
+            game.Click(body!.Value);
             game.WaitFor(() => game.SeesLabel("Play"), TimeSpan.FromSeconds(10), $"{Hazel}'s menu after one tap on her once put down");
             game.Screenshot("newplayer-together-put-down-tapped");
         });
@@ -215,8 +217,7 @@ public class PlayTogetherJourneys
         {
             // In pixels: a press that lands so far beside a button's drawn circle, as a fingertip does, is meant for it.
             const float Beside = 14;
-            TapPerson(game, Hazel, until: () => game.SeesLabel("Play"));
-            game.WaitFor(() => game.SeesLabel("Play"), MenuWithin, $"{Hazel}'s menu after a tap on her");
+            OpenMenuOf(game, Hazel);
             game.Play(0.5);
             Assert.Equal(Hazel, SocialRoadJourneys.WhoseMenu(game));
 
@@ -226,15 +227,17 @@ public class PlayTogetherJourneys
             Assert.True(game.SeesLabel("Piggyback") && SocialRoadJourneys.WhoseMenu(game) == Hazel,
                 $"A press on the caption Play left {(game.SeesLabel("Play") || game.SeesLabel("Piggyback") ? SocialRoadJourneys.WhoseMenu(game) + "'s first page" : "no menu")}.");
 
-            // A press a fingertip left of the first of them keeps her menu, rather than reach someone behind it.
+            // A press a fingertip left of the first of them asks her for a hug, with her menu still up, rather than reach
+            // someone behind it. She may say yes soon after, on the servers' clock, and the hug then closes the menu.
             var hug = game.WaitForText("Hug").Parent!;
             var circle = hug.Get<Sprite>()!.Rect;
             var beside = PointerCamera.ToScreen(hug.ToWorldPoint(new Vector3(circle.Min.X - Beside, circle.Center.Y, 0)));
             game.Click(beside);
-            game.Play(1.5);
+            game.Frames(1);
             game.Screenshot("resident-menu-pressed-beside");
             var whose = game.SeesLabel("Play") || game.SeesLabel("Piggyback") ? SocialRoadJourneys.WhoseMenu(game) : "no one";
-            Assert.True(whose == Hazel, $"A press {Beside} px left of Hug in {Hazel}'s menu left {whose}'s menu open.");
+            Assert.True(whose == Hazel && game.SeesText(AskedForAHug),
+                $"A press {Beside} px left of Hug in {Hazel}'s menu left {whose}'s menu open{(game.SeesText(AskedForAHug) ? "" : ", asking no hug")}.");
         });
 
     [Fact]
@@ -295,8 +298,7 @@ public class PlayTogetherJourneys
             // comes before the moment is kept in a picture, each time one comes nearer than before.
             const float Bodies = 0.75f, Pictured = 1;
             var watch = TimeSpan.FromSeconds(40);
-            TapPerson(game, Hazel, until: () => game.SeesLabel("Play"));
-            game.WaitFor(() => game.SeesLabel("Play"), MenuWithin, $"{Hazel}'s menu after a tap on her");
+            OpenMenuOf(game, Hazel);
 
             // He stands where the tap took him, as one reads the menu, while the others stroll on round the plaza by him.
             var closest = (Apart: float.MaxValue, Who: "");
@@ -320,7 +322,7 @@ public class PlayTogetherJourneys
             Assert.True(closest.Apart >= Bodies, $"A resident came {closest.Apart:0.00} m from the middle of the newcomer who stood by: {closest.Who}.");
         });
 
-    private const string Hug = "act_hug";
+    private const string Hug = "act_hug", AskedForAHug = "Invitation sent: hug";
 
     /// <summary>How the head is turned on the body.</summary>
     private static Quaternion HeadTurn(World.WorldPlayerCreature player)
@@ -377,6 +379,20 @@ public class PlayTogetherJourneys
         return begun();
     }
 
+    /// <summary>Opens a resident's menu, tapping her again should she stroll out of reach before he has walked up to her.</summary>
+    private static void OpenMenuOf(Game game, string name)
+    {
+        const int Taps = 3;
+        for (var tap = 1; ; tap++)
+        {
+            TapPerson(game, name, until: () => game.SeesLabel("Play"));
+            if (Shown(game, () => game.SeesLabel("Play") ? game.WaitForText("Play") : null, MenuWithin) is not null)
+                return;
+
+            Assert.True(tap < Taps, $"{name}'s menu did not come up after {Taps} taps");
+        }
+    }
+
     /// <summary>Opens the page of things to do together from a resident's menu, tapping her again should she stroll out of reach first.</summary>
     private static void OpenActionsOf(Game game, string name)
     {
@@ -421,16 +437,46 @@ public class PlayTogetherJourneys
         foreach (var below in BodyBelowPlate)
         {
             // One who walks up to the other on a tap may stand before him, his plate giving way, as his menu comes up.
-            game.WaitFor(() => until() || game.SeesText(name), TimeSpan.FromSeconds(60), $"the text \"{name}\"");
+            Vector2? body = null;
+            game.WaitFor(() => until() || (body = BodyUnder(game, name, below)) is not null, TimeSpan.FromSeconds(60), $"{name} drawn clear under her name");
             if (until())
                 return;
 
-            var plate = game.WaitForText(name).Get<Label>()!;
-            var middle = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0)));
-            game.Click(middle - new Vector2(0, below));
+            game.Click(body!.Value);
             game.Play(0.3);
             if (until())
                 return;
         }
+    }
+
+    /// <summary>
+    /// A point of the person under her name plate that a tap reaches, as a player taps her where he sees her: so far under
+    /// the plate, or else the nearest of the other depths under it that is clear. None while her name is not shown, or while
+    /// each of those points lies under the chat or a button of the screen, on his own figure before or after her, or off her,
+    /// as while she stands hidden behind him with her name over his head.
+    /// </summary>
+    internal static Vector2? BodyUnder(Game game, string name, float below)
+    {
+        if (!game.SeesText(name) || game.Others.FirstOrDefault(other => other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME) == name) is not { } person
+            || person.p_Model.p_ModelObject is not { } figure)
+        {
+            return null;
+        }
+
+        var plate = game.WaitForText(name).Get<Label>()!;
+        var middle = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0)));
+        var own = HouseRoadJourneys.OnScreen(game, HouseRoadJourneys.DrawnBounds(game.Me.p_Model.p_ModelObject!));
+        var hers = HouseRoadJourneys.OnScreen(game, HouseRoadJourneys.DrawnBounds(figure));
+        return BodyBelowPlate.OrderBy(depth => MathF.Abs(depth - below)).Select(depth => middle - new Vector2(0, depth))
+            .Where(point => Game.ReachesTheWorld(point) && hers.Contains(point) && !own.Contains(point) && MeetsFirst(person, point))
+            .Select(point => (Vector2?)point).FirstOrDefault();
+    }
+
+    /// <summary>Whether a ray from the lens through a point of the screen meets the person before anyone else.</summary>
+    private static bool MeetsFirst(World.WorldPlayerCreature person, Vector2 point)
+    {
+        var characters = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET, LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
+        var hits = Collisions.CastRayAll(Global.cameraMgr.GetWorldCamera().ScreenRay(point), mask: characters);
+        return hits.Count > 0 && person.GetIsSelfGo(hits.MinBy(hit => hit.Distance).Collider.Node);
     }
 }

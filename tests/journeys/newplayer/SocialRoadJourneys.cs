@@ -559,11 +559,11 @@ public class SocialRoadJourneys
         }
     }
 
-    /// <summary>Taps the person under a name plate that the screen shows.</summary>
+    /// <summary>Taps the person under a name plate that the screen shows, once she is drawn there clear to be tapped.</summary>
     private static void TapPerson(Game game, string name)
     {
-        var plate = game.WaitForText(name).Get<Label>()!;
-        var middle = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0)));
-        game.Click(middle - new Vector2(0, BodyBelowPlate));
+        Vector2? body = null;
+        game.WaitFor(() => (body = PlayTogetherJourneys.BodyUnder(game, name, BodyBelowPlate)) is not null, $"{name} drawn clear under her name");
+        game.Click(body!.Value);
     }
 }
