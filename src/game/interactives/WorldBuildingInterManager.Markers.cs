@@ -57,7 +57,7 @@ public partial class WorldBuildingInterManager
 
     /// <summary>
     /// The node of a ride that moves through a space of its own, as the swinging pirate ship, whose space of the moment before a ray meets first
-    /// within a reach, where the player stands by its seats, and how far along it; null if none.
+    /// within a reach, and how far along it; null if none.
     /// </summary>
     public SceneObject? GetSweepOn(Ray ray, float reach, out float distance)
     {

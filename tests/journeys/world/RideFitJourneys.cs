@@ -1,4 +1,5 @@
 using System.Numerics;
+using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.Rendering;
 using Module;
@@ -11,6 +12,9 @@ public class RideFitJourneys
     // Every so many of a ride's triangles is aimed at, from each place, at a few moments of the ship's swing and rest.
     private const int EveryTriangle = 20, Moments = 6;
     private const double Between = 0.9;
+
+    // A little longer than the hull may have stood where it is tapped before and still take it.
+    private const double HullSeen = 0.6;
 
     [Fact]
     public Task A_tap_on_what_is_drawn_of_the_ship_or_the_big_wheel_picks_that_ride_from_every_side() => Journey.Run(Start.InTown, game =>
@@ -29,14 +33,23 @@ public class RideFitJourneys
             game.Play(1.5);
             for (var moment = 0; moment < Moments; moment++)
             {
-                game.Play(Between);
+                // Where the swinging hull stood just before, a tap on the wheel behind it is one on the ship that the player saw
+                // there, as is one where its seat button stood over it at rest just before it set off.
+                game.Play(Between - HullSeen);
+                var swings = ship.Get<Animator>()!;
+                var setsOff = RideJourneys.SwingsOnFor(swings) <= 0;
+                var hull = RideJourneys.HullOver(game, HullSeen);
+                setsOff &= RideJourneys.SwingsOnFor(swings) > 0;
                 var eye = camera.Node.Position;
                 foreach (var (ride, renderer, point) in new[] { ship, wheel }.SelectMany(ride => Aims(ride).Select(aim => (ride, aim.Renderer, aim.Point))))
                 {
                     var ray = new Ray(eye, point - eye);
                     var reach = Vector3.Distance(eye, point) + 0.5f;
-                    if (NearestDrawn(rides, ray, reach, camera) is not (var drawn, var at) || !drawn.IsWithin(ride) || IsHidden(ray, at, rides))
+                    if (NearestDrawn(rides, ray, reach, camera) is not (var drawn, var at) || !drawn.IsWithin(ride) || IsHidden(ray, at, rides)
+                        || (ride == wheel && (setsOff || RideJourneys.MetTheHull(hull, ray, at))))
+                    {
                         continue;
+                    }
 
                     aimed++;
                     var tapped = MainUITouch.TappedThing(ray, camera.Far - camera.Near);

@@ -615,6 +615,32 @@ public class RideJourneys
         Assert.False(kart.GetIsControled());
     });
 
+    // Every frame, since a tap by the edge of where the hull swung through is told apart from one just past it.
+    private const double HullLooks = 1 / 60.0;
+
+    /// <summary>
+    /// Where the ship's hull stood over a moment as the game plays on: a tap there as it swings on is a tap on the ship, which
+    /// the player saw there as he tapped.
+    /// </summary>
+    internal static List<Matrix4x4> HullOver(Game game, double moment)
+    {
+        var (boat, poses) = (Ride("pirate_ship").FindDescendant("boat")!, new List<Matrix4x4>());
+        for (var looked = 0.0; looked < moment; looked += HullLooks)
+        {
+            game.Play(HullLooks);
+            poses.Add(boat.LocalToWorld);
+        }
+
+        return poses;
+    }
+
+    /// <summary>Whether a ray meets the hull within a reach where it stood at any of those looks.</summary>
+    internal static bool MetTheHull(List<Matrix4x4> poses, Ray ray, float reach)
+    {
+        var hull = Ride("pirate_ship").FindDescendant("boat")!.Get<MeshRenderer>()!.Mesh!;
+        return poses.Exists(pose => Picking.CastRay(hull, pose, ray, reach, out _));
+    }
+
     /// <summary>The seconds that a swinging ship has left of its run; none while it rests.</summary>
     internal static float SwingsOnFor(Animator ship) =>
         ship.GetState() is var state && state.IsName("playing") ? (1 - state.NormalizedTime) * state.Length : 0;

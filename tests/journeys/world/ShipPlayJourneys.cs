@@ -56,6 +56,56 @@ public class ShipPlayJourneys
         game.WaitFor(ride.GetIsSelfInInteractive, "the player to be seated on the ship as it rests");
     });
 
+    // A few steps before the ship, facing it, with the big wheel behind it.
+    private static readonly Vector3 BeforeTheShip = new(34.5f, 0, 0);
+
+    [Fact]
+    public Task A_tap_from_a_few_steps_before_the_ship_where_its_hull_was_a_moment_before_waits_for_the_ship_rather_than_taking_the_big_wheel() =>
+        Journey.Run(RideJourneys.InThePlayground.AtLowQuality().Then(game =>
+        {
+            game.WalkTo(BeforeTheShip);
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            game.Me.SetPositionAndRotation(game.Me.GetLocation(), 90);
+            rig.Yaw = rig.YawFor(BeforeTheShip - Vector3.UnitX * 6);
+            game.Play(0.5);
+        }), game =>
+        {
+            var (ship, wheel) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("big_wheel"));
+            var (animator, ride) = (ship.Get<Animator>()!, WorldBuildingInterManager.Instance.GetBuildingOf(ship)!);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var reach = camera.Far - camera.Near;
+            game.WaitFor(() => RideJourneys.SwingsOnFor(animator) > 8, "the ship to swing with time to spare");
+
+            // He sees the hull where the wheel shows behind it a moment later, when the hull has swung on, and taps there.
+            Vector2? seen = null;
+            for (var look = 0; look < MostLooks && seen == null; look++)
+            {
+                var hull = new List<Vector2>();
+                for (var y = Spacing / 2; y < Screen.Height; y += Spacing)
+                {
+                    for (var x = Spacing / 2; x < Screen.Width; x += Spacing)
+                    {
+                        var point = new Vector2(x, y);
+                        if (Pointer.Raycast(point)?.Get<MainUITouch>() is not null && ShownAt(camera.ScreenRay(point), reach, ship, wheel) == ship)
+                            hull.Add(point);
+                    }
+                }
+
+                game.Play(AMoment);
+                if (RideJourneys.SwingsOnFor(animator) > 6 && hull.Find(point => ShownAt(camera.ScreenRay(point), reach, ship, wheel) == wheel) is var wheelNow && wheelNow != default)
+                    seen = wheelNow;
+            }
+
+            Assert.True(seen != null, "The hull never swung on from before the wheel");
+            game.Screenshot("ship-tapped-before-the-wheel");
+            game.Click(seen!.Value);
+            game.WaitFor(() => game.SeesText("stops swinging") || game.Me.GetIsInBuildingInteractive(), "the player to be told why he waits");
+            game.Play(1);
+            game.Screenshot("ship-tapped-before-the-wheel-waits");
+            Assert.False(WorldBuildingInterManager.Instance.GetBuildingOf(wheel)!.GetIsSelfInInteractive(), "The tap on where the hull was took the player to the big wheel behind it");
+            game.WaitFor(ride.GetIsSelfInInteractive, "the player to be seated on the ship as it rests");
+        });
+
     [Fact]
     public Task A_tap_where_the_ships_seat_button_stood_as_it_set_off_waits_for_the_ship_rather_than_going_to_the_big_wheel() => Journey.Run(ByTheShip, game =>
     {
@@ -139,16 +189,24 @@ public class ShipPlayJourneys
         var (wrong, aimed) = (new List<string>(), new Dictionary<string, int> { ["ship"] = 0, ["wheel"] = 0 });
         for (var waited = 0.0; waited < ARunAndARest; waited += Every)
         {
-            game.Play(Every);
+            // Where the hull swung through just before, before the wheel, a tap is one on the ship that the player saw there, as
+            // is one where its seat button stood over it at rest just before it set off.
+            game.Play(Every - HullSeen);
+            var setsOff = RideJourneys.SwingsOnFor(ship.Get<Animator>()!) <= 0;
+            var hull = RideJourneys.HullOver(game, HullSeen);
             var touch = Scenes.Roots.SelectMany(root => root.GetAllBelow<MainUITouch>()).First(found => found.Node.ActiveInTree);
             var moment = RideJourneys.SwingsOnFor(ship.Get<Animator>()!) > 0 ? "swinging" : "at rest";
+            setsOff &= moment == "swinging";
             for (var y = Spacing / 2; y < Screen.Height; y += Spacing)
             {
                 for (var x = Spacing / 2; x < Screen.Width; x += Spacing)
                 {
                     var point = new Vector2(x, y);
-                    if (Pointer.Raycast(point)?.Get<MainUITouch>() is null || ShownAt(camera.ScreenRay(point), camera.Far - camera.Near, ship, wheel) is not { } shown)
+                    if (Pointer.Raycast(point)?.Get<MainUITouch>() is null || ShownAt(camera.ScreenRay(point), camera.Far - camera.Near, ship, wheel) is not { } shown
+                        || (shown == wheel && (setsOff || RideJourneys.MetTheHull(hull, camera.ScreenRay(point), camera.Far - camera.Near))))
+                    {
                         continue;
+                    }
 
                     aimed[shown.Name == ship.Name ? "ship" : "wheel"]++;
                     var tapped = touch.TappedAt(point);

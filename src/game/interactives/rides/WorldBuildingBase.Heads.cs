@@ -328,9 +328,6 @@ public partial class WorldBuildingBase
     /// </summary>
     internal virtual float? SweepMetBy(Ray ray, float reach) => null;
 
-    /// <summary>Whether the player stands by any of the ride's seats on foot.</summary>
-    protected bool GetIsStandingBy() => m_standingAt.Count > 0;
-
     /// <summary>Whether a seat may be taken now: every seat of most rides, but only the big wheel's in the cabin at the bottom.</summary>
     protected virtual bool GetIsSeatOpen(int index) => true;
 

@@ -68,12 +68,13 @@ public class WorldBuildingPirateShip : WorldBuildingBase
     {
         var ship = m_interactive.Node;
         var time = GetWorkDoingTime();
-        if (m_hull == null || m_sweep.Length == 0 || !GetIsStandingBy() || !GetIsWorking(time))
+        if (m_hull == null || m_sweep.Length == 0 || !GetIsWorking(time))
             return null;
 
         float? nearest = null;
         var from = (int)MathF.Max(0, MathF.Floor((time - SeenAMomentBefore) / PoseEvery));
-        var to = (int)MathF.Min(m_sweep.Length - 1, MathF.Ceiling(time / PoseEvery));
+        // Up to where it is drawn now, and not on to where it swings next.
+        var to = (int)MathF.Min(m_sweep.Length - 1, MathF.Floor(time / PoseEvery));
         for (var at = from; at <= to; at++)
         {
             if (Picking.CastRay(m_hull, m_sweep[at] * ship.LocalToWorld, ray, nearest ?? reach, out var met))

@@ -275,9 +275,10 @@ public class MainUITouch : BaseTouchArea
     /// <summary>
     /// The spot or ride that a tap reaches first: the one whose drawn look it meets, as the pirate ship's hull, whether it swings
     /// or rests, rather than an unseen block of another behind it, such as where the big wheel's cabins sweep low; a tap through a
-    /// cabin's open middle that meets nothing drawn meets the cabin. From beside the swinging ship a tap anywhere in the space
-    /// that its hull swung through over the moment before meets the ship, which has moved on from where the player saw it by
-    /// the time he taps; what shows where the hull has not been for longer, as the slide beyond it, takes its own taps. The
+    /// cabin's open middle that meets nothing drawn meets the cabin. Whether from beside the swinging ship or from a few steps off
+    /// with the big wheel behind it, a tap anywhere in the space that its hull swung through over the moment before meets the
+    /// ship, which has moved on from where the player saw it by the time he taps; what shows where the hull has not been for
+    /// longer, as the slide beyond it or the wheel, takes its own taps. The
     /// first solid that is no such thing's, as a wall or the ground, hides what stands behind it, where anything is drawn of it:
     /// one that the tap passes where nothing shows, as the town's unseen bounds behind the hedges or a railing between its bars,
     /// hides only from what is drawn beyond it on. A thing drawn among the merged scenery, as a bench, or a garden bed, is met
@@ -309,8 +310,9 @@ public class MainUITouch : BaseTouchArea
         var interactives = WorldBuildingInterManager.Instance;
         var drawn = interactives.GetDrawnThingOn(ray, reach, out var nearest);
         isDrawnThere = drawn != null;
+        // Where the hull is drawn as well as swung through, it shows there still, before someone who stands beyond it.
         if (interactives.GetSweepOn(ray, nearest, out var swept) is { } sweep)
-            (drawn, nearest, isDrawnThere) = (sweep, swept, false);
+            (drawn, nearest, isDrawnThere) = (sweep, swept, isDrawnThere && drawn!.IsWithin(sweep));
         if (drawn == null && interactives.GetCabinOn(ray, nearest, out var within) is { } cabin)
             (drawn, nearest) = (cabin, within);
         foreach (var hit in Hits)
