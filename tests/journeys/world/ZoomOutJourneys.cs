@@ -64,15 +64,37 @@ public class ZoomOutJourneys
         var top = Scenes.Roots.SelectMany(root => root.Descendants()).Where(node => node.Name == "gateway")
             .SelectMany(node => node.GetAllBelow<MeshRenderer>()).Where(renderer => renderer.Bounds.Min.Y > 3)
             .MinBy(renderer => Vector3.Distance(renderer.Bounds.Center with { Y = 0 }, game.Me.GetLocation() with { Y = 0 }))!;
+        WheelOut(game, 10);
+        game.Screenshot("wheeled-out-at-the-beach-arch");
+        Assert.True(view.ShareShown(top) < 0.5f, $"Wheeled out behind the beach's arch, its sign over the lens keeps {view.ShareShown(top):P0} of its colour");
+    });
+
+    [Fact]
+    public Task Wheeled_out_five_notches_where_one_arrives_in_town_the_cherry_tree_beside_the_lens_fades_from_the_edge_of_the_picture() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var camera = view.Node;
+        WheelOut(game, 5);
+        game.Screenshot("wheeled-out-by-the-cherry");
+        // The blossoming tree at the plaza's edge, which the camera wheeled out comes to stand beside.
+        var cherry = Scenes.Roots.SelectMany(root => root.GetAllBelow<MeshRenderer>()).Where(renderer => renderer.Node.Name == "cherry")
+            .MinBy(renderer => Vector3.Distance(Vector3.Clamp(camera.Position, renderer.Bounds.Min, renderer.Bounds.Max), camera.Position))!;
+        var reach = Vector3.Distance(Vector3.Clamp(camera.Position, cherry.Bounds.Min, cherry.Bounds.Max), camera.Position);
+        Assert.True(reach < 2f && view.ShareShown(cherry) < 0.5f,
+            $"Wheeled out where one arrives, the cherry tree {reach:F1} m from the lens keeps {view.ShareShown(cherry):P0} of its colour");
+    });
+
+    /// <summary>Turns the wheel out over open ground notch by notch and lets the view settle.</summary>
+    private static void WheelOut(Game game, int notches)
+    {
         var openGround = new Vector2(Screen.Width * 0.6f, Screen.Height * 0.55f);
-        for (var notch = 1; notch <= 10; notch++)
+        for (var notch = 1; notch <= notches; notch++)
         {
             game.Wheel(openGround, -1);
             game.Play(0.3);
         }
 
         game.Play(1.5);
-        game.Screenshot("wheeled-out-at-the-beach-arch");
-        Assert.True(view.ShareShown(top) < 0.5f, $"Wheeled out behind the beach's arch, its sign over the lens keeps {view.ShareShown(top):P0} of its colour");
-    });
+    }
 }

@@ -278,7 +278,7 @@ public sealed class ClearView : Component
                 continue;
 
             var (edge, partOf) = (0f, FigureOf(rigid));
-            if (partOf == null && (IsSmall(rigid, mesh, box) || IsOverTheSight(camera, box, eye, ends)))
+            if (partOf == null && (IsSmall(rigid, mesh, box) || IsOverTheSight(camera, box, eye, ends) || IsRightBeside(rigid, mesh, box, eye)))
                 edge = AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this));
             if (IsNearPost(camera, box, eye, target.Position))
                 edge = MathF.Max(edge, NearPostDepth(box, eye));
@@ -479,6 +479,22 @@ public sealed class ClearView : Component
 
         var forward = camera.Node.Forward;
         return Vector3.Dot(box.Center - eye, forward) - Vector3.Dot(Vector3.Abs(forward), box.HalfSize) > camera.Near;
+    }
+
+    /// <summary>
+    /// Whether a thing no bigger than a tree, and about as broad every way as it is tall, stands within a stride beside the
+    /// lens, as a blossoming tree at a plaza's edge that the camera, wheeled out, comes to stand by: it would fill a side of
+    /// the picture.
+    /// A wall, a board or a ride's leg, thin one way, and what stands over or under the lens, as the walls round a room or
+    /// the bow of an arch, do not count.
+    /// </summary>
+    private static bool IsRightBeside(MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye)
+    {
+        const float Largest = 8f, Reach = 1.3f, Broadest = 0.5f;
+        var (size, own) = (box.Max - box.Min, Vector3.Abs(mesh.Bounds.Size * renderer.Node.WorldScale));
+        var aside = new Vector2(eye.X - Math.Clamp(eye.X, box.Min.X, box.Max.X), eye.Z - Math.Clamp(eye.Z, box.Min.Z, box.Max.Z)).LengthSquared();
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= Largest && MathF.Min(own.X, MathF.Min(own.Y, own.Z)) >= Broadest * MathF.Max(own.X, MathF.Max(own.Y, own.Z))
+            && aside > 0f && box.DistanceSquaredTo(eye) < Reach * Reach;
     }
 
     /// <summary>
