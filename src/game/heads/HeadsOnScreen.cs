@@ -191,12 +191,14 @@ public static class HeadsOnScreen
     /// <summary>
     /// Whether those screen pixels lie over the body of the own player, or of the one he does something with or talks to,
     /// other than <paramref name="owner"/>; a name plate over either gives way, as it would hide the two whom the player looks at.
+    /// The own player's name keeps over him beside the other's body, as over one who rides on his back or dances with him face
+    /// to face: the two are one pair, and a player looks for his own name over himself for as long as they are.
     /// </summary>
     public static bool AnyBodyInViewOver(Rect pixels, object? owner)
     {
         LookAtBodiesInView();
         return (ownBody is { Box: { } mine } && !ReferenceEquals(ownBody.Of, owner) && mine.Overlaps(pixels))
-            || (partnersBody is { Box: { } theirs } && !ReferenceEquals(partnersBody.Of, owner) && theirs.Overlaps(pixels));
+            || (partnersBody is { Box: { } theirs } && !ReferenceEquals(partnersBody.Of, owner) && !ReferenceEquals(ownBody.Of, owner) && theirs.Overlaps(pixels));
     }
 
     /// <summary>

@@ -224,7 +224,8 @@ public class RoomPartyJourneys
 
     // The sofa set out in the room, turned, its end before the bookshelf with a body's way between them; the host stands in
     // that way with the shelf at his back and asks a guest before the sofa for a piggyback. She rides on his back clear of
-    // the shelf and the sofa, as he turns or steps to where she has room, where her legs were carried into the shelf's front.
+    // the shelf and the sofa, as he turns or steps to where she has room, where her legs were carried into the shelf's front;
+    // his own name shows over him through the piggyback, where it gave way to her body for as long as she rode.
     [Fact]
     public Task A_guest_carried_on_the_host_s_back_as_he_stands_with_a_bookshelf_behind_him_rides_clear_of_the_shelf() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
@@ -248,6 +249,9 @@ public class RoomPartyJourneys
             game.WaitFor(() => guest.GetIsBeHold() && game.Me.GetIsHoldingEntity(), "the guest to be carried");
             game.Play(1);
             game.Screenshot("room-party-piggyback-by-the-shelf");
+            // His own name shows over the two as well as at the top of the screen, beside hers.
+            var me = game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            var ownName = game.PlacesOfText(me).Count >= 2;
 
             var solids = Global.buildingRoomCityMgr.GetAllBuildings().Select(SolidOf).Where(solid => solid.Max.Y > 0.3f).ToList();
             // Her joints, from her hips to her head and feet, each a limb's round clear of every piece.
@@ -256,6 +260,7 @@ public class RoomPartyJourneys
             var inside = joints.SelectMany(joint => solids.Select(solid => (Solid: solid, Apart: Apart(solid, joint.Position)))
                 .Where(near => near.Apart < LimbRound).Select(near => $"{joint.Name} {near.Apart:F2} m from {near.Solid.Min}..{near.Solid.Max}")).ToList();
             Assert.True(inside.Count == 0, $"The guest rides with {string.Join("; ", inside)}; the host stands at {game.Me.GetLocation()}.");
+            Assert.True(ownName, $"With the guest on his back the host's own name was not over him; the screen read {string.Join(" | ", game.ScreenTexts())}.");
         });
 
     private const int Sofa = 302, Bookshelf = 503, Piggyback = 4;
