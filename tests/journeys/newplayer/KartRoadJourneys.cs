@@ -150,6 +150,59 @@ public class KartRoadJourneys
                 $"After 2.5 s of the stick up the view looked {behind:0}° off the kart's heading, and in the last second the kart drove {worst:0}° off the way the view looks ({trace} )");
         });
 
+    /// <summary>
+    /// From where he arrives, round the fountain to a few steps short of the planter beside the Cat Cafe's door, coming up to it
+    /// slantwise past its lamp, then on into it: the figure never comes into the pot, measured in every frame against the
+    /// round of its sides as drawn.
+    /// </summary>
+    [Fact]
+    public Task One_who_walks_into_a_planter_stops_at_its_pot() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In metres: the pot's sides as drawn, from its foot up to its rim, as [height, round] of their eight corners; how far a
+        // point may lie inside them, as hair or a sleeve that brushes them; and where the planter stands on the plaza.
+        (float Height, float Round)[] pot = [(0, 0.28f), (0.48f, 0.4f), (0.5f, 0.46f), (0.62f, 0.46f)];
+        const float Brushes = 0.03f;
+        var planter = new Vector3(3.35f, 0, 14.52f);
+
+        // Slantwise from the Cat Cafe's side, which passes the lamp before the planter a body's width aside.
+        var way = new Vector3(-0.53f, 0, 0.848f);
+        foreach (var point in new[] { new Vector3(6.5f, 0, 0), planter - way * 10, planter - way * 7 })
+        {
+            for (var push = 0; push < 60 && Vector3.Distance(point, game.Me.GetLocation().WithY(0)) >= 0.25f; push++)
+            {
+                var towards = (point - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw;
+                game.PushStickUntil(towards, () => Vector3.Distance(point, game.Me.GetLocation().WithY(0)) < 0.25f, 0.2);
+            }
+        }
+
+        // How far inside the pot's sides a point lies, by the flats between their corners.
+        float Into(Vector3 point)
+        {
+            var up = point.Y - game.Me.GetLocation().Y;
+            if (up < 0 || up > pot[^1].Height)
+                return float.NegativeInfinity;
+
+            var below = pot.Last(corner => corner.Height <= up);
+            var above = pot.FirstOrDefault(corner => corner.Height > up, below);
+            var share = above.Height > below.Height ? (up - below.Height) / (above.Height - below.Height) : 0;
+            var round = (below.Round + (above.Round - below.Round) * share) * MathF.Cos(MathF.PI / 8);
+            return round - (point - planter).WithY(0).Length();
+        }
+
+        var (deepest, nearest) = (float.NegativeInfinity, float.PositiveInfinity);
+        game.PushStickUntil((planter - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw, () =>
+        {
+            var into = BodyOverlap.Posed(game).Max(Into);
+            (deepest, nearest) = (MathF.Max(deepest, into), MathF.Min(nearest, -into));
+            return false;
+        }, 4);
+        game.Play(0.3);
+        game.Screenshot("walked-into-a-planter");
+
+        Assert.True(nearest < 0.2f, $"The walk never came up to the planter, but {nearest:0.00} m short of its pot.");
+        Assert.True(deepest <= Brushes, $"The figure came {deepest:0.00} m into the planter's pot.");
+    });
+
     /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
     internal static void DriveTheKartOut(Game game)
     {

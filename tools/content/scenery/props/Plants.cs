@@ -46,7 +46,7 @@ public static class Plants
         "planter",
         Lathe([V(0.28f, 0), V(0.4f, 0.48f), V(0.46f, 0.5f), V(0.46f, 0.62f), V(0, 0.6f)], 8).Paint(Terracotta)
         + Posy(Pink).Move(y: 0.58f),
-        Solid.Post(0.7f, 0.9f));
+        Solid.Drum(0.46f, 0.9f));
 
     /// <summary>A five-petalled flower that faces up.</summary>
     public static Shape Blossom(Tint colour, float radius) => Disc(radius, 15)
