@@ -150,6 +150,30 @@ public class PlayTogetherJourneys
     });
 
     [Fact]
+    public Task A_newcomer_who_asks_a_resident_to_be_friends_from_her_menu_sees_the_menu_close_as_the_request_goes() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
+        {
+            const int Taps = 3;
+            for (var tap = 1; ; tap++)
+            {
+                TapPerson(game, Hazel, until: () => game.SeesLabel("Friend"));
+                if (Shown(game, () => game.SeesLabel("Friend") ? game.WaitForText("Friend") : null, MenuWithin) is { } friend
+                    && game.ClickUnlessGone(friend))
+                {
+                    break;
+                }
+
+                Assert.True(tap < Taps, $"{Hazel}'s menu did not stay open for Friend after {Taps} taps");
+            }
+
+            game.WaitForText("Your friend request is on its way.");
+            game.Play(0.5);
+            game.Screenshot("friend-request-from-her-menu");
+            Assert.False(game.SeesLabel("Friend") || game.SeesLabel("Play"),
+                $"With the friend request on its way {Hazel}'s menu was still open; the screen read {string.Join(" | ", game.ScreenTexts())}.");
+        });
+
+    [Fact]
     public Task A_residents_menu_stands_just_over_her_head_with_her_actions_named_apart() =>
         Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
         {

@@ -28,12 +28,19 @@ public abstract class ActionMenuUI<TCell> : OskBehaviour where TCell : Component
         base._OnDestroy();
     }
 
-    /// <summary>Binds a button whose clicks leave the menu open.</summary>
+    /// <summary>Binds a button whose clicks leave the menu open, as one that turns to another page.</summary>
     protected SceneObject BindMenuButton(SceneObject button, Action handler)
     {
         m_ownButtons.Add(button);
         return button.OnClick(handler);
     }
+
+    /// <summary>Binds a button that does what it says and is done with the menu, which closes as it is clicked.</summary>
+    protected SceneObject BindActionButton(SceneObject button, Action handler) => BindMenuButton(button, () =>
+    {
+        handler();
+        DestroyHead();
+    });
 
     /// <summary>Turns to the first page, or to an empty page of cells.</summary>
     protected void ShowPage(bool ofCells)

@@ -31,9 +31,9 @@ public class PlayerOtherActionHeadUI : ActionMenuUI<PlayerOtherActionCell>
         base._init();
         m_nameLb = Node.Child<Label>("node/nameLb");
         m_interactiveBtn = BindMenuButton(m_typechooseNode.Child("interactiveBtn"), onClickInteractive);
-        m_addfriendBtn = BindMenuButton(m_typechooseNode.Child("addfriendBtn"), onClickAddFriend);
-        m_createfamilyBtn = BindMenuButton(m_typechooseNode.Child("createfamilyBtn"), onClickCreateFamily);
-        m_invitefamilyBtn = BindMenuButton(m_typechooseNode.Child("invitefamilyBtn"), onClickInviteFamily);
+        m_addfriendBtn = BindActionButton(m_typechooseNode.Child("addfriendBtn"), onClickAddFriend);
+        m_createfamilyBtn = BindActionButton(m_typechooseNode.Child("createfamilyBtn"), onClickCreateFamily);
+        m_invitefamilyBtn = BindActionButton(m_typechooseNode.Child("invitefamilyBtn"), onClickInviteFamily);
     }
 
     protected override void DestroyHead() => m_playerCreature.DestroyActionHead();
