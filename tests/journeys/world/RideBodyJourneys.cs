@@ -358,6 +358,55 @@ public class RideBodyJourneys
         Assert.True(lowest > FootPlate + 0.1f, $"A cabin comes down to {lowest:0.00} m over the ground, onto the foot plate.");
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public Task A_rider_of_the_pirate_ship_sits_clear_of_its_mast_and_the_bars_that_hang_its_hull_as_it_swings_and_rests(int seat) =>
+        Journey.Run(InThePlayground, game =>
+    {
+        // In the ship's own space, as drawn: the mast between the thwarts beside the riders' row and the two iron bars from the hull's rim up to
+        // the axle, each as thick as this, which the rider's figure keeps out of by what a soft body brushes.
+        const float Axle = 3.2f, Mast = 0.05f, MastAside = 0.35f, Bar = 0.04f;
+        var rods = new[]
+        {
+            ("mast", new Vector3(MastAside, 1.05f, 0.2f), new Vector3(MastAside, 2.4f, 0.2f), Mast),
+            ("left bar", new Vector3(-0.55f, 1.35f, 0), new Vector3(-0.55f, Axle, 0), Bar),
+            ("right bar", new Vector3(0.55f, 1.35f, 0), new Vector3(0.55f, Axle, 0), Bar),
+        };
+        var ship = RideJourneys.Ride("pirate_ship");
+        var boat = ship.FindDescendant("boat")!;
+        game.WalkTo(ship.FindDescendant($"standon_{seat}")!.Position);
+        var button = game.WaitFor(() => RideJourneys.SeatButtonsOf("pirate_ship").FirstOrDefault(button => button.Data.p_buildingIndex == seat), "the seat's button");
+        while (!(button.Node.Find("node/bgsp") is { } press && game.ClickUnlessGone(press)))
+            button = game.WaitFor(() => RideJourneys.SeatButtonsOf("pirate_ship").FirstOrDefault(button => button.Data.p_buildingIndex == seat), "the seat's button");
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+
+        var (into, deepest, at) = (new Dictionary<string, int>(), new Dictionary<string, float>(), new Dictionary<string, Vector3>());
+        for (var sample = 0; sample < 40; sample++)
+        {
+            game.Play(0.25);
+            foreach (var point in FigureIn(game, boat).Select(point => point + new Vector3(0, Axle, 0)))
+            {
+                foreach (var (name, from, to, radius) in rods)
+                {
+                    var along = Math.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+                    var depth = radius + Touching - Vector3.Distance(point, Vector3.Lerp(from, to, along));
+                    if (depth <= 0)
+                        continue;
+                    into[name] = into.GetValueOrDefault(name) + 1;
+                    if (depth > deepest.GetValueOrDefault(name))
+                        (deepest[name], at[name]) = (depth, point);
+                }
+            }
+        }
+
+        // Seen along the ship at rest, the one at the stern from before the bow and the one at the bow from behind the stern.
+        game.WaitFor(() => MathF.Abs(Maths.AngleBetween(0, boat.LocalEuler.X)) < 1, "the ship to rest");
+        LookFromTheSide(game, game.Me.GetLocation() + boat.Forward.WithY(0).Normalized * (seat == 0 ? 4 : -4), $"ship-rider-{seat}");
+        Assert.True(into.Count == 0, $"The figure of the rider of seat {seat} passes into the ship's " + string.Join("; ", into.Select(pair =>
+            $"{pair.Key} at {pair.Value} points, {deepest[pair.Key]:0.00} m deep at {at[pair.Key]:0.00}")));
+    });
+
     /// <summary>The points of the player's figure as it is posed now, in the space of a node.</summary>
     private static Vector3[] FigureIn(Game game, SceneObject space)
     {

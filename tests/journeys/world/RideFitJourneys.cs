@@ -156,6 +156,41 @@ public class RideFitJourneys
     });
 
     [Fact]
+    public Task On_the_ship_nothing_drawn_stands_between_either_rider_and_one_who_looks_at_him_from_before_the_bow_or_behind_the_stern() => Journey.Run(Start.InTown, game =>
+    {
+        var boat = RideJourneys.Ride("pirate_ship").FindDescendant("boat")!;
+        var parts = boat.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null).ToList();
+        var crossing = new List<string>();
+
+        // Lines of sight to the chest and the head of each rider, across the width of the body or the head, from a few metres
+        // off along the ship's length, level and from a camera's height over him; what lies just before him, as the thwart and
+        // the hull's rim about his hips, does not count.
+        foreach (var seat in new[] { "seat_0", "seat_1" }.Select(name => boat.FindDescendant(name)!))
+        {
+            foreach (var (height, half) in new[] { (0.5f, 0.2f), (1.0f, 0.25f) })
+            {
+                foreach (var way in new[] { boat.Forward, -boat.Forward }.Select(way => way.Normalized))
+                {
+                    foreach (var rise in new[] { 0f, 0.25f })
+                    {
+                        var across = Vector3.Cross(Vector3.UnitY, way).Normalized;
+                        for (var offset = -half; offset <= half + 1e-3f; offset += 0.05f)
+                        {
+                            var target = seat.Position + Vector3.UnitY * height + across * offset;
+                            var from = target + Vector3.Normalize(way + Vector3.UnitY * rise) * 5;
+                            var hit = parts.Find(part => part.CastRay(new Ray(from, target - from), Vector3.Distance(from, target) - 0.35f, out _));
+                            if (hit != null)
+                                crossing.Add($"{seat.Name} {height} m up, {offset:0.00} m across, from {(way == boat.Forward.Normalized ? "the bow" : "the stern")} rising {rise}: {hit.Node.Name}");
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(crossing.Count == 0, $"The ship stands before its riders at {crossing.Count} lines: " + string.Join("; ", crossing.GroupBy(line => line[..line.IndexOf(' ')] + line[line.IndexOf(" from ", StringComparison.Ordinal)..]).Select(group => $"{group.Count()} × {group.First()}")));
+    });
+
+    [Fact]
     public Task Riders_of_the_ship_and_the_big_wheel_as_the_camera_shows_them() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         foreach (var (ride, picture) in new[] { ("pirate_ship", "ride-fit-ship"), ("big_wheel", "ride-fit-wheel") })

@@ -31,6 +31,10 @@ public sealed class PirateShip : Recipe
     // How far out the hull and its rim reach across and along the ship, as it swings, below the height of a head.
     private const float SweepHalfWidth = 0.85f, SweepHalfLength = 2.95f, SweepHeight = 2;
 
+    // How far to the side of the riders' row the mast stands, so that it passes beside either rider's body and head, rather
+    // than through them, to one who looks at him along the ship from before the bow or behind the stern.
+    private const float MastAside = 0.35f;
+
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "pirate_ship.prefab", context =>
     {
         var frame = Shape.Merge(new[] { -1f, 1f }.Select(side =>
@@ -45,10 +49,10 @@ public sealed class PirateShip : Recipe
         // A rider sits on a thwart across the hull, his hips over its rim and his feet down on the deck, facing the bow; the one
         // at the bow sits clear of the sail behind him.
         hull += Shape.Merge(Thwarts.Select(z => Box(1.16f, 0.06f, 0.34f, 0.02f).Move(0, ThwartTop - 0.03f, z + 0.05f))).Paint(Wood);
-        // The mast and its sail stand between the thwarts, before the rider at the stern: drawn apart from the hull, they fade
-        // where they come between him and the camera while the hull about him stays.
-        var mast = Capsule(V(0, 1.05f, 0.2f), V(0, 2.4f, 0.2f), 0.05f, 6).Paint(Wood)
-            + Polygon([V(-0.02f, 1.4f), V(0.9f, 1.6f), V(-0.02f, 2.3f)]).TwoSided().Turn(y: -90).Move(z: 0.2f).Paint(Cream);
+        // The mast and its sail stand between the thwarts, beside the riders' row: drawn apart from the hull, they fade where
+        // they come between the rider at the stern and the camera, seen from aside, while the hull about him stays.
+        var mast = Capsule(V(MastAside, 1.05f, 0.2f), V(MastAside, 2.4f, 0.2f), 0.05f, 6).Paint(Wood)
+            + Polygon([V(-0.02f, 1.4f), V(0.9f, 1.6f), V(-0.02f, 2.3f)]).TwoSided().Turn(y: -90).Move(MastAside, 0, 0.2f).Paint(Cream);
         var model = new Model().Add("frame", frame).Add("boat", hull, null, V(0, Axle, 0)).Add(WorldBuildingPirateShip.MastName, mast, "boat");
         model.Mark(SeatName(0), V(0, ThwartTop + Thighs, Thwarts[0]), "boat").Mark(SeatName(1), V(0, ThwartTop + Thighs, Thwarts[1]), "boat");
 
@@ -60,7 +64,7 @@ public sealed class PirateShip : Recipe
         var boat = ship.FindDescendant("boat")!;
         new SceneObject("hull", boat) { Layer = Layers.Camera, LocalPosition = V(0, HullMiddle - Axle, 0) }
             .Add(new BoxCollider { Size = V(1.56f, 0.62f, 5f) });
-        new SceneObject("sail", boat) { Layer = Layers.Camera, LocalPosition = V(0, 1.75f - Axle, 0.6f) }
+        new SceneObject("sail", boat) { Layer = Layers.Camera, LocalPosition = V(MastAside, 1.75f - Axle, 0.6f) }
             .Add(new BoxCollider { Size = V(0.12f, 1.4f, 1f) });
         foreach (var (side, end) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
         {
