@@ -29,6 +29,31 @@ public partial class EditorRoadJourneys
             $"The buttons at {buttons.Min}-{buttons.Max} stood {buttons.Y - top:F0} pixels over the armchair drawn from {left:F0} to {right:F0} up to {top:F0}.");
     });
 
+    [Fact]
+    public Task The_sofa_drawn_in_one_quick_stroke_in_Decorate_comes_down_where_the_finger_lifts() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkIntoTheOwnRoom();
+        game.ClickText("Decorate");
+        game.Play(1);
+        SceneObject Sofa() => game.Piece(302).p_buildingModel!.p_ModelObject!;
+        game.Click(Middlemost(PointsDrawn(game, Sofa())));
+        game.ClickText("Move");
+        game.Play(1);
+
+        // Taken by its middle and drawn forward and to the left, the finger lifting in the frame that it gets there.
+        var taken = Middlemost(PointsDrawn(game, Sofa()));
+        var to = taken + new Vector2(-0.12f * Screen.Width, -0.15f * Screen.Height);
+        game.Flick(taken, to);
+        game.Play(1);
+        game.Screenshot("sofa-drawn-in-one-stroke");
+        var middle = Middlemost(PointsDrawn(game, Sofa()));
+        Assert.True(Vector2.Distance(middle, to) < UnderTheFinger, $"Drawn from {taken} to {to}, the sofa's middle showed at {middle}.");
+    });
+
+    // How far from where the finger lifted the middle of the piece that it drew may show, in pixels: a piece goes by whole
+    // tiles of the floor.
+    private const float UnderTheFinger = 40;
+
     // How far over the top of a piece being moved its buttons may stand, in pixels, and how far its top as found between the
     // points at which it is looked for may lie below its real top.
     private const float NearOver = 24, SampleSlack = 10;

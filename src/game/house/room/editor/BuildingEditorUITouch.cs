@@ -51,6 +51,13 @@ public class BuildingEditorUITouch : BaseTouchArea
         if (m_clickGo == null)
             return;
 
+        // A finger that lifts in the frame it moves, as at the end of a quick drag, sets the piece down where it lifted.
+        if (m_endPos != m_touchScreenPos)
+        {
+            (m_touchScreenPos, m_callPos) = (m_endPos, touch2LocalPos(m_endPos));
+            onTouchMove();
+        }
+
         if (isCanSendMessage())
             onClickCollider(m_uiClick, m_clickGo);
         m_clickGo = null;
