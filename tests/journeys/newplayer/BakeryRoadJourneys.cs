@@ -1,3 +1,5 @@
+using Purrlieu.Engine.UI;
+
 namespace Purrlieu.Journeys;
 
 /// <summary>What a new player sees by the bakery, a short walk to the left of where he arrives.</summary>
@@ -43,6 +45,43 @@ public class BakeryRoadJourneys
 
         game.Screenshot("bakery-word-close");
     });
+
+    [Fact]
+    public Task The_metres_left_to_the_baker_stand_clear_of_the_newcomer_as_he_walks_up_to_her_past_the_fountain() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In seconds: time enough to cross the plaza past the fountain at a walk, and when he is well on his way; in pixels,
+        // half the width of his figure.
+        const double AcrossThePlaza = 15, OnHisWay = 2.1;
+        const float HalfFigure = 24;
+        game.TurnView(-67);
+        game.Play(0.5);
+        foreach (var below in (ReadOnlySpan<float>)[40, 70])
+        {
+            var plate = game.WaitForText("Baker").Get<Label>()!;
+            game.Click(PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, below));
+            game.Play(0.3);
+            if (game.ScreenTexts().Any(IsMetresLeft))
+                break;
+        }
+
+        for (var seconds = 0.0; !game.SeesText("Shop"); seconds += game.FrameSeconds)
+        {
+            Assert.True(seconds < AcrossThePlaza, $"{AcrossThePlaza} s after a tap on the baker the newcomer had not come up to her.");
+            if (Math.Abs(seconds - OnHisWay) < game.FrameSeconds / 2)
+                game.Screenshot("metres-left-to-the-baker");
+            if (game.ScreenTexts().FirstOrDefault(IsMetresLeft) is { } left && game.Me.p_Model?.p_HeadTop is { } top)
+            {
+                var (head, feet) = (game.PointOf(top.Position), game.PointOf(game.Me.GetLocation()));
+                var figure = Rect.FromCorners(new Vector2(head.X - HalfFigure, MathF.Min(head.Y, feet.Y)), new Vector2(head.X + HalfFigure, MathF.Max(head.Y, feet.Y)));
+                var badge = Game.ScreenBox(game.WaitForText(left));
+                Assert.False(badge.Overlaps(figure), $"{seconds:0.00} s on his way the badge {left} stood on the newcomer's figure, at {badge} over {figure}.");
+            }
+
+            game.Frames(1);
+        }
+    });
+
+    private static bool IsMetresLeft(string text) => text.Length > 1 && text[^1] == 'm' && text[..^1].All(char.IsAsciiDigit);
 
     [Fact]
     public Task The_bakers_shop_button_stands_clear_of_the_chat_strip_on_arrival_and_opens_his_shelf_of_readable_names() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

@@ -17,8 +17,11 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
     private const float DiscReach = 40, ArrowOut = 54, ArrowReach = 22;
     private const float SlideStep = 0.01f, OnTheEdge = 1e-3f;
 
+    // How far a name stands over the head that it names, its own height with it, in the marker's pixels.
+    private const float NameOverHead = 40;
+
     private readonly TipPlace m_place = new();
-    private readonly List<Rect> m_signs = [];
+    private readonly List<Rect> m_signs = [], m_bodies = [], m_plates = [];
     private Vector3 m_targetPos;
 
     protected override Vector3? Anchor => m_targetPos;
@@ -58,8 +61,7 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
     public Vector3 CheckAndDoMoveToEdge(Vector3 worldpos, out bool isCross)
     {
         var point = HoldInView(Global.cameraMgr.GetWorldCamera().WorldToViewport(worldpos), out isCross);
-        if (isCross)
-            point = ClearOfSigns(point);
+        point = isCross ? ClearOfSigns(point) : ClearOfOwnFigure(point);
         return Global.cameraMgr.GetUIRootCamera().ViewportToWorld(new(point, 0));
     }
 
@@ -90,6 +92,50 @@ public class WorldNavHead() : TemplateHead<WorldNavHeadUI>("NavHead")
 
         return point;
     }
+
+    // Over its target in view, straight ahead of the player as he walks up to it, the marker would stand on his own figure or on
+    // his name over it; there it rises clear of both, and of the one he does something with, and of the names it comes to.
+    private Vector2 ClearOfOwnFigure(Vector2 point)
+    {
+        HeadsOnScreen.GatherBodiesInView(m_bodies);
+        if (m_bodies.Count == 0 || m_head == null)
+            return point;
+
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var scale = Vector2.Distance(PointerCamera.ToScreen(m_head.ToWorldPoint(Vector3.UnitX)), PointerCamera.ToScreen(m_head.Position));
+        var (reach, plate) = (DiscReach * scale, NameOverHead * scale);
+        var pixels = point * screen;
+        var rose = false;
+        foreach (var body in m_bodies)
+        {
+            var kept = Rect.FromCorners(body.Min, body.Max + new Vector2(0, plate));
+            if (kept.Overlaps(Disc(pixels, reach)))
+                (pixels.Y, rose) = (MathF.Max(pixels.Y, kept.Max.Y + reach), true);
+        }
+
+        // Risen, it keeps off the names that it comes to, as its target's own over his head.
+        if (!rose)
+            return point;
+
+        m_plates.Clear();
+        HeadsOnScreen.GatherPlateTexts(m_plates);
+        for (var pass = 0; pass < m_plates.Count; pass++)
+        {
+            var covered = false;
+            foreach (var name in m_plates)
+            {
+                if (name.Overlaps(Disc(pixels, reach)))
+                    (pixels.Y, covered) = (name.Max.Y + reach, true);
+            }
+
+            if (!covered)
+                break;
+        }
+
+        return pixels / screen;
+    }
+
+    private static Rect Disc(Vector2 middle, float reach) => Rect.FromCenter(middle, new Vector2(reach * 2));
 
     private bool CoversNoSign(Vector2 pixels, Vector2 middle, float scale)
     {
