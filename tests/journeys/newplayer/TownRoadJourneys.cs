@@ -209,6 +209,27 @@ public class TownRoadJourneys
     });
 
     [Fact]
+    public Task A_new_player_who_walks_straight_on_from_the_playgrounds_gate_keeps_out_of_the_ships_frame() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // Each side of the ship's frame is two legs leaning in from their feet to the axle, over where the hull swings, as wide
+        // as this apart at a body's middle; a body that stands in a side's plane between them stands inside the frame.
+        const float Side = 1.1f, Apart = 1.1f, Leg = 0.1f, Body = 0.25f;
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        var ship = RideJourneys.Ride("pirate_ship");
+        var (inside, deepest) = (0, Vector3.Zero);
+        game.PushStickUntil(0, () =>
+        {
+            var stood = ship.ToLocalPoint(game.Me.GetLocation());
+            if (MathF.Abs(MathF.Abs(stood.X) - Side) < Leg + Body && MathF.Abs(stood.Z) < Apart)
+                (inside, deepest) = (inside + 1, stood);
+            return false;
+        }, 6);
+        game.Screenshot("walked-straight-on-to-the-ship");
+        Assert.True(inside == 0, $"For {inside} frames the player stood inside the ship's frame, as at {deepest:0.00} in its space.");
+    });
+
+    [Fact]
     public Task A_new_player_walks_up_to_the_pirate_ship_taps_its_hull_rides_it_and_gets_off() => Journey.Run(Start.NewPlayer, game =>
     {
         // The playground's sign says that the ship is ahead: a few steps that way bring its hull into view before the big wheel.

@@ -77,6 +77,11 @@ public sealed class PirateShip : Recipe
         foreach (var (x, z) in new[] { (-1.1f, -1.6f), (-1.1f, 1.6f), (1.1f, -1.6f), (1.1f, 1.6f) })
             LeaningLeg(ship, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z), V(x, Axle, 0), 0.1f);
 
+        // Nor in between the two legs of a side, up under the axle beside where the hull swings: each side is solid up to a
+        // head's height between its legs' feet, so that one who walks at it stops before it, out where its seats are offered.
+        foreach (var side in new[] { -1f, 1f })
+            Block(ship, $"side_{(side < 0 ? "left" : "right")}", V(side * 1.1f, SweepHeight / 2, 0), V(0.2f, SweepHeight, 3.2f));
+
         // Nobody walks under the hull where it swings through, from end to end of its sweep below a head's height; one gets up
         // beside its seats, out past the legs.
         Block(ship, "hull_way", V(0, SweepHeight / 2, 0), V(SweepHalfWidth * 2, SweepHeight, SweepHalfLength * 2));
