@@ -4,7 +4,7 @@ namespace Purrlieu.Sandbox;
 
 /// <summary>
 /// The bots of a round play it as a player would: each runs for the coin it is nearest, steps out of the lane of a stone
-/// that comes its way, and takes a coin by reaching it, then looks round for a moment. Now and then a bot does not see a
+/// that comes its way, and takes a coin by running onto it and stooping for it, then looks round for a moment. Now and then a bot does not see a
 /// stone coming; the stone leaves it dizzy, and it drops gold as a player does. The games see the bots by the ordinary
 /// movement broadcasts.
 /// </summary>
@@ -22,6 +22,14 @@ public sealed partial class HideBallFeature
     /// be due for a bot to get out of its way, which is long enough to be seen doing so a quarter of a second late.
     /// </summary>
     private const float Reach = 0.4f, Clear = 0.8f, Warning = 1.5f;
+
+    /// <summary>
+    /// In metres, how near a coin's middle a bot stands on it; in seconds, how long it stoops there before the coin is its
+    /// own, longer than a game shows the others late.
+    /// </summary>
+    private const float OnACoin = 0.1f;
+
+    private static readonly TimeSpan Stoop = TimeSpan.FromSeconds(0.35);
 
     /// <summary>In metres: how near a bot lets another come.</summary>
     private const float Apart = 0.6f;
@@ -98,13 +106,22 @@ public sealed partial class HideBallFeature
             return State(bot, Dizzy);
         }
 
-        foreach (var (coin, grid) in match.Coins.ToList())
+        // A bot that has run onto a coin stops there and stoops for it, so that a game, which shows the others a moment late,
+        // shows its cat on the coin as the coin goes.
+        var under = match.Coins.Where(coin => Vector2.Distance(match.Board.CellAt(coin.Value), bot.At) < OnACoin).Select(coin => (int?)coin.Key).FirstOrDefault();
+        if (under is not { } found)
         {
-            if (Vector2.Distance(match.Board.CellAt(grid), bot.At) < Reach && match.Coins.Remove(coin))
-            {
-                Collect(match, bot, coin);
-                bot.LooksRoundUntil = now + TimeSpan.FromSeconds(double.Lerp(ShortestLook, LongestLook, Random.Shared.NextDouble()));
-            }
+            bot.Stooping = null;
+        }
+        else if (bot.Stooping?.Coin != found)
+        {
+            bot.Stooping = (found, now + Stoop);
+            bot.LooksRoundUntil = now + Stoop + TimeSpan.FromSeconds(double.Lerp(ShortestLook, LongestLook, Random.Shared.NextDouble()));
+        }
+        else if (now >= bot.Stooping.Value.Until && match.Coins.Remove(found))
+        {
+            bot.Stooping = null;
+            Collect(match, bot, found);
         }
 
         return State(bot, pace > 0 ? Move : Idle, pace);

@@ -41,6 +41,9 @@ public sealed class HideBallMatch(long id, int seats, HideBallBoard board) : Min
 
         public DateTimeOffset LooksRoundUntil { get; set; }
 
+        /// <summary>The coin that a bot stands on, and when it has it.</summary>
+        public (int Coin, DateTimeOffset Until)? Stooping { get; set; }
+
         /// <summary>The stones that a bot does not see coming.</summary>
         public HashSet<int> Overlooked { get; } = [];
 

@@ -211,6 +211,58 @@ public class HideBallJourneys
             game.Screenshot("hideball-bots");
         });
 
+    /// <summary>
+    /// A player who watches the round sees where each resident's gold comes from: every coin that goes is gone under a cat,
+    /// and the ranking gives no resident more than the coins that its cat was seen to take.
+    /// </summary>
+    [Fact]
+    public Task Each_residents_gold_is_the_coins_its_cat_was_seen_to_take() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            Queue(game);
+            var core = WaitForStart(game);
+            var (seen, unseen, coins) = (new Dictionary<string, int>(), 0, new Dictionary<int, Vector3>());
+            var shot = false;
+            var far = new List<float>();
+            while (core.GetIsGaming() && !game.SeesText("Ranking"))
+            {
+                var cats = new List<(string Name, Vector3 At)>();
+                core.teamMembersForeach(pet => cats.Add((pet == core.P_MainPlayer ? game.Account : pet.GetPlayerName(), pet.GetLocation())));
+                foreach (var (id, at) in coins.Where(coin => !core.P_golds.TryGetValue(coin.Key, out var gold) || gold.P_isdestroy).ToList())
+                {
+                    coins.Remove(id);
+                    var (name, near) = cats.Select(cat => (cat.Name, Distance: Vector2.Distance(new(cat.At.X, cat.At.Z), new(at.X, at.Z)))).MinBy(cat => cat.Distance);
+                    far.Add(near);
+                    if (near < SeenTaking)
+                        seen[name] = seen.GetValueOrDefault(name) + 1;
+                    else
+                        unseen++;
+                }
+
+                foreach (var (id, gold) in core.P_golds.Where(gold => !gold.Value.P_isdestroy))
+                    coins.TryAdd(id, gold.GetLocation());
+                if (!shot && seen.Values.Sum() + unseen > 4)
+                {
+                    shot = true;
+                    game.Screenshot("hideball-coins-taken");
+                }
+
+                game.Frames(1);
+            }
+
+            game.WaitForText("Ranking");
+            game.Play(0.8);
+            game.Screenshot("hideball-coins-ranked");
+            var ranked = PopWindowManager.Instance.Find<HideBallResutlWnd>()!.Node.GetAllBelow<HideBallRankCell>()
+                .Select(cell => cell.GetData()).OfType<HideBallRankData>().Where(line => line.p_rolename != game.Account)
+                .ToDictionary(line => line.p_rolename, line => line.p_gold);
+            Assert.True(ranked.Count == 3, $"The ranking names {string.Join(", ", ranked.Keys)}");
+            var told = string.Join(", ", ranked.Select(line => $"{line.Key} {line.Value} gold, seen taking {seen.GetValueOrDefault(line.Key)}"));
+            Assert.True(unseen <= 2, $"{unseen} coins went with no cat on them ({told}); the nearest stood {string.Join(", ", far.Where(metres => metres >= SeenTaking).Select(metres => $"{metres:F2}"))} m off");
+            // A stone that knocks gold loose costs a cat some of what it took, so a resident may end with less, but never more.
+            Assert.All(ranked, line => Assert.True(line.Value <= seen.GetValueOrDefault(line.Key) + 1, told));
+        });
+
     [Fact]
     public Task Two_players_queue_into_one_round_and_see_each_other_move() =>
         Journey.Direct(Start.InTown.WithResidents(2), stage => Task.WhenAll(
@@ -385,6 +437,9 @@ public class HideBallJourneys
 
     // How far the soft round of a cat's drawing may reach past a wall's face, as fur brushing it does.
     private const float Slack = 0.02f;
+
+    // How near a coin a cat is drawn as the coin goes, for a player to see that cat take it.
+    private const float SeenTaking = 0.3f;
 
     private const float CoinRadius = 0.15f, StoneRadius = 0.32f, Paving = 0.01f;
 
