@@ -64,37 +64,52 @@ public partial class HeadManager : BaseManager<HeadManager>
     private void LayButtonsApart()
     {
         m_buttonsPlaced.Clear();
+
+        // Open menus are laid first, so that what else shows beside one, as a townsperson's bubble over the head behind the
+        // one whose menu it is, steps off where the menu now stands rather than where it stood before it stepped.
         foreach (var head in m_showheadList)
         {
-            if (head.KeptClearOfControls(out var shown))
-                StepOutFromUnderControlsAndMenus(head, shown);
-            if (!head.ButtonsInTheWay(out var box))
+            if (!head.KeptClearOfMenus)
+                Lay(head);
+        }
+
+        foreach (var head in m_showheadList)
+        {
+            if (head.KeptClearOfMenus)
+                Lay(head);
+        }
+    }
+
+    private void Lay(BaseHead head)
+    {
+        if (head.KeptClearOfControls(out var shown))
+            StepOutFromUnderControlsAndMenus(head, shown);
+        if (!head.ButtonsInTheWay(out var box))
+            return;
+
+        // The texts beside a head's buttons are laid apart with them, so that no button lies over another head's text,
+        // as a bed's bin over the time of the crop in the bed beside it.
+        if (head.ButtonsInTheWay(out var captioned, withCaptions: true))
+            box = captioned;
+
+        foreach (var placed in m_buttonsPlaced)
+        {
+            if (!placed.Overlaps(box))
                 continue;
 
-            // The texts beside a head's buttons are laid apart with them, so that no button lies over another head's text,
-            // as a bed's bin over the time of the crop in the bed beside it.
-            if (head.ButtonsInTheWay(out var captioned, withCaptions: true))
-                box = captioned;
-
-            foreach (var placed in m_buttonsPlaced)
-            {
-                if (!placed.Overlaps(box))
-                    continue;
-
-                // To the side it leans to, unless only the other side is clear of the main screen's controls, open menus,
-                // the player and the townspeople's heads, or over or under the placed ones where neither side is.
-                var (toRight, toLeft) = (placed.Max.X + ButtonsGap - box.X, placed.X - ButtonsGap - box.Max.X);
-                var (leaning, other) = box.Center.X >= placed.Center.X ? (toRight, toLeft) : (toLeft, toRight);
-                var keeps = KeepsClearOf(head);
-                var shift = new Vector2(leaning, 0);
-                if (ObstacleOver(Moved(box, shift), keeps, out _))
-                    shift = !ObstacleOver(Moved(box, new Vector2(other, 0)), keeps, out _) ? new Vector2(other, 0) : AboveOrBelow(box, placed, keeps) ?? shift;
-                head.StepAside(shift);
-                box = Moved(box, shift);
-            }
-
-            m_buttonsPlaced.Add(box);
+            // To the side it leans to, unless only the other side is clear of the main screen's controls, open menus,
+            // the player and the townspeople's heads, or over or under the placed ones where neither side is.
+            var (toRight, toLeft) = (placed.Max.X + ButtonsGap - box.X, placed.X - ButtonsGap - box.Max.X);
+            var (leaning, other) = box.Center.X >= placed.Center.X ? (toRight, toLeft) : (toLeft, toRight);
+            var keeps = KeepsClearOf(head);
+            var shift = new Vector2(leaning, 0);
+            if (ObstacleOver(Moved(box, shift), keeps, out _))
+                shift = !ObstacleOver(Moved(box, new Vector2(other, 0)), keeps, out _) ? new Vector2(other, 0) : AboveOrBelow(box, placed, keeps) ?? shift;
+            head.StepAside(shift);
+            box = Moved(box, shift);
         }
+
+        m_buttonsPlaced.Add(box);
     }
 
     // Where neither side of the buttons placed before is clear, as between a townsperson's head and the player, the shorter
