@@ -14,7 +14,8 @@ public class StrollRouteJourneys
     public Task No_strolling_residents_route_passes_through_a_solid_of_the_town() => Journey.Run(Start.InTown, game =>
     {
         var file = Repository.PathOf("artifacts/test-packs/base/pack/maps/10010.json");
-        var routes = JsonSerializer.Deserialize<Dictionary<string, float[][][]>>(File.ReadAllText(file))!["routes"];
+        using var map = JsonDocument.Parse(File.ReadAllText(file));
+        var routes = map.RootElement.GetProperty("routes").Deserialize<float[][][]>()!;
         var inside = new List<string>();
         for (var route = 0; route < routes.Length; route++)
         {
