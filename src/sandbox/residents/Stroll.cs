@@ -187,8 +187,30 @@ public sealed class Stroll
             wantedAside = across >= aside ? MathF.Min(wantedAside, across - room) : MathF.Max(wantedAside, across + room);
         }
 
-        wantedAside = Math.Clamp(wantedAside, -MostAside, MostAside);
+        wantedAside = WithinRoom(wantedAside);
     }
+
+    /// <summary>
+    /// How far aside it may be, to the right of its line where it is: no farther than <see cref="MostAside"/>, nor off the
+    /// ground kept clear of what stands beside the line, as an oven.
+    /// </summary>
+    private float WithinRoom(float wanted)
+    {
+        var (right, left) = route.RoomAt(distance);
+        for (var ahead = RoomLookedAt; ahead <= RoomAhead; ahead += RoomLookedAt)
+        {
+            var further = route.RoomAt(distance + ahead);
+            (right, left) = (MathF.Min(right, further.Right), MathF.Min(left, further.Left));
+        }
+
+        return Math.Clamp(wanted, -MathF.Min(MostAside, left), MathF.Min(MostAside, right));
+    }
+
+    /// <summary>
+    /// How far along its line a resident looks for where the ground beside it narrows, in metres, so as to be back in by then,
+    /// stepping over as it does; and how finely.
+    /// </summary>
+    private const float RoomAhead = 2, RoomLookedAt = 0.25f;
 
     /// <summary>
     /// Goes on from a point off the route, in metres, as one set down there from a carrier's back: it stands there, and once
@@ -265,9 +287,9 @@ public sealed class Stroll
             StepAsideFrom(fromOffset);
             var sideways = Vector3.Dot(fromOffset, Right);
             if (Point == from || !mayStep(from, Point))
-                StepAsideFrom(fromOffset, Math.Clamp(sideways + ShiftPerStep, -MostAside, MostAside));
+                StepAsideFrom(fromOffset, WithinRoom(sideways + ShiftPerStep));
             if (Point == from || !mayStep(from, Point))
-                StepAsideFrom(fromOffset, Math.Clamp(sideways - ShiftPerStep, -MostAside, MostAside));
+                StepAsideFrom(fromOffset, WithinRoom(sideways - ShiftPerStep));
             if (!mayStep(from, Point))
                 (aside, offset) = (fromAside, fromOffset);
             if (!waiting)
@@ -291,6 +313,15 @@ public sealed class Stroll
         aside += Math.Clamp(towards - aside, -ShiftPerStep, ShiftPerStep);
         var over = right * aside - before;
         offset = over.Length() <= ShiftPerStep ? right * aside : before + Vector3.Normalize(over) * ShiftPerStep;
+
+        // Should the ground beside the line narrow sooner than it could step back, as past an oven, it comes in faster.
+        var (roomRight, roomLeft) = route.RoomAt(distance);
+        var here = Vector3.Dot(offset, right);
+        if (Math.Clamp(here, -roomLeft, roomRight) is var within && within != here)
+        {
+            aside = here + Math.Clamp(within - here, -2 * ShiftPerStep, 2 * ShiftPerStep);
+            offset = right * aside;
+        }
     }
 
     private void WalkBack()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrlieu.Engine.Animation;
 using Purrlieu.Engine.Rendering;
+using World;
 
 namespace Purrlieu.Journeys;
 
@@ -91,9 +92,12 @@ public static class BodyOverlap
     }
 
     /// <summary>The points of the player's figure as it is posed in this frame, in the world.</summary>
-    public static Vector3[] Posed(Game game)
+    public static Vector3[] Posed(Game game) => Posed(game.Me);
+
+    /// <summary>Every point of someone's figure as it is posed now, in the world.</summary>
+    public static Vector3[] Posed(WorldBaseCreature someone)
     {
-        var (baked, figure) = (new Mesh(), game.Me.p_Model.p_ModelObject!);
+        var (baked, figure) = (new Mesh(), someone.p_Model.p_ModelObject!);
         PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
         return [.. baked.Positions.Select(point => figure.Position + Vector3.Transform(point, figure.Rotation))];
     }

@@ -107,6 +107,52 @@ public class ResidentJourneys
         });
 
     /// <summary>
+    /// Residents who stroll along the shops pass the baker, who stands on their way before the bakery between his oven and his
+    /// topping table, and a player who stands at his Shop or at the oven's mouth, and keep their bodies, as drawn, out of the
+    /// oven and the table: they go round the two people only as far as the ground beside their way lets them, and wait
+    /// where it does not. The moment one comes nearest to either, or deepest into it, is pictured.
+    /// </summary>
+    [Theory]
+    [InlineData(-6.3f, 8.43f, "at-the-shop")]
+    [InlineData(-7.7f, 7.7f, "at-the-oven")]
+    public Task Residents_strolling_past_the_baker_keep_out_of_his_oven_and_topping_table(float x, float z, string where) =>
+        Journey.Run(Start.InTown.WithResidents(Residents).AtLowQuality(), game =>
+        {
+            // In metres: how far a point of a figure may lie inside what is drawn, as hair that brushes it; how near the middle
+            // of one passing comes to the oven's or the table's; and how near the figure comes to it for the moment to be pictured.
+            const float Brushes = 0.03f, Passing = 2.5f, Pictured = 0.25f;
+            game.Me.SetPositionAndRotation(new Vector3(x, 0, z), 0);
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == Residents);
+            var things = new[] { "oven", "topping_table" }.Select(SpotJourneys.Spot).ToArray();
+            var pieces = things.ToDictionary(thing => thing, thing => BodyOverlap.PiecesOf(thing));
+            var (deepest, nearest, who, at, passed) = (0f, -Pictured, "", Vector3.Zero, false);
+            for (var frame = 0; frame < 60 * 80; frame++)
+            {
+                game.Frames(1);
+                foreach (var resident in Global.worldObjectMgr.GetAllOtherPlayers())
+                {
+                    var here = resident.GetLocation();
+                    foreach (var thing in things.Where(thing => Vector2.Distance(thing.Position.XZ, here.XZ) < Passing))
+                    {
+                        passed = true;
+                        var figure = BodyOverlap.Posed(resident);
+                        var (depth, point, _) = BodyOverlap.Deepest(figure, pieces[thing]);
+                        if (depth > deepest)
+                            (deepest, who, at) = (depth, $"{Name(resident)} at {here} in the {thing.Name}", point);
+                        if ((depth > 0 ? depth : -BodyOverlap.Gap(figure, pieces[thing])) is var near && near > nearest)
+                        {
+                            nearest = near;
+                            PictureFromBeside(game, here, thing.Position, $"residents-by-the-bakery-{where}");
+                        }
+                    }
+                }
+            }
+
+            Assert.True(deepest <= Brushes, $"{who} reached {deepest:0.00} m into it at {at}.");
+            Assert.True(passed, "No resident came past the bakery.");
+        });
+
+    /// <summary>
     /// A picture of this moment of two at two points, as one would see them who stood a few steps off beside them, on the
     /// player's side, where the player himself would have been in their way; the view goes back behind him after.
     /// </summary>
