@@ -201,6 +201,11 @@ public static class HeadsOnScreen
             || (partnersBody is { Box: { } theirs } && !ReferenceEquals(partnersBody.Of, owner) && !ReferenceEquals(ownBody.Of, owner) && theirs.Overlaps(pixels));
     }
 
+    private static bool IsOwnPlayer(object? owner) => owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer);
+
+    // Whether one is the own player's partner in an action for two, while the view keeps the two in sight.
+    private static bool IsOwnPartner(object? one) => one != null && ReferenceEquals(one, WorldManager.Instance.p_wordCameraController.PartnerInView);
+
     /// <summary>
     /// Whether the own player's figure, from his feet up to the name over his head, shows over some of those screen pixels, and
     /// the pixels that it spans; his cat's menus keep off it, as the cat at his feet would have them float over his face.
@@ -310,7 +315,8 @@ public static class HeadsOnScreen
     /// <summary>
     /// Whether the figure of a person other than <paramref name="owner"/>, a player or a townsperson, from his feet to the top
     /// of his head or hat, who stands nearer to the eye than those metres shows under some of those screen pixels; a name
-    /// plate over it gives way, as it would hide him and read as his, as the name of one beyond the Mayor on his hat.
+    /// plate over it gives way, as it would hide him and read as his, as the name of one beyond the Mayor on his hat. The own
+    /// player's name keeps to the figure of the one he does something with, who rides on his back or dances before him.
     /// </summary>
     public static bool AnyFigureNearerOver(Rect pixels, float metres, object? owner)
     {
@@ -321,9 +327,10 @@ public static class HeadsOnScreen
             Global.worldObjectMgr.foreachObjectsInWorld(addFigure ??= AddFigure);
         }
 
+        var mine = IsOwnPlayer(owner);
         foreach (var (of, figure, distance) in figures)
         {
-            if (distance < metres && !ReferenceEquals(of, owner) && figure.Overlaps(pixels))
+            if (distance < metres && !ReferenceEquals(of, owner) && !(mine && IsOwnPartner(of)) && figure.Overlaps(pixels))
                 return true;
         }
 

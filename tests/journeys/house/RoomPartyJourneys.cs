@@ -73,16 +73,8 @@ public class RoomPartyJourneys
     public Task After_a_hug_at_a_party_the_host_steps_back_from_the_guest_rather_than_stand_half_inside_him() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
         {
-            HoldAParty(game);
-            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
-            game.WaitForText("A guest likes your party!");
             // She may still be on her way to her spot: the host walks up once she stands.
-            for (var (stood, moved) = (guest.GetLocation(), true); moved;)
-            {
-                game.Play(1);
-                (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
-            }
-
+            var guest = HoldAPartyForAGuest(game);
             game.WalkTo(guest.GetLocation() + new Vector3(-1.2f, 0, 0));
             // Her menu as a tap on her opens it, which may meet the host himself where he stands between her and the lens.
             guest.OnBeClick();
@@ -321,6 +313,21 @@ public class RoomPartyJourneys
     }
 
     /// <summary>Goes into the own room and starts a party there, which residents come to.</summary>
+    /// <summary>Holds a party in the own room and waits for a resident to come to it and stand where her walk in ends.</summary>
+    internal static WorldOtherPlayerCreature HoldAPartyForAGuest(Game game)
+    {
+        HoldAParty(game);
+        var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
+        game.WaitForText("A guest likes your party!");
+        for (var (stood, moved) = (guest.GetLocation(), true); moved;)
+        {
+            game.Play(1);
+            (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
+        }
+
+        return guest;
+    }
+
     internal static void HoldAParty(Game game, Vector3? stepAsideTo = null)
     {
         game.EnterOwnRoom();

@@ -55,14 +55,7 @@ public class ActivityJourneys
     public Task At_a_party_the_envelopes_coins_and_their_count_gather_clear_of_the_names_of_the_host_and_a_guest_beside_him() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
         {
-            RoomPartyJourneys.HoldAParty(game);
-            var guest = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(), "a resident to come to the party");
-            game.WaitForText("A guest likes your party!");
-            for (var (stood, moved) = (guest.GetLocation(), true); moved;)
-            {
-                game.Play(1);
-                (moved, stood) = (guest.GetLocation() != stood, guest.GetLocation());
-            }
+            var guest = RoomPartyJourneys.HoldAPartyForAGuest(game);
 
             var name = guest.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
             // The two stand side by side on the rug in the middle of the room, before the sofa.

@@ -671,6 +671,55 @@ public class NamePlateJourneys
             Assert.True(together == 0, $"The two names ran together in {together} of {frames} frames of the hug");
         });
 
+    // Taking a guest on his back or dancing with her at his party, the host's own name stands over him as hers does over
+    // her, though her body rides over his head or stands against his, as in any frame where the two names keep apart.
+    [Theory]
+    [InlineData(4, "piggyback")]
+    [InlineData(3, "dance")]
+    public Task The_hosts_own_name_stays_over_him_through_a_piggyback_or_a_dance_with_a_guest(int move, string name) =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            var guest = RoomPartyJourneys.HoldAPartyForAGuest(game);
+
+            // He walks up to her on the lens's side for the piggyback, which takes her onto his back, between him and the lens,
+            // and on her far side for the dance, so that she dances before him.
+            var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+            var towardsLens = Vector3.Normalize((eye - guest.GetLocation()).WithY(0));
+            game.WalkTo(guest.GetLocation() + (towardsLens * (move == 4 ? 1.2f : -1.2f)));
+            game.Me.TurnTo(guest);
+            game.Play(0.5);
+            float Nearer() => Vector3.Distance(Global.cameraMgr.GetWorldCamera().Node.Position, game.Me.p_Model!.p_HeadTop!.Position)
+                - Vector3.Distance(Global.cameraMgr.GetWorldCamera().Node.Position, guest.p_Model!.p_HeadTop!.Position);
+            var action = Proto.role_interactive_other_proto.Instance.Find(move)!.initiate_action_name;
+            bool Together() => move == 4 ? guest.GetIsBeHold() : game.Me.IsInteractionOther && game.Me.GetAction() == action;
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(guest.Id, move);
+            game.WaitFor(Together, TimeSpan.FromSeconds(10), $"the {name} to start");
+
+            Label NameOver(World.WorldBaseCreature player) => game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
+                .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!)
+                .FirstOrDefault(label => label.Text == player.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)))!;
+            var (mine, theirs) = (NameOver(game.Me), NameOver(guest));
+            static float AlphaOf(Label name) => name.Node.Parent!.Parent!.Parent!.Get<Widget>()!.Alpha;
+
+            // Looked at once the names have faded in, as she settles.
+            game.Play(0.6);
+            game.Screenshot($"plates-{name}");
+            var (frames, gone, overHer) = (0, 0, 0);
+            for (; frames < 240 && Together(); frames++)
+            {
+                game.Frames(1);
+                var clear = !Grown(TextBox(mine), 8).Overlaps(TextBox(theirs));
+                if (clear && TextBox(mine).Overlaps(FigureBox(guest)))
+                    overHer++;
+                if (AlphaOf(mine) < 0.5f && clear && ++gone == 1)
+                    game.Screenshot($"plates-{name}-gone");
+            }
+
+            game.Screenshot($"plates-{name}-on");
+            Assert.True(frames >= 60, $"The {name} ended before it was looked at");
+            Assert.True(gone == 0, $"The host's own name was gone in {gone} of {frames} frames of the {name}, clear of the guest's name, over her figure in {overHer}, she {Nearer():0.00} m nearer to the lens");
+        });
+
     private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
 
     // A cat is small enough to hide behind a room's piece: its name goes while the record player's cabinet hides it, behind it
