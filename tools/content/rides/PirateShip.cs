@@ -35,6 +35,10 @@ public sealed class PirateShip : Recipe
     // than through them, to one who looks at him along the ship from before the bow or behind the stern.
     private const float MastAside = 0.35f;
 
+    // How thick each side of the frame is to those who walk into it: the legs' own and, either side, how much farther than the
+    // body an arm swings out.
+    private const float SideThickness = 0.5f;
+
     public override void Plan(BuildPlan plan) => plan.Add(Folder + "pirate_ship.prefab", context =>
     {
         var frame = Shape.Merge(new[] { -1f, 1f }.Select(side =>
@@ -78,9 +82,10 @@ public sealed class PirateShip : Recipe
             LeaningLeg(ship, $"leg_{(x < 0 ? "left" : "right")}_{(z < 0 ? "back" : "front")}", V(x, 0, z), V(x, Axle, 0), 0.1f);
 
         // Nor in between the two legs of a side, up under the axle beside where the hull swings: each side is solid up to a
-        // head's height between its legs' feet, so that one who walks at it stops before it, out where its seats are offered.
+        // head's height between its legs' feet, so that one who walks at it stops before it, out where its seats are offered,
+        // and as far out as an arm swings past the body, so that one who walks on along it keeps his arms out of its legs.
         foreach (var side in new[] { -1f, 1f })
-            Block(ship, $"side_{(side < 0 ? "left" : "right")}", V(side * 1.1f, SweepHeight / 2, 0), V(0.2f, SweepHeight, 3.2f));
+            Block(ship, $"side_{(side < 0 ? "left" : "right")}", V(side * 1.1f, SweepHeight / 2, 0), V(SideThickness, SweepHeight, 3.2f));
 
         // Nobody walks under the hull where it swings through, from end to end of its sweep below a head's height; one gets up
         // beside its seats, out past the legs.
