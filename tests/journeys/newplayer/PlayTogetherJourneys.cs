@@ -455,16 +455,29 @@ public class PlayTogetherJourneys
         game.Play(1);
     }
 
+    // Real time that a tap waits for her to be drawn clear under her name before it is made under her name all the same.
+    private static readonly TimeSpan ClearWithin = TimeSpan.FromSeconds(10);
+
     /// <summary>Taps under the person's name plate, nearer the plate each time, until what the tap brings up shows.</summary>
     internal static void TapPerson(Game game, string name, Func<bool> until)
     {
         foreach (var below in BodyBelowPlate)
         {
             // One who walks up to the other on a tap may stand before him, his plate giving way, as his menu comes up.
+            // Where no point under her name is clear for a while, as with her figure behind his or a kart between them, the tap
+            // goes just under her name as a player's would.
             Vector2? body = null;
-            game.WaitFor(() => until() || (body = BodyUnder(game, name, below)) is not null, TimeSpan.FromSeconds(60), $"{name} drawn clear under her name");
+            var waited = Stopwatch.StartNew();
+            while (!until() && (body = BodyUnder(game, name, below)) is null && waited.Elapsed < ClearWithin)
+                game.Frames(1);
             if (until())
                 return;
+
+            if (body is null)
+            {
+                var plate = game.WaitForText(name).Get<Label>()!;
+                body = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, below);
+            }
 
             game.Click(body!.Value);
             game.Play(0.3);
