@@ -40,8 +40,10 @@ public class CrowdMenuJourneys
             Assert.True(StandsBesideHim(), "She never stood still just beyond him");
             game.Click(game.PointOf(her.p_Model.p_HeadTop!.Position - (Vector3.UnitY * 0.3f)));
             var menu = game.WaitFor(() => Global.uiMgr.mainUILayer.GetBelow<PlayerOtherActionHeadUI>(), "her menu");
-            if (menu.Node.Child("node/typechoose/interactiveBtn").ActiveInTree)
-                game.Click(menu.Node.Child("node/typechoose/interactiveBtn"));
+            var moves = menu.Node.Child("node/typechoose/interactiveBtn");
+            game.WaitFor(() => game.SeesText("Piggyback") || moves.ActiveInTree, "her menu's first page or its moves");
+            if (!game.SeesText("Piggyback"))
+                game.Click(moves);
             game.WaitForText("Piggyback");
             game.Play(0.3);
             game.Screenshot("crowd-menu-beside-him");

@@ -46,7 +46,7 @@ public class RideFitJourneys
                     var ray = new Ray(eye, point - eye);
                     var reach = Vector3.Distance(eye, point) + 0.5f;
                     if (NearestDrawn(rides, ray, reach, camera) is not (var drawn, var at) || !drawn.IsWithin(ride) || IsHidden(ray, at, rides)
-                        || (ride == wheel && (setsOff || RideJourneys.MetTheHull(hull, ray, at))))
+                        || (ride == wheel && (setsOff || RideJourneys.MetTheHull(hull, ray, at) || SweptByTheShip(ray, at))))
                     {
                         continue;
                     }
@@ -64,6 +64,11 @@ public class RideFitJourneys
         Assert.True(aimed > 200, $"Only {aimed} taps were aimed at the rides");
         Assert.True(wrong.Count == 0, $"{wrong.Count} of {aimed} taps on what is drawn picked another: " + string.Join("; ", wrong.GroupBy(entry => entry[..entry.IndexOf(':')]).Select(group => $"{group.Count()} × {group.First()}")));
     });
+
+    // Whether a ray passes through the space that the swinging hull swept between two of the looks at it, which the ship
+    // takes as its own as well.
+    private static bool SweptByTheShip(Ray ray, float reach) =>
+        WorldBuildingInterManager.Instance.GetSweepOn(ray, reach, out _) is { } swept && swept.IsWithin(RideJourneys.Ride("pirate_ship"));
 
     [Fact]
     public Task A_tap_through_a_big_wheels_cabin_between_its_rim_and_its_roof_picks_the_wheel() => Journey.Run(Start.InTown, game =>
