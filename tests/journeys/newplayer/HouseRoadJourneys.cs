@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Module;
 using Purrlieu.Engine;
@@ -300,6 +301,41 @@ public class HouseRoadJourneys
     });
 
     private const float BubbleMargin = 12;
+
+    [Fact]
+    public Task A_party_behind_a_locked_door_tells_the_host_that_it_opens_the_door_and_shows_its_time_running_down_in_the_room() =>
+        Journey.Run(Start.NewPlayer.WithResidents(2).AtLowQuality(), game =>
+        {
+            game.WalkIntoTheOwnRoom();
+            game.ClickText("Door");
+            game.WaitForText("Your door is locked.");
+            game.ClickText("Party");
+            game.ClickText("Start");
+            game.WaitForText("Your party has begun!");
+            game.Play(1);
+            var news = game.ScreenTexts().First(text => text.Contains("Your party has begun!"));
+            var first = TimeLeftOnScreen(game);
+            game.Play(2.5);
+            game.Screenshot("party-behind-a-locked-door");
+
+            // Guests come in at a locked door while a party is on, and the host hears that they will.
+            Assert.True(news.Contains("door", StringComparison.Ordinal), $"The party began with \"{news}\", which says nothing of the locked door.");
+
+            // The time it has left shows in the room, and runs down. The game's clock stands still between its frames while the
+            // sandbox's runs on, so that the game reckons the server's time a few seconds behind.
+            Assert.True(first is { } && first <= TimeSpan.FromMinutes(10) + ClockLag, $"The room showed the party's time left as {first}.");
+            game.WaitFor(() => TimeLeftOnScreen(game) < first, "the party's time left to run down");
+        });
+
+    private static readonly TimeSpan ClockLag = TimeSpan.FromSeconds(10);
+
+    /// <summary>The time of hours, minutes and seconds that the screen shows, if any.</summary>
+    private static TimeSpan? TimeLeftOnScreen(Game game) => game.ScreenTexts()
+        .Select(text => System.Text.RegularExpressions.Regex.Match(text.Trim(), @"^(\d\d):(\d\d):(\d\d)$"))
+        .Where(match => match.Success)
+        .Select(match => (TimeSpan?)new TimeSpan(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture)))
+        .FirstOrDefault();
 
     [Fact]
     public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

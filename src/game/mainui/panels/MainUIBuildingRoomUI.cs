@@ -6,7 +6,9 @@ public class MainUIBuildingRoomUI : MainUIPanel
     private SceneObject m_TopMiddleBuildingRoom, m_onlySekfNode, m_otherBuildingRoom;
     private SceneObject m_lockBtn, m_partyBtn, m_decorationBtn, m_likeBtn;
     private Sprite m_lockSp;
+    private Label m_partyTimeLb;
     private UIEffect m_recvlikeEffect, m_likeEffect;
+    private float m_partytime;
 
     private static BuildingRoomManager Room => Global.buildingRoomMgr;
 
@@ -20,6 +22,7 @@ public class MainUIBuildingRoomUI : MainUIPanel
         m_lockSp = m_lockBtn.Child<Sprite>("iconsp");
         m_partyBtn = m_onlySekfNode.Child("partyBtn");
         m_recvlikeEffect = m_partyBtn.Child<UIEffect>("iconsp");
+        m_partyTimeLb = m_partyBtn.Child<Label>("timeLb");
         m_decorationBtn = m_TopMiddleBuildingRoom.Child("decorationBtn");
         m_otherBuildingRoom = Child("TopLeft/OtherBuildingRoom");
         m_likeBtn = m_otherBuildingRoom.Child("likeBtn");
@@ -58,6 +61,26 @@ public class MainUIBuildingRoomUI : MainUIPanel
         m_decorationBtn.Active = GetIsNeedShowDecoration();
         if (isHome)
             InitLockTag();
+        ShowPartyTime();
+    }
+
+    // The host sees the time his party has left under its button, while it runs.
+    protected override void OnUpdate()
+    {
+        m_partytime += Clock.Delta;
+        if (m_partytime < 1 || m_partyTimeLb == null)
+            return;
+
+        m_partytime = 0;
+        ShowPartyTime();
+    }
+
+    private void ShowPartyTime()
+    {
+        var party = Global.partyMgr;
+        m_partyTimeLb.Node.Active = party.GetIsHoldingParty();
+        if (m_partyTimeLb.Node.Active)
+            m_partyTimeLb.Text = ServerDataTimeManager.Instance.getHaveDayInfoTime(party.GetHoldLeftTime());
     }
 
     private void InitLockTag() => m_lockSp.Image = Global.houseMgr.GetHouseIsLocked() ? "icon_suoding" : "icon_jiesuo";
