@@ -337,6 +337,48 @@ public class HouseRoadJourneys
             int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture)))
         .FirstOrDefault();
 
+    // How far, in pixels, the middle of the price with its coin may stand aside from the middle of the buy button under it.
+    private const float PriceAside = 8;
+
+    [Fact]
+    public Task The_own_house_reads_by_the_name_it_is_bought_under_and_its_price_stands_over_the_middle_of_the_buy_button() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Home");
+            game.CloseWhatPoppedUp();
+            game.GoTo("My house");
+            game.CloseWhatPoppedUp();
+            game.ClickPicture(DoorButton);
+            game.ClickText("Houses");
+            game.WaitForText("Colours");
+            game.Play(1);
+            game.Screenshot("house-kind");
+            var kind = game.ScreenTexts().First(text => text.StartsWith("Kind: ", StringComparison.Ordinal))["Kind: ".Length..];
+            game.ClickPicture("icon_plus");
+            game.WaitForText("A New House");
+            game.Play(1);
+            game.Screenshot("house-buy-price");
+
+            // The first kind on offer, chosen as the window opens, is the new player's own.
+            var names = new[] { "Cottage", "Townhouse", "Tower House" };
+            Assert.True(kind == names[0], $"The own house reads \"Kind: {kind}\", where the kinds on offer are called {string.Join(", ", names)}.");
+            Assert.All(names, name => Assert.True(game.SeesText(name), $"The kind \"{name}\" is not on offer."));
+
+            AssertThePriceStandsOverTheBuyButton(game, "0");
+            game.ClickText("Townhouse");
+            game.Play(0.5);
+            AssertThePriceStandsOverTheBuyButton(game, "800");
+        });
+
+    private static void AssertThePriceStandsOverTheBuyButton(Game game, string price)
+    {
+        var letters = game.LettersOf(price);
+        var coin = game.PlacesOfPicture("icon_gold").MinBy(box => Vector2.Distance(box.Center, letters.Center));
+        var (buy, middle) = (game.PlacesOfText("Buy").Single(), (MathF.Min(coin.X, letters.X) + MathF.Max(coin.Max.X, letters.Max.X)) / 2);
+        Assert.True(MathF.Abs(middle - buy.X) <= PriceAside,
+            $"The price {price} and its coin stand with their middle at {middle:F0}, over a buy button whose middle is at {buy.X:F0}.");
+    }
+
     [Fact]
     public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {

@@ -17,6 +17,7 @@ public class HouseBuyWnd : BaseWnd
     private Label m_buyBtnLb;
     private SceneObject m_costNode;
     private Label m_costLb;
+    private SceneObject m_costSp;
     private int m_choosedprotoid;
 
     public override void SetWndBg(SceneObject wndBg)
@@ -42,6 +43,7 @@ public class HouseBuyWnd : BaseWnd
         m_buyBtnLb = m_buyBtn.Child<Label>("btnLB");
         m_costNode = m_buyBtn.Child("cost");
         m_costLb = m_costNode.Child<Label>("costLb");
+        m_costSp = m_costNode.Child("costsp");
         base.init();
     }
 
@@ -99,6 +101,19 @@ public class HouseBuyWnd : BaseWnd
 
         m_costLb.Text = row.price.ToString(CultureInfo.InvariantCulture);
         m_costLb.Color = ItemUtil.getItemNum(ResourceTypeDefine.GOLD) >= row.price ? ColorDefine.MAIN_CONTENT_TEX : ColorDefine.UnFinishConditionColor;
+        CentreCost();
+    }
+
+    // In units of the window: the gap between the coin and the price beside it.
+    private const float CoinGap = 6;
+
+    /// <summary>Stands the coin and the price together over the middle of the buy button, however many figures the price has.</summary>
+    private void CentreCost()
+    {
+        var coin = m_costSp.Get<Widget>()!.Size.X;
+        var price = m_costLb.Node.LocalPosition with { X = (coin + CoinGap) / 2 };
+        m_costLb.Node.LocalPosition = price;
+        m_costSp.LocalPosition = m_costSp.LocalPosition with { X = price.X - m_costLb.PrintedSize.X / 2 - CoinGap - coin / 2 };
     }
 
     /// <summary>Stays open until the server confirms the purchase.</summary>

@@ -441,6 +441,18 @@ public sealed partial class Game
     /// <summary>How many pictures of that sprite show on the screen, whether or not a press would reach them.</summary>
     public int PicturesShown(string sprite) => ShownPictures(sprite).Count();
 
+    /// <summary>Where the pictures of that sprite show on the screen, in the pointer's pixels.</summary>
+    public IReadOnlyList<Rect> PlacesOfPicture(string sprite) => [.. ShownPictures(sprite).Select(picture => ScreenBox(picture.Node))];
+
+    /// <summary>Where the letters of a text are drawn on the screen, in the pointer's pixels.</summary>
+    public Rect LettersOf(string text)
+    {
+        var label = FindLabel(VisibleLabels().Where(label => label.Text.Length > 0).ToList(), text)
+            ?? throw new JourneyFailure($"The text \"{text}\" is not on the screen.");
+        return PrintedBox(label, point => new Vector3(PointerCamera.ToScreen(point), 1))
+            ?? throw new JourneyFailure($"The text \"{text}\" is not drawn on the screen.");
+    }
+
     /// <summary>How many pictures of that sprite show on the screen where a press would reach them.</summary>
     public int PicturesReached(string sprite) =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
