@@ -344,14 +344,7 @@ public class HouseRoadJourneys
     public Task The_own_house_reads_by_the_name_it_is_bought_under_and_its_price_stands_over_the_middle_of_the_buy_button() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
-            game.GoTo("Home");
-            game.CloseWhatPoppedUp();
-            game.GoTo("My house");
-            game.CloseWhatPoppedUp();
-            game.ClickPicture(DoorButton);
-            game.ClickText("Houses");
-            game.WaitForText("Colours");
-            game.Play(1);
+            OpenTheOwnHouses(game);
             game.Screenshot("house-kind");
             var kind = game.ScreenTexts().First(text => text.StartsWith("Kind: ", StringComparison.Ordinal))["Kind: ".Length..];
             game.ClickPicture("icon_plus");
@@ -370,6 +363,19 @@ public class HouseRoadJourneys
             AssertThePriceStandsOverTheBuyButton(game, "800");
         });
 
+    /// <summary>Goes home to the lane before the own house and opens the houses window from the button over its sign.</summary>
+    private static void OpenTheOwnHouses(Game game)
+    {
+        game.GoTo("Home");
+        game.CloseWhatPoppedUp();
+        game.GoTo("My house");
+        game.CloseWhatPoppedUp();
+        game.ClickPicture(DoorButton);
+        game.ClickText("Houses");
+        game.WaitForText("Colours");
+        game.Play(1);
+    }
+
     private static void AssertThePriceStandsOverTheBuyButton(Game game, string price)
     {
         var letters = game.LettersOf(price);
@@ -382,14 +388,7 @@ public class HouseRoadJourneys
     [Fact]
     public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.GoTo("Home");
-        game.CloseWhatPoppedUp();
-        game.GoTo("My house");
-        game.CloseWhatPoppedUp();
-        game.ClickPicture(DoorButton);
-        game.ClickText("Houses");
-        game.WaitForText("Colours");
-        game.Play(1);
+        OpenTheOwnHouses(game);
         game.Screenshot("house-colours-parts");
         game.ClickText("Part 2");
         game.Play(1);
