@@ -48,12 +48,6 @@ public sealed class ResidentFeature(
     private const double KeepsOffOthers = 1300;
 
     /// <summary>
-    /// In metres: a walking resident's middle stays this far from another resident's or a player's, two heads' width and a
-    /// little more, or their bodies press into each other; one whose way the other takes waits for it, or steps aside round him.
-    /// </summary>
-    private const float BodiesApart = 0.8f;
-
-    /// <summary>
     /// In millimetres: how far a carrier's body reaches ahead of its middle and behind it, less a person's round. A player who
     /// rides one is as long as that, so that a resident keeps off him, stands for him and passes him as far from its nose,
     /// tail and sides as it does from one who stands.
@@ -213,8 +207,18 @@ public sealed class ResidentFeature(
                     stroll.PassRound(players.Concat(OthersInTown(session)).Where(other => !Rides(other)).Select(Outline)
                         .Concat(carriers.In(Town).SelectMany(Outline)).Concat(townsfolk.Select(at => (at, 0f, Stroll.PassesAside))));
                 }
+                // One that waits for its way, held back or hemmed in before someone, keeps as far from a player who stands as it
+                // would stand for him, and steps back first where it has come nearer.
+                var (waits, here) = (stroll.Hemmed || stroll.Held, session.Note<Presence>().Place);
+                if (inTown && waits && StandingTooNear(here, players).MinBy(player => Apart(here, player)) is { } before)
+                {
+                    movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.StepBackFrom(
+                        PointOf(before.Note<Presence>().Place), (start, end) => KeepsClear(session, players, start, end, waits: true))));
+                    continue;
+                }
+
                 var inTheWay = inTown && (IsInTheWayOf(session, players) || IsNearAnother(session));
-                if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, players, start, end) : null) is { } state && inTown)
+                if (stroll.Step(inTheWay, inTown ? (start, end) => KeepsClear(session, players, start, end, waits) : null) is { } state && inTown)
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, state));
             }
         }
@@ -353,17 +357,23 @@ public sealed class ResidentFeature(
     private Session? StandsTooNear(Session resident, List<Session> players)
     {
         var here = resident.Note<Presence>().Place;
-        return players.Where(player => standing.Contains(player.Role.Id) && Apart(here, player) < KeepsOff)
+        return StandingTooNear(here, players)
             .Concat(OthersInTown(resident).Where(other => other.Note<Pause>().Until > walkedUntil
                 && Distance(here, other.Note<Presence>().Place) < KeepsOffOthers))
             .MinBy(other => Distance(here, other.Note<Presence>().Place));
     }
 
+    /// <summary>The players who stand nearer to a place than a resident stands to one.</summary>
+    private IEnumerable<Session> StandingTooNear(Place here, List<Session> players) =>
+        players.Where(player => standing.Contains(player.Role.Id) && Apart(here, player) < KeepsOff);
+
     /// <summary>
     /// Whether a resident's step between two points, in metres, keeps its body clear of every other resident's and of every
-    /// player's, or at least takes it no nearer to one it is already too near, as one set down beside another.
+    /// player's, or at least takes it no nearer to one it is already too near, as one set down beside another. One that waits
+    /// for its way keeps as far from a player who stands as it would stand for him, rather than come up against him and wait
+    /// there, in his body as the games draw the two.
     /// </summary>
-    private bool KeepsClear(Session resident, List<Session> players, Vector3 start, Vector3 end)
+    private bool KeepsClear(Session resident, List<Session> players, Vector3 start, Vector3 end, bool waits = false)
     {
         // Nor does it step into a carrier, or nearer to one that it stands beside.
         foreach (var carrier in carriers.In(Town))
@@ -374,11 +384,12 @@ public sealed class ResidentFeature(
         }
 
         return OthersInTown(resident).All(other => KeepsClearOf(PointOf(other.Note<Presence>().Place), start, end))
-            && players.TrueForAll(player => Rides(player) || KeepsClearOf(PointOf(player.Note<Presence>().Place), start, end))
+            && players.TrueForAll(player => Rides(player) || KeepsClearOf(PointOf(player.Note<Presence>().Place), start, end,
+                waits && standing.Contains(player.Role.Id) ? (float)KeepsOff / 1000 : Stroll.BodiesApart))
             && Array.TrueForAll(townsfolk, townsman => KeepsClearOf(townsman, start, end));
     }
 
-    private static bool KeepsClearOf(Vector3 other, Vector3 start, Vector3 end)
+    private static bool KeepsClearOf(Vector3 other, Vector3 start, Vector3 end, float bodiesApart = Stroll.BodiesApart)
     {
         // The games draw the whole way between the two points, which at a bend of its line, for one walking well aside of it,
         // can be much longer than a stride; it is the nearest point of that way that must keep clear.
@@ -386,7 +397,7 @@ public sealed class ResidentFeature(
         var (from, way) = (start with { Y = 0 }, (end - start) with { Y = 0 });
         var along = way == Vector3.Zero ? 0 : Math.Clamp(Vector3.Dot(there - from, way) / way.LengthSquared(), 0, 1);
         var apart = Vector3.Distance(from + way * along, there);
-        return apart >= BodiesApart || apart >= Vector3.Distance(from, there);
+        return apart >= bodiesApart || apart >= Vector3.Distance(from, there);
     }
 
     private bool IsNearAnother(Session resident) => OthersInTown(resident)

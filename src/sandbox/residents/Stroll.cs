@@ -19,6 +19,12 @@ public sealed class Stroll
     public const float PassesAside = 0.9f;
 
     /// <summary>
+    /// In metres: a walking resident's middle stays this far from another resident's or a player's, two heads' width and a
+    /// little more, or their bodies press into each other; one whose way the other takes waits for it, or steps aside round him.
+    /// </summary>
+    public const float BodiesApart = 0.8f;
+
+    /// <summary>
     /// The farthest aside of its line a resident steps, passing round a crowd that stands about it: that far, one who stands
     /// beside its line and one on it have a body's room each, and past it the resident waits for its way to clear.
     /// </summary>
@@ -174,7 +180,7 @@ public sealed class Stroll
     public void PassRound(IEnumerable<(Vector3 At, float Facing, float Aside)> others)
     {
         var (here, way, right) = (route.At(distance), Way, Right);
-        wantedAside = 0f;
+        (wantedAside, Hemmed) = (0f, false);
         foreach (var (at, facing, passesAside) in others)
         {
             var apart = (at - here) with { Y = 0 };
@@ -185,10 +191,23 @@ public sealed class Stroll
 
             var room = passesAside * Math.Clamp((EasesOver - MathF.Abs(along)) / (EasesOver - FullyAside), 0, 1);
             wantedAside = across >= aside ? MathF.Min(wantedAside, across - room) : MathF.Max(wantedAside, across + room);
+
+            // Ahead, where the ground beside the line leaves too little room to go round him a body apart.
+            var round = across >= aside ? across - passesAside : across + passesAside;
+            Hemmed |= along > 0 && MathF.Abs(across - WithinRoom(round)) < BodiesApart;
         }
 
         wantedAside = WithinRoom(wantedAside);
     }
+
+    /// <summary>
+    /// Whether, at the last <see cref="PassRound"/>, someone ahead stood where the ground beside the line leaves too little
+    /// room to go round him: the resident waits for him to make way, rather than squeeze up against him.
+    /// </summary>
+    public bool Hemmed { get; private set; }
+
+    /// <summary>Whether the last step left it where it was, held back or waiting as for someone in its way.</summary>
+    public bool Held => held;
 
     /// <summary>
     /// How far aside it may be, to the right of its line where it is: no farther than <see cref="MostAside"/>, nor off the

@@ -153,6 +153,49 @@ public class BakeryRoadJourneys
         game.Screenshot("newplayer-topping-cream");
     });
 
+    /// <summary>
+    /// A newcomer among the town's residents bakes a fish biscuit at the oven and stays there a while after: one who comes by
+    /// on the narrow way between the oven and the flowerbed passes him, or waits for him a body's room off, rather than stand
+    /// up against him, drawn faded into his figure before the lens.
+    /// </summary>
+    [Fact]
+    public Task Residents_who_come_by_a_newcomer_baking_at_the_oven_wait_a_body_off_rather_than_stand_in_him() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+    {
+        // In metres: so near one who passes by comes to the newcomer's middle; in seconds, how long one may stay that near as it
+        // goes by, and when the moment is pictured, as those who come by the shops' way have reached him.
+        const float Near = 1.2f;
+        const double Passing = 2, Pictured = 30;
+        AskTheOvenEmptyHanded(game, "oven-among-residents-asked");
+        TakeOut(game, "item_fish_biscuit");
+        game.ClickPicture(Button);
+        var (near, longest, who) = (new Dictionary<long, double>(), 0.0, "");
+        for (var seconds = 0.0; seconds < 40; seconds += game.FrameSeconds)
+        {
+            game.Frames(1);
+            if (game.SeesText(Rewards))
+                game.ClickScreen(NoReward.X, NoReward.Y);
+            if (Math.Abs(seconds - Pictured) < game.FrameSeconds / 2)
+                game.Screenshot("oven-among-residents");
+            var me = game.Me.GetLocation();
+            foreach (var other in Global.worldObjectMgr.GetAllOtherPlayers())
+            {
+                var apart = Vector2.Distance(other.GetLocation().XZ, me.XZ);
+                if (apart >= Near)
+                {
+                    near.Remove(other.Id);
+                    continue;
+                }
+
+                var since = near.TryGetValue(other.Id, out var from) ? from : near[other.Id] = seconds;
+                if (seconds - since > longest)
+                    (longest, who) = (seconds - since, $"{other.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)} at {other.GetLocation()}, {apart:0.00} m from the newcomer at {me}");
+            }
+        }
+
+        Assert.True(longest <= Passing, $"A resident stayed within {Near} m of the newcomer for {longest:0.0} s: {who}.");
+    });
+
     [Fact]
     public Task The_count_tip_over_the_bakers_shelf_closes_at_escape_and_at_a_tap_beside_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
