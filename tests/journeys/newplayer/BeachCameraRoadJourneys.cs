@@ -13,6 +13,9 @@ public class BeachCameraRoadJourneys
     // How much nearer the head, and how much lower or higher over it, the camera may stand than in town.
     private const float Nearer = 1f, Higher = 0.5f;
 
+    // How much nearer the head it may stand where a parasol stands right where the lens would, and it comes in past the pole.
+    private const float PastThePole = 1.5f;
+
     // The share of what notches turned one by one do that as many spun at once must do.
     private const float SpunAsTurned = 0.9f;
 
@@ -65,6 +68,36 @@ public class BeachCameraRoadJourneys
         Assert.True(atTheBeach >= inTown * SpunAsTurned && byTheFire >= inTown * SpunAsTurned,
             $"{Notches} notches of the wheel spun at once took the camera {atTheBeach:F2} m further out at the beach and {byTheFire:F2} m by the "
             + $"campfire, where turned one by one in town they took it {inTown:F2} m");
+    });
+
+    // One who takes the extinguisher from its post and walks up to the campfire to spray it, with a parasol right where the
+    // camera would stand behind him, is seen from about where the camera stands in town, from under the canopy as it fades, not
+    // from right behind his head, which then fills a third of the picture.
+    [Fact]
+    public Task A_new_player_who_walks_up_to_the_campfire_with_the_extinguisher_is_seen_from_as_far_as_in_town() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        var inTown = game.LensFromTheHead();
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.HeadForButton(turn: 80, atMostSeconds: 10);
+        for (var found = 0; found < 3 && !game.SeesText("Fire Extinguisher"); found++)
+        {
+            game.ClickPicture(TownRoadSteps.Button);
+            game.Play(1);
+            if (!game.SeesText("Fire Extinguisher"))
+                game.HeadForButton(turn: 0, atMostSeconds: 6);
+        }
+
+        game.WaitForText("Fire Extinguisher");
+        Assert.True(game.PutOutTheCampfire(), "The spray never put out the campfire");
+        game.Play(1.5);
+        var byTheFire = game.LensFromTheHead();
+        game.Screenshot("walked-up-to-the-campfire");
+
+        Assert.True(byTheFire.Off >= inTown.Off - PastThePole,
+            $"By the campfire the camera stood {byTheFire.Off:F2} m from his head and {byTheFire.Over:F2} m over it, where in town "
+            + $"it stood {inTown.Off:F2} m off and {inTown.Over:F2} m over");
     });
 }
 

@@ -58,6 +58,12 @@ public sealed class OrbitRig : Component
     private const float NearestPastSlight = 1.7f;
 
     /// <summary>
+    /// The most that the lens comes in, under a small thing over the head, as a parasol's canopy, to stand clear of the rest of it,
+    /// or before it to its edge: farther in, the head grows in the picture, and it stays under it as it fades.
+    /// </summary>
+    private const float FarthestIn = 1f;
+
+    /// <summary>
     /// The most degrees that it comes round a target at rest by, so that a small thing no longer hides him, and the seconds
     /// that he stands, with the view left alone, before it does.
     /// </summary>
@@ -822,9 +828,10 @@ public sealed class OrbitRig : Component
             return free;
 
         // Where the lens would stand in nothing but a small thing over the head, as the canopy of a parasol that the player has
-        // walked on past, it keeps its height, before or beyond it as the nearer edge has it, and looks under it as it fades.
-        if (!isHidden && !IsSlightAt(eye, sight, CastRadius, overHeadToo: false) && BesideOverHead(target, arm, free) is { } beside)
-            return beside;
+        // walked on past, it keeps its height, before or beyond it as a near edge has it, or under it, and looks under it as it
+        // fades; so it does where it need come in only a little to stand clear of the rest, as of the parasol's pole beside it.
+        if (!isHidden && ClearBelowOverHead(eye, sight, free * length) is { } clear)
+            return BesideOverHead(target, arm, free, clear);
 
         // A post that a moving target passes close by, as a lamp on the pier, stands between only for a moment: rather than jump in
         // so near that the head fills the picture, and back out, the camera stays out as the post fades.
@@ -1026,16 +1033,20 @@ public sealed class OrbitRig : Component
 
     /// <summary>
     /// The share of the arm, before or beyond the small things over the head that the lens would stand in, to the edge nearer
-    /// where it would stand, so that it keeps about its distance; beyond only where nothing stands in the way there, and none
-    /// where neither edge is near.
+    /// where it would stand, so that it keeps about its distance; beyond only where nothing stands in the way there. Where
+    /// neither edge is near, as with a parasol right where the lens would stand, whose pole brings it in a little, it stays
+    /// where it would stand, under the canopy, which fades, rather than come in before the canopy to right behind the head.
     /// </summary>
-    private float? BesideOverHead(Vector3 target, Vector3 arm, float free)
+    private float BesideOverHead(Vector3 target, Vector3 arm, float free, float clear)
     {
         const float Step = 0.05f, Farthest = 4f;
         var (length, radius) = (arm.Length(), CastRadius);
-        var (way, at) = (arm / length, free * length);
+        var (way, at) = (arm / length, free * length - clear);
+        if (!IsInSlight(target + way * at, radius))
+            return at / length;
+
         float? before = null, beyond = null;
-        for (var along = at - Step; along >= NearestPastSlight && along > at - Farthest; along -= Step)
+        for (var along = at - Step; along >= NearestPastSlight && along >= free * length - FarthestIn; along -= Step)
         {
             if (!IsInSlight(target + way * along, radius))
             {
@@ -1045,7 +1056,7 @@ public sealed class OrbitRig : Component
         }
 
         var most = before is { } near ? MathF.Min(Farthest, at - near) : Farthest;
-        for (var along = at + Step; free >= 1f && along - at < most; along += Step)
+        for (var along = at + Step; free >= 1f && clear == 0f && along - at < most; along += Step)
         {
             var eye = target + way * along;
             if (IsInSlight(eye, radius))
@@ -1056,7 +1067,23 @@ public sealed class OrbitRig : Component
             break;
         }
 
-        return beyond is { } far ? far / length : before is { } nearer ? nearer / length : null;
+        return (beyond ?? before ?? at) / length;
+    }
+
+    /// <summary>
+    /// How far in along the line of sight, up to <see cref="FarthestIn"/>, the lens comes to where no small thing but those over
+    /// the head stands at it; none where it would have to come farther.
+    /// </summary>
+    private float? ClearBelowOverHead(Vector3 eye, Vector3 sight, float at)
+    {
+        const float Step = 0.05f;
+        for (var ahead = 0f; ahead <= FarthestIn && at - ahead > NearestPastSlight; ahead += Step)
+        {
+            if (!IsSlightAt(eye + sight * ahead, sight, CastRadius, overHeadToo: false))
+                return ahead;
+        }
+
+        return null;
     }
 
     /// <summary>
