@@ -1,7 +1,7 @@
 namespace World;
 
-// What stands between the camera and the one it follows fades, but for him, his cat, his partner and the ride he rides, or of the
-// big wheel the cabin he rides in; what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident
+// What stands between the camera and the one it follows fades, but for him, his cat, his partner, the kart or mount he sits in and
+// the ride he rides, or of the big wheel the cabin he rides in; what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident
 // or a guest who walks up to it, and the posts close before it, as a lamp post beside the way.
 public partial class WorldCameraManger
 {
@@ -130,12 +130,16 @@ public partial class WorldCameraManger
         return null;
     }
 
-    /// <summary>Whether a thing belongs to the one the camera follows, to his cat, or to whom he does something with or talks to.</summary>
+    /// <summary>
+    /// Whether a thing belongs to the one the camera follows, to his cat, to whom he does something with or talks to, or to the
+    /// kart he sits in, whose nose before him seen from ahead would fade and leave him sitting in the air among its wheels.
+    /// </summary>
     private bool IsInSight(Renderer renderer) =>
         m_inSight is { } creature
         && (IsOf(creature, renderer) || creature is WorldPlayerCreature player && player.GetPetCreature() is { } pet && IsOf(pet, renderer)
             || m_partnerInView is { isDesTroyed: false } partner && IsOf(partner, renderer)
-            || IsRiddenSeatOf(creature, renderer));
+            || IsRiddenSeatOf(creature, renderer)
+            || creature.GetBeHoldAndHadObject() is WorldBaseCarrier carrier && IsOf(carrier, renderer));
 
     /// <summary>
     /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw

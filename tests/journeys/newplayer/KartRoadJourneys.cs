@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Purrlieu.Engine.Rendering;
+using World;
 
 namespace Purrlieu.Journeys;
 
@@ -47,9 +48,7 @@ public class KartRoadJourneys
                 var feet = game.Me.GetLocation();
                 if (feet.Y - ground is var up && up > highest)
                     (highest, at.Up) = (up, seconds);
-                var from = feet.WithY(0) - kart;
-                var (aside, beyond) = (MathF.Abs(Vector3.Dot(from, right)) - Body.HalfWidth, MathF.Max(Vector3.Dot(from, ahead) - Body.Nose, -Body.Tail - Vector3.Dot(from, ahead)));
-                var into = Round - (aside > 0 || beyond > 0 ? new Vector2(MathF.Max(aside, 0), MathF.Max(beyond, 0)).Length() : MathF.Max(aside, beyond));
+                var into = Into(feet.WithY(0) - kart, ahead, right, Round);
                 if (into > deepest)
                     (deepest, at.Into) = (into, seconds);
                 if (Math.Abs(seconds - 3) < game.FrameSeconds / 2)
@@ -87,6 +86,42 @@ public class KartRoadJourneys
             game.ClickText("Join");
             game.WaitForSignal("hugged");
         }, Start.NewPlayerAs(Poppy))));
+
+    /// <summary>
+    /// In the playground with his cat at his side, one who faces the view drives the kart out of the bag towards the lens: he sits
+    /// in it drawn whole, its nose before him never faded away round his legs, and his cat steps out of its body to stand beside it.
+    /// </summary>
+    [Fact]
+    public Task One_who_drives_the_kart_out_beside_his_cat_sits_in_it_drawn_whole_with_the_cat_beside_it() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            // The round of a cat's body about its middle, in metres.
+            const float CatRound = 0.15f;
+
+            game.GoTo("Playground");
+            game.CloseWhatPoppedUp();
+            game.TakeTheCatAlong();
+            game.PushStick(180, 0.4);
+            game.Play(0.5);
+            DriveTheKartOut(game);
+
+            var kart = (WorldBaseVehicle)game.Me.GetBeHoldAndHadObject()!;
+            var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+            var parts = kart.p_Model.p_ModelObject.GetAllBelow<MeshRenderer>().Where(part => part.Mesh != null && !part.Node.IsWithin(game.Me.p_Model.p_ModelObject)).ToList();
+            var faded = new Dictionary<string, float>();
+            for (var seconds = 0.0; seconds < 1; seconds += game.FrameSeconds)
+            {
+                foreach (var part in parts.Where(part => view.ShareShown(part) < 0.99f))
+                    faded[part.Node.Name] = MathF.Min(faded.GetValueOrDefault(part.Node.Name, 1f), view.ShareShown(part));
+                game.Frames(1);
+            }
+
+            game.Screenshot("kart-driven-out-beside-the-cat");
+            var (middle, ahead, right) = (kart.GetLocation().WithY(0), kart.GetForward().WithY(0).Normalized, kart.GetRight().WithY(0).Normalized);
+            var into = Into(game.Me.GetPetCreature()!.GetLocation().WithY(0) - middle, ahead, right, CatRound);
+            Assert.True(faded.Count == 0 && into <= 0,
+                $"Of the kart he sat in, these faded: {string.Join("; ", faded.Select(pair => $"{pair.Key} to {pair.Value:F2}"))}; his cat stood {into:0.00} m into its body");
+        });
 
     /// <summary>
     /// Driving on, a second of the stick pushed over to the right turns the kart as much as one sees at a glance: all the way
@@ -202,6 +237,13 @@ public class KartRoadJourneys
         Assert.True(nearest < 0.2f, $"The walk never came up to the planter, but {nearest:0.00} m short of its pot.");
         Assert.True(deepest <= Brushes, $"The figure came {deepest:0.00} m into the planter's pot.");
     });
+
+    /// <summary>How far into the kart's body a round as big as given comes, its middle that far from the kart's middle on the ground.</summary>
+    private static float Into(Vector3 from, Vector3 ahead, Vector3 right, float round)
+    {
+        var (aside, beyond) = (MathF.Abs(Vector3.Dot(from, right)) - Body.HalfWidth, MathF.Max(Vector3.Dot(from, ahead) - Body.Nose, -Body.Tail - Vector3.Dot(from, ahead)));
+        return round - (aside > 0 || beyond > 0 ? new Vector2(MathF.Max(aside, 0), MathF.Max(beyond, 0)).Length() : MathF.Max(aside, beyond));
+    }
 
     /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
     internal static void DriveTheKartOut(Game game)

@@ -40,7 +40,7 @@ public partial class WorldPetCreature
 
     /// <summary>
     /// The next point of a lap round the owner, <paramref name="disagree"/> degrees on from where the cat is, if the cat can stand
-    /// there clear of anyone's legs.
+    /// there clear of anyone's legs and of the kart he sits in.
     /// </summary>
     public bool GetFollowTargetPos(float disagree, out Vector3 targetpos)
     {
@@ -67,7 +67,7 @@ public partial class WorldPetCreature
             // may end at its owner's feet, from where the next ring beside him leads it out and the lap back in again.
             var direction = (GetLocation() - centre).Normalized;
             var candidate = WorldManager.Instance.GetWorldStandonPos(centre + Quaternion.FromEuler(0f, disagree, 0f) * direction * radius, GroundReach);
-            if (EndsAt(candidate) && !IsAtSomeonesLegs(candidate))
+            if (EndsAt(candidate) && !IsAtSomeonesLegs(candidate) && !IsInOwnersVehicle(candidate, AgentRadius + AgentStoppingDistance))
                 (found, targetpos) = (true, candidate);
         }
 
@@ -114,8 +114,9 @@ public partial class WorldPetCreature
         var limit = m_followtarget.GetIsBeHoldVehicle() ? m_overfollowdiscar : m_overfollowdis;
         if (Vector3.Distance(GetLocation(), owner) > limit)
             return true;
+        // Beside a kart, only standing in its body counts, as where it came out of the bag round the owner and the cat.
         if (m_followtarget.GetIsBeHoldVehicle())
-            return false;
+            return IsInOwnersVehicle(GetLocation());
 
         var away = (GetLocation() - owner).WithY(0f);
         if (away.Length() < ClearOfLegs)
@@ -192,9 +193,9 @@ public partial class WorldPetCreature
                 if (!reached && !EndsAt(ground))
                     continue;
 
-                // A point that another cat stands in or is on its way to, one at someone's legs, or one before an owner who
-                // walks, which he would walk into, is taken only if no other is free.
-                if (IsAnotherCatAt(ground) || besideOwner && (IsInOwnersWay(direction) || IsAtSomeonesLegs(ground)))
+                // A point that another cat stands in or is on its way to, one at someone's legs, one in the kart its owner
+                // sits in, or one before an owner who walks, which he would walk into, is taken only if no other is free.
+                if (IsAnotherCatAt(ground) || besideOwner && (IsInOwnersWay(direction) || IsAtSomeonesLegs(ground) || IsInOwnersVehicle(ground, AgentRadius + AgentStoppingDistance)))
                 {
                     taken ??= ground;
                     continue;
@@ -210,6 +211,13 @@ public partial class WorldPetCreature
         RestoreAgent(wasOff);
         return true;
     }
+
+    /// <summary>
+    /// Whether a cat at a point would stand in the body of the kart that the owner sits in; a place to walk to keeps the room
+    /// that the walk may stop short by, as well.
+    /// </summary>
+    private bool IsInOwnersVehicle(Vector3 point, float round = AgentRadius) =>
+        m_followtarget?.GetBeHoldAndHadObject() is WorldBaseVehicle vehicle && vehicle.GetIsInBody(point, round);
 
     private bool IsAnotherCatAt(Vector3 point)
     {

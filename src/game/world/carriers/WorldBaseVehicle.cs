@@ -10,12 +10,18 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
     /// <summary>None until the model stands, and for a model that cannot drive.</summary>
     private Car? m_vehicleController;
 
+    /// <summary>The solid shapes of its own body, without its riders', once the model stands.</summary>
+    private List<Collider> m_body = [];
+
     public override void onCreateFinish()
     {
         base.onCreateFinish();
         foreach (var wheel in (m_vehicleController != null ? m_vehicleController.Wheels ?? [] : []))
             UtilsGame.SetObjectLayer(Layers.Named(LayerDefine.CAR_WHEEL), wheel.Visual, true);
         SetRotation(new(p_Data.GetScaled(ATTR_ROT_X), p_Data.GetScaled(ATTR_ROT_Y), p_Data.GetScaled(ATTR_ROT_Z)));
+        var seats = m_carrierInteractive != null ? m_carrierInteractive.interactivePoses ?? [] : [];
+        m_body = Root == null ? [] : [.. Root.GetAllBelow<Collider>().Where(collider => !collider.IsTrigger
+            && !seats.Any(seat => seat.roleRootNode != null && collider.Node.IsWithin(seat.roleRootNode)))];
         if (GetIsSynControlCarrier())
             SetDownClear();
     }
@@ -95,6 +101,22 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
         }
     }
 
+    /// <summary>
+    /// Whether something small that stands at a point, its middle a round above its feet, would stand in the body, as a cat
+    /// that was beside its owner where the kart came out of the bag.
+    /// </summary>
+    public bool GetIsInBody(Vector3 feet, float round)
+    {
+        var middle = feet + Vector3.Up * round;
+        foreach (var collider in m_body)
+        {
+            if (collider.IsLive && Vector3.DistanceSquared(collider.ClosestPoint(middle), middle) < round * round)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Finds the ground under a spot, no more than a step above or below it.</summary>
     private bool Ground(ref Vector3 spot)
     {
@@ -125,7 +147,7 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
             (car.Steering, car.Throttle, car.IsSimulated) = (0f, 0f, false);
         }
 
-        m_vehicleController = null;
+        (m_vehicleController, m_body) = (null, []);
         base.onLeaveWorld();
     }
 
