@@ -1,5 +1,6 @@
 using System.Numerics;
 using Module;
+using Purrlieu.Engine;
 
 namespace Purrlieu.Journeys;
 
@@ -9,7 +10,7 @@ public class StreetJourneys
     private const string Choose = WndNameDefine.HOUSE_CHOOSE_WND, Buy = WndNameDefine.HOUSE_BUY_WND, Rename = WndNameDefine.HOUSE_CHANGEHOUSE_NAME_WND;
     private const string Head = "HouseBuildingHead", Info = "rightmiddle/infopos/housenode/";
     private static readonly Vector3 TownGateway = new(48.9f, 0, 28), StreetGateway = new(-45.6f, 0, 0);
-    private const int Townhouse = 2, TownhouseModel = 4002, Roof = 2, Honey = 6, ShyNeighbour = 2;
+    private const int Townhouse = 2, TownhouseModel = 4002, Roof = 2, Honey = 6, Sky = 5, ShyNeighbour = 2;
 
     [Fact]
     public Task The_street_is_reached_from_town_and_its_houses_stand_in_colour_with_signs_and_doors_that_open() =>
@@ -93,6 +94,43 @@ public class StreetJourneys
 
             static HouseCityManager street() => Global.housecityMgr;
         });
+
+    // Of the picture left of the houses window, where the own house shows in its view, the share that must change when the
+    // roof is painted another colour; and how much, in red, green and blue together, a point changes that counts.
+    private const float RoofShare = 0.02f, Repainted = 0.3f, LeftOfTheWindow = 0.6f;
+
+    [Fact]
+    public Task The_new_roof_colour_of_the_own_cottage_shows_over_the_house_in_the_houses_window() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var cottage = Assert.Single(Global.houseMgr.GetAllHouse());
+        var mine = game.ToOwnHouse();
+        game.WalkTo(game.OnPlot(mine, new(-3.3f, 0, 3.4f)));
+        game.Click(Head, "node/selfaction/actionnode/actionBtn");
+        game.Click(Head, "node/selfaction/chooseactionnode/changeroomBtn");
+        var choose = game.WaitForWindow(Choose);
+        game.Play(1);
+        var before = game.Screenshot("house-roof-before-painting");
+
+        game.Click(game.Cell<HouseChangeColorCell>(choose, Roof).Node.Child("bgsp"));
+        game.Click(game.Cell<HouseChooseColorCell>(choose, Sky).Node.Child("bgsp"));
+        game.WaitFor(() => cottage.GetHousePartColorId(Roof) == Sky);
+        game.Play(1);
+        var after = game.Screenshot("house-roof-painted");
+
+        var (width, changed) = ((int)(Screen.Width * LeftOfTheWindow), 0);
+        for (var x = 0; x < width; x += 2)
+        {
+            for (var y = 0; y < Screen.Height; y += 2)
+            {
+                var (one, two) = (before[x, y], after[x, y]);
+                if (MathF.Abs(one.R - two.R) + MathF.Abs(one.G - two.G) + MathF.Abs(one.B - two.B) > Repainted)
+                    changed++;
+            }
+        }
+
+        var share = changed * 4f / (width * Screen.Height);
+        Assert.True(share >= RoofShare, $"Painting the roof another colour changed {share:P1} of the picture of the house.");
+    });
 
     [Fact]
     public Task A_neighbour_who_has_locked_the_door_keeps_it_shut_and_lets_no_one_in() => Journey.Run(Start.InTown.WithResidents(2), game =>

@@ -386,7 +386,7 @@ public class HouseRoadJourneys
     }
 
     [Fact]
-    public Task The_colours_for_a_part_of_the_own_house_open_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    public Task The_colours_for_a_part_of_the_own_house_open_whole_and_clear_of_their_title() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         OpenTheOwnHouses(game);
         game.Screenshot("house-colours-parts");
@@ -394,8 +394,10 @@ public class HouseRoadJourneys
         game.Play(1);
         game.Screenshot("house-colours");
 
-        // The colours open below the parts, with the title and the part being painted in sight.
+        // The colours open below the parts, with the title and the part being painted in sight, every colour whole.
         Assert.DoesNotContain("Colours", game.TextsUnderPapers());
+        var cut = game.PicturesCutByTheirLists("Colours");
+        Assert.True(cut.Count == 0, $"The lists of the houses window cut off the pictures {string.Join(", ", cut)} at their edges.");
     });
 
     [Fact]

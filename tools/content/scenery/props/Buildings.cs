@@ -73,21 +73,31 @@ public static class Buildings
     public static Shape Gables(float width, float depth, float rise) =>
         Extrude([V(-width / 2, 0), V(width / 2, 0), V(0, rise)], depth, crease: 0);
 
-    /// <summary>Just the two tiled slopes, their white eaves and the ridge of <see cref="Roof"/>.</summary>
+    /// <summary>
+    /// Just the two tiled slopes, their eaves and the ridge of <see cref="Roof"/>. The eaves are white, but for a roof of a
+    /// finish of its own, as one that the game paints, whose eaves take the finish with the slopes: a roof seen from its gable
+    /// end shows little more than its eaves, which must then read as the roof.
+    /// </summary>
     public static Shape RoofTiles(float width, float depth, float rise, Tint tiles, Finish? finish = null)
     {
         const float eaves = 0.4f;
         var slope = V(width / 2, rise).Length() + eaves;
         var pitch = float.RadiansToDegrees(MathF.Atan2(rise, width / 2));
+        var boards = finish == null
+            ? Box(slope, 0.24f, 0.14f).Paint(White)
+            : Box(slope, PaintedEaves, 0.14f).Paint(tiles).With(finish);
         var side = Box(slope, 0.16f, depth + eaves * 2).Move(x: slope / 2)
             .Paint(point => tiles.Lighter(0.2f - 0.2f * point.X / slope))
                 .MapUv(point => V(point.Z, -point.X) / TileRepeat).With(finish ?? Finishes.RoofTiles)
-            + Box(slope, 0.24f, 0.14f).Paint(White).Row(2, V(0, 0, depth + eaves * 2)).Move(slope / 2, -0.07f);
+            + boards.Row(2, V(0, 0, depth + eaves * 2)).Move(slope / 2, -0.07f);
         var ridge = Capsule(V(0, 0, -depth / 2 - eaves), V(0, 0, depth / 2 + eaves), 0.19f, 6).Paint(tiles.Darker(0.1f));
         if (finish != null)
             ridge = ridge.With(finish);
         return (side.Turn(z: -pitch).Pair() + ridge).Move(y: rise + 0.08f);
     }
+
+    // In metres: how deep the eaves of a painted roof stand at its gable ends, deeper than white ones, to show its colour.
+    private const float PaintedEaves = 0.4f;
 
     /// <summary>A pointed roof of tiles for a tower, standing on y = 0.</summary>
     public static Shape Spire(float radius, float height, Tint tiles, int sides = 12, Finish? finish = null) =>
