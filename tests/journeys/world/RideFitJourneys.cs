@@ -195,6 +195,45 @@ public class RideFitJourneys
         Assert.True(crossing.Count == 0, $"The ship stands before its riders at {crossing.Count} lines: " + string.Join("; ", crossing.GroupBy(line => line[..line.IndexOf(' ')] + line[line.IndexOf(" from ", StringComparison.Ordinal)..]).Select(group => $"{group.Count()} × {group.First()}")));
     });
 
+    // Frames that a button has shown for before it stands whole in a picture.
+    private const int PictureAfter = 20;
+
+    [Fact]
+    public Task By_the_pirate_ships_side_nearer_the_big_wheel_a_button_shows_over_the_ride_it_seats_one_on() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
+    {
+        // Just out from the side of the ship's frame, between the ship and the wheel, where one who has got off the wheel and
+        // walked to the ship stands: over a run and a rest of the ship, a button that shows there floats over its own ride,
+        // with something drawn of it straight under, rather than out beside it over the paving between the two.
+        var (ship, wheel) = (RideJourneys.Ride("pirate_ship"), RideJourneys.Ride("big_wheel"));
+        var side = new[] { 1.6f, -1.6f }.Select(x => ship.ToWorldPoint(new Vector3(x, 0, 0))).MinBy(place => Vector3.Distance(place, wheel.Position));
+        game.WalkTo(side);
+        var (shown, astray, until, seen, shipsFor) = (0, 0, Clock.Time + 26, "", 0);
+        game.WaitFor(() =>
+        {
+            // A picture of both buttons, once the ship's has shown for a moment as it rests.
+            if ((shipsFor = RideJourneys.SeatButtonsOf(ship.Name).Any() ? shipsFor + 1 : 0) == PictureAfter)
+                game.Screenshot("buttons-by-the-ship-nearer-the-wheel");
+            foreach (var ride in new[] { ship, wheel })
+            {
+                foreach (var button in RideJourneys.SeatButtonsOf(ride.Name))
+                {
+                    shown++;
+                    var at = button.Data.p_headPos!.Position;
+                    var down = new Ray(at, -Vector3.UnitY);
+                    if (!ride.GetAllBelow<MeshRenderer>().Any(part => part.IsLive && part.CastRay(down, at.Y + 0.1f, out _)) && astray++ == 0)
+                    {
+                        seen = $"the {ride.Name}'s button at {ride.ToLocalPoint(at):0.00} in its space";
+                        game.Screenshot("button-astray-by-the-ship");
+                    }
+                }
+            }
+
+            return Clock.Time > until;
+        }, "a run and a rest of the ship");
+        Assert.True(shown > 0, "No button showed by the ship's side nearer the wheel");
+        Assert.True(astray == 0, $"For {astray} of {shown} frames of buttons by the ship, at {wheel.ToLocalPoint(game.Me.GetLocation()):0.00} in the wheel's space, a button floated over no part of its ride, first {seen}.");
+    });
+
     [Fact]
     public Task Riders_of_the_ship_and_the_big_wheel_as_the_camera_shows_them() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

@@ -26,6 +26,11 @@ public sealed class BigWheel : Recipe
     // radius across it.
     private const float Tub = 0.62f, TubWall = 0.06f, Oval = 1.08f, RoofRim = 0.66f;
 
+    // How high over the ground the button of the cabin at the bottom floats, over its middle between the tub's rim and the
+    // roof, where one sits down: over the wheel from wherever its seat is offered, rather than out before it by the pirate
+    // ship's side.
+    private const float ButtonHeight = 1.5f;
+
     // How far round from the cabin's sides towards its back the roof's posts stand.
     private static readonly float PostBearing = float.DegreesToRadians(50);
 
@@ -75,7 +80,7 @@ public sealed class BigWheel : Recipe
             // A seat in each cabin, all got into and out of from the same place in front of the wheel; only the one at the
             // bottom is offered.
             interactivePoses = [.. Enumerable.Range(0, Cabins)
-                .Select(i => Seat(big, i, "sit", V(0, 0, 2), new Footprint(Radius + 0.5f, 1.4f), button: V(0, 1.4f, 1.7f)))],
+                .Select(i => Seat(big, i, "sit", V(0, 0, 2), new Footprint(Radius + 0.5f, 1.4f), button: V(0, ButtonHeight, 0)))],
         });
         return big;
     });

@@ -28,6 +28,10 @@ public sealed class PirateShip : Recipe
     // him from their feet to the axle, and still within where the seats are offered.
     private const float Beside = 2.3f;
 
+    // Where the button of each seat floats at rest: over the hull on the side where one gets on, so that from either side of
+    // the ship it shows over the ship, rather than over the paving beyond it.
+    private const float ButtonAside = 0.5f, ButtonHeight = 1.8f;
+
     // How far out the hull and its rim reach across and along the ship, as it swings, below the height of a head.
     private const float SweepHalfWidth = 0.85f, SweepHalfLength = 2.95f, SweepHeight = 2;
 
@@ -100,7 +104,7 @@ public sealed class PirateShip : Recipe
             buildingid = 10010106,
             buildingtype = BuildingInteractive.BuildingType.PIRATESHIP,
             buildingstoptime = Rest,
-            interactivePoses = [Seat(ship, 0, "sit", V(Beside, 0, -0.9f), Ground, V(1.6f, 1.8f, -0.9f)), Seat(ship, 1, "sit", V(Beside, 0, 0.9f), Ground, V(1.6f, 1.8f, 0.9f))],
+            interactivePoses = [Seat(ship, 0, "sit", V(Beside, 0, -0.9f), Ground, V(ButtonAside, ButtonHeight, -0.9f)), Seat(ship, 1, "sit", V(Beside, 0, 0.9f), Ground, V(ButtonAside, ButtonHeight, 0.9f))],
         });
         return ship;
     });
