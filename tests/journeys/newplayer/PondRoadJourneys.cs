@@ -18,11 +18,16 @@ public class PondRoadJourneys
     [Fact]
     public Task A_new_player_fishes_off_the_jetty_and_reels_in_as_the_paw_crosses_the_gold() => Journey.Run(Start.NewPlayer, game =>
     {
-        // The board where the way to the park ends points left to the jetty, whose rod stands in sight across the water.
+        // The board where the way to the park ends points left to the jetty, whose rod stands in sight across the water; the
+        // way round the pond's bank, down the path on the left and across the lawn past the lantern, comes up to its foot.
         game.GoTo("Park");
         game.CloseWhatPoppedUp();
         Assert.True(game.SeesText("< Fishing jetty"), "The park tells nothing of the fishing jetty");
-        game.TurnView(-50);
+        game.TurnView(-90);
+        game.PushStick(0, 2.2);
+        game.TurnView(90);
+        game.PushStick(0, 1.6);
+        game.TurnView(90);
         Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The jetty's rod offered no button.");
         game.Play(0.5);
         game.Screenshot("newplayer-jetty-rod");

@@ -29,25 +29,26 @@ public class ShoreJourneys
         });
 
     [Fact]
-    public Task A_swimmer_and_the_cat_who_wade_out_of_the_park_pond_leave_no_ripples_behind_on_the_bank() =>
+    public Task A_swimmer_and_the_cat_who_wade_out_of_the_sea_leave_no_ripples_behind_on_the_sand() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
         {
             Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
             var cat = game.WaitFor(() => game.Me.GetPetCreature(), "the cat to come");
-            game.WalkTo(new(-23, 0, 6));
-            game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -32);
+            // West of the campfire, from the sand straight out to sea.
+            game.WalkTo(new(-28, 0, -38));
+            game.WalkUntil(-Vector2.UnitY, () => game.Me.GetLocation().Z < -51);
             game.WaitFor(() => game.Me.GetIsInWater() && cat.GetIsInWater(), "the player and the cat to swim");
             game.Play(1);
             Assert.NotEmpty(Rings());
 
-            // Back to the bank they came from, and a step on: the last one out takes his ripples along.
-            game.WalkUntil(Vector2.UnitX, () => !game.Me.GetIsInWater() && !cat.GetIsInWater());
+            // Back to the sand they came from, and a step on: the last one out takes his ripples along.
+            game.WalkUntil(Vector2.UnitY, () => !game.Me.GetIsInWater() && !cat.GetIsInWater());
             game.Frames(2);
             var left = Rings().ToList();
             var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-            rig.Yaw = rig.YawFor(game.Me.GetLocation() + new Vector3(0, 0, 5));
+            rig.Yaw = rig.YawFor(game.Me.GetLocation() + new Vector3(5, 0, 0));
             game.Play(0.3);
-            game.Screenshot("pond-waded-out");
+            game.Screenshot("sea-waded-out");
             Assert.True(left.Count == 0, $"Ripples are left at {string.Join(", ", left)}, with the player at {game.Me.GetLocation()} and the cat at {cat.GetLocation()}.");
         });
 

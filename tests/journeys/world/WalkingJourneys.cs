@@ -89,21 +89,21 @@ public class WalkingJourneys
     });
 
     [Fact]
-    public Task A_short_cut_leads_to_a_swim_in_the_park_and_a_gate_leads_on() => Journey.Run(Start.InTown, game =>
+    public Task A_short_cut_leads_to_the_park_whose_pond_stops_a_walk_at_its_edge_and_a_gate_leads_on() => Journey.Run(Start.InTown, game =>
     {
         var townspeople = Global.worldObjectMgr.getAllCreatureIds().Count;
         game.Travel(() => Global.mainCharMgr.SetNavData(NavDefine.NAV_GO_TOWN, needdirtip: false));
         Assert.True(game.Me.GetLocation().IsNear(new(-23.5f, 0, 0), 0.2f));
         Assert.Equal(townspeople, Global.worldObjectMgr.getAllCreatureIds().Count);
 
+        // Straight for the pond from the path round it: its edge stops the walk on the bank, well short of the middle.
         game.WalkTo(new(-23, 0, 6));
-        game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -32);
-        Assert.True(game.Me.GetIsInWater());
-        Global.worldMgr.p_wordCameraController.InitFirstXValue();
-        game.Screenshot("town-swimming");
-
-        game.WalkUntil(Vector2.UnitX, () => game.Me.GetLocation().X > -23);
+        var until = Clock.Time + 4;
+        game.WalkUntil(-Vector2.UnitX, () => Clock.Time > until);
         Assert.False(game.Me.GetIsInWater());
+        Assert.True(game.Me.GetLocation().X > -28, $"The walk went on into the pond as far as {game.Me.GetLocation()}.");
+        Global.worldMgr.p_wordCameraController.InitFirstXValue();
+        game.Screenshot("town-pond-edge");
 
         game.Travel(() => Global.worldMgr.send_touch_teleport_point_c2s(TestGate));
         Assert.True(game.Me.GetLocation().IsNear(new(0, 0, -20), 0.2f));

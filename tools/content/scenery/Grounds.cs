@@ -150,6 +150,17 @@ public sealed partial class Grounds
         Layer = Layers.Named(EdgeLayer),
     }.Add(new BoxCollider { Size = solid.Size });
 
+    /// <summary>
+    /// An unseen wall that stops whoever walks or jumps into it, as along a pond's edge, and that the camera looks over and
+    /// through as if it were not there.
+    /// </summary>
+    public void Bank(Solid solid) => new SceneObject("bank", solids)
+    {
+        LocalPosition = solid.Centre,
+        LocalEuler = new(0, solid.Turn, 0),
+        Layer = Layers.Named(LayerDefine.IGNOR_CAMERACOLLIDER),
+    }.Add(new BoxCollider { Size = solid.Size });
+
     /// <summary>Makes a rectangle something to swim in, wherever its ground is below a level.</summary>
     public void Flood(string name, Vector2 min, Vector2 max, float level)
     {

@@ -16,7 +16,7 @@ internal static class Park
         town.Pave(2.2f, V(-23.5f, 0), V(-24, -7), V(-27, -12), V(-32, -13.5f), V(-37, -12), V(-40, -7), V(-40.5f, 0));
         town.Pave(2.2f, V(-32, -13.5f), V(-30.5f, -20), V(-32, -28));
         town.Put(Furniture.Gateway("PARK", Teal), V(-20.4f, 0), 90);
-        town.Put(Walkways.Bridge(2.6f, 13, 1.2f), V(Land.Pond.X, -Grounds.LawnDepth, Land.Pond.Y), 90);
+        town.Put(Walkways.Bridge(BridgeWidth, BridgeLength, 1.2f), V(Land.Pond.X, -Grounds.LawnDepth, Land.Pond.Y), 90);
         town.Put(Landmarks.Gazebo(), V(-45.2f, 0), 90);
 
         town.Put(Furniture.Bench, V(-32, 18.4f), 180);
@@ -28,6 +28,43 @@ internal static class Park
         town.PutEach(Trees.Cherry, 190, V(-44, -6), V(-24.5f, -17), V(-43.5f, 15));
         town.Put(Furniture.Picnic, V(-40, -21.5f), 25);
         DressPond(town);
+        Bank(town);
+    }
+
+    private const float BridgeWidth = 2.6f, BridgeLength = 13;
+
+    // The jetty that the town's template stands out into the pond from its south bank, towards +z: where it leaves the bank, and
+    // how wide its deck is.
+    private static readonly Vector2 JettyFoot = V(-32, -9.8f);
+    private const float JettyWidth = 2, JettyLength = 3.6f;
+
+    // The bank's wall: how far out from the water's edge its middle stands, how thick it is, how long each of its pieces, and
+    // how high it stands, above a jump; it reaches down into the ground.
+    private const float BankOut = 0.1f, BankThickness = 0.2f, BankPiece = 0.5f, BankHeight = 3, BankFoot = 1;
+
+    /// <summary>
+    /// The pond's edge stops whoever walks up to it, as does the water's edge of a pond in a town park, so that one who walks
+    /// towards the jetty or round the pond stays on the bank: the bridge and the jetty are the ways out over the water. The wall
+    /// is left open only where the two leave the bank, between the bridge's railings and the jetty's rails, which it meets.
+    /// </summary>
+    private static void Bank(Grounds town)
+    {
+        var steps = (int)MathF.Ceiling(2 * MathF.PI * 12 / BankPiece);
+        for (var i = 0; i < steps; i++)
+        {
+            var (from, to) = (Land.PondEdge(360f * i / steps, BankOut), Land.PondEdge(360f * (i + 1) / steps, BankOut));
+            var middle = (from + to) / 2;
+            if (IsWayOverTheWater(middle))
+                continue;
+
+            var height = BankHeight + BankFoot;
+            town.Bank(new(V(middle.X, (height / 2) - BankFoot, middle.Y), V(Vector2.Distance(from, to) + BankThickness, height, BankThickness),
+                Grounds.BearingOf(to - from) - 90));
+        }
+
+        static bool IsWayOverTheWater(Vector2 place) =>
+            (MathF.Abs(place.Y - Land.Pond.Y) < BridgeWidth / 2 && MathF.Abs(place.X - Land.Pond.X) < BridgeLength / 2)
+            || (MathF.Abs(place.X - JettyFoot.X) < JettyWidth / 2 && place.Y > JettyFoot.Y && place.Y < JettyFoot.Y + JettyLength);
     }
 
     private static void DressPond(Grounds town)

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Purrlieu.Engine.Physics;
+
+namespace Purrlieu.Journeys;
+
+/// <summary>A new player in the park, round its pond.</summary>
+public class ParkRoadJourneys
+{
+    // How far below the water's surface the feet may come, as on the wet sand of a bank, before they stand in the water.
+    private const float Wet = 0.02f;
+
+    // How far down the bank's slope towards the water the feet have come where the walk reached the pond's edge.
+    private const float BankDown = 0.05f;
+
+    /// <summary>
+    /// From where the way to the park ends, at the bridge's foot, the stick held one way and then another, as one who heads
+    /// for the fishing jetty along the path on the left and then cuts across towards it, or who walks straight on beside the
+    /// bridge or round the pond: the pond's edge stops him, and his feet never come into the water. The jetty and the bridge
+    /// are the ways over it.
+    /// </summary>
+    [Theory]
+    [InlineData(-90, 2, 45, 6, "to-the-jetty")]
+    [InlineData(-35, 1, -35, 7, "beside-the-bridge")]
+    [InlineData(60, 1.5, -90, 5, "round-the-pond")]
+    public Task A_new_player_who_walks_from_the_bridges_foot_towards_the_pond_stops_at_its_edge(float first, double firstSeconds,
+        float then, double thenSeconds, string picture) => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Park");
+            game.CloseWhatPoppedUp();
+            var waters = Scenes.Roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).ToList();
+            var (deepest, where, lowest) = (float.NegativeInfinity, Vector3.Zero, 0f);
+            bool Wades()
+            {
+                var feet = game.Me.GetLocation();
+                foreach (var water in waters.Where(water => water.IsWater))
+                {
+                    var box = water.Box.Bounds;
+                    if (feet.X < box.Min.X || feet.X > box.Max.X || feet.Z < box.Min.Z || feet.Z > box.Max.Z)
+                        continue;
+
+                    lowest = MathF.Min(lowest, feet.Y);
+                    if (water.SurfaceHeight - feet.Y > deepest)
+                        (deepest, where) = (water.SurfaceHeight - feet.Y, feet);
+                }
+
+                return false;
+            }
+
+            game.PushStickUntil(first, Wades, firstSeconds);
+            game.PushStickUntil(then, Wades, thenSeconds);
+            game.Play(0.5);
+            Wades();
+            game.Screenshot($"park-pond-edge-{picture}");
+            Assert.True(lowest < -BankDown, $"The walk never came down the bank to the pond's edge, ending at {game.Me.GetLocation()}.");
+            Assert.True(deepest <= Wet, $"The walk took the player {deepest:0.00} m deep into the pond, at {where}.");
+        });
+}
