@@ -7,8 +7,7 @@ using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
 
-// Every piece of a new home chosen in Decorate by a click on it, with its buttons clear of it, of the pieces beside it and
-// of the record player, which is part of the room and no piece to choose.
+// Every piece of a new home chosen in Decorate by a click on it, with its buttons up against it and clear of it.
 public partial class EditorRoadJourneys
 {
     private const int ArmchairType = 102;
@@ -21,14 +20,16 @@ public partial class EditorRoadJourneys
         ("cat bed", PieceOf(303)), ("painting", PieceOf(601)),
     ];
 
-    // What the buttons over a chosen piece keep clear of: the pieces, and the record player as it is drawn.
-    private static readonly (string Name, Func<Game, SceneObject> Drawn)[] KeptClear =
-        [.. NewHome, ("record player", _ => HouseRoadJourneys.RecordPlayer())];
+    // How many pixels may lie between the buttons of a chosen piece and the piece as it is drawn.
+    private const float UpAgainst = 24;
+
+    private static float Apart(Rect box, Rect other) =>
+        MathF.Max(0, MathF.Max(MathF.Max(other.X - box.Max.X, box.X - other.Max.X), MathF.Max(other.Y - box.Max.Y, box.Y - other.Max.Y)));
 
     private static readonly string[] Buttons = ["Sell", "Move", "Colour"];
 
     [Fact]
-    public Task In_Decorate_a_click_on_each_piece_where_it_shows_chooses_it_with_its_buttons_clear_of_it_and_of_the_pieces_beside() =>
+    public Task In_Decorate_a_click_on_each_piece_where_it_shows_chooses_it_with_its_buttons_up_against_it_and_clear_of_it() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
             // A new armchair comes down on free floor before the table and the chair.
@@ -75,12 +76,12 @@ public partial class EditorRoadJourneys
                     continue;
                 }
 
-                var covered = KeptClear.Select(piece => (piece.Name, Points: PointsDrawn(game, piece.Drawn(game)).Count(box.Contains)))
-                    .Where(piece => piece.Points > 0)
-                    .Select(piece => $"{piece.Points} points of the {piece.Name}")
-                    .ToList();
-                if (covered.Count > 0)
-                    problems.Add($"the {name}'s buttons at {box.Min}-{box.Max} lay over {string.Join(", ", covered)}");
+                // Up against the piece, over it, beside it or under it, though over a piece beside it, so that they are read as
+                // its own and not as those of a piece between; and over none of it.
+                var piece = HouseRoadJourneys.OnScreen(game, DrawnBounds(drawn(game)));
+                var (onIt, apart) = (PointsDrawn(game, drawn(game)).Count(box.Contains), Apart(box, piece));
+                if (onIt > 0 || apart > UpAgainst)
+                    problems.Add($"the {name}'s buttons at {box.Min}-{box.Max} lay over {onIt} of its points, {apart:F0} pixels from it drawn at {piece.Min}-{piece.Max}");
             }
 
             Assert.True(problems.Count == 0, string.Join("; ", problems));

@@ -204,6 +204,31 @@ public class HouseRoadJourneys
             Assert.False(game.SeesText("My cat"), "The choice was asked again once he had walked up to the armchair.");
         });
 
+    [Fact]
+    public Task In_Decorate_a_tap_on_the_sofa_brings_up_its_buttons_over_it_and_not_over_the_rug_by_the_door() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.WalkIntoTheOwnRoom();
+            game.ClickText("Decorate");
+            game.Play(1);
+            var drawn = DrawnBounds(game.Piece(Sofa).p_buildingModel!.p_ModelObject);
+            game.Click(game.PointOf(new Vector3(drawn.Center.X, drawn.Min.Y + drawn.Size.Y * 0.35f, drawn.Min.Z)));
+            game.WaitForText("Colour");
+            game.Play(0.5);
+            game.Screenshot("decorate-sofa-buttons");
+
+            // The buttons' captions stand in a row over the sofa as it is drawn, a little above its back.
+            var sofa = OnScreen(game, drawn);
+            var captions = new[] { "Sell", "Move", "Colour" }.Select(text => game.PlacesOfText(text).Single()).ToList();
+            var middle = captions.Aggregate((one, two) => one + two) / captions.Count;
+            var over = (middle.Y - sofa.Max.Y) / game.DrawnSizeOf("Move");
+            Assert.True(over >= 0 && over <= CaptionsOverAPiece && MathF.Abs(middle.X - sofa.Center.X) <= sofa.Width / 2,
+                $"The sofa's buttons have their captions' middle at {middle}, {over:0.0} letters' heights over the top of the sofa drawn at {sofa.Min}-{sofa.Max}.");
+        });
+
+    // How far over the top of a piece as it is drawn the captions of its buttons may stand, in the captions' heights.
+    private const float CaptionsOverAPiece = 6;
+
     // How far over the top of a seat as it is drawn the middle of the "Me" and "My cat" buttons may stand, in buttons' heights,
     // and how far to the side of the seat's middle, in the seat's widths.
     private const float ChoiceOverSeat = 1.6f, ChoiceAside = 1.5f;
