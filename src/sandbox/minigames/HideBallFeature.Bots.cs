@@ -31,8 +31,15 @@ public sealed partial class HideBallFeature
 
     private static readonly TimeSpan Stoop = TimeSpan.FromSeconds(0.35);
 
-    /// <summary>In metres: how near a bot lets another come.</summary>
+    /// <summary>In metres: how near a bot lets another cat come, a bot's or a player's.</summary>
     private const float Apart = 0.6f;
+
+    /// <summary>
+    /// In metres: two cats' rounds. A bot never steps nearer than this to another cat, nor nearer to one it is already that
+    /// near, or the two would stand on one spot, the bot's name over the other; nor does it run for a coin that lies so near
+    /// a player's cat, which is his to take.
+    /// </summary>
+    private const float Touching = 0.5f;
 
     private const double OverlookShare = 0.25;
 
@@ -75,6 +82,9 @@ public sealed partial class HideBallFeature
         var seconds = (float)TimeSpan.FromTicks(Math.Min(step.Ticks, LongestStep.Ticks)).TotalSeconds;
         match.Stones.RemoveAll(stone => match.Board.Stone(stone.Stone, Rolled(match, stone.Since)) == null);
 
+        foreach (var player in match.Players)
+            player.At = BoardPlaceOf(match, player);
+
         var time = clock.UnixMilliseconds;
         var entries = new List<role_time_statu>();
         foreach (var bot in match.Members.Where(seat => seat.IsBot).ToList())
@@ -94,7 +104,9 @@ public sealed partial class HideBallFeature
         if ((OutOfTheWay(match, bot) ?? (now < bot.LooksRoundUntil ? null : TowardsACoin(match, bot))) is (var way, var distance))
         {
             var from = bot.At;
-            bot.At = match.Board.OnBoard(bot.At + way * MathF.Min(distance, bot.Pace * seconds));
+            var to = match.Board.OnBoard(bot.At + way * MathF.Min(distance, bot.Pace * seconds));
+            if (OthersOnTheBoard(match, bot).All(other => Vector2.Distance(to, other.At) >= MathF.Min(Touching, Vector2.Distance(from, other.At))))
+                bot.At = to;
             if (Vector2.Distance(from, bot.At) > 0.001f)
                 (pace, bot.Heading) = (bot.Pace, HeadingOf(bot.At - from));
         }
@@ -155,13 +167,24 @@ public sealed partial class HideBallFeature
     }
 
     /// <summary>
-    /// The way to the coin that the bot is nearer than any other bot (the first seated where two are as near), or else to the
-    /// nearest of all; away from a bot in its way, so that no two cats run as one.
+    /// Where a player's cat is on the board, as his game last told: where it started until it has said anything since the
+    /// round took him in.
+    /// </summary>
+    private static Vector2 BoardPlaceOf(HideBallMatch match, HideBallMatch.Seat player)
+    {
+        var place = player.Session!.Note<Presence>().Place;
+        return place.Area == match.Area && (place.X, place.Z) != (0, 0) ? new Vector2(place.X, place.Z) / Thousandths : player.At;
+    }
+
+    /// <summary>
+    /// The way to the coin that the bot is nearer than any other cat (the first seated where two are as near), or else to the
+    /// nearest of all; away from a cat in its way, a bot's or a player's, so that no two cats run as one.
     /// </summary>
     private static (Vector2 Way, float Distance)? TowardsACoin(HideBallMatch match, HideBallMatch.Seat bot)
     {
-        var others = match.Members.Where(seat => seat.IsBot && seat != bot).ToList();
-        var coins = match.Coins.Values.Select(grid => match.Board.CellAt(grid)).ToList();
+        var others = OthersOnTheBoard(match, bot).ToList();
+        var coins = match.Coins.Values.Select(grid => match.Board.CellAt(grid))
+            .Where(coin => !others.Exists(other => !other.IsBot && Vector2.Distance(other.At, coin) < Touching)).ToList();
         if (coins.Count == 0)
             return null;
 
@@ -182,6 +205,10 @@ public sealed partial class HideBallFeature
 
         return way.Length() > 0.001f ? (Vector2.Normalize(way), distance) : null;
     }
+
+    /// <summary>The seats of the other cats on the board: every other bot's, and each player's until he leaves.</summary>
+    private static IEnumerable<HideBallMatch.Seat> OthersOnTheBoard(HideBallMatch match, HideBallMatch.Seat bot) =>
+        match.Members.Where(seat => seat != bot && (seat.IsBot || seat is { Session: not null, Left: false }));
 
     /// <summary>Whether a stone has rolled over the bot in the last step, seen or not.</summary>
     private static bool HitBy(HideBallMatch match, HideBallMatch.Seat bot, float seconds)

@@ -30,7 +30,10 @@ public sealed class HideBallMatch(long id, int seats, HideBallBoard board) : Min
         /// <summary>A player who has left the round, and seen the ranking as it stood then.</summary>
         public bool Left { get; set; }
 
-        /// <summary>Where a bot's cat stands on the board, which way it looks in degrees, and how fast it runs.</summary>
+        /// <summary>
+        /// Where the seat's cat stands on the board, a player's as his game last told, and for a bot which way it looks in
+        /// degrees and how fast it runs.
+        /// </summary>
         public Vector2 At { get; set; } = at;
 
         public float Heading { get; set; }

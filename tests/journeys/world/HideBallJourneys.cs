@@ -212,6 +212,41 @@ public class HideBallJourneys
         });
 
     /// <summary>
+    /// A player whose cat stands still a while on the board, where it started, as one does who watches the others: the
+    /// residents' cats run for the coins round it and past it, but none runs onto it, to stand on the same spot with its
+    /// name over his cat. The moment one comes nearest is pictured.
+    /// </summary>
+    [Fact]
+    public Task The_residents_cats_keep_off_the_cat_of_a_player_who_stands_still() =>
+        Journey.Run(Start.InTown.WithResidents(3).AtLowQuality(), game =>
+        {
+            // In metres: two cats' rounds, between their middles; and so near one comes before the moment is pictured.
+            const float Cats = 0.45f, Pictured = 0.8f;
+            Queue(game);
+            var core = WaitForStart(game);
+            var own = core.P_MainPlayer!;
+            // The residents' cats run on the sandbox's clock, which the frames may outrun.
+            var (nearest, who, watch) = (float.MaxValue, "", System.Diagnostics.Stopwatch.StartNew());
+            while (watch.Elapsed < TimeSpan.FromSeconds(25))
+            {
+                game.Frames(1);
+                var seconds = watch.Elapsed.TotalSeconds;
+                core.teamMembersForeach(pet =>
+                {
+                    var apart = System.Numerics.Vector2.Distance(pet.GetLocation().XZ, own.GetLocation().XZ);
+                    if (pet == own || apart >= nearest - 0.02f)
+                        return;
+
+                    (nearest, who) = (apart, $"at {pet.GetLocation()}, {seconds:0.0} s into the round, the player's at {own.GetLocation()}");
+                    if (apart < Pictured)
+                        game.Screenshot("hideball-cats-nearest");
+                });
+            }
+
+            Assert.True(nearest >= Cats, $"A resident's cat came {nearest:0.00} m from the player's, {who}.");
+        });
+
+    /// <summary>
     /// A player who watches the round sees where each resident's gold comes from: every coin that goes is gone under a cat,
     /// and the ranking gives no resident more than the coins that its cat was seen to take.
     /// </summary>

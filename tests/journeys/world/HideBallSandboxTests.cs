@@ -62,6 +62,44 @@ public class HideBallSandboxTests
             return Task.CompletedTask;
         });
 
+    /// <summary>
+    /// A player who stands still on the board, where his cat started, as one does who watches the others a moment: the
+    /// residents' cats run for the coins round him and past him, but keep their bodies off his cat, rather than run onto it
+    /// and stand there with their names over it.
+    /// </summary>
+    [Fact]
+    public Task The_residents_cats_keep_off_the_cat_of_a_player_who_stands_among_the_coins() =>
+        Journey.Direct(Start.Fresh.WithResidents(3), stage =>
+        {
+            // In metres: two cats' rounds, between their middles.
+            const float Cats = 0.45f;
+            using var ann = Enter(stage.Sandbox, "annie");
+            ann.Ask<hide_ball_matching_list_s2c>(new hide_ball_match_c2s());
+            Wait(stage.Sandbox, seconds: 25);
+            var members = ann.Next<hide_ball_game_loading_start_s2c>().members;
+            var own = CellAt(members.Single(member => member.rolename == "annie").grid);
+            ann.Send(new hide_ball_loading_progress_c2s(100));
+            ann.Next<hide_ball_game_prepare_s2c>();
+            ann.Next<hide_ball_game_start_s2c>();
+
+            var nearest = (Apart: float.MaxValue, At: Vector2.Zero);
+            for (var until = DateTime.UtcNow.AddSeconds(30); DateTime.UtcNow < until;)
+            {
+                if (ann.Next<base_message>() is not role_move_heartbeat_s2c beat)
+                    continue;
+
+                foreach (var entry in beat.time_statu)
+                {
+                    var at = At(entry.syn_statu);
+                    if (Vector2.Distance(at, own) < nearest.Apart)
+                        nearest = (Vector2.Distance(at, own), at);
+                }
+            }
+
+            Assert.True(nearest.Apart >= Cats, $"A resident's cat came {nearest.Apart:0.00} m from the player's, at {nearest.At} by his at {own}.");
+            return Task.CompletedTask;
+        });
+
     [Fact]
     public Task One_who_leaves_a_round_is_paid_the_gold_that_the_ranking_shows_beside_his_name() =>
         Journey.Direct(Start.Fresh.WithResidents(3), stage =>
