@@ -84,9 +84,15 @@ public class TapJourneys
         return toHim;
     }
 
-    /// <summary>A tap that lands just behind a resident who walks across the view, where he was a moment ago, reaches him.</summary>
-    [Fact(Skip = "Fails about one run in three: the resident's menu does not come after the tap; cause not yet found")]
-    public Task A_tap_just_behind_a_resident_who_walks_by_reaches_him() => Journey.Run(Start.InTown.AtLowQuality().WithResidents(1), game =>
+    /// <summary>
+    /// A tap that lands just behind a resident who walks across the view, where he was a moment ago, reaches him, also one made
+    /// just as he stops for the player who stands by and looks at him.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_tap_just_behind_a_resident_who_walks_by_reaches_him(bool asHeStops) =>
+        Journey.Run(Start.InTown.AtLowQuality().WithResidents(1), game =>
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == 1);
@@ -109,13 +115,24 @@ public class TapJourneys
             if (!resident.GetIsInMovingState())
                 continue;
 
-            before = resident.GetLocation();
-            game.Play(0.1);
-            heading = Vector3.Normalize((resident.GetLocation() - before).WithY(0));
-            var behind = resident.GetLocation() + Vector3.UnitY * 1.1f - heading * 0.55f;
-            game.Screenshot("tap-behind-a-resident");
+            // Where he walked over the last tenth of a second; he stops for one who stands by and looks at him, in a moment.
+            var stride = Vector3.Zero;
+            for (var tenths = 0; tenths < 300 && (asHeStops ? resident.GetIsInMovingState() : stride == Vector3.Zero); tenths++)
+            {
+                before = resident.GetLocation();
+                game.Play(0.1);
+                stride = (resident.GetLocation() - before).WithY(0) is { } moved && moved.Length() > 0.05f ? moved : stride;
+            }
+
+            if (stride == Vector3.Zero || resident.GetIsInMovingState() != !asHeStops)
+                continue;
+
+            var behind = resident.GetLocation() + Vector3.UnitY * 1.1f - Vector3.Normalize(stride) * 0.55f;
+            game.Screenshot(asHeStops ? "tap-behind-a-resident-as-he-stops" : "tap-behind-a-resident");
             game.Click(game.PointOf(behind));
             game.WaitFor(() => game.SeesLabel("Play"), "the menu of things to do with the resident");
+            if (asHeStops)
+                game.Screenshot("tap-behind-a-resident-as-he-stops-menu");
             return;
         }
 

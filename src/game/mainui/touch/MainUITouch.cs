@@ -169,7 +169,7 @@ public class MainUITouch : BaseTouchArea
         if (thing == null || isBeside)
             return near;
 
-        var walks = WorldObjectManager.Instance.getObjectByClickGo(near) is WorldBaseCreature { } person && person.GetIsInMovingState();
+        var walks = PersonOf(near)?.GetHasWalkedJustNow() == true;
         if (!walks && isDrawnThere)
             return thing;
         return walks || thingAt > nearAt + ThingBehind ? near : thing;
@@ -220,42 +220,91 @@ public class MainUITouch : BaseTouchArea
     /// <summary>
     /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
     /// nothing solid stands before him, and how far along the tap. Of several, the one whom it passes nearest, rather than the
-    /// first it comes to: one a step before him, whom it passes further off, is not the one aimed at. Cats are left out, which
-    /// keep close to their owners' feet and what they tap there.
+    /// first it comes to: one a step before him, whom it passes further off, is not the one aimed at. One who walks, or has
+    /// just stopped, is also where the player saw him a moment ago, however far on he is by the time the finger comes down.
+    /// Cats are left out, which keep close to their owners' feet and what they tap there.
     /// </summary>
     private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
     {
         var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
         distance = reach;
-        if (!Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var near, reach, people, triggers: false))
-            return null;
-
-        var nearest = MissedBy(near.Collider, ray);
-        foreach (var other in Collisions.Overlapping(ray.Origin, ray.At(reach), NearMiss, people, triggers: false))
+        CastHit? near = null;
+        var nearest = float.MaxValue;
+        foreach (var other in Collisions.Overlapping(ray.Origin, ray.At(reach), NearMiss + WalkedInAMoment, people, triggers: false))
         {
-            if (MissedBy(other, ray) is var missed && missed < nearest
-                && Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out var met, reach, people, triggers: false, skip: collider => collider != other))
+            if (MissedBy(other, ray) is var missed && missed <= nearest && NearlyMet(ray, reach, other, out var met)
+                && (missed < nearest || met.Distance < near!.Value.Distance))
             {
                 (near, nearest) = (met, missed);
             }
         }
 
-        distance = near.Distance;
+        if (near is not { } found)
+            return null;
+
+        distance = found.Distance;
         var hidden = Collisions.CastRay(ray, out var solid, reach, Layers.All & ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET,
-            LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < near.Distance;
-        return hidden ? null : near.Collider.Node;
+            LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR), triggers: false) && solid.Distance < found.Distance;
+        return hidden ? null : found.Collider.Node;
     }
 
-    /// <summary>How far a tap passes beside someone's volume, seen from above, in metres; none where it meets it.</summary>
+    // Farther than anyone walks over the moment that a tap may trail him by, in metres.
+    private const float WalkedInAMoment = 1.5f;
+
+    /// <summary>Whether a tap passes within a near miss of someone's volume, where it is or where it was a moment ago.</summary>
+    private static bool NearlyMet(Ray ray, float reach, Collider volume, out CastHit met)
+    {
+        var people = Layers.Mask(LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
+        if (Collisions.CastCapsule(ray.Origin, ray.Origin, NearMiss, ray.Direction, out met, reach, people, triggers: false, skip: collider => collider != volume))
+            return true;
+        if (PersonOf(volume.Node) is not { } person)
+            return false;
+
+        // A tap where he stood a moment ago meets him as a tap as far beside where he stands now would.
+        foreach (var then in person.GetTrailBehind())
+        {
+            if (Collisions.CastCapsule(ray.Origin - then, ray.Origin - then, NearMiss, ray.Direction, out met, reach, people, triggers: false,
+                skip: collider => collider != volume))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How far a tap passes beside someone's volume, seen from above, in metres; none where it meets it. One who walks is
+    /// also where the player saw him a moment ago, and a tap there passes that near him, though he has walked on or just
+    /// stopped since.
+    /// </summary>
     private static float MissedBy(Collider volume, Ray ray)
     {
         var (bounds, across) = (volume.Bounds, Vector3.Cross(ray.Direction, Vector3.UnitY));
         if (across.LengthSquared() <= 1e-6f)
             return 0;
 
-        var beside = MathF.Abs(Vector3.Dot(bounds.Center - ray.Origin, Vector3.Normalize(across)));
-        return MathF.Max(0, beside - MathF.Min(bounds.Size.X, bounds.Size.Z) / 2);
+        across = Vector3.Normalize(across);
+        var missed = MissedBy(bounds, Vector3.Zero, ray.Origin, across);
+        if (PersonOf(volume.Node) is { } person)
+        {
+            foreach (var then in person.GetTrailBehind())
+                missed = MathF.Min(missed, MissedBy(bounds, then, ray.Origin, across));
+        }
+
+        return missed;
     }
+
+    /// <summary>The townsperson or player whose volume this is, which hangs on the root of his model.</summary>
+    private static WorldBaseCreature? PersonOf(SceneObject volume)
+    {
+        WorldBaseCreature? found = null;
+        WorldObjectManager.Instance.foreachObjectsInWorld(candidate => found ??= candidate.GetIsSelfGo(volume) ? candidate as WorldBaseCreature : null);
+        return found;
+    }
+
+    private static float MissedBy(Bounds bounds, Vector3 shifted, Vector3 from, Vector3 across) =>
+        MathF.Max(0, MathF.Abs(Vector3.Dot(bounds.Center + shifted - from, across)) - MathF.Min(bounds.Size.X, bounds.Size.Z) / 2);
 
     // Up to where a bed's crop is drawn beside the legs of one who stands at it, in metres above the feet.
     private const float CropHeight = 0.8f;
