@@ -22,12 +22,13 @@ public class HouseBuyWindowTests : HouseTest
         frame.Child("shownode/titlenode/titleLb").Add<Label>();
         string[] labels = ["actionnode/quitBtn/btnLB", "actionnode/sureBtn/btnLB", Cost, "chooseview/content/HouseBuyCell/bgtex/namebgsp/nameLb"];
         var window = TestAssets.AddTemplate("Prefabs/UI/House/HouseBuyWnd.prefab",
-            [.. labels, "chooseview/content/HouseBuyCell/bgtex/housesp", "chooseview/content/HouseBuyCell/bgtex/selectnode"]);
+            [.. labels, "actionnode/sureBtn/cost/costsp", "chooseview/content/HouseBuyCell/bgtex/housesp", "chooseview/content/HouseBuyCell/bgtex/selectnode"]);
         window.Add<Panel>();
         foreach (var label in labels)
             window.Child(label).Add<Label>();
         window.Child("chooseview/content/HouseBuyCell/bgtex").Add<TextureWidget>();
         window.Child("chooseview/content/HouseBuyCell/bgtex/housesp").Add<Sprite>();
+        window.Child("actionnode/sureBtn/cost/costsp").Add<Sprite>();
     }
 
     [Theory]
