@@ -58,13 +58,15 @@ public class WorldPetJourneys
         game.Play(0.5);
         game.Screenshot("pet-trails");
 
-        game.WalkUntil(-Vector2.UnitX, () => game.Me.GetLocation().X < -31);
+        // West of the beach's campfire, from the sand straight out to sea, the cat swimming after.
+        game.WalkTo(new(-28, 0, -38));
+        game.WalkUntil(-Vector2.UnitY, () => game.Me.GetLocation().Z < -51);
         game.WaitFor(cat.GetIsOffNavInWater);
         game.Play(1);
         rig.Yaw = rig.YawFor(cat.GetLocation() + cat.GetRight() * 3);
         game.Play(0.5);
         game.Screenshot("pet-swims");
-        game.WalkUntil(Vector2.UnitX, () => game.Me.GetLocation().X > -23);
+        game.WalkUntil(Vector2.UnitY, () => game.Me.GetLocation().Z > -40);
         game.WaitFor(() => !cat.GetIsOffNavInWater() && Vector3.Distance(cat.GetLocation(), game.Me.GetLocation()) < 1.5f);
 
         game.WalkTo(new(0, 0, -12));
