@@ -341,13 +341,17 @@ public class ItemsRoadJourneys
     });
 
     [Fact]
-    public Task Granny_at_the_pond_offers_her_wardrobe() => Journey.Run(Start.NewPlayer, game =>
+    public Task Granny_by_the_pond_is_in_sight_where_the_way_to_the_park_ends_and_offers_her_wardrobe() => Journey.Run(Start.NewPlayer, game =>
     {
         game.GoTo("Park");
         game.CloseWhatPoppedUp();
 
-        // She knits by the pond, a few steps to the right of where the way to the park ends and a little back.
-        Assert.True(game.PushStickUntil(120, () => game.ScreenTexts().Contains("Wardrobe"), atMostSeconds: 3), "Granny's wardrobe was not offered.");
+        // She knits by the pond, a few steps ahead on the left of where the way to the park ends, in sight from there under a
+        // name that says what she keeps.
+        game.Play(0.5);
+        game.Screenshot("road-items-granny-in-sight");
+        Assert.True(game.SeesText("Granny · wardrobe"), "Granny is nowhere in sight where the way to the park ends.");
+        Assert.True(game.PushStickUntil(-60, () => game.ScreenTexts().Contains("Wardrobe"), atMostSeconds: 3), "Granny's wardrobe was not offered.");
         game.Play(0.5);
         game.Screenshot("road-items-granny");
         game.ClickText("Wardrobe");
@@ -362,6 +366,7 @@ public class ItemsRoadJourneys
         game.CloseWhatPoppedUp();
         StepUpToTheFirstMachine(game);
         game.TurnView(180);
+        Assert.True(game.SeesText(CatClothes), "Nothing across the path from the capsules says where cat clothes are sold.");
         var hasLeft = false;
         Assert.True(game.PushStickUntil(-12, () => (hasLeft |= !game.SeesPicture(MachineButton)) && game.SeesPicture(MachineButton), atMostSeconds: 4),
             "The booth's button did not show.");
@@ -370,6 +375,29 @@ public class ItemsRoadJourneys
         game.Play(2);
         game.Screenshot("road-items-cat-clothes");
     });
+
+    /// <summary>
+    /// Where "Go to" leaves him before the capsule machines, a new player who turns round sees the board across the path that
+    /// names the cat clothes, and a tap on it walks him up to the booth's counter and opens its clothes.
+    /// </summary>
+    [Fact]
+    public Task A_tap_on_the_board_of_cat_clothes_across_from_the_capsules_walks_up_to_the_booth_and_opens_it() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.GoTo("Capsules");
+            game.CloseWhatPoppedUp();
+            game.TurnView(180);
+            game.Play(0.5);
+            game.Screenshot("cat-clothes-across-from-the-capsules");
+            Assert.True(game.SeesText(CatClothes), "Nothing across the path from the capsules says where cat clothes are sold.");
+            // The board stands a little right of the middle, towards the top of the picture, beyond the path.
+            game.ClickScreen(0.626f, 0.25f);
+            game.WaitFor(() => !game.SeesText("Go to"), "the booth's clothes to open");
+            game.Play(1);
+            game.Screenshot("cat-clothes-opened-from-the-board");
+        });
+
+    private const string CatClothes = "Cat Clothes";
 
     [Fact]
     public Task The_lucky_coins_pay_what_the_reels_show() => Journey.Run(Start.NewPlayer, game =>
