@@ -10,7 +10,7 @@ public partial class MainUITakePhotoUI
     }
 
     private const int NotRecording = -1;
-    private const float PreviewSeconds = 2.5f;
+    private const float PreviewSeconds = 4;
     private const string StartRecordingText = "开始录像";
 
     private RcorderType m_curtype;
