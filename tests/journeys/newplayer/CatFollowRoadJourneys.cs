@@ -102,6 +102,8 @@ public class CatFollowRoadJourneys
             for (var waited = 0.0; waited < 5 && !game.SeesText("Seven-day check-in"); waited += 0.2)
                 game.Play(0.2);
             game.CloseWhatPoppedUp();
+            // The cat comes along onto the street a while after its player, later still when frames come slowly.
+            game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false }, "the cat to come onto the street");
             Walk("street-gateway", GoBesideTheBakeryQuest);
 
             Assert.True(lagging.Count == 0, $"The cat lagged behind on the walks to the {string.Join(", ", lagging)}: {string.Join("; ", seen)}");
