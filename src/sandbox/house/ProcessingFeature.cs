@@ -8,6 +8,9 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce, G
 {
     private const int HandEntry = 4;
 
+    /// <summary>What a thing with toppings on comes out as, where that differs from the same thing baked bare.</summary>
+    private static readonly Dictionary<int, int> ToppedBakes = new() { [100001] = 100016 };
+
     /// <summary>Puts the toppings that fit on the item in hand, the hand changing before the reply, which names what went on.</summary>
     public void AddToppings(Session session, processing_toppings_c2s request)
     {
@@ -41,7 +44,9 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce, G
     {
         var cooking = session.Note<Cooking>();
         (cooking.MachineId, cooking.Seat) = (request.produceid, request.index);
-        cooking.Baking = session.Role.Get(Attr.HeldItems) is [>= HandEntry, _, var item, ..] ? item : 0;
+        var held = session.Role.Get(Attr.HeldItems);
+        cooking.Baking = held is [>= HandEntry, _, var item, ..] ? item : 0;
+        cooking.Topped = held is [> HandEntry, ..];
         produce.Seat(session, request.produceid, request.index);
         session.Send(new processing_cook_start_s2c());
         TellAround(session, new produce_interactive_add_s2c(request.produceid, new(request.index, session.Role.Id), 0, 0));
@@ -55,26 +60,27 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce, G
             return;
 
         produce.Unseat(session);
-        var rewards = Bake(session, cooking.Baking);
+        var rewards = Bake(session, cooking.Baking, cooking.Topped);
         session.Send(new processing_cook_over_s2c(rewards));
         TellAround(session, new produce_interactive_remove_s2c(cooking.MachineId, new(cooking.Seat, session.Role.Id)));
-        (cooking.MachineId, cooking.Seat, cooking.Baking) = (0, 0, 0);
+        (cooking.MachineId, cooking.Seat, cooking.Baking, cooking.Topped) = (0, 0, 0, false);
     }
 
     /// <summary>
     /// Turns one piece of what was brought into what it bakes into: the bag's piece is used up, or the hand's own when it
-    /// came from elsewhere, and a stack left in hand is bare of toppings again. Nothing comes out of what does not bake, or
-    /// into a bag with no room, and then nothing is used up.
+    /// came from elsewhere, and a stack left in hand is bare of toppings again. A topped one comes out as its topped kind.
+    /// Nothing comes out of what does not bake, or into a bag with no room, and then nothing is used up.
     /// </summary>
-    private rw[] Bake(Session session, int brought)
+    private rw[] Bake(Session session, int brought, bool topped)
     {
         if (brought == 0 || processing_contrast_proto.Instance.Find(brought) is not { } baked)
             return [];
 
+        var target = topped && ToppedBakes.TryGetValue(brought, out var fancier) ? fancier : baked.targetprotoid;
         rw reward;
         try
         {
-            reward = grants.Give(session.Role, (baked.targetprotoid, 1));
+            reward = grants.Give(session.Role, (target, 1));
         }
         catch (Refusal refusal)
         {
@@ -106,5 +112,8 @@ public sealed class ProcessingFeature(MapFeature maps, ProduceFeature produce, G
 
         /// <summary>The item that was in hand when the cooking began.</summary>
         public int Baking { get; set; }
+
+        /// <summary>Whether what was in hand carried toppings when the cooking began.</summary>
+        public bool Topped { get; set; }
     }
 }

@@ -7,7 +7,7 @@ public class HouseAnswerTests
 {
     private const int Street = 10020, HouseLocked = 116102, Room = 10030, Chair = 101, Table = 203, Gold = 3003, CannotPlaceThere = 123103, NotYourRoom = 123102;
     private const byte Floor = 1, Right = 1, Up = 2;
-    private const int FirstSlot = 4001, CountKey = 3001, Toasted = 100011, Ball = 300001;
+    private const int FirstSlot = 4001, CountKey = 3001, Toasted = 100011, Frosted = 100016, Ball = 300001;
 
     [Fact]
     public Task Furniture_is_built_moved_painted_and_sold_once_and_kept_through_a_restart() =>
@@ -122,9 +122,10 @@ public class HouseAnswerTests
             var oven = bob.Ask<produce_interactive_init_s2c>(new map_complete_c2s()).produce_interactives.Single();
             Assert.Equal((31L, (byte)2, me), (oven.produceid, oven.roles.Single().index, oven.roles.Single().creature_id));
 
-            // What was in hand comes out toasted, into the bag, and the hand is empty, as the biscuit came from no bag.
+            // What was in hand comes out frosted with its toppings, into the bag, and the hand is empty, as the biscuit came
+            // from no bag.
             var baked = ann.Ask<processing_cook_over_s2c>(new processing_cook_over_c2s());
-            Assert.Equal((Toasted, 1), (Assert.Single(baked.rewards).protoid, Assert.Single(baked.rewards).count));
+            Assert.Equal((Frosted, 1), (Assert.Single(baked.rewards).protoid, Assert.Single(baked.rewards).count));
             Assert.Equal(me, ann.Next<produce_interactive_remove_s2c>().removerole.creature_id);
             return Task.CompletedTask;
         });
@@ -137,16 +138,19 @@ public class HouseAnswerTests
             using var ann = new RawClient(stage.Sandbox);
             SignIn(ann, uid);
 
-            // The starter bag's first stack is twelve biscuits; one of them is topped and baked, and the rest come back bare.
+            // The starter bag's first stack is twelve biscuits; one of them is topped and baked, frosted, and the rest come
+            // back bare, so that the next one bakes plain toasted.
             ann.Ask<item_equip_success_s2c>(new item_equip_c2s(FirstSlot));
             ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([1]));
             ann.Ask<processing_cook_start_s2c>(new processing_cook_start_c2s(31, 0));
             ann.Send(new processing_cook_over_c2s());
             var added = ann.Next<add_item_s2c>().item_attr;
-            Assert.Equal((Toasted, 1), (added.protoid, added.count));
+            Assert.Equal((Frosted, 1), (added.protoid, added.count));
             var left = ann.Next<update_item_s2c>();
             Assert.Equal(11, Convert.ToInt32(left.attrs.Single(attr => attr.key == CountKey).value));
-            Assert.Equal(Toasted, Assert.Single(ann.Next<processing_cook_over_s2c>().rewards).protoid);
+            Assert.Equal(Frosted, Assert.Single(ann.Next<processing_cook_over_s2c>().rewards).protoid);
+            ann.Ask<processing_cook_start_s2c>(new processing_cook_start_c2s(31, 0));
+            Assert.Equal(Toasted, Assert.Single(ann.Ask<processing_cook_over_s2c>(new processing_cook_over_c2s()).rewards).protoid);
             Assert.Equal([1], ann.Ask<processing_toppings_suc_s2c>(new processing_toppings_c2s([1])).attachs);
 
             // A toy is not food for the oven: it stays in hand and nothing comes out.

@@ -433,25 +433,26 @@ public class TownRoadJourneys
         game.ClickPicture(Sprinkles);
         game.WaitForText("Sprinkles on top! Now bake it at the oven.");
 
-        // The oven beside the table bakes it; what comes out is shown when the bar is done, and it is in the bag.
+        // The oven beside the table bakes it, frosted with its toppings; what comes out is shown when the bar is done, and it
+        // is in the bag.
         game.ClickPicture(Button);
         game.WaitForText("Tap a reward to see what it is, anywhere else to close");
-        game.WaitForPicture("item_toasted_biscuit");
+        game.WaitForPicture("item_frosted_biscuit");
         game.Play(1);
         game.Screenshot("town-road-baked");
         // The window says that a tap on what came out names it.
-        game.ClickPicture("item_toasted_biscuit");
-        game.WaitForText("Toasted Fish Biscuit");
+        game.ClickPicture("item_frosted_biscuit");
+        game.WaitForText("Frosted Fish Biscuit");
         game.Play(0.5);
         game.Screenshot("town-road-baked-tip");
         game.ClickText("OK");
-        game.WaitFor(() => !game.SeesText("Toasted Fish Biscuit"), "the tip to close");
+        game.WaitFor(() => !game.SeesText("Frosted Fish Biscuit"), "the tip to close");
         game.ClickPicture(TownRoadSteps.Close);
         game.WaitFor(() => !game.SeesText("Tap a reward to see what it is, anywhere else to close"), "the reward to close");
         game.ClickText("Bag");
         game.WaitForText("My Bag");
-        game.ClickPicture("item_toasted_biscuit");
-        game.WaitForText("Toasted Fish Biscuit");
+        game.ClickPicture("item_frosted_biscuit");
+        game.WaitForText("Frosted Fish Biscuit");
         game.Screenshot("town-road-baked-in-the-bag");
     });
 }
