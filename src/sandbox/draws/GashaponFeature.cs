@@ -12,7 +12,8 @@ public sealed class GashaponFeature(Store store) : Feature
     private const int StartingBone = 0x323232;
     private const string DailyLimitRow = "27";
 
-    private static readonly string[] Names = ["Bean", "Sesame", "Button", "Pebble", "Maple", "Dumpling", "Waffle", "Juniper"];
+    // None is a resident's name, so that a new cat is never taken for someone in town.
+    private static readonly string[] Names = ["Bean", "Sesame", "Button", "Pebble", "Maple", "Dumpling", "Waffle", "Sprout"];
 
     public override void OnInit(Session session) => session.Send(new gashapon_init_s2c(session.Role.State<Gashapon>().Today));
 
@@ -38,7 +39,7 @@ public sealed class GashaponFeature(Store store) : Feature
         if (pets.Draws > 0 && !session.Role.TrySpend(Attr.Gold, machine.cost))
             throw Refuse(ErrorCode.GoodsWithoutGold);
 
-        var pet = new Pet { Id = store.NextId(), ProtoId = Kind(request.type), Name = Names[Random.Shared.Next(Names.Length)], Bone = StartingBone };
+        var pet = new Pet { Id = store.NextId(), ProtoId = Kind(request.type), Name = PetFeature.FreshName(pets, Names), Bone = StartingBone };
         pets.Owned.Add(pet);
         pets.Draws++;
         gashapon.Today++;

@@ -7,18 +7,35 @@ public sealed class PetFeature(Store store) : Feature
     private const int FirstKind = 1;
     private const int StartingBone = 0x323232;
 
-    private static readonly string[] CatNames = ["Mochi", "Biscuit", "Pumpkin", "Tofu", "Marble", "Clover", "Noodle", "Peaches"];
+    // None is a resident's name, so that a cat is never taken for someone in town.
+    private static readonly string[] CatNames = ["Mochi", "Biscuit", "Pumpkin", "Tofu", "Marble", "Toffee", "Noodle", "Peaches"];
 
-    /// <summary>A new role is given a cat of its own, so that a newcomer has one to follow before the first capsule.</summary>
-    public override void OnRoleCreated(Role role) =>
+    /// <summary>
+    /// A new role is given a cat of its own, so that a newcomer has one to follow before the first capsule; a resident's is of
+    /// its own breed, build and name.
+    /// </summary>
+    public override void OnRoleCreated(Role role)
+    {
+        var (kind, name, bone) = ResidentFeature.NumberOf(role) is { } number
+            ? ResidentDesigns.CatOf(number, CatNames)
+            : (FirstKind, CatNames[0], StartingBone);
         role.State<Pets>().Owned.Add(new Pet
         {
             Id = store.NextId(),
-            ProtoId = FirstKind,
-            Name = CatNames[0],
-            Bone = StartingBone,
+            ProtoId = kind,
+            Name = name,
+            Bone = bone,
             Unlocked = [.. pet_cloth_part_proto.Instance._table.Where(row => row.init_open == 1).Select(row => int.Parse(row.id))],
         });
+    }
+
+    /// <summary>A name for a cat, by chance, from those that none of the role's cats has yet; any of them once all are taken.</summary>
+    public static string FreshName(Pets pets, IReadOnlyList<string> names)
+    {
+        var free = names.Where(name => !pets.Owned.Any(pet => pet.Name == name)).ToList();
+        var from = free.Count > 0 ? free : names;
+        return from[Random.Shared.Next(from.Count)];
+    }
 
     public override void OnInit(Session session)
     {
@@ -72,9 +89,9 @@ public sealed class PetFeature(Store store) : Feature
 
     public void SuggestName(Session session, pet_rand_name_c2s request)
     {
-        var pet = session.Role.State<Pets>().Find(request.petid) ?? throw Refuse(ErrorCode.NotYourPet);
-        var others = CatNames.Where(name => name != pet.Name).ToArray();
-        session.Send(new pet_rand_name_s2c(pet.Id, others[Random.Shared.Next(others.Length)]));
+        var pets = session.Role.State<Pets>();
+        var pet = pets.Find(request.petid) ?? throw Refuse(ErrorCode.NotYourPet);
+        session.Send(new pet_rand_name_s2c(pet.Id, FreshName(pets, CatNames)));
     }
 
     /// <summary>The following cat learns a skill of its kind that its age allows.</summary>

@@ -12,6 +12,22 @@ public static class ResidentDesigns
         "Felix", "Olive", "Basil", "Maisie", "Hugo", "Tilly", "Fern", "Ziggy", "Nell", "Percy", "Dot", "Alfie",
     ];
 
+    /// <summary>
+    /// A resident's first cat: of a breed and with a build that follow from the resident's number, so that the residents' cats
+    /// in town are told apart by their coats and shapes as well as by their names.
+    /// </summary>
+    public static (int Kind, string Name, long Bone) CatOf(int number, IReadOnlyList<string> names)
+    {
+        var random = new Random(number);
+        var kinds = pet_proto.Instance._table.Select(row => int.Parse(row.id)).ToList();
+
+        // Only every other resident takes its cat along, so the breeds go round by those that do.
+        var kind = kinds[number / 2 % kinds.Count];
+        var (body, head, tail) = (random.Next(35, 66), random.Next(40, 61), random.Next(30, 71));
+        // The first name is a newcomer's cat's.
+        return (kind, names[1 + number / 2 % (names.Count - 1)], body | head << 8 | tail << 16);
+    }
+
     public static create_role_request_c2s Of(int number)
     {
         var random = new Random(number);

@@ -128,6 +128,10 @@ public sealed class ResidentFeature(
     /// <summary>Also while the resident is offline, or before it first comes online.</summary>
     public static bool IsResident(Role role) => role.Uid.StartsWith(UidPrefix, StringComparison.Ordinal);
 
+    /// <summary>The number of a resident's role, or none for a player's.</summary>
+    public static int? NumberOf(Role role) =>
+        IsResident(role) && int.TryParse(role.Uid.AsSpan(UidPrefix.Length), out var number) ? number : null;
+
     public override void OnStart()
     {
         var map = pack.PathOf($"maps/{Town.MapId}.json");

@@ -20,6 +20,26 @@ public class CatRoadJourneys
 
     private static readonly Vector2 FirstCollar = new(0.735f, 0.18f), NameField = new(0.44f, 0.908f);
 
+    /// <summary>
+    /// Among the townspeople who stroll about where a newcomer arrives, the cats that they take along are of several coats and
+    /// builds, as their owners are of several looks, where every one was the same ginger cat and only a name told them apart.
+    /// </summary>
+    [Fact]
+    public Task The_townspeoples_cats_about_the_newcomer_are_of_several_coats() => Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+    {
+        // Of the six who take their cats along, how many coats at the least.
+        const int Cats = 6, Coats = 3;
+        var cats = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Select(person => person.GetPetCreature())
+            .OfType<World.WorldPetCreature>().Where(cat => !cat.isCreating).ToList() is { Count: >= Cats } all ? all : null, "the townspeople's cats");
+        game.Play(2);
+        game.Screenshot("townspeoples-cats");
+
+        var looks = cats.Select(cat => (Coat: cat.p_Data.getValueInt32(AttrKeyDefine.ATTR_MAIN_MODEL), Build: cat.p_Data.getValueInt64(AttrKeyDefine.ATTR_PET_BONE))).ToList();
+        var coats = looks.Select(look => look.Coat).Distinct().Count();
+        Assert.True(coats >= Coats && looks.Distinct().Count() == looks.Count,
+            $"The townspeople's {looks.Count} cats came in {coats} coats and {looks.Distinct().Count()} looks ({string.Join(", ", looks)})");
+    });
+
     [Fact]
     public Task After_follow_me_the_cats_window_closes_and_the_player_walks_off_with_the_cat() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

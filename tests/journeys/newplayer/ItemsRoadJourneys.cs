@@ -1,4 +1,6 @@
 using Purrlieu.Engine.UI;
+using Module;
+using World;
 
 namespace Purrlieu.Journeys;
 
@@ -244,6 +246,44 @@ public class ItemsRoadJourneys
         game.WaitForText("Welcome your new cat with a name!");
         game.Screenshot("road-items-new-cat");
     });
+
+    /// <summary>
+    /// With the townspeople about, the first capsule cat comes with a name, and the dice beside it offers others, none of which
+    /// is a townsperson's or the newcomer's own first cat's, where one was "Juniper" of the park and another "Clover" or "Mochi".
+    /// </summary>
+    [Fact]
+    public Task The_first_capsule_cat_is_offered_no_name_that_someone_in_town_or_the_own_cat_goes_by() =>
+        Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
+        {
+            const int DiceThrows = 12;
+            const string Dice = "icon_dice", NameLabel = "shownode/petnode/changeName/nameLb/Label";
+
+            // The townspeople who stroll about town, each of whom a newcomer may meet by name.
+            const int Townspeople = 12;
+            game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count >= Townspeople, "the townspeople to be about");
+            var taken = Global.worldObjectMgr.GetAllOtherPlayers().Select(person => person.p_Data.getValueString(AttrKeyDefine.ATTR_NAME))
+                .Concat(PetManager.Instance.GetAllPets().Select(cat => cat.getValueString(AttrKeyDefine.ATTR_NAME))).ToHashSet();
+            game.GoTo("Capsules");
+            game.CloseWhatPoppedUp();
+            StepUpToTheFirstMachine(game);
+            game.ClickPicture(MachineButton);
+            game.WaitForText(CatCapsules);
+            game.ClickText("Free");
+            game.WaitForText("Welcome your new cat with a name!");
+            game.Play(1);
+            game.Screenshot("first-capsule-cat-named");
+
+            var offered = new List<string> { game.Text(WndNameDefine.GASHAPON_DRAWSUC_WND, NameLabel) };
+            for (var n = 0; n < DiceThrows; n++)
+            {
+                game.ClickPicture(Dice);
+                game.Play(0.6);
+                offered.Add(game.Text(WndNameDefine.GASHAPON_DRAWSUC_WND, NameLabel));
+            }
+
+            var clash = offered.Where(taken.Contains).Distinct().ToList();
+            Assert.True(clash.Count == 0, $"The new cat was offered {string.Join(", ", clash)}, a name that someone in town or the own cat goes by ({string.Join(", ", offered)})");
+        });
 
     [Fact]
     public Task The_players_name_plate_covers_no_sign_of_the_machines_on_arrival_or_on_the_way_up_to_them() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
