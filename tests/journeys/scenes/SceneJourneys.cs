@@ -258,17 +258,23 @@ public class SceneJourneys
         Assert.Equal(["aimed"], area.Touched);
     });
 
-    [Fact]
-    public Task A_tap_just_beside_a_townsperson_reaches_him_rather_than_one_a_step_before_him_whom_it_passes_further_off() => Journey.Run(InYard, game =>
+    /// <summary>
+    /// A tap a hand's breadth beside a townsperson reaches him rather than another nearer the lens: one a step before him whom it
+    /// passes nearly half a metre off, or one right by the lens whom it passes a little nearer, but whose figure is so much wider
+    /// on the screen that the tap lands far off it there.
+    /// </summary>
+    [Theory]
+    [InlineData(8f, 0.5f, 5f, -0.85f)]
+    [InlineData(7.5f, 0.6f, 2f, -0.5f)]
+    public Task A_tap_just_beside_a_townsperson_reaches_him_rather_than_one_nearer_the_lens_whom_it_passes_further_off_on_the_screen(
+        float aimedAt, float aimedAside, float otherAt, float otherAside) => Journey.Run(InYard, game =>
     {
         var area = AddArea<MainUITouch>();
         var point = new Vector2(667, 300);
         var ray = WorldCamera.ScreenRay(point);
         var across = Vector3.Normalize(Vector3.Cross(ray.Direction, Vector3.UnitY));
-
-        // The tap passes a hand's breadth beside the one aimed at, and nearly half a metre beside one who stands nearer the lens.
-        Figure("aimed", ray.At(8) + across * 0.5f, LayerDefine.NPC);
-        Figure("before", ray.At(5) - across * 0.85f, LayerDefine.NPC);
+        Figure("aimed", ray.At(aimedAt) + across * aimedAside, LayerDefine.NPC);
+        Figure("other", ray.At(otherAt) + across * otherAside, LayerDefine.NPC);
         game.Frames(2);
         Assert.Equal("aimed", area.TappedAt(point)?.Name);
     });

@@ -140,6 +140,33 @@ public class TapJourneys
     });
 
     /// <summary>
+    /// A tap just beside the baker, a small figure a dozen steps off, reaches her rather than the mayor who stands by the lens,
+    /// whom it passes a little nearer, though far off his figure on the screen.
+    /// </summary>
+    [Fact]
+    public Task A_tap_just_beside_one_far_off_reaches_her_rather_than_one_by_the_lens() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        var (baker, mayor) = (Npc(2), Npc(1));
+        game.Play(1);
+        var camera = Camera.Main!;
+        var ground = game.Me.GetLocation().Y;
+        var ahead = Quaternion.FromAxisAngle(Vector3.Up, -14) * camera.Node.Forward.WithY(0).Normalized;
+        var across = Vector3.Normalize(Vector3.Cross(ahead, Vector3.UnitY));
+        var far = (camera.Node.Position + ahead * 12) with { Y = ground };
+        var point = game.PointOf(far + Vector3.UnitY);
+        var ray = camera.ScreenRay(point);
+        var byTheLens = ray.At(3.5f) - across * 0.65f;
+        baker.SetPositionAndRotation(far + across * 0.75f, (camera.Node.Position - far).Yaw);
+        mayor.SetPositionAndRotation(byTheLens with { Y = ground }, (camera.Node.Position - byTheLens).Yaw);
+        game.Play(0.2);
+        game.Screenshot("tap-beside-one-far-off");
+        game.Click(point);
+        game.WaitFor(() => game.Me.GetIsInNpcArea(2) && !game.Me.GetIsInMovingState(), "the walk up to the baker");
+        game.Play(0.5);
+        game.Screenshot("tap-beside-one-far-off-went");
+    });
+
+    /// <summary>
     /// From a few steps before the farm's cart, which the player's body hides in part, a tap on a wheel that shows beside him,
     /// or on the awning over his head, opens the stall.
     /// </summary>

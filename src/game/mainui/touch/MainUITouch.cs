@@ -219,9 +219,11 @@ public class MainUITouch : BaseTouchArea
 
     /// <summary>
     /// A townsperson or another player whom the tap just misses, beside him or behind him as he walks on, as long as
-    /// nothing solid stands before him, and how far along the tap. Of several, the one whom it passes nearest, rather than the
-    /// first it comes to: one a step before him, whom it passes further off, is not the one aimed at. One who walks, or has
-    /// just stopped, is also where the player saw him a moment ago, however far on he is by the time the finger comes down.
+    /// nothing solid stands before him, and how far along the tap. Of several, the one whom it passes nearest as the screen
+    /// shows them, rather than the first it comes to: one a step before him, whom it passes further off, is not the one aimed
+    /// at, nor one by the lens beside whose wide figure it lands, where it lands right beside a small one far off. One who
+    /// walks, or has just stopped, is also where the player saw him a moment ago, however far on he is by the time the finger
+    /// comes down.
     /// Cats are left out, which keep close to their owners' feet and what they tap there.
     /// </summary>
     private static SceneObject? NearlyTapped(Ray ray, float reach, out float distance)
@@ -232,11 +234,14 @@ public class MainUITouch : BaseTouchArea
         var nearest = float.MaxValue;
         foreach (var other in Collisions.Overlapping(ray.Origin, ray.At(reach), NearMiss + WalkedInAMoment, people, triggers: false))
         {
-            if (MissedBy(other, ray) is var missed && missed <= nearest && NearlyMet(ray, reach, other, out var met)
-                && (missed < nearest || met.Distance < near!.Value.Distance))
-            {
+            if (!NearlyMet(ray, reach, other, out var met))
+                continue;
+
+            // How far beside him the tap lands on the screen: a hand's breadth beside a small figure far off is nearer to him
+            // there than less beside one who stands by the lens, many times as wide.
+            var missed = MissedBy(other, ray) / MathF.Max(met.Distance, NearMiss);
+            if (missed < nearest || (missed == nearest && met.Distance < near!.Value.Distance))
                 (near, nearest) = (met, missed);
-            }
         }
 
         if (near is not { } found)
