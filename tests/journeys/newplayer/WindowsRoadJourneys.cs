@@ -148,8 +148,11 @@ public class WindowsRoadJourneys
         // The coins gather in a coin that counts them, which rests a moment before it flies to the purse; neither it nor its
         // count lies over the window's title.
         game.ClickText("Trade in");
-        var covered = TextsCoveredWhileGoldGathers(game, "farm-trade-in-gold");
+        var (covered, atRest) = TextsCoveredWhileGoldGathers(game, "farm-trade-in-gold");
         Assert.DoesNotContain(TradeIn, covered);
+
+        // Where it rests it counts the gold in the place of the board's own count, which does not show under it.
+        Assert.DoesNotContain(atRest, text => text.Contains("50", StringComparison.Ordinal));
     });
 
     [Fact]
@@ -174,7 +177,7 @@ public class WindowsRoadJourneys
         game.Play(0.5);
         game.Screenshot("luck-coins");
         game.ClickText("Spin the reels");
-        var covered = TextsCoveredWhileGoldGathers(game, "luck-coins-gather");
+        var (covered, _) = TextsCoveredWhileGoldGathers(game, "luck-coins-gather");
         Assert.DoesNotContain(PullTheLever, covered);
         Assert.DoesNotContain(covered, text => text.StartsWith("Every pull pays", StringComparison.Ordinal) || text == LuckyCoins);
     });
@@ -258,9 +261,11 @@ public class WindowsRoadJourneys
 
     // Waits for the gold of a reward to gather in the coin that counts it, which rests a moment before it flies to the purse,
     // and tells which texts that coin or its count lay over.
-    private static HashSet<string> TextsCoveredWhileGoldGathers(Game game, string shot)
+    // What the count of the gathered gold lay over on its way, and what it lies over as it rests before it flies on.
+    private static (HashSet<string> Covered, IReadOnlyList<string> AtRest) TextsCoveredWhileGoldGathers(Game game, string shot)
     {
         var (covered, counted, resting) = (new HashSet<string>(), "", 0);
+        IReadOnlyList<string> atRest = [];
         game.WaitFor(() =>
         {
             var count = game.ScreenTexts().FirstOrDefault(text => text.Length > 1 && text[0] == 'X' && char.IsDigit(text[1]));
@@ -270,9 +275,13 @@ public class WindowsRoadJourneys
             resting = count == counted ? resting + 1 : 0;
             counted = count;
             if (resting == RestingFrames)
+            {
+                atRest = game.TextsCoveredBy(count);
                 game.Screenshot(shot);
+            }
+
             return false;
         }, "the gold to gather and fly to the purse");
-        return covered;
+        return (covered, atRest);
     }
 }

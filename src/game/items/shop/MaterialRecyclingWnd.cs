@@ -100,21 +100,28 @@ public class MaterialRecyclingWnd : BaseWnd
 
     /// <summary>
     /// The first reward flies as what it is; an empty success has nothing to fly. It gathers on the board's cell of the reward,
-    /// since in mid-screen it would lie over the title of the small frame.
+    /// since in mid-screen it would lie over the title of the small frame. Its own count stands where the cell's count is, so
+    /// the cell's count waits until the reward has flown to the purse, or the two counts lie one over the other.
     /// </summary>
     public void OnRecyclingRecv(object[] list)
     {
         FlyWordManager.Instance.showSystemTips(TextOf("MATERIAL_RECYCLING_SUC_STR"));
         updateRcyclingForm();
-        if (list is [rw first, ..])
-            FlyWordManager.Instance.FlyItem(m_start_pos.Position, first.protoid, first.count, gatherAt: RewardCellPlace());
+        if (list is not [rw first, ..])
+            return;
+
+        var reward = RewardCell();
+        if (reward != null)
+            reward.Item.IsCountShown = false;
+        FlyWordManager.Instance.FlyItem(m_start_pos.Position, first.protoid, first.count, () =>
+        {
+            if (reward != null)
+                reward.Item.IsCountShown = true;
+        }, reward != null ? reward.Node.Position : null);
     }
 
-    private Vector3? RewardCellPlace()
-    {
-        var cell = m_cellArr.Find(cell => cell != null && cell.Node.ActiveInTree && cell.GetData() is BaseItemEnoughCellData { p_last: true });
-        return cell != null ? cell.Node.Position : null;
-    }
+    private RecyclingBoardPanelCell? RewardCell() =>
+        m_cellArr.Find(cell => cell != null && cell.Node.ActiveInTree && cell.GetData() is BaseItemEnoughCellData { p_last: true });
 
     protected override void _OnDestroy()
     {

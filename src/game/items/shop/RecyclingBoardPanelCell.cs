@@ -23,4 +23,6 @@ public class RecyclingBoardPanelCell : QeBaseCell
     }
 
     public override object? GetData() => m_data;
+
+    public BaseItemEnoughCell Item => m_item;
 }

@@ -11,6 +11,12 @@ public class BaseItemEnoughCell : QeCell<BaseItemEnoughCellData>
     private Label m_countLb;
     private Sprite m_spaceSp;
 
+    /// <summary>Whether the count shows; what an exchange gave hides it while it stands counted over the place.</summary>
+    public bool IsCountShown
+    {
+        set => m_countLb.Node.Active = value;
+    }
+
     public override object? GetDataId() => Data?.p_proto_id;
 
     public override void updateUI()
