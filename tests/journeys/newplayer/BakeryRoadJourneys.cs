@@ -22,6 +22,13 @@ public class BakeryRoadJourneys
         var tip = game.ScreenTexts().First(text => text.Contains(BakeTip));
         Assert.DoesNotContain(Daily, game.TextsCoveredBy(tip));
         Assert.DoesNotContain(tip, game.TextsOnPicture(Envelope));
+
+        // The oven's hand says what it does, as the baker's says Shop, and the word takes a tap as the hand does.
+        game.WaitFor(() => !game.ScreenTexts().Any(text => text.Contains(BakeTip)), "the oven's word to go");
+        game.Screenshot("oven-button-word");
+        Assert.True(game.ScreenTexts().Contains("Bake"), "The oven's button has no word under it");
+        game.ClickText("Bake");
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(BakeTip)), "a tap on Bake to do what the oven's hand does");
     });
 
     [Fact]

@@ -24,6 +24,21 @@ public class WorldProduceInterActiveHeadUI : ActionHeadUI<WorldProduceInterActiv
         m_cailiaoSp.Node.Active = material != 0;
         if (material != 0)
             m_cailiaoSp.Image = item_process_proto.Instance.Find(material)?.icon ?? "";
+
+        // The hand says what it does, as a townsperson's does; a topping's own picture already says which it is.
+        var caption = m_data.m_progressBase?.p_interactive.progresstype switch
+        {
+            null or ProduceProgressType.PROCESS or ProduceProgressType.THROW => null,
+            ProduceProgressType.BUY => "PRODUCE_ACTION_BUY_STR",
+            ProduceProgressType.USE => "PRODUCE_ACTION_USE_STR",
+            _ => "PRODUCE_ACTION_BAKE_STR",
+        };
+        if (caption != null && m_actionLb != null)
+        {
+            var words = m_actionLb.SetText(caption).Node;
+            HitBox.Fit(words);
+            words.OnClick(onClickAction);
+        }
     }
 
     /// <summary>The position's topping, or the first position's for a head beyond the list; 0 for a choice.</summary>
