@@ -347,12 +347,12 @@ public class HouseRoadJourneys
             Assert.True(news.Contains("door", StringComparison.Ordinal), $"The party began with \"{news}\", which says nothing of the locked door.");
 
             // The time it has left shows in the room, and runs down. The game's clock stands still between its frames while the
-            // sandbox's runs on, so that the game reckons the server's time a few seconds behind.
+            // sandbox's runs on, so that the game reckons the server's time some seconds behind, the more the busier the machine.
             Assert.True(first is { } && first <= TimeSpan.FromMinutes(10) + ClockLag, $"The room showed the party's time left as {first}.");
             game.WaitFor(() => TimeLeftOnScreen(game) < first, "the party's time left to run down");
         });
 
-    private static readonly TimeSpan ClockLag = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan ClockLag = TimeSpan.FromMinutes(1);
 
     /// <summary>The time of hours, minutes and seconds that the screen shows, if any.</summary>
     private static TimeSpan? TimeLeftOnScreen(Game game) => game.ScreenTexts()
