@@ -138,7 +138,13 @@ public sealed class OrbitRig : Component
     /// <summary>The height over which a small thing stands over the target's head, as a parasol's canopy, and is looked under as it fades.</summary>
     private float overHead = float.PositiveInfinity;
 
-    private bool IsOverHead(Collider collider) => collider.Bounds.Min.Y > overHead && Layers.Holds(SlightMask, collider.Node.Layer);
+    /// <summary>
+    /// Whether a small thing stands wholly over the target's head and spreads wider than it stands tall, as a parasol's canopy or
+    /// an awning, which the lens looks under; not the upper stretch of a trunk or pole, as a palm's leaning under its crown, which
+    /// the lens keeps out of as it does any post.
+    /// </summary>
+    private bool IsOverHead(Collider collider) => collider.Bounds is var bounds && bounds.Min.Y > overHead
+        && bounds.Size.Y <= MathF.Max(bounds.Size.X, bounds.Size.Z) && Layers.Holds(SlightMask, collider.Node.Layer);
 
     /// <summary>
     /// The height below which a thing is low enough for the camera to look over it at the target, and pass it as it fades,
