@@ -92,7 +92,13 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
                     if (!Ground(ref spot) || !Clear(spot, heading) || !RoomAhead(spot, heading))
                         continue;
                     if (distance > 0f || turn != 0f)
+                    {
+                        // Where it was set down is told at once, as the others still have it where its driver stood.
                         SetPositionAndRotation(spot, new Vector3(0f, heading, 0f));
+                        OnSynStatuChange(true, true);
+                        RecordLastSynPos();
+                    }
+
                     return;
                 }
                 if (distance == 0f)
