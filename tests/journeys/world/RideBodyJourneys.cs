@@ -129,7 +129,8 @@ public class RideBodyJourneys
 
         LookFromTheSide(game, swing.ToWorldPoint(new Vector3(5, 0, 4)), "swing-post");
         Assert.True(nearest > 0.3f, $"The player's body came {nearest:0.00} m from the middle of the leg.");
-        Assert.True(nearest < 0.5f, $"The player came no nearer to the leg than {nearest:0.00} m.");
+        // His body's half width, the leg's and the controller's skin, with a few centimetres to spare.
+        Assert.True(nearest < 0.55f, $"The player came no nearer to the leg than {nearest:0.00} m.");
     });
 
     [Fact]
