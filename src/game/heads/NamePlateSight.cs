@@ -6,7 +6,7 @@ namespace Module;
 /// text of the world, such as a sign, or under a mini game's countdown gives way to it, as it does where it would hide the
 /// own player, the one he does something with or one who stands nearer than its owner, or while a menu over its owner
 /// says his name, and a plate fades out while its owner is far away, or while it would lie over the main screen's controls
-/// or be cut by the screen's edge, and goes at once while he is behind scenery. The name of the one whom the player does something with comes before his own.
+/// or be cut by the screen's edge, and goes at once while he is behind scenery or the camera fades his figure out of the way. The name of the one whom the player does something with comes before his own.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -180,7 +180,7 @@ public sealed class NamePlateSight
         // A plate faded out by distance stays out whatever stands in front of it, so it asks nothing more.
         m_fadedFrame = Clock.Frame;
         var byDistance = 1 - Math.Clamp((distance - FadeFromMetres) / (GoneAtMetres - FadeFromMetres), 0, 1);
-        var isHidden = byDistance > 0 && IsHidden(eye, anchor, distance, owner);
+        var isHidden = byDistance > 0 && (IsHidden(eye, anchor, distance, owner) || IsFadedFromView(owner));
         var wanted = byDistance <= 0 || isHidden || (name != null && LiesOverControls(name)) ? 0 : byDistance;
         JoinCrowd(name, anchor, distance, wanted > 0, owner);
         if (m_givesWay)
@@ -195,6 +195,32 @@ public sealed class NamePlateSight
         // turns, takes the name with him at once, or the name's fading tail hangs over what hides him.
         m_alpha = m_goesAtOnce || isHidden ? 0 : Maths.MoveTowards(m_alpha, wanted, Clock.Delta / (m_givesWay ? GivingWaySeconds : FadeSeconds));
         m_fader.Alpha = m_alpha;
+    }
+
+    // The share of its colour below which a figure that the camera fades counts as gone from the picture.
+    private const float FadedFigure = 0.75f;
+
+    /// <summary>
+    /// Whether the camera fades the owner's figure out of the way, as a resident who walks up beside the lens, whom it fades or
+    /// leaves out rather than let him fill the picture: his name goes with him at once, or it would float in the middle of the
+    /// picture with no one under it.
+    /// </summary>
+    private static bool IsFadedFromView(object? owner)
+    {
+        if (owner is not WorldBaseObject { p_Model.p_ModelObject: { } figure } || figure == null
+            || Global.cameraMgr.GetWorldCamera() is not { } camera || camera.Node.Get<ClearView>() is not { } view)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < view.FadingCount; i++)
+        {
+            var part = view.FadingAt(i);
+            if (part is SkinnedMeshRenderer && view.ShareShown(part) < FadedFigure && part.Node.IsWithin(figure))
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsHidden(Vector3 eye, Vector3 anchor, float distance, object? owner)

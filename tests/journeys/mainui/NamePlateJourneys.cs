@@ -481,6 +481,47 @@ public class NamePlateJourneys
             Assert.True(faults.Count == 0, $"The baker's name by the Mayor before her: {string.Join("; ", faults)}");
         });
 
+    /// <summary>
+    /// The baker walks up beside the lens, where the camera fades her figure or leaves it out rather than let it fill the
+    /// picture: her name goes with her, rather than float in the middle of the picture with no one under it. A few steps beyond
+    /// the player, in plain view, she keeps it.
+    /// </summary>
+    [Fact]
+    public Task A_name_goes_with_a_figure_that_the_camera_fades_beside_its_lens() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var baker = TapJourneys.Npc(2);
+            var (name, fader) = BakersName(game);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var view = camera.Node.Get<ClearView>()!;
+            game.Play(0.5);
+            var faults = new List<string>();
+            foreach (var (ahead, aside, isByTheLens, picture) in ((float, float, bool, string?)[])
+                [(1.3f, -0.5f, true, "name-of-one-faded-by-the-lens"), (1.8f, 0.4f, true, null), (2.5f, 0, false, null)])
+            {
+                var (forward, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+                var eye = camera.Node.Position.WithY(game.Me.GetLocation().Y);
+                var at = isByTheLens ? eye + (forward * ahead) + (right * aside) : game.Me.GetLocation() + (forward * ahead);
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    baker.SetPositionAndRotation(at, 0f);
+                    game.Frames(1);
+                }
+
+                if (picture != null)
+                    game.Screenshot(picture);
+                var shown = baker.p_Model.p_ModelObject!.GetAllBelow<SkinnedMeshRenderer>().Where(part => part.Enabled)
+                    .Select(view.ShareShown).DefaultIfEmpty(1).Max();
+                var (isFaded, shows) = (shown < 0.75f, fader.Alpha > 0.05f && game.SeesText(name.Text));
+                if (isFaded != isByTheLens)
+                    faults.Add($"{(isByTheLens ? "beside the lens" : "beyond the player")}, {ahead} m on and {aside} m aside, her figure kept {shown:P0} of its colour");
+                else if (shows == isFaded)
+                    faults.Add($"{ahead} m on and {aside} m aside, with {shown:P0} of her figure's colour, her name {(shows ? "showed" : "was gone")}");
+            }
+
+            Assert.True(faults.Count == 0, "The baker: " + string.Join("; ", faults));
+        });
+
     [Fact]
     public Task The_cats_plate_gives_way_where_it_would_lie_over_the_face_of_one_behind_the_cat() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
