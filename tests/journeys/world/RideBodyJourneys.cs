@@ -408,6 +408,54 @@ public class RideBodyJourneys
             $"{pair.Key} at {pair.Value} points, {deepest[pair.Key]:0.00} m deep at {at[pair.Key]:0.00}")));
     });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public Task A_rider_of_the_pirate_ship_sits_on_his_thwart_with_his_legs_over_its_front_edge(int seat) =>
+        Journey.Run(InThePlayground.AtLowQuality(), game =>
+    {
+        var ship = RideJourneys.Ride("pirate_ship");
+        var boat = ship.FindDescendant("boat")!;
+        var hull = boat.Get<MeshRenderer>()!.Mesh!;
+        game.WalkTo(ship.FindDescendant($"standon_{seat}")!.Position);
+        var button = game.WaitFor(() => RideJourneys.SeatButtonsOf("pirate_ship").FirstOrDefault(button => button.Data.p_buildingIndex == seat), "the seat's button");
+        game.Click(button.Node.Find("node/bgsp")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+        game.Play(1);
+
+        // The thwart as drawn under the hips: from its top down to its underside, and along and across the ship as far as its
+        // top reaches level.
+        var hips = boat.FindDescendant($"seat_{seat}")!.LocalPosition;
+        var top = Below(hull, hips + Vector3.UnitY * 0.1f);
+        var underside = Upright(hull, hips with { Y = top - 0.3f }, 1)!.Value.Height;
+        float Reach(Vector3 way)
+        {
+            var reach = 0f;
+            while (MathF.Abs(Below(hull, hips + way * (reach + 0.01f) + Vector3.UnitY * 0.1f) - top) < 0.005f)
+                reach += 0.01f;
+            return reach;
+        }
+
+        var (least, most) = (new Vector3(-Reach(-Vector3.UnitX), underside, hips.Z - Reach(-Vector3.UnitZ)), new Vector3(Reach(Vector3.UnitX), top - Resting, hips.Z + Reach(Vector3.UnitZ)));
+
+        // Along every edge of the seated figure, centimetre by centimetre: a point within the thwart deeper than a body that rests
+        // on it sinks in is one where the thwart cuts through him.
+        var figure = FigureIn(game, boat);
+        var baked = new Mesh();
+        PoseBaker.Bake(game.Me.p_Model.p_ModelObject!.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), boat, baked);
+        var through = Enumerable.Range(0, baked.Triangles.Length)
+            .SelectMany(i => Along(figure[baked.Triangles[i]], figure[baked.Triangles[i - i % 3 + (i + 1) % 3]], Touching))
+            .Where(point => Vector3.Clamp(point, least, most) == point)
+            .Select(point => Vector3.Round(point * 100) / 100).Distinct().ToList();
+
+        LookFromTheSide(game, game.Me.GetLocation() + ship.Right * 4, $"ship-rider-on-the-thwart-{seat}");
+        if (through.Count > 0)
+        {
+            Assert.Fail($"The thwart of seat {seat}, from {least:0.00} to {most:0.00} with the hips at {hips:0.00}, cuts through the rider at "
+                + $"{through.Count} points of his figure, from {through.Aggregate(Vector3.Min):0.00} to {through.Aggregate(Vector3.Max):0.00}.");
+        }
+    });
+
     /// <summary>The points of the player's figure as it is posed now, in the space of a node.</summary>
     private static Vector3[] FigureIn(Game game, SceneObject space)
     {
@@ -481,9 +529,9 @@ public class RideBodyJourneys
         .SelectMany(i => Along(mesh.Positions[mesh.Triangles[i]], mesh.Positions[mesh.Triangles[i - i % 3 + (i + 1) % 3]]))
         .Select(point => Vector3.Round(point * 50) / 50).Distinct();
 
-    private static IEnumerable<Vector3> Along(Vector3 from, Vector3 to)
+    private static IEnumerable<Vector3> Along(Vector3 from, Vector3 to, float step = Slack)
     {
-        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / Slack);
+        var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / step);
         return Enumerable.Range(0, steps + 1).Select(step => Vector3.Lerp(from, to, step / (float)Math.Max(steps, 1)));
     }
 

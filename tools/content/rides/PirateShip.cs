@@ -21,6 +21,10 @@ public sealed class PirateShip : Recipe
     private const float ThwartTop = 1.4f, Thighs = 0.02f;
     private static readonly float[] Thwarts = [-1.2f, 1.4f];
 
+    // How far each thwart reaches along the hull, and how far its middle stands behind the hips: it bears the seat and the
+    // thighs, and ends short of the knees, so that the legs bend down before its front edge rather than through it.
+    private const float ThwartDepth = 0.3f, ThwartBehindHips = 0.05f;
+
     // The frame, and the hull as it swings out along its length.
     private static readonly Footprint Ground = new(1.3f, 2.6f);
 
@@ -56,7 +60,7 @@ public sealed class PirateShip : Recipe
             + Patch(0.18f, 0.18f, 12).Move(0, 1.0f, 0).Turn(y: 90).Move(0.78f, 0, 0).Paint(Ink).Pair();
         // A rider sits on a thwart across the hull, his hips over its rim and his feet down on the deck, facing the bow; the one
         // at the bow sits clear of the sail behind him.
-        hull += Shape.Merge(Thwarts.Select(z => Box(1.16f, 0.06f, 0.34f, 0.02f).Move(0, ThwartTop - 0.03f, z + 0.05f))).Paint(Wood);
+        hull += Shape.Merge(Thwarts.Select(z => Box(1.16f, 0.06f, ThwartDepth, 0.02f).Move(0, ThwartTop - 0.03f, z - ThwartBehindHips))).Paint(Wood);
         // The mast and its sail stand between the thwarts, beside the riders' row: drawn apart from the hull, they fade where
         // they come between the rider at the stern and the camera, seen from aside, while the hull about him stays.
         var mast = Capsule(V(MastAside, 1.05f, 0.2f), V(MastAside, 2.4f, 0.2f), 0.05f, 6).Paint(Wood)
