@@ -81,12 +81,7 @@ public class TownRoadJourneys
     public Task With_his_cat_along_a_tap_on_a_beach_bench_asks_who_sits_just_over_the_bench() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
-            game.TakeTheCatAlong();
-            game.GoTo("Beach");
-            game.CloseWhatPoppedUp();
-            game.HeadForButton(turn: -113, atMostSeconds: 8);
-            game.ClickPicture(Button);
-            game.WaitForText("My cat");
+            AskWhoSitsOnTheBeachBench(game);
             game.Play(1);
             game.Screenshot("cat-choice-by-a-bench");
             var bench = HouseRoadJourneys.OnScreen(game, BenchBeside(game.Me.GetLocation()));
@@ -95,6 +90,30 @@ public class TownRoadJourneys
             game.ClickText("Me");
             game.WaitFor(() => game.Me?.GetIsInBuildingInteractive() == true, TimeSpan.FromSeconds(15), "the player to sit");
         });
+
+    [Fact]
+    public Task Escape_over_the_choice_of_who_sits_on_a_bench_closes_the_choice_and_leaves_the_game_be() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            AskWhoSitsOnTheBeachBench(game);
+            game.Escape();
+            game.Play(1);
+            game.Screenshot("bench-choice-escape");
+            Assert.False(game.SeesText("Leave Purrlieu for now?"), "Escape over the bench's choice asks to leave the game");
+            Assert.False(game.SeesText("My cat"), "Escape left the bench's choice up");
+            Assert.True(game.SeesPicture(Button), "the bench's button is gone with the choice");
+        });
+
+    /// <summary>With his cat along, the new player taps the beach's bench, which asks who sits.</summary>
+    private static void AskWhoSitsOnTheBeachBench(Game game)
+    {
+        game.TakeTheCatAlong();
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.HeadForButton(turn: -113, atMostSeconds: 8);
+        game.ClickPicture(Button);
+        game.WaitForText("My cat");
+    }
 
     /// <summary>The solid of the town's bench nearest to a point, which stands where the bench is drawn.</summary>
     private static Bounds BenchBeside(Vector3 point) => Scenes.Roots.SelectMany(root => root.GetAllBelow<BuildingInteractive>())

@@ -26,11 +26,14 @@ public class WorldBuildingInterChooseHeadUI : OskBehaviour
         BindClick("node/roleBtn", () => Choose(CreatureDefine.TYPE_PLAYER));
         BindClick("node/petBtn", () => Choose(CreatureDefine.TYPE_PET));
         Pointer.AnyPress += CloseAtPressElsewhere;
+        // The back key closes the choice as it closes any menu over the world, before it would ask to leave the game.
+        ActionMenus.Opened(this, WorldBuildingInterManager.Instance.TriggerDistroyChooseHead);
     }
 
     protected override void _OnDestroy()
     {
         Pointer.AnyPress -= CloseAtPressElsewhere;
+        ActionMenus.Closed(this);
         base._OnDestroy();
     }
 
