@@ -435,6 +435,8 @@ public class ItemsRoadJourneys
             game.WaitFor(() => !game.SeesText("Go to"), "the booth's clothes to open");
             game.Play(1);
             game.Screenshot("cat-clothes-opened-from-the-board");
+            Assert.False(game.SeesText("Clothes shop"), "The cat-clothes booth is headed as the people's clothes shop");
+            Assert.True(game.SeesText("Dress-up shop"), "The cat-clothes booth's window has no title");
         });
 
     private const string CatClothes = "Cat Clothes";
