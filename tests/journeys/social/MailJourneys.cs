@@ -39,7 +39,7 @@ public class MailJourneys
         Assert.Equal("icon_youjian2", gift.Node.Child<Sprite>("iconbgsp/iconSp").Image);
         game.Click(gift.Node);
         game.WaitForWindow(Letter);
-        game.WaitForText("Welcome to Purrlieu, " + Name() + "! Here are 200 gold coins and a few treats to start you off. Have fun in town!");
+        game.WaitForText("Welcome to Purrlieu, " + Name() + "! Here are 200 coins and a few treats to start you off. Have fun in town!");
         Assert.Equal("icon_youjian4", gift.Node.Child<Sprite>("iconbgsp/iconSp").Image);
         Assert.Equal(1, MailManager.Instance.GetNewMailNum());
         game.WaitFor(() => game.Node(Letter, "itemnode/ItemPos").Children.Count == 2);
