@@ -249,6 +249,23 @@ public class DrawJourneys
         game.WaitForText("Turns to earn today: 2");
     });
 
+    [Fact]
+    public Task The_prize_machines_ribbon_heads_its_card_in_the_middle() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        Global.mainCharMgr.SetNavFuncBuilding(PrizeMachine);
+        game.WaitForWindow($"FuncHead{PrizeMachine}_0");
+        game.Click($"FuncHead{PrizeMachine}_0", "node/bgsp");
+        game.WaitForWindow(GACHA_DRAW_WND);
+        game.Play(0.5);
+        game.Screenshot("prize-machine-ribbon");
+
+        var (card, ribbon) = (Game.ScreenBox(game.Node(GACHA_DRAW_WND, "card")), Game.ScreenBox(game.Node(GACHA_DRAW_WND, "bgsp/sign")));
+        var title = Game.ScreenBox(game.Node(GACHA_DRAW_WND, "bgsp/titleLb"));
+        Assert.InRange(ribbon.Center.X - card.Center.X, -2, 2);
+        Assert.InRange(title.Center.X - card.Center.X, -2, 2);
+        Assert.InRange(ribbon.Center.Y - card.Max.Y, -16, 16);
+    });
+
     private static void ShowsPrize(Game game, string screenshot)
     {
         game.WaitFor(() => Global.popWndMgr.Find<BoxSuccessSpecialWndWnd>()?.IsSettled == true);
