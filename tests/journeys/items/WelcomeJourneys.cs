@@ -50,6 +50,7 @@ public class WelcomeJourneys
             game.Play(0.5);
             game.Screenshot("month-sign-calendar");
             AssertSaturdayCountsClearOfTheEdge();
+            AssertSignedTicksClearOfTheirCounts();
             Assert.False(Game.ScreenBox(game.Node(MONTH_SIGN_WND, "BgNode")).Overlaps(Game.ScreenBox(game.Node("MainUI", Purse))),
                 "The calendar covers the gold counter, where the coins of a signed day land.");
 
@@ -123,6 +124,19 @@ public class WelcomeJourneys
             .SelectMany(cell => cell.Node.Find("bg/BaseNode/count")!.Get<Purrlieu.Engine.UI.Label>()!.WorldCorners)
             .Max(corner => view.Node.ToLocalPoint(corner).X);
         Assert.True(rightmost <= edge, $"A Saturday count reaches {rightmost:F0}, past the view's soft edge at {edge:F0}.");
+    }
+
+    private static void AssertSignedTicksClearOfTheirCounts()
+    {
+        var signed = Global.monthsignMgr.Wnd!.Node.GetAllBelow<MonthSignCell>()
+            .Where(cell => cell.Node.Find("bg/SignedNode") is { ActiveInTree: true } && cell.Node.Find("bg/BaseNode/count") is { ActiveInTree: true })
+            .ToList();
+        Assert.NotEmpty(signed);
+        foreach (var cell in signed)
+        {
+            var (tick, count) = (Game.ScreenBox(cell.Node.Find("bg/SignedNode/mark")!), Game.ScreenBox(cell.Node.Find("bg/BaseNode/count")!));
+            Assert.False(tick.Overlaps(count), $"A signed day's tick at {tick} lies over its count at {count}.");
+        }
     }
 
     private static int Today() => ServerDataTimeManager.Instance.getCurrentDateTime().Day;
