@@ -342,6 +342,8 @@ public class HouseRoadJourneys
             var first = TimeLeftOnScreen(game);
             game.Play(2.5);
             game.Screenshot("party-behind-a-locked-door");
+            Assert.False(game.SeesPicture("icon_suoding"), "The door shows its padlock while the party lets guests in at it");
+            Assert.True(game.SeesPicture("icon_jiesuo"), "The door does not show itself open while the party lets guests in at it");
 
             // Guests come in at a locked door while a party is on, and the host hears that they will.
             Assert.True(news.Contains("door", StringComparison.Ordinal), $"The party began with \"{news}\", which says nothing of the locked door.");
@@ -350,6 +352,16 @@ public class HouseRoadJourneys
             // sandbox's runs on, so that the game reckons the server's time some seconds behind, the more the busier the machine.
             Assert.True(first is { } && first <= TimeSpan.FromMinutes(10) + ClockLag, $"The room showed the party's time left as {first}.");
             game.WaitFor(() => TimeLeftOnScreen(game) < first, "the party's time left to run down");
+
+            // Out on the street, the house's own Door says the same.
+            game.ClickText("Leave");
+            game.WaitForText("A party is on inside. Come in!");
+            game.ClickPicture(DoorButton);
+            game.WaitForText("Houses");
+            game.Play(0.5);
+            game.Screenshot("party-behind-a-locked-door-outside");
+            Assert.False(game.SeesPicture("icon_suomen"), "The house's Door shows its padlock while the party lets guests in at it");
+            Assert.True(game.SeesPicture("icon_kaimen"), "The house's Door does not show itself open while the party lets guests in at it");
         });
 
     private static readonly TimeSpan ClockLag = TimeSpan.FromMinutes(1);

@@ -36,6 +36,7 @@ public class HouseBuildingHeadUI : OskBehaviour
         m_chooseactionnode.Child("lockBtn").OnClick(OnClickLock);
         m_chooseactionnode.Child("changeroomBtn").OnClick(OnClickChange);
         Listen(EventCenterType.HOUSE_OWN_LOCK, _ => UpdateLockIcon());
+        Listen(EventCenterType.HOUSE_UPDATE_PARTY, _ => UpdateLockIcon());
     }
 
     private void initUI()
@@ -47,7 +48,9 @@ public class HouseBuildingHeadUI : OskBehaviour
             UpdateLockIcon();
     }
 
-    private void UpdateLockIcon() => m_lockSp.Image = Global.houseMgr.GetHouseIsLocked() ? "icon_suomen" : "icon_kaimen";
+    // While a party runs, guests come in at a locked door too, so the door shows itself open.
+    private void UpdateLockIcon() =>
+        m_lockSp.Image = Global.houseMgr.GetHouseIsLocked() && !m_house.GetHouseData().GetIsInParty() ? "icon_suomen" : "icon_kaimen";
 
     /// <summary>Swaps the button for the two choices, and back.</summary>
     private void OnClickAction()

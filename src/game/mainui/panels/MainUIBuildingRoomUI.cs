@@ -83,7 +83,8 @@ public class MainUIBuildingRoomUI : MainUIPanel
             m_partyTimeLb.Text = ServerDataTimeManager.Instance.getHaveDayInfoTime(party.GetHoldLeftTime());
     }
 
-    private void InitLockTag() => m_lockSp.Image = Global.houseMgr.GetHouseIsLocked() ? "icon_suoding" : "icon_jiesuo";
+    // While a party runs, guests come in at a locked door too, so the door shows itself open.
+    private void InitLockTag() => m_lockSp.Image = Global.houseMgr.GetHouseIsLocked() && !Room.GetIsInParty() ? "icon_suoding" : "icon_jiesuo";
 
     private void OnFamilyChange()
     {
