@@ -30,6 +30,12 @@ public partial class WorldCameraManger
     /// </summary>
     private const float Kept = 0.45f;
 
+    /// <summary>
+    /// The metres from the lens within which a thing before the player that covers some of the picture is hardly seen, as a
+    /// cart, a signboard or a tree's trunk that the camera comes up against.
+    /// </summary>
+    private const float LensReach = 2f;
+
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
     private bool m_hadShip;
@@ -45,7 +51,7 @@ public partial class WorldCameraManger
 
         var view = camera.GetOrAdd<ClearView>();
         (view.Target, view.Spares, view.NearFigures, view.NearPosts, view.Kept) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts, Kept);
-        view.NearEdges = NearEdges;
+        (view.NearEdges, view.LensReach) = (NearEdges, LensReach);
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade. A rider's

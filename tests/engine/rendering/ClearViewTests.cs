@@ -209,6 +209,38 @@ public class ClearViewTests : PictureTest
         Assert.Equal(1f, view.ShareShown(byTheTarget));
     }
 
+    [Fact]
+    public void What_stands_close_before_the_lens_is_hardly_seen_and_what_covers_a_third_of_the_picture_is_left_out()
+    {
+        // Looking on at a target 11 m off, all beside every line of sight: a board a metre and a half before the lens, taller
+        // than the picture there; one as tall five metres off; a broad board four metres off that covers over a third of the
+        // picture; and a kerb right before the lens, flat along the picture's bottom.
+        Camera.Orthographic = false;
+        var target = new SceneObject("target") { Position = new Vector3(0, 0, 6) };
+        var (mesh, paint) = (PlainMeshes.Quad(), Paint(Color.Red));
+        var close = Place(mesh, paint, new Vector3(-0.7f, 0, -3.5f), new Vector3(0.2f, 2, 1));
+        var farther = Place(mesh, paint, new Vector3(1, 0, 0), new Vector3(0.2f, 2, 1));
+        var broad = Place(mesh, paint, new Vector3(1.8f, 0, -1), new Vector3(3, 4, 1));
+        var kerb = Place(mesh, paint, new Vector3(0, -0.7f, -4), new Vector3(2, 0.1f, 1));
+        var view = Camera.Node.Add(new ClearView { Target = target, Heights = [0], Kept = 0.25f });
+        Seconds(0.5f);
+        Assert.All(new[] { close, farther, broad, kerb }, thing => Assert.Equal(1f, view.ShareShown(thing)));
+
+        view.LensReach = 2f;
+        Seconds(0.5f);
+        Assert.InRange(view.ShareShown(close), 0f, 0.1f);
+        Assert.Equal(0f, view.ShareShown(broad));
+        Assert.Equal(0f, RedIn(2.5f, -1));
+        Assert.Equal(1f, view.ShareShown(farther));
+        Assert.Equal(1f, view.ShareShown(kerb));
+
+        // Beyond the target, the broad board stands whole, as does the one that stood close, stepped back past the reach.
+        (broad.Node.Position, close.Node.Position) = (new Vector3(1.8f, 0, 7), new Vector3(-0.7f, 0, -2.5f));
+        Seconds(0.5f);
+        Assert.Equal(1f, view.ShareShown(broad));
+        Assert.Equal(1f, view.ShareShown(close));
+    }
+
     /// <summary>Draws, and adds up the red of a column of the picture, a whole red pixel counting one.</summary>
     private float RedIn(float x, float z = 0)
     {

@@ -755,7 +755,7 @@ public class CameraSightJourneys
     }
 
     /// <summary>Whether a segment from a point along a way passes through a triangle.</summary>
-    private static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 way)
+    internal static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 way)
     {
         var (side, other) = (b - a, c - a);
         var across = Vector3.Cross(way, other);
@@ -772,7 +772,7 @@ public class CameraSightJourneys
     }
 
     /// <summary>How near a drawn thing comes to a point.</summary>
-    private static float Reach(MeshRenderer part, Vector3 point)
+    internal static float Reach(MeshRenderer part, Vector3 point)
     {
         var (mesh, nearest) = (part.Mesh!, float.PositiveInfinity);
         var corners = Enumerable.Range(0, mesh.SlotCount).SelectMany(mesh.GetTriangles).Select(corner => part.Node.ToWorldPoint(mesh.Positions[corner])).ToArray();

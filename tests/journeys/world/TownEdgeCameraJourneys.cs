@@ -30,9 +30,10 @@ public class TownEdgeCameraJourneys
                 problems.Add($"{at} the camera looks {down:F0} degrees down");
             if (Vector3.Distance(lens, focus) < Nearest)
                 problems.Add($"{at} the camera comes within {Vector3.Distance(lens, focus):F1} m of the player");
-            // A crown that overhangs the hedge may touch the lens for a moment as it comes in across the edge, but not once it is still.
-            if (isSettled && trees.FirstOrDefault(tree => view.ShareShown(tree) < 1) is { } faded)
-                problems.Add($"{at} the camera at {lens} stands in or against the {faded.Node.Name} at {faded.Bounds.Min}-{faded.Bounds.Max}");
+            // A crown that overhangs the hedge may touch the lens for a moment as it comes in across the edge, but not once it is
+            // still; one that comes up close beside the lens may fade all the same, as anything there does.
+            if (isSettled && trees.FirstOrDefault(tree => IsInOrAgainst(tree, lens)) is { } met)
+                problems.Add($"{at} the camera at {lens} stands in or against the {met.Node.Name} at {met.Bounds.Min}-{met.Bounds.Max}, which keeps {view.ShareShown(met):P0} of its colour");
         }
 
         // Between the wheel and the hedge, his back to it, the camera straight behind him and at a slant to either side.
@@ -84,4 +85,24 @@ public class TownEdgeCameraJourneys
 
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(8)));
     });
+
+    /// <summary>
+    /// Whether the lens stands inside a thing, where a line from it in most ways passes out through an odd number of its
+    /// triangles, or within a lens's room of one of them.
+    /// </summary>
+    private static bool IsInOrAgainst(MeshRenderer thing, Vector3 lens)
+    {
+        const float Room = 0.2f, Far = 100f;
+        var box = thing.Bounds;
+        if (Vector3.Distance(lens, Vector3.Clamp(lens, box.Min, box.Max)) > Room || thing.Mesh is not { } mesh)
+            return false;
+        if (CameraSightJourneys.Reach(thing, lens) < Room)
+            return true;
+
+        Vector3[] ways = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.Normalize(new Vector3(1, 2, 3))];
+        var corners = Enumerable.Range(0, mesh.SlotCount).SelectMany(mesh.GetTriangles).Select(corner => thing.Node.ToWorldPoint(mesh.Positions[corner])).ToArray();
+        var odd = ways.Count(way => Enumerable.Range(0, corners.Length / 3)
+            .Count(t => CameraSightJourneys.Crosses(corners[3 * t], corners[3 * t + 1], corners[3 * t + 2], lens, way * Far)) % 2 == 1);
+        return odd * 2 > ways.Length;
+    }
 }

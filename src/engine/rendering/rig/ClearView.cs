@@ -43,7 +43,13 @@ public sealed class ClearView : Component
     /// <summary>The metres further aside of a line of sight that a figure faded as in the way may stand and stay faded, for the same.</summary>
     private const float FadedReach = 0.05f;
 
+    /// <summary>The picture is judged in this many cells across and down, for the share of it that a thing covers.</summary>
+    private const int CellsAcross = 32, CellsDown = 18;
+
     internal static readonly List<ClearView> Live = [];
+
+    /// <summary>The cells of the picture that the triangles of the thing judged last cover.</summary>
+    private readonly bool[] covered = new bool[CellsAcross * CellsDown];
 
     /// <summary>What fades, with the share of its colour that it leaves out this frame: 0 for what comes back.</summary>
     private readonly List<(Renderer Renderer, float Depth)> fading = [];
@@ -96,6 +102,14 @@ public sealed class ClearView : Component
     /// out at half as big again. 0 turns that off.
     /// </summary>
     public float NearEdges;
+
+    /// <summary>
+    /// How near the lens, in metres, a thing wholly before the target that covers some of the picture fades so far as to be
+    /// hardly seen, as a cart, a signboard or a tree's trunk that the camera comes up against, which would stand as a great
+    /// band or block over the picture; wherever before the target one stands that covers a good part of the picture, as a
+    /// pine whose boughs the lens is in, it fades and, covering a third of it, is left out. 0 turns that off.
+    /// </summary>
+    public float LensReach;
 
     /// <summary>About the seconds that a thing takes to fade, and to come back.</summary>
     public float FadeSeconds = 0.2f;
@@ -280,6 +294,8 @@ public sealed class ClearView : Component
             var (edge, partOf) = (0f, FigureOf(rigid));
             if (partOf == null && (IsSmall(rigid, mesh, box) || IsOverTheSight(camera, box, eye, ends) || IsRightBeside(rigid, mesh, box, eye)))
                 edge = AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this));
+            if (partOf == null && LensReach > 0f && (Steady == null || !rigid.Node.IsWithin(Steady)) && Spares?.Invoke(rigid) != true)
+                edge = MathF.Max(edge, AtTheLens(camera, rigid, mesh, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this)));
             if (IsNearPost(camera, box, eye, target.Position))
                 edge = MathF.Max(edge, NearPostDepth(box, eye));
             else if (partOf == null && IsPost(camera, box, eye) && AtTheEdge(camera, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this)) > 0f)
@@ -515,6 +531,197 @@ public sealed class ClearView : Component
             return 0f;
 
         return MathF.Max(InTheWay, Maths.Clamp01(InTheWay + (1f - InTheWay) * (bigger - NearEdges) / (NearEdges * LeftOutBeyond)));
+    }
+
+    /// <summary>
+    /// The share of its colour that a thing wholly before the target leaves out for the share of the picture that it covers: one
+    /// within <see cref="LensReach"/> of the lens that covers a little of it is hardly seen, and all but left out the more it
+    /// covers; one farther off fades as what is in the way does where it covers a good part of the picture, and covering a third
+    /// of it is left out. A thing flat on the ground, as a path, does not count; 0 where it does not.
+    /// </summary>
+    private float AtTheLens(Camera camera, MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, Vector3 target, bool isFaded)
+    {
+        const float Flattest = 0.3f, HardlySeen = 0.9f, Margin = 0.2f, CoverMargin = 0.01f;
+        const float NearFrom = 0.03f, NearLeftOut = 0.1f, FarFrom = 0.2f, FarLeftOut = 1f / 3f;
+        var forward = camera.Node.Forward;
+        var far = Vector3.Dot(target - eye, forward);
+        if (box.Max.Y - box.Min.Y < Flattest || Vector3.Dot(box.Center - eye, forward) + Vector3.Dot(Vector3.Abs(forward), box.HalfSize) >= far
+            || !camera.Frustum.Touches(box))
+        {
+            return 0f;
+        }
+
+        var reach = LensReach + (isFaded ? Margin : 0f);
+        var isNear = box.DistanceSquaredTo(eye) < reach * reach;
+        var least = (isNear ? NearFrom : FarFrom) - (isFaded ? CoverMargin : 0f);
+        if (BoxShare(box, camera.Near) < least || Covers(camera, renderer, mesh, eye, target) is var share && share < least)
+            return 0f;
+
+        return isNear
+            ? HardlySeen + (1f - HardlySeen) * Maths.Clamp01((share - NearFrom) / (NearLeftOut - NearFrom))
+            : InTheWay + (1f - InTheWay) * Maths.Clamp01((share - FarFrom) / (FarLeftOut - FarFrom));
+    }
+
+    /// <summary>
+    /// The share of the picture that the box round a thing stands over, at the most: the part of it before the lens, seen
+    /// within the picture's edges.
+    /// </summary>
+    private float BoxShare(in Box box, float near)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            corners[corner] = Vector4.Transform(point, worldToClip);
+        }
+
+        // Along each of the twelve edges, its ends before the lens and where it passes the near plane.
+        for (var from = 0; from < 8; from++)
+        {
+            for (var axis = 1; axis < 8; axis <<= 1)
+            {
+                if ((from & axis) != 0)
+                    continue;
+
+                var (a, b) = (corners[from], corners[from | axis]);
+                if (a.W >= near)
+                    Add(a, ref least, ref most);
+                if (b.W >= near)
+                    Add(b, ref least, ref most);
+                if (a.W >= near != b.W >= near)
+                    Add(Vector4.Lerp(a, b, (near - a.W) / (b.W - a.W)), ref least, ref most);
+            }
+        }
+
+        var inside = Vector2.Max(Vector2.Min(most, Vector2.One) - Vector2.Max(least, -Vector2.One), Vector2.Zero);
+        return inside.X * inside.Y / 4f;
+
+        static void Add(Vector4 clip, ref Vector2 least, ref Vector2 most)
+        {
+            var seen = new Vector2(clip.X, clip.Y) / clip.W;
+            (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+        }
+    }
+
+    /// <summary>
+    /// The share of the picture that the drawn triangles of a thing cover, judged at the middles of its cells; none for what
+    /// stands round the lens.
+    /// </summary>
+    private float Covers(Camera camera, MeshRenderer renderer, Mesh mesh, Vector3 eye, Vector3 target)
+    {
+        Array.Clear(covered);
+        var near = camera.Near;
+        var (toClip, positions) = (renderer.Node.LocalToWorld * worldToClip, mesh.Positions);
+        var slots = Math.Min(renderer.Materials.Length, mesh.CoarseSlotsFrom > 0 ? mesh.CoarseSlotsFrom : mesh.SlotCount);
+        Span<Vector4> shape = stackalloc Vector4[4];
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var corners = mesh.GetTriangles(slot);
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                // The triangle, cut where it passes behind the near plane.
+                var count = 0;
+                for (var side = 0; side < 3; side++)
+                {
+                    var a = Vector4.Transform(positions[corners[i + side]], toClip);
+                    var b = Vector4.Transform(positions[corners[i + (side + 1) % 3]], toClip);
+                    if (a.W >= near)
+                        shape[count++] = a;
+                    if (a.W >= near != b.W >= near)
+                        shape[count++] = Vector4.Lerp(a, b, (near - a.W) / (b.W - a.W));
+                }
+
+                for (var fan = 1; fan + 1 < count; fan++)
+                    Cover(Seen(shape[0]), Seen(shape[fan]), Seen(shape[fan + 1]));
+            }
+        }
+
+        // What reaches across the picture from side to side and leaves the target clear frames the view, as the bow of an arch
+        // that the lens stands under, and does not count; nor, leaving it clear, does what stands on either side of the lens,
+        // as the walls of a porch before a room that the camera looks in from.
+        var (cells, left, right) = (0, false, false);
+        for (var i = 0; i < covered.Length; i++)
+        {
+            if (!covered[i])
+                continue;
+
+            var x = i % CellsAcross;
+            (cells, left, right) = (cells + 1, left || x == 0, right || x == CellsAcross - 1);
+        }
+
+        return !IsCovered(Vector4.Transform(target, worldToClip)) && (left && right || StandsRound(renderer, mesh, eye))
+            ? 0f
+            : cells / (float)covered.Length;
+
+        static Vector2 Seen(Vector4 clip) => new Vector2(clip.X, clip.Y) / clip.W;
+    }
+
+    /// <summary>
+    /// Whether the lens stands inside the box of a thing with some of it on either side, along one of the thing's own ways
+    /// over the ground: between its walls.
+    /// </summary>
+    private static bool StandsRound(MeshRenderer renderer, Mesh mesh, Vector3 eye)
+    {
+        // A lens pressed up under a ceiling, just over the walls' tops, is taken as between them.
+        const float Within = 0.01f;
+        var box = renderer.WorldBox;
+        if (box.Grown(LensRoom).DistanceSquaredTo(eye) > 0f || !Matrix4x4.Invert(renderer.Node.LocalToWorld, out var toLocal))
+            return false;
+
+        var own = mesh.Bounds;
+        var from = Vector3.Clamp(Vector3.Transform(eye, toLocal), Vector3.Min(own.Min + new Vector3(Within), own.Center), Vector3.Max(own.Max - new Vector3(Within), own.Center));
+        var (alongX, alongZ) = (Vector3.UnitX * own.Size.X * 2f, Vector3.UnitZ * own.Size.Z * 2f);
+        var (positions, slots) = (mesh.Positions, Math.Min(renderer.Materials.Length, mesh.CoarseSlotsFrom > 0 ? mesh.CoarseSlotsFrom : mesh.SlotCount));
+        var (east, west, north, south) = (false, false, false, false);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var corners = mesh.GetTriangles(slot);
+            for (var i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var (a, b, c) = (positions[corners[i]], positions[corners[i + 1]], positions[corners[i + 2]]);
+                (east, west) = (east || Crosses(a, b, c, from, alongX, 0f, 1f), west || Crosses(a, b, c, from, -alongX, 0f, 1f));
+                (north, south) = (north || Crosses(a, b, c, from, alongZ, 0f, 1f), south || Crosses(a, b, c, from, -alongZ, 0f, 1f));
+                if (east && west || north && south)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a point, in clip space, lies before the lens in a cell of the picture that is marked covered.</summary>
+    private bool IsCovered(Vector4 clip)
+    {
+        if (clip.W <= 0f)
+            return false;
+
+        var (x, y) = ((int)MathF.Floor((clip.X / clip.W + 1f) / 2f * CellsAcross), (int)MathF.Floor((clip.Y / clip.W + 1f) / 2f * CellsDown));
+        return x is >= 0 and < CellsAcross && y is >= 0 and < CellsDown && covered[y * CellsAcross + x];
+    }
+
+    /// <summary>Marks the cells of the picture whose middles a triangle, seen at these points from -1 to 1, covers.</summary>
+    private void Cover(Vector2 a, Vector2 b, Vector2 c)
+    {
+        var area = Cross(b - a, c - a);
+        if (MathF.Abs(area) < 1e-9f)
+            return;
+
+        var (least, most) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+        var (fromX, toX) = (Math.Max(0, (int)MathF.Floor((least.X + 1f) / 2f * CellsAcross)), Math.Min(CellsAcross - 1, (int)MathF.Ceiling((most.X + 1f) / 2f * CellsAcross)));
+        var (fromY, toY) = (Math.Max(0, (int)MathF.Floor((least.Y + 1f) / 2f * CellsDown)), Math.Min(CellsDown - 1, (int)MathF.Ceiling((most.Y + 1f) / 2f * CellsDown)));
+        for (var y = fromY; y <= toY; y++)
+        {
+            for (var x = fromX; x <= toX; x++)
+            {
+                var point = new Vector2((x + 0.5f) / CellsAcross * 2f - 1f, (y + 0.5f) / CellsDown * 2f - 1f);
+                var (u, v) = (Cross(b - point, c - point) / area, Cross(c - point, a - point) / area);
+                if (u >= 0f && v >= 0f && u + v <= 1f)
+                    covered[y * CellsAcross + x] = true;
+            }
+        }
+
+        static float Cross(Vector2 one, Vector2 other) => one.X * other.Y - one.Y * other.X;
     }
 
     /// <summary>
