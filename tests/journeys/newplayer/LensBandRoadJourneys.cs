@@ -20,7 +20,7 @@ public class LensBandRoadJourneys
     private const int Fading = 8;
 
     [Fact]
-    public Task A_new_player_who_walks_from_the_capsule_machines_along_the_park_sign_and_down_from_the_farm_stall_never_has_a_thing_at_the_lens_stand_over_the_picture() =>
+    public Task A_new_player_who_walks_from_where_he_arrives_and_from_the_capsule_machines_along_the_park_sign_and_down_from_the_farm_stall_never_has_a_thing_at_the_lens_stand_over_the_picture() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         var (problems, lasting, shot) = (new Dictionary<string, string>(), new Dictionary<string, int>(), new HashSet<string>());
@@ -36,14 +36,23 @@ public class LensBandRoadJourneys
                     continue;
                 if (thing.Off < RightAgainst && thing.Shown > HardlySeen || thing.Covers >= CoversMost && thing.Shown > LeftOut)
                     problems.TryAdd(thing.Name, thing.Text);
-                if (shot.Add(way))
-                    game.Screenshot($"lens-band-{way}");
+                if (shot.Add($"{way}-{thing.Thing}"))
+                    game.Screenshot($"lens-band-{way}-{thing.Thing}");
             }
 
             foreach (var gone in lasting.Keys.Where(name => !now.Contains(name)).ToList())
                 lasting.Remove(gone);
             return false;
         };
+
+        // From where one arrives in town, between the cottages, every way round and back, past the lamp posts along the way.
+        foreach (var turn in new[] { 0f, 90f, 90f, 90f })
+        {
+            if (turn != 0)
+                game.TurnView(turn);
+            game.PushStickUntil(0, Watch("arrival"), 2.5);
+            game.PushStickUntil(180, Watch("arrival"), 2.5);
+        }
 
         // Away from the capsule machines, every way round, and back; the cart with its awning by the bookshop, the cherry
         // trees and the court's posts stand about them.
@@ -92,7 +101,7 @@ public static class LensBandSteps
         /// The drawn things wholly nearer the lens than the player's middle, with the share of the picture that their triangles
         /// cover, how near the lens they come and the share of their colour that they keep.
         /// </summary>
-        public IEnumerable<(string Name, string Text, float Covers, float Off, float Shown)> ThingsBeforeThePlayer(float leastCover)
+        public IEnumerable<(string Thing, string Name, string Text, float Covers, float Off, float Shown)> ThingsBeforeThePlayer(float leastCover)
         {
             var camera = Global.cameraMgr.GetWorldCamera();
             var view = camera.Node.Get<ClearView>();
@@ -147,7 +156,7 @@ public static class LensBandSteps
                     continue;
                 var shown = view?.ShareShown(renderer) ?? 1f;
                 var name = $"{renderer.Node.Parent?.Name}/{renderer.Node.Name} at {box.Center.X:F1}, {box.Center.Z:F1}";
-                yield return (name, $"{name} covers {covers:P0} of the picture {off:F1} m before the lens, the player {far:F1} m, keeping {shown:P0}", covers, off, shown);
+                yield return (renderer.Node.Name.Replace(' ', '-'), name, $"{name} covers {covers:P0} of the picture {off:F1} m before the lens, the player {far:F1} m, keeping {shown:P0}", covers, off, shown);
             }
 
             Vector2 Seen(Vector3 point)
