@@ -46,25 +46,24 @@ public class LensBandRoadJourneys
         };
 
         // From where one arrives in town, between the cottages, every way round and back, past the lamp posts along the way.
-        foreach (var turn in new[] { 0f, 90f, 90f, 90f })
+        void OutAndBackEveryWay(string way, float turn)
         {
-            if (turn != 0)
-                game.TurnView(turn);
-            game.PushStickUntil(0, Watch("arrival"), 2.5);
-            game.PushStickUntil(180, Watch("arrival"), 2.5);
+            for (var turned = 0f; turned < 360; turned += turn)
+            {
+                if (turned != 0)
+                    game.TurnView(turn);
+                game.PushStickUntil(0, Watch(way), 2.5);
+                game.PushStickUntil(180, Watch(way), 2.5);
+            }
         }
+
+        OutAndBackEveryWay("arrival", 90);
 
         // Away from the capsule machines, every way round, and back; the cart with its awning by the bookshop, the cherry
         // trees and the court's posts stand about them.
         game.GoTo("Capsules");
         game.CloseWhatPoppedUp();
-        foreach (var turn in new[] { 0f, 60f, 60f, 60f, 60f, 60f })
-        {
-            if (turn != 0)
-                game.TurnView(turn);
-            game.PushStickUntil(0, Watch("capsules"), 2.5);
-            game.PushStickUntil(180, Watch("capsules"), 2.5);
-        }
+        OutAndBackEveryWay("capsules", 60);
 
         // Right from the park's sign, past its board.
         game.GoTo("Park");
