@@ -427,7 +427,7 @@ public class RideBodyJourneys
         // top reaches level.
         var hips = boat.FindDescendant($"seat_{seat}")!.LocalPosition;
         var top = Below(hull, hips + Vector3.UnitY * 0.1f);
-        var underside = Upright(hull, hips with { Y = top - 0.3f }, 1)!.Value.Height;
+        var underside = hull.Upright(hips with { Y = top - 0.3f }, 1)!.Value.Height;
         float Reach(Vector3 way)
         {
             var reach = 0f;
@@ -483,13 +483,13 @@ public class RideBodyJourneys
         .Select(point => Vector3.Round(point * 50) / 50).Distinct();
 
     /// <summary>The height of the first surface of a mesh straight below a point, or minus infinity.</summary>
-    private static float Below(Mesh mesh, Vector3 start) => Upright(mesh, start, -1)?.Height ?? float.NegativeInfinity;
+    private static float Below(Mesh mesh, Vector3 start) => mesh.Upright(start, -1)?.Height ?? float.NegativeInfinity;
 
     /// <summary>
     /// What keeps a point from being in a room of a mesh, such as a cabin, or nothing: in a room, the first surface straight
     /// below faces up and the first straight above faces down.
     /// </summary>
-    private static string? OutOfRoom(Mesh mesh, Vector3 point) => (Upright(mesh, point, -1), Upright(mesh, point, 1)) switch
+    private static string? OutOfRoom(Mesh mesh, Vector3 point) => (mesh.Upright(point, -1), mesh.Upright(point, 1)) switch
     {
         (null, _) => "has no floor under it",
         (_, null) => "has no roof over it",
@@ -498,31 +498,7 @@ public class RideBodyJourneys
     };
 
     /// <summary>Whether a point is within a closed part of a mesh: the first surface straight below it faces down, or that above up.</summary>
-    private static bool IsWithinSolid(Mesh mesh, Vector3 point) => (Upright(mesh, point, -1), Upright(mesh, point, 1)) is ({ Facing: < 0 }, _) or (_, { Facing: > 0 });
-
-    /// <summary>The first surface of a mesh straight above a point, or below it where <paramref name="way"/> is -1, and whether it faces up.</summary>
-    private static (float Height, float Facing)? Upright(Mesh mesh, Vector3 start, int way)
-    {
-        var (corners, normals, triangles) = (mesh.Positions, mesh.Normals, mesh.Triangles);
-        (float Height, float Facing)? nearest = null;
-        for (var i = 0; i < triangles.Length; i += 3)
-        {
-            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
-            var normal = Vector3.Cross(b - a, c - a);
-            if (MathF.Abs(normal.Y) < 1e-6f)
-                continue;
-
-            // Where the upright through the point meets the triangle's plane, and whether that lies inside it.
-            var y = a.Y - (normal.X * (start.X - a.X) + normal.Z * (start.Z - a.Z)) / normal.Y;
-            var at = start with { Y = y };
-            var inside = Vector3.Dot(Vector3.Cross(b - a, at - a), normal) >= 0 && Vector3.Dot(Vector3.Cross(c - b, at - b), normal) >= 0
-                && Vector3.Dot(Vector3.Cross(a - c, at - c), normal) >= 0;
-            if (inside && (y - start.Y) * way > 0 && (nearest is not { } found || MathF.Abs(y - start.Y) < MathF.Abs(found.Height - start.Y)))
-                nearest = (y, (normals[triangles[i]] + normals[triangles[i + 1]] + normals[triangles[i + 2]]).Y);
-        }
-
-        return nearest;
-    }
+    private static bool IsWithinSolid(Mesh mesh, Vector3 point) => (mesh.Upright(point, -1), mesh.Upright(point, 1)) is ({ Facing: < 0 }, _) or (_, { Facing: > 0 });
 
     /// <summary>Points along every edge of a mesh's triangles, in its own space.</summary>
     private static IEnumerable<Vector3> Edges(Mesh mesh) => Enumerable.Range(0, mesh.Triangles.Length)

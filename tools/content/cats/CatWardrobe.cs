@@ -35,11 +35,11 @@ public sealed class CatWardrobe : Recipe
     private static Shape PartyHat() => (
         Lathe([.. Enumerable.Range(0, 6).Select(i => V(0.048f - 0.009f * i, 0.022f * i))], 10)
             .PaintFaces(point => (int)(point.Y / 0.022f) % 2 == 0 ? Teal : Cream)
-        + Torus(0.047f, 0.009f, 10, 4).Paint(Gold) + Sphere(0.016f, 7).Paint(Red).Move(y: 0.115f)).Turn(6, 0, -8).Move(y: -0.004f);
+        + Torus(0.047f, 0.009f, 10, 4).Paint(Gold) + Sphere(0.016f, 7).Paint(Red).Move(y: 0.115f)).Turn(6, 0, -8).Move(y: 0.012f);
 
     private static Shape Boater() => (
         Cylinder(0.074f, 0.008f, sides: 14).Paint(Straw) + Cylinder(0.046f, 0.046f, 0.008f).Paint(Straw)
-        + Cylinder(0.048f, 0.016f).Paint(Red).Move(y: 0.008f)).Turn(x: 8).Move(0, -0.004f, 0.022f);
+        + Cylinder(0.048f, 0.016f).Paint(Red).Move(y: 0.008f)).Turn(x: 8).Move(0, 0.004f, 0.022f);
 
     private static Shape Collar(Tint colour) => Torus(0.092f, 0.015f, 14, 6).Paint(colour).Turn(x: 24).Move(y: -0.004f);
 
@@ -59,16 +59,16 @@ public sealed class CatWardrobe : Recipe
         Lathe([V(0.052f, 0), V(0.054f, 0.03f)], 12).TwoSided().Paint(Gold)
         + Cone(0.014f, 0.034f, sides: 5).Paint(Gold).Move(0.047f, 0.026f).Ring(6)
         + Sphere(0.009f, 5).Paint(Red).Move(0, 0.015f, 0.054f) + Sphere(0.007f, 5).Paint(Teal).Move(0.04f, 0.015f, 0.036f).Pair()
-        ).Turn(x: 6).Move(y: -0.006f);
+        ).Move(y: -0.002f);
 
     private static Shape Beanie() => (
         Dome(0.066f, 90, 12, 4).Scale(1, 0.8f, 1).PaintFaces(point => (int)(point.Y / 0.013f) % 2 == 0 ? Teal : Cream)
-        + Torus(0.064f, 0.011f, 12, 5).Paint(Teal.Darker(0.1f)) + Sphere(0.022f, 7).Paint(Cream).Move(y: 0.058f)).Turn(x: 10).Move(y: -0.01f);
+        + Torus(0.064f, 0.011f, 12, 5).Paint(Teal.Darker(0.1f)) + Sphere(0.022f, 7).Paint(Cream).Move(y: 0.058f)).Turn(x: 4).Move(y: 0.01f);
 
     private static Shape WitchHat() => (
         Cylinder(0.085f, 0.006f, sides: 16).Paint(Plum)
         + Cone(0.05f, 0.12f, 0.004f, sides: 10).Paint(Plum).Bend(-260) + Cylinder(0.051f, 0.014f, sides: 10).Paint(Gold).Move(y: 0.004f)
-        ).Turn(6, 0, -6).Move(y: -0.004f);
+        ).Turn(6, 0, -6).Move(y: 0.008f);
 
     /// <summary>A short cloak from the neck over the shoulders, clasped at the front.</summary>
     private static Shape Cape(Tint colour, Tint clasp) =>
