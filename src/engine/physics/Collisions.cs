@@ -92,15 +92,38 @@ public static class Collisions
 
     /// <summary>Moves a capsule, given by the centres of its caps, and finds what it touches first; equal centres make a ball.</summary>
     public static bool CastCapsule(Vector3 from, Vector3 to, float radius, Vector3 direction, out CastHit hit,
-        float reach = LongestSweep, int mask = Layers.All, bool triggers = true, Predicate<Collider>? skip = null)
+        float reach = LongestSweep, int mask = Layers.All, bool triggers = true, Predicate<Collider>? skip = null) =>
+        Cast(Convex.Capsule(from, to, radius), direction, out hit, reach, mask, triggers, skip);
+
+    /// <summary>
+    /// Sweeps a box, given by its middle and the three ways from there to its faces, and finds the nearest hit. What it stands
+    /// in from the start is missed.
+    /// </summary>
+    internal static bool CastBox(Vector3 middle, Vector3 x, Vector3 y, Vector3 z, Vector3 direction, out CastHit hit,
+        float reach, int mask, bool triggers, Predicate<Collider>? skip) =>
+        Cast(Convex.Box(middle, x, y, z), direction, out hit, reach, mask, triggers, skip);
+
+    /// <summary>How far a box, given as for <see cref="CastBox"/>, stands in the deepest of what it overlaps; 0 where it stands clear.</summary>
+    internal static float DepthOfBox(Vector3 middle, Vector3 x, Vector3 y, Vector3 z, int mask, bool triggers, Predicate<Collider>? skip)
+    {
+        var box = Convex.Box(middle, x, y, z);
+        using var obstacles = new Scratch<Obstacle>();
+        Gather(box.Bounds, mask, triggers, skip, obstacles.Items);
+        var deepest = 0f;
+        foreach (var (_, piece) in obstacles.Items)
+            deepest = MathF.Max(deepest, -box.GapTo(piece, out _, out _));
+
+        return deepest;
+    }
+
+    private static bool Cast(in Convex shape, Vector3 direction, out CastHit hit, float reach, int mask, bool triggers, Predicate<Collider>? skip)
     {
         (direction, reach, hit) = (direction.Normalized, MathF.Min(reach, LongestSweep), default);
-        var capsule = Convex.Capsule(from, to, radius);
         using var obstacles = new Scratch<Obstacle>();
-        Gather(capsule.Bounds.Including(capsule.Moved(direction * reach).Bounds), mask, triggers, skip, obstacles.Items);
+        Gather(shape.Bounds.Including(shape.Moved(direction * reach).Bounds), mask, triggers, skip, obstacles.Items);
         foreach (var (collider, piece) in obstacles.Items)
         {
-            if (capsule.Sweep(piece, direction, reach, out var distance, out var normal, out var point))
+            if (shape.Sweep(piece, direction, reach, out var distance, out var normal, out var point))
                 (hit, reach) = (new(collider, point, normal, distance), distance);
         }
 

@@ -432,6 +432,30 @@ public class CollisionTests : PhysicsTest
     }
 
     [Fact]
+    public void A_car_that_steers_round_into_a_bench_it_drives_past_keeps_its_corners_out_of_it()
+    {
+        // The bench stands just beside the car's right side, a little ahead, and the car drives on with its wheel turned right,
+        // where its nose came round into the bench while only the way straight ahead was looked along.
+        Ground(100f);
+        var bench = Box(new(1.2f, 0.5f, 2.5f), new(1f, 1f, 2f));
+        var car = new SceneObject().Add(new Car());
+        (car.IsSimulated, car.Throttle, car.Steering) = (true, 0.4f, 1f);
+        var deepest = 0f;
+        for (var step = 0; step < 120; step++)
+        {
+            Frames(1);
+            foreach (var (ahead, aside) in new[] { (car.Front, car.HalfWidth), (car.Front, -car.HalfWidth), (-car.Back, car.HalfWidth), (-car.Back, -car.HalfWidth) })
+            {
+                var corner = car.Node.Position + car.Node.Forward * ahead + car.Node.Right * aside + Vector3.UnitY * 0.5f;
+                if (bench.Bounds.Contains(corner))
+                    deepest = MathF.Max(deepest, MathF.Min(corner.X - bench.Bounds.Min.X, corner.Z - bench.Bounds.Min.Z));
+            }
+        }
+
+        Assert.True(deepest < 0.02f, $"A corner of the car came {deepest:F2} m into the bench");
+    }
+
+    [Fact]
     public void A_car_at_a_standstill_with_only_its_wheel_turned_creeps_round_that_way()
     {
         Ground(100f);

@@ -68,16 +68,10 @@ public class KartRoadJourneys
             var parked = game.WaitForSignal("parked").Split(' ').Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray();
             var (kart, away, ahead) = (new Vector3(parked[0], 0, parked[1]), new Vector3(parked[2], 0, parked[3]), new Vector3(parked[4], 0, parked[5]));
 
-            // Round the kart's tail to its far side, where he turns to face across it.
+            // Round the kart's tail to its far side, where he turns to face across it, a short push at a time, aimed anew as
+            // the view swings round behind him.
             foreach (var point in new[] { kart - ahead * 2.4f - away * 1.6f, kart - ahead * 2.4f + away * Beyond, kart + away * Beyond })
-            {
-                // A short push at a time, aimed anew as the view swings round behind him.
-                for (var push = 0; push < 20 && Vector3.Distance(point, game.Me.GetLocation().WithY(0)) >= 0.25f; push++)
-                {
-                    var towards = (point - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw;
-                    game.PushStickUntil(towards, () => Vector3.Distance(point, game.Me.GetLocation().WithY(0)) < 0.25f, 0.2);
-                }
-            }
+                WalkOnTo(game, point, 20);
             game.PushStick((kart - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw, 0.1);
             game.Play(1);
             game.Signal("across");
@@ -202,13 +196,7 @@ public class KartRoadJourneys
         // Slantwise from the Cat Cafe's side, which passes the lamp before the planter a body's width aside.
         var way = new Vector3(-0.53f, 0, 0.848f);
         foreach (var point in new[] { new Vector3(6.5f, 0, 0), planter - way * 10, planter - way * 7 })
-        {
-            for (var push = 0; push < 60 && Vector3.Distance(point, game.Me.GetLocation().WithY(0)) >= 0.25f; push++)
-            {
-                var towards = (point - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw;
-                game.PushStickUntil(towards, () => Vector3.Distance(point, game.Me.GetLocation().WithY(0)) < 0.25f, 0.2);
-            }
-        }
+            WalkOnTo(game, point, 60);
 
         // How far inside the pot's sides a point lies, by the flats between their corners.
         float Into(Vector3 point)
@@ -237,6 +225,76 @@ public class KartRoadJourneys
         Assert.True(nearest < 0.2f, $"The walk never came up to the planter, but {nearest:0.00} m short of its pot.");
         Assert.True(deepest <= Brushes, $"The figure came {deepest:0.00} m into the planter's pot.");
     });
+
+    /// <summary>
+    /// Drives the kart out on the far side of the playground's path, facing along it past the bench at its side, and holds the
+    /// stick up, then up and over towards the bench, and gets out: the kart comes round to the bench's end and stops there with
+    /// none of itself in it, measured in every frame of the drive by the corners of its body against the bench's block, and the
+    /// kart he leaves stands clear of it.
+    /// </summary>
+    [Fact]
+    public Task One_who_drives_the_kart_at_a_bench_stops_at_it_and_leaves_the_kart_clear_of_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In metres: the bench's block as it stands beside the path, its middle, its half length along the path, and from its
+        // front edge to its back across it; how far the kart's corners may come into it, as paint brushing it, and how near
+        // it they come where the kart stops at it.
+        var bench = (Middle: new Vector3(29.6f, 0, -13), HalfLength: 0.95f, Front: 0.35f, Back: 0.42f);
+        const float Brushes = 0.03f, ComesUpTo = 0.1f;
+
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        foreach (var point in new[] { new Vector3(32, 0, 0), new Vector3(32, 0, -15.3f), new Vector3(37, 0, -15.3f) })
+            WalkOnTo(game, point, 60);
+        game.PushStick((new Vector3(32, 0, -15.3f) - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw, 0.12);
+        game.Play(0.5);
+        DriveTheKartOut(game);
+
+        // The bench faces the path, along x: its length runs along z.
+        var kart = game.Me.GetBeHoldAndHadObject()!;
+        float Into()
+        {
+            var (middle, ahead, right) = (kart.GetLocation().WithY(0), kart.GetForward().WithY(0).Normalized, kart.GetRight().WithY(0).Normalized);
+            var deepest = float.NegativeInfinity;
+            for (var along = -Body.Tail; along <= Body.Nose + 1e-3f; along += (Body.Nose + Body.Tail) / 16)
+            {
+                for (var aside = -Body.HalfWidth; aside <= Body.HalfWidth + 1e-3f; aside += Body.HalfWidth / 4)
+                {
+                    var from = middle + ahead * along + right * aside - bench.Middle;
+                    deepest = MathF.Max(deepest, MathF.Min(MathF.Min(bench.HalfLength - MathF.Abs(from.Z), bench.Front - from.X), bench.Back + from.X));
+                }
+            }
+            return deepest;
+        }
+
+        var (worst, trace) = (float.NegativeInfinity, "");
+        bool Watch()
+        {
+            var into = Into();
+            if (into > worst)
+                (worst, trace) = (into, $" at {kart.GetLocation().X:0.00}, {kart.GetLocation().Z:0.00}");
+            return false;
+        }
+        game.PushStickUntil(0, Watch, 0.3);
+        game.PushStickUntil(30, Watch, 2);
+        game.Screenshot("kart-driven-at-a-bench");
+        game.ClickPicture(GetOut);
+        game.WaitFor(() => !game.SeesPicture(GetOut), "him to get out of the kart");
+        game.Play(1);
+        game.Screenshot("kart-left-at-a-bench");
+        Assert.True(worst > -ComesUpTo, $"The kart never came up to the bench, but {-worst:0.00} m short of it{trace}");
+        Assert.True(worst <= Brushes && Into() <= Brushes,
+            $"The kart he drove came {worst:0.00} m into the bench{trace}, and the kart he left stands {Into():0.00} m in it");
+    });
+
+    /// <summary>Walks to a point on the ground a short push of the stick at a time, each aimed anew as the view swings round.</summary>
+    private static void WalkOnTo(Game game, Vector3 point, int pushes)
+    {
+        for (var push = 0; push < pushes && Vector3.Distance(point, game.Me.GetLocation().WithY(0)) >= 0.25f; push++)
+        {
+            var towards = (point - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw;
+            game.PushStickUntil(towards, () => Vector3.Distance(point, game.Me.GetLocation().WithY(0)) < 0.25f, 0.2);
+        }
+    }
 
     /// <summary>How far into the kart's body a round as big as given comes, its middle that far from the kart's middle on the ground.</summary>
     private static float Into(Vector3 from, Vector3 ahead, Vector3 right, float round)

@@ -119,7 +119,7 @@ public sealed class Car : Component
 
         var yaw = Chassis.Forward.Yaw + travel / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
         var ahead = Quaternion.FromEuler(0f, yaw, 0f) * Vector3.UnitZ;
-        var start = Chassis.Position;
+        var (start, turn, depth) = (Chassis.Position, Chassis.Rotation, BodyDepth());
         Motor.Velocity = (ahead * travel / Step).WithY(Motor.IsGrounded ? 0f : Motor.Velocity.Y - Gravity * Step);
         Motor.Move(Step);
         var moved = Chassis.Position - start;
@@ -129,25 +129,44 @@ public sealed class Car : Component
 
         var up = Vector3.Lerp(Chassis.Up, Motor.IsGrounded ? Motor.GroundNormal : Vector3.UnitY, LeanSpeed * Step).Normalized;
         Chassis.Rotation = Quaternion.Look(ahead.WithY(-Vector3.Dot(ahead, up) / MathF.Max(up.Y, 0.1f)), up);
+
+        // Nor does it turn its corners into what stands beside it: a step that takes its body farther into anything than it
+        // stood is not taken, as one swinging its nose round into a bench it drives past; one that takes it out of something
+        // it came to stand in, as where it was put down, is.
+        if (BodyDepth() > depth + Skin)
+            (Chassis.Position, Chassis.Rotation, Speed) = (start, turn, 0f);
         ShowWheels(Speed * Step / WheelRadius * Maths.ToDegrees, SteerAngle);
         Stepped?.Invoke();
     }
 
-    /// <summary>Whether the body, as two rounded bars side by side over the wheels, touches something within a reach one way, and where.</summary>
+    /// <summary>Whether the body touches something within a reach one way, and where.</summary>
     private bool Blocked(Vector3 way, ref float reach)
     {
-        var blocked = false;
-        var radius = HalfWidth / 2f;
-        var (level, aside) = (Chassis.Up * (Motor.StepHeight + radius + Skin), Chassis.Right * (HalfWidth - radius));
-        var (front, back) = (Chassis.Forward * (Front - radius), Chassis.Forward * -(Back - radius));
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var middle = Chassis.Position + level + aside * side;
-            if (Collisions.CastCapsule(middle + back, middle + front, radius, way, out var hit, reach, Motor.Mask, triggers: false, isOwn))
-                (reach, blocked) = (hit.Distance, true);
-        }
+        var (middle, right, up, ahead) = Body();
+        if (!Collisions.CastBox(middle, right, up, ahead, way, out var hit, reach, Motor.Mask, triggers: false, isOwn))
+            return false;
 
-        return blocked;
+        reach = hit.Distance;
+        return true;
+    }
+
+    /// <summary>How far the body stands in the deepest of what it overlaps, 0 where it stands clear.</summary>
+    private float BodyDepth()
+    {
+        var (middle, right, up, ahead) = Body();
+        return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, isOwn);
+    }
+
+    /// <summary>
+    /// The body as it stands, as a box over the wheels out to its sides, its nose and its tail, and as high as it is wide:
+    /// its middle and the ways from there to its faces. Under it lies a wheel's height, which it drives up over, as a kerb.
+    /// </summary>
+    private (Vector3 Middle, Vector3 Right, Vector3 Up, Vector3 Ahead) Body()
+    {
+        var (right, up, ahead) = (Chassis.Right, Chassis.Up, Chassis.Forward);
+        var high = HalfWidth / 2f;
+        var middle = Chassis.Position + up * (Motor.StepHeight + Skin + high) + ahead * ((Front - Back) / 2f);
+        return (middle, right * HalfWidth, up * high, ahead * ((Front + Back) / 2f));
     }
 
     private void FitChassis()
