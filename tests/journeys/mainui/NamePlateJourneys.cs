@@ -570,20 +570,27 @@ public class NamePlateJourneys
         (PointerCamera.ToScreen(node.Position + Vector3.UnitX) - PointerCamera.ToScreen(node.Position)).X;
 
     // The player's cat brought out to follow him, once it stands by him, with its plate and the name on it.
-    // Seen from before the rocking horse on the side that its rider gets off, the cat that waits by the horse's far flank
-    // shows with its name over it; as its owner gets off it runs round behind the horse to him, showing through the horse's
-    // legs for a frame or two on the way: while the horse hides it, its name never hangs over the horse, where its fading
-    // tail would stand for a cat that is not there. Where the cat is in sight beside the horse its name may show as anywhere.
-    [Fact(Skip = "The cat's name no longer shows by the rocking horse as its owner rides; the change that brought it is not yet found")]
+    // The cat that follows its owner onto the rocking horse runs up beside the horse and waits there, as the rider sits up out
+    // of its reach, where it ran round and round the horse for a place nearer him. Seen from before the horse on the flank
+    // where it waits, it shows with its name over it; as its owner gets off on the far flank it runs round behind the horse to
+    // him, showing through the horse's legs for a frame or two on the way: while the horse hides it, its name never hangs over
+    // the horse, where its fading tail would stand for a cat that is not there. Where the cat is in sight beside the horse its
+    // name may show as anywhere.
+    [Fact(Skip = "For a frame as the cat runs round behind the horse, its name still shows over the horse that hides it")]
     public Task The_cats_name_never_hangs_over_the_rocking_horse_as_the_cat_runs_round_it() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
     {
         var (cat, plate, name) = TakeTheCatAlong(game);
         RideJourneys.TakeSeat(game, "rocking_horse", "cat-plate-horse-button");
         var horse = RideJourneys.Ride("rocking_horse");
-        var offSide = Vector3.Normalize((horse.FindDescendant("standon_0")!.Position - horse.Position).WithY(0));
+        game.Play(2);
+        game.WaitFor(() => !cat.GetIsInMovingState() && !cat.GetIsOverFollow(), "the cat waiting by the horse");
+        game.Play(1);
+        Assert.False(cat.GetIsInMovingState(), "The cat did not stay waiting by the rocking horse as its owner rode");
+
+        var catsSide = Vector3.Normalize((cat.GetLocation() - horse.Position).WithY(0));
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-        rig.Yaw = rig.YawFor(horse.Position + (offSide * 3) + (horse.Forward * 2));
-        game.Play(3);
+        rig.Yaw = rig.YawFor(horse.Position + (catsSide * 1.5f) + (horse.Forward * 3));
+        game.Play(1);
         game.Screenshot("cat-plate-horse-ridden");
         Assert.True(plate.Get<Widget>()!.Alpha > 0.9f, "The cat's name did not show by the rocking horse as its owner rode, so its run round the horse shows nothing");
         game.Jump();

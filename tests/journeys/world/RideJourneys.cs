@@ -28,6 +28,30 @@ public class RideJourneys
         game.WalkTo(new(20, 0, 0));
     });
 
+    // The cat follows its owner up to the rocking horse; as he rides it, sitting a metre up out of its reach, the cat comes up
+    // beside the horse and waits there, where it ran round and round the horse for a place nearer him.
+    [Fact]
+    public Task The_cat_waits_beside_the_rocking_horse_while_its_owner_rides() => Journey.Run(InThePlayground.AtLowQuality(), game =>
+    {
+        Global.petMgr.send_pet_follow_c2s(Global.petMgr.GetAllPets()[0].getValueInt64(AttrKeyDefine.ATTR_ID));
+        var cat = (WorldMainPetCreature)game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null);
+        game.WaitFor(() => !cat.GetIsInFirstChangeFollow() && !cat.GetIsInMovingState());
+        TakeSeat(game, "rocking_horse", "cat-by-the-ridden-horse-button");
+        game.Play(3);
+        var (moved, from) = (0, cat.GetLocation());
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Frames(1);
+            moved += Vector3.Distance(cat.GetLocation(), from) > 0.01f ? 1 : 0;
+            from = cat.GetLocation();
+        }
+
+        game.Screenshot("cat-waits-by-the-ridden-horse");
+        var apart = Vector3.Distance(cat.GetLocation().WithY(0), game.Me.GetLocation().WithY(0));
+        Assert.True(moved == 0, $"The cat ran about by the rocking horse in {moved} of 120 frames while its owner rode it");
+        Assert.True(apart < 1.5f, $"The cat waited {apart:F1} m from its owner on the rocking horse");
+    });
+
     [Fact]
     public Task The_player_sits_on_a_bench_and_jumps_off() => Journey.Run(InThePlayground, game =>
     {

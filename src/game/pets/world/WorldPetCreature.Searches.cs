@@ -110,9 +110,12 @@ public partial class WorldPetCreature
         if (GetIsOffNavInWater())
             return Vector3.Distance(GetLocation(), owner.WithY(GetLocation().Y)) > m_overfollowinwaterdis;
 
-        // Too near counts as well, where the owner has stepped into the cat or walks on towards it: it gets out of his way.
+        // Too near counts as well, where the owner has stepped into the cat or walks on towards it: it gets out of his way. One
+        // who rides sits up on his ride, as a metre up on the rocking horse, out of a cat's reach: by him is by his ride's side,
+        // along the ground, or the cat would run round and round the ride for a place nearer him that it never finds.
         var limit = m_followtarget.GetIsBeHoldVehicle() ? m_overfollowdiscar : m_overfollowdis;
-        if (Vector3.Distance(GetLocation(), owner) > limit)
+        var from = m_followtarget.GetIsInBuildingInteractive() ? owner.WithY(GetLocation().Y) : owner;
+        if (Vector3.Distance(GetLocation(), from) > limit)
             return true;
         // Beside a kart, only standing in its body counts, as where it came out of the bag round the owner and the cat.
         if (m_followtarget.GetIsBeHoldVehicle())
