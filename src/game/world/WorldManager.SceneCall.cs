@@ -37,12 +37,8 @@ public partial class WorldManager
 
     public void callSceneChangedFunc()
     {
-        // A visit is greeted as it begins or not at all: a guide or a call that takes its first scene leaves the sign-ins
-        // to the menu's red dot, so that they never come up over a way the player set off on.
         if (m_sceneFunc == null && !IsGuideDue())
             ShowWelcomeWindows();
-        else
-            SevenCheckinManager.Instance.PassSceneGreeting();
 
         if (m_sceneFunc is { } call)
         {

@@ -33,17 +33,6 @@ public class GoToRoadJourneys
         }
     });
 
-    // The check-in greets a visit as it begins; one who set off under "Go to" finds the gift under the menu's red dot instead.
-    [Fact]
-    public Task A_new_players_first_go_to_brings_him_there_with_no_check_in_over_the_way() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
-    {
-        game.GoTo("Beach");
-        game.Play(1.5);
-        game.Screenshot("first-go-to-arrival");
-        Assert.False(game.SeesText("Take"), "The check-in popped up over the first way under Go to");
-        Assert.True(game.SeesText("Go to"), "A window covers the main screen where the first way under Go to ends");
-    });
-
     [Theory]
     [InlineData("", "go-with-no-house-number")]
     [InlineData("eight", "go-with-a-word-for-a-house-number")]

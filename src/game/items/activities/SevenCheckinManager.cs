@@ -42,10 +42,7 @@ public class SevenCheckinManager : BaseManager<SevenCheckinManager>
         return true;
     }
 
-    /// <summary>Lets the visit's greeting go by unshown, as when its first scene belongs to the guide.</summary>
-    public void PassSceneGreeting() => m_hasGreeted = true;
-
-    /// <summary>Whether the check-in has greeted a scene of this visit, or let its greeting go by.</summary>
+    /// <summary>Whether the check-in has greeted a scene of this visit.</summary>
     public bool HasGreeted => m_hasGreeted;
 
     public void TestOpenServenTips()
