@@ -456,6 +456,35 @@ public class RideBodyJourneys
         }
     });
 
+    [Fact]
+    public Task A_rider_of_the_rocking_horse_sits_astride_it_with_his_legs_down_its_flanks_as_it_rocks() => Journey.Run(InThePlayground.AtLowQuality(), game =>
+    {
+        var ride = RideJourneys.Ride("rocking_horse");
+        var rocker = ride.FindDescendant("rocker")!;
+        game.Me.SetPositionAndRotation(ride.FindDescendant("standon_0")!.Position, 0);
+        var button = game.WaitFor(() => RideJourneys.SeatButtonsOf("rocking_horse").FirstOrDefault(), "the seat's button");
+        game.Click(button.Node.Find("node/bgsp")!);
+        game.WaitFor(game.Me.GetIsInBuildingInteractive, "the player to be seated");
+
+        // What of the figure lies within the horse as drawn, deeper than a leg that rests on its flank sinks in, goes through it.
+        var horse = rocker.Get<MeshRenderer>()!.Mesh!;
+        bool IsThrough(Vector3 point) => IsWithinSolid(horse, point) && IsWithinSolid(horse, point + Vector3.UnitX * (MathF.Sign(point.X) * Resting))
+            && IsWithinSolid(horse, point + Vector3.UnitY * Resting);
+        var (deepest, at, rocking) = (0, Vector3.Zero, 0f);
+        // Through a rock and a half, a few times in each swing.
+        var bounds = Bounds.Around(horse.Positions);
+        for (var look = 0; look < 10; look++)
+        {
+            game.Play(0.2);
+            var within = FigureIn(game, rocker).Where(point => bounds.Contains(point) && IsThrough(point)).ToList();
+            if (within.Count > deepest)
+                (deepest, at, rocking) = (within.Count, within.Aggregate(Vector3.Add) / within.Count, rocker.LocalEuler.X);
+        }
+
+        LookFromTheSide(game, ride.ToWorldPoint(new Vector3(4, 1, 0)), "horse-rider");
+        Assert.True(deepest == 0, $"{deepest} points of the rider's figure lie within the horse about {at:0.00}, rocked {rocking:0} degrees.");
+    });
+
     /// <summary>The points of the player's figure as it is posed now, in the space of a node.</summary>
     private static Vector3[] FigureIn(Game game, SceneObject space)
     {

@@ -49,8 +49,9 @@ internal static class Seats
             .Move("HeadPos", y: Sunk).Move("cameraFocus", y: Sunk)
             .Move(Hem, y: -0.11f, z: 0.02f).Mirror();
 
+    /// <summary>Sits astride, the thighs spread out and down so that the legs hang either side of a body as wide as a rocking horse's.</summary>
     private static ClipBuilder Astride(string name, float seconds) => Seated(name, seconds)
-        .Turn(Thigh, -58, -34).Turn(Calf, x: 62).Mirror().Hands(_ => V(0.12f, 0.78f, 0.27f));
+        .Turn(Thigh, -58, -34, -25).Turn(Calf, x: 62).Mirror().Hands(_ => V(0.12f, 0.78f, 0.27f));
 
     private static ClipBuilder GetUp() => new ClipBuilder("getUp", 0.7f)
         .Move(Hips, (0, V(0, Sunk, 0)), (0.4f, V(0, -0.21f, 0)), (0.8f, V(0, 0.02f, 0)), (1, Vector3.Zero))
