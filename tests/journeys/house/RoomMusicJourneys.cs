@@ -11,7 +11,7 @@ public class RoomMusicJourneys
 {
     private const string Music = WndNameDefine.SOUND_PLAYER_WND, MusicButton = "normalnode/TopRight/rightpos/topactionlist/musicBtn";
     private const string RecordPlayer = "FuncHead12_0";
-    private const int ByTheFire = 1, WhiskerWaltz = 3, EveningStars = 4, TownTunes = 1;
+    private const int ByTheFire = 1, WhiskerWaltz = 3, EveningStars = 4, CosyTunes = 0, TownTunes = 1;
 
     [Fact]
     public Task A_room_keeps_the_music_chosen_at_its_player_while_the_main_screen_chooses_only_ones_own() => Journey.Run(Start.InTown, game =>
@@ -19,7 +19,7 @@ public class RoomMusicJourneys
         var sound = SoundManager.Instance;
         game.ClickMain(MusicButton);
         var window = game.WaitForWindow(Music);
-        game.Click(window.Child("tagnode/LeftTabNode").Children.Where(tab => tab.Active).ElementAt(TownTunes));
+        game.Click(Tab(window, TownTunes));
         game.Click(game.Cell<SoundPlayerCell>(window, $"{EveningStars}").Node.Child("choosesp"));
         game.WaitFor(() => sound.GetCurBgSoundSet(0) == EveningStars);
         game.Play(0.5);
@@ -34,6 +34,8 @@ public class RoomMusicJourneys
         game.WalkTo(new Vector3(2.3f, 0, 0));
         game.Click(RecordPlayer, "node/bgsp");
         window = game.WaitForWindow(Music);
+        // The room plays the owner's own choice until it has one, so its window opens on that tune's tab.
+        game.Click(Tab(window, CosyTunes));
         game.Click(game.Cell<SoundPlayerCell>(window, $"{ByTheFire}").Node.Child("choosesp"));
         game.WaitFor(() => room.GetBgSoundId() == ByTheFire);
         game.WaitForText("The room's music is set.");
@@ -44,10 +46,14 @@ public class RoomMusicJourneys
 
         game.ClickMain(MusicButton);
         window = game.WaitForWindow(Music);
+        game.Click(Tab(window, CosyTunes));
         game.Click(game.Cell<SoundPlayerCell>(window, $"{WhiskerWaltz}").Node.Child("choosesp"));
         game.WaitFor(() => sound.GetCurBgSoundSet(0) == WhiskerWaltz);
         Assert.Equal(ByTheFire, room.GetBgSoundId());
     });
+
+    private static SceneObject Tab(SceneObject window, int index) =>
+        window.Child("tagnode/LeftTabNode").Children.Where(tab => tab.Active).ElementAt(index);
 
     [Fact]
     public Task A_tap_on_the_record_player_walks_the_owner_up_to_it_and_opens_the_room_s_music() => Journey.Run(Start.InTown, game =>

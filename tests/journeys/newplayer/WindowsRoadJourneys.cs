@@ -76,6 +76,32 @@ public class WindowsRoadJourneys
             Assert.DoesNotContain("Dress up", game.ScreenTexts());
         });
 
+    /// <summary>
+    /// The music window opens on the tab of the tune that plays and marks it, the town's own before anything is chosen, where it
+    /// opened on the first tab with no tune marked on either; a tune chosen takes the mark.
+    /// </summary>
+    [Fact]
+    public Task The_music_window_marks_the_tune_that_plays() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const string Note = "icon_music", TownTune = "Around Town", Evening = "Evening Stars";
+        game.ClickPicture(Note);
+        game.WaitForText("Music");
+        game.Play(0.5);
+        game.Screenshot("music-tune-playing");
+        Assert.True(IsMarked(game, Note, TownTune), "The town's tune, which plays, is not marked.");
+
+        game.ClickText(Evening);
+        game.Play(0.5);
+        Assert.True(IsMarked(game, Note, Evening) && !IsMarked(game, Note, TownTune), "The tune chosen did not take the mark.");
+    });
+
+    // A note drawn in the row of the tune's name, within its window: the main screen's music button is farther out.
+    private static bool IsMarked(Game game, string note, string tune) => game.PlacesOfText(tune) is [var name] &&
+        game.PlacesOfPicture(note).Any(box => MathF.Abs(box.Center.Y - name.Y) < box.Height && MathF.Abs(box.Center.X - name.X) < MarkReach);
+
+    // How far across from the middle of a tune's name its mark stands, at most.
+    private const float MarkReach = 300;
+
     [Fact]
     public Task Escape_closes_a_letter_and_then_the_mailbox() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {

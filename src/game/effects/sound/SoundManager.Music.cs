@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Module;
 
 // Music comes from the topmost window that has its own, else from the room, the player's choice or the map.
@@ -131,6 +133,31 @@ public partial class SoundManager
     private static string? getPreCurSceneSound() =>
         IsOnAMap && map_proto.Instance.Find(SceneManager.Instance.SceneId)?.pre_music is { } name and not ("" or "0") ? name : null;
 
+    /// <summary>
+    /// The tune of the music window that plays on this map: the room's choice, else the player's, else the one whose tracks are the
+    /// map's own music, which plays until something is chosen; 0 where none of them plays.
+    /// </summary>
+    public int GetPlayingTuneId()
+    {
+        if (!IsOnAMap)
+            return 0;
+
+        var choice = GetChoice();
+        if (choice != 0)
+            return choice;
+
+        var music = map_proto.Instance.Find(SceneManager.Instance.SceneId)?.music;
+        return music is null or [] ? 0
+            : music_player_proto.Instance._table.FirstOrDefault(row => row.bg_sound.SequenceEqual(music)) is { } tune
+                ? int.Parse(tune.id, CultureInfo.InvariantCulture) : 0;
+    }
+
+    private int GetChoice()
+    {
+        var roomChoice = SceneManager.Instance.p_mapType == SceneDefine.SceneMapType.PLAYER_ROOM ? BuildingRoomManager.Instance.GetBgSoundId() : 0;
+        return roomChoice != 0 ? roomChoice : m_tempSceneBgSound;
+    }
+
     private string? getCurSceneSound()
     {
         if (WndNameDefine.WndBgSound.TryGetValue(PopWindowManager.Instance.GetWndBgSoundName(), out var windowMusic))
@@ -139,8 +166,7 @@ public partial class SoundManager
             return null;
 
         var scene = SceneManager.Instance;
-        var roomChoice = scene.p_mapType == SceneDefine.SceneMapType.PLAYER_ROOM ? BuildingRoomManager.Instance.GetBgSoundId() : 0;
-        var choice = roomChoice != 0 ? roomChoice : m_tempSceneBgSound;
+        var choice = GetChoice();
         var tracks = choice != 0 ? music_player_proto.Instance.Find(choice)?.bg_sound : map_proto.Instance.Find(scene.SceneId)?.music;
         if (tracks is null or [])
         {

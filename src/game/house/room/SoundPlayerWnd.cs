@@ -102,9 +102,11 @@ public class SoundPlayerWnd : BaseWnd
         Listen(EventCenterType.BUILDING_UPDATE_BGSOUND, OnBgSoundChange);
     }
 
+    /// <summary>Opens on the tab of the tune that is marked, so the player sees at once what plays.</summary>
     public override void initWnd()
     {
-        setChooseTab(0);
+        var marked = music_player_proto.Instance.Find(GetMarkedTuneId());
+        setChooseTab(marked != null ? Math.Max(0, m_allgroup.IndexOf(marked.group)) : 0);
         base.initWnd();
     }
 
@@ -148,9 +150,16 @@ public class SoundPlayerWnd : BaseWnd
         OnBgSoundChange();
     }
 
-    public bool OnGetIsChoosed(int protoid) => GetIsBuildingRoom()
-        ? protoid == BuildingRoomManager.Instance.GetBgSoundId()
-        : protoid == SoundManager.Instance.GetCurBgSoundSet(SceneManager.Instance.SceneId);
+    public bool OnGetIsChoosed(int protoid) => protoid == GetMarkedTuneId();
+
+    /// <summary>The room's or the player's choice, else the tune that plays, as the map's own before anything is chosen.</summary>
+    private int GetMarkedTuneId()
+    {
+        var chosen = GetIsBuildingRoom()
+            ? BuildingRoomManager.Instance.GetBgSoundId()
+            : SoundManager.Instance.GetCurBgSoundSet(SceneManager.Instance.SceneId);
+        return chosen != 0 ? chosen : SoundManager.Instance.GetPlayingTuneId();
+    }
 
     public void OnBgSoundChange()
     {
