@@ -233,6 +233,26 @@ public class WindowsRoadJourneys
 
     private const string Traded = "Traded!";
 
+    // The word that a trade went through stands on the window's paper beside what the window says, or off the paper, but
+    // never across its edge, where it reads as belonging to neither.
+    [Fact]
+    public Task The_word_on_a_trade_at_the_farm_stall_stands_within_the_window_rather_than_across_its_edge() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            OpenTheFarmsTradeIn(game);
+            game.ClickText("Trade in");
+            game.WaitForText(Traded);
+            game.Play(0.5);
+            game.Screenshot("traded-by-the-window-edge");
+            var letters = game.LettersOf(Traded);
+            var pill = game.PlacesOfPicture("pill").Single(box => box.Contains(letters.Center));
+            foreach (var paper in game.PlacesOfPicture("panel").Where(pill.Overlaps))
+            {
+                var within = pill.X >= paper.X && pill.Max.X <= paper.Max.X && pill.Y >= paper.Y && pill.Max.Y <= paper.Max.Y;
+                Assert.True(within, $"\"{Traded}\" at {pill} lies across the edge of the window at {paper}");
+            }
+        });
+
     private static void OpenTheFarmsTradeIn(Game game)
     {
         game.GoTo("Park");

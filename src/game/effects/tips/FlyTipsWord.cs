@@ -80,12 +80,21 @@ public class FlyTipsWord : Flyer
     {
         while (m_tipsTemplate != null && m_tipsList.TryDequeue(out var text))
         {
-            if (m_tipsObjects.Count == 0)
-                (m_lift, m_across) = (Lift(0, MinHalfWidth), m_place.Across);
-            var height = m_tipsObjects.Count == 0 ? m_lift : RowAbove(m_tipsObjects[^1], RiseAtStart);
+            var first = m_tipsObjects.Count == 0;
+            var height = first ? m_lift : RowAbove(m_tipsObjects[^1], RiseAtStart);
             Show(m_tipsTemplate, text, new Vector3(m_across, height, 0), m_tipsObjects, destoryObj);
-            if (m_tipsObjects.Count > 0)
-                m_toldOver.TryAdd(m_tipsObjects[^1], new ToldOver(Clock.UnscaledTime, false, null));
+            if (m_tipsObjects.Count == 0)
+                continue;
+
+            // The first tip of a stack is placed by its own width, which it has once it holds its text.
+            var tip = m_tipsObjects[^1];
+            if (first)
+            {
+                (m_lift, m_across) = (Lift(0, HalfWidthOf(tip), PillHalfWidthOf(tip)), m_place.Across);
+                tip.LocalPosition = new Vector3(m_across, m_lift, 0);
+            }
+
+            m_toldOver.TryAdd(tip, new ToldOver(Clock.UnscaledTime, false, null));
         }
     }
 
@@ -95,8 +104,9 @@ public class FlyTipsWord : Flyer
         if (m_tipsObjects.Count == 0)
             return;
 
-        var (stacked, halfWidth) = (m_tipsObjects[^1].LocalPosition.Y - m_lift, m_tipsObjects.Max(HalfWidthOf));
-        var target = Lift(stacked, halfWidth);
+        var stacked = m_tipsObjects[^1].LocalPosition.Y - m_lift;
+        var (halfWidth, pills) = (m_tipsObjects.Max(HalfWidthOf), m_tipsObjects.Max(PillHalfWidthOf));
+        var target = Lift(stacked, halfWidth, pills);
         var across = m_place.Across;
 
         // Where a stack finds no room clear of the faces of the player and of the one who talks to him, the older tips make
@@ -104,16 +114,17 @@ public class FlyTipsWord : Flyer
         if (!m_place.IsClearOfFaces && m_tipsObjects.Count > 1)
         {
             var newest = m_tipsObjects[^1];
-            var alone = Lift(0, HalfWidthOf(newest));
+            var alone = Lift(0, HalfWidthOf(newest), PillHalfWidthOf(newest));
             if (m_place.IsClearOfFaces)
             {
                 while (m_tipsObjects.Count > 1)
                     destoryObj(m_tipsObjects[0]);
-                (stacked, halfWidth, target, across) = (0, HalfWidthOf(newest), alone, m_place.Across);
+                (stacked, halfWidth, pills, target, across) = (0, HalfWidthOf(newest), PillHalfWidthOf(newest), alone, m_place.Across);
             }
         }
 
-        var isCovering = !m_place.IsFree(m_lift, halfWidth, FlightBelow, FlightAbove + stacked, m_across);
+        // A stack aside from the middle spans its tips' own width there.
+        var isCovering = !m_place.IsFree(m_lift, m_across == 0 ? halfWidth : pills, FlightBelow, FlightAbove + stacked, m_across);
         m_lift = isCovering ? target : m_lift + Glide(target - m_lift);
         m_across = isCovering ? across : m_across + Glide(across - m_across);
 
@@ -197,13 +208,14 @@ public class FlyTipsWord : Flyer
     }
 
     // The height of the first tip's row, for a stack that reaches that far above it and that half width. Over a window that
-    // dims the world the stack may stand aside from the middle, where a window's cards fill it from side to side in rows.
-    private float Lift(float stacked, float halfWidth)
+    // dims the world the stack may stand aside from the middle, where a window's cards fill it from side to side in rows; there
+    // it takes no more room than its pills, so that it finds a place within the window's paper beside them.
+    private float Lift(float stacked, float halfWidth, float pillsHalfWidth)
     {
         var (ui, screen, dimmed) = (UIManager.Instance, UICenterManager.Instance.p_mainWnd, PopWindowManager.Instance.IsWorldDimmed);
         return m_place.Find(
             dimmed ? 0 : OverWorldLift, halfWidth, FlightBelow, FlightAbove + stacked,
-            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer], screen != null ? screen.Node : null, sideways: dimmed);
+            [ui.wndLayer, ui.popWndLayer, ui.tipsLayer], screen != null ? screen.Node : null, sideways: dimmed, asideHalfWidth: pillsHalfWidth);
     }
 
     // A row above a tip as it is drawn now, for a tip that its template has lifted that far: each is lifted as it comes in
@@ -216,11 +228,13 @@ public class FlyTipsWord : Flyer
         return Math.Max(RiseAtStart, flight != null ? flight.LocalPosition.Y : 0);
     }
 
-    private static float HalfWidthOf(SceneObject tip)
+    private static float HalfWidthOf(SceneObject tip) => Math.Max(MinHalfWidth, PillHalfWidthOf(tip));
+
+    private static float PillHalfWidthOf(SceneObject tip)
     {
         var bg = tip.Find("actionnode/infonode/bg");
         var pill = bg != null ? bg.Get<Widget>() : null;
-        return Math.Max(MinHalfWidth, pill != null ? pill.Width / 2f : 0);
+        return pill != null ? pill.Width / 2f : MinHalfWidth;
     }
 
     private static bool HasLuckyDrawsLeft() =>

@@ -6,7 +6,8 @@ namespace Module;
 /// neither the player nor the one he talks to nor the signs of the scene: the first free one, searched from a preferred height outward, the lower side
 /// first. Where no height is clear of everything, the faces give way first; a band that may stand aside then looks for a
 /// height clear of the windows' texts, buttons and pictures to either side of the middle, as beside a window's cards that fill
-/// the middle in rows; then the windows' pictures give way; where none is free even so, the preferred height itself.
+/// the middle in rows, and neither lies across the edge of a window's paper; then the windows' pictures give way; where none is
+/// free even so, the preferred height itself.
 /// </summary>
 public sealed class TipPlace
 {
@@ -24,6 +25,7 @@ public sealed class TipPlace
     private readonly List<Rect> m_bodies = [];
     private readonly List<Sprite> m_sprites = [];
     private readonly List<Rect> m_pictures = [];
+    private readonly List<Rect> m_papers = [];
     private readonly List<Panel> m_panels = [];
     private readonly List<Vector2> m_bends = [];
 
@@ -33,15 +35,18 @@ public sealed class TipPlace
 
     /// <summary>
     /// A height for the band's origin. The band spans <paramref name="halfWidth"/> each side of the screen's middle, and from
-    /// <paramref name="below"/> to <paramref name="above"/> round the origin, so that it holds every tip over its whole flight.
+    /// <paramref name="below"/> to <paramref name="above"/> round the origin, so that it holds every tip over its whole flight;
+    /// aside from the middle it spans <paramref name="asideHalfWidth"/>, the tips' own, where that is given.
     /// </summary>
     public float Find(
-        float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows, SceneObject? screen, bool sideways = false)
+        float preferred, float halfWidth, float below, float above, ReadOnlySpan<SceneObject> windows, SceneObject? screen, bool sideways = false,
+        float? asideHalfWidth = null)
     {
         var layer = UIManager.Instance.msgLayer;
         Across = 0;
         LookAtWindows(windows);
         m_pictures.Clear();
+        m_papers.Clear();
         foreach (var root in windows)
         {
             if (root != null)
@@ -85,7 +90,7 @@ public sealed class TipPlace
         if (Search(preferred, halfWidth, below, above) is { } clearOfPictures)
             return clearOfPictures;
 
-        if (sideways && SearchAside(preferred, halfWidth, below, above) is { } aside)
+        if (sideways && SearchAside(preferred, asideHalfWidth ?? halfWidth, below, above, withinPapers: true) is { } aside)
             return aside;
 
         m_texts.RemoveRange(kept, m_texts.Count - kept);
@@ -209,15 +214,16 @@ public sealed class TipPlace
     /// <summary>How far right of the screen's middle the band's middle stands at the height that the last <see cref="Find"/> gave.</summary>
     public float Across { get; private set; }
 
-    // The nearest place to the middle, either side, at which a height is free; Across tells where.
-    private float? SearchAside(float preferred, float halfWidth, float below, float above)
+    // The nearest place to the middle, either side, at which a height is free; Across tells where. Within papers, the band lies
+    // inside a window's paper or outside it, never across its edge, where it would read as belonging to neither.
+    private float? SearchAside(float preferred, float halfWidth, float below, float above, bool withinPapers = false)
     {
         var most = Screen.Width / 2f - ScreenMargin - halfWidth;
         for (var across = AsideStep; across <= most; across += AsideStep)
         {
             foreach (var side in (ReadOnlySpan<float>)[across, -across])
             {
-                if (Search(preferred, halfWidth, below, above, side) is { } height)
+                if (Search(preferred, halfWidth, below, above, side, withinPapers) is { } height)
                 {
                     Across = side;
                     return height;
@@ -228,15 +234,18 @@ public sealed class TipPlace
         return null;
     }
 
-    private float? Search(float preferred, float halfWidth, float below, float above, float across = 0)
+    private float? Search(float preferred, float halfWidth, float below, float above, float across = 0, bool withinPapers = false)
     {
         var (bottom, top) = (-Screen.Height / 2f + ScreenMargin - below, Screen.Height / 2f - ScreenMargin - above);
         for (var distance = 0f; distance <= Screen.Height; distance += Step)
         {
             foreach (var height in (ReadOnlySpan<float>)[preferred - distance, preferred + distance])
             {
-                if (height >= bottom && height <= top && IsFree(height, halfWidth, below, above, across))
+                if (height >= bottom && height <= top && IsFree(height, halfWidth, below, above, across)
+                    && (!withinPapers || !CrossesAPaper(Band(height, halfWidth, below, above, across))))
+                {
                     return height;
+                }
             }
         }
 
@@ -273,8 +282,11 @@ public sealed class TipPlace
         var most = PictureAtMostOfTheScreen * screen.Width * screen.Height;
         foreach (var sprite in m_sprites)
         {
-            if (sprite is { IsLive: true, FinalAlpha: > 0 } && RectIn(layer, sprite) is var rect && rect.Width * rect.Height < most)
-                m_pictures.Add(rect);
+            if (sprite is not { IsLive: true, FinalAlpha: > 0 })
+                continue;
+
+            var rect = RectIn(layer, sprite);
+            (rect.Width * rect.Height < most ? m_pictures : m_papers).Add(rect);
         }
     }
 
@@ -329,7 +341,23 @@ public sealed class TipPlace
 
     /// <summary>Whether a band at that height is clear of what the last <see cref="Find"/> looked at.</summary>
     public bool IsFree(float height, float halfWidth, float below, float above, float across = 0) =>
-        IsFree(new Rect(across - halfWidth, height + below, halfWidth * 2, above - below));
+        IsFree(Band(height, halfWidth, below, above, across));
+
+    private static Rect Band(float height, float halfWidth, float below, float above, float across) =>
+        new(across - halfWidth, height + below, halfWidth * 2, above - below);
+
+    // Whether the band lies partly on a window's paper and partly off it.
+    private bool CrossesAPaper(Rect band)
+    {
+        foreach (var paper in m_papers)
+        {
+            var inside = band.X >= paper.X && band.Max.X <= paper.Max.X && band.Y >= paper.Y && band.Max.Y <= paper.Max.Y;
+            if (paper.Overlaps(band) && !inside)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Whether a box in the message layer is clear of what the last look took in.</summary>
     public bool IsFree(Rect band)
