@@ -286,6 +286,41 @@ public class KartRoadJourneys
             $"The kart he drove came {worst:0.00} m into the bench{trace}, and the kart he left stands {Into():0.00} m in it");
     });
 
+    /// <summary>
+    /// From the capsule machines, pushed towards the middle one, he goes round behind the first into the narrow gap between it and
+    /// the boardwalk's fence, and drives the kart out of the bag there: it comes out on open ground beside the machine, with none
+    /// of its body in it, measured over the whole of the body.
+    /// </summary>
+    [Fact]
+    public Task One_who_drives_the_kart_out_behind_a_capsule_machine_finds_it_standing_clear_of_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In metres: the first machine's middle and the half side of the square it stands solid on, up over the kart's body, and
+        // the middle one's; how far the kart may come into the first, as paint brushing it.
+        var (machine, middleOne) = (new Vector3(-6.6f, 0, -24.1f), new Vector3(-6.6f, 0, -22.9f));
+        const float Half = 0.46f, Brushes = 0.03f;
+
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.PushStick((middleOne - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw, 2);
+        game.Play(0.5);
+        DriveTheKartOut(game);
+        game.Screenshot("kart-out-behind-a-capsule-machine");
+
+        var kart = game.Me.GetBeHoldAndHadObject()!;
+        var (middle, ahead, right) = (kart.GetLocation().WithY(0), kart.GetForward().WithY(0).Normalized, kart.GetRight().WithY(0).Normalized);
+        var deepest = float.NegativeInfinity;
+        for (var along = -Body.Tail; along <= Body.Nose + 1e-3f; along += (Body.Nose + Body.Tail) / 16)
+        {
+            for (var aside = -Body.HalfWidth; aside <= Body.HalfWidth + 1e-3f; aside += Body.HalfWidth / 4)
+            {
+                var from = middle + ahead * along + right * aside - machine;
+                deepest = MathF.Max(deepest, MathF.Min(Half - MathF.Abs(from.X), Half - MathF.Abs(from.Z)));
+            }
+        }
+
+        Assert.True(deepest <= Brushes, $"The kart came out {deepest:0.00} m into the capsule machine, at {middle.X:0.00}, {middle.Z:0.00}");
+    });
+
     /// <summary>Walks to a point on the ground a short push of the stick at a time, each aimed anew as the view swings round.</summary>
     private static void WalkOnTo(Game game, Vector3 point, int pushes)
     {

@@ -81,29 +81,39 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
             return true;
         }
 
-        foreach (var distance in (ReadOnlySpan<float>)[0f, 0.5f, 1f, 1.5f, 2f, 2.5f, 3f])
-        {
-            foreach (var turn in (ReadOnlySpan<float>)[0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f])
-            {
-                var heading = facing + turn;
-                foreach (var bearing in (ReadOnlySpan<float>)[90f, -90f, 180f, 0f, 135f, -135f, 45f, -45f])
-                {
-                    var spot = at + Quaternion.FromEuler(0f, facing + bearing, 0f) * Vector3.Forward * distance;
-                    if (!Ground(ref spot) || !Clear(spot, heading) || !RoomAhead(spot, heading))
-                        continue;
-                    if (distance > 0f || turn != 0f)
-                    {
-                        // Where it was set down is told at once, as the others still have it where its driver stood.
-                        SetPositionAndRotation(spot, new Vector3(0f, heading, 0f));
-                        OnSynStatuChange(true, true);
-                        RecordLastSynPos();
-                    }
+        // Where no spot leaves room to drive off, as in a narrow gap behind a machine, it comes out at the nearest where it
+        // stands clear all the same, rather than in what it came out against.
+        if (!SetDownAt(needsRoom: true))
+            SetDownAt(needsRoom: false);
 
-                    return;
+        bool SetDownAt(bool needsRoom)
+        {
+            foreach (var distance in (ReadOnlySpan<float>)[0f, 0.5f, 1f, 1.5f, 2f, 2.5f, 3f])
+            {
+                foreach (var turn in (ReadOnlySpan<float>)[0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f])
+                {
+                    var heading = facing + turn;
+                    foreach (var bearing in (ReadOnlySpan<float>)[90f, -90f, 180f, 0f, 135f, -135f, 45f, -45f])
+                    {
+                        var spot = at + Quaternion.FromEuler(0f, facing + bearing, 0f) * Vector3.Forward * distance;
+                        if (!Ground(ref spot) || !Clear(spot, heading) || (needsRoom && !RoomAhead(spot, heading)))
+                            continue;
+                        if (distance > 0f || turn != 0f)
+                        {
+                            // Where it was set down is told at once, as the others still have it where its driver stood.
+                            SetPositionAndRotation(spot, new Vector3(0f, heading, 0f));
+                            OnSynStatuChange(true, true);
+                            RecordLastSynPos();
+                        }
+
+                        return true;
+                    }
+                    if (distance == 0f)
+                        break;
                 }
-                if (distance == 0f)
-                    break;
             }
+
+            return false;
         }
     }
 
