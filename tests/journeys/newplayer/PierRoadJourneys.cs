@@ -95,6 +95,41 @@ public class PierRoadJourneys
         Assert.True(stands.Count == 2 && stands.All(stand => stand.ActiveInTree), "A stool's rod was not stood back by it.");
     });
 
+    /// <summary>
+    /// One who reels in lifts the rod towards himself with its tip still out over the water, where the lift swung the rod back past
+    /// upright over his shoulder, its tip over the jetty and the pier behind him and its line drawn across the sky to the float.
+    /// </summary>
+    [Fact]
+    public Task A_player_who_reels_in_keeps_the_rod_over_the_water() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        game.Play(0.5);
+        game.ClickText(Cast);
+        game.ClickText(Reel);
+
+        // Through the lift and until the catch is told, each frame.
+        var (least, seen) = (float.PositiveInfinity, 0);
+        var model = game.Me.p_Model!.p_ModelObject;
+        game.WaitFor(() =>
+        {
+            var rod = RodsWithin(3, game.Me.GetLocation()).Single(part => part.Name == World.WorldBuildingFishing.RodInHand);
+            var ahead = Vector3.Dot(rod.ToWorldDirection(AlongTheRod), Vector3.Normalize(model.Forward with { Y = 0 }));
+            if (ahead < least)
+                (least, seen) = (ahead, 0);
+            // The picture of the lift at its highest, a few frames after the rod leans least out over the water.
+            if (++seen == LiftShownAfter)
+                game.Screenshot("pier-reeling-in-rod");
+            return game.SeesText(Catch) || game.SeesText(GotAway);
+        }, "the end of the cast");
+        Assert.True(least > 0, $"The rod leaned back over the jetty as he reeled in, its tip {-least:F2} of its length behind its grip.");
+    });
+
+    // From the rod's grip towards its tip, as it is built.
+    private static readonly Vector3 AlongTheRod = Vector3.Normalize(new(0.25f, 1.55f, 1.3f));
+    private const int LiftShownAfter = 3;
+
     // The rods drawn near a place: those in hands, and those standing by the stools.
     private static List<SceneObject> RodsWithin(float metres, Vector3 of) => Scenes.Roots.SelectMany(root => root.Descendants())
         .Where(part => part.ActiveInTree && (part.Name == World.WorldBuildingFishing.RodInHand || IsStand(part))

@@ -35,9 +35,11 @@ internal static class Handling
             .RightHand(Via((0, Seats.OnTheLap), (0.4f, V(0.38f, 1.12f, 0.04f)), (0.62f, V(0.14f, 0.86f, 0.33f)), (1, Angling)))
             .LeftHand(Via((0, Seats.OnTheLap), (0.5f, V(0.34f, 0.76f, 0.1f)), (1, Angling)))
             .Turn(Waist, (0.4f, V(-10, 18, 0)), (0.62f, V(14, -8, 0), Ease.Out), (1, V(4, 0, 0))),
+        // The lift brings the rod up short of upright, its tip still out over the water: the hands rise only a little, since the
+        // rod is held pointing well up already, and the lean back is slight.
         Seats.Seated("act_fishing_finish", 1.2f, loop: false).Legs(t => Seats.SittingLegs + V(0, 20 * Bump(t, 0.2f, 0.8f), 0))
-            .Hands(Via((0, Angling), (0.3f, V(0.12f, 0.98f, 0.28f)), (0.7f, V(0.14f, 0.94f, 0.28f)), (1, Seats.OnTheLap)))
-            .Turn(Waist, (0, V(4, 0, 0)), (0.3f, V(-16, 0, 0), Ease.Back), (1, Vector3.Zero))
+            .Hands(Via((0, Angling), (0.3f, V(0.09f, 0.85f, 0.3f)), (0.7f, V(0.1f, 0.83f, 0.29f)), (1, Seats.OnTheLap)))
+            .Turn(Waist, (0, V(4, 0, 0)), (0.3f, V(-6, 0, 0)), (1, Vector3.Zero))
             .Express(Eyes.Happy, Heads.MouthOpen, 0.3f),
         new ClipBuilder("nahua_idle", 4, loop: true).Hands(t => V(0.06f, 0.82f + 0.006f * Wave(t, 2), 0.24f))
             .Crouch(t => 6 + 3 * Wave(t, 2))
