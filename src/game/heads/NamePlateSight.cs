@@ -174,6 +174,11 @@ public sealed class NamePlateSight
             // does a cat's that now stands over its owner with no step off him that keeps it over the cat.
             if (m_alpha > 0 && name != null && BoxOf(name, out var box) && (m_besideOwner || HeadsOnScreen.AnyButtonOver(box)))
                 (m_alpha, m_fader.Alpha, m_givesWay) = (0, 0, true);
+
+            // So does a cat's whose cat has run on behind scenery since, as round the back of the rocking horse, where the
+            // name would hang over the horse for that frame.
+            else if (m_alpha > 0 && m_isCats && anchor != m_lookedAnchor && IsHidden(eye, anchor, distance, owner))
+                (m_alpha, m_fader.Alpha) = (0, 0);
             return;
         }
 

@@ -576,7 +576,7 @@ public class NamePlateJourneys
     // him, showing through the horse's legs for a frame or two on the way: while the horse hides it, its name never hangs over
     // the horse, where its fading tail would stand for a cat that is not there. Where the cat is in sight beside the horse its
     // name may show as anywhere.
-    [Fact(Skip = "For a frame as the cat runs round behind the horse, its name still shows over the horse that hides it")]
+    [Fact]
     public Task The_cats_name_never_hangs_over_the_rocking_horse_as_the_cat_runs_round_it() => Journey.Run(RideJourneys.InThePlayground.AtLowQuality(), game =>
     {
         var (cat, plate, name) = TakeTheCatAlong(game);
