@@ -86,6 +86,44 @@ public class LensBandRoadJourneys
 
         Assert.True(problems.Count == 0, string.Join("; ", problems.Values));
     });
+
+    // Along the sands from the board by the sea to the campfire the way passes under the parasols: a canopy that the lens comes
+    // up under, or in, fades out of the way, and where it would cover a third of the picture it is left out, never laid over
+    // it as a tinted veil.
+    [Fact]
+    public Task A_new_player_who_walks_along_the_sands_past_the_parasols_to_the_campfire_never_has_a_faded_canopy_lie_over_the_picture() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        var (problems, lasting) = (new Dictionary<string, string>(), new Dictionary<string, int>());
+        bool Watch()
+        {
+            var now = new HashSet<string>();
+            foreach (var thing in game.ThingsBeforeThePlayer(CoversMost, wholly: false).Where(thing => thing.Shown < 1))
+            {
+                now.Add(thing.Name);
+                if ((lasting[thing.Name] = lasting.GetValueOrDefault(thing.Name) + 1) > Fading && thing.Shown > LeftOut && problems.TryAdd(thing.Name, thing.Text))
+                    game.Screenshot($"lens-band-veil-{thing.Thing}");
+            }
+
+            foreach (var gone in lasting.Keys.Where(name => !now.Contains(name)).ToList())
+                lasting.Remove(gone);
+            return false;
+        }
+
+        // The board points right along the sands to the campfire; there and back, and so again a little to either side.
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.TurnView(80);
+        foreach (var turn in new[] { 0f, -20f, 40f })
+        {
+            if (turn != 0)
+                game.TurnView(turn);
+            game.PushStickUntil(0, Watch, 7);
+            game.PushStickUntil(180, Watch, 7);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Values));
+    });
 }
 
 public static class LensBandSteps
@@ -97,10 +135,10 @@ public static class LensBandSteps
     extension(Game game)
     {
         /// <summary>
-        /// The drawn things wholly nearer the lens than the player's middle, with the share of the picture that their triangles
-        /// cover, how near the lens they come and the share of their colour that they keep.
+        /// The drawn things wholly nearer the lens than the player's middle, or with some of them nearer, with the share of the
+        /// picture that their triangles cover, how near the lens they come and the share of their colour that they keep.
         /// </summary>
-        public IEnumerable<(string Thing, string Name, string Text, float Covers, float Off, float Shown)> ThingsBeforeThePlayer(float leastCover)
+        public IEnumerable<(string Thing, string Name, string Text, float Covers, float Off, float Shown)> ThingsBeforeThePlayer(float leastCover, bool wholly = true)
         {
             var camera = Global.cameraMgr.GetWorldCamera();
             var view = camera.Node.Get<ClearView>();
@@ -123,7 +161,7 @@ public static class LensBandSteps
                 if (box.Size.Y < Flattest)
                     continue;
                 var off = Vector3.Distance(lens, Vector3.Clamp(lens, box.Min, box.Max));
-                if (off > far || CameraSightJourneys.Corners(box).Any(corner => Vector3.Dot(corner - lens, forward) >= far))
+                if (off > far || wholly && CameraSightJourneys.Corners(box).Any(corner => Vector3.Dot(corner - lens, forward) >= far))
                     continue;
                 Array.Clear(cells);
                 var (toWorld, positions) = (renderer.Node.LocalToWorld, mesh.Positions);

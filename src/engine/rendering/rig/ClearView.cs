@@ -43,6 +43,13 @@ public sealed class ClearView : Component
     /// <summary>The metres further aside of a line of sight that a figure faded as in the way may stand and stay faded, for the same.</summary>
     private const float FadedReach = 0.05f;
 
+    /// <summary>
+    /// A thing lower than this lies flat on the ground, as a path, and covers none of the picture that matters; one in the way
+    /// that covers the first share of the picture fades further than what is in the way does, and covering the second is left
+    /// out; one that has faded so keeps so until it covers a little less.
+    /// </summary>
+    private const float Flattest = 0.3f, FarFrom = 0.2f, FarLeftOut = 1f / 3f, CoverMargin = 0.01f;
+
     /// <summary>The picture is judged in this many cells across and down, for the share of it that a thing covers.</summary>
     private const int CellsAcross = 32, CellsDown = 18;
 
@@ -314,8 +321,10 @@ public sealed class ClearView : Component
             // Of the ride under the target, a post close before the lens fades as the rest of it does, and is never left out.
             if (partOf != null)
                 MarkFigure(partOf, MathF.Max(edge, InTheWay));
+            else if (Steady != null && rigid.Node.IsWithin(Steady))
+                MarkInTheWay(rigid, InTheWay);
             else
-                MarkInTheWay(rigid, Steady != null && rigid.Node.IsWithin(Steady) ? InTheWay : MathF.Max(edge, InTheWay));
+                MarkInTheWay(rigid, MathF.Max(MathF.Max(edge, InTheWay), Veiling(camera, rigid, mesh, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this))));
         }
 
         if (figuresInTheWay.Count > 0)
@@ -467,7 +476,7 @@ public sealed class ClearView : Component
     /// </summary>
     private static bool IsSmall(MeshRenderer renderer, Mesh mesh, in Box box)
     {
-        const float Largest = 2.5f, Flattest = 0.3f;
+        const float Largest = 2.5f;
         var (size, own) = (box.Max - box.Min, Vector3.Abs(mesh.Bounds.Size * renderer.Node.WorldScale));
         var (longest, shortest) = (MathF.Max(own.X, MathF.Max(own.Y, own.Z)), MathF.Min(own.X, MathF.Min(own.Y, own.Z)));
         var middle = own.X + own.Y + own.Z - longest - shortest;
@@ -541,8 +550,8 @@ public sealed class ClearView : Component
     /// </summary>
     private float AtTheLens(Camera camera, MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, Vector3 target, bool isFaded)
     {
-        const float Flattest = 0.3f, HardlySeen = 0.9f, Margin = 0.2f, CoverMargin = 0.01f;
-        const float NearFrom = 0.03f, NearLeftOut = 0.1f, FarFrom = 0.2f, FarLeftOut = 1f / 3f;
+        const float HardlySeen = 0.9f, Margin = 0.2f;
+        const float NearFrom = 0.03f, NearLeftOut = 0.1f;
         var forward = camera.Node.Forward;
         var far = Vector3.Dot(target - eye, forward);
         if (box.Max.Y - box.Min.Y < Flattest || Vector3.Dot(box.Center - eye, forward) + Vector3.Dot(Vector3.Abs(forward), box.HalfSize) >= far
@@ -559,8 +568,27 @@ public sealed class ClearView : Component
 
         return isNear
             ? HardlySeen + (1f - HardlySeen) * Maths.Clamp01((share - NearFrom) / (NearLeftOut - NearFrom))
-            : InTheWay + (1f - InTheWay) * Maths.Clamp01((share - FarFrom) / (FarLeftOut - FarFrom));
+            : ForCover(share);
     }
+
+    /// <summary>
+    /// The share of its colour that a thing in the way leaves out for the share of the picture that its triangles cover, as
+    /// what is in the way does where it covers a good part of the picture, and all of it where it covers a third: a parasol's
+    /// canopy that the lens comes up under, faded, would lie as a tinted veil over the top of the picture. A thing flat on the
+    /// ground does not count; 0 where it covers less.
+    /// </summary>
+    private float Veiling(Camera camera, MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, Vector3 target, bool isFaded)
+    {
+        var least = FarFrom - (isFaded ? CoverMargin : 0f);
+        if (LensReach <= 0f || box.Max.Y - box.Min.Y < Flattest || BoxShare(box, camera.Near) < least)
+            return 0f;
+
+        var share = Covers(camera, renderer, mesh, eye, target, framesTheView: false);
+        return share < least ? 0f : ForCover(share);
+    }
+
+    /// <summary>The share of its colour that a thing that covers a share of the picture leaves out, from as in the way to all.</summary>
+    private float ForCover(float share) => InTheWay + (1f - InTheWay) * Maths.Clamp01((share - FarFrom) / (FarLeftOut - FarFrom));
 
     /// <summary>
     /// The share of the picture that the box round a thing stands over, at the most: the part of it before the lens, seen
@@ -606,9 +634,9 @@ public sealed class ClearView : Component
 
     /// <summary>
     /// The share of the picture that the drawn triangles of a thing cover, judged at the middles of its cells; none for what
-    /// stands round the lens.
+    /// stands round the lens and frames the view, unless it is already known to stand in the way.
     /// </summary>
-    private float Covers(Camera camera, MeshRenderer renderer, Mesh mesh, Vector3 eye, Vector3 target)
+    private float Covers(Camera camera, MeshRenderer renderer, Mesh mesh, Vector3 eye, Vector3 target, bool framesTheView = true)
     {
         Array.Clear(covered);
         var near = camera.Near;
@@ -650,7 +678,7 @@ public sealed class ClearView : Component
             (cells, left, right) = (cells + 1, left || x == 0, right || x == CellsAcross - 1);
         }
 
-        return !IsCovered(Vector4.Transform(target, worldToClip)) && (left && right || StandsRound(renderer, mesh, eye))
+        return framesTheView && !IsCovered(Vector4.Transform(target, worldToClip)) && (left && right || StandsRound(renderer, mesh, eye))
             ? 0f
             : cells / (float)covered.Length;
 
