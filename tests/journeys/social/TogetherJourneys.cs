@@ -108,6 +108,52 @@ public class TogetherJourneys
             Assert.True(apart >= Room, $"After the hug the resident stood {apart:0.00} m from her.");
         });
 
+    [Fact]
+    public Task In_a_hug_the_heads_and_a_beret_pass_beside_each_other() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            const int Beret = 102;
+            var otto = Other(game);
+            FaceUtils.SetClothPartValueByType(game.Me.p_Data, ClothType.HAT, Beret);
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
+            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
+            game.Play(0.3);
+            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, 1);
+            game.WaitFor(() => game.Me.GetAction() == Hug && otto.GetAction() == Hug, "both to hug");
+
+            // A few times through the hug, what of either one's head, hair or hat lies within the other's figure.
+            var (world, through) = (new SceneObject("World"), new List<string>());
+            for (var look = 1; look <= 8 && game.Me.GetAction() == Hug; look++)
+            {
+                game.Play(0.25);
+                var (mine, ottos) = (Figure(game.Me, world), Figure(otto, world));
+                foreach (var (who, head, other) in new[] { ("the player's", mine, ottos), ("Otto's", ottos, mine) })
+                {
+                    var bounds = Bounds.Around(other.Positions);
+                    var within = head.Positions.Where(point => point.Y > HeadsAbove && bounds.Contains(point)
+                        && other.Upright(point, 1) is { Facing: > 0 } && other.Upright(point, -1) is { Facing: < 0 }).ToList();
+                    if (within.Count > 0)
+                        through.Add($"{within.Count} points of {who} head {look * 0.25:0.00} s in, about {within.Aggregate(Vector3.Add) / within.Count:0.00}");
+                }
+
+                if (look == 4)
+                    LookFromTheSide(game, otto, "hug-heads-beside");
+            }
+
+            Assert.True(through.Count == 0, string.Join("; ", through) + $", the player at {game.Me.GetLocation():0.00} and Otto at {otto.GetLocation():0.00}.");
+        });
+
+    // Over the height of the shoulders, where only the head, the hair and a hat are.
+    private const float HeadsAbove = 1.2f;
+
+    /// <summary>The figure of someone as he is posed now, in the space of a node.</summary>
+    private static Mesh Figure(WorldBaseCreature who, SceneObject space)
+    {
+        var figure = new Mesh();
+        PoseBaker.Bake(who.p_Model.p_ModelObject!.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), space, figure);
+        return figure;
+    }
+
     // The row of things to do together closes once the piggyback begins, and the button to get down ends it for both.
     [Fact]
     public Task A_resident_carried_on_the_back_gets_down_at_the_button_to_get_down() =>

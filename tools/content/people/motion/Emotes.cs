@@ -78,14 +78,14 @@ internal static class Emotes
 
     /// <summary>
     /// For two players who face each other about 0.75 m apart: arms open, wrap round the other's shoulders within a third of a
-    /// second, a sway, and let go. The heads are as wide as the shoulders, so each leans only a little and turns its face aside,
-    /// past the other's cheek, from the first moment and until the arms have let go.
+    /// second, a sway, and let go. The heads are as wide as the shoulders, so neither leans in: each tips its head a little back
+    /// and turns its face aside, past the other's cheek, from the first moment and until the arms have let go.
     /// </summary>
     private static ClipBuilder Hug() => new ClipBuilder("act_hug", 2.4f)
         .Hands(Via((0, Relaxed), (0.06f, V(0.42f, 1.04f, 0.3f)), (0.13f, V(0.2f, 0.98f, 0.44f)), (0.8f, V(0.2f, 0.98f, 0.44f)),
             (1, Relaxed)))
-        .Turn(Waist, t => V(4 * Swell(t, 0.12f), 0, 6 * Wave(t, 2, 0.1f) * Bump(t, 0.12f, 0.85f)))
-        .Turn(Head, t => V(2, 24 * Swell(t, 0.1f), 14 * Swell(t, 0.14f)))
+        .Turn(Waist, t => V(0, 0, 6 * Wave(t, 2, 0.1f) * Bump(t, 0.12f, 0.85f)))
+        .Turn(Head, t => V(-6 * Swell(t, 0.1f), 30 * Swell(t, 0.1f), 14 * Swell(t, 0.14f)))
         .Crouch(t => 6 + 8 * Swell(t, 0.14f)).Move(Hips, t => V(0, 0.04f * Bump(t, 0.02f, 0.16f), 0))
         .Hair(t => 6 * Wave(t, 4, 0.2f) * Swell(t, 0.1f))
         .Express(Eyes.Happy, null, 0.08f, 0.85f).Express(null, Heads.MouthOpen, 0.06f, 0.3f);
