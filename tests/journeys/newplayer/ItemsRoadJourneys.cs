@@ -17,6 +17,40 @@ public class ItemsRoadJourneys
     private const string EnvelopeTitle = "A red envelope for you!", Purse = "5000";
     private const int EnvelopeGold = 88;
 
+    /// <summary>
+    /// A bowl taken out of the bag is carried level on the hand held out before the player, its food or milk up, where it hung
+    /// on its side from the hand of the arm at rest, as a disc is gripped by its rim.
+    /// </summary>
+    [Theory]
+    [InlineData("item_fish_biscuit", "held-bowl")]
+    [InlineData("item_milk", "held-milk-bowl")]
+    public Task A_bowl_taken_out_of_the_bag_is_carried_level_on_the_hand(string food, string shot) => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Bag");
+        game.WaitForText("My Bag");
+        game.ClickPicture(food);
+        game.ClickText("Take out");
+        game.ClickPicture(NewPlayerSteps.CloseButton);
+        game.WaitFor(() => !game.SeesText("My Bag"), "the bag to close");
+
+        // Turned round to see him from the front.
+        game.TurnView(150);
+        game.Play(1);
+        game.Screenshot(shot);
+        var model = game.Me.p_Model!.p_ModelObject;
+        var bowl = game.WaitFor(() => model.Descendants().FirstOrDefault(part => part.ActiveInTree && part.Name == "bowl"), "the bowl in his hand");
+        var hand = model.FindDescendant(CreatureDefine.BONE_TAIL_DEFAULT_HOLD_NAME)!;
+        var tilt = float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(bowl.Up, Vector3.UnitY), -1, 1)));
+        var ahead = Vector3.Dot(bowl.Position - model.Position, model.Forward);
+        Assert.True(tilt < MostTilt, $"The bowl is tipped {tilt:F0} degrees from level.");
+        Assert.True(Vector3.Distance(bowl.Position, hand.Position) < OnTheHand, $"The bowl is {Vector3.Distance(bowl.Position, hand.Position):F2} m from the hand.");
+        Assert.True(ahead > HeldOut, $"The bowl is {ahead:F2} m before his middle.");
+    });
+
+    // A bowl carried with its food in it is level but for the sway of the walk; its foot lies on the palm, and the hand is
+    // held out before the body.
+    private const float MostTilt = 15, OnTheHand = 0.12f, HeldOut = 0.15f;
+
     [Fact]
     public Task The_quests_go_leads_to_the_cats_needs_and_walks_to_the_bakery() => Journey.Run(Start.NewPlayer, game =>
     {
