@@ -161,6 +161,30 @@ public class BakeryRoadJourneys
     });
 
     /// <summary>
+    /// While the chicken bites roast, the player turns the view round the oven, so that the baker behind it comes in line with
+    /// its bar: her name makes way for the bar rather than run into it.
+    /// </summary>
+    [Fact]
+    public Task The_bakers_name_makes_way_for_the_ovens_bar_as_the_view_turns_round_the_oven() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        AskTheOvenEmptyHanded(game, "oven-before-roasting");
+        TakeOut(game, "item_chicken_bites");
+        game.ClickPicture(Button);
+        game.WaitFor(() => game.PicturesShown(OvenBar) > 0, "the oven's bar");
+        game.TurnView(-45);
+        for (var turn = 0; turn < 6; turn++)
+        {
+            game.TurnView(-10);
+            game.Play(0.3);
+            if (turn == 3)
+                game.Screenshot("bakers-name-by-the-ovens-bar");
+            Assert.True(!game.SeesText(BakerName) || game.GapBetween(BakerName, OvenBar) > 0, "The baker's name runs into the oven's bar");
+        }
+    });
+
+    private const string OvenBar = "bar_track", BakerName = "Baker";
+
+    /// <summary>
     /// A newcomer among the town's residents bakes a fish biscuit at the oven and stays there a while after: one who comes by
     /// on the narrow way between the oven and the flowerbed passes him, or waits for him a body's room off, rather than stand
     /// up against him, drawn faded into his figure before the lens.

@@ -8,6 +8,7 @@ public class WorldProduceInterCounttimeHeadUI : OskBehaviour
 {
     private WorldProduceInterCounttimeHeadData m_data;
     private ProgressBar m_countTimeBar;
+    private Sprite m_barSp;
     private Label m_timeLb;
     private int m_starttime;
     private float m_intertime;
@@ -22,6 +23,10 @@ public class WorldProduceInterCounttimeHeadUI : OskBehaviour
         {
             m_countTimeBar = Child<ProgressBar>("node/barbgsp");
             m_timeLb = Child<Label>("node/barbgsp/timeLb");
+
+            // The names of those who stand behind the machine, as the baker behind her oven, make way for the bar.
+            m_barSp = Child<Sprite>("node/barbgsp");
+            HeadsOnScreen.AddCover(m_barSp);
             is_init = true;
         }
 
@@ -46,6 +51,8 @@ public class WorldProduceInterCounttimeHeadUI : OskBehaviour
 
     protected override void _OnDestroy()
     {
+        if (is_init)
+            HeadsOnScreen.RemoveCover(m_barSp);
         if (is_init && !is_hadsend_realfin)
             OnToFinIsh();
         base._OnDestroy();
