@@ -102,12 +102,7 @@ public class PierRoadJourneys
     [Fact]
     public Task A_player_who_reels_in_keeps_the_rod_over_the_water() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.WalkOutToThePierRods();
-        game.ClickPicture(Button);
-        game.WaitForText(Cast);
-        game.Play(0.5);
-        game.ClickText(Cast);
-        game.ClickText(Reel);
+        CastAndReelInAtOnce(game);
 
         // Through the lift and until the catch is told, each frame.
         var (least, seen) = (float.PositiveInfinity, 0);
@@ -125,6 +120,33 @@ public class PierRoadJourneys
         }, "the end of the cast");
         Assert.True(least > 0, $"The rod leaned back over the jetty as he reeled in, its tip {-least:F2} of its length behind its grip.");
     });
+
+    /// <summary>
+    /// Once he has tapped Reel in! the bar and its button go, and he watches himself lift the catch until it is told, where the
+    /// bar stood on for the two seconds of the lift with its paw still and Reel in! under his finger, as if the tap had been
+    /// missed, while the purse already counted up what the fish brought.
+    /// </summary>
+    [Fact]
+    public Task Once_he_has_reeled_in_the_bar_gives_way_to_the_lift() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        CastAndReelInAtOnce(game);
+        game.Play(0.5);
+        game.Screenshot("pier-reeled-in");
+        Assert.False(game.SeesText(Catch) || game.SeesText(GotAway), "The catch was told before the lift was seen.");
+        Assert.False(game.SeesText(Reel) || game.SeesText(BarSays), "The bar stayed after he reeled in.");
+        game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
+    });
+
+    // Out to the rods, seated, one cast and a tap on Reel in! as soon as it shows.
+    private static void CastAndReelInAtOnce(Game game)
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        game.Play(0.5);
+        game.ClickText(Cast);
+        game.ClickText(Reel);
+    }
 
     // From the rod's grip towards its tip, as it is built.
     private static readonly Vector3 AlongTheRod = Vector3.Normalize(new(0.25f, 1.55f, 1.3f));

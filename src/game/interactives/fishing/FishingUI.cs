@@ -192,10 +192,17 @@ public partial class FishingUI : BaseWnd
         FishingManager.Instance.send_fishing_start_c2s(m_fishuseItem.getValueInt32(ITEM_ATTR_SLOT));
     }
 
-    /// <summary>Each tap asks again; the state waits at the end for the server's catch.</summary>
+    /// <summary>
+    /// The tap reels in, and the bar goes with it, so that the player watches the lift until the catch is told rather than a bar
+    /// that seems to have missed his tap.
+    /// </summary>
     private void OnClickFish()
     {
+        if (m_state != FishingUIState.FISHING)
+            return;
+
         m_state = FishingUIState.END;
+        m_fishingNode.Active = false;
         FishingManager.Instance.send_fishing_end_c2s((int)GetRateType(m_row.LocalPosition.X));
     }
 
