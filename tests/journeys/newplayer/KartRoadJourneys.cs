@@ -321,6 +321,37 @@ public class KartRoadJourneys
         Assert.True(deepest <= Brushes, $"The kart came out {deepest:0.00} m into the capsule machine, at {middle.X:0.00}, {middle.Z:0.00}");
     });
 
+    /// <summary>
+    /// From where he arrives across the plaza to the flower bed on the fish shop's side of it, and into its rim, he drives the kart
+    /// out of the bag: it comes out on the paving, with none of its body in the bed, measured over the whole of the body. He comes
+    /// up to the bed from the fountain's side, or from the side of the bench beside it, into the narrow gap between the two.
+    /// </summary>
+    [Theory]
+    [InlineData(90, "kart-out-against-a-flower-bed")]
+    [InlineData(45, "kart-out-between-a-flower-bed-and-a-bench")]
+    public Task One_who_drives_the_kart_out_against_a_flower_bed_finds_it_on_the_paving_clear_of_the_bed(float from, string picture) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            // In metres: the bed's middle and the round of its walls as solid, to the middle of each of their flats; how far he
+            // sets out from it; how far the kart may come into it, as paint brushing it, and how high over the paving its wheels
+            // may stand. The way he comes up to it is a bearing from its middle, in degrees.
+            var bed = new Vector3(-7.29f, 0, -5.1f);
+            const float Walls = 1.45f, SetsOut = 3.5f, Brushes = 0.03f, OnThePaving = 0.05f;
+
+            var way = new Vector3(MathF.Sin(from * MathF.PI / 180), 0, MathF.Cos(from * MathF.PI / 180));
+            WalkOnTo(game, bed + way * SetsOut, 40);
+            game.PushStick((bed - game.Me.GetLocation()).Yaw - Camera.Main!.Node.Forward.Yaw, 2);
+            game.Play(0.5);
+            DriveTheKartOut(game);
+            game.Screenshot(picture);
+
+            var kart = game.Me.GetBeHoldAndHadObject()!;
+            var (middle, ahead, right) = (kart.GetLocation(), kart.GetForward().WithY(0).Normalized, kart.GetRight().WithY(0).Normalized);
+            var into = Into(bed - middle.WithY(0), ahead, right, Walls);
+            Assert.True(into <= Brushes && middle.Y <= OnThePaving,
+                $"The kart came out {into:0.00} m into the flower bed, its wheels {middle.Y:0.00} m over the paving, at {middle.X:0.00}, {middle.Z:0.00}");
+        });
+
     /// <summary>Walks to a point on the ground a short push of the stick at a time, each aimed anew as the view swings round.</summary>
     private static void WalkOnTo(Game game, Vector3 point, int pushes)
     {

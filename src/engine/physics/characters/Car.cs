@@ -139,10 +139,28 @@ public sealed class Car : Component
         Stepped?.Invoke();
     }
 
+    /// <summary>
+    /// Whether its body would stand clear of everything, its own and what is skipped aside, put upright at a place on level
+    /// ground and facing a heading, as where it is to be set down.
+    /// </summary>
+    public bool FitsAt(Vector3 position, float heading, Predicate<Collider>? skip = null)
+    {
+        var (middle, right, up, ahead) = Body(position, Quaternion.FromEuler(0f, heading, 0f));
+        var ignored = skip == null ? isOwn : collider => isOwn(collider) || skip(collider);
+        return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, ignored) <= Skin;
+    }
+
+    /// <summary>How far the body stands in the deepest of what it overlaps, 0 where it stands clear.</summary>
+    private float BodyDepth()
+    {
+        var (middle, right, up, ahead) = Body(Chassis.Position, Chassis.Rotation);
+        return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, isOwn);
+    }
+
     /// <summary>Whether the body touches something within a reach one way, and where.</summary>
     private bool Blocked(Vector3 way, ref float reach)
     {
-        var (middle, right, up, ahead) = Body();
+        var (middle, right, up, ahead) = Body(Chassis.Position, Chassis.Rotation);
         if (!Collisions.CastBox(middle, right, up, ahead, way, out var hit, reach, Motor.Mask, triggers: false, isOwn))
             return false;
 
@@ -150,22 +168,15 @@ public sealed class Car : Component
         return true;
     }
 
-    /// <summary>How far the body stands in the deepest of what it overlaps, 0 where it stands clear.</summary>
-    private float BodyDepth()
-    {
-        var (middle, right, up, ahead) = Body();
-        return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, isOwn);
-    }
-
     /// <summary>
-    /// The body as it stands, as a box over the wheels out to its sides, its nose and its tail, and as high as it is wide:
-    /// its middle and the ways from there to its faces. Under it lies a wheel's height, which it drives up over, as a kerb.
+    /// The body at a place and a turn, as a box over the wheels out to its sides, its nose and its tail, and as high as it is
+    /// wide: its middle and the ways from there to its faces. Under it lies a wheel's height, which it drives up over, as a kerb.
     /// </summary>
-    private (Vector3 Middle, Vector3 Right, Vector3 Up, Vector3 Ahead) Body()
+    private (Vector3 Middle, Vector3 Right, Vector3 Up, Vector3 Ahead) Body(Vector3 position, Quaternion rotation)
     {
-        var (right, up, ahead) = (Chassis.Right, Chassis.Up, Chassis.Forward);
+        var (right, up, ahead) = (rotation * Vector3.UnitX, rotation * Vector3.UnitY, rotation * Vector3.UnitZ);
         var high = HalfWidth / 2f;
-        var middle = Chassis.Position + up * (Motor.StepHeight + Skin + high) + ahead * ((Front - Back) / 2f);
+        var middle = position + up * (Motor.StepHeight + Skin + high) + ahead * ((Front - Back) / 2f);
         return (middle, right * HalfWidth, up * high, ahead * ((Front + Back) / 2f));
     }
 

@@ -7,6 +7,9 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
 {
     private const float SteeringDeadZone = 0.2f;
 
+    /// <summary>How high a kerb its wheels drive up onto, in metres.</summary>
+    private const float Kerb = 0.3f;
+
     /// <summary>None until the model stands, and for a model that cannot drive.</summary>
     private Car? m_vehicleController;
 
@@ -58,14 +61,20 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
         var radius = MathF.Max(side, 0.3f);
         var lift = MathF.Max(low, 0f) + radius + 0.15f;
         var driver = WorldObjectManager.Instance.MainPlayer;
+        bool IsDriver(Collider collider) => driver != null && StandingRoom.IsPartOf(collider.Node, driver);
         bool Clear(Vector3 spot, float heading)
         {
+            // A car's body is its own box, turned as it would stand; the bounds of its shapes, taken along the world's axes,
+            // grow far past its sides when it stands aslant, and rounds along its middle fall short of its corners.
+            if (m_vehicleController != null)
+                return m_vehicleController.FitsAt(spot, heading, IsDriver);
+
             var way = Quaternion.FromEuler(0f, heading, 0f) * Vector3.Forward;
             var (front, back) = (spot + way * MathF.Max(ahead - radius, 0f), spot - way * MathF.Max(behind - radius, 0f));
             var upper = MathF.Max(high - radius, lift);
             return Collisions.Overlapping(front.WithY(spot.Y + lift), back.WithY(spot.Y + lift), radius, triggers: false)
                 .Concat(Collisions.Overlapping(front.WithY(spot.Y + upper), back.WithY(spot.Y + upper), radius, triggers: false))
-                .All(collider => collider.Node.IsWithin(Root) || (driver != null && StandingRoom.IsPartOf(collider.Node, driver)));
+                .All(collider => collider.Node.IsWithin(Root) || IsDriver(collider));
         }
 
         // Room to drive off: the body fits a few lengths on as well, on ground that goes on.
@@ -75,11 +84,16 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
             foreach (var on in (ReadOnlySpan<float>)[1f, 2f, 3f])
             {
                 var further = spot + way * on;
-                if (!Ground(ref further) || !Clear(further, heading))
+                if (!Ground(ref further, spot.Y + Kerb * on) || !Clear(further, heading))
                     return false;
             }
             return true;
         }
+
+        // It comes out only on ground no more than a kerb above where its driver stands, never on top of what stands beside him,
+        // as the seat of a bench or a flower bed's rim.
+        var under = at;
+        var level = Ground(ref under, at.Y + Kerb) ? under.Y : at.Y;
 
         // Where no spot leaves room to drive off, as in a narrow gap behind a machine, it comes out at the nearest where it
         // stands clear all the same, rather than in what it came out against.
@@ -96,7 +110,7 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
                     foreach (var bearing in (ReadOnlySpan<float>)[90f, -90f, 180f, 0f, 135f, -135f, 45f, -45f])
                     {
                         var spot = at + Quaternion.FromEuler(0f, facing + bearing, 0f) * Vector3.Forward * distance;
-                        if (!Ground(ref spot) || !Clear(spot, heading) || (needsRoom && !RoomAhead(spot, heading)))
+                        if (!Ground(ref spot, level + Kerb) || !Clear(spot, heading) || (needsRoom && !RoomAhead(spot, heading)))
                             continue;
                         if (distance > 0f || turn != 0f)
                         {
@@ -133,8 +147,11 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
         return false;
     }
 
-    /// <summary>Finds the ground under a spot, no more than a step above or below it.</summary>
-    private bool Ground(ref Vector3 spot)
+    /// <summary>
+    /// Finds the ground under a spot, no more than a step above or below it; what is met first higher than a height, as the top
+    /// of a bench, is no ground to stand on.
+    /// </summary>
+    private bool Ground(ref Vector3 spot, float highest)
     {
         var from = spot + Vector3.Up * 0.8f;
         var hits = Collisions.CastRayAll(new Ray(from, -Vector3.Up), 1.6f, triggers: false);
@@ -143,7 +160,7 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
             if (Root != null && hit.Collider.Node.IsWithin(Root))
                 continue;
             spot = spot.WithY(hit.Point.Y);
-            return hit.Normal.Y > 0.8f;
+            return hit.Normal.Y > 0.8f && hit.Point.Y <= highest;
         }
         return false;
     }
