@@ -11,9 +11,6 @@ public class LampCameraJourneys
     // Nearer than this from the lens to the head, the head fills a good part of the picture; the camera stands about 5.5 m back.
     private const float FarEnough = 3.5f;
 
-    // How far beyond the head a post on the line of sight through it still rises out of his head in the picture.
-    private const float OverHeadBehind = 2f;
-
     [Fact]
     public Task One_who_stands_spraying_the_campfire_with_the_lamp_behind_him_is_seen_from_afar_and_whole() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
@@ -21,9 +18,10 @@ public class LampCameraJourneys
         var fire = SpotJourneys.Spot("campfire").Find("fire")!;
         game.WaitFor(() => fire.Active, "the campfire to be listed");
         SpotJourneys.TakeTheExtinguisher(game, SpotJourneys.Spot("extinguisher_post"), () => { });
-        var rig = Rig();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         // The lamp on the land side of the campfire, a few steps behind one who faces the fire and the sea.
-        var lamp = Lamps().MinBy(at => Vector3.Distance(at, fire.Position with { Y = 0 }));
+        var lamp = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
+            .Select(collider => collider.Bounds.Center with { Y = 0 }).MinBy(at => Vector3.Distance(at, fire.Position with { Y = 0 }));
         var problems = new List<string>();
         foreach (var (side, away) in new[] { (0f, 1.9f), (-0.4f, 1.5f), (0.5f, 1.9f) })
         {
@@ -50,9 +48,10 @@ public class LampCameraJourneys
     public Task One_who_stands_on_the_family_court_with_one_of_its_lamps_behind_him_is_seen_from_afar_and_whole() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        var rig = Rig();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var court = new Vector3(0, 0, 41);
-        var lamps = Lamps().Where(at => Vector3.Distance(at, court) < 7).ToList();
+        var lamps = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
+            .Select(collider => collider.Bounds.Center with { Y = 0 }).Where(at => Vector3.Distance(at, court) < 7).ToList();
         Assert.Equal(2, lamps.Count);
         var problems = new List<string>();
         // Facing the windmill's side of the court from where one asks another to found a family, the lamp at the court's edge
@@ -78,8 +77,9 @@ public class LampCameraJourneys
     public Task One_seated_on_a_bench_of_the_boardwalk_with_its_lamp_between_him_and_the_camera_is_seen_beside_the_post() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
-        var rig = Rig();
-        var lamps = Lamps().ToList();
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var lamps = Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>()).Where(collider => collider.Node.Name == "lamp")
+            .Select(collider => collider.Bounds.Center with { Y = 0 }).ToList();
         var problems = new List<string>();
         // The west and the east end of the boardwalk, where each bench has a lamp two metres along it, towards the pier.
         foreach (var bench in new[] { "bench_13", "bench_16" })
@@ -102,51 +102,6 @@ public class LampCameraJourneys
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
-
-    [Fact]
-    public Task One_who_stands_by_a_lamp_in_the_plaza_or_the_park_is_not_seen_with_its_post_through_him() =>
-        Journey.Run(Start.InTown.AtLowQuality(), game =>
-    {
-        var rig = Rig();
-        var lamps = Lamps().ToList();
-        var problems = new List<string>();
-        // The plaza's lamp by the park's gateway and the park's lamp by its path in, each a step or two beyond one who faces it
-        // or a few steps before him, and the camera on the line through him, at its usual height or tipped up to look down.
-        foreach (var near in new[] { new Vector3(-17, 0, 2), new Vector3(-25, 0, 3) })
-        {
-            var lamp = lamps.MinBy(at => Vector3.Distance(at, near));
-            foreach (var (bearing, away, elevation) in new[] { (90f, 1.2f, 0.5f), (0f, 1.6f, 0.5f), (90f, -3f, 0.8f), (180f, -3f, 0.8f) })
-            {
-                var outwards = Quaternion.FromEuler(new Vector3(0, bearing, 0)) * Vector3.UnitZ;
-                var at = lamp + outwards * away;
-                game.WalkTo(at);
-                var facing = (lamp - at).Yaw;
-                game.Me.SetPositionAndRotation(game.Me.GetLocation(), facing);
-                (rig.Elevation, rig.Yaw) = (elevation, away > 0 ? facing : facing + 180);
-                game.Play(2);
-                if (away == 1.2f && near.X == -17)
-                    game.Screenshot("camera-lamp-beyond");
-                if (away < 0 && near.X == -25 && bearing == 90)
-                    game.Screenshot("camera-lamp-before-from-high");
-                var head = game.Me.GetLocation() + Vector3.UnitY * 1.5f;
-                var lens = Global.cameraMgr.GetWorldCamera().Node.Position;
-                var sight = Vector3.Normalize(head - lens);
-                if (Collisions.CastRay(new Ray(lens, sight), out var hit, Vector3.Distance(lens, head) + OverHeadBehind, Layers.Mask("SlightScenery"),
-                    triggers: false) && hit.Collider!.Node.Name == "lamp")
-                {
-                    problems.Add($"by the lamp at {lamp}, {away} m off towards {bearing} degrees, its post stands over his head in the picture from {lens}");
-                }
-            }
-        }
-
-        Assert.True(problems.Count == 0, string.Join("; ", problems));
-    });
-
-    private static OrbitRig Rig() => Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
-
-    /// <summary>Where each lamp of the town stands on the ground.</summary>
-    private static IEnumerable<Vector3> Lamps() => Scenes.Roots.SelectMany(root => root.GetAllBelow<Collider>())
-        .Where(collider => collider.Node.Name == "lamp").Select(collider => collider.Bounds.Center with { Y = 0 });
 
     /// <summary>What is wrong with the view of a player: the lens close behind his head, or a post between it and his chest.</summary>
     private static IEnumerable<string> Misviews(string at, Vector3 head, Vector3 chest)

@@ -48,18 +48,6 @@ public sealed class OrbitRig : Component
     /// </summary>
     private const float HeadRoom = 0.55f;
 
-    /// <summary>How far beyond the target a small thing on the line of sight through his head stands over him in the picture.</summary>
-    private const float OverHeadBehind = 2f;
-
-    /// <summary>How far beside the line of sight through his head and chest such a thing must stand to stand clear of him in the picture.</summary>
-    private const float HeadClearance = 0.3f;
-
-    /// <summary>
-    /// The widest that a small thing stands over the ground, either way, to rise out of the head as a post does: a broader one,
-    /// as the block that keeps people out from under a swinging ship's side, stands behind him as a wall does.
-    /// </summary>
-    private const float PostWidth = 1f;
-
     /// <summary>Small things nearer to the target than this are passed through, or the camera would end in its head.</summary>
     private const float NearestSlight = 1.2f;
 
@@ -131,13 +119,6 @@ public sealed class OrbitRig : Component
     /// wholly over the target's head.
     /// </summary>
     private readonly Predicate<Collider> isPassableOrUnder;
-
-    /// <summary>
-    /// Whether it passes a thing, or the thing stands wholly over the target's head, as a parasol's canopy, or reaches no higher
-    /// than his head, as a short post behind him, which his body hides, or is no post, as it is broader than
-    /// <see cref="PostWidth"/>.
-    /// </summary>
-    private readonly Predicate<Collider> isPassableOrNotPastHead;
 
     /// <summary>The height below which a small thing that hides the target is looked over, and fades, rather than come in past.</summary>
     private float overBelow = float.NegativeInfinity;
@@ -307,8 +288,6 @@ public sealed class OrbitRig : Component
             || Ride != null && collider.Node.IsWithin(Ride);
         isNoPartOfRide = collider => Ride == null || !collider.Node.IsWithin(Ride);
         isPassableOrUnder = collider => isPassable(collider) || collider.Bounds.Max.Y < overBelow || collider.Bounds.Min.Y > overHead;
-        isPassableOrNotPastHead = collider => isPassable(collider) || IsOverHead(collider) || collider.Bounds.Max.Y < overHead
-            || MathF.Max(collider.Bounds.Size.X, collider.Bounds.Size.Z) > PostWidth;
     }
 
     /// <summary>
@@ -901,17 +880,15 @@ public sealed class OrbitRig : Component
 
     /// <summary>
     /// The fewest degrees either way, up to <see cref="RoundSlight"/> and within its spread, that the camera turns round the
-    /// target by to where no small thing hides his middle nor rises out of his head, nor stands at the lens, as a parasol's
-    /// canopy, and what it keeps out of leaves the arm as long; none where nothing hides him nor stands over him, where it would
-    /// neither come in past what hides him nor has it beside him, as a swing's frame right before the lens that leaves no place
-    /// to come in to, or where no such turn shows him.
+    /// target by to where no small thing hides his middle, and what it keeps out of leaves the arm as long; none where nothing
+    /// hides him, where it would neither come in past what does nor has it beside the target, as a swing's frame right before
+    /// the lens that leaves no place to come in to, or where no such turn shows him.
     /// </summary>
     private float TurnRoundSlight(Vector3 from, Vector3 arm)
     {
         const float Step = 2f;
         var free = FreeShare(from, arm, ObstacleMask);
-        var isHidden = IsHiddenBySlight(from, arm, free);
-        if (isHidden ? NearerPastSlight(from, arm, free, out var isBeside) == null && !isBeside : !IsRisingOutOfHead(from, arm, free))
+        if (!IsHiddenBySlight(from, arm, free) || NearerPastSlight(from, arm, free, out var isBeside) == null && !isBeside)
             return 0f;
 
         for (var turn = Step; turn <= RoundSlight; turn += Step)
@@ -921,8 +898,7 @@ public sealed class OrbitRig : Component
                 var within = Maths.AngleBetween(Yaw, HeldWithinSpread(Yaw + side * turn));
                 var turned = Quaternion.FromEuler(0f, within, 0f) * arm;
                 if (MathF.Abs(within) > 1f && FreeShare(from, turned, ObstacleMask) is var share && share >= free - 0.01f
-                    && !IsHiddenBySlight(from, turned, share) && !IsRisingOutOfHead(from, turned, share)
-                    && !IsSlightAt(from + turned * share, -turned.Normalized, CastRadius))
+                    && !IsHiddenBySlight(from, turned, share))
                 {
                     return within;
                 }
@@ -930,22 +906,6 @@ public sealed class OrbitRig : Component
         }
 
         return 0f;
-    }
-
-    /// <summary>
-    /// Whether a small thing a step or two beyond the target stands on the line of sight through his head, as a lamp post right
-    /// behind one who faces it, which in the picture rises out of his head with the lamp over it. Never for a target that hangs
-    /// from a hinge, as one on a swing's seat, round whom the legs of the frame that he swings in stand whichever way the camera
-    /// looks, so that it would only turn to and fro among them.
-    /// </summary>
-    private bool IsRisingOutOfHead(Vector3 target, Vector3 arm, float free)
-    {
-        if (SlightMask == 0 || arm.IsTiny || Follow!.GetAbove<Hinge>() != null)
-            return false;
-
-        var (eye, head) = (target + arm * free, target + Vector3.UnitY * HeadRoom);
-        var beyond = (head - eye).Normalized;
-        return Collisions.CastCapsule(target, head, HeadClearance, beyond, out _, OverHeadBehind, SlightMask, triggers: false, isPassableOrNotPastHead);
     }
 
     /// <summary>
