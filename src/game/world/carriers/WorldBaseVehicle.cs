@@ -132,15 +132,19 @@ public class WorldBaseVehicle(BaseData data, int carriertype) : WorldBaseCarrier
     }
 
     /// <summary>
-    /// Whether something small that stands at a point, its middle a round above its feet, would stand in the body, as a cat
-    /// that was beside its owner where the kart came out of the bag.
+    /// Whether something small that stands at a point, as upright as two rounds high, would stand in the body, as a cat that was
+    /// beside its owner where the kart came out of the bag: the body that rides up over the wheels counts at its own height.
     /// </summary>
     public bool GetIsInBody(Vector3 feet, float round)
     {
         var middle = feet + Vector3.Up * round;
         foreach (var collider in m_body)
         {
-            if (collider.IsLive && Vector3.DistanceSquared(collider.ClosestPoint(middle), middle) < round * round)
+            if (!collider.IsLive)
+                continue;
+
+            var level = middle with { Y = Math.Clamp(collider.ClosestPoint(middle).Y, feet.Y, feet.Y + round * 2) };
+            if (Vector3.DistanceSquared(collider.ClosestPoint(level), level) < round * round)
                 return true;
         }
 
