@@ -97,6 +97,40 @@ public static class Vector3Extensions
 
         /// <summary>The share of the vector that lies in the plane with this normal.</summary>
         public Vector3 OnPlane(Vector3 normal) => vector - vector.Along(normal);
+
+        /// <summary>The point of a triangle nearest to this point.</summary>
+        public Vector3 ClosestOnTriangle(Vector3 a, Vector3 b, Vector3 c)
+        {
+            var (ab, ac, ap) = (b - a, c - a, vector - a);
+            var (d1, d2) = (Vector3.Dot(ab, ap), Vector3.Dot(ac, ap));
+            if (d1 <= 0f && d2 <= 0f)
+                return a;
+
+            var bp = vector - b;
+            var (d3, d4) = (Vector3.Dot(ab, bp), Vector3.Dot(ac, bp));
+            if (d3 >= 0f && d4 <= d3)
+                return b;
+
+            var vc = d1 * d4 - d3 * d2;
+            if (vc <= 0f && d1 >= 0f && d3 <= 0f)
+                return a + ab * (d1 / (d1 - d3));
+
+            var cp = vector - c;
+            var (d5, d6) = (Vector3.Dot(ab, cp), Vector3.Dot(ac, cp));
+            if (d6 >= 0f && d5 <= d6)
+                return c;
+
+            var vb = d5 * d2 - d1 * d6;
+            if (vb <= 0f && d2 >= 0f && d6 <= 0f)
+                return a + ac * (d2 / (d2 - d6));
+
+            var va = d3 * d6 - d5 * d4;
+            if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f)
+                return b + (c - b) * ((d4 - d3) / (d4 - d3 + d5 - d6));
+
+            var denominator = 1f / (va + vb + vc);
+            return a + ab * (vb * denominator) + ac * (vc * denominator);
+        }
     }
 }
 

@@ -12,11 +12,17 @@ public class ParkRoadJourneys
     // How far down the bank's slope towards the water the feet have come where the walk reached the pond's edge.
     private const float BankDown = 0.05f;
 
+    // How far a point of the figure may lie inside a stone or a cushion of flowers on the bank or the lawns, as a sleeve that
+    // brushes it, and how far from where the walk sets off such a thing stands that it may come up to.
+    private const float Brushes = 0.03f, WithinReach = 16;
+
     /// <summary>
     /// From where the way to the park ends, at the bridge's foot, the stick held one way and then another, as one who heads
     /// for the fishing jetty along the path on the left and then cuts across towards it, or who walks straight on beside the
     /// bridge or round the pond: the pond's edge stops him, and his feet never come into the water. The jetty and the bridge
-    /// are the ways over it.
+    /// are the ways over it. The stones and the cushions of flowers on the bank, and the tulips on the lawns, stop him where they
+    /// are drawn: in every frame the figure's deepest reach into what is drawn of them is measured, as of legs that went into a
+    /// stone or the flowers.
     /// </summary>
     [Theory]
     [InlineData(-90, 2, 45, 6, "to-the-jetty")]
@@ -28,9 +34,20 @@ public class ParkRoadJourneys
             game.GoTo("Park");
             game.CloseWhatPoppedUp();
             var waters = Scenes.Roots.SelectMany(root => root.GetAllBelow<WaterVolume>()).ToList();
+            var start = game.Me.GetLocation();
+            var bank = Scenes.Roots.SelectMany(root => root.Descendants())
+                .Where(node => node.Name is "rock" or "flowers" or "tulips" && node.ActiveInTree && Vector3.Distance(node.Position, start) < WithinReach)
+                .SelectMany(BodyOverlap.LumpsOf).ToArray();
             var (deepest, where, lowest) = (float.NegativeInfinity, Vector3.Zero, 0f);
+            var (sunk, sunkAt, sunkIn) = (0f, Vector3.Zero, "");
             bool Wades()
             {
+                // A sole that the walk sets down a little below where he stands does so on any ground: it counts as standing there.
+                var stands = game.Me.GetLocation().Y;
+                var figure = BodyOverlap.Posed(game).Select(point => point with { Y = MathF.Max(point.Y, stands) }).ToArray();
+                if (BodyOverlap.Deepest(figure, bank) is var (depth, point, of) && depth > sunk)
+                    (sunk, sunkAt, sunkIn) = (depth, point - game.Me.GetLocation(), of);
+
                 var feet = game.Me.GetLocation();
                 foreach (var water in waters.Where(water => water.IsWater))
                 {
@@ -53,5 +70,6 @@ public class ParkRoadJourneys
             game.Screenshot($"park-pond-edge-{picture}");
             Assert.True(lowest < -BankDown, $"The walk never came down the bank to the pond's edge, ending at {game.Me.GetLocation()}.");
             Assert.True(deepest <= Wet, $"The walk took the player {deepest:0.00} m deep into the pond, at {where}.");
+            Assert.True(sunk <= Brushes, $"On the way the figure came {sunk:0.00} m into the {sunkIn}, at {sunkAt} from the feet.");
         });
 }

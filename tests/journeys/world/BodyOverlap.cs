@@ -26,6 +26,73 @@ public static class BodyOverlap
             .SelectMany(renderer => Split(renderer.Mesh!, renderer.Node)),
     ];
 
+    /// <summary>
+    /// A piece of a look that may be uneven, as a lumpy rock, a turret or a cushion of leaves open underneath, in the world: its
+    /// triangles, three corners each, and its box.
+    /// </summary>
+    public sealed record Lump(Vector3[] Corners, Bounds Box, string Of);
+
+    /// <summary>The pieces of what is drawn under a node, even or not, that are no sheets.</summary>
+    public static Lump[] LumpsOf(SceneObject thing) =>
+    [
+        .. thing.GetAllBelow<MeshRenderer>()
+            .Where(renderer => renderer.Node.ActiveInTree && renderer.Mesh != null)
+            .SelectMany(renderer => Groups(renderer.Mesh!, renderer.Node, out var points)
+                .Select(group => group.SelectMany(t => (int[])[renderer.Mesh!.Triangles[t * 3], renderer.Mesh.Triangles[t * 3 + 1], renderer.Mesh.Triangles[t * 3 + 2]]).Select(i => points[i]).ToArray()))
+            .Select(corners => new Lump(corners, Bounds.Around(corners), thing.Name))
+            .Where(lump => MathF.Min(lump.Box.Size.X, MathF.Min(lump.Box.Size.Y, lump.Box.Size.Z)) >= Sheet),
+    ];
+
+    /// <summary>
+    /// The deepest that a point of the figure lies inside a lump, by how far it is from the lump's nearest triangle, and where: a
+    /// point is inside when a line straight up from it crosses the lump's skin an odd number of times, so that what is open
+    /// underneath, as a cushion of leaves on the ground, counts as closed by the ground.
+    /// </summary>
+    public static (float Depth, Vector3 At, string Of) Deepest(IReadOnlyList<Vector3> figure, IReadOnlyList<Lump> lumps)
+    {
+        var (deepest, at, of) = (0f, Vector3.Zero, "");
+        foreach (var lump in lumps)
+        {
+            foreach (var point in figure)
+            {
+                if (!lump.Box.Contains(point))
+                    continue;
+
+                var (crossings, nearest) = (0, float.PositiveInfinity);
+                for (var t = 0; t + 2 < lump.Corners.Length; t += 3)
+                {
+                    var (a, b, c) = (lump.Corners[t], lump.Corners[t + 1], lump.Corners[t + 2]);
+                    if (CrossesUp(point, a, b, c))
+                        crossings++;
+                    nearest = MathF.Min(nearest, Vector3.Distance(point, point.ClosestOnTriangle(a, b, c)));
+                }
+
+                if (crossings % 2 == 1 && nearest > deepest)
+                    (deepest, at, of) = (nearest, point, lump.Of);
+            }
+        }
+
+        return (deepest, at, of);
+    }
+
+    /// <summary>How near the figure comes to the boxes of the lumps, as a check that it came up to the thing at all.</summary>
+    public static float Gap(IReadOnlyList<Vector3> figure, IReadOnlyList<Lump> lumps) =>
+        Gap(figure, [.. lumps.Select(lump => new Piece([], lump.Box, lump.Of))]);
+
+    // Whether a line straight up from a point passes through a triangle, seen from above as a point inside it.
+    private static bool CrossesUp(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, bc, ca) = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
+        if (!((ab > 0 && bc > 0 && ca > 0) || (ab < 0 && bc < 0 && ca < 0)))
+            return false;
+
+        var area = ab + bc + ca;
+        var height = (bc * a.Y + ca * b.Y + ab * c.Y) / area;
+        return height > point.Y;
+
+        static float Side(Vector3 from, Vector3 to, Vector3 p) => ((to.X - from.X) * (p.Z - from.Z)) - ((to.Z - from.Z) * (p.X - from.X));
+    }
+
     /// <summary>The deepest that a point of the figure lies inside a piece, and where; nothing deeper than zero when it is clear.</summary>
     public static (float Depth, Vector3 At, string Of) Deepest(IReadOnlyList<Vector3> figure, IReadOnlyList<Piece> pieces)
     {
@@ -105,30 +172,8 @@ public static class BodyOverlap
     /// <summary>Splits a mesh into the pieces whose triangles meet along their edges, and keeps those that are closed and convex.</summary>
     private static IEnumerable<Piece> Split(Mesh mesh, SceneObject node)
     {
-        var points = mesh.Positions.Select(node.ToWorldPoint).ToArray();
         var triangles = mesh.Triangles;
-        var count = triangles.Length / 3;
-        var parent = Enumerable.Range(0, count).ToArray();
-        int Root(int i) => parent[i] == i ? i : parent[i] = Root(parent[i]);
-
-        // Triangles drawn apart for sharp edges, as a box's sides, still meet along an edge; pieces that only touch at a corner,
-        // as two legs at the top of a frame, stay apart.
-        var edges = new Dictionary<((float, float, float), (float, float, float)), int>();
-        (float, float, float) Place(int i) => (MathF.Round(points[i].X * 1000), MathF.Round(points[i].Y * 1000), MathF.Round(points[i].Z * 1000));
-        for (var t = 0; t < count; t++)
-        {
-            for (var side = 0; side < 3; side++)
-            {
-                var (a, b) = (Place(triangles[t * 3 + side]), Place(triangles[t * 3 + (side + 1) % 3]));
-                var edge = a.CompareTo(b) < 0 ? (a, b) : (b, a);
-                if (edges.TryGetValue(edge, out var other))
-                    parent[Root(t)] = Root(other);
-                else
-                    edges[edge] = t;
-            }
-        }
-
-        foreach (var group in Enumerable.Range(0, count).GroupBy(Root))
+        foreach (var group in Groups(mesh, node, out var points))
         {
             var corners = group.SelectMany(t => (int[])[triangles[t * 3], triangles[t * 3 + 1], triangles[t * 3 + 2]]).Distinct().Select(i => points[i]).ToArray();
             var box = Bounds.Around(corners);
@@ -155,5 +200,33 @@ public static class BodyOverlap
             if (faces.Count >= 4 && corners.All(point => faces.All(face => Vector3.Dot(face.AsVector3(), point) - face.W < 0.01f)))
                 yield return new Piece([.. faces], box, node.Name);
         }
+    }
+
+    /// <summary>The triangles of a mesh in the pieces that meet along their edges, and its points in the world.</summary>
+    private static IEnumerable<IGrouping<int, int>> Groups(Mesh mesh, SceneObject node, out Vector3[] points)
+    {
+        points = [.. mesh.Positions.Select(node.ToWorldPoint)];
+        var (world, triangles, count) = (points, mesh.Triangles, mesh.Triangles.Length / 3);
+        var parent = Enumerable.Range(0, count).ToArray();
+        int Root(int i) => parent[i] == i ? i : parent[i] = Root(parent[i]);
+
+        // Triangles drawn apart for sharp edges, as a box's sides, still meet along an edge; pieces that only touch at a corner,
+        // as two legs at the top of a frame, stay apart.
+        var edges = new Dictionary<((float, float, float), (float, float, float)), int>();
+        (float, float, float) Place(int i) => (MathF.Round(world[i].X * 1000), MathF.Round(world[i].Y * 1000), MathF.Round(world[i].Z * 1000));
+        for (var t = 0; t < count; t++)
+        {
+            for (var side = 0; side < 3; side++)
+            {
+                var (a, b) = (Place(triangles[t * 3 + side]), Place(triangles[t * 3 + (side + 1) % 3]));
+                var edge = a.CompareTo(b) < 0 ? (a, b) : (b, a);
+                if (edges.TryGetValue(edge, out var other))
+                    parent[Root(t)] = Root(other);
+                else
+                    edges[edge] = t;
+            }
+        }
+
+        return Enumerable.Range(0, count).GroupBy(Root);
     }
 }

@@ -14,6 +14,9 @@ internal static class RideParts
     // The height of a body with a hat on, up to which what leans is made upright to those who walk into it.
     private const float BodyHeight = 2f;
 
+    // The heights over the feet between which a head stands, and how far its hair reaches out past the round that keeps it off.
+    private const float HeadsFrom = 0.9f, HeadsTo = 1.7f, Hair = 0.03f;
+
     private const string SlightLayer = "SlightScenery";
 
     public static readonly Tint Cream = "#FFF8EC", Ink = "#5B4034", Coral = "#FF9F5A", Teal = "#6CC9B8", Gold = "#FFCB45",
@@ -104,6 +107,20 @@ internal static class RideParts
             var at = Vector3.Lerp(foot, top, height * i / pieces / (top.Y - foot.Y));
             new SceneObject($"{name}_upright_{i}", ride) { LocalPosition = at with { Y = foot.Y + height / 2 }, Layer = Layers.Named(LayerDefine.IGNOR_CAMERACOLLIDER) }
                 .Add(new CapsuleCollider { Radius = radius, Height = height });
+        }
+
+        // A head is rounded a little narrower than its hair, which would brush on into the leg beside it: where the leg passes
+        // the heights of heads it stands as much thicker to them.
+        var (low, high) = (foot.Y + HeadsFrom, MathF.Min(foot.Y + HeadsTo, top.Y));
+        if (high <= low)
+            return;
+
+        var headPieces = Math.Max(1, Maths.Ceiling((high - low) * lean / (radius * 0.5f)));
+        for (var i = 0; i <= headPieces; i++)
+        {
+            var at = Vector3.Lerp(foot, top, (low - foot.Y + (high - low) * i / headPieces) / (top.Y - foot.Y));
+            new SceneObject($"{name}_head_{i}", ride) { LocalPosition = at with { Y = (low + high) / 2 }, Layer = Layers.Named(LayerDefine.IGNOR_CAMERACOLLIDER) }
+                .Add(new CapsuleCollider { Radius = radius + Hair, Height = high - low });
         }
     }
 

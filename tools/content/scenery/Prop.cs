@@ -92,6 +92,30 @@ public readonly record struct Solid(Vector3 Centre, Vector3 Size, float Turn = 0
         }
     }
 
+    /// <summary>
+    /// A twelve-sided column of crossed boxes round a look as it is seen from above, each as long as the look reaches either way
+    /// along it, so that what is uneven and round, as a lumpy rock or a cushion of flowers, stops one who walks into it where it
+    /// is drawn rather than within it.
+    /// </summary>
+    public static Solid[] Round(Shape look, float height)
+    {
+        var middle = look.Centre;
+        return [.. Enumerable.Range(0, 6).Select(i =>
+        {
+            var turn = i * 30f;
+            var along = Vector3.Transform(Vector3.UnitX, Quaternion.FromEuler(new(0, turn, 0)));
+            var reach = look.Vertices.Max(vertex => MathF.Abs(Vector3.Dot((vertex.Position - middle) with { Y = 0 }, along)));
+            return Block(reach * 2, height, reach * 0.536f, middle.X, middle.Z) with { Turn = turn };
+        })];
+    }
+
+    /// <summary>A box from the ground to a height over the whole of what a look covers seen from above, as a row of flowers.</summary>
+    public static Solid Over(Shape look, float height)
+    {
+        var (min, max) = (look.Min, look.Max);
+        return Block(max.X - min.X, height, max.Z - min.Z, (min.X + max.X) / 2, (min.Z + max.Z) / 2);
+    }
+
     /// <summary>A twelve-sided column of crossed boxes, which unlike a mesh is not hollow.</summary>
     public static Solid[] Drum(float radius, float height) =>
         [.. Enumerable.Range(0, 6).Select(i => Block(radius * 2, height, radius * 0.536f) with { Turn = i * 30 })];

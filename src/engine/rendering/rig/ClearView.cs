@@ -896,46 +896,12 @@ public sealed class ClearView : Component
             {
                 var (a, b, c) = (Vector3.Transform(positions[corners[i]], toWorld), Vector3.Transform(positions[corners[i + 1]], toWorld),
                     Vector3.Transform(positions[corners[i + 2]], toWorld));
-                if (Vector3.DistanceSquared(eye, Closest(eye, a, b, c)) < reach * reach)
+                if (Vector3.DistanceSquared(eye, eye.ClosestOnTriangle(a, b, c)) < reach * reach)
                     return true;
             }
         }
 
         return false;
-    }
-
-    /// <summary>The point of a triangle nearest to a point.</summary>
-    private static Vector3 Closest(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (ab, ac, ap) = (b - a, c - a, point - a);
-        var (d1, d2) = (Vector3.Dot(ab, ap), Vector3.Dot(ac, ap));
-        if (d1 <= 0f && d2 <= 0f)
-            return a;
-
-        var bp = point - b;
-        var (d3, d4) = (Vector3.Dot(ab, bp), Vector3.Dot(ac, bp));
-        if (d3 >= 0f && d4 <= d3)
-            return b;
-
-        var vc = d1 * d4 - d3 * d2;
-        if (vc <= 0f && d1 >= 0f && d3 <= 0f)
-            return a + ab * (d1 / (d1 - d3));
-
-        var cp = point - c;
-        var (d5, d6) = (Vector3.Dot(ab, cp), Vector3.Dot(ac, cp));
-        if (d6 >= 0f && d5 <= d6)
-            return c;
-
-        var vb = d5 * d2 - d1 * d6;
-        if (vb <= 0f && d2 >= 0f && d6 <= 0f)
-            return a + ac * (d2 / (d2 - d6));
-
-        var va = d3 * d6 - d5 * d4;
-        if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f)
-            return b + (c - b) * ((d4 - d3) / (d4 - d3 + d5 - d6));
-
-        var denominator = 1f / (va + vb + vc);
-        return a + ab * (vb * denominator) + ac * (vc * denominator);
     }
 
     /// <summary>Whether any line of sight passes through one of the drawn triangles.</summary>

@@ -11,13 +11,17 @@ public static class Plants
 
     private static readonly Tint[] Petals = [Pink, White, Gold, Violet, Red];
 
-    public static readonly Prop[] Flowers = [.. Petals.Select(colour => Low("flowers", Posy(colour)))];
-    public static readonly Prop[] Tulips = [.. Petals.Select(colour => Low("tulips", Tulip(colour).Move(x: 0.22f).Ring(3)))];
+    // How high the flowers are solid, above a step, so that one who walks into a cushion of them or a clump of tulips stops at
+    // its leaves rather than steps up onto it or wades through it.
+    private const float FlowersHigh = 0.6f;
+
+    public static readonly Prop[] Flowers = [.. Petals.Select(colour => Low("flowers", Posy(colour), look => Solid.Round(look, FlowersHigh)))];
+    public static readonly Prop[] Tulips = [.. Petals.Select(colour => Low("tulips", Tulip(colour).Move(x: 0.22f).Ring(3), look => Solid.Round(look, FlowersHigh)))];
 
     /// <summary>A dense row along x, which from afar is still a band of colour.</summary>
     public static readonly Prop[] TulipRows =
     [
-        .. Petals.Select(colour => Low("tulip row", Tulip(colour).Repeat(6, (one, i) => one.Move(i * 0.26f - 0.65f, 0, i % 2 * 0.3f)))
+        .. Petals.Select(colour => Low("tulip row", Tulip(colour).Repeat(6, (one, i) => one.Move(i * 0.26f - 0.65f, 0, i % 2 * 0.3f)), look => [Solid.Over(look, FlowersHigh)])
             with { Distant = Lathe([V(0, 0.3f), V(0.14f, 0.46f), V(0, 0.62f)], 3).Paint(colour).Row(4, V(0.38f, 0, 0)) }),
     ];
 
@@ -26,9 +30,10 @@ public static class Plants
     public static readonly Prop Hedge = new(
         "hedge", Box(HedgeLength + 0.3f, 1.9f, 1.3f, 0.45f).Move(y: 0.45f).Gradient("#4A9E62", "#94D070"));
 
-    public static readonly Prop Rock = new(
-        "rock", Ellipsoid(0.8f, 0.55f, 0.65f, 7, 4).Lumpy(0.16f, 0.6f).Smooth(35).Move(y: 0.15f).Gradient(Slate, Cream),
-        Solid.Block(1.1f, 0.65f, 0.9f));
+    private static readonly Shape Stone = Ellipsoid(0.8f, 0.55f, 0.65f, 7, 4).Lumpy(0.16f, 0.6f).Smooth(35).Move(y: 0.15f).Gradient(Slate, Cream);
+
+    /// <summary>A stone, solid all round its lumps.</summary>
+    public static readonly Prop Rock = new("rock", Stone, Solid.Round(Stone, 0.65f));
 
     public static readonly Prop Toadstools = Low("toadstools", Toadstool() + Toadstool().Scale(0.6f).Move(0.3f, 0, 0.12f));
 
@@ -68,7 +73,8 @@ public static class Plants
         return new("flower bed", rim + soil + tulips + mound, Solid.Drum(1.45f, 0.8f));
     }
 
-    private static Prop Low(string name, Shape look) => new(name, look) { CastsShadows = false, Distant = Shape.Empty };
+    private static Prop Low(string name, Shape look, Func<Shape, Solid[]>? solids = null) =>
+        new(name, look, solids?.Invoke(look) ?? []) { CastsShadows = false, Distant = Shape.Empty };
 
     private static Shape Spike(float radius, float height) => Lathe([V(radius, 0), V(0, height)], 3);
 
