@@ -95,10 +95,7 @@ public class TogetherJourneys
             const float Room = 1.3f;
             var otto = Other(game);
             game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
-            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
-            game.Play(0.3);
-            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, 1);
-            game.WaitFor(() => game.Me.GetAction() == Hug && otto.GetAction() == Hug, "both to hug");
+            HugFrom(game, otto, -Vector3.UnitX);
             game.WaitFor(() => game.Me.GetAction() != Hug, "the hug to end");
 
             // She stays where the hug left her, facing him, as one who means to do something more with him.
@@ -116,10 +113,7 @@ public class TogetherJourneys
             var otto = Other(game);
             FaceUtils.SetClothPartValueByType(game.Me.p_Data, ClothType.HAT, Beret);
             game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
-            game.Me.SetInitPosition(otto.GetLocation() - Vector3.UnitX, 0, true);
-            game.Play(0.3);
-            Global.roleInteractiveMgr.send_role_interactive_ask_c2s(otto.Id, 1);
-            game.WaitFor(() => game.Me.GetAction() == Hug && otto.GetAction() == Hug, "both to hug");
+            HugFrom(game, otto, -Vector3.UnitX);
 
             // A few times through the hug, what of either one's head, hair or hat lies within the other's figure.
             var (world, through) = (new SceneObject("World"), new List<string>());
@@ -142,6 +136,47 @@ public class TogetherJourneys
 
             Assert.True(through.Count == 0, string.Join("; ", through) + $", the player at {game.Me.GetLocation():0.00} and Otto at {otto.GetLocation():0.00}.");
         });
+
+    [Fact]
+    public Task A_residents_cat_steps_out_from_the_feet_of_one_who_walks_up_to_hug_her() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            // How far from a body's middle a cat keeps from anyone's legs, less the little way short of its place that it may stop.
+            const float ClearOfFeet = 0.35f;
+            var otto = Other(game);
+            game.WaitFor(() => otto.GetAction().StartsWith("act_"), Game.GesturePatience);
+            var cat = game.WaitFor(() => CatBeside(otto), "her cat");
+
+            // Two metres off beyond her cat, so that he stops on it as he steps up to her.
+            var towards = (cat.GetLocation() - otto.GetLocation()).WithY(0).Normalized;
+            HugFrom(game, otto, towards * 2);
+            game.WaitFor(() => game.Me.GetAction() != Hug, "the hug to end");
+            game.Play(1);
+            var apart = Vector3.Distance(cat.GetLocation().WithY(0), game.Me.GetLocation().WithY(0));
+            LookFromTheSide(game, otto, "cat-out-of-the-huggers-feet");
+            Assert.True(apart >= ClearOfFeet, $"Once the hug was over her cat stood {apart:0.00} m from the middle of the one who had hugged her.");
+        });
+
+    /// <summary>Stands the player off a resident by a way and asks her for a hug, until both hug.</summary>
+    private static void HugFrom(Game game, WorldOtherPlayerCreature other, Vector3 off)
+    {
+        game.Me.SetInitPosition(other.GetLocation() + off, 0, true);
+        game.Play(0.3);
+        Global.roleInteractiveMgr.send_role_interactive_ask_c2s(other.Id, 1);
+        game.WaitFor(() => game.Me.GetAction() == Hug && other.GetAction() == Hug, "both to hug");
+    }
+
+    /// <summary>The cat that follows someone, the nearest one to him.</summary>
+    private static WorldOtherPetCreature? CatBeside(WorldOtherPlayerCreature owner)
+    {
+        var cats = new List<WorldOtherPetCreature>();
+        Global.worldObjectMgr.foreachObjectsInWorld(found =>
+        {
+            if (found is WorldOtherPetCreature cat)
+                cats.Add(cat);
+        });
+        return cats.Where(cat => Vector3.Distance(cat.GetLocation(), owner.GetLocation()) < 2).MinBy(cat => Vector3.Distance(cat.GetLocation(), owner.GetLocation()));
+    }
 
     // Over the height of the shoulders, where only the head, the hair and a hat are.
     private const float HeadsAbove = 1.2f;

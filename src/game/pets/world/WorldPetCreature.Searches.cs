@@ -121,8 +121,9 @@ public partial class WorldPetCreature
         if (m_followtarget.GetIsBeHoldVehicle())
             return IsInOwnersVehicle(GetLocation());
 
+        // So does standing at anyone's legs, as where another walks up to its owner to do something with him and stops on it.
         var away = (GetLocation() - owner).WithY(0f);
-        if (away.Length() < ClearOfLegs)
+        if (away.Length() < ClearOfLegs || IsAtSomeonesLegs(GetLocation()))
             return HasRoomBeside(owner);
         if (!m_followtarget.GetIsInMovingState())
             return false;
