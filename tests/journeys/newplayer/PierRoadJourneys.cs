@@ -10,7 +10,7 @@ namespace Purrlieu.Journeys;
 public class PierRoadJourneys
 {
     private const string Button = TownRoadSteps.Button, GetUp = "icon_likai", Cast = "Cast", Reel = "Reel in!";
-    private const string Catch = "A catch!", GotAway = "Oh no, it got away!";
+    private const string Catch = "A catch!", GotAway = "Oh no, it got away!", Caught = "You caught a fish: ", InTheBag = "It is in your bag";
     private const string BarSays = "Tap Reel in! while the paw is on the gold or the green", NoBait = "You have no bait. The baker in the plaza sells it.";
     private const int StarterBait = 5;
 
@@ -135,6 +135,26 @@ public class PierRoadJourneys
         Assert.False(game.SeesText(Catch) || game.SeesText(GotAway), "The catch was told before the lift was seen.");
         Assert.False(game.SeesText(Reel) || game.SeesText(BarSays), "The bar stayed after he reeled in.");
         game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
+    });
+
+    /// <summary>
+    /// The line over Cast that tells of a catch shows once the catch's window is put away, where it stood at once under the
+    /// window, pale in its shade and cut off at both its edges.
+    /// </summary>
+    [Fact]
+    public Task The_line_that_tells_of_a_catch_waits_for_its_window_to_be_put_away() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.CastAndTapThePawOnTheGold();
+        game.Play(0.5);
+        game.Screenshot("pier-catch-told");
+        Assert.DoesNotContain(game.ScreenTexts(), text => text.StartsWith(Caught, StringComparison.Ordinal));
+
+        game.Escape();
+        game.WaitFor(() => !game.SeesText(Catch), "the catch to be put away");
+        var line = game.ScreenTexts().FirstOrDefault(text => text.StartsWith(Caught, StringComparison.Ordinal)) ?? "";
+        Assert.True(line.EndsWith(" Coins.", StringComparison.Ordinal) && line.Contains(InTheBag, StringComparison.Ordinal), $"The line over Cast read \"{line}\"");
     });
 
     // Out to the rods, seated, one cast and a tap on Reel in! as soon as it shows.
@@ -266,6 +286,17 @@ public static class PierRoadSteps
             var bar = game.Look();
             game.WatchFor(now => !game.SeesText("Reel in!") || IsPawOver(now, bar), "the paw to cross the gold");
             return game.SeesText("Reel in!");
+        }
+
+        /// <summary>Casts, and taps the paw as it covers the gold, which lands the fish: its catch is told.</summary>
+        public void CastAndTapThePawOnTheGold()
+        {
+            game.ClickText("Cast");
+            game.WaitForText("Reel in!");
+            Assert.True(game.WatchForThePawOnTheGold(), "The bar ran out before the paw was seen on the gold.");
+            game.Click(GoldZone);
+            game.WaitFor(() => game.SeesText("A catch!") || game.SeesText("Oh no, it got away!"), "the end of the cast");
+            Assert.True(game.SeesText("A catch!"), "The fish got away from a tap on the paw as it covered the gold.");
         }
 
         /// <summary>

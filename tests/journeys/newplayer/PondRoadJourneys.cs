@@ -49,17 +49,14 @@ public class PondRoadJourneys
         Assert.True(game.SeesText("Cast") && !game.SeesText(GotAway), "The fish that got away was still told of after its toast.");
 
         // The paw runs to and fro along the bar: a tap on it as it covers the gold in the middle lands the fish.
-        game.ClickText("Cast");
-        game.WaitForText("Reel in!");
-        Assert.True(game.WatchForThePawOnTheGold(), "The bar ran out before the paw was seen on the gold.");
-        game.Click(PierRoadSteps.GoldZone);
-        game.WaitFor(() => game.SeesText(Catch) || game.SeesText(GotAway), "the end of the cast");
-        Assert.True(game.SeesText(Catch), "The fish got away from a tap on the paw as it covered the gold.");
+        game.CastAndTapThePawOnTheGold();
         game.Play(0.5);
         game.Screenshot("newplayer-jetty-catch");
         Assert.Contains(game.ScreenTexts(), text => text.EndsWith(" cm long", StringComparison.Ordinal));
-        var line = game.ScreenTexts().FirstOrDefault(text => text.StartsWith(Caught, StringComparison.Ordinal)) ?? "";
-        Assert.True(line.EndsWith(" Coins.", StringComparison.Ordinal) && line.Contains(InTheBag, StringComparison.Ordinal), $"The line over Cast read \"{line}\"");
+        // The line over Cast that tells of the catch waits for it to be put away, rather than lie pale under its window.
+        Assert.DoesNotContain(game.ScreenTexts(), text => text.StartsWith(Caught, StringComparison.Ordinal));
+        var fishes = Proto.fish_proto.Instance._table.Select(row => LanguageManager.Instance.getLanStr(row.name)).ToHashSet();
+        var fish = game.ScreenTexts().First(fishes.Contains);
 
         // The door beside the catch gets him up at the first tap, and puts the catch away with it.
         game.Click(door);
@@ -67,7 +64,6 @@ public class PondRoadJourneys
         Assert.False(game.SeesText(Catch), "The catch stayed open after the player got up.");
 
         // The fish is in the bag.
-        var fish = line[Caught.Length..line.IndexOf(',', StringComparison.Ordinal)];
         game.ClickText("Bag");
         var picture = "fish_" + fish.ToLowerInvariant().Replace(' ', '_');
         game.WaitForPicture(picture);
@@ -77,6 +73,4 @@ public class PondRoadJourneys
         game.WaitForText("Sell");
         Assert.True(game.SeesText(fish), $"The bag's {picture} is no {fish}.");
     });
-
-    private const string InTheBag = "It is in your bag";
 }

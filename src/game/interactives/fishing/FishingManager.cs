@@ -72,7 +72,7 @@ public class FishingManager : BaseManager<FishingManager>
             else
                 PopWindowManager.Instance.open(WndNameDefine.FISHING_REWARD_WND, msg);
             if (PopWindowManager.Instance.getWndByname(WndNameDefine.FISHING_UI) is FishingUI screen && screen != null)
-                screen.ShowOutcome(OutcomeOf(msg));
+                screen.ShowOutcome(OutcomeOf(msg), afterTheCatch: msg.rewards.Length > 0);
         });
     }
 

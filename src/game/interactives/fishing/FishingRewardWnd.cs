@@ -32,6 +32,14 @@ public class FishingRewardWnd : BaseWnd
 
     public override void InitData(object[] list) => m_reward = (fishing_end_s2c)list[0];
 
+    /// <summary>Once the catch is put away, the fishing screen's line that tells of it shows over Cast.</summary>
+    protected override void _OnDestroy()
+    {
+        if (PopWindowManager.Instance.getWndByname(WndNameDefine.FISHING_UI) is FishingUI screen && screen != null)
+            screen.RevealOutcome();
+        base._OnDestroy();
+    }
+
     public override void initFixLb()
     {
         SetTitle("FISH_REWARD_TITLE_STR");

@@ -26,6 +26,7 @@ public partial class FishingUI : BaseWnd
 
     private int m_fishingmaxspeed;
     private ItemVo? m_fishuseItem;
+    private bool m_outcomeWaits;
 
     private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
     private Sprite m_costIcon;
@@ -210,10 +211,26 @@ public partial class FishingUI : BaseWnd
     /// The line over Cast that says what the last cast caught, until the next bite; the catch's window may come and go while
     /// the player looks elsewhere. It stands on its own paper, fitted to the words, as it lies over the scene.
     /// </summary>
-    public void ShowOutcome(string text)
+    public void ShowOutcome(string text, bool afterTheCatch = false)
     {
         m_outcomeLb.Text = text;
-        m_outcomeBg.Node.Active = text != "";
+        m_outcomeWaits = afterTheCatch;
+        PlaceOutcome();
+    }
+
+    /// <summary>The catch's window has been put away, and the line that waited under it shows.</summary>
+    public void RevealOutcome()
+    {
+        m_outcomeWaits = false;
+        PlaceOutcome();
+    }
+
+    // A line that waits for the catch's window stays hidden under it, where the window's shade left it pale and cut at its edges.
+    private void PlaceOutcome()
+    {
+        var shown = m_outcomeLb.Text != "" && !m_outcomeWaits;
+        m_outcomeLb.Node.Active = shown;
+        m_outcomeBg.Node.Active = shown;
         m_outcomeBg.Size = m_outcomeLb.PrintedSize + OutcomeMargin;
     }
 
