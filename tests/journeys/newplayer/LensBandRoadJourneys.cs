@@ -16,18 +16,21 @@ public class LensBandRoadJourneys
     // Wherever before the player, a thing may cover no more than this share of the picture and keep more than this of its colour.
     private const float CoversMost = 0.35f, LeftOut = 0.05f;
 
-    // The frames that what has come up against the lens may take to fade.
-    private const int Fading = 8;
+    // The frames that what has come up against the lens may take to fade, and to begin to.
+    private const int Fading = 8, Starting = 2;
+
+    // A thing right against the lens beside the player, reaching past him, that covers this share of the picture fades.
+    private const float CoversBeside = 0.2f;
 
     [Fact]
     public Task A_new_player_who_walks_from_where_he_arrives_and_from_the_capsule_machines_along_the_park_sign_and_down_from_the_farm_stall_never_has_a_thing_at_the_lens_stand_over_the_picture() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
         var (problems, lasting, shot) = (new Dictionary<string, string>(), new Dictionary<string, int>(), new HashSet<string>());
-        Func<bool> Watch(string way) => () =>
+        Func<bool> Watch(string way, bool wholly = true) => () =>
         {
             var now = new HashSet<string>();
-            foreach (var thing in game.ThingsBeforeThePlayer(CoversNear))
+            foreach (var thing in game.ThingsBeforeThePlayer(CoversNear, wholly))
             {
                 if (thing.Off >= RightAgainst && thing.Covers < CoversMost)
                     continue;
@@ -69,6 +72,23 @@ public class LensBandRoadJourneys
         game.GoTo("Park");
         game.CloseWhatPoppedUp();
         game.PushStickUntil(90, Watch("park-sign"), 3);
+
+        // Back past the sign's board, with the camera coming round beside it: the board, though it reaches a little past the
+        // player, stands between him and the lens, which comes right up against its back; it fades at once.
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+        game.TurnView(-120);
+        game.PushStickUntil(180, () =>
+        {
+            foreach (var thing in game.ThingsBeforeThePlayer(CoversBeside, wholly: false).Where(thing => thing.Off < RightAgainst))
+            {
+                if ((lasting[thing.Name] = lasting.GetValueOrDefault(thing.Name) + 1) > Starting && thing.Shown >= 1 && problems.TryAdd(thing.Name, thing.Text))
+                    game.Screenshot($"lens-band-park-board-{thing.Thing}");
+            }
+
+            return false;
+        }, 0.6);
+        lasting.Clear();
 
         // Up to the farm's stall, as the sign says, and a few steps down from it every way round, past the pines and the lamp.
         game.GoTo("Park");

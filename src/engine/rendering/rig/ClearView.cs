@@ -543,25 +543,29 @@ public sealed class ClearView : Component
     }
 
     /// <summary>
-    /// The share of its colour that a thing wholly before the target leaves out for the share of the picture that it covers: one
-    /// within <see cref="LensReach"/> of the lens that covers a little of it is hardly seen, and all but left out the more it
-    /// covers; one farther off fades as what is in the way does where it covers a good part of the picture, and covering a third
-    /// of it is left out. A thing flat on the ground, as a path, does not count; 0 where it does not.
+    /// The share of its colour that a thing wholly before the target, or close before the lens with its middle before it, leaves
+    /// out for the share of the picture that it covers: one within <see cref="LensReach"/> of the lens that covers a little of it
+    /// is hardly seen, and all but left out the more it covers; one farther off fades as what is in the way does where it covers
+    /// a good part of the picture, and covering a third of it is left out. A thing flat on the ground, as a path, does not count;
+    /// 0 where it does not.
     /// </summary>
     private float AtTheLens(Camera camera, MeshRenderer renderer, Mesh mesh, in Box box, Vector3 eye, Vector3 target, bool isFaded)
     {
         const float HardlySeen = 0.9f, Margin = 0.2f;
-        const float NearFrom = 0.03f, NearLeftOut = 0.1f;
-        var forward = camera.Node.Forward;
-        var far = Vector3.Dot(target - eye, forward);
-        if (box.Max.Y - box.Min.Y < Flattest || Vector3.Dot(box.Center - eye, forward) + Vector3.Dot(Vector3.Abs(forward), box.HalfSize) >= far
+        const float NearFrom = 0.03f, NearLeftOut = 0.1f, LittlePast = 1f;
+        var (forward, reach) = (camera.Node.Forward, LensReach + (isFaded ? Margin : 0f));
+        var (far, middle) = (Vector3.Dot(target - eye, forward), Vector3.Dot(box.Center - eye, forward));
+        var isNear = box.DistanceSquaredTo(eye) < reach * reach;
+
+        // One close before the lens whose middle stands before the target counts though its far end reaches up to a metre past
+        // it, as a signboard beside the player whose back the camera comes up against.
+        var deepest = middle + Vector3.Dot(Vector3.Abs(forward), box.HalfSize);
+        if (box.Max.Y - box.Min.Y < Flattest || deepest >= far && (!isNear || middle >= far || deepest >= far + LittlePast)
             || !camera.Frustum.Touches(box))
         {
             return 0f;
         }
 
-        var reach = LensReach + (isFaded ? Margin : 0f);
-        var isNear = box.DistanceSquaredTo(eye) < reach * reach;
         var least = (isNear ? NearFrom : FarFrom) - (isFaded ? CoverMargin : 0f);
         if (BoxShare(box, camera.Near) < least || Covers(camera, renderer, mesh, eye, target) is var share && share < least)
             return 0f;
