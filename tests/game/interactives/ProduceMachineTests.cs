@@ -22,6 +22,7 @@ public class ProduceMachineTests : WorldTest
         button.Child("node/bgsp/cailiaosp").Add<Sprite>();
         var countdown = TestAssets.AddTemplate("Prefabs/UI/Head/ProgressCountTimeHead.prefab", "node/barbgsp", "node/barbgsp/timeLb");
         countdown.Child("node/barbgsp").Add<ProgressBar>();
+        countdown.Child("node/barbgsp").Add<Sprite>();
         countdown.Child("node/barbgsp/timeLb").Add<Label>();
         Enter();
         WorldBuildingInterManager.Instance.OnStartHandler();
