@@ -559,11 +559,22 @@ public class SocialRoadJourneys
         }
     }
 
-    /// <summary>Taps the person under a name plate that the screen shows, once she is drawn there clear to be tapped.</summary>
+    /// <summary>
+    /// Taps the person under a name plate that the screen shows, once she is drawn there clear to be tapped. One who has come
+    /// to stand right beside the lens is faded out of the way, and her name with her, so the player turns the view round
+    /// until he sees her.
+    /// </summary>
     private static void TapPerson(Game game, string name)
     {
         Vector2? body = null;
-        game.WaitFor(() => (body = PlayTogetherJourneys.BodyUnder(game, name, BodyBelowPlate)) is not null, $"{name} drawn clear under her name");
+        bool DrawnClear() => (body = PlayTogetherJourneys.BodyUnder(game, name, BodyBelowPlate)) is not null;
+        for (var turns = 0; turns < 8 && !DrawnClear(); turns++)
+        {
+            game.Play(2);
+            if (!DrawnClear())
+                game.TurnView(45);
+        }
+        game.WaitFor(DrawnClear, $"{name} drawn clear under her name");
         game.Click(body!.Value);
     }
 }
