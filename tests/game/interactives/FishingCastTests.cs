@@ -27,7 +27,8 @@ public class FishingCastTests : WindowTest
         icon.Add<Sprite>();
         icon.AddChild("numbgsp").AddChild("costLb").Add<Label>();
         var fishing = window.Child("MiddleBottom").AddChild("fishingnode");
-        fishing.AddChild("hintLb").Add<Widget>();
+        fishing.AddChild("hintLb").Add<Label>();
+        fishing.AddChild("hintbg").Add<Sprite>();
         var bar = fishing.AddChild("bgsp");
         bar.Add<Widget>().Size = new(500, 40);
         bar.AddChild("middleSp").Add<Widget>();

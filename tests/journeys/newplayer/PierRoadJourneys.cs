@@ -157,6 +157,45 @@ public class PierRoadJourneys
         Assert.True(line.EndsWith(" Coins.", StringComparison.Ordinal) && line.Contains(InTheBag, StringComparison.Ordinal), $"The line over Cast read \"{line}\"");
     });
 
+    /// <summary>
+    /// The bar runs along the bottom of the screen below the seated fisher, and what it says stands on a paper of its own, where
+    /// the bar lay across his legs and its white words, bare over the railing and the water, across his chest.
+    /// </summary>
+    [Fact]
+    public Task A_new_player_fishing_off_the_pier_sees_the_bar_below_himself_and_what_it_says_on_its_paper() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.WalkOutToThePierRods();
+            game.ClickPicture(Button);
+            game.WaitForText(Cast);
+            game.Play(0.5);
+            game.ClickText(Cast);
+            game.WaitForText(BarSays);
+            game.Play(0.3);
+            game.Screenshot("fishing-bar-below-the-fisher");
+
+            var body = FisherOnScreen(game);
+            var (bar, says) = (game.PlacesOfPicture("bar_track").MaxBy(box => box.Width), game.LettersOf(BarSays));
+            var papers = game.PlacesOfPicture("pill");
+            Assert.False(bar.Overlaps(body) || says.Overlaps(body),
+                $"The fisher stands at {body}, the bar at {bar} and what it says at {says} on the screen.");
+            Assert.True(papers.Any(paper => paper.Contains(says.Min) && paper.Contains(says.Max)), $"What the bar says, at {says}, stands on no paper.");
+        });
+
+    // Where the seated fisher's figure is drawn, without the rod in his hands or his shadow on the deck.
+    private static Rect FisherOnScreen(Game game)
+    {
+        var model = game.Me.p_Model!.p_ModelObject;
+        var rod = model.FindDescendant(World.WorldBuildingFishing.RodInHand);
+        var drawn = model.GetAllBelow<Purrlieu.Engine.Rendering.Renderer>()
+            .Where(part => part.Enabled && part.Node.ActiveInTree && !part.Node.IsWithin(rod) && part.Bounds.Size.Y > FlatShadow)
+            .Select(part => part.Bounds)
+            .Aggregate((one, other) => one.Including(other));
+        return HouseRoadJourneys.OnScreen(game, drawn);
+    }
+
+    private const float FlatShadow = 0.05f;
+
     // Out to the rods, seated, one cast and a tap on Reel in! as soon as it shows.
     private static void CastAndReelInAtOnce(Game game)
     {
@@ -267,7 +306,7 @@ public class PierRoadJourneys
 public static class PierRoadSteps
 {
     /// <summary>The middle of the gold zone in the middle of the fishing bar, in pixels from the bottom left.</summary>
-    public static readonly Vector2 GoldZone = new(667, 192);
+    public static readonly Vector2 GoldZone = new(667, 44);
 
     // How far to either side of the gold's middle the paw is looked for. The paw, 30 pixels wide, covers some of these pixels
     // over a stretch wider than the 44 pixels that the fastest goes from one frame to the next, so no pass of it goes unseen;

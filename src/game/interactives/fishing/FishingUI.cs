@@ -14,8 +14,8 @@ public partial class FishingUI : BaseWnd
     private const string FISHING_DURATION_TIME_KEY = "4", FISHING_MAX_SPEED_KEY = "5";
     private const int FISHING_MAX_LENGTH = 100, BaseSpeed = 1000;
 
-    // The room the outcome's paper leaves round its words.
-    private static readonly Vector2 OutcomeMargin = new(40, 14);
+    // The room that the papers of the outcome and of what the bar says leave round their words.
+    private static readonly Vector2 PaperMargin = new(40, 14);
 
     private FishingUIState m_state;
     private int m_barLength;
@@ -30,8 +30,8 @@ public partial class FishingUI : BaseWnd
 
     private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
     private Sprite m_costIcon;
-    private Label m_costLb, m_outcomeLb;
-    private Widget m_middleSp, m_topSp, m_hint, m_bar, m_outcomeBg;
+    private Label m_costLb, m_outcomeLb, m_hint;
+    private Widget m_middleSp, m_topSp, m_hintBg, m_bar, m_outcomeBg;
     private ProgressBar m_timeBar;
 
     public enum FishingUIState { READY = 1, PREPARE = 2, FISHING = 3, END = 4 }
@@ -51,7 +51,8 @@ public partial class FishingUI : BaseWnd
         m_fishingNode = Child("MiddleBottom/fishingnode");
         m_bar = Child<Widget>("MiddleBottom/fishingnode/bgsp");
         m_barLength = (int)m_bar.Size.X;
-        m_hint = Child<Widget>("MiddleBottom/fishingnode/hintLb");
+        m_hint = Child<Label>("MiddleBottom/fishingnode/hintLb");
+        m_hintBg = Child<Widget>("MiddleBottom/fishingnode/hintbg");
         m_middleSp = Child<Widget>("MiddleBottom/fishingnode/bgsp/middleSp");
         m_topSp = Child<Widget>("MiddleBottom/fishingnode/bgsp/topSp");
         m_row = Child("MiddleBottom/fishingnode/bgsp/row");
@@ -59,7 +60,7 @@ public partial class FishingUI : BaseWnd
         UICenterManager.Instance.AddMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL);
 
         // While the bar runs, the names over the fisher and his cat give way to it and to what it says, to be read whole.
-        HeadsOnScreen.AddCover(m_hint);
+        HeadsOnScreen.AddCover(m_hintBg);
         HeadsOnScreen.AddCover(m_bar);
         base.init();
     }
@@ -103,7 +104,7 @@ public partial class FishingUI : BaseWnd
     protected override void _OnDestroy()
     {
         UICenterManager.Instance.RemoveMainUIShowType(MainUIDefine.MainUIShowType.WITHOUT_NORMAL);
-        HeadsOnScreen.RemoveCover(m_hint);
+        HeadsOnScreen.RemoveCover(m_hintBg);
         HeadsOnScreen.RemoveCover(m_bar);
         base._OnDestroy();
     }
@@ -158,6 +159,7 @@ public partial class FishingUI : BaseWnd
             return;
         }
 
+        m_hintBg.Size = m_hint.PrintedSize + PaperMargin;
         if (m_protodata is not { area_range: var range })
             return;
 
@@ -231,7 +233,7 @@ public partial class FishingUI : BaseWnd
         var shown = m_outcomeLb.Text != "" && !m_outcomeWaits;
         m_outcomeLb.Node.Active = shown;
         m_outcomeBg.Node.Active = shown;
-        m_outcomeBg.Size = m_outcomeLb.PrintedSize + OutcomeMargin;
+        m_outcomeBg.Size = m_outcomeLb.PrintedSize + PaperMargin;
     }
 
     /// <summary>A second bite restarts the preparation, whatever the screen was doing.</summary>
