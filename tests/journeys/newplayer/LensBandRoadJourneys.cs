@@ -144,6 +144,48 @@ public class LensBandRoadJourneys
 
         Assert.True(problems.Count == 0, string.Join("; ", problems.Values));
     });
+
+    // By the campfire the camera stands under a parasol's canopy: one that was left out as it covered a third of the picture
+    // stays so for as long as it would cover as much, never coming back over the picture for a moment as a veil while the lens
+    // moves about under it.
+    [Fact]
+    public Task A_new_player_who_walks_about_the_campfire_under_a_parasol_never_has_its_canopy_come_back_over_the_picture() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        var (problems, leftOut) = (new Dictionary<string, string>(), new HashSet<string>());
+        bool Watch()
+        {
+            var now = new HashSet<string>();
+            foreach (var thing in game.ThingsBeforeThePlayer(CoversMost, wholly: false))
+            {
+                now.Add(thing.Name);
+                if (thing.Shown <= LeftOut)
+                    leftOut.Add(thing.Name);
+                else if (leftOut.Contains(thing.Name) && problems.TryAdd(thing.Name, thing.Text))
+                    game.Screenshot($"lens-band-veil-back-{thing.Thing}");
+            }
+
+            leftOut.IntersectWith(now);
+            return false;
+        }
+
+        // The board by the sea points west along the sands to the campfire, past the parasols; up to it, and about it every
+        // way round.
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.HeadForButton(turn: 80, atMostSeconds: 10);
+        foreach (var turn in new[] { 0f, 90f, 90f, 90f, 45f, 90f, 90f, 90f })
+        {
+            if (turn != 0)
+                game.TurnView(turn);
+            game.PushStickUntil(0, Watch, 1.5);
+            game.PushStickUntil(180, Watch, 1.5);
+            game.PushStickUntil(90, Watch, 1);
+            game.PushStickUntil(270, Watch, 1);
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Values));
+    });
 }
 
 public static class LensBandSteps

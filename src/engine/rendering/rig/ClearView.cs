@@ -311,7 +311,13 @@ public sealed class ClearView : Component
             // from the top of the picture as great see-through flags.
             if (edge <= 0f && IsStrungNear(camera, rigid, mesh, box, eye, target.Position))
                 edge = NearPostDepth(box, eye);
-            if (edge <= 0f
+            // A canopy that has faded out of the way stays so while the lens is still under it and it would cover a good part
+            // of the picture, rather than come back over it as the lines of sight pass out below its rim.
+            var under = edge <= 0f && partOf == null && ReferenceEquals(rigid.FadedBy, this) && (Steady == null || !rigid.Node.IsWithin(Steady))
+                && box.Grown(LensRoom).DistanceSquaredTo(eye) <= 0f
+                ? Veiling(camera, rigid, mesh, box, eye, target.Position, isFaded: true)
+                : 0f;
+            if (edge <= 0f && under <= 0f
                 && (!Overlap(box, region) || !StandsInTheWay(rigid, mesh, box, eye, ends) && !Touches(rigid, mesh, box, eye))
                 || Spares?.Invoke(rigid) == true)
             {
@@ -324,7 +330,7 @@ public sealed class ClearView : Component
             else if (Steady != null && rigid.Node.IsWithin(Steady))
                 MarkInTheWay(rigid, InTheWay);
             else
-                MarkInTheWay(rigid, MathF.Max(MathF.Max(edge, InTheWay), Veiling(camera, rigid, mesh, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this))));
+                MarkInTheWay(rigid, MathF.Max(MathF.Max(edge, InTheWay), under > 0f ? under : Veiling(camera, rigid, mesh, box, eye, target.Position, ReferenceEquals(rigid.FadedBy, this))));
         }
 
         if (figuresInTheWay.Count > 0)
