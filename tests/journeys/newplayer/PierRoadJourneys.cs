@@ -196,6 +196,48 @@ public class PierRoadJourneys
 
     private const float FlatShadow = 0.05f;
 
+    /// <summary>
+    /// The purse counts up what a catch brought once the catch is shown, where it counted up a second before, while the fisher
+    /// was still lifting a fish that he did not yet know he had landed.
+    /// </summary>
+    [Fact]
+    public Task The_purse_counts_up_what_a_catch_brought_once_the_catch_is_shown() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        game.Play(0.5);
+        var purse = Purse(game);
+        game.ClickText(Cast);
+        game.WaitForText(Reel);
+        Assert.True(game.WatchForThePawOnTheGold(), "The bar ran out before the paw was seen on the gold.");
+        game.Click(PierRoadSteps.GoldZone);
+
+        // Each frame of the lift, until the catch is told.
+        var (frames, countedAt) = (0, -1);
+        for (; !game.SeesText(Catch) && !game.SeesText(GotAway) && frames < LiftAtMost; frames++)
+        {
+            if (countedAt < 0 && Purse(game) != purse)
+                countedAt = frames;
+            if (frames == LiftShownAt)
+                game.Screenshot("purse-during-the-lift");
+            game.Frames(1);
+        }
+
+        Assert.True(game.SeesText(Catch), "The fish got away from a tap on the paw as it covered the gold.");
+        Assert.True(countedAt < 0, $"The purse counted up {(frames - countedAt) * game.FrameSeconds:0.0} s before the catch was shown.");
+        game.WaitFor(() => Purse(game) > purse, "the purse to count up the catch");
+        game.Play(0.5);
+        game.Screenshot("purse-after-the-catch");
+    });
+
+    // The frames of the lift after the tap: at most, before the catch must be told, some seconds; and the one of its picture,
+    // late in the lift, when the purse counted up before the catch.
+    private const int LiftAtMost = 400, LiftShownAt = 55;
+
+    // The purse is the largest number on the screen: a newcomer has thousands of coins, and bait and fish are counted in ones.
+    private static int Purse(Game game) => game.ScreenTexts().Select(text => int.TryParse(text, out var number) ? number : 0).Max();
+
     // Out to the rods, seated, one cast and a tap on Reel in! as soon as it shows.
     private static void CastAndReelInAtOnce(Game game)
     {

@@ -58,12 +58,14 @@ public class FishingManager : BaseManager<FishingManager>
     /// <summary>
     /// The player lands the fish first; the reward shows once that is seen, and with it the fishing screen's Cast comes back under
     /// a line that says what was caught. Cast coming back at once had the next cast's bar under the catch, whose window the tap
-    /// that reels in put away unread, and its toast seemed to tell of the next fish. A fish that got away is told by its toast
-    /// alone: the same words over Cast at once said it twice.
+    /// that reels in put away unread, and its toast seemed to tell of the next fish. The purse counts up what the catch paid
+    /// once it shows. A fish that got away is told by its toast alone: the same words over Cast at once said it twice.
     /// </summary>
     public void recv_fishing_end_s2c(fishing_end_s2c msg)
     {
         WorldObjectManager.Instance.MainPlayer?.DoAction(FishingUI.ActionFinish);
+        if (msg.rewards.Length > 0)
+            ResourceCounter.HoldGainsFor(RewardDelay);
         GameStart.Instance.DelayCall(RewardDelay, () =>
         {
             EventCenterManager.Instance.disPatch(EventCenterType.FISHING_END);

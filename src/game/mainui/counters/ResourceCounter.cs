@@ -10,6 +10,9 @@ public abstract class ResourceCounter : OskBehaviour
 
     private static readonly Color FlashColor = new(0, 1, 0, 1);
 
+    // Until when the gains that come now wait before they are celebrated, for what brought them to be shown first.
+    private static float gainsShownFrom = float.NegativeInfinity;
+
     protected Label m_resLb;
     protected Sprite m_resSp;
     protected int m_restype;
@@ -25,6 +28,12 @@ public abstract class ResourceCounter : OskBehaviour
 
     public bool getIsReady() => m_isawake && m_ishavedata && m_init;
 
+    /// <summary>
+    /// Holds the counters' celebration of the gains that come meanwhile until what brought them shows a while later, as a catch
+    /// does, so that the purse does not count up before the player has seen why.
+    /// </summary>
+    public static void HoldGainsFor(float seconds) => gainsShownFrom = Math.Max(gainsShownFrom, Clock.Time + seconds);
+
     public void SetResValue() => InitResValue(Amount, true);
 
     /// <param name="needrecordlast">The next roll starts from this value.</param>
@@ -39,7 +48,7 @@ public abstract class ResourceCounter : OskBehaviour
     {
         var gain = Convert.ToInt64(value) - Convert.ToInt64(old);
         if (Node.ActiveInTree && gain > 0)
-            DelayCall(Global.flyWordMgr.getFlyIconTime(), () => Celebrate((int)Math.Min(gain, MaxSteps)));
+            DelayCall(Global.flyWordMgr.getFlyIconTime(), () => CelebrateOnceShown((int)Math.Min(gain, MaxSteps)));
         else
             FlashAmount();
     }
@@ -132,6 +141,15 @@ public abstract class ResourceCounter : OskBehaviour
     {
         UIUtils.updateType(m_resLb, m_restype);
         SetResValue();
+    }
+
+    // The gain may have come just before the news of what brought it, which holds it.
+    private void CelebrateOnceShown(int times)
+    {
+        if (gainsShownFrom - Clock.Time is var wait and > 0)
+            DelayCall(wait, () => Celebrate(times));
+        else
+            Celebrate(times);
     }
 
     private void Celebrate(int times)
