@@ -1,9 +1,9 @@
 namespace Purrlieu.Sandbox;
 
 /// <summary>
-/// A seated player casts with a bait from his bag and a fish bites; how well he stops the pointer decides whether he lands it.
-/// A landed fish pays gold and goes into the bag as the item named as it. A cast that runs out on the game's side is never
-/// ended, so a new one simply takes its place.
+/// A seated player casts with a bait from his bag and a fish of the water he sits by bites, the sea's off the pier and the pond's
+/// elsewhere; how well he stops the pointer decides whether he lands it. A landed fish pays gold and goes into the bag as the
+/// item named as it. A cast that runs out on the game's side is never ended, so a new one simply takes its place.
 /// </summary>
 public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants grants) : Feature
 {
@@ -12,9 +12,13 @@ public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants
     // The row of the seconds that the game's bar runs after the bite.
     private const string BarSeconds = "4";
 
+    // The fishing spot off the pier, out over the sea, and the first number of the sea's fish, which follow the pond's.
+    private const long Pier = 10010203;
+    private const int SeaFishFrom = 101;
+
     public void Cast(Session session, fishing_start_c2s request)
     {
-        if (!seats.IsSeated(session))
+        if (seats.BuildingOf(session) is not { } spot)
             throw Refuse(ErrorCode.NotAtPond);
 
         // Asked again while the fish is still on the line, as by a second tap before the bite was told, the cast tells the same
@@ -30,7 +34,8 @@ public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants
         if (bait == null || item_proto.Instance.Find(bait.ProtoId) is not { type: Bait, detailtype: BaitKind } row)
             throw Refuse(ErrorCode.NoBait);
 
-        var fish = fish_proto.Instance._table;
+        var atSea = spot == Pier;
+        var fish = fish_proto.Instance._table.FindAll(row => IdOf(row) >= SeaFishFrom == atSea);
         if (fish.Count == 0)
             throw Refuse(ErrorCode.NothingBites);
 
@@ -38,7 +43,7 @@ public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants
         var random = Random.Shared;
         var caught = fish[Math.Min(fish.Count - 1, random.Next(fish.Count / 2) + random.Next((fish.Count + 1) / 2) * Math.Min(row.quality, 2) / 2)];
         BagFeature.Take(session, bait, 1);
-        (bite.FishId, bite.Length) = ((ushort)int.Parse(caught.id, System.Globalization.CultureInfo.InvariantCulture), random.Next(5, LongestFish + 1));
+        (bite.FishId, bite.Length) = ((ushort)IdOf(caught), random.Next(5, LongestFish + 1));
         bite.Until = clock.Now + TimeSpan.FromSeconds(fish_common_proto.Instance.Find(BarSeconds)?.value ?? 0);
         session.Send(new fishing_start_s2c(bite.FishId, bite.Length));
     }
@@ -67,6 +72,8 @@ public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants
     /// <summary>The bag's item for a fish: the one that bears its name.</summary>
     private static int? ItemOf(fish_protoItem fish) =>
         item_proto.Instance._table.Find(row => row.name == fish.name) is { } row ? int.Parse(row.id, System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    private static int IdOf(fish_protoItem fish) => int.Parse(fish.id, System.Globalization.CultureInfo.InvariantCulture);
 
     private static Refusal Refuse(int code) => new(new fishing_error_s2c(code));
 

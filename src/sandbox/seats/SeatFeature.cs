@@ -48,9 +48,11 @@ public sealed class SeatFeature : Feature
         maps.TellOthers(session, removed);
     }
 
-    /// <summary>Whether the player himself sits anywhere in his area.</summary>
-    public bool IsSeated(Session session) =>
-        session.Note<Presence>() is { IsInMap: true } presence && SeatsIn(presence.Place.Area).Exists(seat => seat.Creature == session.Role.Id);
+    /// <summary>The building whose seat the player himself sits on in his area, if any.</summary>
+    public long? BuildingOf(Session session) =>
+        session.Note<Presence>() is { IsInMap: true } presence && SeatsIn(presence.Place.Area).Find(seat => seat.Creature == session.Role.Id) is { } seat
+            ? seat.Building
+            : null;
 
     private static long? CreatureOf(Session session, byte type) => type switch
     {

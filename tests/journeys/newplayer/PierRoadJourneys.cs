@@ -238,6 +238,23 @@ public class PierRoadJourneys
     // The purse is the largest number on the screen: a newcomer has thousands of coins, and bait and fish are counted in ones.
     private static int Purse(Game game) => game.ScreenTexts().Select(text => int.TryParse(text, out var number) ? number : 0).Max();
 
+    /// <summary>What bites off the pier is a fish of the sea, where a koi, a pond fish, came out of the sea.</summary>
+    [Fact]
+    public Task A_new_player_fishing_off_the_pier_lands_a_fish_of_the_sea() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        string[] sea = ["Sardine", "Mackerel", "Flounder", "Sea Bream", "Pufferfish", "Tuna"];
+        game.WalkOutToThePierRods();
+        game.ClickPicture(Button);
+        game.WaitForText(Cast);
+        game.Play(0.5);
+        game.CastAndTapThePawOnTheGold();
+        game.Play(0.5);
+        game.Screenshot("pier-catch-of-the-sea");
+        var fishes = Proto.fish_proto.Instance._table.Select(row => LanguageManager.Instance.getLanStr(row.name)).ToHashSet();
+        var fish = game.ScreenTexts().FirstOrDefault(fishes.Contains) ?? "";
+        Assert.True(sea.Contains(fish), $"Off the pier the catch was \"{fish}\"; the screen read {string.Join(" | ", game.ScreenTexts())}.");
+    });
+
     // Out to the rods, seated, one cast and a tap on Reel in! as soon as it shows.
     private static void CastAndReelInAtOnce(Game game)
     {

@@ -45,8 +45,29 @@ public class FishingServerTests
             Assert.Contains(BagOnComingBack(stage.Sandbox, uid, role), item => item.protoid == fish.protoid && item.count == 1);
         }));
 
-    /// <summary>A new role in town, on the jetty's stool, with its worms.</summary>
-    private static (string Uid, r Role, RawClient Client, i Worms) SeatedOnTheJetty(SandboxControl sandbox)
+    /// <summary>Off the pier the fish of the sea bite, numbered from 101, and the pond's elsewhere.</summary>
+    [Theory]
+    [InlineData(Pier, true)]
+    [InlineData(Jetty, false)]
+    public Task Each_spot_draws_the_fish_of_its_own_water(long spot, bool sea) => Journey.Direct(Start.Fresh, stage => Task.Run(() =>
+    {
+        var (_, _, ann, worms) = SeatedOnTheJetty(stage.Sandbox, spot);
+        var bitten = new List<int>();
+        for (var cast = 0; cast < StarterWorms; cast++)
+        {
+            bitten.Add(ann.Ask<fishing_start_s2c>(new fishing_start_c2s(worms.slot)).fish_id);
+            ann.Ask<fishing_end_s2c>(new fishing_end_c2s(3));
+        }
+
+        ann.Dispose();
+        Assert.All(bitten, fish => Assert.Equal(sea, fish >= SeaFishFrom));
+    }));
+
+    private const long Pier = 10010203;
+    private const int SeaFishFrom = 101;
+
+    /// <summary>A new role in town, on the stool of a fishing spot, the jetty's unless another is named, with its worms.</summary>
+    private static (string Uid, r Role, RawClient Client, i Worms) SeatedOnTheJetty(SandboxControl sandbox, long spot = Jetty)
     {
         var uid = sandbox.ProvideAccount("ann", LoginSteps.Password, withRole: true);
         var ann = new RawClient(sandbox);
@@ -55,7 +76,7 @@ public class FishingServerTests
         var worms = ann.Ask<init_onhands_item_s2c>(new init_module_c2s()).items.Single(item => item.protoid == Worm);
         ann.Next<role_join_map_s2c>();
         ann.Ask<map_init_over_s2c>(new map_complete_c2s());
-        ann.Ask<building_interactive_add_role_s2c>(new building_interactive_join_c2s(Jetty, Fishing, 0, Player, 0));
+        ann.Ask<building_interactive_add_role_s2c>(new building_interactive_join_c2s(spot, Fishing, 0, Player, 0));
         return (uid, role, ann, worms);
     }
 
