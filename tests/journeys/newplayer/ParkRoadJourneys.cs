@@ -72,4 +72,56 @@ public class ParkRoadJourneys
             Assert.True(deepest <= Wet, $"The walk took the player {deepest:0.00} m deep into the pond, at {where}.");
             Assert.True(sunk <= Brushes, $"On the way the figure came {sunk:0.00} m into the {sunkIn}, at {sunkAt} from the feet.");
         });
+
+    /// <summary>
+    /// From where the way to the park ends, at the bridge's foot, the stick held towards Granny where she stands by the pond,
+    /// and on into her a while, as one who walks up to her for the wardrobe: he stops before her with a little room between
+    /// the two, which the view turned round then shows from the side. In every frame the least room between his figure as it
+    /// is posed and hers is measured, as of his face that came into hers.
+    /// </summary>
+    [Theory]
+    [InlineData(-59, "straight")]
+    [InlineData(-50, "on-into-her")]
+    public Task A_new_player_who_walks_up_to_granny_at_the_bridges_foot_stops_before_her(float towards, string picture) =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            // In metres: the least room between two figures that stand before each other, a hand's breadth.
+            const float Room = 0.1f;
+            game.GoTo("Park");
+            game.CloseWhatPoppedUp();
+            var granny = game.WaitFor(() => Townsperson(game, "Granny"), "Granny to stand by the pond");
+            var (least, at) = (float.PositiveInfinity, 0.0);
+            var walked = 0.0;
+            game.PushStickUntil(towards, () =>
+            {
+                walked += game.FrameSeconds;
+                var (mine, hers) = (BodyOverlap.Posed(game), BodyOverlap.Posed(granny));
+                if (Vector2.Distance(granny.GetLocation().XZ, game.Me.GetLocation().XZ) < 1.5f
+                    && mine.Min(point => hers.Min(other => Vector3.DistanceSquared(point, other))) is var nearest && nearest < least * least)
+                {
+                    (least, at) = (MathF.Sqrt(nearest), walked);
+                }
+
+                return false;
+            }, 3.5);
+
+            // The view turned round to see the two from the side.
+            game.TurnView(80);
+            game.Play(0.5);
+            game.Screenshot($"park-granny-walked-up-to-{picture}");
+            Assert.True(least < 1, "The walk never came up to Granny.");
+            Assert.True(least >= Room, $"{at:0.0} s into the walk the player's figure came within {least:0.00} m of Granny's.");
+        });
+
+    /// <summary>The townsperson whose name plate reads so, once she stands in the world.</summary>
+    private static World.WorldNpcCreature? Townsperson(Game game, string name)
+    {
+        World.WorldNpcCreature? found = null;
+        Global.worldObjectMgr.foreachObjectsInWorld(other =>
+        {
+            if (other is World.WorldNpcCreature { isCreating: false } npc && Module.NpcNameHead.NameOf(npc.SiteId)?.StartsWith(name, StringComparison.Ordinal) == true)
+                found = npc;
+        });
+        return found;
+    }
 }

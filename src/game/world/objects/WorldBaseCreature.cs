@@ -161,11 +161,11 @@ public partial class WorldBaseCreature : WorldBaseObject
             SetAction(actionname);
     }
 
-    /// <summary>The capsule that people are clicked on and bump into.</summary>
-    protected CapsuleCollider AddBodyCapsule()
+    /// <summary>The capsule that people are clicked on and bump into, as wide as given or as the body.</summary>
+    protected CapsuleCollider AddBodyCapsule(float radius = BodyRadius)
     {
         var capsule = Root!.Add<CapsuleCollider>();
-        (capsule.Center, capsule.Radius, capsule.Height) = (Vector3.UnitY, BodyRadius, BodyHeight);
+        (capsule.Center, capsule.Radius, capsule.Height) = (Vector3.UnitY, radius, BodyHeight);
         return capsule;
     }
 }

@@ -5,6 +5,7 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
 {
     private const int TeachesSkills = 1001;
     private const int ChangesClothes = 1003;
+    private const float TownspersonRadius = 0.5f;
 
     private NpcTipHead? m_tipHead;
     private NpcNameHead? m_nameHead;
@@ -38,7 +39,8 @@ public class WorldNpcCreature(BaseData data) : WorldBaseCreature(data, WorldCrea
     public override void onCreateFinish()
     {
         MoveToLayer(LayerDefine.NPC);
-        AddBodyCapsule();
+        // Wider than a body, as her head and arms are, so that one who walks up to her stops with his head beside hers, not in it.
+        AddBodyCapsule(TownspersonRadius);
         var markerPath = $"GameDesigner/NPC/id_{SiteId}";
         if (SceneManager.Instance.p_templateRoot != null && SceneManager.Instance.p_templateRoot.Find(markerPath) is { } marker)
             SetInitPosition(marker.Position, marker.Euler.Y, false);
