@@ -8,7 +8,7 @@ namespace Purrlieu.Journeys;
 public class ItemsRoadJourneys
 {
     private const string Quests = "Daily", CatQuest = "Help your cat with one of its needs", WeeklyBakeryQuest = "Buy five things at the bakery";
-    private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins";
+    private const string CheckIn = "Seven-day check-in", Calendar = "This month's sign-ins", Rewards = "Your Rewards";
     private const string MachineButton = "icon_shou", CatCapsules = "Cat Capsules", PrizeMachine = "Prize Machine";
     private const string TapAReward = "Tap a reward to see what it is, anywhere else to close";
     private const string Dot = "red_dot";
@@ -239,12 +239,14 @@ public class ItemsRoadJourneys
         var day = today.Split(',')[0].Split('-')[^1].TrimStart('0');
         game.ClickTextInWindow(day);
         game.ClickText("Just sign");
-        game.WaitForText("You Got");
+        // The day's gift comes under a title that says what it is, where it read "You Got" and stopped there.
+        game.WaitForText("OK");
         game.Play(0.5);
         game.Screenshot("calendar-count-after-signing");
+        Assert.True(game.SeesText(Rewards), $"The day's gift is not titled \"{Rewards}\"");
         Assert.Contains("Days signed this month: 1", game.ScreenTexts());
         game.ClickScreen(0.5f, 0.9f);
-        game.WaitFor(() => !game.SeesText("You Got") && game.SeesPicture(NewPlayerSteps.CloseButton), "the gift to close");
+        game.WaitFor(() => !game.SeesText(Rewards) && game.SeesPicture(NewPlayerSteps.CloseButton), "the gift to close");
 
         game.ClickPicture(NewPlayerSteps.CloseButton);
         game.Play(1);
@@ -402,13 +404,13 @@ public class ItemsRoadJourneys
         // and it names the prize under its picture.
         game.ClickPicture(MachineButton);
         game.ClickText("Turn the crank");
-        game.WaitForText("You Got");
+        game.WaitForText(Rewards);
         game.WaitForText("OK");
         game.Play(0.5);
         game.Screenshot("road-items-prize");
-        var onTheCard = game.ScreenTexts().Where(text => text is not ("You Got" or "OK") && !text.All(char.IsDigit)).ToList();
+        var onTheCard = game.ScreenTexts().Where(text => text is not (Rewards or "OK") && !text.All(char.IsDigit)).ToList();
         game.ClickText("OK");
-        game.WaitFor(() => !game.SeesText("You Got"), "the prize to close");
+        game.WaitFor(() => !game.SeesText(Rewards), "the prize to close");
         var named = onTheCard.Except(game.ScreenTexts()).ToList();
         Assert.True(named.Count > 0, "The prize's card names no prize");
         game.WaitForText("Earn a turn");
