@@ -9,7 +9,8 @@ public class MiniGameRoadJourneys
     private const string WayOut = "icon_back";
     private const string Ranking = "Ranking";
     private const string StickKnob = "stick_knob";
-    private const string Ribbon = "ribbon", RibbonCat = "ribbon_cat";
+    private const string Ribbon = "ribbon", RibbonCat = "ribbon_cat", ClockBubble = "bubble";
+    private const float Margin = 16;
     private const string HideBallAim = "Grab as many gold coins";
     private static readonly string[] Countdown = ["daojishi_3", "daojishi_2", "daojishi_1", "daojishi_go"];
 
@@ -113,6 +114,9 @@ public class MiniGameRoadJourneys
             // The ribbon and its cat keep clear of the round's clock, which goes on at the top of the screen.
             var clock = game.TextsOnPicture(RibbonCat).Concat(game.TextsOnPicture(Ribbon)).Where(IsClock).ToList();
             Assert.True(clock.Count == 0, $"The ranking's ribbon stands over the clock's {string.Join(", ", clock)}");
+            // Nor does it touch the clock's bubble over it: a margin lies between the two.
+            var apart = game.GapBetweenPictures(ClockBubble, Ribbon);
+            Assert.True(apart >= Margin, $"The ranking's ribbon stands {apart:F0} pixels under the clock's bubble");
             BackToTown(game);
         });
 

@@ -11,7 +11,7 @@ public abstract class MiniGameResultWndBase<TCell> : BaseWnd
     private QeGridList m_rankGrid;
     protected SceneObject m_quitBtn;
 
-    private const float ClearOfTheClock = 32;
+    private const float ClearOfTheClock = 56;
 
     /// <summary>The node of the cell template below the window.</summary>
     protected abstract string CellTemplateName { get; }
@@ -37,7 +37,7 @@ public abstract class MiniGameResultWndBase<TCell> : BaseWnd
             m_titleLb = title != null ? title.Get<Label>() : null;
         }
 
-        // A little low, so that the ribbon stays clear of the round's clock at the top of the screen.
+        // Low enough that the ribbon stands a margin clear of the round's clock at the top of the screen.
         Node.LocalPosition = new Vector3(0, -ClearOfTheClock, 0);
         m_titleNode = Child("titlenode");
         m_titlerankstrLb = m_titleNode.Child<Label>("rankstrLb");
