@@ -182,6 +182,29 @@ public class BakeryRoadJourneys
         }
     });
 
+    /// <summary>
+    /// By the oven the player turns the view a little at a time, each drag beginning on the world where his figure stands:
+    /// the view turns and nothing opens, where a short drag that began on him opened his own menu of Feelings and Actions
+    /// over his head as a tap on him does.
+    /// </summary>
+    [Fact]
+    public Task Small_turns_of_the_view_by_the_oven_open_no_menu_over_the_player() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TurnView(-15);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The bakery's oven showed no button");
+        game.TurnView(-45);
+        for (var turn = 0; turn < 6; turn++)
+        {
+            game.TurnView(-10);
+            game.Play(0.3);
+            if (turn == 0)
+                game.Screenshot("oven-small-turn-opens-no-menu");
+            Assert.False(game.SeesText(OwnMenu), $"Turn {turn + 1} of the view by the oven opened the player's own menu");
+        }
+    });
+
+    private const string OwnMenu = "Feelings";
+
     private const string OvenBar = "bar_track", BakerName = "Baker";
 
     /// <summary>

@@ -8,6 +8,11 @@ public class MainUITouch : BaseTouchArea
     private Vector2 m_lastCall;
     private SceneObject? m_clickGo;
 
+    // How far the finger has gone in all, in screen widths, turning the view as it went; past a wobble the touch was a turn of
+    // the view, whose release reaches no one, even one that ends within a tap's reach of where it began.
+    private float m_dragged;
+    private const float WobbleOfTheScreen = 0.01f;
+
     // What a tap's ray meets, kept for the next tap.
     private static readonly List<CastHit> Hits = [];
 
@@ -26,6 +31,7 @@ public class MainUITouch : BaseTouchArea
     protected override void onTouchBegin()
     {
         m_lastCall = m_startPos;
+        m_dragged = 0;
 
         // The wheel runs these hooks too, with no finger down, and never clicks anyone.
         if (m_isFire)
@@ -45,6 +51,7 @@ public class MainUITouch : BaseTouchArea
         }
 
         WorldCamera.OnTouchDrag(m_callPos - m_lastCall);
+        m_dragged += Vector2.Distance(m_callPos, m_lastCall) / Screen.Width;
         m_lastCall = m_callPos;
     }
 
@@ -56,7 +63,7 @@ public class MainUITouch : BaseTouchArea
         if (m_isFire)
             return;
 
-        if (m_clickGo != null && isCanSendMessage())
+        if (m_clickGo != null && isCanSendMessage() && m_dragged < WobbleOfTheScreen)
             onClickCollider(m_uiClick, m_clickGo);
         m_clickGo = null;
         WorldCamera.OnTouchEnd();
