@@ -20,9 +20,6 @@ public class PetListWnd : BaseWnd
     private Label m_nameLb;
     private Label m_ageLb;
     private Label m_followBtnLb;
-
-    // Follow me was pressed, and the cat's answer has not come yet.
-    private bool m_askedToFollow;
     private SceneObject m_emptyNode;
 
     private static PetManager Pets => Global.petMgr;
@@ -183,13 +180,6 @@ public class PetListWnd : BaseWnd
         if (m_selectedData != null)
             InitFollowAction();
         EachCell(cell => cell.UpdateIsFollowed());
-
-        // The cat that was asked along now follows: the window makes way for the walk with it.
-        if (m_askedToFollow && IsSelectedFollowed())
-        {
-            m_askedToFollow = false;
-            CloseWnd(true);
-        }
     }
 
     private void OnNameChange()
@@ -203,7 +193,6 @@ public class PetListWnd : BaseWnd
         if (m_selectedData == null)
             return;
 
-        m_askedToFollow = !IsSelectedFollowed();
         if (IsSelectedFollowed())
             Pets.send_pet_cancel_follow_c2s();
         else

@@ -40,15 +40,24 @@ public class CatRoadJourneys
             $"The townspeople's {looks.Count} cats came in {coats} coats and {looks.Distinct().Count()} looks ({string.Join(", ", looks)})");
     });
 
+    /// <summary>
+    /// Follow me answers in the cats' window, whose button then reads Stay here, and the back key closes the window as it does
+    /// any other, where the window went by itself once the cat came and the player's Escape meant for it asked him whether
+    /// to leave the game; then the stick walks him off with the cat.
+    /// </summary>
     [Fact]
-    public Task After_follow_me_the_cats_window_closes_and_the_player_walks_off_with_the_cat() =>
+    public Task Follow_me_keeps_the_cats_window_up_until_escape_closes_it_and_the_player_walks_off_with_the_cat() =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
         {
             game.ClickText("Cats");
             game.ClickText("Follow me");
+            game.WaitForText("Stay here");
+            game.Play(1);
+            game.Escape();
             game.Play(1.5);
-            game.Screenshot("cats-follow-me");
-            Assert.False(game.SeesText("Stay here"), "The cats' window stays open after Follow me");
+            game.Screenshot("cats-follow-me-escape");
+            Assert.False(game.SeesText(LeaveTheGame), "Escape after Follow me asked to leave the game");
+            Assert.False(game.SeesText("Stay here"), "Escape left the cats' window open");
 
             // Nothing is left over the world: a drag turns the view, and the stick walks the player off with the cat behind.
             game.TurnView(30);
@@ -60,6 +69,8 @@ public class CatRoadJourneys
             game.TurnView(90);
             game.WaitFor(() => game.ScreenTexts().Contains(Cat), TimeSpan.FromSeconds(4));
         });
+
+    private const string LeaveTheGame = "Leave Purrlieu for now?";
 
     [Fact]
     public Task The_cats_wishes_stand_clear_of_the_mail_badge_under_them() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

@@ -134,12 +134,12 @@ public static class NewPlayerSteps
             game.ClickText("Back to town");
         }
 
-        /// <summary>Has the new role's cat follow, as the cats' window offers; the window closes once the cat comes.</summary>
+        /// <summary>Has the new role's cat follow, as the cats' window offers, and closes the window.</summary>
         public void TakeTheCatAlong()
         {
             game.ClickText("Cats");
             game.ClickText("Follow me");
-            game.WaitFor(() => !game.SeesText("Follow me") && game.SeesPicture(GoToButton), "the cats' window to close");
+            game.WaitForText("Stay here");
             game.CloseWhatPoppedUp();
         }
 

@@ -30,14 +30,9 @@ public class PetWindowJourneys
         game.Play(1);
         game.Screenshot("pet-list");
 
-        // Once the cat follows, the list makes way for the walk with it; opened again, it shows the cat that follows.
         game.Click(List, Info + "action/followBtn");
-        game.WaitUntilGone(List);
-        game.WaitFor(() => game.Me.GetPetCreature() != null);
-        game.ClickMain("normalnode/BottomRight/pos/petBtn");
-        wnd = game.WaitForWindow(List);
-        cell = game.WaitFor(() => wnd.GetBelow<PetListCell>());
         game.WaitFor(() => game.Text(List, Info + "action/followBtn/btnLb") == "Stay here");
+        game.WaitFor(() => game.Me.GetPetCreature() != null);
         Assert.True(cell.Node.Child("follownode").ActiveInTree);
         game.Screenshot("pet-list-following");
 
