@@ -104,6 +104,25 @@ public class FireworkRoadJourneys
                 $"By the firework pad's hand the player's own name was not over him; the screen read {string.Join(" | ", game.ScreenTexts())}.");
         }));
 
+    /// <summary>
+    /// The pad's Use opens the player's fireworks with a line under them that says what a tap on one does, where the bag came up
+    /// with its title alone, and a newcomer could not tell whether a tap would set the rocket off, show what it is or hold it.
+    /// </summary>
+    [Fact]
+    public Task The_pads_fireworks_say_what_a_tap_on_one_does() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.TurnView(65);
+        game.PushStick(90, 0.4);
+        game.Play(1);
+        game.ClickScreen(Pad.X, Pad.Y);
+        game.WaitForPicture(Rocket);
+        game.Play(0.5);
+        game.Screenshot("firework-choice-says-what-to-do");
+        Assert.True(game.SeesText("Tap a firework to set it off here."), $"The pad's fireworks say only: {string.Join(" | ", game.ScreenTexts())}.");
+    });
+
     // A name as long as most that players pick, which reaches out over the pad's hand beside the head.
     private const string LongName = "marigold77";
 

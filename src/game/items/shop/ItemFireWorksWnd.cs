@@ -20,6 +20,13 @@ public class ItemFireWorksWnd : ItemPickWnd
             go.Add<ItemFireWorksCell>().OnItemUse = OnItemUse;
     }
 
+    /// <summary>Under the bag's title, a line says what a tap on a firework does at the pad.</summary>
+    public override void initFixLb()
+    {
+        base.initFixLb();
+        SetLabel("CellNode/pickLb", "ITEM_FIREWORKS_PICK_STR");
+    }
+
     public override void registEvent()
     {
         Listen(EventCenterDefine.EventCenterType.ITEM_CHANGE, UpdateItem);
