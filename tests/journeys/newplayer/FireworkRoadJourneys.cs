@@ -123,6 +123,39 @@ public class FireworkRoadJourneys
         Assert.True(game.SeesText("Tap a firework to set it off here."), $"The pad's fireworks say only: {string.Join(" | ", game.ScreenTexts())}.");
     });
 
+    /// <summary>
+    /// One who sets a rocket off at the pad reads his name over himself all through the count beside it, where the count's bar
+    /// stood over it and it gave way.
+    /// </summary>
+    [Fact]
+    public Task One_who_sets_a_rocket_off_at_the_pad_keeps_his_name_beside_its_count() =>
+        Journey.Direct(Start.NewPlayer.AtLowQuality(), stage => stage.Play(LongName, game =>
+        {
+            game.GoTo("Beach");
+            game.CloseWhatPoppedUp();
+            game.TurnView(65);
+            game.PushStick(90, 0.4);
+            game.Play(1);
+            game.ClickScreen(Pad.X, Pad.Y);
+            game.ClickPicture(Rocket);
+            game.WaitFor(() => game.ScreenTexts().Any(IsCountDown), "the pad's count-down");
+
+            var me = game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)!;
+            var (looks, hidden) = (0, new List<string>());
+            for (; game.ScreenTexts().FirstOrDefault(IsCountDown) is { } count; looks++)
+            {
+                if (looks == CountShownAt)
+                    game.Screenshot("firework-count-beside-the-name");
+                if (game.PlacesOfText(me).Count < 2 || game.GapBetweenTexts(count, me) <= 0)
+                    hidden.Add(count);
+                game.Play(LookEvery);
+            }
+
+            Assert.True(looks > 0 && hidden.Count == 0, $"At the pad his name was hidden or under the count at {string.Join(", ", hidden.Distinct())}.");
+        }));
+
+    private const int CountShownAt = 5;
+
     // A name as long as most that players pick, which reaches out over the pad's hand beside the head.
     private const string LongName = "marigold77";
 
