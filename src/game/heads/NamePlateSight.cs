@@ -37,7 +37,7 @@ public sealed class NamePlateSight
     // A cat is small enough to hide behind a room's piece, as behind the record player's cabinet, and close behind one: its
     // name looks for them as well, up to just short of its head, where a piece is drawn, as a low cat bed stands in a taller box.
     private static readonly int Pieces = Layers.Mask(LayerDefine.FURNITURE);
-    private static readonly List<CastHit> piecesOnTheLine = [];
+    private static readonly List<CastHit> piecesOnTheLine = [], sceneryOnTheLine = [];
     private const float CatSeenThrough = 0.1f;
 
     // A plate looks for scenery between it and the eye once in this many frames, each plate in a frame of its own, so that a
@@ -214,23 +214,8 @@ public sealed class NamePlateSight
     /// leaves out rather than let him fill the picture: his name goes with him at once, or it would float in the middle of the
     /// picture with no one under it.
     /// </summary>
-    private static bool IsFadedFromView(object? owner)
-    {
-        if (owner is not WorldBaseObject { p_Model.p_ModelObject: { } figure } || figure == null
-            || Global.cameraMgr.GetWorldCamera() is not { } camera || camera.Node.Get<ClearView>() is not { } view)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < view.FadingCount; i++)
-        {
-            var part = view.FadingAt(i);
-            if (part is SkinnedMeshRenderer && view.ShareShown(part) < FadedFigure && part.Node.IsWithin(figure))
-                return true;
-        }
-
-        return false;
-    }
+    private static bool IsFadedFromView(object? owner) =>
+        owner is WorldBaseObject { p_Model.p_ModelObject: { } figure } && figure != null && IsFadedByCamera(figure, isFigure: true);
 
     private bool IsHidden(Vector3 eye, Vector3 anchor, float distance, object? owner)
     {
@@ -244,8 +229,44 @@ public sealed class NamePlateSight
         var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - seenThrough);
         var ride = owner is WorldBaseCreature creature && creature.GetIsInBuildingInteractive() ? WorldCameraManger.RideOf(creature) : null;
         return m_hidden = distance > seenThrough
-            && (Collisions.CastRay(ray, out _, reach, Scenery, triggers: false) || IsSlightSceneryDrawnOn(ray, reach, ride)
+            && (IsSceneryUnfadedOn(ray, reach) || IsSlightSceneryDrawnOn(ray, reach, ride)
                 || (m_isCats && IsPieceDrawnOn(ray, reach)));
+    }
+
+    // What the camera fades to keep the player in sight, as the capsule machines that he has his back to, is looked through,
+    // as the player sees through it.
+    private static bool IsSceneryUnfadedOn(Ray ray, float reach)
+    {
+        Collisions.CastRayAll(ray, sceneryOnTheLine, reach, Scenery, triggers: false);
+        foreach (var hit in sceneryOnTheLine)
+        {
+            if (!IsFadedByCamera(hit.Node, within: hit.Collider.Bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the world's camera fades some part of a thing, or of a figure's body, so far that it counts as gone; of a thing's
+    /// solid, a part drawn within it.
+    /// </summary>
+    private static bool IsFadedByCamera(SceneObject thing, bool isFigure = false, Bounds? within = null)
+    {
+        if (Global.cameraMgr.GetWorldCamera() is not { } camera || camera.Node.Get<ClearView>() is not { } view)
+            return false;
+
+        for (var i = 0; i < view.FadingCount; i++)
+        {
+            var part = view.FadingAt(i);
+            if ((!isFigure || part is SkinnedMeshRenderer) && view.ShareShown(part) < FadedFigure && part.Node.IsWithin(thing)
+                && within?.Overlaps(part.Bounds) != false)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A slight thing, as the fountain with its statue or a lamp, stands in a box far wider than what is drawn of it, so it

@@ -15,6 +15,9 @@ public static class WorldTextsOnScreen
     // A text farther off than this is too small to read, and a plate over it hides nothing.
     private const float ReadableWithinMetres = 30;
 
+    // A sign that keeps less than this share of its colour, as one on a machine that the camera looks through, hides nothing.
+    private const float FadedOut = 0.75f;
+
     private static readonly List<Label> labels = [];
     private static readonly List<Rect> boxes = [];
     private static int lookedFrame = -FramesBetweenLooks, placedFrame = -1;
@@ -45,10 +48,11 @@ public static class WorldTextsOnScreen
         if (camera == null)
             return;
 
-        var eye = camera.Node.Position;
+        var (eye, view) = (camera.Node.Position, camera.Node.Get<ClearView>());
         foreach (var label in labels)
         {
             if (label is { IsLive: true, FinalAlpha: > 0 } && label.Text.Length > 0 && label.Node.ActiveInTree
+                && !(view != null && label.Panel is { } panel && view.ShareShown(panel) < FadedOut)
                 && Vector3.Distance(eye, label.Node.Position) <= ReadableWithinMetres && BoxOf(camera, label) is { } box)
             {
                 boxes.Add(box);

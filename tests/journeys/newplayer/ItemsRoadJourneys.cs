@@ -466,8 +466,8 @@ public class ItemsRoadJourneys
             game.Play(0.5);
             game.Screenshot("cat-clothes-across-from-the-capsules");
             Assert.True(game.SeesText(CatClothes), "Nothing across the path from the capsules says where cat clothes are sold.");
-            // The board stands a little right of the middle, towards the top of the picture, beyond the path.
-            game.ClickScreen(0.626f, 0.25f);
+            // The board stands a little right of the middle, beyond the path, level with the player's head.
+            game.ClickScreen(0.615f, 0.4f);
             game.WaitFor(() => !game.SeesText("Go to"), "the booth's clothes to open");
             game.Play(1);
             game.Screenshot("cat-clothes-opened-from-the-board");

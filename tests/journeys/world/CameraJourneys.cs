@@ -29,13 +29,14 @@ public class CameraJourneys
     });
 
     [Fact]
-    public Task By_the_capsule_machines_the_camera_never_looks_at_the_player_through_one() => Journey.Run(Start.InTown, game =>
+    public Task By_the_capsule_machines_the_camera_never_looks_at_the_player_through_one_drawn_whole() => Journey.Run(Start.InTown, game =>
     {
         game.WalkTo(new Vector3(-4.6f, 0, -22.5f));
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var view = camera.Get<ClearView>()!;
         var machines = SceneObject.FindInScene("Machines")!.Children
-            .Select(machine => machine.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b)))
+            .Select(machine => (Parts: machine.GetAllBelow<Renderer>().ToList(), Box: machine.GetAllBelow<Renderer>().Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b))))
             .ToList();
         for (var yaw = 0f; yaw < 360; yaw += 15)
         {
@@ -45,8 +46,10 @@ public class CameraJourneys
                 game.Screenshot("camera-machines");
             var chest = game.Me.GetLocation() + Vector3.UnitY;
             var sight = new Ray(camera.Position, Vector3.Normalize(chest - camera.Position));
-            var blocked = machines.Any(box => sight.Hits(box, out var distance) && distance < Vector3.Distance(camera.Position, chest) - 0.3f);
-            Assert.False(blocked, $"A machine stands between the camera and the player, looking at {yaw} degrees.");
+            // One that the camera looks through, with the player's back to it, fades out of the way.
+            var blocked = machines.Any(machine => sight.Hits(machine.Box, out var distance) && distance < Vector3.Distance(camera.Position, chest) - 0.3f
+                && machine.Parts.All(part => view.ShareShown(part) > 0.5f));
+            Assert.False(blocked, $"A machine stands whole between the camera and the player, looking at {yaw} degrees.");
         }
     });
 

@@ -140,8 +140,11 @@ public sealed class OrbitRig : Component
     /// </summary>
     private float lowBelow = float.NegativeInfinity;
 
-    /// <summary>A board right behind the target, that the player has his back to, which the camera looks through as it fades.</summary>
-    private Collider? passedBoard;
+    /// <summary>
+    /// A board right behind the target, or a row of machines, that the player has his back to, which the camera looks through
+    /// as they fade.
+    /// </summary>
+    private readonly List<Collider> passedBoxes = [];
 
     private Vector3? pivot;
     private Vector3? walkedFrom;
@@ -284,7 +287,7 @@ public sealed class OrbitRig : Component
     {
         isPassable = collider =>
             collider.Body is { } body && (!Layers.Holds(SlightMask, collider.Node.Layer) || Follow!.IsWithin(body.Node))
-            || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || ReferenceEquals(collider, passedBoard)
+            || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || passedBoxes.Contains(collider)
             || Ride != null && collider.Node.IsWithin(Ride);
         isNoPartOfRide = collider => Ride == null || !collider.Node.IsWithin(Ride);
         isPassableOrUnder = collider => isPassable(collider) || collider.Bounds.Max.Y < overBelow || collider.Bounds.Min.Y > overHead;
@@ -371,7 +374,7 @@ public sealed class OrbitRig : Component
         Node.Rotation = Quaternion.Look(aim - eye);
         Node.Turn(new Vector3(-Tilt, 0f, 0f));
 
-        passedBoard = null;
+        passedBoxes.Clear();
         var from = ClearStart(target);
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         var mask = ObstacleMask | SlightAtEnd(from, arm);
@@ -389,8 +392,8 @@ public sealed class OrbitRig : Component
         lowBelow = float.NegativeInfinity;
         if (!IsWell(from, arm, mask, needed))
             needed = OverLowThings(from, arm, mask, needed);
-        if (!IsWell(from, arm, mask, needed))
-            needed = ThroughBoard(from, arm, mask, needed);
+        if (needed > 0f)
+            needed = ThroughBoxes(from, arm, mask, needed);
 
         // Only round a target at rest, or a turn would bend the way that the stick steers.
         var isAtRest = cut || (chased - before!.Value).WithY(0f).IsTiny;
@@ -691,31 +694,52 @@ public sealed class OrbitRig : Component
 
     /// <summary>
     /// Where the camera would still come close or look steeply down, as at a board right behind the target that is too tall to
-    /// look over, and the first thing along the arm is such a board, a thin box no wider nor taller than a door, with room for
-    /// the camera beyond it, the climb that looks through it instead, so that it fades; the climb that it needs all the same
-    /// where that does not help, or where it is held within a spread, as in a room, whose walls it never looks through.
+    /// look over, and the first things along the arm are such boards, thin boxes no wider nor taller than a door, with room for
+    /// the camera beyond them, the climb that looks through them instead, so that they fade; so it does wherever it would climb
+    /// over boxes of that size that are no boards, as a row of capsule machines that the target has his back to, over which it
+    /// climbed to twice its height and looked steeply down onto his head as soon as the player turned the view towards them.
+    /// The climb that it needs all the same where that does not help, or where it is held within a spread, as in a room, whose
+    /// walls it never looks through.
     /// </summary>
-    private float ThroughBoard(Vector3 from, Vector3 arm, int mask, float needed)
+    private float ThroughBoxes(Vector3 from, Vector3 arm, int mask, float needed)
     {
-        const float Thickest = 0.5f, Widest = 2.5f;
-        var (length, radius) = (arm.Length(), CastRadius);
+        const int Most = 3;
+        var (length, radius, isWell) = (arm.Length(), CastRadius, IsWell(from, arm, mask, needed));
         var eye = from + arm;
-        if (YawSpread < 180f || !Collisions.CastCapsule(from, from, radius, arm, out var near, length, ObstacleMask, triggers: false, isPassable)
-            || near.Collider is not BoxCollider board || board.Size * board.Node.WorldScale is var size
-            && (MathF.Min(size.X, MathF.Min(size.Y, size.Z)) > Thickest || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > Widest)
-            || !Collisions.CastCapsule(eye, eye, radius, -arm, out var far, length, ObstacleMask, triggers: false, isPassable)
-            || !ReferenceEquals(near.Collider, far.Collider) || length - near.Distance - far.Distance - 2f * radius > Thickest)
-        {
+        if (YawSpread < 180f)
             return needed;
+
+        while (passedBoxes.Count < Most
+            && Collisions.CastCapsule(from, from, radius, arm, out var near, length, ObstacleMask, triggers: false, isPassable)
+            && IsPassableBox(near.Collider, isWell))
+        {
+            passedBoxes.Add(near.Collider);
         }
 
-        passedBoard = near.Collider;
-        var through = ClimbNeeded(from, arm, mask);
-        if (IsWell(from, arm, mask, through) && !IsInThing(from + Swing(through) * arm, radius, mask))
-            return through;
+        if (passedBoxes.Count > 0 && !Collisions.CastCapsule(from, from, radius, arm, out _, length, ObstacleMask, triggers: false, isPassable))
+        {
+            var through = ClimbNeeded(from, arm, mask);
+            if ((!isWell || through < needed) && IsWell(from, arm, mask, through) && !IsInThing(from + Swing(through) * arm, radius, mask))
+                return through;
+        }
 
-        passedBoard = null;
+        passedBoxes.Clear();
         return needed;
+    }
+
+    /// <summary>
+    /// Whether a thing is a box no side of which is longer than a tall door, as a board or a machine; a board, thin, only where
+    /// the climb over it would not do.
+    /// </summary>
+    private static bool IsPassableBox(Collider collider, bool isClimbWell)
+    {
+        const float Thickest = 0.5f, Widest = 2.7f;
+        if (collider is not BoxCollider box)
+            return false;
+
+        var size = box.Size * box.Node.WorldScale;
+        var (x, y, z) = (MathF.Abs(size.X), MathF.Abs(size.Y), MathF.Abs(size.Z));
+        return MathF.Max(x, MathF.Max(y, z)) <= Widest && (!isClimbWell || MathF.Min(x, MathF.Min(y, z)) > Thickest);
     }
 
     /// <summary>
