@@ -27,6 +27,7 @@ public class WalkIntoJourneys
     [InlineData("extinguisher_post", 0)]
     [InlineData("blackboard", 0)]
     [InlineData("sun spot", 90, -15f, -36.6f)]
+    [InlineData("reeds", 135, -26.5f, 3.2f)]
     public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured, float x = 0, float z = 0) =>
         Journey.Run(Start.InTown, game =>
     {

@@ -13,7 +13,7 @@ public static class Plants
 
     // How high the flowers are solid, above a step, so that one who walks into a cushion of them or a clump of tulips stops at
     // its leaves rather than steps up onto it or wades through it.
-    private const float FlowersHigh = 0.6f;
+    private const float FlowersHigh = 0.6f, ReedsHigh = 1.5f;
 
     public static readonly Prop[] Flowers = [.. Petals.Select(colour => Low("flowers", Posy(colour), look => Solid.Round(look, FlowersHigh)))];
     public static readonly Prop[] Tulips = [.. Petals.Select(colour => Low("tulips", Tulip(colour).Move(x: 0.22f).Ring(3), look => Solid.Round(look, FlowersHigh)))];
@@ -37,10 +37,12 @@ public static class Plants
 
     public static readonly Prop Toadstools = Low("toadstools", Toadstool() + Toadstool().Scale(0.6f).Move(0.3f, 0, 0.12f));
 
+    /// <summary>A clump of reeds, solid as high as they stand out to where their blades lean, so that none passes through one who walks into it.</summary>
     public static readonly Prop Reeds = Low(
         "reeds",
-        (Spike(0.035f, 1.5f).Paint(Leaf) + Ellipsoid(0.05f, 0.16f, 0.05f, 4, 3).Paint(Bark).Move(y: 1.2f))
-        .Repeat(5, (reed, i) => reed.Scale(1 - i * 0.08f).Turn(x: 9).Move(z: 0.15f).Turn(y: i * 72)));
+        (Spike(0.035f, ReedsHigh).Paint(Leaf) + Ellipsoid(0.05f, 0.16f, 0.05f, 4, 3).Paint(Bark).Move(y: 1.2f))
+        .Repeat(5, (reed, i) => reed.Scale(1 - i * 0.08f).Turn(x: 9).Move(z: 0.15f).Turn(y: i * 72)),
+        look => Solid.Round(look, ReedsHigh));
 
     public static readonly Prop LilyPads = Low(
         "lily pads",
