@@ -370,6 +370,31 @@ public class KartRoadJourneys
     }
 
     /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
+    /// <summary>
+    /// One who drives the kart out of the bag and away shows from behind from his shoulders down to the tub's rim, where the backs
+    /// of its two seats stood up to his neck, and its tail in the middle of his back, so that only his head showed over the seat.
+    /// </summary>
+    [Fact]
+    public Task One_who_drives_the_kart_away_shows_over_its_seats_from_his_shoulders_down() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        DriveTheKartOut(game);
+        game.PushStick(0, 1.5);
+        game.Play(0.5);
+        game.Screenshot("kart-driver-from-behind");
+
+        // What of the kart stands behind the driver, within his width, rises no more than a hand over the tub's rim.
+        var kart = ((WorldBaseVehicle)game.Me.GetBeHoldAndHadObject()!).p_Model.p_ModelObject;
+        var behind = kart.GetAllBelow<MeshRenderer>()
+            .Where(part => part.Mesh != null && part.Node.ActiveInTree && !part.Node.IsWithin(game.Me.p_Model.p_ModelObject))
+            .SelectMany(part => part.Mesh!.Positions.Select(point => (Part: part.Node.Name, At: kart.ToLocalPoint(part.Node.ToWorldPoint(point)))))
+            .Where(point => point.At.Z < SeatAhead - BehindTheSeat && MathF.Abs(point.At.X) < DriverHalfWidth)
+            .MaxBy(point => point.At.Y);
+        Assert.True(behind.At.Y <= RimTop + Hand, $"Behind the driver the kart's {behind.Part} rises {behind.At.Y:0.00} m, over the rim's {RimTop} m.");
+    });
+
+    // In metres: how far behind where the driver sits his back is, half his width, the top of the tub's rim and a hand's breadth.
+    private const float BehindTheSeat = 0.2f, DriverHalfWidth = 0.2f, RimTop = 0.86f, Hand = 0.1f;
+
     internal static void DriveTheKartOut(Game game)
     {
         game.ClickText("Bag");

@@ -35,8 +35,9 @@ public sealed class KittyKart : Recipe
     {
         var model = new Model()
             .Add(Hull, Tub() + Head() + Furnishings())
+            // It curls up to one side, clear of the driver's back as one sees him from behind.
             .Add(Tail, Tube(
-                    [(TailRoot, 0.08f), (V(0, 0.75f, -1.52f), 0.085f), (V(0, 1.1f, -1.5f), 0.09f), (V(0, 1.3f, -1.64f), 0.1f)], 10, 4)
+                    [(TailRoot, 0.08f), (V(0.14f, 0.72f, -1.52f), 0.085f), (V(0.42f, 0.98f, -1.52f), 0.09f), (V(0.56f, 1.16f, -1.62f), 0.1f)], 10, 4)
                 .Paint(point => point.Y > 1.17f ? Cream : Coat), Hull, TailRoot)
             .Add("lights", Patch(0.125f, 0.14f, 16).Move(0.23f, Face.Y + 0.08f, 0).Onto(Skull, 0.005f).Pair()
                 .Paint("#FFF4C2").With(new Finish("headlight") { Glow = "#FFDD77" }), Hull);
@@ -105,7 +106,9 @@ public sealed class KittyKart : Recipe
 
     private static Shape Furnishings()
     {
-        var seat = Box(0.62f, 0.2f, 0.46f, 0.08f, 2).Move(y: -0.1f) + Box(0.62f, 0.5f, 0.14f, 0.065f, 2).Turn(x: -8).Move(0, 0.15f, -0.27f);
+        // Low backs, hardly above the tub's rim, so that one seen from behind shows from the shoulders down to his seat, where
+        // the backs of both seats stood up to his neck and only his head showed over them.
+        var seat = Box(0.62f, 0.2f, 0.46f, 0.08f, 2).Move(y: -0.1f) + Box(0.62f, 0.26f, 0.12f, 0.05f, 2).Turn(x: -8).Move(0, 0.04f, -0.27f);
         var helm = (Torus(0.15f, 0.025f) + Capsule(V(-0.15f, 0, 0), V(0.15f, 0, 0), 0.018f) + Capsule(Vector3.Zero, V(0, -0.3f, 0), 0.025f))
             .Paint(Cream) + Sphere(0.045f, 8).Paint(Gold);
         return Shape.Merge(Seats.Select(at => seat.Move(at))).Paint(Upholstery) + helm.Turn(x: -55).Move(Seats[0] + V(0, 0.4f, 0.34f));
