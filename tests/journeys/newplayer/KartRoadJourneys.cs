@@ -369,7 +369,6 @@ public class KartRoadJourneys
         return round - (aside > 0 || beyond > 0 ? new Vector2(MathF.Max(aside, 0), MathF.Max(beyond, 0)).Length() : MathF.Max(aside, beyond));
     }
 
-    /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
     /// <summary>
     /// One who drives the kart out of the bag and away shows from behind from his shoulders down to the tub's rim, where the backs
     /// of its two seats stood up to his neck, and its tail in the middle of his back, so that only his head showed over the seat.
@@ -395,6 +394,7 @@ public class KartRoadJourneys
     // In metres: how far behind where the driver sits his back is, half his width, the top of the tub's rim and a hand's breadth.
     private const float BehindTheSeat = 0.2f, DriverHalfWidth = 0.2f, RimTop = 0.86f, Hand = 0.1f;
 
+    /// <summary>Opens the bag at its rides and drives the kart out of it, where the player stands.</summary>
     internal static void DriveTheKartOut(Game game)
     {
         game.ClickText("Bag");
