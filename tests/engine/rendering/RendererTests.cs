@@ -307,6 +307,24 @@ public class RendererTests : PictureTest
         AssertNear(Color.Blue, Seen(x: -1));
     }
 
+    /// <summary>
+    /// By night a lamp out of doors lights what stands beside it in its colour; by day, against the sun, it adds a little of it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.3f, 1f)]
+    [InlineData(false, 0.02f, 0.15f)]
+    public void A_lamp_adds_its_light_in_full_by_night_and_a_little_by_day(bool night, float least, float most)
+    {
+        if (night)
+            Lighting.Ambient = new Color(0.2f, 0.2f, 0.3f);
+        Place(PlainMeshes.Quad(), Paint(Color.Grey, Shader.Toon), scale: new Vector3(4));
+        new SceneObject("lamp") { Position = new Vector3(1, 0, -0.3f) }
+            .Add(new Light { Kind = LightKind.Point, Color = Color.Red, Range = 1, ByDay = 0.2f });
+
+        var added = Seen(x: 1).R - Seen(x: -1).R;
+        Assert.InRange(added, least, most);
+    }
+
     [Theory]
     [InlineData(Quality.Low)]
     [InlineData(Quality.High)]

@@ -885,7 +885,7 @@ public class NamePlateJourneys
     }
 
     // A body on screen from the top of its head to its feet, somewhat narrower than its shoulders.
-    private static Rect BodyBox(World.WorldBaseCreature creature)
+    internal static Rect BodyBox(World.WorldBaseCreature creature)
     {
         var camera = Global.cameraMgr.GetWorldCamera();
         var (top, feet) = (creature.p_Model!.p_HeadTop!.Position, creature.GetLocation());

@@ -389,6 +389,56 @@ public class SpotJourneys
     });
 
     /// <summary>A picture of the player at a thing, from the thing's front right.</summary>
+    /// <summary>
+    /// By day the lit lantern by the fishing jetty hardly shows on one who stands at it, where it washed his figure yellow, as
+    /// bright again as the sun: switched off, his figure looks much as it did in its light.
+    /// </summary>
+    [Fact]
+    public Task By_day_the_lit_lantern_by_the_jetty_leaves_the_player_at_it_in_his_own_colours() => Journey.Run(ByDay.AtLowQuality(), game =>
+    {
+        var lamp = Spot("lamp_jetty");
+        game.WalkTo(lamp.Find("near")!.Position with { Y = 0 });
+        var button = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldSceneStateHeadUI>(), "the lamp's switch");
+        // Each look follows a tap on the switch, which turns the player to it: out, and lit again.
+        game.Click(button.Node.Find("node/bgsp")!);
+        game.WaitFor(() => !lamp.Find("lit")!.Active, "the lamp to go out");
+        var dark = LookAtTheFigure(game, lamp, "lantern-by-the-jetty-out");
+        game.Click(game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<WorldSceneStateHeadUI>(), "the lamp's switch").Node.Find("node/bgsp")!);
+        game.WaitFor(() => lamp.Find("lit")!.Active, "the lamp to be lit");
+        var lit = LookAtTheFigure(game, lamp, "lantern-by-the-jetty-beside-the-player");
+        Assert.True(Vector3.Distance(lit, dark) < LampByDay, $"In the lantern's light his figure was {lit}, and {dark} while it was out.");
+    });
+
+    // The mean colour of the player's figure, the view turned so that the lamp stands beyond him.
+    private static Vector3 LookAtTheFigure(Game game, SceneObject lamp, string name)
+    {
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        rig.Yaw = rig.YawFor(game.Me.GetLocation() + (game.Me.GetLocation() - lamp.Position).WithY(0) * 3);
+        game.Play(1);
+        return MeanOf(game.Screenshot(name), NamePlateJourneys.BodyBox(game.Me));
+    }
+
+    // How far the mean colour of a figure may move as a lamp beside it goes out by day: some two hundredths on each channel, where
+    // in the lamp's full light it moved by more than a tenth.
+    private const float LampByDay = 0.07f;
+
+    // The mean colour of the pixels in a box of the screen.
+    private static Vector3 MeanOf(Snapshot look, Rect box)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var y = (int)box.Y; y < box.Max.Y; y += 2)
+        {
+            for (var x = (int)box.X; x < box.Max.X; x += 2)
+            {
+                var pixel = look[x, y];
+                sum += new Vector3(pixel.R, pixel.G, pixel.B);
+                count++;
+            }
+        }
+
+        return sum / Math.Max(count, 1);
+    }
+
     internal static void LookAt(Game game, SceneObject thing, string name)
     {
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;

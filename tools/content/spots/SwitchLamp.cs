@@ -22,7 +22,8 @@ public sealed class SwitchLamp : Recipe
             .Add("lit", globe.Paint(Gold).With(Lit))
             .Add("dark", globe.Paint(Cream))
             .ToTemplate(context);
-        lamp.FindDescendant("lit")!.Add(new Light { Kind = LightKind.Point, Color = Color.FromRgb(0xFFD98A), Range = 6, Intensity = 1.2f });
+        // Lit by day as well, when against the sun it shows on the paving and on those beside it as little as a lamp does.
+        lamp.FindDescendant("lit")!.Add(new Light { Kind = LightKind.Point, Color = Color.FromRgb(0xFFD98A), Range = 6, Intensity = 1.2f, ByDay = 0.2f });
         return lamp;
     });
 }

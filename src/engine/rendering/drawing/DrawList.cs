@@ -71,7 +71,7 @@ public sealed class DrawList
         Clear();
         (view, Camera) = (new Viewpoint(camera), camera);
         Shadows.Fit(camera, view, sun);
-        Lights.Gather(view);
+        Lights.Gather(view, FrameValues.NightUnder(sun));
     }
 
     internal void Clear()

@@ -56,10 +56,9 @@ internal struct FrameValues
 
     public static FrameValues For(in Viewpoint view, Light? sun, Texture target)
     {
-        var ambient = (sun != null && sun.Ambient != default ? sun.Ambient : Lighting.Ambient).ToVector().AsVector3();
-        var shade = ambient == Vector3.Zero ? Lighting.DefaultAmbient.ToVector().AsVector3() : ambient;
+        var shade = ShadeUnder(sun);
         var radiance = sun != null ? sun.Radiance : Vector3.One;
-        var night = Math.Clamp((DayBrightness - Brightness(shade)) / (DayBrightness - NightBrightness), 0, 1);
+        var night = NightUnder(sun);
         return Flat(target) with
         {
             WorldToClip = view.WorldToClip,
@@ -90,6 +89,16 @@ internal struct FrameValues
     public readonly void Upload() => UniformBuffer.Frame.Fill(new ReadOnlySpan<FrameValues>(in this));
 
     private static float Brightness(Vector3 light) => Vector3.Dot(light, new Vector3(0.3f, 0.59f, 0.11f));
+
+    /// <summary>How far towards night the shade under a sun is, from 0 by full day to 1.</summary>
+    internal static float NightUnder(Light? sun) =>
+        Math.Clamp((DayBrightness - Brightness(ShadeUnder(sun))) / (DayBrightness - NightBrightness), 0, 1);
+
+    private static Vector3 ShadeUnder(Light? sun)
+    {
+        var ambient = (sun != null && sun.Ambient != default ? sun.Ambient : Lighting.Ambient).ToVector().AsVector3();
+        return ambient == Vector3.Zero ? Lighting.DefaultAmbient.ToVector().AsVector3() : ambient;
+    }
 
     private static Vector4 SkyColorOf(Material? sky, float night) => sky != null && sky.Has(TopColor)
         ? Vector4.Lerp(sky.GetVector(TopColor), sky.GetVector(NightColor), night) * sky.GetVector(SkyTint)

@@ -20,6 +20,12 @@ public sealed class Light : Component
     /// <summary>How far a point or spot light reaches, in metres.</summary>
     public float Range = 8;
 
+    /// <summary>
+    /// The share of a point or spot light's strength that shows by full day, rising to all of it as the shade darkens towards
+    /// night; a lamp out of doors adds little against the sun, where all of it washes what stands beside it in its colour.
+    /// </summary>
+    public float ByDay = 1;
+
     /// <summary>The full width of a spot's cone, in degrees.</summary>
     public float SpotAngle = 60;
 

@@ -19,7 +19,8 @@ internal sealed class LocalLights
     private readonly List<float> distances = [];
     private readonly LocalLight[] chosen = new LocalLight[MaxPerDraw];
 
-    public void Gather(in Viewpoint view)
+    /// <param name="night">How far towards night the picture's shade is, which lets the lamps' light show in full.</param>
+    public void Gather(in Viewpoint view, float night)
     {
         inView.Clear();
         distances.Clear();
@@ -29,7 +30,7 @@ internal sealed class LocalLights
             if (light is { Kind: not LightKind.Sun, Intensity: > 0, Range: > 0 }
                 && view.Frustum.Touches(new Box(position, position).Grown(light.Range)))
             {
-                inView.Add(Describe(light));
+                inView.Add(Describe(light, night));
                 distances.Add(view.DistanceTo(position));
             }
         }
@@ -61,12 +62,13 @@ internal sealed class LocalLights
         return count;
     }
 
-    private static LocalLight Describe(Light light)
+    private static LocalLight Describe(Light light, float night)
     {
         var halfAngle = float.DegreesToRadians(light.SpotAngle) / 2;
         var edge = MathF.Cos(halfAngle);
         var steepness = 1 / Math.Max(MathF.Cos(halfAngle * SpotCore) - edge, 1e-4f);
         var (axis, offset) = light.Kind == LightKind.Spot ? (light.Node.Forward * steepness, -edge * steepness) : (Vector3.Zero, 1);
-        return new LocalLight(light.Node.Position, 1 / light.Range, light.Radiance, light.LayerMask, axis, offset);
+        var strength = float.Lerp(Math.Clamp(light.ByDay, 0, 1), 1, night);
+        return new LocalLight(light.Node.Position, 1 / light.Range, light.Radiance * strength, light.LayerMask, axis, offset);
     }
 }
