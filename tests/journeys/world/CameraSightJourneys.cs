@@ -341,7 +341,7 @@ public class CameraSightJourneys
     });
 
     [Fact]
-    public Task Someone_beside_the_lens_cut_off_by_the_pictures_edge_and_far_bigger_than_the_player_fades_out() =>
+    public Task Someone_beside_the_lens_cut_off_by_the_pictures_edge_and_far_bigger_than_the_player_fades_out_and_one_beside_the_player_stays_whole() =>
         Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var (camera, view, mayor) = InThePlazaWithTheMayor(game);
@@ -374,6 +374,23 @@ public class CameraSightJourneys
                 problems.Add($"{at}, keeps {shown:P0} of his colour");
             else if (bigger < 1.25f && shown < 1)
                 problems.Add($"{at}, fades");
+        }
+
+        // A third and a quarter of the way nearer the lens than the player, to either side of him, a third of the picture apart,
+        // where the picture's bottom cuts off no more than his feet.
+        foreach (var (side, share) in new[] { 0.3f, 0.7f }.SelectMany(side => new[] { 0.67f, 0.75f }.Select(share => (side, share))))
+        {
+            mayor.SetPositionAndRotation(eye.ViewportToWorld(new Vector3(side, 0.5f, far * share)).WithY(feet.Y), 180);
+            game.Play(0.6);
+            if (side < 0.5f && share == 0.67f)
+                game.Screenshot("resident-beside-the-player");
+            var corners = Corners(Body(mayor)).Select(eye.WorldToViewport).ToList();
+            var (left, right, bottom, top) = (corners.Min(point => point.X), corners.Max(point => point.X), corners.Min(point => point.Y), corners.Max(point => point.Y));
+            var inside = (Math.Clamp(right, 0, 1) - Math.Clamp(left, 0, 1)) * (Math.Clamp(top, 0, 1) - Math.Clamp(bottom, 0, 1));
+            var cutOff = 1 - inside / ((right - left) * (top - bottom));
+            var shown = figure.Where(renderer => renderer.Enabled).Min(view.ShareShown);
+            if (cutOff < 0.3f && shown < 1)
+                problems.Add($"the mayor {share:P0} of the way to the player at {side:P0} across the picture, {cutOff:P0} of him cut off by its edge, keeps {shown:P0} of his colour");
         }
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));

@@ -40,6 +40,12 @@ public sealed class ClearView : Component
     /// </summary>
     private const float NearMargin = 0.05f;
 
+    /// <summary>
+    /// The share of a figure that the picture's edge must cut off for it to fade there, as one huge beside the lens, drawn half
+    /// cut off; one a step or two nearer than the target beside it, whose feet alone the picture's bottom cuts off, stays whole.
+    /// </summary>
+    private const float FigureCutOff = 0.4f;
+
     /// <summary>The metres further aside of a line of sight that a figure faded as in the way may stand and stay faded, for the same.</summary>
     private const float FadedReach = 0.05f;
 
@@ -435,7 +441,7 @@ public sealed class ClearView : Component
         var isFaded = ReferenceEquals(figure.FadedBy, this);
         var (center, half, sight) = (box.Center, box.HalfSize, target.Position - eye);
         var isNear = NearFigures > 0f && ShareOfTheWay(center - eye, sight) < NearFigures + (isFaded ? NearMargin : 0f) && camera.Frustum.Touches(box);
-        var edge = AtTheEdge(camera, box, eye, target.Position, isFaded);
+        var edge = AtTheEdge(camera, box, eye, target.Position, isFaded, FigureCutOff);
         if (!isNear && edge <= 0f && !Overlap(box, region) || Spares?.Invoke(figure) == true)
             return;
 
@@ -530,9 +536,9 @@ public sealed class ClearView : Component
 
     /// <summary>
     /// The share of its colour that a figure or a small thing leaves out as it stands <see cref="NearEdges"/> times bigger than
-    /// the target in the picture or more, reaching past its edge: 0 where it does not.
+    /// the target in the picture or more, reaching past its edge by at least a share of itself: 0 where it does not.
     /// </summary>
-    private float AtTheEdge(Camera camera, in Box box, Vector3 eye, Vector3 target, bool isFaded)
+    private float AtTheEdge(Camera camera, in Box box, Vector3 eye, Vector3 target, bool isFaded, float leastCutOff = 0f)
     {
         // Half as big again as where it begins to fade, it is left out; one that has faded keeps so until a little smaller.
         const float LeftOutBeyond = 0.5f, Margin = 0.05f;
@@ -542,7 +548,7 @@ public sealed class ClearView : Component
         var forward = camera.Node.Forward;
         var (depth, far) = (Vector3.Dot(box.Center - eye, forward), Vector3.Dot(target - eye, forward));
         var bigger = depth <= camera.Near ? float.MaxValue : far / depth;
-        if (bigger < NearEdges - (isFaded ? Margin : 0f) || !camera.Frustum.Touches(box) || !FillsTheEdge(box))
+        if (bigger < NearEdges - (isFaded ? Margin : 0f) || !camera.Frustum.Touches(box) || !FillsTheEdge(box, leastCutOff - (isFaded ? Margin : 0f)))
             return 0f;
 
         return MathF.Max(InTheWay, Maths.Clamp01(InTheWay + (1f - InTheWay) * (bigger - NearEdges) / (NearEdges * LeftOutBeyond)));
@@ -763,10 +769,10 @@ public sealed class ClearView : Component
     }
 
     /// <summary>
-    /// Whether some of a box lies outside the picture beside, above or below it, or behind the lens, and what of it lies inside
-    /// covers a good part of the picture, unlike a flower bed along its bottom.
+    /// Whether some of a box, at least a share of it as the picture shows it, lies outside the picture beside, above or below it,
+    /// or behind the lens, and what of it lies inside covers a good part of the picture, unlike a flower bed along its bottom.
     /// </summary>
-    private bool FillsTheEdge(in Box box)
+    private bool FillsTheEdge(in Box box, float leastCutOff)
     {
         const float Covers = 0.04f;
         var (isCut, least, most) = (false, new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -782,8 +788,8 @@ public sealed class ClearView : Component
             (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
         }
 
-        var inside = Vector2.Max(Vector2.Min(most, Vector2.One) - Vector2.Max(least, -Vector2.One), Vector2.Zero);
-        return isCut && inside.X * inside.Y / 4f >= Covers;
+        var (inside, whole) = (Vector2.Max(Vector2.Min(most, Vector2.One) - Vector2.Max(least, -Vector2.One), Vector2.Zero), most - least);
+        return isCut && inside.X * inside.Y / 4f >= Covers && inside.X * inside.Y <= (1f - leastCutOff) * whole.X * whole.Y;
     }
 
     /// <summary>
