@@ -28,6 +28,7 @@ public class WalkIntoJourneys
     [InlineData("blackboard", 0)]
     [InlineData("sun spot", 90, -15f, -36.6f)]
     [InlineData("reeds", 135, -26.5f, 3.2f)]
+    [InlineData("bush", 180, -30f, 14f)]
     public Task From_every_side_a_walk_into_it_stops_clear_of_what_is_drawn(string name, int pictured, float x = 0, float z = 0) =>
         Journey.Run(Start.InTown, game =>
     {

@@ -117,6 +117,6 @@ public readonly record struct Solid(Vector3 Centre, Vector3 Size, float Turn = 0
     }
 
     /// <summary>A twelve-sided column of crossed boxes, which unlike a mesh is not hollow.</summary>
-    public static Solid[] Drum(float radius, float height) =>
-        [.. Enumerable.Range(0, 6).Select(i => Block(radius * 2, height, radius * 0.536f) with { Turn = i * 30 })];
+    public static Solid[] Drum(float radius, float height, float x = 0, float z = 0) =>
+        [.. Enumerable.Range(0, 6).Select(i => Block(radius * 2, height, radius * 0.536f, x, z) with { Turn = i * 30 })];
 }

@@ -45,10 +45,13 @@ public class WorldCreatureTrigger : Component, ITriggerListener
             SetPhysicsVolume(null);
     }
 
-    /// <summary>Wet feet are enough for a pool; a lake has to reach the creature's swimming height.</summary>
+    /// <summary>
+    /// Wet feet are enough for a pool; a lake has to reach the creature's swimming height, and one who swims keeps swimming until
+    /// it is a little shallower than that, as one who walks does, so that where he climbs out he does not slip in and out again.
+    /// </summary>
     public virtual void UpdatePhysicsVolume(WaterVolume volum)
     {
-        var lift = volum.IsPool ? 0f : m_creature.GetToSwimHeight() - Walker.SwimMargin;
+        var lift = volum.IsPool ? 0f : m_creature.GetToSwimHeight() - (volum == physicsVolume ? Walker.SwimMargin : 0);
         if (volum.Contains(m_creature.GetLocation() + Vector3.UnitY * lift))
             SetPhysicsVolume(volum);
         else if (volum == physicsVolume)

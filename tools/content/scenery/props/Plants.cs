@@ -25,6 +25,9 @@ public static class Plants
             with { Distant = Lathe([V(0, 0.3f), V(0.14f, 0.46f), V(0, 0.62f)], 3).Paint(colour).Row(4, V(0.38f, 0, 0)) }),
     ];
 
+    // The round puffs of leaves of a bush, each solid as a drum round it.
+    private static readonly (Vector3 At, float Radius)[] Leafage = [(V(0, 0.4f, 0), 0.75f), (V(0.7f, 0.2f, 0.15f), 0.55f), (V(-0.6f, 0.2f, -0.2f), 0.5f)];
+
     public static readonly Prop[] Bushes = [Bush(null), Bush(Pink), Bush(null), Bush(White)];
 
     public static readonly Prop Hedge = new(
@@ -93,10 +96,8 @@ public static class Plants
         var blossoms = bloom is { } colour
             ? Blossom(colour, 0.14f).Move(y: 0.76f).Repeat(7, (blossom, i) => blossom.Turn(20 + i * 8, i * 137)).Move(y: 0.4f)
             : Shape.Empty;
-        return new("bush", Leaves(7) + blossoms, Solid.Block(1.6f, 1, 1)) { Distant = Leaves(4) };
+        return new("bush", Leaves(7) + blossoms, [.. Leafage.SelectMany(puff => Solid.Drum(puff.Radius, 1, puff.At.X, puff.At.Z))]) { Distant = Leaves(4) };
 
-        static Shape Leaves(int sides) => Trees
-            .Cluster([(V(0, 0.4f, 0), 0.75f), (V(0.7f, 0.2f, 0.15f), 0.55f), (V(-0.6f, 0.2f, -0.2f), 0.5f)], sides)
-            .Keep(point => point.Y > -0.1f).Gradient("#4FA566", "#A3D875");
+        static Shape Leaves(int sides) => Trees.Cluster(Leafage, sides).Keep(point => point.Y > -0.1f).Gradient("#4FA566", "#A3D875");
     }
 }
