@@ -85,6 +85,52 @@ public class CarrierJourneys
         Assert.True(disc.GetFeipanPos().IsNear(game.Me.GetCenterPos(), 0.7f));
     });
 
+    /// <summary>
+    /// Bob waits a little way out from the kart's door as the driver gets out, nearer than the two could stand without their
+    /// heads in each other: she steps out clear of him, and through the second after, the least room between the two figures as
+    /// they are posed is measured.
+    /// </summary>
+    [Fact]
+    public Task One_who_gets_out_of_the_kart_beside_someone_at_its_door_steps_out_clear_of_him() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
+        stage.Play("ann", game =>
+        {
+            // In metres: how far out from the door he waits, and the least room between two figures who stand side by side.
+            const float Waits = 0.7f, Room = 0.1f;
+            var bob = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault());
+            game.WalkTo(new(0, 0, -12));
+            game.WalkTo(new(0, 0, -14));
+            game.Play(1);
+            var kart = Board(game, Kart);
+            game.Play(1);
+            var door = kart.GetGetOffPos(0)!.Position;
+            var waits = door + (door - kart.GetLocation()).WithY(0).Normalized * Waits;
+            game.Signal("door", FormattableString.Invariant($"{waits.X} {waits.Y} {waits.Z} {(kart.GetLocation() - waits).Yaw}"));
+            game.WaitFor(() => Vector2.Distance(bob.GetLocation().XZ, waits.XZ) < 0.05f, "Bob to wait by the door");
+            game.Play(0.5);
+
+            game.Jump();
+            game.WaitFor(game.Me.GetIsInSelfControl);
+            var (least, at) = (float.PositiveInfinity, 0.0);
+            for (var seconds = 0.0; seconds < 1; seconds += game.FrameSeconds)
+            {
+                var (hers, his) = (BodyOverlap.Posed(game), BodyOverlap.Posed(bob));
+                if (hers.Min(point => his.Min(other => Vector3.DistanceSquared(point, other))) is var nearest && nearest < least * least)
+                    (least, at) = (MathF.Sqrt(nearest), seconds);
+                game.Frames(1);
+            }
+
+            Portrait(game, "kart-got-out-beside-one-at-its-door");
+            game.Signal("out");
+            Assert.True(least >= Room, $"{at:0.00} s after she got out her figure came within {least:0.00} m of Bob's, she at "
+                + $"{game.Me.GetLocation():0.00} and he at {bob.GetLocation():0.00}.");
+        }),
+        stage.Play("bob", game =>
+        {
+            var waits = game.WaitForSignal("door").Split(' ').Select(part => float.Parse(part, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            game.Me.SetInitPosition(new Vector3(waits[0], waits[1], waits[2]), waits[3], true);
+            game.WaitForSignal("out");
+        })));
+
     [Fact]
     public Task A_friend_rides_along_is_carried_and_outstays_the_driver() => Journey.Direct(Start.InTown, stage => Task.WhenAll(
         stage.Play("ann", game =>

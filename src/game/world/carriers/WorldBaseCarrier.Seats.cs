@@ -60,9 +60,9 @@ public abstract partial class WorldBaseCarrier
     public SceneObject? GetGetOffPos(int index) => SeatAt(index)?.standonNode;
 
     /// <summary>
-    /// Where a rider who gets off at a point beside the carrier stands: there, if his body has room on open ground, else the
-    /// nearest place round the carrier that has, the other side first, so that one who parked by a wall, the fountain or
-    /// somebody steps out beside them rather than into them.
+    /// Where a rider who gets off at a point beside the carrier stands: there, if his body has room on open ground clear of
+    /// everyone else, else the nearest place round the carrier that has, the other side first, so that one who parked by a
+    /// wall, the fountain or somebody steps out beside them rather than into them.
     /// </summary>
     public Vector3 GetRoomToGetOff(Vector3 point, WorldBaseObject rider)
     {
@@ -72,9 +72,9 @@ public abstract partial class WorldBaseCarrier
         var middle = Root.Position;
         var (offset, across) = (point - middle, Vector3.Dot(point - middle, Root.Right));
         var mirrored = point - Root.Right * (2f * across);
-        if (StandingRoom.At(ref point, rider))
+        if (HasRoomFor(rider, ref point))
             return point;
-        if (StandingRoom.At(ref mirrored, rider))
+        if (HasRoomFor(rider, ref mirrored))
             return mirrored;
 
         var (reach, bearing) = (offset.WithY(0f).Length(), offset.Yaw);
@@ -85,7 +85,7 @@ public abstract partial class WorldBaseCarrier
                 foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
                 {
                     var spot = middle + Quaternion.FromEuler(0f, bearing + turn * side, 0f) * Vector3.UnitZ * (reach + further);
-                    if (StandingRoom.At(ref spot, rider))
+                    if (HasRoomFor(rider, ref spot))
                         return spot;
                 }
             }
@@ -93,6 +93,8 @@ public abstract partial class WorldBaseCarrier
 
         return point;
     }
+
+    private bool HasRoomFor(WorldBaseObject rider, ref Vector3 spot) => StandingRoom.At(ref spot, rider) && StandingRoom.IsClearOfPeople(spot, rider, this);
 
     /// <summary>Makes every rider play the seat's action with this ending.</summary>
     public void SetHoldCreatureAction(string actionname)
