@@ -694,52 +694,76 @@ public sealed class OrbitRig : Component
 
     /// <summary>
     /// Where the camera would still come close or look steeply down, as at a board right behind the target that is too tall to
-    /// look over, and the first things along the arm are such boards, thin boxes no wider nor taller than a door, with room for
-    /// the camera beyond them, the climb that looks through them instead, so that they fade; so it does wherever it would climb
-    /// over boxes of that size that are no boards, as a row of capsule machines that the target has his back to, over which it
-    /// climbed to twice its height and looked steeply down onto his head as soon as the player turned the view towards them.
+    /// look over, and the first thing along the arm is such a board, a thin box no wider nor taller than a door, with room for
+    /// the camera beyond it, the climb that looks through it instead, so that it fades; so it does wherever it would climb
+    /// over a row of boxes of that size that are no boards, as the capsule machines that the target has his back to, over which
+    /// it climbed to twice its height and looked steeply down onto his head as soon as the player turned the view towards them.
     /// The climb that it needs all the same where that does not help, or where it is held within a spread, as in a room, whose
     /// walls it never looks through.
     /// </summary>
     private float ThroughBoxes(Vector3 from, Vector3 arm, int mask, float needed)
     {
         const int Most = 3;
-        var (length, radius, isWell) = (arm.Length(), CastRadius, IsWell(from, arm, mask, needed));
-        var eye = from + arm;
         if (YawSpread < 180f)
             return needed;
 
+        var isWell = IsWell(from, arm, mask, needed);
+        if (!isWell && ThroughBoard(from, arm, mask) is { } board)
+            return board;
+
+        var (length, radius) = (arm.Length(), CastRadius);
         while (passedBoxes.Count < Most
             && Collisions.CastCapsule(from, from, radius, arm, out var near, length, ObstacleMask, triggers: false, isPassable)
-            && IsPassableBox(near.Collider, isWell))
+            && IsBlock(near.Collider))
         {
             passedBoxes.Add(near.Collider);
         }
 
-        if (passedBoxes.Count > 0 && !Collisions.CastCapsule(from, from, radius, arm, out _, length, ObstacleMask, triggers: false, isPassable))
+        if (passedBoxes.Count > 0 && !Collisions.CastCapsule(from, from, radius, arm, out _, length, ObstacleMask, triggers: false, isPassable)
+            && ClimbNeeded(from, arm, mask) is var through && (!isWell || through < needed) && IsWell(from, arm, mask, through)
+            && !IsInThing(from + Swing(through) * arm, radius, mask))
         {
-            var through = ClimbNeeded(from, arm, mask);
-            if ((!isWell || through < needed) && IsWell(from, arm, mask, through) && !IsInThing(from + Swing(through) * arm, radius, mask))
-                return through;
+            return through;
         }
 
         passedBoxes.Clear();
         return needed;
     }
 
-    /// <summary>
-    /// Whether a thing is a box no side of which is longer than a tall door, as a board or a machine; a board, thin, only where
-    /// the climb over it would not do.
-    /// </summary>
-    private static bool IsPassableBox(Collider collider, bool isClimbWell)
+    /// <summary>The climb that looks through a board, thin and alone on the arm, that the camera would climb too steeply over; none where that does not help.</summary>
+    private float? ThroughBoard(Vector3 from, Vector3 arm, int mask)
     {
-        const float Thickest = 0.5f, Widest = 2.7f;
+        const float Thickest = 0.5f, Widest = 2.5f;
+        var (length, radius) = (arm.Length(), CastRadius);
+        var eye = from + arm;
+        if (!Collisions.CastCapsule(from, from, radius, arm, out var near, length, ObstacleMask, triggers: false, isPassable)
+            || near.Collider is not BoxCollider board || board.Size * board.Node.WorldScale is var size
+            && (MathF.Min(size.X, MathF.Min(size.Y, size.Z)) > Thickest || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > Widest)
+            || !Collisions.CastCapsule(eye, eye, radius, -arm, out var far, length, ObstacleMask, triggers: false, isPassable)
+            || !ReferenceEquals(near.Collider, far.Collider) || length - near.Distance - far.Distance - 2f * radius > Thickest)
+        {
+            return null;
+        }
+
+        passedBoxes.Add(near.Collider);
+        var through = ClimbNeeded(from, arm, mask);
+        if (IsWell(from, arm, mask, through) && !IsInThing(from + Swing(through) * arm, radius, mask))
+            return through;
+
+        passedBoxes.Clear();
+        return null;
+    }
+
+    /// <summary>Whether a thing is a box no side of which is longer than a tall door, and none thinner than a board, as a machine.</summary>
+    private static bool IsBlock(Collider collider)
+    {
+        const float Thinnest = 0.5f, Longest = 2.7f;
         if (collider is not BoxCollider box)
             return false;
 
         var size = box.Size * box.Node.WorldScale;
         var (x, y, z) = (MathF.Abs(size.X), MathF.Abs(size.Y), MathF.Abs(size.Z));
-        return MathF.Max(x, MathF.Max(y, z)) <= Widest && (!isClimbWell || MathF.Min(x, MathF.Min(y, z)) > Thickest);
+        return MathF.Max(x, MathF.Max(y, z)) <= Longest && MathF.Min(x, MathF.Min(y, z)) > Thinnest;
     }
 
     /// <summary>
