@@ -35,7 +35,10 @@ public sealed class NamePlateSight
     // A cat is small enough to hide behind a room's piece, as behind the record player's cabinet, and close behind one: its
     // name looks for them as well, up to just short of its head, where a piece is drawn, as a low cat bed stands in a taller box.
     private static readonly int Pieces = Layers.Mask(LayerDefine.FURNITURE);
-    private static readonly List<CastHit> piecesOnTheLine = [], sceneryOnTheLine = [];
+    private static readonly List<CastHit> piecesOnTheLine = [];
+
+    // Room for all the scenery that one line of sight passes, from the start, so that it never grows in the middle of play.
+    private static readonly List<CastHit> sceneryOnTheLine = new(64);
     private const float CatSeenThrough = 0.1f;
 
     // A plate looks for scenery between it and the eye once in this many frames, each plate in a frame of its own, so that a
