@@ -2,11 +2,13 @@ namespace Module;
 
 /// <summary>
 /// Keeps a name plate readable among others: nearer plates are drawn over farther ones, a plate that would lie over a
-/// nearer one, or stand beside it on one line near enough to read as one name with it, over the button of a head, over a
-/// text of the world, such as a sign, or under a mini game's countdown gives way to it, as it does where it would hide the
-/// own player, the one he does something with or one who stands nearer than its owner, or while a menu over its owner
-/// says his name, and a plate fades out while its owner is far away, or while it would lie over the main screen's controls
-/// or be cut by the screen's edge, and goes at once while he is behind scenery or the camera fades his figure out of the way. The name of the one whom the player does something with comes before his own.
+/// nearer one, or stand beside it on one line or a line over or under it, near enough to read as one name with it, over
+/// the button of a head, over a text of the world, such as a sign, or under a mini game's countdown gives way to it, as it
+/// does where it would hide the own player, the one he does something with or one who stands nearer than its owner, or
+/// while a menu over its owner says his name, and a plate fades out while its owner is far away, or while it would lie
+/// over the main screen's controls or be cut by the screen's edge, and goes at once while he is behind scenery or the
+/// camera fades his figure out of the way. The name of the one whom the player does something with comes before his own,
+/// as does that of one beyond him whose name stands a line over or under his.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -71,6 +73,9 @@ public sealed class NamePlateSight
     private bool m_goesAtOnce;
     private bool m_crowdedOut;
     private bool m_isPartners;
+    private bool m_isOwn;
+    private bool m_isWithOwn;
+    private bool m_underStack, m_wasUnderStack, m_overlapped;
     private bool m_besideOwner;
     private Label? m_name;
     private bool m_gaveWayToScreen;
@@ -293,6 +298,12 @@ public sealed class NamePlateSight
         return false;
     }
 
+    // One who rides on the own player's back, or carries him on hers, is with him rather than beyond him: their two names
+    // stand one over the other as the two do, and neither gives way to the other for it.
+    private static bool IsCarriedWithOwn(object? owner) =>
+        owner is WorldBaseObject one && Global.worldObjectMgr.MainPlayer is { } me && !ReferenceEquals(one, me)
+        && (ReferenceEquals(one.GetBeHoldAndHadObject(), me) || ReferenceEquals(me.GetBeHoldAndHadObject(), one));
+
     private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
         Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
         || Vector3.DistanceSquared(eye, m_lookedEye) >= LooksAgainAfterMetres * LooksAgainAfterMetres
@@ -318,9 +329,11 @@ public sealed class NamePlateSight
 
         (m_crowdDistance, m_joinedFrame, m_name) = (distance, Clock.Frame, name);
         m_isPartners = owner != null && ReferenceEquals(owner, WorldManager.Instance.p_wordCameraController.PartnerInView);
+        m_isOwn = owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer);
+        m_isWithOwn = m_isPartners || IsCarriedWithOwn(owner);
         var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
         m_shows = placed && OnScreen(m_box);
-        if (placed && owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer))
+        if (placed && m_isOwn)
             ownName = (m_box, Clock.Frame);
 
         // A name cut by the screen's edge, or beyond it while the lines over it peek in, as a cat's needs do, reads as a scrap.
@@ -394,7 +407,13 @@ public sealed class NamePlateSight
     // height, some three spaces, stands between them: half of it is little more than one space.
     private const float SideBySidePerHeight = 0.8f;
 
-    private static Rect Grown(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + (2 * by), box.Height + (2 * by));
+    // Two names one above the other read as two lines of one plate, as a family line over a name, unless this share of their
+    // height stands between them: a resident's name a line above the own player's reads as his, so his own gives way to it.
+    private const float StackedPerHeight = 2;
+
+    private static Rect Grown(Rect box, float by) => Grown(box, by, by);
+
+    private static Rect Grown(Rect box, float across, float up) => new(box.X - across, box.Y - up, box.Width + (2 * across), box.Height + (2 * up));
 
     // The main screen's buttons and texts and those of the other heads win over a plate, as do the world's signs.
     internal static bool LiesOverButtonsOrSigns(Rect box) =>
@@ -432,12 +451,33 @@ public sealed class NamePlateSight
             }
 
             var margin = TouchingPixels + (plate.m_givesWay ? ClearingPixels : 0);
-            var aside = margin - TouchingPixels + MathF.Max(TouchingPixels, (plate.m_name is { } name ? HeadsOnScreen.TextPixels(name).Height : 0) * SideBySidePerHeight);
-            var box = new Rect(plate.m_box.X - aside, plate.m_box.Y - margin, plate.m_box.Width + 2 * aside, plate.m_box.Height + 2 * margin);
-            plate.m_givesWay = false;
+            // A name that gave way only for standing a line from another keeps clear of it by that, and not by the overlap's
+            // margin, so that it comes back once the two are together, as when the one over him climbs on his back.
+            var touching = TouchingPixels + (plate.m_givesWay && plate.m_overlapped ? ClearingPixels : 0);
+            var height = plate.m_name is { } name ? HeadsOnScreen.TextPixels(name).Height : 0;
+            var aside = touching - TouchingPixels + MathF.Max(TouchingPixels, height * SideBySidePerHeight);
+            var above = margin - TouchingPixels + MathF.Max(TouchingPixels, height * StackedPerHeight);
+            var box = new Rect(plate.m_box.X - aside, plate.m_box.Y - touching, plate.m_box.Width + 2 * aside, plate.m_box.Height + 2 * touching);
+            (plate.m_givesWay, plate.m_overlapped, plate.m_wasUnderStack, plate.m_underStack) = (false, false, plate.m_underStack, false);
+            NamePlateSight? stackedOn = null;
             foreach (var other in kept)
             {
                 if (box.Overlaps(other.m_box))
+                {
+                    (plate.m_givesWay, plate.m_overlapped) = (true, true);
+                    break;
+                }
+
+                var clear = above + (other.m_wasUnderStack ? ClearingPixels : 0);
+                if (!Grown(plate.m_box, margin, clear).Overlaps(other.m_box) || (plate.m_isOwn && other.m_isWithOwn) || (other.m_isOwn && plate.m_isWithOwn))
+                    continue;
+
+                // The player knows his own name, and the one beyond him keeps hers over her head, where his gives way.
+                if (other.m_isOwn && !plate.m_isCats && !plate.m_isPartners)
+                {
+                    stackedOn = other;
+                }
+                else
                 {
                     plate.m_givesWay = true;
                     break;
@@ -445,8 +485,12 @@ public sealed class NamePlateSight
             }
 
             plate.m_crowdedOut = plate.m_givesWay;
-            if (!plate.m_givesWay)
-                kept.Add(plate);
+            if (plate.m_givesWay)
+                continue;
+
+            kept.Add(plate);
+            if (stackedOn != null && kept.Remove(stackedOn))
+                (stackedOn.m_givesWay, stackedOn.m_crowdedOut, stackedOn.m_underStack) = (true, true, true);
         }
     }
 

@@ -41,8 +41,9 @@ public class NamePlateJourneys
         });
 
     // Names that show at once in a crowd of a hundred about the player, so that it is seen not to be empty. Those whose owner
-    // strolls behind the fountain, a lamp or a shop go at once rather than fade out, so that fewer show at once than did.
-    private const int CrowdInView = 11;
+    // strolls behind the fountain, a lamp or a shop go at once rather than fade out, and of two names a line apart, one over
+    // the other, one gives way, so that fewer show at once than did.
+    private const int CrowdInView = 8;
 
     [Fact]
     public Task In_a_crowd_of_a_hundred_no_two_names_that_show_lie_over_each_other() =>

@@ -453,6 +453,14 @@ public sealed partial class Game
             ?? throw new JourneyFailure($"The text \"{text}\" is not drawn on the screen.");
     }
 
+    /// <summary>Where the letters of each text that reads just so are drawn on the screen, in the pointer's pixels.</summary>
+    public IReadOnlyList<Rect> LettersOfEach(string text) =>
+    [
+        .. VisibleLabels().Where(label => label.Text == text)
+            .Select(label => PrintedBox(label, point => new Vector3(PointerCamera.ToScreen(point), 1)))
+            .OfType<Rect>(),
+    ];
+
     /// <summary>How many pictures of that sprite show on the screen where a press would reach them.</summary>
     public int PicturesReached(string sprite) =>
         Scenes.Roots.SelectMany(root => root.GetAllBelow<Sprite>())
