@@ -411,7 +411,7 @@ public class RideJourneys
     {
         DayTimeManager.Instance!.SetCurTime(14 * 3600);
         var slide = Ride("slide");
-        game.WalkTo(slide.ToWorldPoint(new(2f, 0, 2.2f)));
+        game.WalkTo(slide.ToWorldPoint(new(1.4f, 0, 2.2f)));
         game.Play(0.5);
         game.WalkTo(slide.FindDescendant("standon_0")!.Position);
         Look(game, "slide-round-the-tower");
