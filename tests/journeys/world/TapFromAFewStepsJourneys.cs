@@ -27,7 +27,7 @@ public class TapFromAFewStepsJourneys
     [InlineData("jetty", -1f, 1.2f, 9.8f, 0.45f, 0.5f, 2.85f, false, OverTheShoulder)]
     [InlineData("big_wheel", 0f, 0f, -5f, 1.05f, 3.2f, -1.12f, false, OverTheShoulder)]
     [InlineData("slide", -4.2f, 0f, 0f, -2.1f, 1.65f, 0.25f, false, 0f)]
-    [InlineData("slide_chute", 2f, 0f, 2.2f, 1.15f, 0.42f, 0f, false, OverTheShoulder)]
+    [InlineData("slide_chute", 1.4f, 0f, 2.2f, 1.15f, 0.42f, 0f, false, OverTheShoulder)]
     public Task A_tap_on_a_thing_from_a_few_steps_walks_up_to_it_and_does_what_its_button_does(string name, float x, float y, float z,
         float atX, float atY, float atZ, bool gun, float aside) => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
