@@ -38,7 +38,10 @@ public class CatFollowRoadJourneys
                     walked += game.FrameSeconds;
                     if (walked > 60)
                         throw new JourneyFailure($"The walk to the {name} did not end within a minute.");
-                    var apart = Vector3.Distance(game.Me.GetPetCreature()!.GetLocation(), game.Me.GetLocation());
+                    // As the map changes the cat goes a frame before its player does.
+                    if (game.Me.GetPetCreature() is not { } pet)
+                        break;
+                    var apart = Vector3.Distance(pet.GetLocation(), game.Me.GetLocation());
                     farthest = MathF.Max(farthest, apart);
                     lag = apart > Behind ? lag + game.FrameSeconds : 0;
                     longest = Math.Max(longest, lag);
@@ -48,7 +51,7 @@ public class CatFollowRoadJourneys
                 }
 
                 var coming = 0.0;
-                for (; game.Me == me && coming < ComesWithin && Vector3.Distance(game.Me.GetPetCreature()!.GetLocation(), game.Me.GetLocation()) > Beside; coming += game.FrameSeconds)
+                for (; game.Me == me && game.Me.GetPetCreature() is { } follower && coming < ComesWithin && Vector3.Distance(follower.GetLocation(), game.Me.GetLocation()) > Beside; coming += game.FrameSeconds)
                     game.Frames();
                 game.FrameSeconds = Clock.FixedStep;
                 seen.Add($"{name} {farthest:F1} m, {longest:F1} s over {Behind} m");
