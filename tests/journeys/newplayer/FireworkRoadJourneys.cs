@@ -85,12 +85,7 @@ public class FireworkRoadJourneys
     public Task One_who_walked_up_to_the_firework_pad_and_closed_its_rockets_keeps_his_name_beside_its_hand() =>
         Journey.Direct(Start.NewPlayer.AtLowQuality(), stage => stage.Play(LongName, game =>
         {
-            game.GoTo("Beach");
-            game.CloseWhatPoppedUp();
-            game.TurnView(65);
-            game.PushStick(90, 0.4);
-            game.Play(1);
-            game.ClickScreen(Pad.X, Pad.Y);
+            TapThePadFromTheBeachsArrival(game);
             game.WaitForPicture(Rocket);
             game.Play(0.5);
             game.CloseWhatPoppedUp();
@@ -111,12 +106,7 @@ public class FireworkRoadJourneys
     [Fact]
     public Task The_pads_fireworks_say_what_a_tap_on_one_does() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {
-        game.GoTo("Beach");
-        game.CloseWhatPoppedUp();
-        game.TurnView(65);
-        game.PushStick(90, 0.4);
-        game.Play(1);
-        game.ClickScreen(Pad.X, Pad.Y);
+        TapThePadFromTheBeachsArrival(game);
         game.WaitForPicture(Rocket);
         game.Play(0.5);
         game.Screenshot("firework-choice-says-what-to-do");
@@ -131,12 +121,7 @@ public class FireworkRoadJourneys
     public Task One_who_sets_a_rocket_off_at_the_pad_keeps_his_name_beside_its_count() =>
         Journey.Direct(Start.NewPlayer.AtLowQuality(), stage => stage.Play(LongName, game =>
         {
-            game.GoTo("Beach");
-            game.CloseWhatPoppedUp();
-            game.TurnView(65);
-            game.PushStick(90, 0.4);
-            game.Play(1);
-            game.ClickScreen(Pad.X, Pad.Y);
+            TapThePadFromTheBeachsArrival(game);
             game.ClickPicture(Rocket);
             game.WaitFor(() => game.ScreenTexts().Any(IsCountDown), "the pad's count-down");
 
@@ -219,4 +204,15 @@ public class FireworkRoadJourneys
     }
 
     private static bool IsCountDown(string text) => text is [>= '0' and <= '9', >= '0' and <= '9', ':', >= '0' and <= '9', >= '0' and <= '9'];
+
+    /// <summary>From where he arrives on the beach, walks up to the firework pad as a newcomer does and taps it.</summary>
+    private static void TapThePadFromTheBeachsArrival(Game game)
+    {
+        game.GoTo("Beach");
+        game.CloseWhatPoppedUp();
+        game.TurnView(65);
+        game.PushStick(90, 0.4);
+        game.Play(1);
+        game.ClickScreen(Pad.X, Pad.Y);
+    }
 }
