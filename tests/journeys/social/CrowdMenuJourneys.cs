@@ -7,6 +7,11 @@ namespace Purrlieu.Journeys;
 /// <summary>A resident tapped in a crowd beside the player opens her menu just over her head, off his face and his name.</summary>
 public class CrowdMenuJourneys
 {
+    // In metres: how far from the fountain's middle the plaza's paving reaches, and a spot down the way to the pier, well
+    // beyond the reach of those who stroll round the fountain.
+    private const float PlazaRadius = 12;
+    private static readonly Vector3 OffThePlaza = new(0, 0, -15);
+
     [Fact]
     public Task A_residents_menu_beside_the_player_stands_just_over_her_head_clear_of_his_face_and_name() =>
         Journey.Run(Start.InTown.WithResidents(5).AtLowQuality(), game =>
@@ -15,10 +20,18 @@ public class CrowdMenuJourneys
             const float OverHeadAtMost = 24;
             string[] captions = ["Hug", "High five", "Dance", "Piggyback"];
 
+            // A resident gestures only at a stop of her own, never while she stands for one who comes up to her or faces her, and
+            // the one who strolls round the fountain passes the spot where the player arrives again and again: he waits off the
+            // plaza, out of every stroller's reach there, for whichever of them gestures on it first.
+            game.Me.SetInitPosition(OffThePlaza, 0, true);
+            var residents = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers() is { Count: >= 5 } all ? all : null, "five residents");
+            static bool GesturesOnThePlaza(WorldOtherPlayerCreature resident) => resident.GetAction().StartsWith("act_")
+                && resident.GetLocation() is var at && (at with { Y = 0 }).Length() < PlazaRadius && MathF.Abs(at.Y) < 0.5f;
+            game.WaitFor(() => residents.Exists(GesturesOnThePlaza), Game.GesturePatience);
+
             // She stands just beyond the player as seen from behind him, her head beside his, where her menu, wider than the
             // two of them, would lie over his name.
-            var her = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers() is { Count: >= 5 } all ? all[0] : null, "five residents");
-            game.WaitFor(() => her.GetAction().StartsWith("act_"), Game.GesturePatience);
+            var her = residents.Find(GesturesOnThePlaza)!;
             var camera = Global.cameraMgr.GetWorldCamera()!;
             var (ahead, right) = (Vector3.Normalize(camera.Node.Forward.WithY(0)), Vector3.Normalize(camera.Node.Right.WithY(0)));
             // She takes a step off him as he comes up, so he is set by her again until her head shows still just beside his,
