@@ -10,6 +10,27 @@ public class GoToRoadJourneys
     private static readonly string[] TownPlaces = ["Park", "Beach", "Hill", "Playground", "Houses", "Home", "Capsules", "Plaza"];
     private static readonly Dictionary<string, string> SamePlaceInTown = new() { ["Town"] = "Plaza", ["My house"] = "Home" };
 
+    /// <summary>
+    /// Just through the welcome, the tutorial's finger points at the menu; the newcomer opens the places under "Go to" beside
+    /// it instead, and the finger keeps away while they show, rather than stand over their corner, and points again after.
+    /// </summary>
+    [Fact]
+    public Task The_tutorials_finger_keeps_away_while_the_places_under_go_to_show() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.WaitForPicture(Finger);
+        game.ClickText("Go to");
+        game.WaitForText(Places);
+        game.Play(0.5);
+        game.Screenshot("guide-finger-by-the-places");
+        Assert.False(game.SeesPicture(Finger), "The tutorial's finger stood over the places under Go to");
+
+        game.ClickText("Go to");
+        game.WaitFor(() => !game.SeesText(Places), "the places to fold away");
+        game.WaitForPicture(Finger);
+    });
+
+    private const string Finger = "anxia_zhiyin";
+
     [Fact]
     public Task On_the_street_of_houses_go_to_offers_no_place_where_the_town_had_another() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {

@@ -68,14 +68,15 @@ public class GuideWeekUI : OskBehaviour
             SetWeekUIType(GuideWeekUIHideType.NULL);
     }
 
-    // A finger that stands over a window would cover what the window draws there, as its close button; and one that the
-    // player has let be for a good while has had its say.
+    // A finger that stands over a window would cover what the window draws there, as its close button, and so would one
+    // beside what the main screen folds out, as its places; one that the player has let be for a good while has had its say.
     private void Point()
     {
         if (m_isdestroy || m_guideWeekGo == null)
             return;
 
-        var windowOpen = PopWindowManager.Instance.isHaveOpenWnd();
+        var screen = UICenterManager.Instance.p_mainWnd;
+        var windowOpen = PopWindowManager.Instance.isHaveOpenWnd() || screen != null && screen.HasFoldedOutBeside(Node);
         m_guideWeekGo.Active = !windowOpen;
         if (!windowOpen && (m_pointedSeconds += Clock.Delta) >= PointsForSeconds)
             EndAsSeen();

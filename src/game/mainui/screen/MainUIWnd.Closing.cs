@@ -5,6 +5,10 @@ namespace Module;
 // What the screen has folded out closes at the back key, the topmost first, and the menu also at a press elsewhere.
 public partial class MainUIWnd
 {
+    /// <summary>Whether the screen has its menu or its places folded out beside the node, over the buttons round them.</summary>
+    public bool HasFoldedOutBeside(SceneObject node) =>
+        m_listPanel.Active && !node.IsWithin(m_listPanel) || m_navPanel != null && m_navPanel.IsShowingPlaces && !node.IsWithin(m_navPanel.Node);
+
     /// <summary>Closes the topmost thing that the screen has open, and says whether there was one.</summary>
     public bool CloseTopmost()
     {
