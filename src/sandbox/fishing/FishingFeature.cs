@@ -7,7 +7,7 @@ namespace Purrlieu.Sandbox;
 /// </summary>
 public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants grants) : Feature
 {
-    private const int Bait = 4, BaitKind = 2, LongestFish = 100, Gold = 2;
+    private const int Bait = 4, BaitKind = 2, Gold = 2;
 
     // The row of the seconds that the game's bar runs after the bite.
     private const string BarSeconds = "4";
@@ -43,7 +43,7 @@ public sealed class FishingFeature(SeatFeature seats, SandboxClock clock, Grants
         var random = Random.Shared;
         var caught = fish[Math.Min(fish.Count - 1, random.Next(fish.Count / 2) + random.Next((fish.Count + 1) / 2) * Math.Min(row.quality, 2) / 2)];
         BagFeature.Take(session, bait, 1);
-        (bite.FishId, bite.Length) = ((ushort)IdOf(caught), random.Next(5, LongestFish + 1));
+        (bite.FishId, bite.Length) = ((ushort)IdOf(caught), FishSizes.Draw(caught, random));
         bite.Until = clock.Now + TimeSpan.FromSeconds(fish_common_proto.Instance.Find(BarSeconds)?.value ?? 0);
         session.Send(new fishing_start_s2c(bite.FishId, bite.Length));
     }

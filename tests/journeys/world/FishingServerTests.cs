@@ -63,6 +63,25 @@ public class FishingServerTests
         Assert.All(bitten, fish => Assert.Equal(sea, fish >= SeaFishFrom));
     }));
 
+    /// <summary>The pond's smallest fish bite a few centimetres long, and no fish is longer than the bar tells apart.</summary>
+    [Fact]
+    public Task A_minnow_or_a_guppy_on_the_line_is_a_few_centimetres_long() => Journey.Direct(Start.Fresh, stage => Task.Run(() =>
+    {
+        const int Casts = 30, Minnow = 1, Guppy = 2, AFewCentimetres = 10, Longest = 100;
+        var (_, _, ann, worms) = SeatedOnTheJetty(stage.Sandbox);
+        ann.Ask<goods_buy_suc_s2c>(new goods_buy_c2s(Worm, Casts - StarterWorms));
+        var bites = new List<fishing_start_s2c>();
+        for (var cast = 0; cast < Casts; cast++)
+        {
+            bites.Add(ann.Ask<fishing_start_s2c>(new fishing_start_c2s(worms.slot)));
+            ann.Ask<fishing_end_s2c>(new fishing_end_c2s(3));
+        }
+
+        ann.Dispose();
+        Assert.Contains(bites, bite => bite.fish_id is Minnow or Guppy);
+        Assert.All(bites, bite => Assert.InRange(bite.length, 1, bite.fish_id is Minnow or Guppy ? AFewCentimetres : Longest));
+    }));
+
     private const long Pier = 10010203;
     private const int SeaFishFrom = 101;
 
