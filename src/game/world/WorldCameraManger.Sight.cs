@@ -1,6 +1,6 @@
 namespace World;
 
-// What stands between the camera and the one it follows fades, but for him, his cat, his partner, the kart or mount he sits in and
+// What stands between the camera and the one it follows fades, and is never drawn over his figure; nothing fades of him, his cat, his partner, the kart or mount he sits in and
 // the ride he rides, or of the big wheel the cabin he rides in; what of his ride has faded stays so while he rides; so do the figures near the lens, as a resident
 // or a guest who walks up to it, and the posts close before it, as a lamp post beside the way.
 public partial class WorldCameraManger
@@ -51,7 +51,7 @@ public partial class WorldCameraManger
 
         var view = camera.GetOrAdd<ClearView>();
         (view.Target, view.Spares, view.NearFigures, view.NearPosts, view.Kept) = (focus, m_spares ??= IsInSight, NearFigures, NearPosts, Kept);
-        (view.NearEdges, view.LensReach) = (NearEdges, LensReach);
+        (view.NearEdges, view.LensReach, view.Whole) = (NearEdges, LensReach, creature.p_Model?.p_ModelObject);
 
         // The lowest line of sight goes down the body to the legs, but never below the feet, as those of a cat whose focus is
         // low: there it would pass through the ground it stands on, such as the carousel's deck, which would fade. A rider's
@@ -73,7 +73,7 @@ public partial class WorldCameraManger
 
         if (back != null)
         {
-            (view.Target, view.Spares, view.NearFigures) = (back, null, 1f);
+            (view.Target, view.Spares, view.NearFigures, view.Whole) = (back, null, 1f, null);
             view.LayerMask = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR, LayerDefine.MAIN_PET, LayerDefine.OTHER_PET);
             return;
         }

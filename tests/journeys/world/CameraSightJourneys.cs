@@ -10,6 +10,9 @@ namespace Purrlieu.Journeys;
 /// <summary>What stands between the camera and the player, close enough to the player that the camera passes it, fades.</summary>
 public class CameraSightJourneys
 {
+    // The share of the player's own pixels that a faded thing before him may change, beyond what a frame changes: his edges.
+    private const double VeiledAtMost = 0.03;
+
     [Fact]
     public Task Posts_poles_legs_and_bunting_between_the_camera_and_the_player_fade_and_come_back() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
@@ -72,6 +75,36 @@ public class CameraSightJourneys
             problems.Add("the lamp post stays faded once the player has stepped away from it");
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
+    });
+
+    [Fact]
+    public Task A_lamp_post_that_fades_between_the_camera_and_the_player_is_drawn_beside_him_and_never_over_him() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // The player just beyond a lamp post, the camera behind him: the post fades, and was laid over him as a see-through
+        // band down his body, where he should be seen whole and the faded post beside him alone.
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var spot = new Vector3(-3.4f, 0, -32.2f);
+        game.WalkTo(spot);
+        (rig.Elevation, rig.Yaw) = (0.5f, 0);
+        rig.CancelRecentring();
+        game.Play(1);
+        var lamp = Nearest("lamp", spot);
+        Assert.True(view.ShareShown(lamp) < 1, "The lamp post between the camera and the player stays whole");
+        var seen = game.Screenshot("faded-lamp-over-the-player");
+
+        // His own pixels: where the picture differs with his body hidden. Of these, the share that the post changes.
+        var body = game.Me.p_Model.p_mainModel!.Renderers.Where(renderer => renderer.Enabled).ToList();
+        body.ForEach(renderer => renderer.Enabled = false);
+        var hidden = game.Look();
+        body.ForEach(renderer => renderer.Enabled = true);
+        lamp.Node.Active = false;
+        var unveiled = game.Look();
+        lamp.Node.Active = true;
+        var again = game.Look();
+        var (veiled, still) = (seen.DifferenceFrom(unveiled, seen, hidden), seen.DifferenceFrom(again, seen, hidden));
+        Assert.True(veiled <= still + VeiledAtMost, $"The faded lamp post changes {veiled:P1} of the player's own pixels, where a frame changes {still:P1}");
     });
 
     [Fact]

@@ -86,9 +86,17 @@ internal static class CameraPicture
             var blend = state.Blend;
             if (item.Faded > 0 && blend == BlendMode.Off)
                 state = state with { Blend = BlendMode.Alpha, Depth = state.Depth == DepthMode.Off ? DepthMode.Off : DepthMode.Test };
+            state = state with { Whole = WholeOf(item, state) };
             Painter.Draw(item, pass, state, features, List.View.IsMirrored, lights, blend);
         }
     }
+
+    /// <summary>
+    /// What has faded spares the pixels of the figure kept whole, which marks them where its surfaces are seen: its own colour
+    /// shows through nothing before it.
+    /// </summary>
+    private static WholeMark WholeOf(in DrawItem item, in PassState state) =>
+        item.Faded > 0 ? WholeMark.Spares : item.KeptWhole && state.Depth == DepthMode.Write ? WholeMark.Marks : WholeMark.None;
 
     /// <summary>Lays down the depths of a faded solid thing, whose colours follow.</summary>
     private static void DrawDepth(in DrawItem item)
@@ -100,7 +108,7 @@ internal static class CameraPicture
         {
             if (pass.State.Depth != DepthMode.Off)
             {
-                var state = pass.State with { Blend = BlendMode.Off, Depth = DepthMode.Write, DepthOnly = true };
+                var state = pass.State with { Blend = BlendMode.Off, Depth = DepthMode.Write, DepthOnly = true, Whole = WholeMark.Spares };
                 Painter.Draw(item, pass, state, QualityFeature | ShaderFeatures.Faded, List.View.IsMirrored);
             }
         }

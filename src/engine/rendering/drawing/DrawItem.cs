@@ -47,6 +47,9 @@ internal struct DrawItem
     /// <summary>The share of its colour that the camera leaves out, as it stands in the way of the view; 0 draws it whole.</summary>
     public float Faded;
 
+    /// <summary>Whether it is of the figure that the camera keeps whole, drawn over by nothing that has faded before it.</summary>
+    public bool KeptWhole;
+
     /// <summary>For skinned instances, which of them each shadow map shows, where that differs from what the camera sees.</summary>
     public (int Place, int Count) NearShadowInstances, FarShadowInstances;
 

@@ -26,6 +26,7 @@ public sealed class DrawList
     private readonly List<InstanceBatch> batches = [];
     private int batchCount;
     private Viewpoint view;
+    private ClearView? clearView;
     private bool hasCasters;
     private bool hasReceivers;
 
@@ -69,7 +70,7 @@ public sealed class DrawList
     internal void Begin(Camera camera, Light? sun)
     {
         Clear();
-        (view, Camera) = (new Viewpoint(camera), camera);
+        (view, Camera, clearView) = (new Viewpoint(camera), camera, ClearView.Of(camera));
         Shadows.Fit(camera, view, sun);
         Lights.Gather(view, FrameValues.NightUnder(sun));
     }
@@ -82,7 +83,7 @@ public sealed class DrawList
         openBatches.Clear();
         batchCount = 0;
         hasCasters = hasReceivers = false;
-        Camera = null;
+        (Camera, clearView) = (null, null);
         Picture = ++pictures;
     }
 
@@ -130,7 +131,7 @@ public sealed class DrawList
                 continue;
             }
 
-            var key = new InstanceKey(geometry, item.Slot, material, item.Values, item.Layer, item.ReceivesShadows, isMirrored, item.Faded);
+            var key = new InstanceKey(geometry, item.Slot, material, item.Values, item.Layer, item.ReceivesShadows, isMirrored, item.Faded, item.KeptWhole);
             if (openBatches.TryGetValue(key, out var open) && Join(open, item, instance))
                 continue;
 
@@ -191,6 +192,7 @@ public sealed class DrawList
             Layer = renderer.Node.Layer,
             ReceivesShadows = renderer.ReceivesShadows,
             Faded = renderer.FadedIn(Camera),
+            KeptWhole = clearView?.KeepsWhole(renderer) == true,
         };
 
     /// <summary>Makes an instance of a batch's draw, unless a light that reaches the one would be missed by the others.</summary>
@@ -221,7 +223,8 @@ public sealed class DrawList
     }
 
     private readonly record struct InstanceKey(
-        Geometry Geometry, int Slot, Material Material, ShaderValues? Values, int Layer, bool ReceivesShadows, bool IsMirrored, float Faded);
+        Geometry Geometry, int Slot, Material Material, ShaderValues? Values, int Layer, bool ReceivesShadows, bool IsMirrored, float Faded,
+        bool KeptWhole);
 
     /// <summary>The instances of one skinned draw, and the pictures that each of them reaches.</summary>
     private sealed class InstanceBatch

@@ -90,14 +90,31 @@ public static partial class GraphicsDevice
         if (state?.DepthOnly != next.DepthOnly)
             Gl.ColorMask(!next.DepthOnly, !next.DepthOnly, !next.DepthOnly, !next.DepthOnly);
 
-        if (state?.Once != next.Once)
-        {
-            Switch(GLEnum.StencilTest, next.Once);
-            Gl.StencilFunc(GLEnum.Equal, 0, byte.MaxValue);
-            Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Incr);
-        }
+        if (state?.Once != next.Once || state?.Whole != next.Whole)
+            SetStencil(next.Once, next.Whole);
 
         state = next;
+    }
+
+    // The stencil's top bit marks the pixels of a figure kept whole, and the bits below count how often a pass drawn once has
+    // drawn a pixel. A figure's pass drawn once counts, and marks nothing.
+    private static void SetStencil(bool once, WholeMark whole)
+    {
+        const uint Mark = 0x80, Counts = 0x7F, All = 0xFF;
+        Switch(GLEnum.StencilTest, once || whole != WholeMark.None);
+        var (test, reference, read, pass, write) = (once, whole) switch
+        {
+            (true, WholeMark.Spares) => (GLEnum.Equal, 0, All, GLEnum.Incr, Counts),
+            (true, _) => (GLEnum.Equal, 0, Counts, GLEnum.Incr, Counts),
+            (false, WholeMark.Marks) => (GLEnum.Always, (int)Mark, Mark, GLEnum.Replace, Mark),
+            (false, WholeMark.Spares) => (GLEnum.Notequal, (int)Mark, Mark, GLEnum.Keep, 0u),
+            _ => (GLEnum.Always, 0, All, GLEnum.Keep, All),
+        };
+        Gl.StencilFunc(test, reference, read);
+        Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, pass);
+
+        // Clearing writes only the bits that the mask lets through, so with no test on it lets them all.
+        Gl.StencilMask(write);
     }
 
     // Alpha always gathers as coverage, so a target that began transparent ends up premultiplied.

@@ -89,6 +89,12 @@ public sealed class ClearView : Component
     /// </summary>
     public SceneObject? Steady;
 
+    /// <summary>
+    /// The figure kept whole in the picture, as the player's own: what has faded before it is not drawn over it, so that a lamp
+    /// post or a passer-by between it and the lens never lies over it as a see-through band, and shows beside it alone.
+    /// </summary>
+    public SceneObject? Whole;
+
     /// <summary>The heights above the target, or below it where negative, to which the lines of sight from the lens go.</summary>
     public float[] Heights = [-0.4f, 0f, 0.5f];
 
@@ -170,6 +176,9 @@ public sealed class ClearView : Component
 
     /// <summary>The share of its colour that a panel in the world keeps in the camera's view, as what it is written on does.</summary>
     public float ShareShown(Panel panel) => 1f - panel.FadedIn(Camera);
+
+    /// <summary>Whether a thing is of the figure kept whole.</summary>
+    internal bool KeepsWhole(Renderer renderer) => Whole is { IsDestroyed: false } whole && renderer.Node.IsWithin(whole);
 
     /// <summary>One of the things that it fades now, or is bringing back.</summary>
     public Renderer FadingAt(int place) => fading[place].Renderer;

@@ -29,6 +29,24 @@ public sealed class Snapshot(byte[] pixels)
         return (double)changed * Channels / pixels.Length;
     }
 
+    /// <summary>
+    /// Of the pixels where two frames differ, as with a figure shown and hidden, the share, from 0 to 1, that look different in
+    /// another frame; 0 where none differ.
+    /// </summary>
+    public double DifferenceFrom(Snapshot other, Snapshot within, Snapshot without)
+    {
+        var (inside, changed) = (0, 0);
+        for (var at = 0; at < pixels.Length; at += Channels)
+        {
+            if (!within.Differs(without, at) && !within.Differs(without, at + 1) && !within.Differs(without, at + 2))
+                continue;
+
+            inside++;
+            changed += Differs(other, at) || Differs(other, at + 1) || Differs(other, at + 2) ? 1 : 0;
+        }
+        return inside == 0 ? 0 : (double)changed / inside;
+    }
+
     private byte ChannelAt(int at) => pixels[at];
 
     private bool Differs(Snapshot other, int at) => Math.Abs(pixels[at] - other.ChannelAt(at)) > NoticeableStep;
