@@ -369,15 +369,17 @@ public class ItemsRoadJourneys
         }
 
         // The coins gather counting up as the purse counts up with them, and the count reads the whole gift by the time the
-        // purse holds it, where a picture taken as the last coins gather reads less.
+        // purse holds it, where a picture taken as the last coins gather reads less. The texts are read before every frame, and
+        // no frame is drawn for them, which on a busy machine took longer than a wait's patience.
         game.ClickText("Claim");
         var counts = new List<string>();
-        game.WatchFor(_ =>
+        game.WaitFor(() =>
         {
             if (game.ScreenTexts().FirstOrDefault(text => text.StartsWith('X')) is { } count && (counts.Count == 0 || counts[^1] != count))
                 counts.Add(count);
             return game.SeesText($"{int.Parse(Purse) + EnvelopeGold}");
-        });
+        }, $"the purse to hold the whole gift, {int.Parse(Purse) + EnvelopeGold}");
+        game.Screenshot("road-items-envelope-claimed");
         Assert.Equal($"X{EnvelopeGold}", counts[^1]);
     });
 
