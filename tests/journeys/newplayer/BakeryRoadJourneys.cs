@@ -8,7 +8,7 @@ public class BakeryRoadJourneys
     private const string Button = TownRoadSteps.Button, Envelope = "icon_envelope", Daily = "Daily";
     private const string BakeTip = "out of your bag and bring it here to bake it", ToppingTip = "out of your bag and bring it here for a topping";
     private const string Cream = "topping_cream", Rewards = "Tap a reward to see what it is, anywhere else to close";
-    private const float StripClearance = 24, NamesApart = 8;
+    private const float StripClearance = 24, NamesApart = 8, MostOfTheWidth = 2 / 3f;
     private const string BakerSays = "Fresh buns!", EachCosts = "Each:";
 
     // A point inside the reward window, left of what it shows, where a tap closes it.
@@ -22,6 +22,10 @@ public class BakeryRoadJourneys
         var tip = game.ScreenTexts().First(text => text.Contains(BakeTip));
         Assert.DoesNotContain(Daily, game.TextsCoveredBy(tip));
         Assert.DoesNotContain(tip, game.TextsOnPicture(Envelope));
+
+        // The long list of what the oven takes goes on a line of its own, rather than the word run from side to side.
+        var across = game.LettersOf(tip).Width;
+        Assert.True(across <= Screen.Width * MostOfTheWidth, $"The oven's word runs {across:F0} px across the screen");
 
         // The oven's hand says what it does, as the baker's says Shop, and the word takes a tap as the hand does.
         game.WaitFor(() => !game.ScreenTexts().Any(text => text.Contains(BakeTip)), "the oven's word to go");

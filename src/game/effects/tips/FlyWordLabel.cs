@@ -6,7 +6,7 @@ namespace Module;
 public class FlyWordLabel : OskBehaviour
 {
     private const string AnimationState = "SysgoNewTips";
-    private const int BackPadding = 72;
+    private const int BackPadding = 72, LinesPadding = 20;
 
     private readonly int m_startposX = 0, m_startposY = 0;
     private readonly int m_maxWidth = 1120;
@@ -15,7 +15,7 @@ public class FlyWordLabel : OskBehaviour
     private SceneObject m_posform;
     private SceneObject m_labelgo;
     private SceneObject m_resspgo;
-    private int m_posX, m_posY;
+    private int m_posX, m_posY, m_tallest, m_pillHeight;
     private bool is_init;
     private string m_content = "";
     private Action? m_finishCall;
@@ -35,15 +35,16 @@ public class FlyWordLabel : OskBehaviour
 
     public void initStr()
     {
-        (m_posX, m_posY) = (m_startposX, m_startposY);
+        (m_posX, m_posY, m_tallest) = (m_startposX, m_startposY, 0);
         initStringUI();
         m_posform.LocalPosition = new Vector3(-m_posX * 0.5f, 0, 0);
         var bg = m_infoform.Find("bg");
         if (bg != null)
         {
+            // A text of two lines, as a long list of what to bring, stands in a pill as tall as both.
             var widget = bg.Get<Widget>();
             if (widget != null)
-                widget.Width = m_posX + BackPadding;
+                (widget.Width, widget.Height) = (m_posX + BackPadding, Math.Max(m_pillHeight, m_tallest + LinesPadding));
         }
         m_animator.Play(AnimationState, onPlayEnd);
     }
@@ -68,13 +69,14 @@ public class FlyWordLabel : OskBehaviour
     public void createLabel(string contents, bool onlylable)
     {
         var label = Append<Label>(m_labelgo);
-        label.Text = contents;
+        (label.Text, label.Align) = (contents, Alignment.Center);
         if (onlylable && label.Width > m_maxWidth)
         {
             var oneLine = new Vector2(m_maxWidth, label.Height);
             (label.Overflow, label.Align, label.Size) = (Overflow.Shrink, Alignment.Center, oneLine);
         }
 
+        m_tallest = Math.Max(m_tallest, label.Height);
         AddCurPosX(label.Width);
     }
 
@@ -96,6 +98,7 @@ public class FlyWordLabel : OskBehaviour
         m_posform = m_infoform.Child("pos");
         m_labelgo = m_infoform.Child("infoLb");
         m_resspgo = m_infoform.Child("ressp");
+        m_pillHeight = m_infoform.Child<Widget>("bg").Height;
         is_init = true;
     }
 
