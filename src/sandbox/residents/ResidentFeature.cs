@@ -137,11 +137,14 @@ public sealed class ResidentFeature(
         var map = pack.PathOf($"maps/{Town.MapId}.json");
         var routes = options.Residents > 0 ? Route.ReadAll(map) : [];
         townsfolk = options.Residents > 0 ? Route.StandingIn(map) : [];
+        var taken = new List<Vector3>(townsfolk);
         for (var number = 0; number < options.Residents && routes.Length > 0; number++)
         {
             var uid = $"{UidPrefix}{number}";
             var role = roles.OfAccount(uid) ?? roles.Create(uid, ResidentDesigns.Of(number));
             var stroll = new Stroll(routes[number % routes.Length], number / routes.Length * Spread, EmotesOf(role), new Random(number));
+            stroll.StartClearOf(taken, (float)KeepsOffOthers / 1000);
+            taken.Add(stroll.Here);
             var resident = new Resident(number, answers, dispatcher, turns);
             var session = resident.Session = entry.Enter(role, resident);
             maps.SendTo(session, stroll.PlaceIn(Town));

@@ -77,6 +77,28 @@ public sealed class Stroll
         steps = Live().GetEnumerator();
     }
 
+    /// <summary>
+    /// Moves the start on along the route, as far as it must, to where the resident stands at least some way, in metres, from
+    /// each of some points, as where the others start: two routes may run along one line for a while, and two who began in
+    /// one spot there would stand in each other until someone came.
+    /// </summary>
+    public void StartClearOf(IReadOnlyCollection<Vector3> taken, float apart)
+    {
+        for (var moved = 0f; moved < route.Length && !IsClearOf(taken, apart); moved += StartsApart)
+            distance = (distance + StartsApart) % route.Length;
+
+        heading = WayAhead;
+    }
+
+    // How finely a start is moved on along the route, in metres.
+    private const float StartsApart = 0.25f;
+
+    private bool IsClearOf(IReadOnlyCollection<Vector3> taken, float apart) =>
+        taken.All(point => Vector3.Distance(Point with { Y = 0 }, point with { Y = 0 }) >= apart);
+
+    /// <summary>Where the resident stands now, in metres.</summary>
+    public Vector3 Here => Point;
+
     /// <summary>The level direction of the line where the resident is.</summary>
     private Vector3 Way
     {

@@ -68,6 +68,20 @@ public class WalkIntoRoadJourneys
         });
 
     /// <summary>
+    /// From where a new player arrives in town, the stick held towards the ginger cat that sits on the paving ahead of him by
+    /// the fountain, and on into it, as one who would stroke it or overshoots: it stops him at its fur. The figure's deepest
+    /// reach into what is drawn of the cat, as it sits, is measured in every frame.
+    /// </summary>
+    [Fact]
+    public Task A_new_player_who_walks_on_into_the_cat_by_the_fountain_stops_at_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const float TowardsTheCat = -24;
+        var cat = Scenes.Roots.SelectMany(root => root.Descendants()).First(node => node.Name == "byTheFountain");
+        WalkInto(game, TowardsTheCat, PushOn, "cat by the fountain",
+            figure => BodyOverlap.Deepest(figure, BodyOverlap.PosedLumpsOf(cat)), figure => BodyOverlap.Gap(figure, BodyOverlap.PosedLumpsOf(cat)), "walked-into-the-cat-by-the-fountain", pictured: 0.2);
+    });
+
+    /// <summary>
     /// From where a new player arrives at a place of "Go to", the stick held one way into a row of things that stand there, as
     /// the playground's stumps, without a button to lead him up to them. The figure's deepest reach into what is drawn of any
     /// of them is measured in every frame: of those too high to step up onto, and of the low ones that his feet step onto and
@@ -90,7 +104,12 @@ public class WalkIntoRoadJourneys
     /// Holds the stick one way for some seconds, measuring how deep the figure comes into the pieces, and pictures him a moment
     /// after he has come up to them, or, on what he walks out onto, where he stands as the stick is let go.
     /// </summary>
-    private static void WalkInto(Game game, float into, double seconds, string thing, BodyOverlap.Piece[] pieces, string? picture)
+    private static void WalkInto(Game game, float into, double seconds, string thing, BodyOverlap.Piece[] pieces, string? picture) =>
+        WalkInto(game, into, seconds, thing, figure => BodyOverlap.Deepest(figure, pieces), figure => BodyOverlap.Gap(figure, pieces), picture);
+
+    /// <summary>The same, measuring the figure by how deep it comes into the thing and how near it comes to it.</summary>
+    private static void WalkInto(Game game, float into, double seconds, string thing, Func<IReadOnlyList<Vector3>, (float Depth, Vector3 At, string Of)> depthIn,
+        Func<IReadOnlyList<Vector3>, float> gapTo, string? picture, double pictured = Pictured)
     {
         var (deepest, at, nearest, touched) = (0f, Vector3.Zero, float.PositiveInfinity, double.PositiveInfinity);
         game.PushStickUntil(into, () =>
@@ -98,12 +117,12 @@ public class WalkIntoRoadJourneys
             // A sole that the walk sets down a little below where he stands does so on any floor: it counts as standing there.
             var stands = game.Me.GetLocation().Y;
             var figure = BodyOverlap.Posed(game).Select(point => point with { Y = MathF.Max(point.Y, stands) }).ToArray();
-            if (BodyOverlap.Deepest(figure, pieces) is var (depth, point, _) && depth > deepest)
+            if (depthIn(figure) is var (depth, point, _) && depth > deepest)
                 (deepest, at) = (depth, point - game.Me.GetLocation());
-            nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, pieces));
+            nearest = MathF.Min(nearest, gapTo(figure));
             if (nearest < Touches && touched == double.PositiveInfinity)
                 touched = Clock.Time;
-            if (picture != null && !WalkedOnto.Contains(thing) && Clock.Time - touched >= Pictured)
+            if (picture != null && !WalkedOnto.Contains(thing) && Clock.Time - touched >= pictured)
             {
                 game.Screenshot(picture);
                 picture = null;

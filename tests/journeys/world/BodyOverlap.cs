@@ -37,9 +37,22 @@ public static class BodyOverlap
     [
         .. thing.GetAllBelow<MeshRenderer>()
             .Where(renderer => renderer.Node.ActiveInTree && renderer.Mesh != null)
-            .SelectMany(renderer => Groups(renderer.Mesh!, renderer.Node, out var points)
-                .Select(group => group.SelectMany(t => (int[])[renderer.Mesh!.Triangles[t * 3], renderer.Mesh.Triangles[t * 3 + 1], renderer.Mesh.Triangles[t * 3 + 2]]).Select(i => points[i]).ToArray()))
-            .Select(corners => new Lump(corners, Bounds.Around(corners), thing.Name))
+            .SelectMany(renderer => LumpsOf(renderer.Mesh!, renderer.Node.ToWorldPoint, thing.Name)),
+    ];
+
+    /// <summary>The pieces of a figure as it is posed now, as a cat that sits about the town, that are no sheets.</summary>
+    public static Lump[] PosedLumpsOf(SceneObject figure)
+    {
+        var baked = new Mesh();
+        PoseBaker.Bake(figure.GetAllBelow<SkinnedMeshRenderer>().Where(skin => skin.Enabled && skin.Node.ActiveInTree), figure, baked);
+        return LumpsOf(baked, point => figure.Position + Vector3.Transform(point, figure.Rotation), figure.Name);
+    }
+
+    private static Lump[] LumpsOf(Mesh mesh, Func<Vector3, Vector3> toWorld, string of) =>
+    [
+        .. Groups(mesh, toWorld, out var points)
+            .Select(group => group.SelectMany(t => (int[])[mesh.Triangles[t * 3], mesh.Triangles[t * 3 + 1], mesh.Triangles[t * 3 + 2]]).Select(i => points[i]).ToArray())
+            .Select(corners => new Lump(corners, Bounds.Around(corners), of))
             .Where(lump => MathF.Min(lump.Box.Size.X, MathF.Min(lump.Box.Size.Y, lump.Box.Size.Z)) >= Sheet),
     ];
 
@@ -173,7 +186,7 @@ public static class BodyOverlap
     private static IEnumerable<Piece> Split(Mesh mesh, SceneObject node)
     {
         var triangles = mesh.Triangles;
-        foreach (var group in Groups(mesh, node, out var points))
+        foreach (var group in Groups(mesh, node.ToWorldPoint, out var points))
         {
             var corners = group.SelectMany(t => (int[])[triangles[t * 3], triangles[t * 3 + 1], triangles[t * 3 + 2]]).Distinct().Select(i => points[i]).ToArray();
             var box = Bounds.Around(corners);
@@ -203,9 +216,9 @@ public static class BodyOverlap
     }
 
     /// <summary>The triangles of a mesh in the pieces that meet along their edges, and its points in the world.</summary>
-    private static IEnumerable<IGrouping<int, int>> Groups(Mesh mesh, SceneObject node, out Vector3[] points)
+    private static IEnumerable<IGrouping<int, int>> Groups(Mesh mesh, Func<Vector3, Vector3> toWorld, out Vector3[] points)
     {
-        points = [.. mesh.Positions.Select(node.ToWorldPoint)];
+        points = [.. mesh.Positions.Select(toWorld)];
         var (world, triangles, count) = (points, mesh.Triangles, mesh.Triangles.Length / 3);
         var parent = Enumerable.Range(0, count).ToArray();
         int Root(int i) => parent[i] == i ? i : parent[i] = Root(parent[i]);

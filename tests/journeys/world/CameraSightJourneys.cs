@@ -732,7 +732,9 @@ public class CameraSightJourneys
         var cart = SceneObject.FindInScene("farm")!.FindDescendant("cart")!.Get<BoxCollider>()!;
         var front = cart.Node.ToWorldPoint(new Vector3(0, 0, cart.Size.Z / 2 + 0.5f)).WithY(0);
         game.WalkTo(front);
-        (rig.Elevation, rig.Yaw) = (0.5f, (front - cart.Node.Position.WithY(0)).Yaw);
+        // Turned a little towards the orchard, so that it comes round on that side whichever spot by the cart the walk ends on:
+        // straight behind, the two sides are so near a tie that a hand's breadth along the cart settles which it takes.
+        (rig.Elevation, rig.Yaw) = (0.5f, (front - cart.Node.Position.WithY(0)).Yaw - 30);
         rig.CancelRecentring();
         var (whole, near) = (0, 0);
         for (var frame = 0; frame < 180; frame++)

@@ -68,6 +68,10 @@ internal static class Plaza
     private static void Furnish(Grounds town)
     {
         town.Put(Landmarks.Fountain(), Centre, 172);
+
+        // The ginger cat that the town's scene sits on the paving before the fountain is in the way as far out as its fur, and
+        // so walks and strolls go round it.
+        town.Block("cat", new(V(0.5f, 0.34f, -5), V(0.45f, 0.63f, 0.66f), 160));
         foreach (var (from, to) in ((float, float)[])[(-133, -104), (-104, -76), (76, 104), (104, 133)])
             Hang(town, from, to, LampRing, Furniture.LampHeight - 0.4f);
 
