@@ -23,13 +23,13 @@ public sealed class TipPlace
     private readonly List<Widget> m_bubbles = [];
     private readonly List<Widget> m_counted = [];
     private readonly List<Rect> m_bodies = [];
-    private readonly List<Sprite> m_sprites = [];
+    private readonly List<PictureWidget> m_pictureWidgets = [];
     private readonly List<Rect> m_pictures = [];
     private readonly List<Rect> m_papers = [];
     private readonly List<Panel> m_panels = [];
     private readonly List<Vector2> m_bends = [];
 
-    // A sprite of a window smaller than this share of the screen is a picture that tells something, such as a crop's drop or
+    // A sprite or texture of a window smaller than this share of the screen is a picture that tells something, such as a crop's drop or
     // the bar of its growth; a larger one is the window's paper or an inset that other things are drawn on.
     private const float PictureAtMostOfTheScreen = 1 / 16f;
 
@@ -276,16 +276,17 @@ public sealed class TipPlace
 
     private void AddPictures(SceneObject layer, SceneObject root)
     {
-        m_sprites.Clear();
-        root.GetAllBelow(m_sprites);
+        // Sprites and textures alike, as the tiles of the gold shop that are textures.
+        m_pictureWidgets.Clear();
+        root.GetAllBelow(m_pictureWidgets);
         var screen = PixelsIn(layer, new Rect(0, 0, Screen.Width, Screen.Height));
         var most = PictureAtMostOfTheScreen * screen.Width * screen.Height;
-        foreach (var sprite in m_sprites)
+        foreach (var picture in m_pictureWidgets)
         {
-            if (sprite is not { IsLive: true, FinalAlpha: > 0 })
+            if (picture is not { IsLive: true, FinalAlpha: > 0 })
                 continue;
 
-            var rect = RectIn(layer, sprite);
+            var rect = RectIn(layer, picture);
             (rect.Width * rect.Height < most ? m_pictures : m_papers).Add(rect);
         }
     }
