@@ -348,7 +348,7 @@ public sealed class NamePlateSight
             (m_shows, m_givesWay, m_goesAtOnce) = (false, true, true);
         }
         else if (m_shows && (m_besideOwner || HeadsOnScreen.AnyBodyInViewOver(m_box, owner)
-            || (!m_isCats && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner)) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels))
+            || (!m_isCats && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner)) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels), distance)
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
             // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
@@ -415,10 +415,14 @@ public sealed class NamePlateSight
 
     private static Rect Grown(Rect box, float across, float up) => new(box.X - across, box.Y - up, box.Width + (2 * across), box.Height + (2 * up));
 
+    // A sign of the scenery up to this far beyond a plate's owner, as the shop's that he stands before or the signpost's arm
+    // before or behind him, runs into his name; one far beyond him is the background that his name stands out from.
+    private const float SignsBeyondMetres = 6;
+
     // The main screen's buttons and texts and those of the other heads win over a plate, as do the world's signs.
-    internal static bool LiesOverButtonsOrSigns(Rect box) =>
+    internal static bool LiesOverButtonsOrSigns(Rect box, float ownersMetres = float.PositiveInfinity) =>
         HeadsOnScreen.AnyButtonOver(box) || HeadsOnScreen.ControlOver(box, out _) || HeadsOnScreen.AnyHeadTextOver(box)
-        || WorldTextsOnScreen.AnyOver(box) || HeadsOnScreen.AnyCoverOver(box);
+        || WorldTextsOnScreen.AnyOver(box, ownersMetres + SignsBeyondMetres) || HeadsOnScreen.AnyCoverOver(box);
 
     // From the nearest plate on, each that would lie over one already kept gives way; people's plates come before cats'. The
     // plates are asked once the heads of the frame are placed, so each is looked at where it is drawn now rather than where

@@ -482,6 +482,53 @@ public class NamePlateJourneys
             Assert.True(faults.Count == 0, $"The baker's name by the Mayor before her: {string.Join("; ", faults)}");
         });
 
+    // Pixels by which a name that gave way must stand clear of a sign's letters before it shows again.
+    private const float ClearOfSignsPixels = 12;
+
+    /// <summary>
+    /// The player looks at each arm of the plaza's signpost from a few steps before it, with the baker a step or a few beyond
+    /// it: where her name would run into the letters of the arm, as "RIDES", it gives way, and where it stands clear of them,
+    /// it shows.
+    /// </summary>
+    [Fact]
+    public Task A_name_gives_way_where_it_would_run_into_the_letters_of_the_signposts_arms_and_shows_clear_of_them() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var baker = TapJourneys.Npc(2);
+            var (name, fader) = BakersName(game);
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var arms = Scenes.Roots.SelectMany(root => root.GetAllBelow<SignBoard>()).Where(sign => sign.Node.Name == "signpost sign").ToList();
+            var ground = game.Me.GetLocation().Y;
+            var (faults, seen) = (new List<string>(), new List<string>());
+            foreach (var (arm, index) in arms.Select((arm, index) => (arm, index)))
+            {
+                var (middle, facing) = (arm.Node.Position.WithY(ground), arm.Node.Forward.WithY(0).Normalized);
+                foreach (var beyond in (float[])[1, 2, 3, 5])
+                {
+                    var (at, herAt) = (middle + (facing * 6), middle - (facing * beyond));
+                    game.Me.SetPositionAndRotation(at, (middle - at).Yaw);
+                    rig.Yaw = rig.YawFor(at + (facing * 4));
+                    for (var frame = 0; frame < 40; frame++)
+                    {
+                        baker.SetPositionAndRotation(herAt, (at - herAt).Yaw);
+                        game.Frames(1);
+                    }
+
+                    // A name that gave way shows again once it stands a few pixels clear, so one that nearly touches is judged not.
+                    var (box, alpha) = (TextBox(name), fader.Alpha);
+                    var (over, near) = (Game.SignsOver(Grown(box, -1)).Contains("signpost sign"), Game.SignsOver(Grown(box, ClearOfSignsPixels)).Count > 0);
+                    seen.Add($"arm {index}, {beyond} m beyond: {(over ? "over" : near ? "by" : "clear of")} its letters at {alpha:F2}");
+                    if (over && !seen.SkipLast(1).Any(look => look.Contains("over")))
+                        game.Screenshot("name-over-the-signposts-arm");
+                    if (over ? alpha > 0.05f : !near && alpha < 0.95f)
+                        faults.Add(seen[^1]);
+                }
+            }
+
+            Assert.True(faults.Count == 0 && seen.Exists(look => look.Contains("over")),
+                $"The baker's name by the signpost's arms: {string.Join("; ", faults)}; seen {string.Join("; ", seen)}");
+        });
+
     /// <summary>
     /// The baker walks up beside the lens, where the camera fades her figure or leaves it out rather than let it fill the
     /// picture: her name goes with her, rather than float in the middle of the picture with no one under it. A few steps beyond

@@ -1,3 +1,4 @@
+using Module;
 using Purrlieu.Content.Kits;
 using Purrlieu.Engine.Navigation;
 using Purrlieu.Engine.Physics;
@@ -25,7 +26,7 @@ public sealed partial class Grounds
 
     private readonly BuildContext context;
     private readonly Func<Vector2, float> heightAt;
-    private readonly SceneObject root, still, moving, solids, lights;
+    private readonly SceneObject root, still, moving, solids, lights, signs;
     private readonly Dictionary<Shape, Mesh> meshes = [];
     private readonly Dictionary<Shape, Shape> plainLooks = [];
     private readonly Dictionary<Finish, Material> materials = [];
@@ -36,6 +37,7 @@ public sealed partial class Grounds
         (this.context, this.heightAt) = (context, heightAt);
         root = SceneObject.CreateTemplate(Path.GetFileNameWithoutExtension(context.Path));
         (still, moving, solids, lights) = (new("still", root), new("moving", root), new("solids", root), new("nightLights", root));
+        signs = new("signs", root);
         still.Add(new MergedScenery { PatchSize = MergedPatchSize });
     }
 
@@ -66,6 +68,16 @@ public sealed partial class Grounds
 
         foreach (var light in prop.Lights)
             Light(prop.Name, node.ToWorldPoint(light), LightRange);
+
+        foreach (var sign in prop.Signs)
+        {
+            new SceneObject($"{prop.Name} sign", signs)
+            {
+                LocalPosition = node.ToWorldPoint(sign.Centre),
+                LocalEuler = new(0, facing + sign.Turn, 0),
+                LocalScale = new(scale),
+            }.Add(new SignBoard { Size = sign.Size });
+        }
 
         Reserve(prop, position.XZ, facing, scale);
     }

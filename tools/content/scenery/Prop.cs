@@ -43,8 +43,23 @@ public sealed record Prop(string Name, Shape Look, params Solid[] Solids)
 
     public bool CastsShadows { get; init; } = true;
 
+    /// <summary>The faces that its writing takes up, as a shop's name, which the names over heads give way to.</summary>
+    public Sign[] Signs { get; init; } = [];
+
     /// <summary>The rectangle that it covers, seen from above.</summary>
     public (Vector2 Min, Vector2 Max) Footprint { get; } = (Look.Min.XZ, Look.Max.XZ);
+}
+
+/// <summary>An upright face that is written on, by its middle and its width and height, facing +z once turned about the upright.</summary>
+public readonly record struct Sign(Vector3 Centre, Vector2 Size, float Turn = 0)
+{
+    /// <summary>The face that some writing takes up, which stands in the plane of x and y.</summary>
+    public static Sign Of(Shape writing) => new((writing.Min + writing.Max) / 2, (writing.Max - writing.Min).XY);
+
+    public Sign Move(float x = 0, float y = 0, float z = 0) => this with { Centre = Centre + new Vector3(x, y, z) };
+
+    /// <summary>The face turned about the upright through the origin, as the shape that it is written on turns.</summary>
+    public Sign Turned(float y) => new(Quaternion.FromEuler(new Vector3(0, y, 0)) * Centre, Size, Turn + y);
 }
 
 /// <summary>A box that blocks the way, turned about the upright.</summary>

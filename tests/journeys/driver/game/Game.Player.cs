@@ -167,12 +167,33 @@ public sealed partial class Game
         ];
     }
 
-    // Where the letters of a label show by a projection onto the screen; none where a corner lies at or behind the eye.
-    private static Rect? PrintedBox(Label label, Func<Vector3, Vector3> toScreen)
+    // Farther off than this a sign's letters are too small to read.
+    private const float SignsReadWithin = 30;
+
+    /// <summary>
+    /// The signs whose letters are drawn with the scenery, as a shop's name over its awning, that lie under some pixels of
+    /// the screen, such as those of a name plate, as they are drawn now, by the names of their nodes.
+    /// </summary>
+    public static IReadOnlyList<string> SignsOver(Rect pixels)
     {
-        var (printed, middle) = (label.PrintedSize, label.Rect.Center);
+        var camera = Global.cameraMgr.GetWorldCamera();
+        return
+        [
+            .. Scenes.Roots.SelectMany(root => root.GetAllBelow<SignBoard>())
+                .Where(sign => Vector3.Distance(camera.Node.Position, sign.Node.Position) <= SignsReadWithin
+                    && FaceBox(sign.Node, sign.Size, Vector2.Zero, camera.WorldToScreen) is { } face && face.Overlaps(pixels))
+                .Select(sign => sign.Node.Name),
+        ];
+    }
+
+    // Where the letters of a label show by a projection onto the screen; none where a corner lies at or behind the eye.
+    private static Rect? PrintedBox(Label label, Func<Vector3, Vector3> toScreen) => FaceBox(label.Node, label.PrintedSize, label.Rect.Center, toScreen);
+
+    // Where a face of that size round a middle in the plane of a node shows by a projection onto the screen.
+    private static Rect? FaceBox(SceneObject node, Vector2 printed, Vector2 middle, Func<Vector3, Vector3> toScreen)
+    {
         var corners = new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) }
-            .Select(corner => toScreen(label.Node.ToWorldPoint(new Vector3(middle + corner * printed / 2, 0))))
+            .Select(corner => toScreen(node.ToWorldPoint(new Vector3(middle + corner * printed / 2, 0))))
             .ToList();
         return corners.Any(point => point.Z <= 0)
             ? null

@@ -9,6 +9,10 @@ public static class Buildings
 {
     private const float ShopWidth = 5.8f, ShopDepth = 6, TileRepeat = 1.7f;
 
+    /// <summary>The shop's name board over its awning, and where its middle stands.</summary>
+    private const float BoardWidth = 3.9f, BoardHeight = 0.82f;
+    private static readonly Vector3 BoardAt = new(0, 3.55f, 0.42f);
+
     /// <summary>Where a shop's awning hangs from, how far it falls and how far out it reaches.</summary>
     private static readonly (float Top, float Drop, float Reach) Awning = (3.15f, Facade.AwningDrop, Facade.AwningReach);
 
@@ -26,7 +30,7 @@ public static class Buildings
             + (top + Chimney().Move(1.5f, 0.9f, -1.2f)).Move(0, height, -ShopDepth / 2);
 
         // The name and the emblem are how a shop is found across the plaza, so they stay whole from afar.
-        var marks = Motifs.Board(name, 3.9f, 0.82f, trim).Move(0, 3.55f, 0.42f)
+        var marks = Motifs.Board(name, BoardWidth, BoardHeight, trim).Move(0, BoardAt.Y, BoardAt.Z)
             + (isGabled ? Facade.CatWindow().Move(0, height + 0.8f, 0) : Shape.Empty);
         return new(name.ToLowerInvariant(), look + marks,
             Solid.Block(ShopWidth, height + rise, ShopDepth + 0.5f, z: 0.25f - ShopDepth / 2))
@@ -35,6 +39,7 @@ public static class Buildings
             Distant = look.WithoutDetails(Grounds.DetailSize) + marks,
             // The awning over the way before the shop, which the camera passes over or under but never stands in.
             CameraSlights = [new(V(0, Awning.Top - Awning.Drop / 2, Awning.Reach / 2), V(ShopWidth - 0.3f, Awning.Drop, Awning.Reach))],
+            Signs = [Motifs.BoardSign(name, BoardWidth, BoardHeight).Move(0, BoardAt.Y, BoardAt.Z)],
         };
     }
 

@@ -97,7 +97,9 @@ public static class Furniture
             + Sphere(0.3f, 8).Paint(Cream).With(Finishes.Lantern).Move(y: height + 0.2f);
         var bow = Tube([(V(-half, height - 0.3f, 0), 0.11f), (V(0, height + 0.9f, 0), 0.11f), (V(half, height - 0.3f, 0), 0.11f)],
             5, 4);
-        var sign = Motifs.Board(name, 3.7f, 0.85f, colour).Move(0, 0.75f, 0.1f) + Motifs.CatBadge(White).Move(0, 1.45f, 0.06f);
+        const float boardWidth = 3.7f, boardHeight = 0.85f;
+        var sign = Motifs.Board(name, boardWidth, boardHeight, colour).Move(0, 0.75f, 0.1f) + Motifs.CatBadge(White).Move(0, 1.45f, 0.06f);
+        var front = Motifs.BoardSign(name, boardWidth, boardHeight).Move(0, height + 0.75f, 0.1f);
         var top = bow.Paint(colour) + sign.Ring(2).Move(y: height);
         var look = pillar.Move(x: half).Pair() + top;
         return new("gateway", look, Solid.Post(0.7f, height, half), Solid.Post(0.7f, height, -half))
@@ -105,8 +107,12 @@ public static class Furniture
             Pieces = [pillar.Move(x: -half), pillar.Move(x: half), top],
             Distant = look, // it is there to be read from afar
             Lights = [V(0, height - 0.4f, 0)],
+            Signs = [front, front.Turned(180)],
         };
     }
+
+    // How high the letters on a signpost's arm stand, and how far along it they may run.
+    private const float ArmLetters = 0.17f, ArmWriting = 1.05f;
 
     /// <summary>A post with a board for each place, pointing along its bearing.</summary>
     public static Prop Signpost(params (string Name, float Bearing, Tint Colour)[] arms)
@@ -116,9 +122,15 @@ public static class Furniture
         var look = Lathe([V(0.08f, 0), V(0.07f, height)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: height + 0.05f)
             + Shape.Merge(arms.Select((arm, i) =>
                 (Extrude([V(-0.65f, -0.17f), V(0.62f, -0.17f), V(0.82f, 0), V(0.62f, 0.17f), V(-0.65f, 0.17f)], 0.06f).Paint(arm.Colour)
-                    + Lettering.Write(arm.Name, 0.17f, 1.05f).Paint(White).Move(z: 0.04f).Ring(2))
-                .Move(0.7f, height - 0.3f - i * 0.3f).Turn(y: arm.Bearing - 90)));
-        return new("signpost", look, Solid.Post(0.3f, height)) { Distant = look }; // its words are read from across the way
+                    + Lettering.Write(arm.Name, ArmLetters, ArmWriting).Paint(White).Move(z: 0.04f).Ring(2))
+                .Move(0.7f, ArmHeight(i)).Turn(y: arm.Bearing - 90)));
+        return new("signpost", look, Solid.Post(0.3f, height)) // its words are read from across the way
+        {
+            Distant = look,
+            Signs = [.. arms.Select((arm, i) => Sign.Of(Lettering.Write(arm.Name, ArmLetters, ArmWriting)).Move(0.7f, ArmHeight(i)).Turned(arm.Bearing - 90))],
+        };
+
+        static float ArmHeight(int i) => height - 0.3f - i * 0.3f;
     }
 
     /// <summary>A sagging string of pennants between two points.</summary>

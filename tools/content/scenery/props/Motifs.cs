@@ -41,5 +41,10 @@ public static class Motifs
     public static Shape Board(string text, float width, float height, Tint frame) =>
         Extrude(Polyline.RoundedRectangle(width, height, height * 0.4f, 2), 0.14f).Paint(frame)
         + Polygon(Polyline.RoundedRectangle(width - 0.16f, height - 0.16f, height * 0.32f, 2)).Paint(White).Move(z: 0.085f)
-        + Lettering.Write(text, height * 0.46f, width - height * 0.8f).Paint(frame.Darker(0.7f)).Move(z: 0.1f);
+        + BoardLetters(text, width, height).Paint(frame.Darker(0.7f)).Move(z: 0.1f);
+
+    /// <summary>The face that the name on the front of a <see cref="Board"/> takes up.</summary>
+    public static Sign BoardSign(string text, float width, float height) => Sign.Of(BoardLetters(text, width, height)).Move(z: 0.1f);
+
+    private static Shape BoardLetters(string text, float width, float height) => Lettering.Write(text, height * 0.46f, width - height * 0.8f);
 }
