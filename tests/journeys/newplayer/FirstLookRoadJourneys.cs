@@ -8,12 +8,16 @@ public class FirstLookRoadJourneys
     private const int Poppy = 2;
 
     [Fact]
-    public Task A_newcomer_who_chose_the_girl_sees_her_face_in_the_corner() => Journey.Run(Start.NewPlayerAs(Poppy), game =>
+    public Task A_newcomer_who_chose_the_girl_sees_her_own_face_in_the_corner() => Journey.Run(Start.NewPlayerAs(Poppy), game =>
     {
-        game.WaitForPicture("touxiang_nv");
-        Assert.False(game.SeesPicture("touxiang_nan"));
+        game.WaitFor(() => FacesOf(Poppy).Any(face => game.PicturesShown(face) > 0), "a face of the girl's in the corner");
+        Assert.True(game.PicturesShown("touxiang_nan") + game.PicturesShown("touxiang_nv") == 0, "The corner shows everyone's face, not her own");
         game.Screenshot("newplayer-first-look-portrait");
     });
+
+    /// <summary>The portraits of the faces that a newcomer of that role can choose from.</summary>
+    public static IEnumerable<string> FacesOf(int role) =>
+        Proto.pinch_face_preset_proto.Instance._table.Where(face => face.own_playerid == role).Select(face => face.icon);
 
     [Fact]
     public Task The_chat_opens_on_the_tab_whose_news_the_strip_showed() => Journey.Run(Start.NewPlayer, game =>

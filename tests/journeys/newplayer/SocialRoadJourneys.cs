@@ -10,6 +10,7 @@ namespace Purrlieu.Journeys;
 public class SocialRoadJourneys
 {
     private const string Resident = "Otto";
+    private const int Boy = 1;
     private const string SevenDays = "Seven-day check-in";
     private const string WalkedApart = "That player is not close enough.";
 
@@ -44,7 +45,12 @@ public class SocialRoadJourneys
         // The list tells where the friend is, not a house number that every friend shares.
         game.WaitForText($"{Resident} (No. 10001)");
         game.WaitForText("Online · in town");
+        game.Play(0.5);
         game.Screenshot("newplayer-social-friends");
+
+        // The friend's portrait is a boy's, and the corner's the newcomer's own face beside it, not the same boy's.
+        Assert.True(game.PicturesShown("touxiang_nan") == 1, "The friend has no boy's portrait, or the corner shows it too");
+        Assert.True(FirstLookRoadJourneys.FacesOf(Boy).Any(face => game.PicturesShown(face) > 0), "The corner shows no face of the player's own");
 
         // The chat window has a close button of its own, over the friends window that opened it.
         game.ClickPicture("icon_chat");

@@ -57,10 +57,11 @@ public partial class MainUIWnd
         initPortraitUI();
     }
 
-    // A girl's character shows a girl's face, as the friends' and family lists show it.
+    // The corner shows the player's own face, so that it reads as his, where the friends' and family lists show a boy's or a
+    // girl's for everyone else; a face that no portrait was drawn for shows the girl's or the boy's too.
     private void initPortraitUI() =>
         m_iconform.Child<Sprite>("iconbgsp/rolenode/iconsp").Image =
-            RoleUtil.PortraitOf(Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_PROTOID));
+            RoleUtil.OwnFaceOf(Global.mainCharMgr.getMainCharData(), Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_PROTOID));
 
     private void initLevelUI() =>
         m_iconform.SetText("iconbgsp/lvLb", "COMMON_BIG_LEVEL_STR", Global.mainCharMgr.getAttrValueInt32(AttrKeyDefine.ATTR_LEVEL));
