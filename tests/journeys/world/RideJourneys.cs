@@ -310,6 +310,12 @@ public class RideJourneys
         var (seat, hub) = (hips.Parent!, wheel.FindDescendant("wheel")!);
         var cabin = seat.Parent!.Get<MeshRenderer>()!;
         var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+
+        // His cabin may have faded as it came down before him while he stood at the bottom; it comes back within a moment of
+        // his sitting down in it, as anything of a ride that its rider sits in does, and the ride is judged from then on.
+        var seated = Clock.Time;
+        game.WaitFor(() => view.ShareShown(cabin) > 0.99f, "his cabin to come back whole about him");
+        Assert.True(Clock.Time - seated < 0.5f, $"His cabin came back whole only {Clock.Time - seated:F2} s after he sat down in it.");
         var (frames, shown, apart, lowest, highest) = (0, 1f, 0f, float.PositiveInfinity, float.NegativeInfinity);
         var until = Clock.Time + 24;
         while (Clock.Time < until)
