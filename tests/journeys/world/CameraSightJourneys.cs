@@ -13,6 +13,10 @@ public class CameraSightJourneys
     // The share of the player's own pixels that a faded thing before him may change, beyond what a frame changes: his edges.
     private const double VeiledAtMost = 0.03;
 
+    // The share of the picture over which the words of a faded board seen from behind may show, and over which they show at the
+    // least seen from before it.
+    private const double MirroredWords = 0.001, WordsRead = 0.003;
+
     [Fact]
     public Task Posts_poles_legs_and_bunting_between_the_camera_and_the_player_fade_and_come_back() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
@@ -105,6 +109,46 @@ public class CameraSightJourneys
         var again = game.Look();
         var (veiled, still) = (seen.DifferenceFrom(unveiled, seen, hidden), seen.DifferenceFrom(again, seen, hidden));
         Assert.True(veiled <= still + VeiledAtMost, $"The faded lamp post changes {veiled:P1} of the player's own pixels, where a frame changes {still:P1}");
+    });
+
+    [Fact]
+    public Task The_words_of_a_board_faded_before_the_lens_read_from_before_it_and_never_show_mirrored_from_behind_it() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // The player just beyond the playground's board, the camera looking at him through it, which fades: from behind it, its
+        // words showed through it mirrored, drawn before the board's own surfaces were; from before it they still read.
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var board = Nearest("sign", new(31.6f, 0, -3.4f));
+        var words = board.Node.Parent!.Find("Canvas")!;
+        var problems = new List<string>();
+        game.WalkTo(new(20, 0, 0));
+        foreach (var (side, spot, yaw) in new[] { ("behind", new Vector3(31.1f, 0, -3.2f), 270f), ("before", new Vector3(32.1f, 0, -3.2f), 90f) })
+        {
+            game.WalkTo(spot);
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            rig.CancelRecentring();
+            game.Play(1);
+            if (view.ShareShown(board) >= 1)
+            {
+                problems.Add($"from {side} the board between the camera and the player stays whole");
+                continue;
+            }
+
+            var with = game.Screenshot($"faded-board-words-{side}");
+            words.Active = false;
+            var without = game.Look();
+            words.Active = true;
+            var again = game.Look();
+            // The share of the picture that the words change and that the next frame, as the big wheel turns, leaves alone.
+            var shown = with.DifferenceFrom(without) * (1 - again.DifferenceFrom(with, with, without));
+            if (side == "behind" && shown > MirroredWords)
+                problems.Add($"from behind the faded board its words show over {shown:P2} of the picture");
+            if (side == "before" && shown < WordsRead)
+                problems.Add($"from before the faded board its words show over no more than {shown:P2} of the picture");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
     });
 
     [Fact]

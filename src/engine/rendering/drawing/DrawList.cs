@@ -18,6 +18,12 @@ public sealed class DrawList
     /// </summary>
     internal const int FadedQueue = MaxQueue - 1;
 
+    /// <summary>
+    /// What blends and fades with a solid thing, as the words on a signboard in the camera's way, goes after the faded solid
+    /// things, over their nearest surfaces, so that the words on the far side of the board never show through it mirrored.
+    /// </summary>
+    private const int FadedOverQueue = MaxQueue;
+
     private static int pictures;
 
     private readonly List<DrawItem> items = [];
@@ -56,7 +62,8 @@ public sealed class DrawList
     internal ref readonly DrawItem this[int place] => ref CollectionsMarshal.AsSpan(items)[(int)(keys[place] & (1 << IndexBits) - 1)];
 
     /// <summary>
-    /// Adds a draw that is never culled. Draws added to one queue keep their order, and follow the renderers of that queue.
+    /// Adds a draw that is never culled. Draws added to one queue keep their order, and follow the renderers of that queue; a
+    /// faded one that blends follows every faded solid draw.
     /// </summary>
     /// <param name="values">Not copied: it must stay as it is until the camera has drawn.</param>
     /// <param name="faded">The share of its colour left out, as of a thing that stands in the camera's way.</param>
@@ -64,7 +71,7 @@ public sealed class DrawList
     {
         var item = new DrawItem { Geometry = geometry, Material = material, Values = values, Reach = Reach.Camera, Faded = faded };
         (item.Placement, item.Box) = (new Placement(localToWorld), Box.Empty);
-        Append(item, faded > 0 && queue <= DrawQueue.LastOpaque ? FadedQueue : queue, TransparentRank(0, Nearest));
+        Append(item, faded <= 0 ? queue : queue <= DrawQueue.LastOpaque ? FadedQueue : FadedOverQueue, TransparentRank(0, Nearest));
     }
 
     internal void Begin(Camera camera, Light? sun)
