@@ -115,6 +115,10 @@ public class PetManager : BaseManager<PetManager>
     public void recv_pet_modify_name_suc_s2c(pet_modify_name_suc_s2c msg)
     {
         var windows = PopWindowManager.Instance;
+
+        // Named in the capsule's window, which closes straight back to town, the new cat is said to be the player's.
+        if (windows.isOpen(WndNameDefine.GASHAPON_DRAWSUC_WND))
+            FlyWordManager.Instance.showSystemTips(LanguageManager.Instance.getLanStr("PET_DRAWN_NAMED_STR", Markup.Strip(msg.name)));
         windows.hide(WndNameDefine.GASHAPON_DRAWSUC_WND);
         windows.hide(WndNameDefine.PET_CHANGENAME_WND);
         GuideManager.Instance.TriggerEvent(GuideDefine.GuideTriggerType.CloseWnd, WndNameDefine.GASHAPON_DRAWSUC_WND);

@@ -438,17 +438,7 @@ public class CatRoadJourneys
         game.WaitForText(NewPlayerSteps.Arrived);
         game.Play(1);
         game.Screenshot("newplayer-cat-capsules");
-        game.CloseWhatPoppedUp();
-        game.ClickPicture("icon_shou");
-        game.ClickText("Free");
-        game.WaitForText(NamingPrompt);
-        game.ClickScreen(NameField.X, NameField.Y);
-        game.PressKey(Key.SelectAll);
-        game.PressKey(Key.Backspace);
-        game.Type(NewCat);
-        game.ClickText("OK");
-        // The window stays until the name is taken, which may come a moment later, and then closes by itself.
-        game.WaitFor(() => !game.SeesText(NamingPrompt), "the name to be taken");
+        NameTheCatOfTheFreeCapsule(game);
         game.CloseWhatPoppedUp();
 
         game.ClickText("Jobs");
@@ -458,6 +448,39 @@ public class CatRoadJourneys
         game.Play(1);
         game.Screenshot("newplayer-cat-two-cats");
     });
+
+    /// <summary>
+    /// A newcomer who names the cat that the free capsule held is told, as its window closes back to town, that the cat is
+    /// his now and where his cats are, where the window closed with no word at all.
+    /// </summary>
+    [Fact]
+    public Task A_cat_named_out_of_a_capsule_is_said_to_be_the_players() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.ClickText("Cats");
+        game.ClickText("More cats");
+        game.WaitForText(NewPlayerSteps.Arrived);
+        NameTheCatOfTheFreeCapsule(game);
+        game.Play(0.5);
+        game.Screenshot("capsule-cat-named");
+        Assert.True(game.SeesText($"{NewCat} is yours now!"), "Nothing said that the named cat is the player's.");
+    });
+
+    /// <summary>From before the capsule machines, draws the free capsule and names the cat that it held.</summary>
+    private static void NameTheCatOfTheFreeCapsule(Game game)
+    {
+        game.CloseWhatPoppedUp();
+        game.ClickPicture("icon_shou");
+        game.ClickText("Free");
+        game.WaitForText(NamingPrompt);
+        game.ClickScreen(NameField.X, NameField.Y);
+        game.PressKey(Key.SelectAll);
+        game.PressKey(Key.Backspace);
+        game.Type(NewCat);
+        game.ClickText("OK");
+
+        // The window stays until the name is taken, which may come a moment later, and then closes by itself.
+        game.WaitFor(() => !game.SeesText(NamingPrompt), "the name to be taken");
+    }
 
     [Fact]
     public Task The_favourite_cats_luck_stands_clear_of_its_picture() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
