@@ -470,6 +470,27 @@ public class CollisionTests : PhysicsTest
         Assert.True(car.Speed < 0.01f, $"The car rolled on at {car.Speed:F2} m/s once the wheel was straight");
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0f, -1f)]
+    public void A_car_driven_up_against_a_post_before_its_nose_turns_away_at_the_wheel_and_drives_on(float throttle, float steering)
+    {
+        Ground(100f);
+        Box(new(0, 1, 3), new(0.4f, 2, 0.4f));
+        var car = new SceneObject().Add(new Car());
+        (car.IsSimulated, car.Throttle) = (true, 1f);
+        Seconds(2f);
+        Assert.True(car.Speed < 0.01f && car.Node.Position.Z < 2.8f - car.Front + 0.05f, $"The car stood at {car.Node.Position} at {car.Speed:F2} m/s");
+
+        (car.Throttle, car.Steering) = (throttle, steering);
+        Seconds(0.6f);
+        var turned = Maths.Wrap(car.Node.Euler.Y + 180f, 360f) - 180f;
+        Assert.True(MathF.Sign(turned) == MathF.Sign(steering) && MathF.Abs(turned) > 15f, $"The car turned {turned:F0}° at the post");
+        var stood = car.Node.Position;
+        Seconds(2f);
+        Assert.True(Vector3.Distance(stood, car.Node.Position) > 1.5f, $"The car stood on at {car.Node.Position}");
+    }
+
     [Fact]
     public void A_trigger_that_a_crowd_walks_into_makes_no_garbage()
     {

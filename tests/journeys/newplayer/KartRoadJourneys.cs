@@ -352,6 +352,40 @@ public class KartRoadJourneys
                 $"The kart came out {into:0.00} m into the flower bed, its wheels {middle.Y:0.00} m over the paving, at {middle.X:0.00}, {middle.Z:0.00}");
         });
 
+    /// <summary>
+    /// At the capsule machines he taps the first one, which walks him up to it, closes its window there and drives the kart out of
+    /// the bag: it comes out beside him facing along the machines, and the stick held up drives it on behind the prize machine,
+    /// up against the trunk of the tree there, where it stops. The stick then pushed over to the right turns it away from the
+    /// trunk and drives it on, where neither the stick up nor over moved it at all.
+    /// </summary>
+    [Fact]
+    public Task One_who_drives_the_kart_up_against_a_tree_turns_away_from_it_at_the_stick() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In degrees and metres: how far it turns away, and how far it drives on, in a push of a second and a half.
+        const float TurnsAway = 30, DrivesOn = 1;
+
+        game.GoTo("Capsules");
+        game.CloseWhatPoppedUp();
+        game.ClickScreen(0.36f, 0.62f);
+        game.WaitForText("Every capsule holds a cat to take home.");
+        game.CloseWhatPoppedUp();
+        DriveTheKartOut(game);
+        var kart = game.Me.GetBeHoldAndHadObject()!;
+        var stood = kart.GetLocation();
+        game.PushStickUntil(0, () => false, 1.5);
+        game.PushStickUntil(0, () => false, 1);
+        var (stopped, heading) = (kart.GetLocation(), kart.GetRoationY());
+        Assert.True(Vector3.Distance(stood, stopped) > DrivesOn, $"The stick up never drove the kart on from {stood}");
+
+        game.PushStick(90, 1.5);
+        game.Play(0.3);
+        game.Screenshot("kart-turned-away-from-a-tree");
+        var turned = (float)Math.IEEERemainder(kart.GetRoationY() - heading, 360);
+        var drove = Vector3.Distance(stopped.WithY(0), kart.GetLocation().WithY(0));
+        Assert.True(turned >= TurnsAway && drove >= DrivesOn,
+            $"Stopped by the tree at {stopped.X:0.00}, {stopped.Z:0.00}, the kart turned {turned:0}° to the right and drove {drove:0.00} m on at the stick");
+    });
+
     /// <summary>Walks to a point on the ground a short push of the stick at a time, each aimed anew as the view swings round.</summary>
     private static void WalkOnTo(Game game, Vector3 point, int pushes)
     {

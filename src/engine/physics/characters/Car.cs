@@ -21,6 +21,9 @@ public sealed class Car : Component
     private const float LeanSpeed = 8f;
     private const float Coasting = 4f;
 
+    /// <summary>Degrees a second that it turns on the spot at full lock where what stands before its nose lets it go no farther.</summary>
+    private const float TurnOnTheSpot = 60f;
+
     private readonly Predicate<Collider> isOwn;
     private SceneObject? chassis;
 
@@ -116,6 +119,13 @@ public sealed class Car : Component
         var (travel, room) = (Speed * Step, MathF.Abs(Speed * Step) + Skin);
         var blocked = travel != 0f && Blocked(Chassis.Forward * MathF.Sign(travel), ref room);
         travel = blocked ? MathF.CopySign(MathF.Max(room - Skin, 0f), travel) : travel;
+        if (blocked && steering != 0f && TurnsOnTheSpot(steering * TurnOnTheSpot * Step * MathF.Sign(Speed), MathF.Sign(Speed)))
+        {
+            Speed = 0f;
+            ShowWheels(0f, SteerAngle);
+            Stepped?.Invoke();
+            return;
+        }
 
         var yaw = Chassis.Forward.Yaw + travel / WheelBase * MathF.Tan(SteerAngle * Maths.ToRadians) * Maths.ToDegrees;
         var ahead = Quaternion.FromEuler(0f, yaw, 0f) * Vector3.UnitZ;
@@ -140,6 +150,33 @@ public sealed class Car : Component
     }
 
     /// <summary>
+    /// Stopped by what stands before its nose, or its tail in reverse, it turns on the spot the way the wheel is turned, as a toy
+    /// does, so that it comes away from a tree it ran into: about its middle, or where that swings its other end into something,
+    /// as a machine beside its tail, about that end's corner on the side it swings to, drawing back as far as the corners before
+    /// it swing on. A turn that takes it into anything at all is not taken.
+    /// </summary>
+    private bool TurnsOnTheSpot(float degrees, float way)
+    {
+        var (position, rotation) = (Chassis.Position, Chassis.Rotation);
+        var (turn, depth) = (Quaternion.FromEuler(0f, degrees, 0f), MathF.Max(BodyDepth(), Skin));
+        var swing = MathF.Abs(degrees) * Maths.ToRadians;
+        var corner = new Vector3(-way * MathF.Sign(degrees) * HalfWidth, 0f, way > 0f ? -Back : Front);
+        foreach (var (pivot, back) in (ReadOnlySpan<(Vector3, float)>)[(Vector3.Zero, HalfWidth * swing), (corner, 2f * HalfWidth * swing)])
+        {
+            var about = position + rotation * pivot;
+            var turned = turn * rotation;
+            var at = about + turn * (position - about) - turned * Vector3.UnitZ * (way * back);
+            if (DepthAt(at, turned) > depth)
+                continue;
+
+            (Chassis.Position, Chassis.Rotation) = (at, turned);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Whether its body would stand clear of everything, its own and what is skipped aside, put upright at a place on level
     /// ground and facing a heading, as where it is to be set down.
     /// </summary>
@@ -151,9 +188,11 @@ public sealed class Car : Component
     }
 
     /// <summary>How far the body stands in the deepest of what it overlaps, 0 where it stands clear.</summary>
-    private float BodyDepth()
+    private float BodyDepth() => DepthAt(Chassis.Position, Chassis.Rotation);
+
+    private float DepthAt(Vector3 position, Quaternion rotation)
     {
-        var (middle, right, up, ahead) = Body(Chassis.Position, Chassis.Rotation);
+        var (middle, right, up, ahead) = Body(position, rotation);
         return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, isOwn);
     }
 
