@@ -261,14 +261,16 @@ public class FamilyJourneys
                 .ToList();
             Assert.True(faded.Count == 0, $"The family window's rows are still faded once slid in: {string.Join(", ", faded)}");
 
+            // Judged as soon as she shows on the screen, by where the trip set the player down: she walks on past one set down so
+            // close beside her, and on a busy machine, where the game's seconds come slower than the sandbox's, a look a couple
+            // of the game's seconds later found her well on her way.
             game.Travel(() => game.Click(RowOf(family, id).Node.FindDescendant("translateBtn")!));
-            game.Play(2);
-            game.Screenshot("family-trip-to-partner");
             var there = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault(player => player.Id == id), $"{name} in town");
-            var apart = Vector3.Distance(there.GetLocation(), game.Me.GetLocation());
-            var seen = Camera.Main!.WorldToViewport(there.GetLocation() + new Vector3(0, 0.8f, 0));
-            Assert.True(apart < 6 && seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1,
-                $"The trip to {name} landed {apart:0.0} m from her, seen at {seen}");
+            Vector3 Seen() => Camera.Main!.WorldToViewport(there.GetLocation() + new Vector3(0, 0.8f, 0));
+            game.WaitFor(() => Seen() is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }, $"{name} to show on the screen");
+            var (apart, seen) = (Vector3.Distance(there.GetLocation(), game.Me.GetLocation()), Seen());
+            game.Screenshot("family-trip-to-partner");
+            Assert.True(apart < 6, $"The trip to {name} landed {apart:0.0} m from her, seen at {seen}");
         });
 
     // The travel panel's way to the hill sets the player down in the middle of the court's paw, looking out over the town,
