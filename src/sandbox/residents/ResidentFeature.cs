@@ -180,7 +180,7 @@ public sealed class ResidentFeature(
                 // Set down where the carrier stands, it goes on from there, rather than leap back to where it was picked up.
                 if (carriedBy.Remove(resident.Number, out var carried) && players.Find(player => player.Role.Id == carried) is { } by)
                 {
-                    stroll.ResumeFrom(SetDownBehind(by.Note<Presence>().Place));
+                    stroll.ResumeFrom(SetDownBy(by, session, players));
                     movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.SetDown()));
                     pause.Until = Math.Max(pause.Until, walkedUntil + StandsSetDownMilliseconds);
                 }
@@ -194,7 +194,7 @@ public sealed class ResidentFeature(
                     {
                         pause.StandingSaid = 0;
                         movement.Heartbeat(session, new role_move_heartbeat_c2s(walkedUntil, stroll.StepBackFrom(
-                            PointOf(near.Note<Presence>().Place), (start, end) => KeepsClear(session, players, start, end))));
+                            near, (start, end) => KeepsClear(session, players, start, end))));
                         continue;
                     }
 
@@ -360,14 +360,20 @@ public sealed class ResidentFeature(
     private IEnumerable<Session> OthersInTown(Session resident) => residents.Select(entry => entry.Resident.Session)
         .Where(other => other != resident && other.Note<Presence>().Place.Area == resident.Note<Presence>().Place.Area);
 
-    /// <summary>The nearest, to a resident who stands, of the players who stand nearer than a body's room and the other residents who do.</summary>
-    private Session? StandsTooNear(Session resident, List<Session> players)
+    /// <summary>
+    /// Where the nearest stands, to a resident who stands, of the players who stand nearer than a body's room, the other
+    /// residents who do, and the townsfolk nearer than their way passes round them, as to one set down beside a townsman.
+    /// </summary>
+    private Vector3? StandsTooNear(Session resident, List<Session> players)
     {
         var here = resident.Note<Presence>().Place;
+        var point = PointOf(here) with { Y = 0 };
         return StandingTooNear(here, players)
             .Concat(OthersInTown(resident).Where(other => other.Note<Pause>().Until > walkedUntil
                 && Distance(here, other.Note<Presence>().Place) < KeepsOffOthers))
-            .MinBy(other => Distance(here, other.Note<Presence>().Place));
+            .Select(other => (Vector3?)PointOf(other.Note<Presence>().Place))
+            .Concat(townsfolk.Where(townsman => Vector3.Distance(point, townsman with { Y = 0 }) < Stroll.PassesAside).Select(townsman => (Vector3?)townsman))
+            .MinBy(at => Vector3.Distance(point, at!.Value with { Y = 0 }));
     }
 
     /// <summary>The players who stand nearer to a place than a resident stands to one.</summary>
@@ -412,10 +418,26 @@ public sealed class ResidentFeature(
 
     private static Vector3 PointOf(Place place) => new Vector3(place.X, place.Y, place.Z) / 1000;
 
-    private static Vector3 SetDownBehind(Place carrier)
+    /// <summary>
+    /// Where a resident is set down from a carrier's back: behind him by the way he faces, as the games set one down, or, where
+    /// a townsman or someone else stands there, beside him or else before him, as the games do where a body is in the way.
+    /// </summary>
+    private Vector3 SetDownBy(Session carrier, Session resident, List<Session> players)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(carrier.Yaw / 1000f));
-        return PointOf(carrier) - new Vector3(sin, 0, cos) * SetDownBehindBy;
+        var place = carrier.Note<Presence>().Place;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(place.Yaw / 1000f));
+        var behind = -new Vector3(sin, 0, cos);
+        var aside = new Vector3(behind.Z, 0, -behind.X);
+        var others = townsfolk.Concat(OthersInTown(resident).Concat(players).Where(other => other != carrier)
+            .Select(other => PointOf(other.Note<Presence>().Place))).Select(other => other with { Y = 0 }).ToList();
+        foreach (var way in (Vector3[])[behind, aside, -aside, -behind])
+        {
+            var spot = PointOf(place) + way * SetDownBehindBy;
+            if (others.TrueForAll(other => Vector3.Distance(spot with { Y = 0 }, other) >= (float)KeepsOffOthers / 1000))
+                return spot;
+        }
+
+        return PointOf(place) + behind * SetDownBehindBy;
     }
 
     private static double Distance(Place one, Place other) => Math.Sqrt(Math.Pow(one.X - other.X, 2) + Math.Pow(one.Z - other.Z, 2));

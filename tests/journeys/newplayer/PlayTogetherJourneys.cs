@@ -235,6 +235,57 @@ public class PlayTogetherJourneys
             game.Screenshot("newplayer-together-put-down-tapped");
         });
 
+    /// <summary>
+    /// A newcomer carries Hazel up to the mayor by the fountain, turns his back on him a step off and puts her down: she is
+    /// set down beside him, where the mayor does not stand, and stands clear of the two of them.
+    /// </summary>
+    [Fact]
+    public Task A_resident_put_down_with_the_mayor_just_behind_the_newcomer_stands_beside_him_clear_of_the_mayor() =>
+        Journey.Run(Start.NewPlayer.WithResidents(3).AtLowQuality(), game =>
+        {
+            // In metres: a body's room between the two middles, and how near the newcomer walks up to the mayor.
+            const float Room = 1.3f, UpTo = 1.1f;
+            AskTogether(game, Hazel, "Piggyback", () => game.SeesPicture("icon_put_player"));
+            var hazel = game.WaitFor(() => game.Others.FirstOrDefault(player => player.GetIsBeHold()), "Hazel on his back");
+            var mayor = game.WaitFor(() =>
+            {
+                World.WorldNpcCreature? found = null;
+                Global.worldObjectMgr.foreachObjectsInWorld(other =>
+                {
+                    if (other is World.WorldNpcCreature { SiteId: Mayor, isCreating: false } npc)
+                        found = npc;
+                });
+                return found;
+            }, "the mayor by the fountain");
+            for (var held = 0.0; held < 6 && Vector2.Distance(mayor.GetLocation().XZ, game.Me.GetLocation().XZ) > UpTo; held += 0.25)
+                game.PushStickTowards(mayor.GetLocation(), 0.25);
+            Assert.True(Vector2.Distance(mayor.GetLocation().XZ, game.Me.GetLocation().XZ) <= UpTo, $"The walk up to the mayor at {mayor.GetLocation()} ended at {game.Me.GetLocation()}.");
+            // A short step away from him, the stick pushed a little way out, as a thumb that only turns him.
+            var (camera, waist) = (Global.cameraMgr.GetWorldCamera(), new Vector3(0, 0.8f, 0));
+            var away = camera.WorldToScreen(game.Me.GetLocation() * 2 - mayor.GetLocation() + waist) - camera.WorldToScreen(game.Me.GetLocation() + waist);
+            game.PushStick(float.RadiansToDegrees(MathF.Atan2(away.X, away.Y)), 0.05, reach: 0.3f);
+            game.Play(0.3);
+            game.ClickPicture("icon_put_player");
+
+            game.WaitFor(() => !hazel.GetIsBeHold(), "Hazel to be put down");
+            var nearest = (FromHim: float.MaxValue, FromTheMayor: float.MaxValue);
+            for (var look = 1; look <= 10; look++)
+            {
+                game.Play(0.1);
+                nearest = (MathF.Min(nearest.FromHim, Vector2.Distance(hazel.GetLocation().XZ, game.Me.GetLocation().XZ)),
+                    MathF.Min(nearest.FromTheMayor, Vector2.Distance(hazel.GetLocation().XZ, mayor.GetLocation().XZ)));
+            }
+
+            // The view turned to see the three from the side.
+            game.TurnView(-60);
+            game.Play(0.3);
+            game.Screenshot("resident-put-down-by-the-mayor");
+            Assert.True(nearest.FromHim >= Room && nearest.FromTheMayor >= Room, $"Once she was put down, Hazel came within {nearest.FromHim:0.00} m of him and {nearest.FromTheMayor:0.00} m of the mayor.");
+        });
+
+    // The mayor's place by the fountain.
+    private const int Mayor = 1;
+
     [Fact]
     public Task A_press_on_a_residents_caption_or_a_fingertip_beside_her_button_keeps_to_her_menu() =>
         Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>

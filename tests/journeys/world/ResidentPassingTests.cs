@@ -134,50 +134,105 @@ public class ResidentPassingTests
             var (ann, role) = StandOnThePath(stage);
             using var _ = ann;
 
-            // Where the resident was last said to be, and whether it stood there.
-            var (resident, at, stands) = (0L, (X: 0, Z: 0), false);
-            void Follow(base_message message)
-            {
-                foreach (var step in (message as role_move_heartbeat_s2c)?.time_statu.Where(step => step.roleid != role) ?? [])
-                    (resident, at, stands) = (step.roleid, (step.syn_statu.posx, step.syn_statu.posz), step.syn_statu.speed == 0);
-            }
-
-            void Watch(TimeSpan span, Action? check = null)
-            {
-                for (var until = DateTime.UtcNow + span; DateTime.UtcNow < until;)
-                {
-                    ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
-                    for (var message = ann.Next<base_message>(); message is not heart_beat_s2c; message = ann.Next<base_message>())
-                    {
-                        Follow(message);
-                        check?.Invoke();
-                    }
-
-                    Thread.Sleep(100);
-                }
-            }
-
             // Ann walks up to within its reach and asks it for a hug; it stands for the question.
+            var it = new LoneResident(ann, role);
+            it.Ask(Hug);
+            it.Watch(TimeSpan.FromSeconds(0.5));
+            Assert.True(it.Stands, "The resident walked on after agreeing to a hug.");
+
+            // As her game does, she steps up to it for the hug and stays there facing it once it is over.
+            var hugged = it.At;
+            var (annX, annZ) = (hugged.X + (int)SteppedUpTo, hugged.Z);
+            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(annX, 0, annZ, 270_000, 0, 1, 1)));
+            it.Watch(TimeSpan.FromSeconds(2.4), () => Assert.True(Distance(it.At, hugged) < Still, $"The resident moved {Distance(it.At, hugged) / 1000:0.00} m during the hug."));
+            it.Watch(TimeSpan.FromSeconds(8));
+            var apart = Distance(it.At, (annX, annZ));
+            Assert.True(apart >= Room && it.Stands, $"After the hug the resident stood {apart / 1000:0.00} m from her (standing: {it.Stands}).");
+            return Task.CompletedTask;
+        });
+
+    [Fact]
+    public Task A_resident_put_down_where_a_townsman_stands_behind_the_carrier_is_set_down_beside_him_clear_of_both() =>
+        Journey.Direct(Start.Fresh.WithResidents(1), stage =>
+        {
+            const int Piggyback = 4;
+            const double Room = 1300;
+
+            // In millimetres: the mayor by the fountain, and a point a step before him, from which one who faces away from him
+            // has him a little nearer behind her than one is set down from a back.
+            var mayor = (X: -3400, Z: -3400);
+            var before = (X: -2400, Z: -2400, Facing: 45_000);
+            var (ann, role) = StandOnThePath(stage);
+            using var _ = ann;
+
+            // Ann walks up to within its reach and asks it for a piggyback; on her back, she carries it to the mayor.
+            var it = new LoneResident(ann, role);
+            it.Ask(Piggyback);
+            it.Watch(TimeSpan.FromSeconds(1));
+            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(before.X, 0, before.Z, before.Facing, 0, 1, 1)));
+            it.Watch(TimeSpan.FromSeconds(1));
+
+            // Put down, it stands clear of both of them from the first, and stays so while it stands there.
+            var carried = it.Said;
+            ann.Send(new role_interactive_put_down_c2s());
+            it.Watch(TimeSpan.FromSeconds(4), () =>
+            {
+                if (it.Said == carried)
+                    return;
+
+                var (fromHer, fromHim) = (Distance(it.At, (before.X, before.Z)), Distance(it.At, mayor));
+                Assert.True(fromHer >= Room && fromHim >= Room, $"The resident put down stood {fromHer / 1000:0.00} m from her and {fromHim / 1000:0.00} m from the mayor.");
+            });
+            Assert.True(it.Said > carried && it.Stands, $"The resident was not set down by her (standing: {it.Stands}).");
+            return Task.CompletedTask;
+        });
+
+    /// <summary>The one resident that a player's connection hears of: where it was last said to be, and whether it stood there.</summary>
+    private sealed class LoneResident(RawClient ann, long role)
+    {
+        public long Id { get; private set; }
+
+        public (int X, int Z) At { get; private set; }
+
+        public bool Stands { get; private set; }
+
+        /// <summary>How many of its steps have been heard.</summary>
+        public int Said { get; private set; }
+
+        /// <summary>Ann walks up to within its reach, asks it to do something together, and hears it begin.</summary>
+        public void Ask(int interaction)
+        {
             Watch(TimeSpan.FromSeconds(1));
-            Assert.NotEqual(0, resident);
-            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(at.X + 3000, 0, at.Z, 270_000, 0, 1, 1)));
-            ann.Send(new role_interactive_ask_c2s(resident, Hug));
+            Assert.NotEqual(0, Id);
+            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(At.X + 3000, 0, At.Z, 270_000, 0, 1, 1)));
+            ann.Send(new role_interactive_ask_c2s(Id, interaction));
             ann.PassedOver.Clear();
             ann.Next<role_interactive_start_s2c>();
             ann.PassedOver.ForEach(Follow);
-            Watch(TimeSpan.FromSeconds(0.5));
-            Assert.True(stands, "The resident walked on after agreeing to a hug.");
+        }
 
-            // As her game does, she steps up to it for the hug and stays there facing it once it is over.
-            var hugged = at;
-            var (annX, annZ) = (hugged.X + (int)SteppedUpTo, hugged.Z);
-            ann.Send(new role_move_heartbeat_c2s(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), new(annX, 0, annZ, 270_000, 0, 1, 1)));
-            Watch(TimeSpan.FromSeconds(2.4), () => Assert.True(Distance(at, hugged) < Still, $"The resident moved {Distance(at, hugged) / 1000:0.00} m during the hug."));
-            Watch(TimeSpan.FromSeconds(8));
-            var apart = Distance(at, (annX, annZ));
-            Assert.True(apart >= Room && stands, $"After the hug the resident stood {apart / 1000:0.00} m from her (standing: {stands}).");
-            return Task.CompletedTask;
-        });
+        /// <summary>Hears what comes for a while, a heartbeat at a time, with a check after each message.</summary>
+        public void Watch(TimeSpan span, Action? check = null)
+        {
+            for (var until = DateTime.UtcNow + span; DateTime.UtcNow < until;)
+            {
+                ann.Send(new heart_beat_c2s((uint)Environment.TickCount));
+                for (var message = ann.Next<base_message>(); message is not heart_beat_s2c; message = ann.Next<base_message>())
+                {
+                    Follow(message);
+                    check?.Invoke();
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+
+        private void Follow(base_message message)
+        {
+            foreach (var step in (message as role_move_heartbeat_s2c)?.time_statu.Where(step => step.roleid != role) ?? [])
+                (Id, At, Stands, Said) = (step.roleid, (step.syn_statu.posx, step.syn_statu.posz), step.syn_statu.speed == 0, Said + 1);
+        }
+    }
 
     [Fact]
     public Task Residents_whose_ways_cross_keep_their_bodies_apart_and_walk_on() =>
