@@ -26,8 +26,8 @@ public partial class WorldPetCreature
     /// </summary>
     private const float ClearOfLegs = 0.45f;
 
-    /// <summary>Of the points round an owner who walks, those within this many degrees of his heading lie in his way.</summary>
-    private const float InHisWay = 60f;
+    /// <summary>Whether the place the cat walks to is the only one it found beside its owner, though it lies in his way.</summary>
+    private bool m_hadNoPlaceOutOfHisWay;
 
     public bool GetFollowPos(out Vector3 targetpos)
     {
@@ -125,15 +125,7 @@ public partial class WorldPetCreature
         var away = (GetLocation() - owner).WithY(0f);
         if (away.Length() < ClearOfLegs || IsAtSomeonesLegs(GetLocation()))
             return HasRoomBeside(owner);
-        if (!m_followtarget.GetIsInMovingState())
-            return false;
-
-        var heading = m_followtarget.GetForward().WithY(0f);
-        if (heading.LengthSquared() < 1e-6f)
-            return false;
-
-        var ahead = Vector3.Dot(away, heading.Normalized);
-        return ahead > 0f && (away - heading.Normalized * ahead).Length() < ClearOfLegs;
+        return IsAtHisStride(GetLocation());
     }
 
     /// <summary>
@@ -147,7 +139,13 @@ public partial class WorldPetCreature
     public bool GetIsStoodOnAt(Vector3 spot) =>
         !m_ismovingtotarget && IsAtSomeonesLegs(GetLocation()) && Vector3.Distance(GetQuestSpotPlace(spot), GetLocation()) > AgentStoppingDistance;
 
-    public bool GetIsOverFollowTarget() => !m_ismovingtotarget || m_followtarget == null || GetIsOverFollowTarget(m_moveTargetPos);
+    /// <summary>
+    /// Whether no move is under way, its target has drifted too far from the owner, or it lies in his stride as he walks, as where
+    /// he turns round to the place behind him that the cat was making for: it would run on into his legs.
+    /// </summary>
+    public bool GetIsOverFollowTarget() =>
+        !m_ismovingtotarget || m_followtarget == null || GetIsOverFollowTarget(m_moveTargetPos)
+        || m_isfollowmove && !m_hadNoPlaceOutOfHisWay && IsAtHisStride(m_moveTargetPos);
 
     /// <summary>Whether a move target has drifted too far from where the owner will be a tick from now.</summary>
     public bool GetIsOverFollowTarget(Vector3 movetargetpos)
@@ -182,6 +180,7 @@ public partial class WorldPetCreature
         var wasOff = SwitchAgentOn();
         var last = GetLocation();
         Vector3? taken = null;
+        m_hadNoPlaceOutOfHisWay = false;
         if (m_navagent is { IsOnSurface: true })
         {
             // Beside its owner the cat keeps to its own side of him, trying the points nearest it first, so that it never
@@ -198,8 +197,10 @@ public partial class WorldPetCreature
                     continue;
 
                 // A point that another cat stands in or is on its way to, one at someone's legs, one in the kart its owner
-                // sits in, or one before an owner who walks, which he would walk into, is taken only if no other is free.
-                if (IsAnotherCatAt(ground) || besideOwner && (IsInOwnersWay(direction) || IsAtSomeonesLegs(ground) || IsInOwnersVehicle(ground, AgentRadius + AgentStoppingDistance)))
+                // sits in, one in the way of an owner who walks, which he would walk into, or one on his other side, which the
+                // cat would cross his legs to reach, is taken only if no other is free.
+                if (IsAnotherCatAt(ground) || besideOwner && (IsInOwnersWay(ground) || IsAtSomeonesLegs(ground)
+                    || IsInOwnersVehicle(ground, AgentRadius + AgentStoppingDistance) || CrossesLegs(centre, ground)))
                 {
                     taken ??= ground;
                     continue;
@@ -212,6 +213,7 @@ public partial class WorldPetCreature
         }
 
         targetpos = taken ?? WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
+        m_hadNoPlaceOutOfHisWay = besideOwner && taken != null;
         RestoreAgent(wasOff);
         return true;
     }
@@ -263,14 +265,41 @@ public partial class WorldPetCreature
         return nearest;
     }
 
-    private bool IsInOwnersWay(Vector3 direction)
+    /// <summary>
+    /// Whether a place lies in the way of an owner who walks, within his legs' room and the room that the walk there may stop short
+    /// by of the ground his feet cover, so that a cat that stands there as he walks on is not already at his feet: beside him is out
+    /// of his way, and so is behind him clear of his trailing heel.
+    /// </summary>
+    private bool IsInOwnersWay(Vector3 point) => IsAtHisStride(point, ClearOfLegs + AgentStoppingDistance);
+
+    /// <summary>
+    /// Whether the cat's way straight from where it is to a place passes nearer someone's middle than his legs' room, and nearer
+    /// than the cat already is: a cat that stands at his feet gets out from there by any way.
+    /// </summary>
+    private bool CrossesLegs(Vector3 middle, Vector3 point)
+    {
+        var (from, way, centre) = (GetLocation().WithY(0f), (point - GetLocation()).WithY(0f), middle.WithY(0f));
+        var along = way.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(centre - from, way) / way.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(from + way * along, centre) < MathF.Min(ClearOfLegs, Vector3.Distance(from, centre) - AgentStoppingDistance);
+    }
+
+    /// <summary>
+    /// Whether the owner walks and a place lies within some distance of the ground his feet cover: the line he walks along, from
+    /// where his heel trails behind him on.
+    /// </summary>
+    private bool IsAtHisStride(Vector3 point, float within = ClearOfLegs)
     {
         if (m_followtarget is not { } owner || !owner.GetIsInMovingState())
             return false;
 
         var heading = owner.GetForward().WithY(0f);
-        return heading.LengthSquared() > 1e-6f
-            && Vector3.Dot(direction.WithY(0f).Normalized, heading.Normalized) > MathF.Cos(float.DegreesToRadians(InHisWay));
+        if (heading.LengthSquared() < 1e-6f)
+            return false;
+
+        heading = heading.Normalized;
+        var away = (point - owner.GetLocation()).WithY(0f);
+        var along = MathF.Max(Vector3.Dot(away, heading), -StrideReach);
+        return (away - heading * along).Length() < within;
     }
 
     /// <summary>Whether a point lies at the legs of someone who stands or walks there, a player or a townsperson.</summary>

@@ -18,14 +18,26 @@ public sealed partial class Game
     /// <param name="reach">How far the knob goes out to the edge of its ring, as a thumb that pushes it only halfway.</param>
     public void PushStick(float towardsDegrees, double seconds, float reach = 1) => PushStickUntil(towardsDegrees, () => false, seconds, reach);
 
+    /// <summary>The same, looking at every frame of the push, from the first as the knob goes out, for what moves too fast to wait for.</summary>
+    public void PushStick(float towardsDegrees, double seconds, Action eachFrame) =>
+        PushStickUntil(towardsDegrees, () => { eachFrame(); return false; }, seconds, 1, eachFrame);
+
     /// <summary>The same, letting go in the first frame in which the condition holds; tells whether it did.</summary>
-    public bool PushStickUntil(float towardsDegrees, Func<bool> until, double atMostSeconds, float reach = 1)
+    public bool PushStickUntil(float towardsDegrees, Func<bool> until, double atMostSeconds, float reach = 1) =>
+        PushStickUntil(towardsDegrees, until, atMostSeconds, reach, eachFrame: null);
+
+    private bool PushStickUntil(float towardsDegrees, Func<bool> until, double atMostSeconds, float reach, Action? eachFrame)
     {
         var centre = PointOf(WaitFor(FindStick, "the movement stick"));
         log.Note($"stick towards {towardsDegrees:F0}°{(reach < 1 ? $", {reach:P0} of the way out," : "")} for at most {atMostSeconds:F1} s");
         Press(centre);
         var angle = float.DegreesToRadians(towardsDegrees);
-        MoveTo(centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * StickReach * reach, DragFrames);
+        var knob = centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * StickReach * reach;
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            MoveTo(Vector2.Lerp(centre, knob, (float)frame / DragFrames));
+            eachFrame?.Invoke();
+        }
 
         var frames = (int)Math.Ceiling(atMostSeconds / Clock.FixedStep);
         var held = false;
