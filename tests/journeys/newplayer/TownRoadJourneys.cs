@@ -248,6 +248,40 @@ public class TownRoadJourneys
         Assert.True(inside == 0, $"For {inside} frames the player stood inside the ship's frame, as at {deepest:0.00} in its space.");
     });
 
+    /// <summary>
+    /// A newcomer taps the pirate ship as it swings, reads why he must wait, and gets on as it comes to rest: the word is no
+    /// strip from side to side of the screen, and stays clear of his name all along, as the ship carries him up and down.
+    /// </summary>
+    [Fact]
+    public Task The_word_to_wait_for_the_swinging_ship_stays_clear_of_the_name_of_the_newcomer_it_carries() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        const string Wait = "The ship takes riders once it stops swinging";
+        const float MostOfTheWidth = 2 / 3f;
+        game.GoTo("Playground");
+        game.CloseWhatPoppedUp();
+        game.PushStick(0, TownRoadSteps.StepsToTheShip);
+        game.WaitForTheShipToSwing();
+        game.ClickScreen(TownRoadSteps.ShipsHull.X, TownRoadSteps.ShipsHull.Y);
+        game.WaitFor(() => game.ScreenTexts().Any(text => text.Contains(Wait)), "the word to wait for the ship");
+        game.Play(0.5);
+        game.Screenshot("ship-wait-word");
+        for (var told = game.ScreenTexts().FirstOrDefault(text => text.Contains(Wait)); told != null; told = game.ScreenTexts().FirstOrDefault(text => text.Contains(Wait)))
+        {
+            var letters = game.LettersOf(told);
+            var pill = game.PlacesOfPicture("pill").FirstOrDefault(place => place.Contains(letters.Center), letters);
+            Assert.True(pill.Width <= Screen.Width * MostOfTheWidth, $"The word to wait runs {pill.Width:F0} px across the screen");
+            if (game.Me.p_Model?.p_HeadTop is { } top && game.PlacesOfText(game.Account).Count > 1)
+            {
+                var head = game.PointOf(top.Position);
+                var name = game.LettersOfEach(game.Account).MinBy(place => Vector2.Distance(place.Center, head));
+                Assert.False(name.Overlaps(pill), $"The word to wait, at {pill}, lies over the newcomer's name at {name}");
+            }
+
+            game.Frames(1);
+        }
+    });
+
     [Fact]
     public Task A_new_player_walks_up_to_the_pirate_ship_taps_its_hull_rides_it_and_gets_off() => Journey.Run(Start.NewPlayer, game =>
     {
@@ -597,6 +631,24 @@ public static class TownRoadSteps
             atTheRack();
             game.ClickPicture(Button);
             game.WaitForText("Cork Gun");
+        }
+
+        /// <summary>Waits until the hull, where the player sees it from a few steps before the ship, is seen to swing.</summary>
+        public void WaitForTheShipToSwing()
+        {
+            var (x, y) = ((int)(ShipsHull.X * Screen.Width), (int)((1 - ShipsHull.Y) * Screen.Height));
+            game.Play(SwingIn);
+            var before = game.Look();
+            for (var waited = 0.0; waited < ShipsRound + ShipsRound; waited += LookEvery)
+            {
+                game.Play(LookEvery);
+                var now = game.Look();
+                if (!SamePatch(before, now, x, y))
+                    return;
+                before = now;
+            }
+
+            throw new JourneyFailure("The ship's hull was never seen to swing.");
         }
 
         /// <summary>
