@@ -149,7 +149,8 @@ public partial class WorldCameraManger
 
     /// <summary>
     /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw
-    /// or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; of the big wheel,
+    /// or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; the whole of a jetty
+    /// that he sits on to fish, whose deck his cat sits on beside him and whose rails hide little of him; of the big wheel,
     /// far bigger than he is, the cabin about him; and the whole of a piece of furniture, as the armchair whose back stands
     /// before him seen from behind. Faded, he would seem to ride or sit in the air, with a faded pole or the far cabins showing
     /// through him.
@@ -169,7 +170,7 @@ public partial class WorldCameraManger
         return interactive.buildingtype switch
         {
             BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.HORSE or BuildingInteractive.BuildingType.SEESAW
-                => renderer.Node.IsWithin(ride),
+                or BuildingInteractive.BuildingType.FISHING => renderer.Node.IsWithin(ride),
             BuildingInteractive.BuildingType.PIRATESHIP => renderer.Node.IsWithin(ride) && renderer.Node.Name != WorldBuildingPirateShip.MastName,
             BuildingInteractive.BuildingType.FERRISWHELL => seat != null && seat.Parent != null && renderer.Node == seat.Parent,
             _ => false,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrlieu.Engine;
+using Purrlieu.Engine.Rendering;
 
 namespace Purrlieu.Journeys;
 
@@ -18,21 +19,7 @@ public class PondRoadJourneys
     [Fact]
     public Task A_new_player_fishes_off_the_jetty_and_reels_in_as_the_paw_crosses_the_gold() => Journey.Run(Start.NewPlayer, game =>
     {
-        // The board where the way to the park ends points left to the jetty, whose rod stands in sight across the water; the
-        // way round the pond's bank, down the path on the left and across the lawn past the lantern, comes up to its foot.
-        game.GoTo("Park");
-        game.CloseWhatPoppedUp();
-        Assert.True(game.SeesText("< Fishing jetty"), "The park tells nothing of the fishing jetty");
-        game.TurnView(-90);
-        game.PushStick(0, 2.2);
-        game.TurnView(90);
-        game.PushStick(0, 1.6);
-        game.TurnView(90);
-        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The jetty's rod offered no button.");
-        game.Play(0.5);
-        game.Screenshot("newplayer-jetty-rod");
-        game.ClickPicture(Button);
-        game.WaitForText("Cast");
+        SitToFishOffTheJetty(game);
         game.Play(0.5);
         game.Screenshot("newplayer-jetty-seated");
         var door = Game.ScreenBox(game.WaitForPicture(GetUp)).Center;
@@ -73,4 +60,51 @@ public class PondRoadJourneys
         game.WaitForText("Sell");
         Assert.True(game.SeesText(fish), $"The bag's {picture} is no {fish}.");
     });
+
+    [Fact]
+    public Task A_new_player_who_sits_to_fish_with_his_cat_beside_him_sees_the_jetty_under_them_whole_as_he_turns_the_view() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // Seated, the lines of sight to his legs passed through the deck and its rails, and the whole jetty faded and stayed so
+        // while he fished, leaving him and the cat sitting in a see-through jetty over the water.
+        game.TakeTheCatAlong();
+        SitToFishOffTheJetty(game);
+        var view = Global.cameraMgr.GetWorldCamera().Node.Get<ClearView>()!;
+        var problems = new List<string>();
+        for (var turn = 0; turn < 4; turn++)
+        {
+            game.Play(1);
+            if (turn == 0)
+                game.Screenshot("jetty-under-the-fisher");
+            var faded = Enumerable.Range(0, view.FadingCount).Select(view.FadingAt).Where(part => view.Steady != null && part.Node.IsWithin(view.Steady))
+                .Select(part => $"{part.Node.Name} keeps {view.ShareShown(part):P0}").ToList();
+            if (faded.Count > 0)
+                problems.Add($"turned {turn * 45} degrees, the {string.Join(", ", faded)} of its colour");
+            game.TurnView(45);
+        }
+
+        Assert.True(problems.Count == 0, "The jetty under the seated fisher faded: " + string.Join("; ", problems));
+    });
+
+    /// <summary>
+    /// From the park's arrival, the way that its board points to the jetty, whose rod stands in sight across the water: round
+    /// the pond's bank, down the path on the left and across the lawn past the lantern, up to its foot; a tap on the rod's
+    /// button seats him to fish.
+    /// </summary>
+    private static void SitToFishOffTheJetty(Game game)
+    {
+        game.GoTo("Park");
+        game.CloseWhatPoppedUp();
+        Assert.True(game.SeesText("< Fishing jetty"), "The park tells nothing of the fishing jetty");
+        game.TurnView(-90);
+        game.PushStick(0, 2.2);
+        game.TurnView(90);
+        game.PushStick(0, 1.6);
+        game.TurnView(90);
+        Assert.True(game.PushStickUntil(0, () => game.SeesPicture(Button), 8), "The jetty's rod offered no button.");
+        game.Play(0.5);
+        game.Screenshot("newplayer-jetty-rod");
+        game.ClickPicture(Button);
+        game.WaitForText("Cast");
+    }
 }
