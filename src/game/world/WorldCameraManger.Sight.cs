@@ -39,6 +39,7 @@ public partial class WorldCameraManger
     private WorldBaseCreature? m_inSight;
     private Predicate<Renderer>? m_spares;
     private bool m_hadShip;
+    private SceneObject? m_watchedSlide;
     private float[]? m_standingSight;
     private float[] m_ridingSight = [];
     private float m_riderLowest;
@@ -121,7 +122,40 @@ public partial class WorldCameraManger
         if (m_hadShip && view.Steady == null)
             m_freeLook.TurnBehind();
         m_hadShip = type == BuildingInteractive.BuildingType.PIRATESHIP;
+        WatchTheSlide(type == BuildingInteractive.BuildingType.SLIDE ? view.Steady : null);
     }
+
+    /// <summary>
+    /// Down the slide the camera comes round to look at it from its side, and keeps that heading as the rider goes down, so that
+    /// the whole ride shows, the chute under him, where it stayed behind his head looking down the chute, which hid it; once he
+    /// is off, it swings in behind him again as he walks. It looks from the side with more room before the slide, as away from a
+    /// swing's frame beside it, and of two as roomy, from the one nearer where it stood.
+    /// </summary>
+    private void WatchTheSlide(SceneObject? slide)
+    {
+        if (m_freeLook == null || slide == m_watchedSlide)
+            return;
+
+        m_watchedSlide = slide;
+        m_freeLook.Binding = slide != null ? RigBinding.World : RigBinding.Trailing;
+        if (slide == null)
+            return;
+
+        var middle = slide.GetAllBelow<Renderer>().Select(part => part.Bounds).Aggregate((one, two) => one.Including(two)).Center;
+        float Room(Vector3 way) => Collisions.CastCapsule(middle, middle, m_freeLook.CameraRadius, way, out var hit, SlideRoom,
+            m_freeLook.ObstacleMask | m_freeLook.SlightMask, triggers: false, skip: collider => collider.Node.IsWithin(slide)) ? hit.Distance : SlideRoom;
+
+        // The camera stands behind the way it looks: looking along the slide's own forward, it stands on its back side.
+        var (looking, back) = (slide.Forward.WithY(0f).Normalized, Room(-slide.Forward.WithY(0f).Normalized));
+        var front = Room(looking);
+        var nearer = MathF.Abs(Maths.AngleBetween(m_freeLook.Yaw, looking.Yaw)) <= 90f;
+        var fromBack = MathF.Abs(back - front) < RoomAsGood ? nearer : back > front;
+        m_freeLook.TurnTo(fromBack ? looking.Yaw : looking.Yaw + 180f);
+    }
+
+    // In metres: how far from a slide's middle the room beside it is looked for, and by how little one side's room may fall short
+    // of the other's and count as good.
+    private const float SlideRoom = 8f, RoomAsGood = 0.5f;
 
     /// <summary>The ride that a creature sits on, or none while it is on its feet.</summary>
     internal static SceneObject? RideOf(WorldBaseCreature creature)
@@ -148,9 +182,9 @@ public partial class WorldCameraManger
             || creature.GetBeHoldAndHadObject() is WorldBaseCarrier carrier && IsOf(carrier, renderer));
 
     /// <summary>
-    /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw
-    /// or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; the whole of a jetty
-    /// that he sits on to fish, whose deck his cat sits on beside him and whose rails hide little of him; of the big wheel,
+    /// Whether a thing is of the ride that a rider sits on, which he is seen in: the whole of a swing, a rocking horse, a see-saw,
+    /// a slide or the swinging ship, frame and all, but for the ship's mast, which stands before one at the stern; the whole of a
+    /// jetty that he sits on to fish, whose deck his cat sits on beside him and whose rails hide little of him; of the big wheel,
     /// far bigger than he is, the cabin about him; and the whole of a piece of furniture, as the armchair whose back stands
     /// before him seen from behind. Faded, he would seem to ride or sit in the air, with a faded pole or the far cabins showing
     /// through him.
@@ -170,7 +204,7 @@ public partial class WorldCameraManger
         return interactive.buildingtype switch
         {
             BuildingInteractive.BuildingType.SWING or BuildingInteractive.BuildingType.HORSE or BuildingInteractive.BuildingType.SEESAW
-                or BuildingInteractive.BuildingType.FISHING => renderer.Node.IsWithin(ride),
+                or BuildingInteractive.BuildingType.SLIDE or BuildingInteractive.BuildingType.FISHING => renderer.Node.IsWithin(ride),
             BuildingInteractive.BuildingType.PIRATESHIP => renderer.Node.IsWithin(ride) && renderer.Node.Name != WorldBuildingPirateShip.MastName,
             BuildingInteractive.BuildingType.FERRISWHELL => seat != null && seat.Parent != null && renderer.Node == seat.Parent,
             _ => false,

@@ -326,8 +326,11 @@ public sealed class OrbitRig : Component
     public void TurnBehind()
     {
         if (Follow != null && !Follow.Forward.WithY(0f).IsTiny)
-            yawBeforePartner = Follow.Forward.Yaw;
+            TurnTo(Follow.Forward.Yaw);
     }
+
+    /// <summary>Turns smoothly round to look in a compass heading, as at a ride from its side; a turn by the player ends it.</summary>
+    public void TurnTo(float yaw) => yawBeforePartner = yaw;
 
     /// <summary>Ends a turn to a partner or back where it is: the camera keeps its heading from here.</summary>
     public void KeepHeading() => (isTurningForPartner, yawBeforePartner) = (false, null);
