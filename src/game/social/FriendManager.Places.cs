@@ -22,14 +22,17 @@ public partial class FriendManager
             : language.getLanStr("FRIEND_PLACE_SOMEONES_HOME_STR");
     }
 
-    /// <summary>Online, and where when that is known; else online with the house number, when there is one.</summary>
+    /// <summary>
+    /// Online, with the line when there is one, as one who asks to be a friend is told; then where the friend is, when that is
+    /// known, as it is of friends alone.
+    /// </summary>
     public string GetOnlineText(FriendVo vo)
     {
         var language = LanguageManager.Instance;
         var online = language.getLanStr("FRIEND_ONLIE_STR");
-        if (GetPlaceText(vo) is { Length: > 0 } place)
-            return online + language.getLanStr("FRIEND_PLACE_SEPARATOR_STR", place);
-        return vo.p_line_id != 0 ? online + language.getLanStr("FRIEND_HOUSE_NUMBER_STR", vo.p_line_id) : online;
+        if (vo.p_line_id != 0)
+            online += language.getLanStr("FRIEND_HOUSE_NUMBER_STR", vo.p_line_id);
+        return GetPlaceText(vo) is { Length: > 0 } place ? online + language.getLanStr("FRIEND_PLACE_SEPARATOR_STR", place) : online;
     }
 
     /// <summary>The question asked before travelling to a friend: where the friend is, when known.</summary>

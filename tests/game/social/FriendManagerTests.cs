@@ -174,7 +174,7 @@ public class FriendManagerTests : WindowTest
 
         Receive(new update_friend_s2c([new o(Ann, [new kvobject(FriendDefance.FRIEND_UPDATE_KEY_PLACE_MAP, map),
             new kvobject(FriendDefance.FRIEND_UPDATE_KEY_PLACE_OWNER, owner)])]));
-        Assert.Equal("Online · " + place, new FriendInfoCellData(ann).m_online_str);
+        Assert.Equal("Online · line 4 · " + place, new FriendInfoCellData(ann).m_online_str);
         Assert.Equal($"role11 is {place}. Go there?", Friends.GetTravelQuestion(Ann));
     }
 }

@@ -42,9 +42,9 @@ public class SocialRoadJourneys
         game.WaitForText("Asked");
         game.ClickPicture(CloseButton);
 
-        // The list tells where the friend is, not a house number that every friend shares.
+        // The list tells the line the friend is on, and where.
         game.WaitForText($"{Resident} (No. 10001)");
-        game.WaitForText("Online · in town");
+        game.WaitForText("Online · line 1 · in town");
         game.Play(0.5);
         game.Screenshot("newplayer-social-friends");
 
@@ -103,6 +103,31 @@ public class SocialRoadJourneys
         game.WaitFor(() => !game.SeesText("Say something"), "the chat window to close");
         game.WaitForText("Hello, everyone!");
     });
+
+    /// <summary>
+    /// A resident who asks a newcomer to be friends is told online on the line they share, and once the newcomer agrees, the
+    /// list of friends says the same of it at the same moment and then where it is, where it said only where.
+    /// </summary>
+    [Fact]
+    public Task One_who_asked_to_be_friends_is_online_alike_in_the_requests_and_among_the_friends() =>
+        Journey.Run(Start.NewPlayer.WithResidents(1).AtLowQuality(), game =>
+        {
+            game.Skip(TimeSpan.FromMinutes(6));
+            game.OpenMenu();
+            game.ClickPicture("icon_friends");
+            game.ClickText("Requests");
+            var asked = game.WaitFor(() => game.ScreenTexts().FirstOrDefault(text => text.StartsWith("Online", StringComparison.Ordinal)), "the request");
+            game.ClickPicture("icon_check");
+            game.WaitForText("No one has asked you to be friends yet.");
+
+            // The tab of friends, over that of recent players, rather than the window's title of the same word.
+            var recent = game.LettersOf("Recent").Center;
+            game.Click(game.PlacesOfText("Friends").MinBy(tab => MathF.Abs(tab.X - recent.X)));
+            var befriended = game.WaitFor(() => game.ScreenTexts().FirstOrDefault(text => text.StartsWith("Online", StringComparison.Ordinal)), "the friend");
+            game.Play(0.5);
+            game.Screenshot("friend-online-alike");
+            Assert.StartsWith(asked, befriended);
+        });
 
     [Fact]
     public Task The_news_mail_leads_to_the_towns_notice_board() => Journey.Run(Start.NewPlayer, game =>
