@@ -73,7 +73,7 @@ public class ResidentJourneys
             // The first moment in town, while the game is still taking in the crowd, is another matter.
             game.Play(1);
             var closest = (Apart: float.MaxValue, Who: "", One: Vector3.Zero, Other: Vector3.Zero);
-            var byTownsfolk = (Apart: float.MaxValue, One: Vector3.Zero, Other: Vector3.Zero);
+            var byTownsfolk = (Apart: float.MaxValue, Who: "", One: Vector3.Zero, Other: Vector3.Zero);
             for (var frame = 0; frame < 60 * 40; frame++)
             {
                 game.Frames(1);
@@ -88,7 +88,7 @@ public class ResidentJourneys
                         var (here, there) = (residents[one].GetLocation(), them.GetLocation());
                         var apart = Vector2.Distance(new(here.X, here.Z), new(there.X, there.Z));
                         if (them is WorldNpcCreature && apart < byTownsfolk.Apart)
-                            (byTownsfolk, nearerTownsman) = ((apart, here, there), apart < Pictured * 1.5f);
+                            (byTownsfolk, nearerTownsman) = ((apart, $"{Name(residents[one])} at {here} and {Name(them)} at {there} in frame {frame}", here, there), apart < Pictured * 1.5f);
                         if (apart >= closest.Apart || MathF.Abs(here.Y - there.Y) >= 1)
                             continue;
 
@@ -103,7 +103,8 @@ public class ResidentJourneys
                     PictureFromBeside(game, byTownsfolk.One, byTownsfolk.Other, "residents-by-the-townsfolk");
             }
 
-            Assert.True(closest.Apart >= Bodies, $"Two came {closest.Apart:0.00} m apart: {closest.Who}.");
+            Assert.True(closest.Apart >= Bodies && byTownsfolk.Apart >= Bodies,
+                $"Two came {closest.Apart:0.00} m apart: {closest.Who}; one came {byTownsfolk.Apart:0.00} m from a townsman: {byTownsfolk.Who}.");
         });
 
     /// <summary>
