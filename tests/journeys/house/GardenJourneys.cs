@@ -210,6 +210,47 @@ public class GardenJourneys
     });
 
     [Fact]
+    public Task A_neighbour_who_waits_at_an_empty_bed_is_offered_its_button_as_soon_as_the_crop_is_sown_there() => Journey.Direct(Start.InTown.AtLowQuality(), async stage =>
+    {
+        await Task.WhenAll(
+            stage.Play("ann", game =>
+            {
+                var mine = game.ToOwnHouse();
+                game.Signal("home", Global.mainCharMgr.getAttrValueInt64(AttrKeyDefine.ATTR_ID).ToString(CultureInfo.InvariantCulture));
+                game.WaitForSignal("waiting");
+                game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown)));
+                game.Click(game.PlotButton());
+                var chooser = game.WaitForWindow(ITEM_CHOOSEUSE_WND);
+                game.Click(game.WaitFor(() => chooser.GetAllBelow<BaseItemCell>().FirstOrDefault(cell => cell.Node.ActiveInTree))!.Node);
+                game.WaitFor(() => mine.GetHouseData().GetPlantingGrid(Sown) != null, "the bed to be sown");
+                game.WaitForSignal("helped");
+            }),
+            stage.Play("bob", game =>
+            {
+                var ann = long.Parse(game.WaitForSignal("home"), CultureInfo.InvariantCulture);
+                game.ToOwnHouse();
+                var house = game.WaitFor(() => Global.houseMgr.GetHouseByRoleId(ann) is { } next ? Global.housecityMgr.GetHouseBuilding(next.p_index) : null);
+                game.WaitFor(() => house.IsFinishedLoad, "the house next door to stand");
+
+                // He waits beside the bed, on the path's side, leaving her its front.
+                game.WalkTo(game.OnPlot(house, StreetSteps.Bed(Sown) - new Vector3(0.98f, 0, 0)));
+                game.Play(0.5);
+                game.Signal("waiting");
+
+                // Her sowing comes to him as he stands at the bed: its name shows, and with it the button to help it along.
+                game.WaitFor(() => house.GetHouseData().GetPlantingGrid(Sown) != null, "the sowing next door to come");
+                game.Play(1);
+                game.Screenshot("garden-sown-while-the-neighbour-waits");
+                Assert.True(UIManager.Instance.mainUILayer.Child("MainUIHeadLayer").Children.Any(
+                    head => head.Name == "HouseSelfPlantingHead" && head.Find("node/actionnode") is { ActiveInTree: true }),
+                    "The bed sown while the neighbour stood at it showed its crop's name but no button.");
+                game.Click(game.PlotButton());
+                game.WaitForText("You helped your neighbour's crop along.");
+                game.Signal("helped");
+            }));
+    });
+
+    [Fact]
     public Task The_buttons_of_a_bed_lie_over_no_text_of_the_bed_beside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {
         var mine = game.ToOwnHouse();

@@ -30,11 +30,17 @@ public class HousePlantingHeadUI : OskBehaviour
         UpdateActionShow();
     }
 
-    /// <summary>The plot changed: name and panel follow; the button waits for the player to step on or off.</summary>
+    /// <summary>
+    /// The plot changed: name, panel and button follow, so that a crop sown next door while a neighbour stands at the bed
+    /// offers him its button at once.
+    /// </summary>
     public void OnStateUpdate()
     {
-        if (is_init)
-            initUI();
+        if (!is_init)
+            return;
+
+        initUI();
+        UpdateActionShow();
     }
 
     private void _init()
