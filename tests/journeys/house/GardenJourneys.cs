@@ -250,6 +250,27 @@ public class GardenJourneys
             }));
     });
 
+    /// <summary>
+    /// A walk ends once it is within its stopping distance of where it was going, and on a busy machine farther short still:
+    /// a player who comes to a stop a stride short of the spot before a bed, on the lawn, is offered the bed's button.
+    /// </summary>
+    [Fact]
+    public Task A_bed_offers_its_button_to_one_whose_walk_up_to_it_stopped_short_of_its_spot() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        // In metres: how far short of the spot the walk stopped.
+        const float Short = 0.2f;
+        var mine = game.ToOwnHouse();
+        game.WaitFor(() => mine.IsFinishedLoad, "the own house to stand");
+        game.WalkTo(game.OnPlot(mine, StreetSteps.BeforeBed(Sown) + new Vector3(0, 0, 1.5f)));
+        var (at, bed) = (game.OnPlot(mine, StreetSteps.BeforeBed(Sown) + new Vector3(0, 0, Short)), game.OnPlot(mine, StreetSteps.Bed(Sown)));
+        game.Me.SetPositionAndRotation(at, float.RadiansToDegrees(MathF.Atan2(bed.X - at.X, bed.Z - at.Z)));
+        game.Play(1);
+        game.Screenshot("garden-stopped-short-of-a-bed");
+        Assert.True(UIManager.Instance.mainUILayer.Child("MainUIHeadLayer").Children.Any(
+            head => head.Name == "HouseSelfPlantingHead" && head.Find("node/actionnode") is { ActiveInTree: true }),
+            $"The bed {Vector3.Distance(at, bed):0.00} m off offered no button.");
+    });
+
     [Fact]
     public Task The_buttons_of_a_bed_lie_over_no_text_of_the_bed_beside_it() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

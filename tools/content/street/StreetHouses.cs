@@ -235,7 +235,9 @@ public sealed class StreetHouses : Recipe
         {
             var plot = new SceneObject("pos_" + (index + 1).ToString(CultureInfo.InvariantCulture), plant) { LocalPosition = V(at.X, 0.18f, at.Y) };
             new SceneObject("icon", plot) { LocalPosition = V(0, 0.9f, 0) };
-            new SceneObject("trigger", plot) { LocalPosition = V(0, 0.8f, 0) }.Add(new BoxCollider { Size = V(1.5f, 1.6f, 1.5f), IsTrigger = true });
+            // Deep enough before and behind the bed to take in one who stands to tend it there though his walk up to it
+            // stopped a stride short, as a walk does within its stopping distance, and farther on a busy machine.
+            new SceneObject("trigger", plot) { LocalPosition = V(0, 0.8f, 0) }.Add(new BoxCollider { Size = V(1.5f, 1.6f, 1.9f), IsTrigger = true });
             // A stride's toe wider than drawn but on the side of the stones between the rows, which stay as wide as a body.
             // Nor on the side of the house by the beds nearest it, where the way from before the house to the stones runs.
             var path = MathF.Sign(Path - at.Y);
