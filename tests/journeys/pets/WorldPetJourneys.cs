@@ -186,4 +186,45 @@ public class WorldPetJourneys
         game.Play(0.5);
         game.Screenshot("pet-of-a-resident");
     });
+
+    /// <summary>
+    /// The residents who stroll about town with their cats, turning back at their routes' ends and stepping aside round others,
+    /// never have their own cat in their feet; the picture is of the moment a cat came nearest its owner, seen past the player.
+    /// </summary>
+    [Fact]
+    public Task The_residents_cats_keep_out_of_their_owners_feet_as_they_stroll() => Journey.Run(Start.InTown.WithResidents(12).AtLowQuality(), game =>
+    {
+        // How near an owner's middle the nearest point of her cat's figure may come: the round of her feet; for how many frames
+        // the cats are watched, and how near one must come for its moment to be pictured.
+        const float FeetClear = 0.15f, Pictured = 0.3f, Aside = 30;
+        const int Watched = 1500;
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count(owner => owner.GetPetCreature() is { isCreating: false }) >= 6, "the residents' cats");
+        var (nearest, whose) = (float.MaxValue, "");
+        for (var frame = 0; frame < Watched; frame++)
+        {
+            game.Frames();
+            foreach (var owner in Global.worldObjectMgr.GetAllOtherPlayers())
+            {
+                if (owner.isCreating || owner.GetPetCreature() is not { isCreating: false, p_Model.p_ModelObject: not null } cat)
+                    continue;
+                var at = owner.GetLocation().XZ;
+                if (Vector2.Distance(cat.GetLocation().XZ, at) > 1)
+                    continue;
+                var near = BodyOverlap.Posed(cat).Min(point => Vector2.Distance(point.XZ, at));
+                if (near >= nearest)
+                    continue;
+                (nearest, whose) = (near, owner.p_Data.getValueString(ATTR_NAME) ?? "");
+                if (near < Pictured)
+                {
+                    // From a little aside of the line through the player, who would stand before her.
+                    var past = Vector3.Transform(game.Me.GetLocation() - owner.GetLocation(), Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(Aside)));
+                    rig.Yaw = rig.YawFor(game.Me.GetLocation() + past);
+                    game.Screenshot("resident-cat-nearest-its-owner");
+                }
+            }
+        }
+
+        Assert.True(nearest >= FeetClear, $"{whose}'s cat came {nearest:F2} m from her middle.");
+    });
 }

@@ -29,6 +29,13 @@ public partial class WorldPetCreature
     /// <summary>Whether the place the cat walks to is the only one it found beside its owner, though it lies in his way.</summary>
     private bool m_hadNoPlaceOutOfHisWay;
 
+    /// <summary>
+    /// Which way the owner went along the ground since the tick before, while he walks, and where he was then: he need not face
+    /// the way he goes, as one who steps aside round another or whose steps come from afar.
+    /// </summary>
+    private Vector3 m_ownersWay;
+    private Vector3? m_ownerWasAt;
+
     public bool GetFollowPos(out Vector3 targetpos)
     {
         var radius = m_followtarget?.GetIsBeHoldVehicle() == true ? m_targetdiscar : m_targetdis;
@@ -125,7 +132,7 @@ public partial class WorldPetCreature
         var away = (GetLocation() - owner).WithY(0f);
         if (away.Length() < ClearOfLegs || IsAtSomeonesLegs(GetLocation()))
             return HasRoomBeside(owner);
-        return IsAtHisStride(GetLocation());
+        return IsAtHisStride(GetLocation()) || IsMakingForHisStride();
     }
 
     /// <summary>
@@ -144,8 +151,13 @@ public partial class WorldPetCreature
     /// he turns round to the place behind him that the cat was making for: it would run on into his legs.
     /// </summary>
     public bool GetIsOverFollowTarget() =>
-        !m_ismovingtotarget || m_followtarget == null || GetIsOverFollowTarget(m_moveTargetPos)
-        || m_isfollowmove && !m_hadNoPlaceOutOfHisWay && IsAtHisStride(m_moveTargetPos);
+        !m_ismovingtotarget || m_followtarget == null || GetIsOverFollowTarget(m_moveTargetPos) || IsMakingForHisStride();
+
+    /// <summary>
+    /// Whether the cat is on its way to a place beside its owner that has come to lie in his stride as he walks, though it found
+    /// one out of his way: it chooses again as soon as he turns, and not only once it is in his way itself.
+    /// </summary>
+    private bool IsMakingForHisStride() => m_ismovingtotarget && m_isfollowmove && !m_hadNoPlaceOutOfHisWay && IsAtHisStride(m_moveTargetPos);
 
     /// <summary>Whether a move target has drifted too far from where the owner will be a tick from now.</summary>
     public bool GetIsOverFollowTarget(Vector3 movetargetpos)
@@ -179,7 +191,7 @@ public partial class WorldPetCreature
 
         var wasOff = SwitchAgentOn();
         var last = GetLocation();
-        Vector3? taken = null;
+        Vector3? taken = null, inHisWay = null;
         m_hadNoPlaceOutOfHisWay = false;
         if (m_navagent is { IsOnSurface: true })
         {
@@ -196,11 +208,16 @@ public partial class WorldPetCreature
                 if (!reached && !EndsAt(ground))
                     continue;
 
-                // A point that another cat stands in or is on its way to, one at someone's legs, one in the kart its owner
-                // sits in, one in the way of an owner who walks, which he would walk into, or one on his other side, which the
-                // cat would cross his legs to reach, is taken only if no other is free.
-                if (IsAnotherCatAt(ground) || besideOwner && (IsInOwnersWay(ground) || IsAtSomeonesLegs(ground)
-                    || IsInOwnersVehicle(ground, AgentRadius + AgentStoppingDistance) || CrossesLegs(centre, ground)))
+                // A point that another cat stands in or is on its way to, one at someone's legs or one on the owner's other
+                // side, which the cat would cross his legs to reach, is taken only if no other is free; one in the kart he sits
+                // in or in the way of an owner who walks, which he would walk into, only if no other is even that.
+                if (besideOwner && (IsInOwnersWay(ground) || IsInOwnersVehicle(ground, AgentRadius + AgentStoppingDistance)))
+                {
+                    inHisWay ??= ground;
+                    continue;
+                }
+
+                if (IsAnotherCatAt(ground) || besideOwner && (IsAtSomeonesLegs(ground) || CrossesLegs(centre, ground)))
                 {
                     taken ??= ground;
                     continue;
@@ -212,8 +229,8 @@ public partial class WorldPetCreature
             }
         }
 
-        targetpos = taken ?? WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
-        m_hadNoPlaceOutOfHisWay = besideOwner && taken != null;
+        targetpos = taken ?? inHisWay ?? WorldManager.Instance.GetWorldStandonPos(last, GroundReach);
+        m_hadNoPlaceOutOfHisWay = taken == null && inHisWay != null;
         RestoreAgent(wasOff);
         return true;
     }
@@ -283,6 +300,21 @@ public partial class WorldPetCreature
         return Vector3.Distance(from + way * along, centre) < MathF.Min(ClearOfLegs, Vector3.Distance(from, centre) - AgentStoppingDistance);
     }
 
+    /// <summary>Notes which way the owner went since the tick before, once a tick.</summary>
+    private void NoteOwnersWay()
+    {
+        if (!GetIshadCanRealFollowModel() || !m_followtarget!.GetIsInMovingState())
+        {
+            (m_ownersWay, m_ownerWasAt) = (Vector3.Zero, null);
+            return;
+        }
+
+        var here = m_followtarget.GetLocation();
+        if (m_ownerWasAt is { } was && (here - was).WithY(0f) is var went && went.LengthSquared() > 1e-6f)
+            m_ownersWay = went.Normalized;
+        m_ownerWasAt = here;
+    }
+
     /// <summary>
     /// Whether the owner walks and a place lies within some distance of the ground his feet cover: the line he walks along, from
     /// where his heel trails behind him on.
@@ -292,7 +324,7 @@ public partial class WorldPetCreature
         if (m_followtarget is not { } owner || !owner.GetIsInMovingState())
             return false;
 
-        var heading = owner.GetForward().WithY(0f);
+        var heading = m_ownersWay.LengthSquared() > 0f ? m_ownersWay : owner.GetForward().WithY(0f);
         if (heading.LengthSquared() < 1e-6f)
             return false;
 

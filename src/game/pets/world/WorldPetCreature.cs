@@ -43,6 +43,7 @@ public partial class WorldPetCreature : WorldBaseCreature
     public override void OnLogicUpdate(int FrameTime)
     {
         base.OnLogicUpdate(FrameTime);
+        NoteOwnersWay();
         UpdateAi();
         onMoveUpdate();
     }
