@@ -254,6 +254,43 @@ public class BakeryRoadJourneys
         Assert.True(longest <= Passing, $"A resident stayed within {Near} m of the newcomer for {longest:0.0} s: {who}.");
     });
 
+    /// <summary>
+    /// At dusk a newcomer with his cat at his heels taps the baker from the plaza: the counter's four buttons come up, each
+    /// with its word under it, Bake on the oven, Cream and Sprinkles on the topping table, Shop by the baker, and no word lies
+    /// over another button or word or over a name.
+    /// </summary>
+    [Fact]
+    public Task The_bakery_counters_buttons_each_have_their_word_when_the_baker_is_tapped_at_dusk() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality().AtHour(19), game =>
+    {
+        game.ClickText("Cats");
+        game.ClickText("Follow me");
+        game.WaitForText("Stay here");
+        game.Escape();
+        game.WaitFor(() => !game.SeesText("Stay here"), "the cats' window to close");
+        game.TurnView(-67);
+        game.Play(0.5);
+        var plate = game.WaitForText(BakerName).Get<Label>()!;
+        game.Click(PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, 60));
+        game.WaitForText("Shop");
+        game.Play(1.5);
+        game.Screenshot("bakery-counter-buttons");
+
+        string[] captions = ["Bake", "Cream", "Sprinkles", "Shop"];
+        Assert.All(captions, caption => Assert.True(game.SeesText(caption), $"The counter's button for {caption.ToLowerInvariant()} has no word under it"));
+
+        // Each button keeps off the others, each word off the other words and the other buttons, and all off the names about
+        // the counter.
+        var pictures = new[] { Button, Cream, "topping_sprinkles" }.SelectMany(game.PlacesOfPicture).ToList();
+        Assert.Equal(captions.Length, pictures.Count);
+        var words = captions.Select(game.LettersOf).ToList();
+        var names = new[] { BakerName, game.Me.p_Data.getValueString(AttrKeyDefine.ATTR_NAME)! }.Where(game.SeesText).Select(game.LettersOf).ToList();
+        Assert.All(pictures.Concat(words), box => Assert.DoesNotContain(names, name => name.Overlaps(box)));
+        Assert.All(pictures, box => Assert.Single(pictures, other => other.Overlaps(box)));
+        Assert.All(words, box => Assert.Single(words, other => other.Overlaps(box)));
+        Assert.All(words, box => Assert.True(pictures.Count(box.Overlaps) <= 1, $"The word at {box} lies over two buttons"));
+    });
+
     [Fact]
     public Task The_count_tip_over_the_bakers_shelf_closes_at_escape_and_at_a_tap_beside_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {

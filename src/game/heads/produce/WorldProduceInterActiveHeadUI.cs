@@ -22,12 +22,14 @@ public class WorldProduceInterActiveHeadUI : ActionHeadUI<WorldProduceInterActiv
         var material = GetItemProcessId();
         m_normalSp.Node.Active = material == 0;
         m_cailiaoSp.Node.Active = material != 0;
+        var topping = material != 0 ? item_process_proto.Instance.Find(material) : null;
         if (material != 0)
-            m_cailiaoSp.Image = item_process_proto.Instance.Find(material)?.icon ?? "";
+            m_cailiaoSp.Image = topping?.icon ?? "";
 
-        // The hand says what it does, as a townsperson's does; a topping's own picture already says which it is.
+        // The hand says what it does, as a townsperson's does; a topping's picture has the topping's name under it.
         var caption = m_data.m_progressBase?.p_interactive.progresstype switch
         {
+            ProduceProgressType.PROCESS when topping != null => topping.name,
             null or ProduceProgressType.PROCESS or ProduceProgressType.THROW => null,
             ProduceProgressType.BUY => "PRODUCE_ACTION_BUY_STR",
             ProduceProgressType.USE => "PRODUCE_ACTION_USE_STR",
