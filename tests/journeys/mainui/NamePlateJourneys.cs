@@ -638,9 +638,13 @@ public class NamePlateJourneys
         var catsSide = Vector3.Normalize((cat.GetLocation() - horse.Position).WithY(0));
         var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
         rig.Yaw = rig.YawFor(horse.Position + (catsSide * 1.5f) + (horse.Forward * 3));
+        // From a little higher up, where the name of the cat at the foot of the picture stands clear of the chat's lines.
+        var resting = rig.Elevation;
+        rig.Elevation = 0.7f;
         game.Play(1);
         game.Screenshot("cat-plate-horse-ridden");
         Assert.True(plate.Get<Widget>()!.Alpha > 0.9f, "The cat's name did not show by the rocking horse as its owner rode, so its run round the horse shows nothing");
+        rig.Elevation = resting;
         game.Jump();
 
         // Whether the horse is drawn under the name, at its middle or a corner of its letters.

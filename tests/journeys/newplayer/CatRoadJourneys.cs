@@ -283,6 +283,40 @@ public class CatRoadJourneys
         Assert.False(playSaid, "On the way to the bakery for a snack the player was told how to play with the cat.");
     });
 
+    // The share of the cat's height on the screen that may stand between the top of its ears and the lowest line of its plate,
+    // the bar of its age, for the plate to read as this cat's rather than another's beyond it.
+    private const float PlateOverTheCatAtMost = 0.2f;
+
+    /// <summary>
+    /// The cat that a new player takes along has its name just over its ears wherever it stops by him, rather than a good
+    /// way above it, where the name hung over the machine or the cat beyond it.
+    /// </summary>
+    [Fact]
+    public Task The_cats_name_stands_just_over_its_ears_as_it_follows_the_new_player() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        game.TakeTheCatAlong();
+        var cat = game.WaitFor(() => game.Me.GetPetCreature() is { isCreating: false } pet ? pet : null, "the cat to come along");
+        var plate = game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetBelow<Module.PetHeadUI>(), "the cat's plate").Node;
+        var faults = new List<string>();
+        foreach (var (towards, picture) in ((float, string?)[])[(90, null), (0, null), (-90, "cat-name-over-its-ears")])
+        {
+            game.PushStick(towards, 0.8);
+            game.Play(2.5);
+            if (picture != null)
+                game.Screenshot(picture);
+
+            // The top of what is drawn of the cat, over its middle, against its feet and the bottom of its plate's lowest line.
+            var drawn = cat.p_Model!.p_ModelObject!.GetAllBelow<Purrlieu.Engine.Rendering.SkinnedMeshRenderer>()
+                .Select(part => part.Bounds).Aggregate((a, b) => a.Including(b));
+            var (ears, feet) = (game.PointOf(new Vector3(drawn.Center.X, drawn.Max.Y, drawn.Center.Z)), game.PointOf(cat.GetLocation()));
+            var gap = Game.ScreenBox(plate.Find("node/infonode/age/barbgsp")!).Y - ears.Y;
+            if (gap > PlateOverTheCatAtMost * (ears.Y - feet.Y))
+                faults.Add($"after a walk towards {towards}, {gap:0} pixels over a cat {ears.Y - feet.Y:0} pixels high");
+        }
+
+        Assert.True(faults.Count == 0, $"The cat's plate stood well over the cat: {string.Join("; ", faults)}");
+    });
+
     [Fact]
     public Task A_cat_that_follows_the_player_past_the_rides_and_back_raises_no_complaint() => Journey.Run(Start.NewPlayer, game =>
     {

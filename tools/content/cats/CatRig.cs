@@ -38,8 +38,9 @@ internal static class CatRig
         .Mirror();
 
     /// <summary>The bare skeleton with the marks that the game looks for.</summary>
+    // The head's mark stands just over the tips of the ears, where the lowest line of the cat's name plate is drawn.
     public static Model Marked() => new Model(Bones)
-        .Mark("HeadPos", V(0, 0.56f, 0.08f))
+        .Mark("HeadPos", V(0, 0.48f, 0.08f))
         .Mark("Point_Hat", Skull + V(0, 0.112f, 0), Head)
         .Mark("Point_Glasses", Skull + V(0, -0.002f, 0.136f), Head)
         .Mark("Point_Necklace", V(0, 0.19f, 0.085f), Collar)
