@@ -7,9 +7,8 @@ namespace Module;
 /// does where it would hide the own player, the one he does something with or one who stands nearer than its owner, or
 /// while a menu over its owner says his name, and a plate fades out while its owner is far away, or while it would lie
 /// over the main screen's controls or be cut by the screen's edge, and goes at once while he is behind scenery or the
-/// camera fades his figure out of the way. The name of the one whom the player does something with comes before his own;
-/// his own, which shows while his head does, neither minding the signs nor those who stand nearer, comes before every
-/// other, and the name of one beyond him that would stand a line over his steps up clear of it.
+/// camera fades his figure out of the way. The name of the one whom the player does something with comes before his own,
+/// as does that of one beyond him whose name stands a line over or under his.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -76,7 +75,7 @@ public sealed class NamePlateSight
     private bool m_isPartners;
     private bool m_isOwn;
     private bool m_isWithOwn;
-    private bool m_overlapped;
+    private bool m_underStack, m_wasUnderStack, m_overlapped;
     private bool m_besideOwner;
     private Label? m_name;
     private bool m_gaveWayToScreen;
@@ -129,34 +128,6 @@ public sealed class NamePlateSight
         var aside = OffOwnersBody(box, over.Z > 0 ? over.X : float.NaN, out var overBody);
         m_besideOwner = overBody && aside == Vector2.Zero;
         return aside;
-    }
-
-    /// <summary>
-    /// Screen pixels by which a person's plate, just placed over its point, steps up clear of the own player's name where it
-    /// would stand a line over it, as the name of one a few steps beyond him does: the two would read as one plate of two
-    /// lines, and the player looks for his own over himself, while hers, a line higher, still stands over her head behind his.
-    /// </summary>
-    public Vector2 UpFromOwnName(Label? name, Vector3 anchor, object? owner)
-    {
-        if (m_isCats || name == null || IsOwnPlayer(owner) || IsCarriedWithOwn(owner) || IsPartner(owner) || !OwnNameBox(out var own)
-            || Global.worldObjectMgr.MainPlayer?.p_Model?.p_HeadTop is not { } ownHead || !BoxOf(name, out var box))
-        {
-            return Vector2.Zero;
-        }
-
-        // Only one beyond him, whose name stands higher on the screen than his and across it; the screen's pixels count up.
-        var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
-        var across = TouchingPixels + ClearingPixels;
-        if (Vector3.Distance(eye, anchor) <= Vector3.Distance(eye, ownHead.Position) || box.Center.Y <= own.Center.Y
-            || box.Max.X + across <= own.X || own.Max.X + across <= box.X)
-        {
-            return Vector2.Zero;
-        }
-
-        // Clear of the line over his by more than the crowd asks of one that gave way, so that it shows at once.
-        var height = HeadsOnScreen.TextPixels(name).Height;
-        var lift = own.Max.Y + (height * StackedPerHeight) + ClearingPixels + 1 - box.Y;
-        return lift > 0 && lift <= height * (StackedPerHeight + 1) ? new Vector2(0, lift) : Vector2.Zero;
     }
 
     // Pixels that a plate stepped in from the screen's side keeps from its edge.
@@ -258,11 +229,6 @@ public sealed class NamePlateSight
             return m_hidden;
 
         (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
-
-        // The player's own name shows while his head does, as the camera keeps him in sight: scenery that only its letters
-        // would lie behind, as a lamp post beyond him or the top of a machine that he stands against, does not hide it.
-        if (IsOwnPlayer(owner) && owner is WorldBaseObject { p_Model.p_HeadTop: { ActiveInTree: true } head })
-            (anchor, distance) = (head.Position, Vector3.Distance(eye, head.Position));
         var seenThrough = m_isCats ? CatSeenThrough : SeenThrough;
         var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - seenThrough);
         var ride = owner is WorldBaseCreature creature && creature.GetIsInBuildingInteractive() ? WorldCameraManger.RideOf(creature) : null;
@@ -338,10 +304,6 @@ public sealed class NamePlateSight
         owner is WorldBaseObject one && Global.worldObjectMgr.MainPlayer is { } me && !ReferenceEquals(one, me)
         && (ReferenceEquals(one.GetBeHoldAndHadObject(), me) || ReferenceEquals(me.GetBeHoldAndHadObject(), one));
 
-    private static bool IsOwnPlayer(object? owner) => owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer);
-
-    private static bool IsPartner(object? owner) => owner != null && ReferenceEquals(owner, WorldManager.Instance.p_wordCameraController.PartnerInView);
-
     private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
         Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
         || Vector3.DistanceSquared(eye, m_lookedEye) >= LooksAgainAfterMetres * LooksAgainAfterMetres
@@ -366,8 +328,8 @@ public sealed class NamePlateSight
         }
 
         (m_crowdDistance, m_joinedFrame, m_name) = (distance, Clock.Frame, name);
-        m_isPartners = IsPartner(owner);
-        m_isOwn = IsOwnPlayer(owner);
+        m_isPartners = owner != null && ReferenceEquals(owner, WorldManager.Instance.p_wordCameraController.PartnerInView);
+        m_isOwn = owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer);
         m_isWithOwn = m_isPartners || IsCarriedWithOwn(owner);
         var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
         m_shows = placed && OnScreen(m_box);
@@ -386,8 +348,7 @@ public sealed class NamePlateSight
             (m_shows, m_givesWay, m_goesAtOnce) = (false, true, true);
         }
         else if (m_shows && (m_besideOwner || HeadsOnScreen.AnyBodyInViewOver(m_box, owner)
-            || (!m_isCats && !m_isOwn && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner))
-            || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels), m_isOwn ? float.NegativeInfinity : distance)
+            || (!m_isCats && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner)) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels), distance)
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
             // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
@@ -447,7 +408,7 @@ public sealed class NamePlateSight
     private const float SideBySidePerHeight = 0.8f;
 
     // Two names one above the other read as two lines of one plate, as a family line over a name, unless this share of their
-    // height stands between them: a resident's name a line above the own player's reads as his, so it gives way to his.
+    // height stands between them: a resident's name a line above the own player's reads as his, so his own gives way to it.
     private const float StackedPerHeight = 2;
 
     private static Rect Grown(Rect box, float by) => Grown(box, by, by);
@@ -501,7 +462,8 @@ public sealed class NamePlateSight
             var aside = touching - TouchingPixels + MathF.Max(TouchingPixels, height * SideBySidePerHeight);
             var above = margin - TouchingPixels + MathF.Max(TouchingPixels, height * StackedPerHeight);
             var box = new Rect(plate.m_box.X - aside, plate.m_box.Y - touching, plate.m_box.Width + 2 * aside, plate.m_box.Height + 2 * touching);
-            (plate.m_givesWay, plate.m_overlapped) = (false, false);
+            (plate.m_givesWay, plate.m_overlapped, plate.m_wasUnderStack, plate.m_underStack) = (false, false, plate.m_underStack, false);
+            NamePlateSight? stackedOn = null;
             foreach (var other in kept)
             {
                 if (box.Overlaps(other.m_box))
@@ -510,7 +472,16 @@ public sealed class NamePlateSight
                     break;
                 }
 
-                if (Grown(plate.m_box, margin, above).Overlaps(other.m_box) && !(plate.m_isOwn && other.m_isWithOwn) && !(other.m_isOwn && plate.m_isWithOwn))
+                var clear = above + (other.m_wasUnderStack ? ClearingPixels : 0);
+                if (!Grown(plate.m_box, margin, clear).Overlaps(other.m_box) || (plate.m_isOwn && other.m_isWithOwn) || (other.m_isOwn && plate.m_isWithOwn))
+                    continue;
+
+                // The player knows his own name, and the one beyond him keeps hers over her head, where his gives way.
+                if (other.m_isOwn && !plate.m_isCats && !plate.m_isPartners)
+                {
+                    stackedOn = other;
+                }
+                else
                 {
                     plate.m_givesWay = true;
                     break;
@@ -518,8 +489,12 @@ public sealed class NamePlateSight
             }
 
             plate.m_crowdedOut = plate.m_givesWay;
-            if (!plate.m_givesWay)
-                kept.Add(plate);
+            if (plate.m_givesWay)
+                continue;
+
+            kept.Add(plate);
+            if (stackedOn != null && kept.Remove(stackedOn))
+                (stackedOn.m_givesWay, stackedOn.m_crowdedOut, stackedOn.m_underStack) = (true, true, true);
         }
     }
 
@@ -548,12 +523,10 @@ public sealed class NamePlateSight
     private static bool WhollyOnScreen(Rect box) => box.X >= 0 && box.Y >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height;
 
     // The name of the one whom the player does something with comes first, as the player knows his own and looks at the
-    // other's; then his own, which he looks for over himself, and a name a line over it would read as his; then the nearer
-    // before the farther.
+    // other's; the nearer come before the farther.
     private static bool ComesBefore(NamePlateSight plate, NamePlateSight other) =>
         plate.m_isCats != other.m_isCats ? !plate.m_isCats
         : plate.m_isPartners != other.m_isPartners ? plate.m_isPartners
-        : plate.m_isOwn != other.m_isOwn ? plate.m_isOwn
         : plate.m_crowdDistance < other.m_crowdDistance;
 
     // The labels of the plate that show, on screen: the name and the lines that stand beside it.

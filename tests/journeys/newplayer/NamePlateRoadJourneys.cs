@@ -16,18 +16,11 @@ public class NamePlateRoadJourneys
     // The look at which the picture is taken, where a resident comes to stand just beyond the newcomer.
     private const int PictureLook = 27;
 
-    // The look by which a second picture is taken, where a resident beyond him comes to stand with her name a line over his,
-    // or at the first look that finds his own name gone.
-    private const int OwnNamePictureLook = 62;
-
-    // Looks after his arrival by which the newcomer's own name has faded in over him.
-    private const int NameInLooks = 6;
-
     [Fact]
-    public Task No_residents_name_stands_a_line_above_the_newcomers_own_and_his_own_stays_over_him_as_the_residents_stroll_about_where_he_arrives() =>
+    public Task No_residents_name_stands_a_line_above_the_newcomers_own_as_the_residents_stroll_about_where_he_arrives() =>
         Journey.Run(Start.NewPlayer.WithResidents(12).AtLowQuality(), game =>
         {
-            var (faults, stackedBefore, ownGone) = (new List<string>(), new HashSet<string>(), new List<int>());
+            var (faults, stackedBefore) = (new List<string>(), new HashSet<string>());
             for (var look = 0; look < Looks; look++)
             {
                 game.Frames(FramesPerLook);
@@ -35,19 +28,11 @@ public class NamePlateRoadJourneys
                     game.Screenshot("name-stacked-over-the-own");
                 var stacked = game.NamesStackedOn(game.Account, Residents);
                 faults.AddRange(stacked.Where(stackedBefore.Contains).Select(name => $"{name} at look {look}"));
-                stackedBefore = [.. stacked];
 
-                // Besides the corner's, his name over his head, while the top of it is on the screen.
-                var head = game.PointOf(game.Me.p_Model.p_HeadTop!.Position);
-                var headInSight = head.X > 0 && head.X < Screen.Width && head.Y > 0 && head.Y < Screen.Height;
-                if (look >= NameInLooks && headInSight && game.LettersOfEach(game.Account).Count < 2)
-                    ownGone.Add(look);
-                if ((ownGone.Count == 1 && ownGone[0] == look && look <= OwnNamePictureLook) || (look == OwnNamePictureLook && ownGone.Count == 0))
-                    game.Screenshot("own-name-among-residents");
+                stackedBefore = [.. stacked];
             }
 
             Assert.True(faults.Count == 0, $"A resident's name stood a line above the newcomer's own: {string.Join(", ", faults.Take(8))}");
-            Assert.True(ownGone.Count == 0, $"The newcomer's own name was not over him in {ownGone.Count} of {Looks} looks, from look {ownGone.FirstOrDefault()}");
         });
 }
 
