@@ -23,32 +23,6 @@ public class WorldBlackBoardStateBase
 
     public void ToDestroy() => m_trigger.TriggerDistroyHead();
 
-    /// <summary>Whether the board itself, not its button, is under a tap.</summary>
-    public bool GetIsSelfGo(SceneObject go) => go.IsWithin(m_scenestateInteractive.Node);
-
-    /// <summary>The board's own node, below which whatever it draws stands.</summary>
-    public SceneObject GetNode() => m_scenestateInteractive.Node;
-
-    /// <summary>A tap on the board opens it for writing at once where the player stands at it, else once they have walked up to it.</summary>
-    public void OnBeClick()
-    {
-        if (WorldObjectManager.Instance.MainPlayer is not { } player)
-            return;
-        if (m_trigger.IsHeadShown)
-        {
-            WorldBlackBoardHeadUI.Open(m_scenestateInteractive);
-            return;
-        }
-
-        // A walk that the player steers away from ends without arriving, and opens nothing.
-        var near = m_scenestateInteractive.triggerGo is { } trigger && trigger != null ? trigger.Node.Position : m_scenestateInteractive.Node.Position;
-        player.procMove(near, arrived =>
-        {
-            if (arrived && m_trigger.IsHeadShown)
-                WorldBlackBoardHeadUI.Open(m_scenestateInteractive);
-        });
-    }
-
     private void InitMessate()
     {
         if (m_scenestateInteractive.p_tex != null)
