@@ -337,7 +337,11 @@ public class CameraSightJourneys
         mayor.SetPositionAndRotation(between, 180);
         var whole = game.Screenshot("someone-between-whole");
         var middle = Body(mayor).Center;
-        var spots = new[] { -0.15f, 0f, 0.15f, 0.3f }.Select(up => game.PointOf(middle + Vector3.UnitY * up)).ToList();
+        // Over his middle and beside it: where the player stands beyond him nothing faded is drawn over the player, so his
+        // sides, which stand out past the player's figure as he is nearer the lens, show the fade over the plaza.
+        var spots = (from up in new[] { -0.15f, 0f, 0.15f, 0.3f }
+                     from side in new[] { -0.2f, 0f, 0.2f }
+                     select game.PointOf(middle + Vector3.UnitY * up + camera.Right * side)).ToList();
         game.Play(2);
         var model = mayor.p_Model.p_mainModel!;
         Assert.Contains(model.p_Object!.GetAllBelow<SkinnedMeshRenderer>(), part => part.Node.Name == CombinedSkin.NodeName && part.Enabled);

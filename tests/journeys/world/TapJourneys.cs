@@ -124,7 +124,8 @@ public class TapJourneys
                 stride = (resident.GetLocation() - before).WithY(0) is { } moved && moved.Length() > 0.05f ? moved : stride;
             }
 
-            if (stride == Vector3.Zero || resident.GetIsInMovingState() != !asHeStops)
+            // He may have walked on until the player's own body hides him, where a tap reaches the player himself.
+            if (stride == Vector3.Zero || resident.GetIsInMovingState() != !asHeStops || HiddenByMe(game, resident))
                 continue;
 
             var behind = resident.GetLocation() + Vector3.UnitY * 1.1f - Vector3.Normalize(stride) * 0.55f;
@@ -190,6 +191,19 @@ public class TapJourneys
         game.Click(game.PointOf(cart));
         game.WaitForWindow(WndNameDefine.MATERIAL_RECYCLING_WND);
     });
+
+    /// <summary>Whether someone shows on the screen within the player's figure, farther off than he.</summary>
+    private static bool HiddenByMe(Game game, WorldBaseObject someone)
+    {
+        // Half the player's width and half the other's, in metres.
+        const float Apart = 0.7f;
+        var camera = Camera.Main!;
+        var (chest, his) = (game.Me.GetLocation() + Vector3.UnitY * 1.1f, someone.GetLocation() + Vector3.UnitY * 1.1f);
+        var (mine, theirs) = (game.PointOf(chest), game.PointOf(his));
+        var apart = Vector2.Distance(mine, game.PointOf(chest + (camera.Node.Right * Apart)));
+        return Math.Abs(theirs.X - mine.X) < apart
+            && Vector3.Distance(camera.Node.Position, his) > Vector3.Distance(camera.Node.Position, chest);
+    }
 
     internal static WorldNpcCreature Npc(int site) =>
         Global.worldObjectMgr.getAllCreatureIds().Select(Global.worldObjectMgr.getWorldObjectById).OfType<WorldNpcCreature>().First(npc => npc.SiteId == site);
