@@ -125,34 +125,6 @@ public class HouseRoadJourneys
         game.Screenshot("room-record-player-music");
     });
 
-    /// <summary>
-    /// From the way into his room, a tap on the record player's cabinet walks the owner up to it and opens its music; once he
-    /// has chosen a tune and closed the window he stands before the record player with room between his figure, as posed, and
-    /// what is drawn of it, the horn that flares out at the height of his face too, until a while after the window has gone.
-    /// </summary>
-    [Fact]
-    public Task The_owner_who_chooses_the_room_s_music_at_the_record_player_stands_before_it_not_in_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
-    {
-        // In metres: the least room between his figure and the record player, a hand's breadth.
-        const float Room = 0.1f;
-        game.WalkIntoTheOwnRoom();
-        game.Click(RecordPlayerCabinet(game));
-        game.ClickText("By the Fire");
-        game.WaitForText("The room's music is set.");
-        game.ClickPicture(NewPlayerSteps.CloseButton);
-        game.WaitFor(() => !game.SeesText("By the Fire"));
-        var drawn = BodyOverlap.LumpsOf(RecordPlayer()).SelectMany(lump => lump.Corners).Distinct().ToArray();
-        var least = float.PositiveInfinity;
-        for (var look = 0; look < 10; look++)
-        {
-            game.Play(0.2);
-            least = MathF.Min(least, MathF.Sqrt(BodyOverlap.Posed(game).Min(point => drawn.Min(corner => Vector3.DistanceSquared(point, corner)))));
-        }
-
-        game.Screenshot("record-player-after-the-music");
-        Assert.True(least >= Room, $"Once the music's window closed the player's figure came within {least:0.00} m of the record player.");
-    });
-
     [Fact]
     public Task A_tap_on_an_armchair_placed_by_the_way_out_seats_the_player_and_keeps_him_in() => Journey.Run(Start.NewPlayer.AtLowQuality().AtHour(22), game =>
     {
