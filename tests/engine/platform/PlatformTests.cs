@@ -26,7 +26,7 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
-    public void A_window_opened_while_another_is_open_takes_the_next_place_and_a_closed_ones_place_is_free_again()
+    public void A_window_opened_while_another_is_open_on_its_desktop_takes_the_next_place_and_a_closed_ones_place_is_free_again()
     {
         using var first = WindowSlot.Take(folder);
         var second = WindowSlot.Take(folder);
@@ -36,6 +36,9 @@ public class PlatformTests : EngineTest
         second.Dispose();
         using var again = WindowSlot.Take(folder);
         Assert.Equal(1, again.Index);
+
+        using var onAnotherDisplay = WindowSlot.Take(folder, ":51");
+        Assert.Equal(0, onAnotherDisplay.Index);
     }
 
     [Fact]

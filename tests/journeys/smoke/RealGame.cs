@@ -18,10 +18,11 @@ internal sealed class RealGame : IDisposable
     private Vector2 size;
 
     /// <summary>Joins the sandbox on <paramref name="port"/>; without one, the game starts its own.</summary>
-    public RealGame(string folder, int? port = null)
+    public RealGame(string folder, int? port = null, (int Width, int Height)? desktop = null)
     {
         Port = port ?? FreePortPair();
-        Desktop = new VirtualDesktop(Path.Combine(folder, "desktop"));
+        var (width, height) = desktop ?? (1600, 1000);
+        Desktop = new VirtualDesktop(Path.Combine(folder, "desktop"), width, height);
         var command = SiblingProgram.Command("Purrlieu.Desktop", "--data", Path.Combine(folder, "player"), "--port", $"{Port}");
         command.Environment["DISPLAY"] = Desktop.Name;
         command.Environment["SDL_VIDEO_DRIVER"] = "x11";
@@ -36,11 +37,13 @@ internal sealed class RealGame : IDisposable
 
     public bool SandboxListens => !IsFree(Port);
 
+    public Task WaitForWindow() => WaitFor(() => (window = Desktop.Do("search", "--onlyvisible", "--name", App.Name)).Length > 0, "the window");
+
     /// <summary>Waits for the window, and gives it a size in the desktop's top left corner.</summary>
     public async Task Resize(int width, int height)
     {
         size = new(width, height);
-        await WaitFor(() => (window = Desktop.Do("search", "--onlyvisible", "--name", App.Name)).Length > 0, "the window");
+        await WaitForWindow();
 
         // Repeated until the picture follows, since SDL undoes a resize that comes before its first frame.
         await WaitForPicture(screen =>

@@ -13,7 +13,7 @@ public class SmokeTest
     public async Task The_game_opens_a_window_follows_its_size_and_takes_its_sandbox_along_when_it_ends()
     {
         using var game = new RealGame(EmptyFolder("smoke"));
-        await game.Resize(VirtualDesktop.Width, VirtualDesktop.Height);
+        await game.Resize(game.Desktop.Width, game.Desktop.Height);
         await game.WaitForPicture(
             screen => IsLit(screen, 0, Bar + 1) && IsLit(screen, screen.Width - 1, screen.Height - Bar - 2) && !IsLit(screen, 0, Bar - 1),
             "a picture between two bars");
@@ -30,6 +30,30 @@ public class SmokeTest
         while (game.SandboxListens && DateTime.UtcNow < until)
             await Task.Delay(100);
         Assert.False(game.SandboxListens);
+    }
+
+    /// <summary>
+    /// On a laptop's screen where nothing frames or resizes windows, as on a bare X server, the picture reaches the screen's four
+    /// corners: the window stood in the middle at a little less than the screen's size, with bare black screen round it.
+    /// </summary>
+    [XvfbFact]
+    public async Task Where_nothing_manages_the_desktops_windows_the_picture_fills_the_screen()
+    {
+        using var game = new RealGame(EmptyFolder("smoke-fill"), desktop: (1280, 720));
+        await game.WaitForWindow();
+
+        // Away from the pointer, which starts in the middle of the screen.
+        await game.WaitForPicture(screen => IsLit(screen, screen.Width / 2, screen.Height / 4), "the picture");
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        game.Screenshot("smoke-fill");
+        using (var screen = game.Desktop.Look())
+        {
+            var (right, bottom) = (screen.Width - 1, screen.Height - 1);
+            Assert.True(IsLit(screen, 0, 0) && IsLit(screen, right, 0) && IsLit(screen, 0, bottom) && IsLit(screen, right, bottom),
+                "The picture does not reach the corners of the screen.");
+        }
+
+        Assert.Equal(0, (await game.Close()).ExitCode);
     }
 
     [XvfbFact]

@@ -7,23 +7,24 @@ namespace Purrlieu.Journeys;
 /// <summary>An X display of its own, with a pointer and a keyboard worked by xdotool and a screen that can be read.</summary>
 internal sealed class VirtualDesktop : IDisposable
 {
-    public const int Width = 1600;
-    public const int Height = 1000;
-
     private const int ColourCountAt = 76;
     private const int ColourSize = 12;
 
     private readonly Process server;
     private readonly string screenFile;
 
-    public VirtualDesktop(string folder)
+    public VirtualDesktop(string folder, int width = 1600, int height = 1000)
     {
+        (Width, Height) = (width, height);
         screenFile = Path.Combine(Directory.CreateDirectory(folder).FullName, "Xvfb_screen0");
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine()
             ?? throw new JourneyFailure($"Xvfb did not start: {server.StandardError.ReadToEnd()}"));
     }
+
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }

@@ -38,8 +38,11 @@ internal sealed unsafe class NativeWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
         if (visible)
         {
-            slot = WindowSlot.Take(Path.GetTempPath());
-            PlaceBesideOthers(slot.Index);
+            slot = WindowSlot.Take(Path.GetTempPath(), DesktopName());
+            if (slot.Index == 0 && !DesktopManagesWindows())
+                FillDesktop();
+            else
+                PlaceBesideOthers(slot.Index);
             SDL_ShowWindow(Handle);
         }
 
@@ -98,6 +101,38 @@ internal sealed unsafe class NativeWindow : IDisposable
         var x = desktop.x + Math.Clamp((desktop.w - width) / 2 + others * CascadePixels, 0, Math.Max(0, desktop.w - width));
         var y = desktop.y + Math.Clamp((desktop.h - height) / 2 + others * CascadePixels, 0, Math.Max(0, desktop.h - height));
         SDL_SetWindowPosition(Handle, x, y);
+    }
+
+    // Each X display or Wayland compositor is a desktop of its own; elsewhere there is one.
+    private static string DesktopName() => SDL_GetCurrentVideoDriver() switch
+    {
+        "x11" => Environment.GetEnvironmentVariable("DISPLAY") ?? "",
+        "wayland" => Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? "",
+        _ => "",
+    };
+
+    /// <summary>
+    /// Where nothing frames, moves or resizes windows, as on a bare X server, a window smaller than the desktop would stay so,
+    /// with the bare desktop round it; there the first window takes the whole of it.
+    /// </summary>
+    private void FillDesktop()
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+            return;
+
+        SDL_SetWindowSize(Handle, desktop.w, desktop.h);
+        SDL_SetWindowPosition(Handle, desktop.x, desktop.y);
+    }
+
+    /// <summary>Whether a window manager runs, which on X says so by a property of the root window; other desktops always have one.</summary>
+    private bool DesktopManagesWindows()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+            return true;
+
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
+        return display == IntPtr.Zero || X11.HasWindowManager(display);
     }
 
     private static void StartVideo(bool visible)

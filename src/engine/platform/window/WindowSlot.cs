@@ -2,7 +2,8 @@ namespace Purrlieu.Engine;
 
 /// <summary>
 /// Which of the game's windows open on this desktop a window is: the first takes slot 0, and one opened while it is still
-/// open takes the next free one, so that it can be placed where it does not hide the first.
+/// open takes the next free one, so that it can be placed where it does not hide the first. Windows on other desktops, such
+/// as other X displays of the same machine, count apart.
 /// </summary>
 internal sealed class WindowSlot : IDisposable
 {
@@ -15,13 +16,14 @@ internal sealed class WindowSlot : IDisposable
     public int Index { get; }
 
     /// <summary>The first slot that no running window holds, kept until disposed; slot 0 when none can be told.</summary>
-    public static WindowSlot Take(string folder)
+    public static WindowSlot Take(string folder, string desktop = "")
     {
+        var name = string.Concat(desktop.Where(char.IsAsciiLetterOrDigit));
         for (var index = 0; index < MostSlots; index++)
         {
             try
             {
-                var file = new FileStream(Path.Combine(folder, $"{App.Identifier}.window-{index}.lock"), FileMode.OpenOrCreate,
+                var file = new FileStream(Path.Combine(folder, $"{App.Identifier}.window{name}-{index}.lock"), FileMode.OpenOrCreate,
                     FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
                 return new WindowSlot(index, file);
             }
