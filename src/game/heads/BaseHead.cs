@@ -62,6 +62,29 @@ public class BaseHead
     /// </summary>
     internal virtual WorldBaseObject? Offerer => null;
 
+    /// <summary>
+    /// The screen x of the head of the one whom the head speaks for, as a townsperson's bubble or the menu of another player,
+    /// which stays under the middle of it wherever it steps, so that it reads as his; false for a head over no one's.
+    /// </summary>
+    internal virtual bool StandsOverHeadAt(out float x)
+    {
+        x = 0;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the head, rather than step off the buttons of an open menu, gives way to them while it would lie over them, as a
+    /// townsperson's bubble does, which stepped over or beside the menu would read as the word of the one whose menu it is.
+    /// </summary>
+    internal virtual bool GivesWayToMenus => false;
+
+    /// <summary>
+    /// Told once the head has stepped out from under what it keeps clear of, as far as it may: whether it still lies over some
+    /// of that, where it found no way out that kept it over the one it speaks for, or over the buttons of a menu that it gives
+    /// way to.
+    /// </summary>
+    internal virtual void StaysOverWhatItKeepsClearOf(bool isOver) { }
+
     /// <summary>Moves the head by screen pixels, out of the way of another head's buttons, until it is placed again.</summary>
     internal virtual void StepAside(Vector2 pixels) { }
 

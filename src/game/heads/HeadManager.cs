@@ -132,11 +132,28 @@ public partial class HeadManager : BaseManager<HeadManager>
         return best;
     }
 
-    // What else than the main screen's controls a head keeps clear of.
-    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople, WorldBaseObject? Offerer, bool OwnName = true);
+    // What else than the main screen's controls a head keeps clear of, and the screen x of the head that it stays over, if any.
+    // A head that gives way to menus keeps clear of the rest without stepping off a menu's buttons.
+    private readonly record struct Keeps(bool Buttons, bool Menus, bool OwnPlayer, bool Townspeople, WorldBaseObject? Offerer, bool OwnName = true,
+        float Over = float.NaN, bool GivesWayToMenus = false);
 
     private static Keeps KeepsClearOf(BaseHead head) =>
-        new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer, head.KeptClearOfTownspeople, head.Offerer);
+        new(head.KeptClearOfButtons, head.KeptClearOfMenus, head.KeptClearOfOwnPlayer, head.KeptClearOfTownspeople, head.Offerer,
+            Over: head.StandsOverHeadAt(out var over) ? over : float.NaN, GivesWayToMenus: head.GivesWayToMenus);
+
+    // The share of a head's width, about its middle, that stands over the one whom it speaks for wherever it steps, as a menu
+    // over a resident or a townsperson's bubble does: her head under its ends would read as another's beside her.
+    private const float OverMiddleShare = 2 / 3f;
+
+    // Whether a step from one box to the other keeps the head that it stays over under the middle of it, or brings it no
+    // farther out of it than it stood, as at the edge of the screen.
+    private static bool StaysOver(Rect from, Rect to, Keeps keeps) => float.IsNaN(keeps.Over) || OffMiddle(to, keeps.Over) <= OffMiddle(from, keeps.Over) + 0.5f;
+
+    private static float OffMiddle(Rect box, float x)
+    {
+        var inset = box.Width * (1 - OverMiddleShare) / 2;
+        return MathF.Max(MathF.Max(box.X + inset - x, x - (box.Max.X - inset)), 0);
+    }
 
     private void StepOutFromUnderControlsAndMenus(BaseHead head, Rect box)
     {
@@ -154,6 +171,8 @@ public partial class HeadManager : BaseManager<HeadManager>
 
         if (way != Vector2.Zero)
             head.StepAside(way);
+        var landed = Moved(box, way);
+        head.StaysOverWhatItKeepsClearOf(ObstacleOver(landed, keeps, out _) || (keeps.GivesWayToMenus && HeadsOnScreen.MenuOver(landed, out _)));
     }
 
     // The share of its width by which a menu over a person steps aside off the own player's name at most, so that her head
@@ -202,7 +221,7 @@ public partial class HeadManager : BaseManager<HeadManager>
         foreach (var shift in shifts)
         {
             var moved = new Rect(box.X + shift.X, box.Y + shift.Y, box.Width, box.Height);
-            if (moved.X < 0 || moved.Y < 0 || moved.Max.X > Screen.Width || moved.Max.Y > Screen.Height)
+            if (moved.X < 0 || moved.Y < 0 || moved.Max.X > Screen.Width || moved.Max.Y > Screen.Height || !StaysOver(box, moved, keeps))
                 continue;
 
             if (best is not { } shortest || shift.LengthSquared() < shortest.LengthSquared())
@@ -232,8 +251,8 @@ public partial class HeadManager : BaseManager<HeadManager>
         }
 
         obstacle = default;
-        return (keeps.Menus && (HeadsOnScreen.MenuOver(box, out obstacle) || HeadsOnScreen.PlayerOver(box, out obstacle)))
-            || (keeps.Buttons && HeadsOnScreen.ButtonOver(box, out obstacle))
+        return (keeps.Menus && ((!keeps.GivesWayToMenus && HeadsOnScreen.MenuOver(box, out obstacle)) || HeadsOnScreen.PlayerOver(box, out obstacle)))
+            || (keeps.Buttons && (keeps.GivesWayToMenus ? HeadsOnScreen.ButtonOutsideMenusOver(box, out obstacle) : HeadsOnScreen.ButtonOver(box, out obstacle)))
             || (keeps.OwnPlayer && (keeps.OwnName ? HeadsOnScreen.OwnPlayerAndNameOver(box, out obstacle) : HeadsOnScreen.OwnBodyOver(box, out obstacle)))
             || (keeps.Townspeople && HeadsOnScreen.TownspersonsHeadOver(box, out obstacle))
             || (keeps.Offerer is { } offerer && HeadsOnScreen.FigureOver(offerer, box, out obstacle));

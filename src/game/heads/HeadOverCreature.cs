@@ -9,6 +9,17 @@ public abstract class HeadOverCreature<TCreature, TUI>(string templateName) : Te
 
     protected override Vector3? Anchor => m_controller?.p_Model?.p_HeadTop is var top && top != null ? top.Position : null;
 
+    /// <summary>The screen x of the top of the creature's head, while it is before the eye.</summary>
+    protected bool HeadOnScreen(out float x)
+    {
+        x = 0;
+        if (Anchor is not { } top || Global.cameraMgr.GetWorldCamera() is not { } camera || camera.WorldToScreen(top) is not { Z: > 0 } seen)
+            return false;
+
+        x = seen.X;
+        return true;
+    }
+
     public void AddToParent(TCreature creature)
     {
         m_controller = creature;

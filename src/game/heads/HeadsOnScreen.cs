@@ -12,7 +12,7 @@ public static class HeadsOnScreen
     private static readonly HashSet<SceneObject> heads = [], plates = [], menus = [];
 
     // Each gathered once a frame, at the first question.
-    private static readonly BoxesOnScreen buttons = new(IsHeadButton), menuButtons = new(IsMenuButton);
+    private static readonly BoxesOnScreen buttons = new(IsHeadButton), menuButtons = new(IsMenuButton), buttonsOutsideMenus = new(IsButtonOutsideMenus);
 
     /// <summary>
     /// Counts a head in from when it shows; a name plate's boxes are not the buttons that plates give way to, and a menu's are
@@ -87,6 +87,7 @@ public static class HeadsOnScreen
     {
         buttons.Forget();
         menuButtons.Forget();
+        buttonsOutsideMenus.Forget();
         headTexts.Forget();
         menuTexts.Forget();
     }
@@ -119,6 +120,9 @@ public static class HeadsOnScreen
 
     /// <summary>The same, with the pixels that the first such button spans.</summary>
     public static bool ButtonOver(Rect pixels, out Rect button) => buttons.FirstOver(Global.uiMgr.mainUILayer, pixels, out button);
+
+    /// <summary>The same for the buttons of heads other than open menus, such as a machine's beside a townsperson.</summary>
+    public static bool ButtonOutsideMenusOver(Rect pixels, out Rect button) => buttonsOutsideMenus.FirstOver(Global.uiMgr.mainUILayer, pixels, out button);
 
     /// <summary>
     /// Whether a control of the main screen, such as the chat strip or the Jobs button, is drawn over some of those screen
@@ -540,6 +544,8 @@ public static class HeadsOnScreen
     private static bool IsHeadButton(HitBox box) => OwnerOf(box) is { } owner && heads.Contains(owner) && IsSmall(box);
 
     private static bool IsMenuButton(HitBox box) => OwnerOf(box) is { } owner && menus.Contains(owner) && IsSmall(box);
+
+    private static bool IsButtonOutsideMenus(HitBox box) => OwnerOf(box) is { } owner && heads.Contains(owner) && !menus.Contains(owner) && IsSmall(box);
 
     // The head that the box belongs to: the child of one of the heads' layers that holds it.
     private static SceneObject? OwnerOf(HitBox box)

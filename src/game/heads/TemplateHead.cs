@@ -102,6 +102,13 @@ public abstract class TemplateHead<TUI> : BaseHead where TUI : OskBehaviour, new
         head.GetOrAdd<Widget>().Alpha = givesWay ? 0 : 1;
     }
 
+    /// <summary>Asks again at once whether the head is withheld, once what <see cref="IsWithheld"/> depends on has changed.</summary>
+    protected void GiveWayAgain()
+    {
+        if (m_head != null)
+            GiveWayToMenus(m_head);
+    }
+
     // A thing at the edge of the view shows its buttons whole, where they can be pressed; a thing out of view shows none.
     private bool KeepButtonsInView(SceneObject head)
     {

@@ -101,10 +101,7 @@ public class OverlapJourneys
     public Task A_townspersons_bubble_gives_way_to_the_actions_for_two_of_a_menu_open_beside_him() =>
         Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
         {
-            const int MayorsSite = 1;
-            var mayor = TapJourneys.Npc(MayorsSite);
-            var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault())!;
-            game.WaitFor(() => other.GetAction().StartsWith("act_"), Game.GesturePatience);
+            var (mayor, other) = TheMayorAndAResidentAtRest(game);
             var camera = Global.cameraMgr.GetWorldCamera();
             var faults = new List<string>();
             var shots = 0;
@@ -140,15 +137,83 @@ public class OverlapJourneys
 
             Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
 
-            void Hold(int frames)
-            {
-                for (var frame = 0; frame < frames; frame++)
-                {
-                    mayor.SetPositionAndRotation(mayorAt, 0f);
-                    game.Frames(1);
-                }
-            }
+            void Hold(int frames) => HoldThere(game, mayor, mayorAt, frames);
         });
+
+    [Fact]
+    public Task A_residents_actions_and_the_mayors_word_stand_over_their_own_heads_where_the_mayor_stands_beyond_her() =>
+        Journey.Run(Start.InTown.WithResidents(1).AtLowQuality(), game =>
+        {
+            var (mayor, other) = TheMayorAndAResidentAtRest(game);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (faults, mayorAt, shot) = (new List<string>(), Vector3.Zero, false);
+
+            // She stands a step before the player and to one side, as the eye behind him sees her, and the Mayor beyond her on
+            // that side, where her actions would cover his face, or on the other: her actions stay over her all the same, and
+            // his word over him, or it gives way.
+            foreach (var (aside, mayorAside, mayorBeyond) in ((float, float, float)[])[(0.4f, -1.2f, 2f), (0.4f, -0.8f, 3f), (-0.4f, 1.2f, 2f), (-0.4f, 0.8f, 3f)])
+            {
+                game.Me.SetInitPosition(other.GetLocation() + (Vector3.UnitX * 3), 0, true);
+                game.Play(1);
+                var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+                game.Me.SetInitPosition(other.GetLocation() + (right * aside) + ahead, 0, true);
+                mayorAt = other.GetLocation() + (right * mayorAside) + (ahead * mayorBeyond);
+                Hold(60);
+                game.ClickOn(other);
+                var menu = game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>())!.Node;
+                game.Click(menu.Child("node/typechoose/interactiveBtn"));
+                game.WaitForText("Piggyback");
+                Hold(20);
+                var where = $"with her {aside} m aside and the Mayor {mayorAside} m aside, {mayorBeyond} m beyond";
+                if (!shot)
+                    game.Screenshot("resident-actions-over-her-by-the-mayor");
+                shot = true;
+
+                // Her head stands under the middle of the row of her actions, from the first caption to the last.
+                var row = Game.ScreenBox(game.WaitForText("Hug")).Including(Game.ScreenBox(game.WaitForText("Piggyback")));
+                if (OffTheMiddle(row, other) is var off and > 0)
+                    faults.Add($"her head stood {off:0} pixels off the middle of her actions {where}");
+
+                if (Layer.GetAllBelow<NpcTipHeadUI>().FirstOrDefault()?.Node.Find("node/bgsp")?.Get<Sprite>() is { FinalAlpha: > 0.05f } bubble
+                    && OffTheMiddle(Game.ScreenBox(bubble.Node), mayor) is var offWord and > 0)
+                {
+                    faults.Add($"the Mayor's head stood {offWord:0} pixels off the middle of his word {where}");
+                }
+
+                game.Escape();
+                game.WaitFor(() => Layer.GetBelow<PlayerOtherActionHeadUI>() == null);
+            }
+
+            Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+            // How far the top of one's head lies on screen out of the middle two thirds of a box.
+            float OffTheMiddle(Rect box, World.WorldBaseObject one)
+            {
+                var (x, inset) = (camera.WorldToScreen(one.p_Model!.p_HeadTop!.Position).X, box.Width / 6);
+                return MathF.Max(MathF.Max(box.X + inset - x, x - (box.Max.X - inset)), 0);
+            }
+
+            void Hold(int frames) => HoldThere(game, mayor, mayorAt, frames);
+        });
+
+    // The Mayor, and the one resident of the town once she stands still at a gesture.
+    private static (World.WorldNpcCreature Mayor, World.WorldOtherPlayerCreature Resident) TheMayorAndAResidentAtRest(Game game)
+    {
+        const int MayorsSite = 1;
+        var other = game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().FirstOrDefault())!;
+        game.WaitFor(() => other.GetAction().StartsWith("act_"), Game.GesturePatience);
+        return (TapJourneys.Npc(MayorsSite), other);
+    }
+
+    // Plays frames with a townsperson held at a spot, who would otherwise go back to his own.
+    private static void HoldThere(Game game, World.WorldNpcCreature townsperson, Vector3 at, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            townsperson.SetPositionAndRotation(at, 0f);
+            game.Frames(1);
+        }
+    }
 
     [Fact]
     public Task The_own_name_gives_way_at_once_to_the_hand_of_a_ride_that_the_player_walks_up_to() =>

@@ -19,6 +19,25 @@ public class NpcTipHead() : HeadOverCreature<WorldBaseCreature, NpcTipHeadUI>("N
     // The bubble stands over its speaker's head and points down at him.
     internal override bool KeptClearOfTownspeople => false;
 
+    // The bubble points down at its speaker wherever it steps; where it finds no way out that keeps it over him, or would lie
+    // over a menu's buttons, it gives way until they have moved, rather than stand over another as his word.
+    private bool m_isOverMenu;
+
+    internal override bool StandsOverHeadAt(out float x) => HeadOnScreen(out x);
+
+    internal override bool GivesWayToMenus => true;
+
+    internal override void StaysOverWhatItKeepsClearOf(bool isOver)
+    {
+        if (isOver == m_isOverMenu)
+            return;
+
+        m_isOverMenu = isOver;
+        GiveWayAgain();
+    }
+
+    protected override bool IsWithheld => m_isOverMenu;
+
     /// <summary>
     /// The bubble is read whole, so it steps out from under the main screen's controls as buttons do, and where it would then
     /// hide a button of another head, as the topping table's by the baker, out from over that too.

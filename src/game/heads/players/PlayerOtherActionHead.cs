@@ -11,6 +11,9 @@ public class PlayerOtherActionHead() : HeadOverCreature<WorldOtherPlayerCreature
 
     internal override bool StepsSidewaysFirst => true;
 
+    // However far it steps aside, she stands under it, or the menu reads as that of whoever it then stands over.
+    internal override bool StandsOverHeadAt(out float x) => HeadOnScreen(out x);
+
     // The menu says whose it is, so his plate just below it goes while it shows.
     private WorldOtherPlayerCreature? m_named;
 
