@@ -118,6 +118,57 @@ public class KartRoadJourneys
         });
 
     /// <summary>
+    /// On the hill a new player with his cat at his side drives the kart out of the bag, pulls the stick down to turn it round
+    /// towards the lens, drives it up, over to the right and down again and turns it to the left: the cat's figure keeps out of
+    /// the kart's body throughout, measured in every frame, and out of its nose where it comes out of the bag.
+    /// </summary>
+    [Fact]
+    public Task One_who_drives_the_kart_out_and_about_with_his_cat_along_never_has_the_cat_in_its_body() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            // The stick's direction, for how long, and what the drive is; and a while after each, as the kart rolls on and stops.
+            (float Towards, double Seconds, string Drive)[] drives = [(180, 1.5, "round towards the lens"), (0, 1.5, "up"), (90, 1.5, "right"), (180, 2, "down"), (270, 1.5, "left")];
+            const int After = 60;
+
+            game.TakeTheCatAlong();
+            game.GoTo("Hill");
+            game.CloseWhatPoppedUp();
+            game.PushStick(0, 1);
+            game.Play(2);
+            DriveTheKartOut(game);
+            var (deepest, where) = (float.MinValue, "");
+
+            void Watch(string drive)
+            {
+                var kart = (WorldBaseVehicle)game.Me.GetBeHoldAndHadObject()!;
+                var (middle, ahead, right) = (kart.GetLocation().WithY(0), kart.GetForward().WithY(0).Normalized, kart.GetRight().WithY(0).Normalized);
+                var into = BodyOverlap.Posed(game.Me.GetPetCreature()!).Max(point => Into(point.WithY(0) - middle, ahead, right, 0));
+                if (into > deepest)
+                    (deepest, where) = (into, drive);
+            }
+
+            Watch("out of the bag");
+            foreach (var (towards, seconds, drive) in drives)
+            {
+                var frames = 0;
+                game.PushStick(towards, seconds, () =>
+                {
+                    Watch(drive);
+                    // As the kart has turned half round towards the lens, where it ran over the cat.
+                    if (drive == drives[0].Drive && ++frames == 30)
+                        game.Screenshot("cat-by-the-kart-as-it-turns");
+                });
+                for (var frame = 0; frame < After; frame++)
+                {
+                    game.Frames(1);
+                    Watch(drive);
+                }
+            }
+
+            Assert.True(deepest <= 0, $"The cat's figure came {deepest:0.00} m into the kart's body as it drove {where}.");
+        });
+
+    /// <summary>
     /// Driving on, a second of the stick pushed over to the right turns the kart as much as one sees at a glance: all the way
     /// over, or up and over, nearly a quarter turn, and halfway over a good part of one.
     /// </summary>

@@ -26,6 +26,18 @@ public partial class WorldPetCreature
     /// </summary>
     private const float ClearOfLegs = 0.45f;
 
+    /// <summary>
+    /// How far the cat's figure reaches from its middle, to the tip of its nose or the back of its haunches, in metres: the room it
+    /// keeps from the body of a kart, which it would otherwise stand in with its head or tail.
+    /// </summary>
+    private const float CatReach = 0.3f;
+
+    /// <summary>
+    /// How far ahead a kart that drives or turns is foreseen, and in what steps, in seconds: a cat that it would reach within that
+    /// gets out of its way.
+    /// </summary>
+    private const float KartForeseen = 0.6f, KartForeseenStep = 0.1f;
+
     /// <summary>Whether the place the cat walks to is the only one it found beside its owner, though it lies in his way.</summary>
     private bool m_hadNoPlaceOutOfHisWay;
 
@@ -35,6 +47,11 @@ public partial class WorldPetCreature
     /// </summary>
     private Vector3 m_ownersWay;
     private Vector3? m_ownerWasAt;
+
+    /// <summary>How fast the kart that the owner drives goes along the ground, in metres a second, and turns, in radians a second.</summary>
+    private Vector3 m_kartVelocity;
+    private float m_kartTurnRate;
+    private Vector3 m_kartWasFacing;
 
     public bool GetFollowPos(out Vector3 targetpos)
     {
@@ -74,7 +91,7 @@ public partial class WorldPetCreature
             // may end at its owner's feet, from where the next ring beside him leads it out and the lap back in again.
             var direction = (GetLocation() - centre).Normalized;
             var candidate = WorldManager.Instance.GetWorldStandonPos(centre + Quaternion.FromEuler(0f, disagree, 0f) * direction * radius, GroundReach);
-            if (EndsAt(candidate) && !IsAtSomeonesLegs(candidate) && !IsInOwnersVehicle(candidate, AgentRadius + AgentStoppingDistance))
+            if (EndsAt(candidate) && !IsAtSomeonesLegs(candidate) && !IsInOwnersVehicle(candidate, CatReach + AgentStoppingDistance))
                 (found, targetpos) = (true, candidate);
         }
 
@@ -124,9 +141,10 @@ public partial class WorldPetCreature
         var from = m_followtarget.GetIsInBuildingInteractive() ? owner.WithY(GetLocation().Y) : owner;
         if (Vector3.Distance(GetLocation(), from) > limit)
             return true;
-        // Beside a kart, only standing in its body counts, as where it came out of the bag round the owner and the cat.
+        // Beside a kart, standing in its body counts, as where it came out of the bag round the owner and the cat, and so does
+        // standing before it as it drives on or turns towards the cat.
         if (m_followtarget.GetIsBeHoldVehicle())
-            return IsInOwnersVehicle(GetLocation());
+            return IsInOwnersVehicle(GetLocation()) || IsAtHisStride(GetLocation()) || IsMakingForHisStride();
 
         // So does standing at anyone's legs, as where another walks up to its owner to do something with him and stops on it.
         var away = (GetLocation() - owner).WithY(0f);
@@ -211,7 +229,7 @@ public partial class WorldPetCreature
                 // A point that another cat stands in or is on its way to, one at someone's legs or one on the owner's other
                 // side, which the cat would cross his legs to reach, is taken only if no other is free; one in the kart he sits
                 // in or in the way of an owner who walks, which he would walk into, only if no other is even that.
-                if (besideOwner && (IsInOwnersWay(ground) || IsInOwnersVehicle(ground, AgentRadius + AgentStoppingDistance)))
+                if (besideOwner && (IsInOwnersWay(ground) || IsInOwnersVehicle(ground, CatReach + AgentStoppingDistance)))
                 {
                     inHisWay ??= ground;
                     continue;
@@ -236,10 +254,10 @@ public partial class WorldPetCreature
     }
 
     /// <summary>
-    /// Whether a cat at a point would stand in the body of the kart that the owner sits in; a place to walk to keeps the room
-    /// that the walk may stop short by, as well.
+    /// Whether the cat's figure at a point would reach into the body of the kart that the owner sits in; a place to walk to keeps
+    /// the room that the walk may stop short by, as well.
     /// </summary>
-    private bool IsInOwnersVehicle(Vector3 point, float round = AgentRadius) =>
+    private bool IsInOwnersVehicle(Vector3 point, float round = CatReach) =>
         m_followtarget?.GetBeHoldAndHadObject() is WorldBaseVehicle vehicle && vehicle.GetIsInBody(point, round);
 
     private bool IsAnotherCatAt(Vector3 point)
@@ -287,7 +305,7 @@ public partial class WorldPetCreature
     /// by of the ground his feet cover, so that a cat that stands there as he walks on is not already at his feet: beside him is out
     /// of his way, and so is behind him clear of his trailing heel.
     /// </summary>
-    private bool IsInOwnersWay(Vector3 point) => IsAtHisStride(point, ClearOfLegs + AgentStoppingDistance);
+    private bool IsInOwnersWay(Vector3 point) => IsAtHisStride(point, AgentStoppingDistance);
 
     /// <summary>
     /// Whether the cat's way straight from where it is to a place passes nearer someone's middle than his legs' room, and nearer
@@ -300,28 +318,78 @@ public partial class WorldPetCreature
         return Vector3.Distance(from + way * along, centre) < MathF.Min(ClearOfLegs, Vector3.Distance(from, centre) - AgentStoppingDistance);
     }
 
-    /// <summary>Notes which way the owner went since the tick before, once a tick.</summary>
+    /// <summary>
+    /// Notes which way the owner went since the tick before, once a tick: on foot while he walks, and in a kart whenever it has
+    /// moved, forwards, backwards or round a turn, since its driver does not walk.
+    /// </summary>
     private void NoteOwnersWay()
     {
-        if (!GetIshadCanRealFollowModel() || !m_followtarget!.GetIsInMovingState())
+        var kart = GetIshadCanRealFollowModel() ? m_followtarget!.GetBeHoldAndHadObject() as WorldBaseVehicle : null;
+        if (kart == null)
+            (m_kartVelocity, m_kartTurnRate, m_kartWasFacing) = (Vector3.Zero, 0f, Vector3.Zero);
+        if (!GetIshadCanRealFollowModel() || kart == null && !m_followtarget!.GetIsInMovingState())
         {
             (m_ownersWay, m_ownerWasAt) = (Vector3.Zero, null);
             return;
         }
 
-        var here = m_followtarget.GetLocation();
-        if (m_ownerWasAt is { } was && (here - was).WithY(0f) is var went && went.LengthSquared() > 1e-6f)
+        var here = GetPetFollowPos();
+        var went = m_ownerWasAt is { } was ? (here - was).WithY(0f) : Vector3.Zero;
+        if (went.LengthSquared() > 1e-6f)
             m_ownersWay = went.Normalized;
+        else if (kart != null)
+            m_ownersWay = Vector3.Zero;
         m_ownerWasAt = here;
+        if (kart != null)
+            NoteKartsWay(kart, went);
+    }
+
+    private void NoteKartsWay(WorldBaseVehicle kart, Vector3 went)
+    {
+        var facing = kart.GetForward().WithY(0f).Normalized;
+        var seconds = Clock.Delta;
+        if (seconds <= 0f || m_kartWasFacing == Vector3.Zero)
+        {
+            (m_kartVelocity, m_kartTurnRate, m_kartWasFacing) = (Vector3.Zero, 0f, facing);
+            return;
+        }
+
+        var was = m_kartWasFacing;
+        var turned = MathF.Atan2(was.X * facing.Z - was.Z * facing.X, was.X * facing.X + was.Z * facing.Z);
+        (m_kartVelocity, m_kartTurnRate, m_kartWasFacing) = (went / seconds, turned / seconds, facing);
     }
 
     /// <summary>
-    /// Whether the owner walks and a place lies within some distance of the ground his feet cover: the line he walks along, from
-    /// where his heel trails behind him on.
+    /// Whether the kart, driven on as it goes and turns now, would reach the cat's figure at a point within a moment: the point is
+    /// taken back along the kart's way and round against its turn into where its body stands now.
     /// </summary>
-    private bool IsAtHisStride(Vector3 point, float within = ClearOfLegs)
+    private bool IsBeforeKart(WorldBaseVehicle kart, Vector3 point, float round)
     {
-        if (m_followtarget is not { } owner || !owner.GetIsInMovingState())
+        var middle = kart.GetLocation();
+        for (var ahead = 0f; ahead <= KartForeseen; ahead += KartForeseenStep)
+        {
+            var from = point - middle - m_kartVelocity * ahead;
+            var (sin, cos) = MathF.SinCos(-m_kartTurnRate * ahead);
+            if (kart.GetIsInBody(middle + new Vector3(from.X * cos - from.Z * sin, from.Y, from.X * sin + from.Z * cos), round))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the owner walks and a place lies within his legs' room, and some room more, of the ground his feet cover: the line
+    /// he walks along, from where his heel trails behind him on; or whether the kart he drives would reach the cat there within a
+    /// little way more, along the way it goes.
+    /// </summary>
+    private bool IsAtHisStride(Vector3 point, float beyond = 0f)
+    {
+        if (m_followtarget is not { } owner)
+            return false;
+
+        if (owner.GetBeHoldAndHadObject() is WorldBaseVehicle vehicle)
+            return (m_kartVelocity.LengthSquared() > 1e-4f || MathF.Abs(m_kartTurnRate) > 1e-3f) && IsBeforeKart(vehicle, point, CatReach + beyond);
+        if (!owner.GetIsInMovingState())
             return false;
 
         var heading = m_ownersWay.LengthSquared() > 0f ? m_ownersWay : owner.GetForward().WithY(0f);
@@ -331,7 +399,7 @@ public partial class WorldPetCreature
         heading = heading.Normalized;
         var away = (point - owner.GetLocation()).WithY(0f);
         var along = MathF.Max(Vector3.Dot(away, heading), -StrideReach);
-        return (away - heading * along).Length() < within;
+        return (away - heading * along).Length() < ClearOfLegs + beyond;
     }
 
     /// <summary>Whether a point lies at the legs of someone who stands or walks there, a player or a townsperson.</summary>
