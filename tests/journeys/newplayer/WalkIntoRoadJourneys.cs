@@ -27,7 +27,9 @@ public class WalkIntoRoadJourneys
     /// for the swing's seats, which swing aside when pushed; the see-saw's plank only tips. At home the walk from before the
     /// house goes along the stones between the garden's two rows of beds, brushing them, out past the last: of the garden's
     /// look, only the beds count. On the sands, the walk goes on past the shell on the way to the firework pad, up onto its ring
-    /// and into its rack: neither the feet on the pad nor the body at the rack go into it.
+    /// and into its rack: neither the feet on the pad nor the body at the rack go into it. From the park, the view turned back
+    /// to the town and a second of the stick up the way, the stick over into the side of the bookshop beside it, by its windows:
+    /// neither the face nor the feet go into its walls and what dresses them.
     /// </summary>
     [Theory]
     [InlineData("Beach", 79, 3.2, 0, -1, 6, "extinguisher_post", null)]
@@ -40,6 +42,7 @@ public class WalkIntoRoadJourneys
     [InlineData("Playground", 0, 0, 34, 8, 68, "slide", null)]
     [InlineData("Playground", 0, 1.9, 0, 0, -81, "pirate_ship", null)]
     [InlineData(MyHouse, -37, 1.1, 0, -1, 0, "trim", null)]
+    [InlineData("Park", 180, 1, 0, -1, 90, "books", "face-in-a-shop-wall")]
     public Task A_new_player_who_walks_on_into_a_thing_stops_with_his_body_out_of_it(string place, float firstTurn, double firstWalk, float turn,
         double atMostSeconds, float into, string thing, string? picture) =>
         Journey.Run(Start.NewPlayer.AtLowQuality(), game =>

@@ -209,6 +209,11 @@ public static class BodyOverlap
                 faces.Add(new Vector4(normal, Vector3.Dot(normal, a)));
             }
 
+            // A flat piece on a slanting wall, as a window's glass on a shop that faces across the axes, is a sheet all the same,
+            // though its box is not thin.
+            if (faces.Count == 0 || corners.All(point => MathF.Abs(Vector3.Dot(faces[0].AsVector3(), point) - faces[0].W) < Sheet))
+                continue;
+
             // A piece that is not convex, as a hull, has corners in front of some of its faces: only its convex part is kept.
             if (faces.Count >= 4 && corners.All(point => faces.All(face => Vector3.Dot(face.AsVector3(), point) - face.W < 0.01f)))
                 yield return new Piece([.. faces], box, node.Name);

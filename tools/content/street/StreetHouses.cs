@@ -102,7 +102,7 @@ public sealed class StreetHouses : Recipe
         (marker.houseNumLb, marker.roleNameLb, marker.houseNameLb) = SignLabels(house);
         // The house and its garden fill the left of the screen, beside the panel of the window that chooses houses.
         marker.VirtualCamera = View(house, V(-4.2f, 5, 13.5f), V(-5.2f, 1.9f, -2));
-        Solid(house, "solid", V(HouseX, kind.Height / 2, -kind.Depth / 2), V(kind.Width + 0.2f, kind.Height, kind.Depth + 0.2f));
+        Solid(house, "solid", V(HouseX, kind.Height / 2, -kind.Depth / 2), V(kind.Width + 2 * Buildings.TrimReach, kind.Height, kind.Depth + 2 * Buildings.TrimReach));
         // The camera comes in past the sign's board and post, as past any post, rather than look through them or climb over them.
         CameraSlight(house, "sign_board", V(-0.6f, 1.45f, 1.6f), V(1.5f, 0.8f, 0.08f));
         CameraSlight(house, "sign_post", V(-0.6f, 0.625f, 1.6f), V(0.12f, 1.25f, 0.12f));

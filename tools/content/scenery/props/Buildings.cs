@@ -9,6 +9,12 @@ public static class Buildings
 {
     private const float ShopWidth = 5.8f, ShopDepth = 6, TileRepeat = 1.7f;
 
+    /// <summary>
+    /// How far what dresses the walls stands out of them, the plinth, the corners, the band and the windows, all of which is
+    /// as solid as the walls, lest a face or a foot go into it.
+    /// </summary>
+    public const float TrimReach = 0.1f;
+
     /// <summary>The shop's name board over its awning, and where its middle stands.</summary>
     private const float BoardWidth = 3.9f, BoardHeight = 0.82f;
     private static readonly Vector3 BoardAt = new(0, 3.55f, 0.42f);
@@ -33,7 +39,7 @@ public static class Buildings
         var marks = Motifs.Board(name, BoardWidth, BoardHeight, trim).Move(0, BoardAt.Y, BoardAt.Z)
             + (isGabled ? Facade.CatWindow().Move(0, height + 0.8f, 0) : Shape.Empty);
         return new(name.ToLowerInvariant(), look + marks,
-            Solid.Block(ShopWidth, height + rise, ShopDepth + 0.5f, z: 0.25f - ShopDepth / 2))
+            Solid.Block(ShopWidth + 2 * TrimReach, height + rise, ShopDepth + 0.5f + TrimReach, z: (0.5f - ShopDepth - TrimReach) / 2))
         {
             IsBulky = true,
             Distant = look.WithoutDetails(Grounds.DetailSize) + marks,
@@ -50,7 +56,7 @@ public static class Buildings
         var front = Facade.Door(trim) + Facade.DressedWindow(trim, Pink).Scale(0.8f).Move(1.75f, 1.2f).Pair();
         var look = Walls(width, height, depth, walls, trim, 1.2f) + front + top.Move(0, height, -depth / 2);
         var emblem = Facade.CatWindow().Move(0, height + 0.75f, 0);
-        return new("cottage", look + emblem, Solid.Block(width, height + rise, depth + 0.3f, z: 0.15f - depth / 2))
+        return new("cottage", look + emblem, Solid.Block(width + 2 * TrimReach, height + rise, depth + 0.3f + TrimReach, z: (0.3f - depth - TrimReach) / 2))
         {
             IsBulky = true,
             Distant = look.WithoutDetails(Grounds.DetailSize) + emblem,
