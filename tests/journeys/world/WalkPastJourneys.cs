@@ -16,7 +16,7 @@ public class WalkPastJourneys
     [InlineData("lamp", 0, 3.4f, -33f)]
     [InlineData("sun spot", 315, 5f, -36.6f)]
     [InlineData("sun spot", 0, -15f, -36.6f)]
-    [InlineData("signpost", 45, -3.4f, -15.2f)]
+    [InlineData("signpost", 45, -2.9f, -15.2f)]
     [InlineData("gazebo", 0, -45.2f, 2.5f, 0.5f)]
     public Task A_walk_into_or_past_a_post_keeps_the_figure_out_of_it(string name, int pictured, float x, float z, float reach = 1.6f) =>
         Journey.Run(Start.InTown, game =>

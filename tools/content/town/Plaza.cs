@@ -88,7 +88,8 @@ internal static class Plaza
         town.PutAround(Furniture.Balloons, Centre, 13.6f, 78, -21);
         town.PutAround(Furniture.PostBox, Centre, 14.4f, -82);
         var signpost = Furniture.Signpost(("PARK", -90, Teal), ("RIDES", 90, Coral), ("HILL", 0, Violet), ("BEACH", 180, Blue));
-        town.Put(signpost, V(-3.4f, -15.2f));
+        // Beside the way to the beach, near enough to it that from there its left arm stays clear of the screen's edge.
+        town.Put(signpost, V(-2.9f, -15.2f));
         town.PutAround(Trees.Cherry, Centre, 18, -138, 138, -160, 160);
     }
 

@@ -114,11 +114,14 @@ public static class Furniture
     // How high the letters on a signpost's arm stand, and how far along it they may run.
     private const float ArmLetters = 0.17f, ArmWriting = 1.05f;
 
-    /// <summary>A post with a board for each place, pointing along its bearing.</summary>
+    /// <summary>
+    /// A post with a board for each place, pointing along its bearing. The arms come in pairs that point opposite ways, and each
+    /// pair shares a height, well clear of the next pair's, so that from the side no arm's board covers another's.
+    /// </summary>
     public static Prop Signpost(params (string Name, float Bearing, Tint Colour)[] arms)
     {
-        // The lowest arm points out over the heads of those who walk by under it.
-        const float height = 3.3f;
+        // The lowest arms point out over the heads of those who walk by under them.
+        const float height = 3.3f, apart = 0.65f;
         var look = Lathe([V(0.08f, 0), V(0.07f, height)], 6).Paint(White) + Sphere(0.13f, 6).Paint(Gold).Move(y: height + 0.05f)
             + Shape.Merge(arms.Select((arm, i) =>
                 (Extrude([V(-0.65f, -0.17f), V(0.62f, -0.17f), V(0.82f, 0), V(0.62f, 0.17f), V(-0.65f, 0.17f)], 0.06f).Paint(arm.Colour)
@@ -130,7 +133,7 @@ public static class Furniture
             Signs = [.. arms.Select((arm, i) => Sign.Of(Lettering.Write(arm.Name, ArmLetters, ArmWriting)).Move(0.7f, ArmHeight(i)).Turned(arm.Bearing - 90))],
         };
 
-        static float ArmHeight(int i) => height - 0.3f - i * 0.3f;
+        static float ArmHeight(int i) => height - 0.3f - (i / 2 * apart);
     }
 
     /// <summary>A sagging string of pennants between two points.</summary>
