@@ -31,6 +31,9 @@ public partial class WorldBuildingInterManager
     /// <summary>The machine, such as the oven or the firework pad, that a node of the world belongs to; null for any other.</summary>
     public WorldProduceBase? GetProduceOf(SceneObject go) => m_interactiveProduces.Find(produce => produce.GetIsSelfGo(go));
 
+    /// <summary>The blackboard, such as the one by the fountain, that a node of the world belongs to; null for any other.</summary>
+    public WorldBlackBoardStateBase? GetBlackBoardOf(SceneObject go) => m_sceneBlackBoards.Find(board => board.GetIsSelfGo(go));
+
     /// <summary>The ride or seat that a node of the world belongs to; null for any other.</summary>
     public WorldBuildingBase? GetBuildingOf(SceneObject go) => m_interactiveBuildings.Find(building => building.GetIsSelfGo(go));
 
@@ -51,6 +54,8 @@ public partial class WorldBuildingInterManager
             NearestDrawn(item.GetTapNode(), ray, seenBy, ref nearest, ref distance);
         foreach (var produce in m_interactiveProduces)
             NearestDrawn(produce.GetNode(), ray, seenBy, ref nearest, ref distance);
+        foreach (var board in m_sceneBlackBoards)
+            NearestDrawn(board.GetNode(), ray, seenBy, ref nearest, ref distance);
 
         return nearest;
     }
@@ -114,6 +119,8 @@ public partial class WorldBuildingInterManager
             thing = GetFuncInteractiveOf(go)?.GetNode();
         if (thing == null)
             thing = GetProduceOf(go)?.GetNode();
+        if (thing == null)
+            thing = GetBlackBoardOf(go)?.GetNode();
         return thing == null || thing.GetBelow<MeshRenderer>() == null;
     }
 

@@ -7,6 +7,10 @@ public sealed class SceneStateFeature(MapFeature maps) : Feature
 {
     private const int Closed = 1, Open = 2, LongestText = 80;
 
+    // The board by the fountain, which the town hall's news mail calls new, greets the town before anyone has written on it.
+    private const long FountainBoard = -4;
+    private const string FountainBoardGreeting = "Welcome to the plaza! Tap the board to leave a note for the town.";
+
     private readonly Dictionary<Area, Shared> shared = [];
 
     public override void OnStart() => maps.Completing += session =>
@@ -43,7 +47,16 @@ public sealed class SceneStateFeature(MapFeature maps) : Feature
         maps.TellOthers(session, update);
     }
 
-    private Shared SharedIn(Area area) => shared.TryGetValue(area, out var here) ? here : shared[area] = new();
+    private Shared SharedIn(Area area)
+    {
+        if (shared.TryGetValue(area, out var here))
+            return here;
+
+        here = shared[area] = new();
+        if (area == new Area(Place.Town))
+            here.Texts[FountainBoard] = FountainBoardGreeting;
+        return here;
+    }
 
     private sealed class Shared
     {

@@ -524,11 +524,18 @@ public class PlayTogetherJourneys
             if (until())
                 return;
 
-            if (body is null)
+            // Where a spot or a ride is drawn before her there, as the board by the fountain that she strolls behind, a player
+            // waits for her to come out from behind it rather than tap it.
+            while (!until() && body is null && IsBehindAThing(UnderPlate(game, name, below)) && waited.Elapsed < HiddenWithin)
             {
-                var plate = game.WaitForText(name).Get<Label>()!;
-                body = PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, below);
+                game.Frames(1);
+                body = BodyUnder(game, name, below);
             }
+
+            if (until())
+                return;
+
+            body ??= UnderPlate(game, name, below);
 
             game.Click(body!.Value);
             game.Play(0.3);
@@ -537,11 +544,30 @@ public class PlayTogetherJourneys
         }
     }
 
+    // Real time that a tap waits for her to come out from behind a spot drawn before her, as she strolls on.
+    private static readonly TimeSpan HiddenWithin = TimeSpan.FromSeconds(40);
+
+    private static Vector2 UnderPlate(Game game, string name, float below)
+    {
+        var plate = game.WaitForText(name).Get<Label>()!;
+        return PointerCamera.ToScreen(plate.Node.ToWorldPoint(new Vector3(plate.Rect.Center, 0))) - new Vector2(0, below);
+    }
+
+    /// <summary>Whether a spot or a ride is drawn at a point of the screen before anyone whom a tap there meets.</summary>
+    private static bool IsBehindAThing(Vector2 point)
+    {
+        var ray = Global.cameraMgr.GetWorldCamera().ScreenRay(point);
+        var characters = Layers.Mask(LayerDefine.CHARACTER, LayerDefine.MAIN_PET, LayerDefine.NPC, LayerDefine.OTHER_CHARACTOR);
+        var hits = Collisions.CastRayAll(ray, mask: characters);
+        return hits.Count > 0 && Module.WorldBuildingInterManager.Instance.GetDrawnThingOn(ray, hits.Min(hit => hit.Distance), out _) != null;
+    }
+
     /// <summary>
     /// A point of the person under her name plate that a tap reaches, as a player taps her where he sees her: so far under
     /// the plate, or else the nearest of the other depths under it that is clear. None while her name is not shown, or while
-    /// each of those points lies under the chat or a button of the screen, on his own figure before or after her, or off her,
-    /// as while she stands hidden behind him with her name over his head.
+    /// each of those points lies under the chat or a button of the screen, on his own figure before or after her, off her,
+    /// as while she stands hidden behind him with her name over his head, or on a spot drawn before her, as the board by the
+    /// fountain that she strolls behind.
     /// </summary>
     internal static Vector2? BodyUnder(Game game, string name, float below)
     {
@@ -556,7 +582,7 @@ public class PlayTogetherJourneys
         var own = HouseRoadJourneys.OnScreen(game, HouseRoadJourneys.DrawnBounds(game.Me.p_Model.p_ModelObject!));
         var hers = HouseRoadJourneys.OnScreen(game, HouseRoadJourneys.DrawnBounds(figure));
         return BodyBelowPlate.OrderBy(depth => MathF.Abs(depth - below)).Select(depth => middle - new Vector2(0, depth))
-            .Where(point => Game.ReachesTheWorld(point) && hers.Contains(point) && !own.Contains(point) && MeetsFirst(person, point))
+            .Where(point => Game.ReachesTheWorld(point) && hers.Contains(point) && !own.Contains(point) && MeetsFirst(person, point) && !IsBehindAThing(point))
             .Select(point => (Vector2?)point).FirstOrDefault();
     }
 

@@ -14,6 +14,37 @@ public class SpotsRoadJourneys
     // campfire and stepped aside from it, in fractions of the screen.
     private static readonly (float X, float Y) Post = (0.42f, 0.474f);
 
+    private const string BoardGreeting = "Welcome to the plaza! Tap the board to leave a note for the town.";
+    private const string BoardQuestion = "What shall the board say? Everyone in town will read it.";
+
+    // Where the slate of the board by the fountain shows on the screen as a new player arrives, right of the fountain, in
+    // fractions of the screen.
+    private static readonly (float X, float Y) Board = (0.745f, 0.53f);
+
+    /// <summary>
+    /// The blackboard by the fountain, which the town hall's news calls new, greets a new player where he arrives, and a tap on
+    /// it walks him up to it and opens it for writing, where it stood blank and a tap on it did nothing; what he writes there
+    /// is what the board says then.
+    /// </summary>
+    [Fact]
+    public Task The_board_by_the_fountain_greets_a_new_player_and_a_tap_on_it_opens_it_for_writing() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            game.Play(0.5);
+            game.Screenshot("fountain-board");
+            Assert.True(game.SeesText(BoardGreeting), "The board by the fountain says nothing.");
+
+            game.ClickScreen(Board.X, Board.Y);
+            game.WaitForText(BoardQuestion);
+            game.Play(0.5);
+            game.Screenshot("fountain-board-writing");
+            game.ClickText("A greeting, a joke, a riddle...");
+            game.Type("Hello from the fountain!");
+            game.ClickText("OK");
+            game.WaitFor(() => !game.SeesText(BoardQuestion), "the board's window to close");
+            game.WaitForText("Hello from the fountain!");
+        });
+
     [Fact]
     public Task A_tap_on_the_extinguishers_post_walks_up_to_it_and_takes_the_extinguisher() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {

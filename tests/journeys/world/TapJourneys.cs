@@ -168,6 +168,42 @@ public class TapJourneys
     });
 
     /// <summary>
+    /// With the mayor standing just before the board by the fountain, a tap on his figure, which stands over the slate, reaches
+    /// him, and one on the slate beside him opens the board for writing: what is drawn nearest under a tap takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_tap_on_the_mayor_before_the_board_reaches_him_and_one_on_the_slate_beside_him_opens_it(bool onHim) =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        const string BoardQuestion = "What shall the board say? Everyone in town will read it.";
+        const int Mayor = 1;
+        var (board, mayor) = (ButtonJourneys.Thing("blackboard"), Npc(Mayor));
+        var ground = game.Me.GetLocation().Y;
+        var (before, away) = (board.ToWorldPoint(new Vector3(0.35f, 0, 0.8f)), board.ToWorldPoint(new Vector3(0, 0, 6)));
+        mayor.SetPositionAndRotation(before with { Y = ground }, (away - before).Yaw);
+        game.Me.SetPositionAndRotation(away with { Y = ground }, (before - away).Yaw);
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        (rig.Elevation, rig.Yaw) = (0.1f, (board.Position - away).Yaw - 25);
+        game.Play(1);
+
+        var tapped = onHim ? mayor.GetLocation() + Vector3.UnitY * 1.1f : board.ToWorldPoint(new Vector3(-0.5f, 1.5f, 0));
+        game.Screenshot(onHim ? "tap-on-the-mayor-before-the-board" : "tap-on-the-board-beside-the-mayor");
+        game.Click(game.PointOf(tapped));
+        if (onHim)
+        {
+            game.WaitFor(() => game.Me.GetIsInNpcArea(Mayor) && !game.Me.GetIsInMovingState(), "the walk up to the mayor");
+            game.Play(0.5);
+            Assert.False(game.SeesText(BoardQuestion), "A tap on the mayor before the board opened the board");
+        }
+        else
+        {
+            game.WaitForText(BoardQuestion);
+        }
+    });
+
+    /// <summary>
     /// From a few steps before the farm's cart, which the player's body hides in part, a tap on a wheel that shows beside him,
     /// or on the awning over his head, opens the stall.
     /// </summary>

@@ -414,7 +414,7 @@ public class MainUITouch : BaseTouchArea
     private static bool IsThing(SceneObject node) =>
         WorldBuildingInterManager.Instance.GetFuncInteractiveOf(node) != null || WorldBuildingInterManager.Instance.GetBuildingOf(node) != null
         || WorldBuildingInterManager.Instance.GetItemInteractiveOf(node) != null || WorldBuildingInterManager.Instance.GetProduceOf(node) != null
-        || HouseCityManager.Instance.GetPlantingOf(node) != null;
+        || WorldBuildingInterManager.Instance.GetBlackBoardOf(node) != null || HouseCityManager.Instance.GetPlantingOf(node) != null;
 
     private void onClickCollider(bool isUIClick, SceneObject go)
     {
@@ -427,6 +427,7 @@ public class MainUITouch : BaseTouchArea
         WorldBuildingInterManager.Instance.GetBuildingOf(go)?.OnBeClick();
         WorldBuildingInterManager.Instance.GetItemInteractiveOf(go)?.OnBeClick();
         WorldBuildingInterManager.Instance.GetProduceOf(go)?.OnBeClick();
+        WorldBuildingInterManager.Instance.GetBlackBoardOf(go)?.OnBeClick();
         HouseCityManager.Instance.GetPlantingOf(go)?.OnBeClick();
     }
 }
