@@ -120,8 +120,10 @@ public class ResidentJourneys
         Journey.Run(Start.InTown.WithResidents(Residents).AtLowQuality(), game =>
         {
             // In metres: how far a point of a figure may lie inside what is drawn, as hair that brushes it; how near the middle
-            // of one passing comes to the oven's or the table's; and how near the figure comes to it for the moment to be pictured.
-            const float Brushes = 0.03f, Passing = 2.5f, Pictured = 0.25f;
+            // of one passing comes to the oven's or the table's, as one who waits a body's room before a player at the Shop, whom
+            // the narrow way there leaves no room to go round, stands some 2.6 m from the table; and how near the figure comes
+            // to it for the moment to be pictured.
+            const float Brushes = 0.03f, Passing = 3, Pictured = 0.25f;
             game.Me.SetPositionAndRotation(new Vector3(x, 0, z), 0);
             game.WaitFor(() => Global.worldObjectMgr.GetAllOtherPlayers().Count == Residents);
             var things = new[] { "oven", "topping_table" }.Select(SpotJourneys.Spot).ToArray();
