@@ -8,6 +8,7 @@ namespace Purrlieu.Game.Tests;
 public class FishingCastTests : WindowTest
 {
     private const int Worm = 51, Perch = 1;
+    private const string GotAway = "Oh no, it got away!";
 
     public FishingCastTests()
     {
@@ -15,6 +16,7 @@ public class FishingCastTests : WindowTest
         TestTables.Add(new item_protoItem { id = $"{Worm}", type = 4, detailtype = 2, icon = "worm" });
         TestTables.Add(new fish_common_protoItem { id = "4", value = 6 }, new fish_common_protoItem { id = "5", value = 1600 });
         TestTables.Add(new fish_protoItem { id = $"{Perch}", area_range = [1, 2, 7], speed_rate = 1000 });
+        TestTables.AddText(FishingManager.GotAwayTip, GotAway);
 
         var window = AddTemplate(WndNameDefine.FISHING_UI);
         var ready = window.AddChild("MiddleBottom").AddChild("ReadyNode");
@@ -90,13 +92,14 @@ public class FishingCastTests : WindowTest
     private static Widget OutcomePaper => Windows.getWndByname(WndNameDefine.FISHING_UI)!.Node.Find("MiddleBottom/ReadyNode/outcomebg")!.Get<Widget>()!;
 
     /// <summary>
-    /// A fish that got away, whether the bar ran out or the server sent nothing, is told by the toast alone; a catch is told over
-    /// Cast on a paper that holds the whole line, as it lies over the scene.
+    /// A fish that got away, whether the bar ran out or the server sent nothing, is told by its toast, and once the toast has
+    /// gone by the line over Cast, which stays to be read; a catch is told over Cast too. Either line stands on a paper that
+    /// holds it whole, as it lies over the scene.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Only_a_catch_is_told_over_cast_and_on_its_own_paper(bool barRunsOut)
+    public void A_fish_that_got_away_is_told_by_its_toast_and_then_over_cast_on_its_own_paper(bool barRunsOut)
     {
         GameStart.Instance.Node.Active = true;
         Pointer.Click(ReadyButton);
@@ -113,9 +116,15 @@ public class FishingCastTests : WindowTest
             Seconds(2.5f);
         }
 
+        var tips = FlyWordManager.Instance.p_tipsFly;
         Assert.False(ShowsTheBar);
-        Assert.Equal("", OutcomeLine.Text);
-        Assert.False(OutcomePaper.Node.ActiveInTree, "An empty paper stood over Cast.");
+        Assert.True(tips.Shows(GotAway), "No toast said that the fish got away.");
+        Assert.False(OutcomePaper.Node.ActiveInTree, "The line over Cast said that the fish got away while its toast said it too.");
+
+        tips.Withdraw(GotAway);
+        Frames(1);
+        Assert.Equal(GotAway, OutcomeLine.Text);
+        Assert.True(OutcomeLine.Node.ActiveInTree && OutcomePaper.Node.ActiveInTree, "Once its toast had gone nothing said that the fish got away.");
 
         var screen = (FishingUI)Windows.getWndByname(WndNameDefine.FISHING_UI)!;
         screen.ShowOutcome("You caught a fish: Perch, 11 cm long. It is in your bag, and it brought you 9 Coins.");

@@ -24,7 +24,8 @@ public class PondRoadJourneys
         game.Screenshot("newplayer-jetty-seated");
         var door = Game.ScreenBox(game.WaitForPicture(GetUp)).Center;
 
-        // Let run out, the fish gets away, and the toast says so once, with nothing over Cast saying it again.
+        // Let run out, the fish gets away, and the toast says so once, with nothing over Cast saying it again; once the toast
+        // has gone, the line over Cast says it, for one who looks a moment later.
         game.ClickText("Cast");
         game.WaitForText("Reel in!");
         game.WaitForText(GotAway);
@@ -33,7 +34,9 @@ public class PondRoadJourneys
         var told = game.ScreenTexts().Count(text => text == GotAway);
         Assert.True(told == 1, $"The fish that got away was told {told} times at once.");
         game.Play(ToastGone);
-        Assert.True(game.SeesText("Cast") && !game.SeesText(GotAway), "The fish that got away was still told of after its toast.");
+        game.Screenshot("fish-got-away-told-over-cast");
+        told = game.ScreenTexts().Count(text => text == GotAway);
+        Assert.True(game.SeesText("Cast") && told == 1, $"Once its toast had gone, the fish that got away was told {told} times over Cast.");
 
         // The paw runs to and fro along the bar: a tap on it as it covers the gold in the middle lands the fish.
         game.CastAndTapThePawOnTheGold();

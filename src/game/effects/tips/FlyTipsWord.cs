@@ -161,9 +161,23 @@ public class FlyTipsWord : Flyer
         var waiting = m_tipsList.Where(tip => tip != text).ToList();
         m_tipsList.Clear();
         waiting.ForEach(m_tipsList.Enqueue);
-        foreach (var tip in m_tipsObjects.Where(tip => tip.Get<FlyWordLabel>() is var label && label != null && label.Content == text).ToList())
+        foreach (var tip in m_tipsObjects.Where(tip => Says(tip, text)).ToList())
             destoryObj(tip);
     }
+
+    /// <summary>Whether a tip of that text is on the screen, or still waits to come.</summary>
+    public bool Shows(string text)
+    {
+        foreach (var tip in m_tipsObjects)
+        {
+            if (Says(tip, text))
+                return true;
+        }
+
+        return m_tipsList.Contains(text);
+    }
+
+    private static bool Says(SceneObject tip, string text) => tip != null && tip.Get<FlyWordLabel>() is var label && label != null && label.Content == text;
 
     public void destoryObj(SceneObject? go)
     {

@@ -59,7 +59,7 @@ public class FishingManager : BaseManager<FishingManager>
     /// The player lands the fish first; the reward shows once that is seen, and with it the fishing screen's Cast comes back under
     /// a line that says what was caught. Cast coming back at once had the next cast's bar under the catch, whose window the tap
     /// that reels in put away unread, and its toast seemed to tell of the next fish. The purse counts up what the catch paid
-    /// once it shows. A fish that got away is told by its toast alone: the same words over Cast at once said it twice.
+    /// once it shows. A fish that got away is told by its toast, and then by the line over Cast, which stays to be read.
     /// </summary>
     public void recv_fishing_end_s2c(fishing_end_s2c msg)
     {
@@ -69,12 +69,21 @@ public class FishingManager : BaseManager<FishingManager>
         GameStart.Instance.DelayCall(RewardDelay, () =>
         {
             EventCenterManager.Instance.disPatch(EventCenterType.FISHING_END);
-            if (msg.rewards.Length == 0)
-                FlyWordManager.Instance.showSystemTipsWithLanguageKey(GotAwayTip);
-            else
+            var screen = PopWindowManager.Instance.getWndByname(WndNameDefine.FISHING_UI) as FishingUI;
+            if (msg.rewards.Length > 0)
+            {
                 PopWindowManager.Instance.open(WndNameDefine.FISHING_REWARD_WND, msg);
-            if (PopWindowManager.Instance.getWndByname(WndNameDefine.FISHING_UI) is FishingUI screen && screen != null)
-                screen.ShowOutcome(OutcomeOf(msg), afterTheCatch: msg.rewards.Length > 0);
+                if (screen != null)
+                    screen.ShowOutcome(OutcomeOf(msg), afterTheCatch: true);
+            }
+            else if (screen != null)
+            {
+                screen.ShowGotAway();
+            }
+            else
+            {
+                FlyWordManager.Instance.showSystemTipsWithLanguageKey(GotAwayTip);
+            }
         });
     }
 

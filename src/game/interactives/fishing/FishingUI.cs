@@ -26,7 +26,7 @@ public partial class FishingUI : BaseWnd
 
     private int m_fishingmaxspeed;
     private ItemVo? m_fishuseItem;
-    private bool m_outcomeWaits;
+    private bool m_outcomeWaits, m_outcomeAfterTip;
 
     private SceneObject m_middleBottom, m_readyNode, m_fishingNode, m_addSp, m_costSp, m_row;
     private Sprite m_costIcon;
@@ -131,10 +131,16 @@ public partial class FishingUI : BaseWnd
                 {
                     // The bait is gone all the same, so the player is told that the fish was lost rather than left guessing.
                     SetState(FishingUIState.READY);
-                    FlyWordManager.Instance.showSystemTipsWithLanguageKey(FishingManager.GotAwayTip);
+                    ShowGotAway();
                 }
 
                 break;
+        }
+
+        if (m_outcomeAfterTip && !FlyWordManager.Instance.p_tipsFly.Shows(m_outcomeLb.Text))
+        {
+            m_outcomeAfterTip = false;
+            PlaceOutcome();
         }
     }
 
@@ -213,11 +219,22 @@ public partial class FishingUI : BaseWnd
     /// The line over Cast that says what the last cast caught, until the next bite; the catch's window may come and go while
     /// the player looks elsewhere. It stands on its own paper, fitted to the words, as it lies over the scene.
     /// </summary>
-    public void ShowOutcome(string text, bool afterTheCatch = false)
+    public void ShowOutcome(string text, bool afterTheCatch = false, bool afterItsTip = false)
     {
         m_outcomeLb.Text = text;
-        m_outcomeWaits = afterTheCatch;
+        (m_outcomeWaits, m_outcomeAfterTip) = (afterTheCatch, afterItsTip);
         PlaceOutcome();
+    }
+
+    /// <summary>
+    /// A fish that got away is told by its toast, and once the toast has gone by the line over Cast, which stays until the next
+    /// bite: told once at a time, and still there for one who looks a moment later.
+    /// </summary>
+    public void ShowGotAway()
+    {
+        var text = LanguageManager.Instance.getLanStr(FishingManager.GotAwayTip);
+        FlyWordManager.Instance.showSystemTips(text);
+        ShowOutcome(text, afterItsTip: true);
     }
 
     /// <summary>The catch's window has been put away, and the line that waited under it shows.</summary>
@@ -227,10 +244,11 @@ public partial class FishingUI : BaseWnd
         PlaceOutcome();
     }
 
-    // A line that waits for the catch's window stays hidden under it, where the window's shade left it pale and cut at its edges.
+    // A line that waits for the catch's window stays hidden under it, where the window's shade left it pale and cut at its edges;
+    // one that waits for the toast that says it first keeps from saying it twice at once.
     private void PlaceOutcome()
     {
-        var shown = m_outcomeLb.Text != "" && !m_outcomeWaits;
+        var shown = m_outcomeLb.Text != "" && !m_outcomeWaits && !m_outcomeAfterTip;
         m_outcomeLb.Node.Active = shown;
         m_outcomeBg.Node.Active = shown;
         m_outcomeBg.Size = m_outcomeLb.PrintedSize + PaperMargin;
