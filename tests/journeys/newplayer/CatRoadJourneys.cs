@@ -365,6 +365,52 @@ public class CatRoadJourneys
         return wool;
     }
 
+    /// <summary>
+    /// A pat on the head of the cat on its stage shows a while: a moment and a half after it the cat still has its eyes shut
+    /// with pleasure, where it had opened them and sat up as before within a second, so that one who looked then saw nothing.
+    /// </summary>
+    [Fact]
+    public Task A_pat_on_the_cats_head_on_its_stage_still_shows_a_moment_and_a_half_later() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // Of the screen's height, where the cat's forehead stands as it sits face on in the middle of its stage.
+        const float Forehead = 0.58f;
+        game.ClickText("Cats");
+        game.ClickText("Play");
+        game.WaitForText("Pat, stroke or tug your cat");
+        game.Play(1);
+
+        // The most of its eyes that show over a couple of seconds, as it blinks or shuts them a while at rest, and a moment after
+        // the pat over a few frames, so that no blink counts.
+        var open = Enumerable.Range(0, 4).Max(_ => EyeIn(LookAfter(game, 0.5)));
+        game.Click(new Vector2(0.5f * Screen.Width, Forehead * Screen.Height));
+        game.Play(1.4);
+        var shut = EyeIn(game.Screenshot("cat-patted-a-moment-later"));
+        shut = Math.Max(shut, Enumerable.Range(0, 2).Max(_ => EyeIn(LookAfter(game, 0.1))));
+        Assert.True(shut < open / 3, $"A moment and a half after a pat the cat showed {shut} pixels of its eyes, where it showed {open} before");
+    });
+
+    private static Snapshot LookAfter(Game game, double seconds)
+    {
+        game.Play(seconds);
+        return game.Look();
+    }
+
+    // The pixels of the dark of the cat's eyes, open as it sits face on in the middle of its stage.
+    private static int EyeIn(Snapshot picture)
+    {
+        var eye = 0;
+        for (var y = WhereTheCatSits.Bottom; y < WhereTheCatSits.Top; y++)
+        {
+            for (var x = WhereTheCatSits.Left; x < WhereTheCatSits.Right; x++)
+            {
+                var colour = picture[x, y];
+                eye += colour.R < 0.4f && colour.G < 0.3f && colour.B < 0.25f ? 1 : 0;
+            }
+        }
+
+        return eye;
+    }
+
     // Held for a moment by the middle of its body, or by the white of its chest under the chin, and drawn up a little at a
     // time, as a finger goes, or in one stroke, as a mouse can jump.
     [Theory]

@@ -24,13 +24,13 @@ internal static partial class CatClips
 
     private static IEnumerable<ClipBuilder> Reactions() =>
     [
-        Sitting("head_touch", 0.9f).Patted(), Sitting("head_stroke_start", 1.6f, loop: true).Stroked(),
+        Sitting("head_touch", PatSeconds).Patted(), Sitting("head_stroke_start", 1.6f, loop: true).Stroked(),
         Sitting("head_stroke_over", 0.6f).Turn(Head, t => V(10 * (1 - t), 0, 0)).Express(Eyes.Happy, null, 0, 0.6f),
         Sitting("back_touch", 0.8f).Startled(), Sitting("back_stroke_start", 1.6f, loop: true).Arched(),
         Sitting("back_stroke_over", 0.6f).Turn(Tail, t => V(-25 * (1 - t), 0, 0)).Express(Eyes.Happy, null, 0, 0.5f),
         Sitting("tail_touch", 0.9f).LooksBack(), Sitting("tail_pull", 1.2f).TailTugged(), Sitting("head_pull", 1).ShakesHead(),
         new ClipBuilder("back_pull_up", 1.2f, loop: true).Dangles(),
-        Lying("lying_head_touch", 0.9f).Patted(), Lying("lying_head_stroke", 1.6f, loop: true).Stroked(),
+        Lying("lying_head_touch", PatSeconds).Patted(), Lying("lying_head_stroke", 1.6f, loop: true).Stroked(),
         Lying("lying_head_stroke_over", 0.6f).Turn(Head, t => V(10 * (1 - t), 0, 0)).Express(Eyes.Happy, null, 0, 0.6f),
         Lying("lying_back_touch1_fubu", 0.9f).Move(Paw, t => V(0, 0.045f, -0.03f) * Bump(t, 0, 0.7f)).Mirror().Startled(),
         Lying("lying_belly_stroke", 1.6f, loop: true)
@@ -70,10 +70,13 @@ internal static partial class CatClips
     private static ClipBuilder Lying(string name, float seconds, bool loop = false) =>
         new ClipBuilder(name, seconds, loop).Lie(_ => 1).Blink(seconds, 0.45f);
 
-    /// <summary>Ducks under the hand and lays its ears back, pleased.</summary>
+    // A pat is answered for long enough to be seen by one who looks a moment after it, as a stroke is for as long as it lasts.
+    private const float PatSeconds = 2.4f;
+
+    /// <summary>Ducks under the hand, then keeps its head tilted, its ears laid back and its eyes shut a while, pleased.</summary>
     private static ClipBuilder Patted(this ClipBuilder clip) => clip
-        .Turn(Head, t => V(14 * Bump(t, 0, 0.7f), 0, 6 * Bump(t, 0.1f, 0.8f))).Turn(Ear, t => V(0, -20, 25) * Bump(t, 0, 0.7f)).Mirror()
-        .Express(Eyes.Happy, null, 0.05f, 0.85f);
+        .Turn(Head, t => V(14 * Bump(t, 0, 0.3f), 0, 6 * Swell(t, 0.15f))).Turn(Ear, t => V(0, -20, 25) * Swell(t, 0.15f)).Mirror()
+        .Express(Eyes.Happy, null, 0.03f, 0.88f);
 
     /// <summary>Leans into the hand, eyes shut with pleasure.</summary>
     private static ClipBuilder Stroked(this ClipBuilder clip) => clip
