@@ -13,6 +13,40 @@ public class CatFollowRoadJourneys
     private const float Beside = 2.5f;
     private const double ComesWithin = 1;
 
+    /// <summary>
+    /// With frames coming slowly, a new player walks about the town with the stick, off and back, across and on, up past the steps
+    /// below the windmill and away over the hill: after each walk, once he has stopped, his cat comes to stand beside him, where
+    /// it was left behind on the steps, thirty metres back or more, and never came.
+    /// </summary>
+    [Fact]
+    public Task The_cat_comes_to_a_player_who_walks_about_with_the_stick_while_frames_come_slowly() =>
+        Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+        {
+            // Steps a frame, and each walk: the stick's two directions, held for so many seconds of the game.
+            const int StepsAFrame = 9;
+            (float First, float Then, double Seconds)[] walks = [(0, 180, 27), (0, 180, 40.5), (90, 270, 27), (0, 135, 27), (0, 225, 22.5)];
+            const double FirstFor = 13.5, Settles = 3;
+
+            game.TakeTheCatAlong();
+            game.Play(4);
+            game.FrameSeconds = StepsAFrame * Clock.FixedStep;
+            var behind = new List<string>();
+            foreach (var (first, then, seconds) in walks)
+            {
+                // The stick is held for a number of frames, each as many steps long.
+                game.PushStick(first, FirstFor / StepsAFrame);
+                game.PushStick(then, seconds / StepsAFrame);
+                game.Play(Settles);
+                var apart = Vector3.Distance(game.Me.GetPetCreature()!.GetLocation(), game.Me.GetLocation());
+                if (apart > Beside)
+                    behind.Add($"{first}° then {then}°: {apart:F1} m");
+            }
+
+            game.FrameSeconds = Clock.FixedStep;
+            game.Screenshot("cat-after-a-walk-over-the-hill");
+            Assert.True(behind.Count == 0, $"Once the player had stopped, his cat stood farther than {Beside} m from him after the walks {string.Join(", ", behind)}");
+        });
+
     [Theory]
     [InlineData(1)]
     [InlineData(9)]

@@ -37,6 +37,12 @@ public partial class WorldPetCreature
     /// <summary>Whether the move under way is to a place beside the owner, for which the cat runs faster while it is behind him.</summary>
     protected bool m_isfollowmove;
 
+    /// <summary>
+    /// Whether the last walk to the owner's side ended far short of it, as on a piece of the walk map from which no way leads on
+    /// towards him, such as the middle of a flight of steps: a cat so left behind is put beside him.
+    /// </summary>
+    private bool m_isStranded;
+
     private static float DirectStep => MaxMoveSpeed / TicksPerSecond;
 
     public override void InitMoveAgent()
@@ -59,6 +65,7 @@ public partial class WorldPetCreature
     /// <summary>Puts the cat beside its owner, facing the owner.</summary>
     public void InitPosByFollow()
     {
+        m_isStranded = false;
         var centre = ChangePosByWater(GetPetFollowPos());
         if (m_navagent != null)
         {
@@ -82,7 +89,11 @@ public partial class WorldPetCreature
     /// </summary>
     public bool CatchUpIfFarBehind()
     {
-        if (!CatchesUpAtOnce || !GetIshadCanRealFollowModel() || Vector3.Distance(GetLocation(), GetPetFollowPos()) <= MaxMoveSpeed)
+        if (!GetIshadCanRealFollowModel())
+            return false;
+
+        var apart = Vector3.Distance(GetLocation(), GetPetFollowPos());
+        if (!(CatchesUpAtOnce && apart > MaxMoveSpeed) && !(m_isStranded && apart > FallenBehind))
             return false;
 
         CatchUp();
@@ -159,6 +170,9 @@ public partial class WorldPetCreature
 
     public override void clearStatuMove(bool isArrive)
     {
+        // A walk that ends by itself, at the end of the way it found, yet far short of its place.
+        m_isStranded = isArrive && m_ismovingtotarget && m_isfollowmove && GetIshadCanRealFollowModel()
+            && !m_followtarget!.GetIsInBuildingInteractive() && Vector3.Distance(GetLocation(), m_moveTargetPos) > FallenBehind;
         var endCall = m_move2IdleCall;
         base.clearStatuMove(isArrive);
         endCall?.Invoke(isArrive);
