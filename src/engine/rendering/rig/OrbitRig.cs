@@ -244,16 +244,6 @@ public sealed class OrbitRig : Component
     /// <summary>Degrees that it looks above its target, which shows more sky and less ground.</summary>
     public float Tilt;
 
-    /// <summary>
-    /// How far below what it follows the target's feet stand, as a player's below his chest: where the camera comes in close,
-    /// as in front of a house behind him, it looks lower down him, so that his feet keep within <see cref="LowestFeet"/> of the
-    /// picture's middle rather than his body reach down past the foot of the picture; 0 turns that off.
-    /// </summary>
-    public float FeetBelow;
-
-    /// <summary>The share of the lower half of the picture, from its middle, below which the target's feet never stand.</summary>
-    public float LowestFeet = 1f;
-
     /// <summary>The layers in front of which it pulls in; none turns that off.</summary>
     [LayerMask]
     public int ObstacleMask = 1 << Layers.Default | 1 << Layers.Camera;
@@ -471,7 +461,6 @@ public sealed class OrbitRig : Component
         Node.Position = OutOfRide(from, OutOfThings(pulled, OverShoulder(from, pulled, easing)));
         KeepWithinEdge(target);
         KeepAboveWater(target);
-        KeepFeetInView(target, arm.Length());
     }
 
     protected override void OnEnabled()
@@ -1270,33 +1259,6 @@ public sealed class OrbitRig : Component
         var tip = MathF.Atan2(target.Y - eye.Y, flat) - MathF.Atan2(target.Y - lifted, flat);
         Node.Position = eye with { Y = lifted };
         Node.Rotation = Swing(tip * Maths.ToDegrees) * Node.Rotation;
-    }
-
-    /// <summary>
-    /// Tips the view down where the target's feet would stand lower in the picture than <see cref="LowestFeet"/> because the
-    /// camera has come in from the arm that it would stand at, as in front of a house behind him, so that he stands whole in
-    /// it; the more so the farther in it has come, so that a close view that the player zooms in to stays as he chose it. It
-    /// never tips so far that the head goes out at the top, nor looks down more steeply than <see cref="SteepestClimb"/>.
-    /// </summary>
-    private void KeepFeetInView(Vector3 target, float arm)
-    {
-        const float HighestHead = 0.8f, WhollyIn = 0.25f;
-        var cameIn = arm <= 0f ? 0f : Maths.Clamp01((1f - Vector3.Distance(Node.Position, target) / arm) / WhollyIn);
-        if (FeetBelow <= 0f || cameIn <= 0f)
-            return;
-
-        var halfHeight = MathF.Tan(FieldOfView * 0.5f * Maths.ToRadians);
-        float Below(Vector3 point)
-        {
-            var toward = point - Node.Position;
-            return MathF.Atan2(-Vector3.Dot(toward, Node.Up), MathF.Max(Vector3.Dot(toward, Node.Forward), 0.01f));
-        }
-
-        var tip = MathF.Min(Below(target - Vector3.UnitY * FeetBelow) - MathF.Atan(LowestFeet * halfHeight),
-            Below(target + Vector3.UnitY * HeadRoom) + MathF.Atan(HighestHead * halfHeight));
-        tip = MathF.Min(tip * cameIn * Maths.ToDegrees, SteepestClimb - MathF.Asin(Math.Clamp(-Node.Forward.Y, -1f, 1f)) * Maths.ToDegrees);
-        if (tip > 0f)
-            Node.Turn(new Vector3(tip, 0f, 0f));
     }
 
     /// <summary>How much of the way along an arm the camera gets.</summary>
