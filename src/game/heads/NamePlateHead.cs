@@ -27,6 +27,8 @@ public abstract class NamePlateHead<TCreature, TUI>(string templateName, bool is
                 StepAside(inward);
             if (m_sight.AsideFrom(NameOf(m_head), anchor) is var aside && aside != Vector2.Zero)
                 StepAside(aside);
+            if (m_sight.UpFromOwnName(NameOf(m_head), anchor, m_controller) is var up && up != Vector2.Zero)
+                StepAside(up);
         }
     }
 

@@ -8,7 +8,8 @@ namespace Module;
 /// while a menu over its owner says his name, and a plate fades out while its owner is far away, or while it would lie
 /// over the main screen's controls or be cut by the screen's edge, and goes at once while he is behind scenery or the
 /// camera fades his figure out of the way. The name of the one whom the player does something with comes before his own,
-/// as does that of one beyond him whose name stands a line over or under his.
+/// and his own before that of any other whose name stands a line over or under it; that of one beyond him which would
+/// stand a line over his steps up clear of it.
 /// </summary>
 /// <remarks>
 /// The plates share their layer's panel, so that a crowd's names are drawn together; a plain widget on each plate's node
@@ -61,6 +62,7 @@ public sealed class NamePlateSight
     // before; a cat's plate gives way to every person's.
     private static readonly List<NamePlateSight> crowd = [];
     private static readonly List<NamePlateSight> kept = [];
+    private static readonly List<NamePlateSight> stackedOnOwn = [];
     private static int crowdLookedFrame = -1;
 
     // Pixels by which a plate that gives way must stand clear of the others before it shows again, so that two plates that
@@ -128,6 +130,35 @@ public sealed class NamePlateSight
         var aside = OffOwnersBody(box, over.Z > 0 ? over.X : float.NaN, out var overBody);
         m_besideOwner = overBody && aside == Vector2.Zero;
         return aside;
+    }
+
+    /// <summary>
+    /// Screen pixels by which a person's plate, just placed over its point, steps up clear of the own player's name where it
+    /// would stand a line over it, as the name of one a few steps beyond him does: the two would read as one plate of two
+    /// lines, and the player looks for his own over himself, while hers, a line higher, still stands over her head beyond his.
+    /// </summary>
+    public Vector2 UpFromOwnName(Label? name, Vector3 anchor, object? owner)
+    {
+        if (m_isCats || name == null || IsOwnPlayer(owner) || IsCarriedWithOwn(owner) || IsPartner(owner) || !OwnNameBox(out var own)
+            || Global.worldObjectMgr.MainPlayer?.p_Model?.p_HeadTop is not { } ownHead || !BoxOf(name, out var box))
+        {
+            return Vector2.Zero;
+        }
+
+        // Only one beyond him, whose name stands wholly over his on the screen and across it; the screen's pixels count up.
+        // One that would touch his gives way to it as any farther name does, rather than jump a line up as he walks by her.
+        var eye = Global.cameraMgr.GetWorldCamera().Node.Position;
+        var across = TouchingPixels + ClearingPixels;
+        if (Vector3.Distance(eye, anchor) <= Vector3.Distance(eye, ownHead.Position) || box.Y <= own.Max.Y + TouchingPixels
+            || box.Max.X + across <= own.X || own.Max.X + across <= box.X)
+        {
+            return Vector2.Zero;
+        }
+
+        // Clear of the line over his by more than the crowd asks of one that gave way, so that it shows at once.
+        var height = HeadsOnScreen.TextPixels(name).Height;
+        var lift = own.Max.Y + (height * StackedPerHeight) + ClearingPixels + 1 - box.Y;
+        return lift > 0 && lift <= height * (StackedPerHeight + 1) ? new Vector2(0, lift) : Vector2.Zero;
     }
 
     // Pixels that a plate stepped in from the screen's side keeps from its edge.
@@ -304,6 +335,10 @@ public sealed class NamePlateSight
         owner is WorldBaseObject one && Global.worldObjectMgr.MainPlayer is { } me && !ReferenceEquals(one, me)
         && (ReferenceEquals(one.GetBeHoldAndHadObject(), me) || ReferenceEquals(me.GetBeHoldAndHadObject(), one));
 
+    private static bool IsOwnPlayer(object? owner) => owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer);
+
+    private static bool IsPartner(object? owner) => owner != null && ReferenceEquals(owner, WorldManager.Instance.p_wordCameraController.PartnerInView);
+
     private bool HasMovedSinceLook(Vector3 eye, Vector3 anchor) =>
         Clock.Frame - m_lookedFrame >= FramesBetweenLooksAtMost
         || Vector3.DistanceSquared(eye, m_lookedEye) >= LooksAgainAfterMetres * LooksAgainAfterMetres
@@ -328,8 +363,8 @@ public sealed class NamePlateSight
         }
 
         (m_crowdDistance, m_joinedFrame, m_name) = (distance, Clock.Frame, name);
-        m_isPartners = owner != null && ReferenceEquals(owner, WorldManager.Instance.p_wordCameraController.PartnerInView);
-        m_isOwn = owner != null && ReferenceEquals(owner, Global.worldObjectMgr.MainPlayer);
+        m_isPartners = IsPartner(owner);
+        m_isOwn = IsOwnPlayer(owner);
         m_isWithOwn = m_isPartners || IsCarriedWithOwn(owner);
         var placed = wouldShow && name != null && IsAhead(anchor) && BoxOf(name, out m_box);
         m_shows = placed && OnScreen(m_box);
@@ -408,7 +443,7 @@ public sealed class NamePlateSight
     private const float SideBySidePerHeight = 0.8f;
 
     // Two names one above the other read as two lines of one plate, as a family line over a name, unless this share of their
-    // height stands between them: a resident's name a line above the own player's reads as his, so his own gives way to it.
+    // height stands between them: a resident's name a line above the own player's reads as his, so it gives way to his.
     private const float StackedPerHeight = 2;
 
     private static Rect Grown(Rect box, float by) => Grown(box, by, by);
@@ -463,7 +498,7 @@ public sealed class NamePlateSight
             var above = margin - TouchingPixels + MathF.Max(TouchingPixels, height * StackedPerHeight);
             var box = new Rect(plate.m_box.X - aside, plate.m_box.Y - touching, plate.m_box.Width + 2 * aside, plate.m_box.Height + 2 * touching);
             (plate.m_givesWay, plate.m_overlapped, plate.m_wasUnderStack, plate.m_underStack) = (false, false, plate.m_underStack, false);
-            NamePlateSight? stackedOn = null;
+            stackedOnOwn.Clear();
             foreach (var other in kept)
             {
                 if (box.Overlaps(other.m_box))
@@ -476,10 +511,11 @@ public sealed class NamePlateSight
                 if (!Grown(plate.m_box, margin, clear).Overlaps(other.m_box) || (plate.m_isOwn && other.m_isWithOwn) || (other.m_isOwn && plate.m_isWithOwn))
                     continue;
 
-                // The player knows his own name, and the one beyond him keeps hers over her head, where his gives way.
-                if (other.m_isOwn && !plate.m_isCats && !plate.m_isPartners)
+                // The player looks for his own name over himself: that of one nearer whose name stands a line over or under
+                // his gives way to it, as does that of one beyond him.
+                if (plate.m_isOwn)
                 {
-                    stackedOn = other;
+                    stackedOnOwn.Add(other);
                 }
                 else
                 {
@@ -493,8 +529,11 @@ public sealed class NamePlateSight
                 continue;
 
             kept.Add(plate);
-            if (stackedOn != null && kept.Remove(stackedOn))
-                (stackedOn.m_givesWay, stackedOn.m_crowdedOut, stackedOn.m_underStack) = (true, true, true);
+            foreach (var other in stackedOnOwn)
+            {
+                kept.Remove(other);
+                (other.m_givesWay, other.m_crowdedOut, other.m_underStack) = (true, true, true);
+            }
         }
     }
 
