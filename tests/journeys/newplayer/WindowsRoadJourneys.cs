@@ -102,6 +102,40 @@ public class WindowsRoadJourneys
     // How far across from the middle of a tune's name its mark stands, at most.
     private const float MarkReach = 300;
 
+    /// <summary>
+    /// Escape in the street asks "Leave Purrlieu for now?"; a tap on Go to behind the question, which waits for its answer,
+    /// rocks the question's box, where nothing at all showed, so that the player sees what holds his tap up. Go to stays shut,
+    /// and the box comes to rest where it stood.
+    /// </summary>
+    [Fact]
+    public Task A_tap_beside_the_question_whether_to_leave_rocks_its_box() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        var goTo = game.LettersOf("Go to").Center;
+        game.Escape();
+        game.WaitForText(QuitQuestion);
+        game.Play(1);
+        var atRest = game.LettersOf(QuitQuestion);
+
+        game.Click(goTo);
+        var rocked = false;
+        for (var frame = 1; frame <= RockFrames; frame++)
+        {
+            game.Frames(1);
+            rocked |= (game.LettersOf(QuitQuestion).Min - atRest.Min).Length() > RockPixels;
+            if (frame == 2)
+                game.Screenshot("leave-question-tapped-beside");
+        }
+
+        Assert.True(rocked, "A tap beside the question showed nothing.");
+        game.Play(1);
+        Assert.False(game.SeesText("Where shall we go?"), "The tap went through the question to Go to.");
+        Assert.True((game.LettersOf(QuitQuestion).Min - atRest.Min).Length() < 1, "The question's box did not come to rest.");
+    });
+
+    // How soon after a tap beside it, in frames, the question's box shows that it took the tap, and by how many pixels at least.
+    private const int RockFrames = 10;
+    private const float RockPixels = 2;
+
     [Fact]
     public Task Escape_closes_a_letter_and_then_the_mailbox() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
     {

@@ -8,6 +8,11 @@ public class MessageBox : BaseWnd
     private const int ItemRowY = -20;
     private const int TwoLinesHigh = 54;
     private const float RefreshSeconds = 1;
+
+    // How a tap beside the box rocks it: for so long in the tweens' seconds, so many times from side to side, by so many degrees
+    // to each side.
+    private const float NudgeSeconds = 0.8f, NudgeDegrees = 2.5f;
+    private const int NudgeRocks = 4;
     private const string ConfirmKey = "Common_notice_text_0001";
     private const string CancelKey = "Common_notice_text_0002";
     private const string TitleKey = "Common_notice_text_0007";
@@ -96,6 +101,18 @@ public class MessageBox : BaseWnd
     {
         if (m_data.isAutoClose)
             hidden(CloseButton);
+    }
+
+    /// <summary>
+    /// A tap beside a question that waits for its answer, as on a main-screen button behind "Leave Purrlieu for now?", rocks the
+    /// box a little, so that the player sees what holds his tap up rather than think that the game has stopped listening.
+    /// </summary>
+    protected override void OnTapBeside()
+    {
+        if (m_isClosing)
+            return;
+
+        Node.GetOrAdd<ShakingTween>().PlayForwad(NudgeSeconds, NudgeRocks, NudgeDegrees);
     }
 
     /// <summary>Closes the box, then answers with the callback of the button; a box answers only once.</summary>

@@ -64,12 +64,18 @@ public partial class BaseWnd
     /// <summary>
     /// A tap outside a window that closes at one closes it, and goes no further: the background's box takes it, so that a
     /// main-screen button that shows beside the window, as the chat strip does beside a harvest, is not pressed with it.
+    /// Another window is told of the tap, so that it can show that it waits for an answer.
     /// </summary>
     public void onClickBgCollider(SceneObject go)
     {
         if (getIsNeedClickClose())
             onClickOutOfSelf();
+        else
+            OnTapBeside();
     }
+
+    /// <summary>A tap landed outside a window that does not close at one, and went no further.</summary>
+    protected virtual void OnTapBeside() { }
 
     private SceneObject AddBox(string suffix, Vector2 size, int depth)
     {
