@@ -72,10 +72,10 @@ public class CatFollowRoadJourneys
                     walked += game.FrameSeconds;
                     if (walked > 60)
                         throw new JourneyFailure($"The walk to the {name} did not end within a minute.");
-                    // As the map changes the cat goes a frame before its player does.
-                    if (game.Me.GetPetCreature() is not { } pet)
+                    // As the map changes the cat goes a frame before its player does, and the player before the new map's.
+                    if (Global.worldObjectMgr.MainPlayer is not { } player || player.GetPetCreature() is not { } pet)
                         break;
-                    var apart = Vector3.Distance(pet.GetLocation(), game.Me.GetLocation());
+                    var apart = Vector3.Distance(pet.GetLocation(), player.GetLocation());
                     farthest = MathF.Max(farthest, apart);
                     lag = apart > Behind ? lag + game.FrameSeconds : 0;
                     longest = Math.Max(longest, lag);
