@@ -470,6 +470,20 @@ public class CollisionTests : PhysicsTest
         Assert.True(car.Speed < 0.01f, $"The car rolled on at {car.Speed:F2} m/s once the wheel was straight");
     }
 
+    [Fact]
+    public void A_car_backed_up_to_a_post_stops_where_a_block_behind_its_body_meets_it_and_is_set_down_clear_of_it()
+    {
+        // In metres: the post's near face, and the block's far end behind the car's middle, half a metre past its body's back.
+        const float Face = -2.8f, BlockEnd = 1.5f;
+        Ground(100f);
+        Box(new(0, 1, -3), new(0.4f, 2, 0.4f));
+        var car = new SceneObject().Add(new Car { Blocks = [new() { Centre = new(0, 0.6f, -1.25f), Size = new(0.4f, 0.3f, 0.5f) }] });
+        (car.IsSimulated, car.Throttle) = (true, -1f);
+        Seconds(3f);
+        Assert.True(car.Node.Position.Z > Face + BlockEnd - 0.05f && car.Node.Position.Z < Face + BlockEnd + 0.05f, $"The car stood at {car.Node.Position}");
+        Assert.False(car.FitsAt(new(0, 0, Face + BlockEnd - 0.2f), 0f), "A car whose block would stand in the post fitted there");
+    }
+
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(0f, -1f)]

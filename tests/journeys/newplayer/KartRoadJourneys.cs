@@ -338,6 +338,43 @@ public class KartRoadJourneys
     });
 
     /// <summary>
+    /// He drives the kart out of the bag where he arrives, gets out, walks round behind it and on into its tail, which curls up
+    /// behind its tub: he stops with his figure out of it, measured in every frame against what is drawn of the tail.
+    /// </summary>
+    [Fact]
+    public Task One_who_walks_into_the_tail_of_his_parked_kart_stops_at_it() => Journey.Run(Start.NewPlayer.AtLowQuality(), game =>
+    {
+        // In metres: how far behind the kart's middle he sets off, and how far to the side of the tail's curl; how far a point
+        // of his figure may come into the tail, as a sleeve brushing it, and how near he comes for the walk to have reached it.
+        const float Behind = 3.4f, Aside = 0.35f, Brushes = 0.03f, Touches = 0.2f;
+
+        DriveTheKartOut(game);
+        var kart = (WorldBaseVehicle)game.Me.GetBeHoldAndHadObject()!;
+        game.ClickPicture(GetOut);
+        game.WaitFor(() => !game.SeesPicture(GetOut), "him to get out of the kart");
+        game.Play(1);
+
+        var (middle, ahead, right) = (kart.GetLocation().WithY(0), kart.GetForward().WithY(0).Normalized, kart.GetRight().WithY(0).Normalized);
+        var start = middle - ahead * Behind + right * Aside;
+        foreach (var point in new[] { middle + right * 2.2f, middle + right * 2.2f - ahead * Behind, start })
+            WalkOnTo(game, point, 60);
+        var tail = BodyOverlap.LumpsOf(kart.p_Model.p_ModelObject.FindDescendant("kart_tail")!);
+        var (deepest, at, nearest) = (0f, Vector3.Zero, float.PositiveInfinity);
+        game.PushStickUntil(ahead.Yaw - Camera.Main!.Node.Forward.Yaw, () =>
+        {
+            var figure = BodyOverlap.Posed(game);
+            if (BodyOverlap.Deepest(figure, tail) is var (depth, point, _) && depth > deepest)
+                (deepest, at) = (depth, point - game.Me.GetLocation());
+            nearest = MathF.Min(nearest, BodyOverlap.Gap(figure, tail));
+            return false;
+        }, 2.5);
+        game.Screenshot("walked-into-the-kart-s-tail");
+
+        Assert.True(nearest < Touches, $"The walk never came up to the kart's tail, but {nearest:0.00} m short of it.");
+        Assert.True(deepest <= Brushes, $"Walking on into the kart's tail the figure came {deepest:0.00} m into it, at {at} from the feet.");
+    });
+
+    /// <summary>
     /// From the capsule machines, pushed towards the middle one, he goes round behind the first into the narrow gap between it and
     /// the boardwalk's fence, and drives the kart out of the bag there: it comes out on open ground beside the machine, with none
     /// of its body in it, measured over the whole of the body.

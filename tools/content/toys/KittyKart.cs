@@ -19,6 +19,9 @@ public sealed class KittyKart : Recipe
 
     private static readonly Tint Coat = "#FF9F5A", Stripe = "#EE8046", Upholstery = "#6CC9B8";
     private static readonly Vector3 Face = V(0, 0.64f, 0.98f), TailRoot = V(0, 0.6f, -1.25f);
+
+    // The box round the tail's curl, from its root at the tub's back out to its tip 1.72 m behind the middle and up to 1.26 m.
+    private static readonly (Vector3 Centre, Vector3 Size) TailBlock = (V(0.29f, 0.89f, -1.525f), V(0.8f, 0.74f, 0.45f));
     private static readonly Vector3[] Seats = [V(0, 0.6f, 0.08f), V(0, 0.66f, -0.72f)];
 
     private static readonly (string Name, Vector3 At)[] Wheels =
@@ -52,8 +55,10 @@ public sealed class KittyKart : Recipe
             ("idle", new ClipBuilder("idle", 3, loop: true).Turn(Tail, t => V(0, 0, 12 * Wave(t))).Move(Hull, y: 0)),
             ("move", new ClipBuilder("move", 0.6f, loop: true).Turn(Tail, t => V(-22, 0, 16 * Wave(t)))
                 .Move(Hull, t => V(0, 0.012f * Wave(t, 2), 0)))));
-        // Out to the wheels' outer faces and from the tail to the nose, as the car's own body reaches.
+        // Out to the wheels' outer faces and from the tub's back to the nose, as the car's own body reaches, and round the tail
+        // that curls up behind the tub, as the car's block for it does.
         kart.Add(new BoxCollider { Center = V(0, 0.6f, (Nose - Back) / 2), Size = V(2 * HalfWidth, 0.7f, Nose + Back) });
+        new SceneObject("tail_solid", kart) { LocalPosition = TailBlock.Centre }.Add(new BoxCollider { Size = TailBlock.Size });
         kart.Add(new Car
         {
             Wheels = [.. Wheels.Select(wheel => new Wheel { Visual = kart.FindDescendant(wheel.Name), Steers = wheel.At.Z > 0 })],
@@ -62,6 +67,7 @@ public sealed class KittyKart : Recipe
             Front = Nose,
             Back = Back,
             HalfWidth = HalfWidth,
+            Blocks = [new() { Centre = TailBlock.Centre, Size = TailBlock.Size }],
 
             // A toy's tight turn, and a roll on with the wheel alone quick enough to see it come round.
             MaxSteerAngle = 40f,

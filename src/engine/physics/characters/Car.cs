@@ -12,6 +12,17 @@ public sealed class Wheel
     internal float Roll;
 }
 
+/// <summary>
+/// A box that stands out of a <see cref="Car"/>'s body, as a tail that curls up behind it, and is as solid as the body: its
+/// middle and its size in the car's own space.
+/// </summary>
+[Stored]
+public sealed class CarBlock
+{
+    public Vector3 Centre;
+    public Vector3 Size;
+}
+
 /// <summary>A car that drives like a bicycle: it follows the ground, leans with it and stops at what its body runs into.</summary>
 public sealed class Car : Component
 {
@@ -36,6 +47,9 @@ public sealed class Car : Component
 
     /// <summary>How far its body reaches ahead of its middle, behind it and to either side, over the wheels.</summary>
     public float Front = 1f, Back = 1f, HalfWidth = 0.5f;
+
+    /// <summary>What stands out of the body, which stops it, turns with it and must have room where it is set down as the body does.</summary>
+    public List<CarBlock> Blocks = [];
 
     public float TopSpeed = 9f;
     public float ReverseSpeed = 4f;
@@ -182,30 +196,51 @@ public sealed class Car : Component
     /// </summary>
     public bool FitsAt(Vector3 position, float heading, Predicate<Collider>? skip = null)
     {
-        var (middle, right, up, ahead) = Body(position, Quaternion.FromEuler(0f, heading, 0f));
         var ignored = skip == null ? isOwn : collider => isOwn(collider) || skip(collider);
-        return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, ignored) <= Skin;
+        return DepthAt(position, Quaternion.FromEuler(0f, heading, 0f), ignored) <= Skin;
     }
 
     /// <summary>How far the body stands in the deepest of what it overlaps, 0 where it stands clear.</summary>
     private float BodyDepth() => DepthAt(Chassis.Position, Chassis.Rotation);
 
-    private float DepthAt(Vector3 position, Quaternion rotation)
+    private float DepthAt(Vector3 position, Quaternion rotation) => DepthAt(position, rotation, isOwn);
+
+    private float DepthAt(Vector3 position, Quaternion rotation, Predicate<Collider> ignored)
     {
         var (middle, right, up, ahead) = Body(position, rotation);
-        return Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, isOwn);
+        var depth = Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, ignored);
+        foreach (var block in Blocks)
+        {
+            (middle, right, up, ahead) = BlockAt(block, position, rotation);
+            depth = MathF.Max(depth, Collisions.DepthOfBox(middle, right, up, ahead, Motor.Mask, triggers: false, ignored));
+        }
+
+        return depth;
     }
 
-    /// <summary>Whether the body touches something within a reach one way, and where.</summary>
+    /// <summary>Whether the body or a block touches something within a reach one way, and where the nearest does.</summary>
     private bool Blocked(Vector3 way, ref float reach)
     {
-        var (middle, right, up, ahead) = Body(Chassis.Position, Chassis.Rotation);
-        if (!Collisions.CastBox(middle, right, up, ahead, way, out var hit, reach, Motor.Mask, triggers: false, isOwn))
+        var (position, rotation) = (Chassis.Position, Chassis.Rotation);
+        var blocked = Touches(Body(position, rotation), way, ref reach);
+        foreach (var block in Blocks)
+            blocked |= Touches(BlockAt(block, position, rotation), way, ref reach);
+        return blocked;
+    }
+
+    private bool Touches((Vector3 Middle, Vector3 Right, Vector3 Up, Vector3 Ahead) box, Vector3 way, ref float reach)
+    {
+        if (!Collisions.CastBox(box.Middle, box.Right, box.Up, box.Ahead, way, out var hit, reach, Motor.Mask, triggers: false, isOwn))
             return false;
 
         reach = hit.Distance;
         return true;
     }
+
+    /// <summary>A block at a place and a turn of the car, as the body is given: its middle and the ways from there to its faces.</summary>
+    private static (Vector3 Middle, Vector3 Right, Vector3 Up, Vector3 Ahead) BlockAt(CarBlock block, Vector3 position, Quaternion rotation) =>
+        (position + rotation * block.Centre, rotation * Vector3.UnitX * (block.Size.X / 2f), rotation * Vector3.UnitY * (block.Size.Y / 2f),
+            rotation * Vector3.UnitZ * (block.Size.Z / 2f));
 
     /// <summary>
     /// The body at a place and a turn, as a box over the wheels out to its sides, its nose and its tail, and as high as it is
