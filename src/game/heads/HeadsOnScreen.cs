@@ -341,6 +341,47 @@ public static class HeadsOnScreen
         return false;
     }
 
+    // Metres by which the mark that a name plate stands on lies over the top of the head or hat, and under it the point of the
+    // owner's head whose sight the player reads the plate by.
+    private const float MarkOverHead = 0.1f, HeadUnderMark = 0.2f;
+    private static int silhouettesLookedIn = -1;
+    private static readonly List<(object Of, Rect Figure, float Distance)> silhouettes = [];
+    private static Action<WorldBaseObject>? addSilhouette;
+
+    /// <summary>
+    /// Whether the top of the head under the mark that a name plate stands on is hidden on screen behind the figure of a person
+    /// other than <paramref name="owner"/>, up to the top of his head or hat and as wide as his head, who stands nearer to the
+    /// eye than those metres, so that the plate would stand over his head alone; the own player's name keeps to the one he
+    /// does something with.
+    /// </summary>
+    public static bool IsHeadBehindFigureNearer(Vector3 mark, float metres, object? owner)
+    {
+        if (Global.cameraMgr.GetWorldCamera() is not { } camera || camera.WorldToScreen(mark - (Vector3.UnitY * HeadUnderMark)) is not { Z: > 0 } seen)
+            return false;
+
+        if (silhouettesLookedIn != Clock.Frame)
+        {
+            silhouettesLookedIn = Clock.Frame;
+            silhouettes.Clear();
+            Global.worldObjectMgr.foreachObjectsInWorld(addSilhouette ??= AddSilhouette);
+        }
+
+        var (head, mine) = (new Vector2(seen.X, seen.Y), IsOwnPlayer(owner));
+        foreach (var (of, figure, distance) in silhouettes)
+        {
+            if (distance < metres && !ReferenceEquals(of, owner) && !(mine && IsOwnPartner(of)) && figure.Contains(head))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static void AddSilhouette(WorldBaseObject creature)
+    {
+        if (creature is (WorldPlayerCreature or WorldNpcCreature) && BodyOnScreen(creature, HeadHalfWidth, MarkOverHead) is { } figure)
+            silhouettes.Add((creature, figure, Vector3.Distance(Global.cameraMgr.GetWorldCamera().Node.Position, creature.p_Model!.p_HeadTop!.Position)));
+    }
+
     private static void AddFigure(WorldBaseObject creature)
     {
         if (creature is not (WorldPlayerCreature or WorldNpcCreature) || creature.p_Model?.p_HeadTop is not { ActiveInTree: true } top
@@ -433,14 +474,16 @@ public static class HeadsOnScreen
         return figure.Overlaps(pixels);
     }
 
-    // A creature's body on screen, from its feet to the top of its head and as wide as a body with its hair.
-    private static Rect? BodyOnScreen(WorldBaseObject creature)
+    // A creature's body on screen, from its feet to the top of its head and as wide as a body with its hair; or so many metres
+    // to each side of its middle, up to so far under the mark over its head.
+    private static Rect? BodyOnScreen(WorldBaseObject creature, float halfWidth = BodyHalfWidth, float underMark = 0)
     {
-        if (creature.p_Model?.p_HeadTop is not { ActiveInTree: true } top || Global.cameraMgr.GetWorldCamera() is not { } camera)
+        if (creature.p_Model?.p_HeadTop is not { ActiveInTree: true } mark || Global.cameraMgr.GetWorldCamera() is not { } camera)
             return null;
 
-        var (head, feet) = (camera.WorldToViewport(top.Position), camera.WorldToViewport(creature.GetLocation()));
-        var side = camera.WorldToViewport(top.Position + (camera.Node.Right * BodyHalfWidth));
+        var top = mark.Position - (Vector3.UnitY * underMark);
+        var (head, feet) = (camera.WorldToViewport(top), camera.WorldToViewport(creature.GetLocation()));
+        var side = camera.WorldToViewport(top + (camera.Node.Right * halfWidth));
         if (head.Z <= 0 || feet.Z <= 0 || side.Z <= 0)
             return null;
 

@@ -383,7 +383,8 @@ public sealed class NamePlateSight
             (m_shows, m_givesWay, m_goesAtOnce) = (false, true, true);
         }
         else if (m_shows && (m_besideOwner || HeadsOnScreen.AnyBodyInViewOver(m_box, owner)
-            || (!m_isCats && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner)) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels), distance)
+            || (!m_isCats && HeadsOnScreen.AnyFigureNearerOver(m_box, distance - FiguresNearerByMetres, owner))
+            || (!m_isCats && !m_isWithOwn && HeadsOnScreen.IsHeadBehindFigureNearer(anchor, distance - HeadBehindByMetres, owner)) || LiesOverButtonsOrSigns(Grown(m_box, m_gaveWayToScreen ? ClearingPixels + TouchingPixels : TouchingPixels), distance)
             || (m_isCats && HeadsOnScreen.AnyFaceNearerOver(m_box, distance + FacesBehindCatMetres))))
         {
             // A menu that a tap opened, or a button that came up, as the hand of a swing that the player walks up to, is read
@@ -431,6 +432,10 @@ public sealed class NamePlateSight
     // A person's name gives way to the figure of one who stands at least this much nearer to the eye than he does, as one
     // beyond him; two who stand side by side, the one a step before the other, keep their names.
     private const float FiguresNearerByMetres = 0.5f;
+
+    // Nor does it stand over the head of one who stands this much nearer and hides its owner's head: over his hat, with none
+    // of hers in sight, it reads as his, as the baker's did over the Mayor's top hat with her behind him.
+    private const float HeadBehindByMetres = 0.2f;
 
     // A cat's name gives way to the faces of those who stand up to this far behind the cat, as well as of those before it.
     private const float FacesBehindCatMetres = 3;

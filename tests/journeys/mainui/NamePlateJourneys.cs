@@ -460,17 +460,7 @@ public class NamePlateJourneys
             var faults = new List<string>();
             foreach (var (elevation, beyond, aside, over) in ((float, float, float, bool)[])[(0.3f, 4, 0, true), (0.1f, 2, 0, true), (0.3f, 4, 2.5f, false), (0.5f, 2, 0, false)])
             {
-                rig.Elevation = elevation;
-                game.Play(0.5);
-                var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
-                var mayorAt = game.Me.GetLocation() + (ahead * 3) + (right * 1.5f);
-                var bakerAt = mayorAt + (ahead * beyond) + (right * aside);
-                for (var frame = 0; frame < 40; frame++)
-                {
-                    mayor.SetPositionAndRotation(mayorAt, 0f);
-                    baker.SetPositionAndRotation(bakerAt, 0f);
-                    game.Frames(1);
-                }
+                StandBeforeThePlayer(game, rig, elevation, mayor, baker, beyond, aside);
 
                 if ((elevation, aside) == (0.3f, 0))
                     game.Screenshot("name-over-one-nearer");
@@ -481,6 +471,60 @@ public class NamePlateJourneys
 
             Assert.True(faults.Count == 0, $"The baker's name by the Mayor before her: {string.Join("; ", faults)}");
         });
+
+    [Fact]
+    public Task A_name_gives_way_while_one_nearer_hides_the_head_under_it_and_shows_once_he_stands_aside() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            var (mayor, baker) = (TapJourneys.Npc(1), TapJourneys.Npc(2));
+            var (name, fader) = BakersName(game);
+            var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+            var camera = Global.cameraMgr.GetWorldCamera();
+
+            // The baker a step or so behind the Mayor, seen from a few heights, where her name stands over his hat and the top
+            // of her head is hidden behind him as the eye sees it, or beside him, where her head is in sight.
+            var (faults, hidden) = (new List<string>(), 0);
+            foreach (var (elevation, beyond, aside) in ((float, float, float)[])[(0.1f, 0.6f, 0), (0.3f, 0.6f, 0), (0.3f, 1, 0), (0.3f, 1, 2.5f), (0.5f, 1, 2.5f)])
+            {
+                StandBeforeThePlayer(game, rig, elevation, mayor, baker, beyond, aside);
+
+                if ((elevation, beyond, aside) == (0.3f, 1, 0))
+                    game.Screenshot("name-over-one-who-hides-her");
+
+                // Whether the line from the lens to the top of her head, under her hat, meets one of the parts of the Mayor's
+                // drawn figure on the way.
+                var top = baker.p_Model!.p_HeadTop!.Position - new Vector3(0, 0.25f, 0);
+                var ray = new Ray(camera.Node.Position, Vector3.Normalize(top - camera.Node.Position));
+                var behindHim = mayor.p_Model!.p_ModelObject!.GetAllBelow<Renderer>().Any(part => part.IsLive
+                    && ray.Hits(part.Bounds, out var entry) && entry < Vector3.Distance(camera.Node.Position, top));
+                var shows = fader.Alpha > 0.5f;
+                hidden += behindHim ? 1 : 0;
+                if (behindHim == shows && (behindHim || aside > 0))
+                    faults.Add($"{beyond} m beyond him and {aside} m aside, from {elevation} up, with her head {(behindHim ? "behind him" : "in sight")}, her name {(shows ? "showed" : "gave way")}");
+            }
+
+            Assert.True(hidden > 0, "The baker's head was never behind the Mayor");
+            Assert.True(faults.Count == 0, $"The baker's name by the Mayor before her: {string.Join("; ", faults)}");
+        });
+
+    // Seen from that elevation, the Mayor a few steps before the player and to his right, and the baker so far beyond him and
+    // aside, held there until the plates have settled.
+    private static void StandBeforeThePlayer(Game game, OrbitRig rig, float elevation, World.WorldNpcCreature mayor, World.WorldNpcCreature baker,
+        float beyond, float aside)
+    {
+        rig.Elevation = elevation;
+        game.Play(0.5);
+        var camera = Global.cameraMgr.GetWorldCamera();
+        var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+        var mayorAt = game.Me.GetLocation() + (ahead * 3) + (right * 1.5f);
+        var bakerAt = mayorAt + (ahead * beyond) + (right * aside);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            mayor.SetPositionAndRotation(mayorAt, 0f);
+            baker.SetPositionAndRotation(bakerAt, 0f);
+            game.Frames(1);
+        }
+    }
 
     // Pixels by which a name that gave way must stand clear of a sign's letters before it shows again.
     private const float ClearOfSignsPixels = 12;
