@@ -188,6 +188,39 @@ public class CameraJourneys
         Assert.True(problems.Count == 0, "With its back to the house " + string.Join("; ", problems));
     });
 
+    /// <summary>
+    /// Where the kart is got out of by the capsule machines, between the signpost and the flower cart whose awning reaches to
+    /// his shoulder, the camera behind him keeps its height and looks across the plaza as ever, where with the signpost before
+    /// the lens it climbed over the awning to look 40 degrees down onto his head, his feet under the chat strip.
+    /// </summary>
+    [Fact]
+    public Task By_the_flower_carts_awning_at_the_signpost_the_camera_never_climbs_to_look_down_on_the_head() => Journey.Run(Start.InTown.AtLowQuality(), game =>
+    {
+        const float Usual = 6, Steeper = 15;
+        var rig = Scenes.Roots.Select(root => root.Get<OrbitRig>()).First(found => found != null)!;
+        var camera = Global.cameraMgr.GetWorldCamera().Node;
+        var problems = new List<string>();
+        game.WalkTo(new Vector3(-5.7f, 0, -10.05f));
+        game.Play(1);
+        for (var yaw = 330f; yaw <= 360; yaw += 5)
+        {
+            (rig.Elevation, rig.Yaw) = (0.5f, yaw);
+            var steepest = float.NegativeInfinity;
+            for (var waited = 0.0; waited < 2.5; waited += game.FrameSeconds)
+            {
+                game.Frames(1);
+                steepest = MathF.Max(steepest, MathF.Asin(-camera.Forward.Y) * Maths.ToDegrees);
+            }
+
+            if (yaw == 345)
+                game.Screenshot("camera-by-the-flower-carts-awning");
+            if (steepest > Usual + Steeper)
+                problems.Add($"from {yaw} degrees it came round to {rig.Yaw:F0} and looked {steepest:F0} degrees down from {camera.Position}");
+        }
+
+        Assert.True(problems.Count == 0, "By the flower cart's awning " + string.Join("; ", problems));
+    });
+
     [Fact]
     public Task A_lamp_post_between_the_camera_and_the_player_never_splits_the_player() => Journey.Run(Start.InTown.AtLowQuality(), game =>
     {

@@ -140,6 +140,9 @@ public sealed class OrbitRig : Component
     /// </summary>
     private float lowBelow = float.NegativeInfinity;
 
+    /// <summary>The height over which a small thing is looked under, as it fades, rather than climbed over.</summary>
+    private float overMiddle = float.PositiveInfinity;
+
     /// <summary>
     /// A board right behind the target, or a row of machines, that the player has his back to, which the camera looks through
     /// as they fade.
@@ -288,6 +291,7 @@ public sealed class OrbitRig : Component
         isPassable = collider =>
             collider.Body is { } body && (!Layers.Holds(SlightMask, collider.Node.Layer) || Follow!.IsWithin(body.Node))
             || Follow!.IsWithin(collider.Node) || collider.Bounds.Max.Y < lowBelow || passedBoxes.Contains(collider)
+            || collider.Bounds.Min.Y > overMiddle && Layers.Holds(SlightMask, collider.Node.Layer)
             || Ride != null && collider.Node.IsWithin(Ride);
         isNoPartOfRide = collider => Ride == null || !collider.Node.IsWithin(Ride);
         isPassableOrUnder = collider => isPassable(collider) || collider.Bounds.Max.Y < overBelow || collider.Bounds.Min.Y > overHead;
@@ -381,7 +385,13 @@ public sealed class OrbitRig : Component
         var from = ClearStart(target);
         var (arm, easing) = (eye + Node.Rotation * Offset - target, cut ? float.PositiveInfinity : seconds);
         var mask = ObstacleMask | SlightAtEnd(from, arm);
+        // A small thing wholly over the middle of a target that stands still, as the awning of a cart at the shoulder of one who
+        // stands by a signpost before the lens, hides no more than his head: it climbs over what stands lower, and looks under
+        // that as it fades, rather than climb over it to look steeply down onto his head. Round one who rides, as up a big wheel
+        // past its rims, it climbs over them all as before.
+        overMiddle = cut || (chased - before!.Value).IsTiny ? target.Y : float.PositiveInfinity;
         var needed = ClimbNeeded(from, arm, mask);
+        overMiddle = float.PositiveInfinity;
         // Small things that it would only clear by coming over the head or close to it, as the legs and cabins of a big wheel
         // beside a hedge, it passes as it does posts, and they fade, where they alone stand in its way: what it keeps out of
         // leaves it room at its usual height. Where it would still climb over something solid beyond them, as a slide's ladder
