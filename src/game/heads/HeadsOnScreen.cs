@@ -341,9 +341,14 @@ public static class HeadsOnScreen
         return false;
     }
 
-    // Metres by which the mark that a name plate stands on lies over the top of the head or hat, and under it the point of the
-    // owner's head whose sight the player reads the plate by.
-    private const float MarkOverHead = 0.1f, HeadUnderMark = 0.2f;
+    // Metres by which the mark that a name plate stands on lies over the top of the head or hat.
+    private const float MarkOverHead = 0.1f;
+
+    // Metres under the mark that a name plate stands on of the top of its owner's head, under the hair or a hat's brim.
+    private const float HeadUnderMark = 0.2f;
+
+    /// <summary>Metres under the mark that a name plate stands on of the middle of its owner's head, whose sight the player reads the plate by.</summary>
+    public const float HeadMiddleUnderMark = 0.35f;
     private static int silhouettesLookedIn = -1;
     private static readonly List<(object Of, Rect Figure, float Distance)> silhouettes = [];
     private static Action<WorldBaseObject>? addSilhouette;

@@ -259,11 +259,15 @@ public sealed class NamePlateSight
         if (m_looked && !m_isCats && (Clock.Frame % FramesPerSceneryLook != m_lookFrame || !HasMovedSinceLook(eye, anchor)))
             return m_hidden;
 
+        // A person's plate looks at the middle of his head rather than at the mark over it, which peeks over the fountain's
+        // bowl or a board that hides him, so that his name would stand over the statue or the board with him out of sight.
         (m_looked, m_lookedEye, m_lookedAnchor, m_lookedFrame) = (true, eye, anchor, Clock.Frame);
         var seenThrough = m_isCats ? CatSeenThrough : SeenThrough;
-        var (ray, reach) = (new Ray(eye, (anchor - eye) / distance), distance - seenThrough);
+        var head = m_isCats ? anchor : anchor - (Vector3.UnitY * HeadsOnScreen.HeadMiddleUnderMark);
+        var toHead = Vector3.Distance(eye, head);
+        var (ray, reach) = (new Ray(eye, (head - eye) / toHead), toHead - seenThrough);
         var ride = owner is WorldBaseCreature creature && creature.GetIsInBuildingInteractive() ? WorldCameraManger.RideOf(creature) : null;
-        return m_hidden = distance > seenThrough
+        return m_hidden = toHead > seenThrough
             && (IsSceneryUnfadedOn(ray, reach) || IsSlightSceneryDrawnOn(ray, reach, ride)
                 || (m_isCats && IsPieceDrawnOn(ray, reach)));
     }

@@ -206,6 +206,42 @@ public class NamePlateJourneys
             }
         });
 
+    [Fact]
+    public Task A_name_goes_while_the_fountains_bowl_hides_the_head_under_it() =>
+        Journey.Run(Start.InTown.AtLowQuality(), game =>
+        {
+            // From where the player arrives, the baker beyond the fountain on the bakery's side, where its bowl hides her face
+            // and the mark over her hat peeks above the bowl: her name stood over the statue, with her out of sight.
+            var baker = TapJourneys.Npc(2);
+            var (name, fader) = BakersName(game);
+            var camera = Global.cameraMgr.GetWorldCamera();
+            var (ahead, right) = (camera.Node.Forward.WithY(0).Normalized, camera.Node.Right.WithY(0).Normalized);
+            var (faults, hidden) = (new List<string>(), 0);
+            foreach (var aside in (float[])[-3f, -2.5f, -2f])
+            {
+                var at = game.Me.GetLocation() + (ahead * 9.5f) + (right * aside);
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    baker.SetPositionAndRotation(at, 180f);
+                    game.Frames(1);
+                }
+
+                if (aside == -2.5f)
+                    game.Screenshot("name-over-the-fountain-that-hides-her");
+                var (eye, top) = (camera.Node.Position, baker.p_Model!.p_HeadTop!.Position - new Vector3(0, 0.35f, 0));
+                var ray = new Ray(eye, Vector3.Normalize(top - eye));
+                if (!Scenes.Roots.Any(root => Picking.CastRay(root, ray, out _, Vector3.Distance(eye, top) - 0.6f)))
+                    continue;
+
+                hidden++;
+                if (fader.Alpha > 0.05f)
+                    faults.Add($"{aside} m aside, at {fader.Alpha:F2}");
+            }
+
+            Assert.True(hidden > 0, "The fountain's bowl never hid the baker's head");
+            Assert.True(faults.Count == 0, $"The baker's name showed with her head behind the fountain {string.Join("; ", faults)}");
+        });
+
     // The player by the fountain on the side away from the bakery, three and a half and five metres from its middle, turns
     // the view slowly across it: as the statue's cat comes between the eye and the baker, her name goes with her at once,
     // where it stood for a fifth of a second and then faded out over the statue. A plate looks for scenery once in four
