@@ -7,6 +7,12 @@ public partial class WorldCameraManger
     private const float StartDistance = 3f;
     private const float LongestOffset = 3f;
 
+    /// <summary>
+    /// The share of the lower half of the picture below which the player's feet never stand, just over the chat strip's lines at
+    /// the foot of the screen, as they stand with the camera at its usual distance: come in close, it looks lower down him.
+    /// </summary>
+    private const float LowestFeet = 0.66f;
+
     private SceneObject? m_freeLookTemplateGo;
     private SceneObject? m_freeLookGo;
     private OrbitRig? m_freeLook;
@@ -123,6 +129,7 @@ public partial class WorldCameraManger
             return;
 
         (m_freeLook.Follow, m_freeLook.LookAt, m_freeLook.Partner, m_talkingTo, m_partnerInView) = (focus, focus, null, null, null);
+        (m_freeLook.FeetBelow, m_freeLook.LowestFeet) = (MathF.Max(focus.Position.Y - creature.GetLocation().Y, 0f), LowestFeet);
         KeepInSight(creature, focus);
         InitFirstXValue();
         SoundManager.Instance.SetAudioListenerFollow(focus);

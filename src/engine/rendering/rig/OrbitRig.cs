@@ -247,6 +247,16 @@ public sealed class OrbitRig : Component
     /// <summary>Degrees that it looks above its target, which shows more sky and less ground.</summary>
     public float Tilt;
 
+    /// <summary>
+    /// How far below what it follows the target's feet stand, as a player's below his chest: where the camera comes in close,
+    /// as in front of a house behind him, it looks lower down him, so that his feet keep within <see cref="LowestFeet"/> of the
+    /// picture's middle rather than his body reach down past the foot of the picture; 0 turns that off.
+    /// </summary>
+    public float FeetBelow;
+
+    /// <summary>The share of the lower half of the picture, from its middle, below which the target's feet never stand.</summary>
+    public float LowestFeet = 1f;
+
     /// <summary>The layers in front of which it pulls in; none turns that off.</summary>
     [LayerMask]
     public int ObstacleMask = 1 << Layers.Default | 1 << Layers.Camera;
@@ -469,7 +479,9 @@ public sealed class OrbitRig : Component
         var stayOutWithin = roundSlight != 0f ? float.PositiveInfinity : isWalking ? ShoulderFrom : NearestPastSlight;
         var pulled = PullIn(from, from + Swing(climb) * SteepArm(arm), easing, stayOutWithin);
         Node.Position = OutOfRide(from, OutOfThings(pulled, OverShoulder(from, pulled, easing)));
-        KeepWithinEdge(target);
+        // Brought in across an edge, it already looks down on him as steeply as it may.
+        if (!KeepWithinEdge(target))
+            KeepFeetInView(target, arm.Length());
         KeepAboveWater(target);
     }
 
@@ -1211,9 +1223,9 @@ public sealed class OrbitRig : Component
     /// Brings a lens that would stand beyond the middle of an edge, as out among the trees behind the town's hedge, in across
     /// it to there, at the height it had, or lower where that would look down more steeply than <see cref="EdgeSlope"/>, tipping
     /// the view to look at the target as before. The way in is over the ground, so that as the target comes nearer the edge the
-    /// camera comes in smoothly with it.
+    /// camera comes in smoothly with it. Tells whether it did.
     /// </summary>
-    private void KeepWithinEdge(Vector3 target)
+    private bool KeepWithinEdge(Vector3 target)
     {
         // Far enough beyond an edge to look back at its far face from outside it.
         const float Outside = 10f;
@@ -1221,11 +1233,11 @@ public sealed class OrbitRig : Component
         var away = (eye - target).WithY(0f);
         var flat = away.Length();
         if (EdgeMask == 0 || flat < 0.01f)
-            return;
+            return false;
 
         var (level, outward) = (target with { Y = eye.Y }, away / flat);
         if (!Collisions.CastRay(new Ray(level, outward), out var near, flat, EdgeMask, triggers: false))
-            return;
+            return false;
 
         var beyond = level + outward * (near.Distance + Outside);
         var far = Collisions.CastRay(new Ray(beyond, -outward), out var back, Outside, EdgeMask, triggers: false)
@@ -1233,13 +1245,14 @@ public sealed class OrbitRig : Component
             : near.Distance;
         var room = (near.Distance + far) / 2;
         if (flat <= room)
-            return;
+            return false;
 
         var rise = MathF.Min(eye.Y - target.Y, room * MathF.Tan(EdgeSlope * Maths.ToRadians));
         var lens = target + outward * room + Vector3.UnitY * rise;
         var tip = MathF.Atan2(target.Y - eye.Y, flat) - MathF.Atan2(target.Y - lens.Y, room);
         Node.Position = lens;
         Node.Rotation = Swing(tip * Maths.ToDegrees) * Node.Rotation;
+        return true;
     }
 
     /// <summary>
@@ -1269,6 +1282,34 @@ public sealed class OrbitRig : Component
         var tip = MathF.Atan2(target.Y - eye.Y, flat) - MathF.Atan2(target.Y - lifted, flat);
         Node.Position = eye with { Y = lifted };
         Node.Rotation = Swing(tip * Maths.ToDegrees) * Node.Rotation;
+    }
+
+    /// <summary>
+    /// Tips the view down where the target's feet would stand lower in the picture than <see cref="LowestFeet"/> because the
+    /// camera has come in from the arm that it would stand at, as in front of a house behind him, so that he stands whole in
+    /// it; the more so the farther in it has come, so that a close view that the player zooms in to stays as he chose it. It
+    /// never tips so far that the head goes out at the top, nor so that it looks down more steeply than a view that climbs
+    /// beside the town's hedge over the big wheel's legs looks at the most.
+    /// </summary>
+    private void KeepFeetInView(Vector3 target, float arm)
+    {
+        const float HighestHead = 0.8f, WhollyIn = 0.25f, SteepestTip = 38f;
+        var cameIn = arm <= 0f ? 0f : Maths.Clamp01((1f - Vector3.Distance(Node.Position, target) / arm) / WhollyIn);
+        if (FeetBelow <= 0f || cameIn <= 0f)
+            return;
+
+        var halfHeight = MathF.Tan(FieldOfView * 0.5f * Maths.ToRadians);
+        float Below(Vector3 point)
+        {
+            var toward = point - Node.Position;
+            return MathF.Atan2(-Vector3.Dot(toward, Node.Up), MathF.Max(Vector3.Dot(toward, Node.Forward), 0.01f));
+        }
+
+        var tip = MathF.Min(Below(target - Vector3.UnitY * FeetBelow) - MathF.Atan(LowestFeet * halfHeight),
+            Below(target + Vector3.UnitY * HeadRoom) + MathF.Atan(HighestHead * halfHeight));
+        tip = MathF.Min(tip * cameIn * Maths.ToDegrees, SteepestTip - MathF.Asin(Math.Clamp(-Node.Forward.Y, -1f, 1f)) * Maths.ToDegrees);
+        if (tip > 0f)
+            Node.Turn(new Vector3(tip, 0f, 0f));
     }
 
     /// <summary>How much of the way along an arm the camera gets.</summary>
