@@ -1,3 +1,4 @@
+using Purrlieu.Engine.Physics;
 using Purrlieu.Engine.UI;
 
 namespace Purrlieu.Journeys;
@@ -289,6 +290,32 @@ public class BakeryRoadJourneys
         Assert.All(pictures, box => Assert.Single(pictures, other => other.Overlaps(box)));
         Assert.All(words, box => Assert.Single(words, other => other.Overlaps(box)));
         Assert.All(words, box => Assert.True(pictures.Count(box.Overlaps) <= 1, $"The word at {box} lies over two buttons"));
+    });
+
+    /// <summary>
+    /// A newcomer who goes to the plaza, walks along the shops to the left of the bakery and taps the baker from there comes up
+    /// to her on the side of the oven's mouth: he ends where the oven's chimney stands neither between his eyes nor between the
+    /// view and her face, and the topping table's buttons show with hers and the oven's.
+    /// </summary>
+    [Fact]
+    public Task The_bakers_face_shows_past_the_oven_when_she_is_tapped_from_along_the_shops() => Journey.Run(Start.NewPlayer.AtLowQuality().AtHour(19), game =>
+    {
+        game.GoTo("Plaza");
+        game.CloseWhatPoppedUp();
+        game.TurnView(-90);
+        game.PushStick(0, 5);
+        game.TurnView(70);
+        game.Play(0.5);
+        var baker = TapJourneys.Npc(2);
+        game.Click(game.PointOf(baker.p_Model!.p_HeadTop!.Position - (Vector3.UnitY * 0.25f)));
+        game.WaitForText("Shop");
+        game.Play(2);
+        game.Screenshot("bakers-face-past-the-oven");
+
+        var (lens, face) = (Global.cameraMgr.GetWorldCamera().Node.Position, (baker.Chin!.Position + baker.p_Model!.p_HeadTop!.Position) / 2);
+        var (way, far) = (Vector3.Normalize(face - lens), Vector3.Distance(lens, face));
+        Assert.False(Picking.CastRay(ButtonJourneys.Thing("oven"), new Ray(lens, way), out var at, far), $"The oven stands {at:F2} m before the lens, between it and the baker's face {far:F2} m off");
+        Assert.True(game.SeesPicture(Cream), "The topping table's buttons did not show beside the baker's");
     });
 
     [Fact]

@@ -41,7 +41,7 @@ public partial class WorldMainPlayerCreature
                     WorldManager.Instance.p_wordCameraController.ShowWhomOneTalksTo(npc);
                 MainCharManager.Instance.StopNavNpc(npc.SiteId);
                 if (walkedUp)
-                    StepAsideFromOthersBy(npc);
+                    StepRoundToFace(npc);
             }
 
             npc.LookAtMainChar();
@@ -67,14 +67,19 @@ public partial class WorldMainPlayerCreature
 
     /// <summary>
     /// One who walks up to a townsperson and ends beside another player already there, with the two heads in each other, as
-    /// where both came to the trainer, walks on round the townsperson, at the same distance, to the nearest place clear of
-    /// everybody that nothing solid stands before.
+    /// where both came to the trainer, or where something solid stands between his head and the townsperson's face, as the
+    /// baker's oven does for one who comes along the shops from the left, walks on round the townsperson, at the same
+    /// distance, to the nearest place clear of everybody that nothing solid stands before and from which her face is seen, and
+    /// where it was hidden the view comes round behind him.
     /// </summary>
-    private void StepAsideFromOthersBy(WorldNpcCreature npc)
+    private void StepRoundToFace(WorldNpcCreature npc)
     {
         var others = WorldObjectManager.Instance.GetAllOtherPlayers();
-        if (others.TrueForAll(other => IsClearOf(other, GetLocation())))
+        bool IsGoodPlace(Vector3 place) => others.TrueForAll(other => IsClearOf(other, place)) && SeesTheFaceOf(npc, place);
+        if (IsGoodPlace(GetLocation()))
             return;
+
+        var wasHidden = !SeesTheFaceOf(npc, GetLocation());
 
         var (middle, from) = (npc.GetLocation(), GetLocation() - npc.GetLocation());
         for (var turn = AsideStep; turn <= FarthestAside; turn += AsideStep)
@@ -82,13 +87,42 @@ public partial class WorldMainPlayerCreature
             foreach (var way in (ReadOnlySpan<float>)[turn, -turn])
             {
                 var place = middle + Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, way * Maths.ToRadians));
-                if (!others.TrueForAll(other => IsClearOf(other, place)) || !IsOpenTowards(place))
+                if (!IsGoodPlace(place) || !IsOpenTowards(place))
                     continue;
 
-                procMove(place, _ => SetRotationY((middle - GetLocation()).Yaw));
+                procMove(place, _ =>
+                {
+                    SetRotationY((middle - GetLocation()).Yaw);
+                    if (wasHidden)
+                        LookOverShoulderAt(middle, MathF.Sign(way));
+                });
                 return;
             }
         }
+    }
+
+    // How far round from straight behind him the view stands to see past his shoulder whom he faces, in degrees.
+    private const float OverShoulder = 30f;
+
+    // Turns the view round behind him and on, the way he stepped, off what he stepped away from, so that he does not hide her.
+    private void LookOverShoulderAt(Vector3 middle, float way) =>
+        WorldManager.Instance.p_wordCameraController.LookFromSide(
+            Vector3.Transform(GetLocation() - middle, Quaternion.CreateFromAxisAngle(Vector3.UnitY, way * OverShoulder * Maths.ToRadians)));
+
+    // The height of one's eyes over his feet, near enough to look past what stands about a townsperson.
+    private const float EyeHeight = 1.3f;
+
+    // Nothing solid but people stands between one's eyes, standing there, and the townsperson's face, half way from his chin
+    // to the top of his head.
+    private static bool SeesTheFaceOf(WorldNpcCreature npc, Vector3 place)
+    {
+        if (npc.Chin is not { } chin || npc.p_Model?.p_HeadTop is not { } top)
+            return true;
+
+        var (eyes, face) = (place + (Vector3.UnitY * EyeHeight), (chin.Position + top.Position) / 2);
+        var way = face - eyes;
+        return !Collisions.CastRay(new Ray(eyes, way.Normalized), out _, way.Length(),
+            ~Layers.Mask(LayerDefine.CHARACTER, LayerDefine.OTHER_CHARACTOR, LayerDefine.NPC), triggers: false);
     }
 
     private static bool IsClearOf(WorldOtherPlayerCreature other, Vector3 place) =>
