@@ -825,7 +825,7 @@ public class NamePlateJourneys
             game.Click(menu.Child("node/typechoose/interactiveBtn"));
             var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Sprite>("iconsp").Image == "together_hug"));
             game.Click(hug.Node);
-            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "both to hug");
+            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", "both to hug");
 
             Label NameOver(World.WorldBaseCreature player) => game.WaitFor(() => Global.uiMgr.mainUIHeadLayer.GetAllBelow<PlayerHeadUI>()
                 .Select(ui => ui.Node.Find("node/infonode/nameLb")!.Get<Label>()!)

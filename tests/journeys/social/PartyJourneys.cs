@@ -92,7 +92,7 @@ public class PartyJourneys
             game.Click(menu.Child("node/typechoose/interactiveBtn"));
             var hug = game.WaitFor(() => menu.GetAllBelow<PlayerOtherActionCell>().Find(cell => cell.Node.Child<Purrlieu.Engine.UI.Sprite>("iconsp").Image == "together_hug"));
             game.Click(hug.Node);
-            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", TimeSpan.FromSeconds(10), "both to hug");
+            game.WaitFor(() => game.Me.GetAction() == "act_hug" && guest.GetAction() == "act_hug", "both to hug");
             game.Play(0.5);
             game.Screenshot("party-hug");
         });
