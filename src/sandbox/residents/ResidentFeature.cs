@@ -212,7 +212,7 @@ public sealed class ResidentFeature(
                 if (inTown)
                 {
                     stroll.PassRound(players.Concat(OthersInTown(session)).Where(other => !Rides(other)).Select(Outline)
-                        .Concat(carriers.In(Town).SelectMany(Outline)).Concat(townsfolk.Select(at => (at, 0f, Stroll.PassesTownsfolk, Stroll.TownsfolkApart))));
+                        .Concat(carriers.In(Town).SelectMany(Outline)).Concat(townsfolk.Select(at => (at, 0f, Stroll.PassesAside))));
                 }
                 // One that waits for its way, held back or hemmed in before someone, keeps as far from a player who stands as it
                 // would stand for him, and steps back first where it has come nearer.
@@ -328,19 +328,19 @@ public sealed class ResidentFeature(
     }
 
     /// <summary>Where someone stands and faces, which a resident passes round.</summary>
-    private static (Vector3 At, float Facing, float Aside, float Apart) Outline(Session someone)
+    private static (Vector3 At, float Facing, float Aside) Outline(Session someone)
     {
         var place = someone.Note<Presence>().Place;
-        return (PointOf(place), place.Yaw / 1000f, Stroll.PassesAside, Stroll.BodiesApart);
+        return (PointOf(place), place.Yaw / 1000f, Stroll.PassesAside);
     }
 
     /// <summary>The tail, middle and nose of a carrier, which a resident passes round.</summary>
-    private static IEnumerable<(Vector3 At, float Facing, float Aside, float Apart)> Outline(Carrier carrier)
+    private static IEnumerable<(Vector3 At, float Facing, float Aside)> Outline(Carrier carrier)
     {
         var (at, facing) = (PointOf(carrier.Place), carrier.Place.Yaw / 1000f);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(facing));
         foreach (var along in (float[])[-CarrierReach, 0, CarrierReach])
-            yield return (at + new Vector3(sin, 0, cos) * along / 1000, facing, PassesCarrierAside, KeepsOffCarriers);
+            yield return (at + new Vector3(sin, 0, cos) * along / 1000, facing, PassesCarrierAside);
     }
 
     /// <summary>In metres, from a point to the middle line of a carrier.</summary>
@@ -362,8 +362,7 @@ public sealed class ResidentFeature(
 
     /// <summary>
     /// Where the nearest stands, to a resident who stands, of the players who stand nearer than a body's room, the other
-    /// residents who do, and the townsfolk who stand so near, as to one set down beside a townsman or stopped by him on its way:
-    /// the way passes them nearer than two who stand keep apart, and a hat there would stand in the townsman's.
+    /// residents who do, and the townsfolk nearer than their way passes round them, as to one set down beside a townsman.
     /// </summary>
     private Vector3? StandsTooNear(Session resident, List<Session> players)
     {
@@ -373,7 +372,7 @@ public sealed class ResidentFeature(
             .Concat(OthersInTown(resident).Where(other => other.Note<Pause>().Until > walkedUntil
                 && Distance(here, other.Note<Presence>().Place) < KeepsOffOthers))
             .Select(other => (Vector3?)PointOf(other.Note<Presence>().Place))
-            .Concat(townsfolk.Where(townsman => Vector3.Distance(point, townsman with { Y = 0 }) * 1000 < KeepsOffOthers).Select(townsman => (Vector3?)townsman))
+            .Concat(townsfolk.Where(townsman => Vector3.Distance(point, townsman with { Y = 0 }) < Stroll.PassesAside).Select(townsman => (Vector3?)townsman))
             .MinBy(at => Vector3.Distance(point, at!.Value with { Y = 0 }));
     }
 
@@ -400,7 +399,7 @@ public sealed class ResidentFeature(
         return OthersInTown(resident).All(other => KeepsClearOf(PointOf(other.Note<Presence>().Place), start, end))
             && players.TrueForAll(player => Rides(player) || KeepsClearOf(PointOf(player.Note<Presence>().Place), start, end,
                 waits && standing.Contains(player.Role.Id) ? (float)KeepsOff / 1000 : Stroll.BodiesApart))
-            && Array.TrueForAll(townsfolk, townsman => KeepsClearOf(townsman, start, end, Stroll.TownsfolkApart));
+            && Array.TrueForAll(townsfolk, townsman => KeepsClearOf(townsman, start, end));
     }
 
     private static bool KeepsClearOf(Vector3 other, Vector3 start, Vector3 end, float bodiesApart = Stroll.BodiesApart)

@@ -16,26 +16,19 @@ public sealed class Stroll
     private const byte Blend = 1, AtOnce = 2;
 
     /// <summary>How far apart the middles of a resident and one who stands on or beside its line stay as it passes him.</summary>
-    public const float PassesAside = BodiesApart + 0.1f;
+    public const float PassesAside = 0.9f;
 
     /// <summary>
-    /// In metres: a walking resident's middle stays this far from another resident's or a player's, or their figures press into
-    /// each other: a head with its hair reaches some 0.4 m from the middle, and a straw hat's brim or a ponytail half as far
-    /// again; one whose way the other takes waits for it, or steps aside round him.
+    /// In metres: a walking resident's middle stays this far from another resident's or a player's, two heads' width and a
+    /// little more, or their bodies press into each other; one whose way the other takes waits for it, or steps aside round him.
     /// </summary>
-    public const float BodiesApart = 1.05f;
+    public const float BodiesApart = 0.8f;
 
     /// <summary>
-    /// How far apart the middles of a resident and a townsman at his place stay as it passes him, and as it walks up to him:
-    /// the ways that pass the townsfolk are laid out round them this far, where the ground beside leaves no more room.
+    /// The farthest aside of its line a resident steps, passing round a crowd that stands about it: that far, one who stands
+    /// beside its line and one on it have a body's room each, and past it the resident waits for its way to clear.
     /// </summary>
-    public const float PassesTownsfolk = 0.9f, TownsfolkApart = 0.8f;
-
-    /// <summary>
-    /// The farthest aside of its line a resident steps, in metres, passing round a crowd that stands about it, as round one who
-    /// stands on its line and one beside it; past it the resident waits for its way to clear.
-    /// </summary>
-    private const float MostAside = 1.8f;
+    private const float MostAside = 2 * PassesAside;
 
     /// <summary>How far before and after someone along its line a resident is fully aside, and where it starts and ends stepping over.</summary>
     private const float FullyAside = 0.6f, EasesOver = 1.8f;
@@ -44,7 +37,7 @@ public sealed class Stroll
     /// How far sideways a resident moves in one step as it steps aside or back onto its line, or as its side of the line swings
     /// round at a bend.
     /// </summary>
-    private const float ShiftPerStep = 0.15f;
+    private const float ShiftPerStep = 0.12f;
 
     /// <summary>How many steps one waits who finds its way taken, before it looks again.</summary>
     private const int WaitsSteps = 4;
@@ -203,15 +196,14 @@ public sealed class Stroll
     /// step round it.
     /// </summary>
     /// <param name="others">
-    /// Where each stands, in metres, the way it faces, in degrees, how far from that point the resident's middle keeps as it
-    /// passes, and how near it may come to squeeze by, in metres: <see cref="PassesAside"/> and <see cref="BodiesApart"/>
-    /// for a person.
+    /// Where each stands, in metres, the way it faces, in degrees, and how far from that point the resident's middle keeps as
+    /// it passes, in metres: <see cref="PassesAside"/> for a person.
     /// </param>
-    public void PassRound(IEnumerable<(Vector3 At, float Facing, float Aside, float Apart)> others)
+    public void PassRound(IEnumerable<(Vector3 At, float Facing, float Aside)> others)
     {
         var (here, way, right) = (route.At(distance), Way, Right);
         (wantedAside, Hemmed) = (0f, false);
-        foreach (var (at, facing, passesAside, bodiesApart) in others)
+        foreach (var (at, facing, passesAside) in others)
         {
             var apart = (at - here) with { Y = 0 };
             var (along, across) = (Vector3.Dot(apart, way), Vector3.Dot(apart, right));
@@ -224,7 +216,7 @@ public sealed class Stroll
 
             // Ahead, where the ground beside the line leaves too little room to go round him a body apart.
             var round = across >= aside ? across - passesAside : across + passesAside;
-            Hemmed |= along > 0 && MathF.Abs(across - WithinRoom(round)) < bodiesApart;
+            Hemmed |= along > 0 && MathF.Abs(across - WithinRoom(round)) < BodiesApart;
         }
 
         wantedAside = WithinRoom(wantedAside);
